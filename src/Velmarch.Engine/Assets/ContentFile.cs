@@ -1,0 +1,27 @@
+using System.Text;
+
+namespace Quenbrook.Velmarch.Engine.Assets;
+
+/// <summary>One file of the content pack.</summary>
+public sealed class ContentFile(string path, Func<byte[]> read, string? diskPath = null)
+{
+    /// <summary>From the content folder, with forward slashes: "art/icons/coin.svg".</summary>
+    public string Path => path;
+
+    /// <summary>The file name without its last extension.</summary>
+    public string Stem { get; } = System.IO.Path.GetFileNameWithoutExtension(path);
+
+    public string Extension { get; } = System.IO.Path.GetExtension(path);
+
+    /// <summary>For another program to open; null for a file that exists only in memory.</summary>
+    public string? DiskPath => diskPath;
+
+    /// <summary>Parsed once and shared.</summary>
+    public YamlValue Yaml => field ??= YamlValue.Parse(ReadText(), path);
+
+    public byte[] ReadBytes() => read();
+
+    public string ReadText() => Encoding.UTF8.GetString(read()).TrimStart('\uFEFF');
+
+    public override string ToString() => path;
+}

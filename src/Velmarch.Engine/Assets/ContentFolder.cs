@@ -1,0 +1,93 @@
+using System.Text;
+
+namespace Quenbrook.Velmarch.Engine.Assets;
+
+/// <summary>The content pack. Keys are looked up in a list of its files, so none can reach outside it.</summary>
+public static class ContentFolder
+{
+    // Kept over restarts, so that a run of tests lists and parses the pack once.
+    private static readonly Dictionary<string, ContentFile[]> Listings = [];
+
+    private static SortedDictionary<string, ContentFile> _files = new(StringComparer.Ordinal);
+    private static ILookup<string, ContentFile>? _byStem;
+
+    static ContentFolder() => Statics.OnReset(() => (_files, _byStem) = (new(StringComparer.Ordinal), null));
+
+    /// <summary>The "content" folder beside the program, or in the nearest folder above it.</summary>
+    public static string Locate()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var candidate = Path.Combine(folder.FullName, "content");
+            if (File.Exists(Path.Combine(candidate, Palette.File)))
+                return candidate;
+        }
+
+        throw new ContentException($"There is no content folder in or above {AppContext.BaseDirectory}.");
+    }
+
+    /// <summary>Adds a folder's files, over any of the same path.</summary>
+    public static void Mount(string root)
+    {
+        if (!Directory.Exists(root))
+            throw new ContentException($"The content folder '{root}' does not exist.");
+        if (!Listings.TryGetValue(root, out var listing))
+            Listings[root] = listing = [
+                .. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Select(path => OnDisk(root, path)),
+            ];
+        foreach (var file in listing)
+            _files[file.Path] = file;
+        _byStem = null;
+    }
+
+    /// <summary>Adds or replaces a file in memory only; for fixtures.</summary>
+    public static void Add(string path, string text)
+    {
+        _files[path] = new(path, () => Encoding.UTF8.GetBytes(text));
+        _byStem = null;
+    }
+
+    /// <summary>Forgets every file whose path begins so; for fixtures.</summary>
+    public static void Hide(string prefix)
+    {
+        foreach (var path in _files.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).ToList())
+            _files.Remove(path);
+        _byStem = null;
+    }
+
+    public static ContentFile? At(string path) => _files.GetValueOrDefault(path);
+
+    /// <summary>Every file at any depth under <paramref name="folder"/> whose name ends so, in order of path.</summary>
+    public static IReadOnlyList<ContentFile> Files(string folder, string suffix = "") =>
+        [.. _files.Values.Where(file => IsUnder(file, folder) && file.Path.EndsWith(suffix, StringComparison.Ordinal))];
+
+    /// <summary>
+    /// The file under <paramref name="folder"/> that a key names. The key is the end of the file's path; its own
+    /// extension, if it has one, is only a hint. A key that is the whole path from the folder always wins.
+    /// </summary>
+    public static ContentFile? Find(string folder, string key, params string[] extensions) =>
+        Match(folder, key, extensions)
+        ?? (Path.HasExtension(key) ? Match(folder, Path.ChangeExtension(key, null), extensions) : null);
+
+    private static ContentFile? Match(string folder, string name, string[] extensions)
+    {
+        _byStem ??= _files.Values.ToLookup(file => file.Stem);
+        var matches = _byStem[name[(name.LastIndexOf('/') + 1)..]]
+            .Where(file => IsUnder(file, folder) && extensions.Contains(file.Extension))
+            .Where(file => file.Path.EndsWith($"/{name}{file.Extension}", StringComparison.Ordinal))
+            .ToList();
+        if (matches.Count <= 1)
+            return matches.FirstOrDefault();
+        return matches.Find(file => file.Path == $"{folder}/{name}{file.Extension}")
+            ?? throw new ContentException(
+                $"'{name}' could be {string.Join(" or ", matches)}. Rename one, or add its folder to the key."
+            );
+    }
+
+    private static bool IsUnder(ContentFile file, string folder) =>
+        folder.Length == 0
+        || file.Path.StartsWith(folder, StringComparison.Ordinal) && file.Path.ElementAtOrDefault(folder.Length) == '/';
+
+    private static ContentFile OnDisk(string root, string path) =>
+        new(Path.GetRelativePath(root, path).Replace('\\', '/'), () => File.ReadAllBytes(path), path);
+}

@@ -1,0 +1,19 @@
+namespace Quenbrook.Velmarch.Engine.Core;
+
+/// <summary>The one place where static state is put back, so that a process can start the game afresh.</summary>
+public static class Statics
+{
+    private static readonly List<Action> Resets = [];
+
+    /// <summary>Call once, from the static constructor of the class that holds the state.</summary>
+    public static void OnReset(Action reset) => Resets.Add(reset);
+
+    /// <summary>Takes down whatever is still running, then resets every registered class.</summary>
+    public static void Reset()
+    {
+        Lifetime.EndApplication();
+        SceneTree.Clear();
+        foreach (var reset in Resets.ToArray())
+            reset();
+    }
+}

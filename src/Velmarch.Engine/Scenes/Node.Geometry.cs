@@ -1,0 +1,158 @@
+namespace Quenbrook.Velmarch.Engine.Scenes;
+
+// Where a node is. A node of the world has no size, so its anchors make no difference.
+public sealed partial class Node
+{
+    private static readonly Vector2 Middle = new(0.5f);
+
+    public Vector2 AnchorMin
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshSize();
+        }
+    } = Middle;
+
+    public Vector2 AnchorMax
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshSize();
+        }
+    } = Middle;
+
+    /// <summary>The point of the rectangle, from (0, 0) to (1, 1), that is placed, turned and scaled about.</summary>
+    public Vector2 Pivot { get; set; } = Middle;
+
+    /// <summary>From the anchors to the pivot.</summary>
+    public Vector2 AnchoredPosition { get; set; }
+
+    /// <summary>How much larger it is than the span of its anchors: its size, when they meet in a point.</summary>
+    public Vector2 SizeDelta
+    {
+        get;
+        set
+        {
+            field = value;
+            RefreshSize();
+        }
+    }
+
+    public Vector2 Size
+    {
+        get => _size;
+        set => SizeDelta = value - AnchorSpan;
+    }
+
+    /// <summary>From the parent's pivot to this one.</summary>
+    public Vector2 LocalPosition
+    {
+        get => AnchorPoint + AnchoredPosition;
+        set => AnchoredPosition = value - AnchorPoint;
+    }
+
+    public Vector2 Scale { get; set; } = Vector2.One;
+
+    /// <summary>Degrees, counter-clockwise.</summary>
+    public float Rotation { get; set; }
+
+    /// <summary>Degrees about the x and y axes, seen flat: a quarter turn is edge-on and a half turn mirrors.</summary>
+    public Vector2 Tilt { get; set; }
+
+    /// <summary>The rectangle in the node's own space, where the pivot is the origin.</summary>
+    public Rect Rect => new(-Pivot * _size, _size);
+
+    public Rect WorldRect => Rect.Transform(WorldMatrix);
+
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            var matrix = Matrix3x2.CreateScale(Scale);
+            if (Rotation != 0)
+                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+            if (Tilt != Vector2.Zero)
+                matrix *= Matrix3x2.CreateScale(float.CosPi(Tilt.Y / 180), float.CosPi(Tilt.X / 180));
+            matrix.Translation = LocalPosition;
+            return matrix;
+        }
+    }
+
+    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    /// <summary>Screen pixels under an overlay canvas, world units anywhere else. Cannot be set under a parent of scale 0.</summary>
+    public Vector2 WorldPosition
+    {
+        get => Parent?.ToWorld(LocalPosition) ?? LocalPosition;
+        set
+        {
+            if (TryGetWorldToParent(out var toParent))
+                LocalPosition = Vector2.Transform(value, toParent);
+        }
+    }
+
+    public Vector2 WorldScale => Scale * (Parent?.WorldScale ?? Vector2.One);
+
+    private Vector2 _size;
+
+    private Vector2 AnchorSpan => (Parent?._size ?? Vector2.Zero) * (AnchorMax - AnchorMin);
+
+    private Vector2 AnchorPoint =>
+        Parent is null ? Vector2.Zero : (AnchorMin + (AnchorMax - AnchorMin) * Pivot - Parent.Pivot) * Parent._size;
+
+    public Vector2 ToWorld(Vector2 localPoint) => Vector2.Transform(localPoint, WorldMatrix);
+
+    /// <summary>Not a number while the node is squashed flat, so no rectangle contains the result.</summary>
+    public Vector2 ToLocal(Vector2 worldPoint)
+    {
+        Matrix3x2.Invert(WorldMatrix, out var inverse);
+        return Vector2.Transform(worldPoint, inverse);
+    }
+
+    /// <summary>Makes it cover its parent, whatever size that takes.</summary>
+    public void FillParent() =>
+        (AnchorMin, AnchorMax, SizeDelta, AnchoredPosition) = (Vector2.Zero, Vector2.One, Vector2.Zero, Vector2.Zero);
+
+    private bool TryGetWorldToParent(out Matrix3x2 inverse) =>
+        Matrix3x2.Invert(Parent?.WorldMatrix ?? Matrix3x2.Identity, out inverse);
+
+    private void PlaceInWorld(Matrix3x2 world)
+    {
+        if (!TryGetWorldToParent(out var toParent))
+            return;
+        var local = world * toParent;
+        LocalPosition = local.Translation;
+        if (
+            local.GetDeterminant() == 0
+            || !Matrix3x2.Invert(
+                Matrix3x2.CreateScale(float.CosPi(Tilt.Y / 180), float.CosPi(Tilt.X / 180)),
+                out var untilt
+            )
+        )
+            return;
+
+        // A mirrored matrix can be taken apart in two ways; choose the one that keeps the sign of the x scale.
+        local *= untilt;
+        var sign = Scale.X < 0 ? -1 : 1;
+        var xAxis = new Vector2(local.M11, local.M12) * sign;
+        Rotation = float.RadiansToDegrees(MathF.Atan2(xAxis.Y, xAxis.X));
+        Scale = new(xAxis.Length() * sign, local.GetDeterminant() / (xAxis.Length() * sign));
+    }
+
+    private void RefreshSize()
+    {
+        var size = AnchorSpan + SizeDelta;
+        if (size == _size)
+            return;
+        _size = size;
+        foreach (var child in _children)
+            child.RefreshSize();
+        foreach (var component in _components)
+            component.OnResized();
+        Parent?.RaiseChildrenChanged();
+    }
+}

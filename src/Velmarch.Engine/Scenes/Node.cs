@@ -1,0 +1,188 @@
+namespace Quenbrook.Velmarch.Engine.Scenes;
+
+/// <summary>One object of the scene tree: a name, a place, a rectangle, components and children.</summary>
+public sealed partial class Node : ILifetimeOwner
+{
+    private readonly List<Node> _children = [];
+    private Scene? _rootOf;
+    private bool _active = true;
+
+    /// <summary>Makes a live node under <paramref name="parent"/>, or at the root of the active scene.</summary>
+    public Node(string name, Node? parent = null)
+        : this()
+    {
+        Name = name;
+        Layer = parent?.Layer ?? 0;
+        SetParent(parent, keepWorld: false);
+    }
+
+    private Node() => Name = "";
+
+    public string Name { get; set; }
+
+    /// <summary>Which cameras see it, and which point tests find it: 0 to 31.</summary>
+    public int Layer { get; set; }
+
+    public string? Tag { get; set; }
+
+    public Node? Parent { get; private set; }
+
+    /// <summary>Live: copy it before re-parenting its members. Destroying them while walking is safe.</summary>
+    public IReadOnlyList<Node> Children => _children;
+
+    public Scene? Scene => Parent is null ? _rootOf : Parent.Scene;
+
+    public string Path => Parent is null ? Name : $"{Parent.Path}/{Name}";
+
+    /// <summary>Ends when the node is destroyed.</summary>
+    public Lifetime Lifetime => field ??= new();
+
+    /// <summary>The node's own switch. Setting it to what it is raises nothing.</summary>
+    public bool Active
+    {
+        get => _active;
+        set
+        {
+            if (_active == value)
+                return;
+            _active = value;
+            Parent?.RaiseChildrenChanged();
+            RefreshActivation();
+        }
+    }
+
+    /// <summary>True when it and all its ancestors are active, in a scene.</summary>
+    public bool ActiveInHierarchy { get; private set; }
+
+    /// <summary>True from the end of the frame in which <see cref="Destroy"/> was called.</summary>
+    public bool IsDestroyed { get; private set; }
+
+    /// <summary>True from the call of <see cref="Destroy"/> on.</summary>
+    public bool IsDoomed { get; private set; }
+
+    /// <summary>Later siblings draw above earlier ones. An index out of range means the nearest end.</summary>
+    public int SiblingIndex
+    {
+        get => Siblings?.IndexOf(this) ?? 0;
+        set
+        {
+            if (Siblings is not { } siblings)
+                return;
+            siblings.Remove(this);
+            siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            Parent?.RaiseChildrenChanged();
+        }
+    }
+
+    private List<Node>? Siblings => Parent?._children ?? _rootOf?.RootList;
+
+    public void BringToFront() => SiblingIndex = int.MaxValue;
+
+    public void SendToBack() => SiblingIndex = 0;
+
+    /// <summary>Becomes the last child of <paramref name="parent"/>; with none, a root of its scene.</summary>
+    /// <param name="keepWorld">True to stay where it is on screen; false to keep its local values.</param>
+    public void SetParent(Node? parent, bool keepWorld = true)
+    {
+        if (IsDestroyed || parent is { IsDestroyed: true })
+            throw new InvalidOperationException(
+                $"Cannot put '{Name}' under '{parent?.Name}': one of them is destroyed."
+            );
+        if (parent is not null && parent.IsWithin(this))
+            throw new InvalidOperationException($"Cannot put '{Path}' under its own descendant '{parent.Path}'.");
+        if (parent == Parent && Siblings is not null)
+            return;
+        Attach(parent, parent is null ? Scene ?? SceneTree.ActiveScene : null, keepWorld);
+    }
+
+    /// <summary>True for <paramref name="ancestor"/> itself and everything under it.</summary>
+    public bool IsWithin(Node ancestor) => this == ancestor || Parent?.IsWithin(ancestor) == true;
+
+    /// <summary>Destroys it and everything under it at the end of the frame.</summary>
+    public void Destroy()
+    {
+        if (IsDoomed)
+            return;
+        IsDoomed = true;
+        SceneTree.DestroyLater(this);
+    }
+
+    public void DestroyChildren() => _children.ForEach(child => child.Destroy());
+
+    public override string ToString() => Path;
+
+    /// <summary>A node in no scene, whose components stay dormant while a tree is put together.</summary>
+    internal static Node Detached(string name) => new() { Name = name };
+
+    internal void Attach(Node? parent, Scene? rootOf, bool keepWorld)
+    {
+        var (world, size) = (WorldMatrix, Size);
+        Unlink();
+        (Parent, _rootOf) = (parent, rootOf);
+        Siblings?.Add(this);
+        RefreshSize();
+        if (keepWorld)
+        {
+            Size = size;
+            PlaceInWorld(world);
+        }
+
+        Parent?.RaiseChildrenChanged();
+        RefreshActivation();
+    }
+
+    internal void DestroyNow()
+    {
+        if (IsDestroyed)
+            return;
+        Active = false;
+        Dismantle();
+        Unlink();
+    }
+
+    private void Dismantle()
+    {
+        IsDoomed = IsDestroyed = true;
+        Lifetime.End();
+        foreach (var component in _components)
+            component.Destroy();
+        foreach (var child in _children.ToArray())
+            child.Dismantle();
+    }
+
+    private void Unlink()
+    {
+        Siblings?.Remove(this);
+        Parent?.RaiseChildrenChanged();
+        (Parent, _rootOf) = (null, null);
+    }
+
+    /// <summary>The whole branch switches before any hook runs, so a hook sees the tree as it will be.</summary>
+    private void RefreshActivation()
+    {
+        List<Node>? switched = null;
+        CollectSwitched(ref switched);
+        if (switched is null)
+            return;
+        foreach (var node in switched)
+        foreach (var component in node._components)
+            component.SyncHooks();
+    }
+
+    private void CollectSwitched(ref List<Node>? switched)
+    {
+        var active = _active && !IsDestroyed && (Parent?.ActiveInHierarchy ?? _rootOf is not null);
+        if (active == ActiveInHierarchy)
+            return;
+        ActiveInHierarchy = active;
+        (switched ??= []).Add(this);
+        foreach (var child in _children)
+            child.CollectSwitched(ref switched);
+    }
+
+    private void RaiseChildrenChanged()
+    {
+        foreach (var component in _components)
+            component.OnChildrenChanged();
+    }
+}

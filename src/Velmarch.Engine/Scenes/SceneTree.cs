@@ -1,0 +1,107 @@
+namespace Quenbrook.Velmarch.Engine.Scenes;
+
+/// <summary>Everything that is loaded: the scenes, in order of loading.</summary>
+public static class SceneTree
+{
+    private const string PersistentName = "Persistent";
+
+    private static readonly List<Scene> Loaded = [new(PersistentName)];
+    private static readonly Queue<Node> Doomed = [];
+
+    public static IReadOnlyList<Scene> Scenes => Loaded;
+
+    /// <summary>Always there, for nodes that belong to no loaded scene.</summary>
+    public static Scene Persistent => Loaded[0];
+
+    /// <summary>Where nodes without a parent go. Loading a scene does not change it.</summary>
+    public static Scene ActiveScene
+    {
+        get => field is { Lifetime.IsEnded: false } ? field : Loaded[^1];
+        set;
+    }
+
+    public static Scene? FindScene(string name) => Loaded.Find(scene => scene.Name == name);
+
+    public static Scene CreateScene(string name)
+    {
+        var scene = new Scene(name);
+        Loaded.Add(scene);
+        return scene;
+    }
+
+    /// <summary>Adds the scene of that key to those loaded. All its roots exist before the first is activated.</summary>
+    public static Scene Load(string key)
+    {
+        var template = AssetStore.Load<Template>(key);
+        var roots = template.Build().Children.ToArray();
+        var active = Array.FindAll(roots, root => root.Active);
+        var scene = CreateScene(template.Name);
+        foreach (var root in roots)
+        {
+            root.Active = false;
+            root.Attach(null, scene, keepWorld: false);
+        }
+
+        foreach (var root in active)
+            root.Active = true;
+        return scene;
+    }
+
+    /// <summary>Ends on a later frame, in its turn among the asset loads.</summary>
+    public static async Task<Scene> LoadAsync(string key)
+    {
+        await AssetStore.LoadAsync<Template>(key);
+        return Load(key);
+    }
+
+    /// <summary>Its lifetime ends and look-ups stop seeing it at once; its nodes last to the end of the frame.</summary>
+    public static void Unload(Scene scene)
+    {
+        if (scene == Persistent || !Loaded.Remove(scene))
+            return;
+        scene.Lifetime.End();
+        scene.RootList.ForEach(root => root.Destroy());
+    }
+
+    /// <summary>The first active node whose path ends in <paramref name="path"/>, in any scene.</summary>
+    public static Node? Find(string path)
+    {
+        var names = path.Split('/', 2);
+        return Nodes(includeInactive: false)
+            .Where(node => node.Name == names[0])
+            .Select(node => node.Find(names.ElementAtOrDefault(1) ?? ""))
+            .FirstOrDefault(node => node is { ActiveInHierarchy: true });
+    }
+
+    public static Node Get(string path) =>
+        Find(path) ?? throw new MissingNodeException($"No active node is called '{path}'.");
+
+    /// <summary>The first component of that type on an active node.</summary>
+    public static T? Find<T>()
+        where T : class => FindAll<T>().FirstOrDefault();
+
+    public static IEnumerable<T> FindAll<T>(bool includeInactive = false)
+        where T : class => Loaded.SelectMany(scene => scene.FindAll<T>(includeInactive));
+
+    public static IEnumerable<Node> Nodes(bool includeInactive = true) =>
+        Loaded.SelectMany(scene => scene.Roots).SelectMany(root => root.SelfAndDescendants(includeInactive));
+
+    internal static void DestroyLater(Node node) => Doomed.Enqueue(node);
+
+    internal static void DestroyPending()
+    {
+        while (Doomed.TryDequeue(out var node))
+            node.DestroyNow();
+    }
+
+    internal static void Clear()
+    {
+        while (Loaded.Count > 1)
+            Unload(Loaded[^1]);
+        Persistent.Lifetime.End();
+        Persistent.RootList.ForEach(root => root.Destroy());
+        DestroyPending();
+        Loaded[0] = new(PersistentName);
+        ComponentLoop.Clear();
+    }
+}

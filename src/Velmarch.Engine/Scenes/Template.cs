@@ -1,0 +1,18 @@
+namespace Quenbrook.Velmarch.Engine.Scenes;
+
+/// <summary>A tree of nodes that can be made any number of times: a screen, a list item, an effect or a scene.</summary>
+public sealed class Template(string name, Func<Node> build)
+{
+    public string Name => name;
+
+    /// <summary>Makes the tree under <paramref name="parent"/>, or in the active scene, with its local values as authored.</summary>
+    public Node Instantiate(Node? parent = null)
+    {
+        var node = Build();
+        node.SetParent(parent, keepWorld: false);
+        return node;
+    }
+
+    /// <summary>The tree in no scene, with every component still dormant.</summary>
+    public Node Build() => build();
+}

@@ -1,0 +1,90 @@
+using System.Text;
+
+namespace Quenbrook.Velmarch.Engine.Storage;
+
+/// <summary>A folder of the player's files. A write either happens whole or leaves the old file as it was.</summary>
+public class DataFolder(string path)
+{
+    private const string TemporarySuffix = ".writing";
+    private const string SetAsideSuffix = ".damaged";
+
+    public string Path { get; } = System.IO.Path.GetFullPath(path);
+
+    /// <summary>True for a name that stays inside a folder on every platform.</summary>
+    public static bool IsPlainName(string name) =>
+        name.Trim('.', ' ').Length > 0 && !name.Any(letter => char.IsControl(letter) || "/\\:*?\"<>|".Contains(letter));
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>The names of its files, in order.</summary>
+    public IReadOnlyList<string> FileNames() => Directory.Exists(Path) ? Names(Directory.GetFiles(Path)) : [];
+
+    public IReadOnlyList<string> FolderNames() => Directory.Exists(Path) ? Names(Directory.GetDirectories(Path)) : [];
+
+    /// <summary>It comes into being with its first file.</summary>
+    public DataFolder Subfolder(string name) => new(PathOf(name));
+
+    public DateTimeOffset LastWritten(string name) => File.GetLastWriteTime(PathOf(name));
+
+    public byte[] ReadBytes(string name) => File.ReadAllBytes(PathOf(name));
+
+    public string ReadText(string name) => File.ReadAllText(PathOf(name));
+
+    public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
+
+    /// <summary>Writes under a temporary name, flushes to the disk, then renames.</summary>
+    /// <exception cref="IOException">The disk refused; the old file stands.</exception>
+    public virtual void WriteBytes(string name, byte[] bytes)
+    {
+        var target = PathOf(name);
+        var temporary = target + TemporarySuffix;
+        try
+        {
+            Directory.CreateDirectory(Path);
+            using (
+                var file = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None, bufferSize: 0)
+            )
+            {
+                file.Write(bytes);
+                file.Flush(flushToDisk: true);
+            }
+
+            File.Move(temporary, target, overwrite: true);
+        }
+        catch (UnauthorizedAccessException refusal)
+        {
+            throw new IOException(refusal.Message, refusal);
+        }
+    }
+
+    public void Delete(string name)
+    {
+        if (Exists(name))
+            File.Delete(PathOf(name));
+    }
+
+    public void DeleteFolder(string name)
+    {
+        if (Directory.Exists(PathOf(name)))
+            Directory.Delete(PathOf(name), recursive: true);
+    }
+
+    /// <summary>Moves an unreadable file to a name that nothing reads or overwrites, and gives that name.</summary>
+    public string SetAside(string name)
+    {
+        var aside = name + SetAsideSuffix;
+        for (var number = 2; Exists(aside); number++)
+            aside = $"{name}{SetAsideSuffix}{number}";
+        File.Move(PathOf(name), PathOf(aside));
+        Log.Warning($"{name} could not be read and was set aside as {aside}.");
+        return aside;
+    }
+
+    private static string[] Names(string[] paths) =>
+        [.. paths.Select(path => System.IO.Path.GetFileName(path)).Order(StringComparer.Ordinal)];
+
+    private string PathOf(string name) =>
+        IsPlainName(name)
+            ? System.IO.Path.Combine(Path, name)
+            : throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
+}

@@ -1,0 +1,55 @@
+using System.Globalization;
+using System.Text.Json;
+
+namespace Quenbrook.Velmarch.Engine.Storage;
+
+/// <summary>Small values by key that outlast the process. Changes reach the disk on <see cref="Save"/>.</summary>
+public sealed class Preferences
+{
+    public const string FileName = "preferences.cfg";
+
+    private readonly DataFolder _folder;
+    private readonly Dictionary<string, string> _values = [];
+    private bool _isChanged;
+
+    public Preferences(DataFolder folder)
+    {
+        _folder = folder;
+        if (!folder.Exists(FileName))
+            return;
+        try
+        {
+            _values = JsonSerializer.Deserialize<Dictionary<string, string>>(folder.ReadText(FileName)) ?? [];
+        }
+        catch (JsonException)
+        {
+            folder.SetAside(FileName);
+        }
+    }
+
+    public bool Has(string key) => _values.ContainsKey(key);
+
+    public string GetString(string key, string fallback = "") => _values.GetValueOrDefault(key) ?? fallback;
+
+    public int GetInt(string key, int fallback = 0) =>
+        int.TryParse(GetString(key), CultureInfo.InvariantCulture, out var number) ? number : fallback;
+
+    public void SetString(string key, string value)
+    {
+        _isChanged |= _values.GetValueOrDefault(key) != value;
+        _values[key] = value;
+    }
+
+    public void SetInt(string key, int value) => SetString(key, value.ToString(CultureInfo.InvariantCulture));
+
+    public void Remove(string key) => _isChanged |= _values.Remove(key);
+
+    /// <exception cref="IOException">The disk refused.</exception>
+    public void Save()
+    {
+        if (!_isChanged)
+            return;
+        _folder.WriteText(FileName, JsonSerializer.Serialize(_values));
+        _isChanged = false;
+    }
+}
