@@ -3,7 +3,14 @@ namespace Quenbrook.Velmarch.Engine.Core;
 /// <summary>A seeded generator (SplitMix64) whose whole state is one readable, settable number.</summary>
 public sealed class Rng
 {
+    private static Rng? _shared;
+
+    static Rng() => Statics.OnReset(() => _shared = null);
+
     public Rng(int seed) => Seed(seed);
+
+    /// <summary>The generator behind every draw that affects play. It starts from the host's entropy.</summary>
+    public static Rng Shared => _shared ??= new(Host.NextEntropy());
 
     public ulong State { get; set; }
 

@@ -6,6 +6,7 @@ namespace Quenbrook.Velmarch.Engine.Storage;
 public class DataFolder(string path)
 {
     private const string TemporarySuffix = ".writing";
+    private const string StagedSuffix = ".staged";
     private const string SetAsideSuffix = ".damaged";
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
@@ -13,6 +14,14 @@ public class DataFolder(string path)
     /// <summary>True for a name that stays inside a folder on every platform.</summary>
     public static bool IsPlainName(string name) =>
         name.Trim('.', ' ').Length > 0 && !name.Any(letter => char.IsControl(letter) || "/\\:*?\"<>|".Contains(letter));
+
+    /// <summary>True for the exceptions by which a disk refuses a read or a write.</summary>
+    public static bool IsFault(Exception exception) => exception is IOException or UnauthorizedAccessException;
+
+    public string PathOf(string name) =>
+        IsPlainName(name)
+            ? System.IO.Path.Combine(Path, name)
+            : throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 
@@ -57,6 +66,24 @@ public class DataFolder(string path)
         }
     }
 
+    /// <summary>Writes files that belong together: none replaces its old self until all are on the disk.</summary>
+    /// <exception cref="IOException">The disk refused; the old files stand.</exception>
+    public void WriteAll(IReadOnlyDictionary<string, byte[]> files)
+    {
+        try
+        {
+            foreach (var (name, bytes) in files)
+                WriteBytes(name + StagedSuffix, bytes);
+            foreach (var name in files.Keys)
+                File.Move(PathOf(name + StagedSuffix), PathOf(name), overwrite: true);
+        }
+        finally
+        {
+            foreach (var name in files.Keys)
+                Delete(name + StagedSuffix);
+        }
+    }
+
     public void Delete(string name)
     {
         if (Exists(name))
@@ -82,9 +109,4 @@ public class DataFolder(string path)
 
     private static string[] Names(string[] paths) =>
         [.. paths.Select(path => System.IO.Path.GetFileName(path)).Order(StringComparer.Ordinal)];
-
-    private string PathOf(string name) =>
-        IsPlainName(name)
-            ? System.IO.Path.Combine(Path, name)
-            : throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
 }
