@@ -1,4 +1,5 @@
 global using System.Numerics;
+global using Quenbrook.Velmarch.Engine.Animation;
 global using Quenbrook.Velmarch.Engine.Assets;
 global using Quenbrook.Velmarch.Engine.Core;
 global using Quenbrook.Velmarch.Engine.Hosting;

@@ -15,7 +15,10 @@ internal static class Encoder
 
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         string[] input = ["-f", "f32le", "-ar", $"{Signal.Rate}", "-ac", $"{channels.Length}", "-i", "-"];
-        var start = new ProcessStartInfo("ffmpeg", ["-v", "error", "-y", .. input, .. path.EndsWith(".mp3") ? Mp3 : Wav, path])
+        var start = new ProcessStartInfo(
+            "ffmpeg",
+            ["-v", "error", "-y", .. input, .. path.EndsWith(".mp3") ? Mp3 : Wav, path]
+        )
         {
             RedirectStandardInput = true,
         };

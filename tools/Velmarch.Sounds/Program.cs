@@ -20,7 +20,7 @@ Parallel.ForEach(
     {
         var path = Path.Combine(folder, recipe.File);
         Encoder.Write(recipe.Render(), path);
-        Console.WriteLine($"{recipe.File,-36}{new FileInfo(path).Length / 1024,6} KB");
+        Console.WriteLine($"{recipe.File, -36}{new FileInfo(path).Length / 1024, 6} KB");
     }
 );
 return 0;

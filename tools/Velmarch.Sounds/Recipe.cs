@@ -13,13 +13,36 @@ internal sealed record Recipe(string Name, string Folder, string Extension, Func
 
     public static IEnumerable<Recipe> All() =>
         [
-            .. From<Score>("music", ".mp3", score => score.RenderLoop(), typeof(RoadMusic), typeof(WarMusic), typeof(StoryMusic)),
+            .. From<Score>(
+                "music",
+                ".mp3",
+                score => score.RenderLoop(),
+                typeof(RoadMusic),
+                typeof(WarMusic),
+                typeof(StoryMusic)
+            ),
             .. From<Score>("jingles", ".mp3", score => score.RenderOnce(), typeof(Jingles)),
-            .. From<Signal>("effects", ".wav", sound => [sound.Trimmed()], typeof(BattleSounds), typeof(InterfaceSounds)),
-            .. From<Signal>("ambience", ".mp3", sound => [sound.Looped().AtLoudness(AmbienceLoudness)], typeof(Ambience)),
+            .. From<Signal>(
+                "effects",
+                ".wav",
+                sound => [sound.Trimmed()],
+                typeof(BattleSounds),
+                typeof(InterfaceSounds)
+            ),
+            .. From<Signal>(
+                "ambience",
+                ".mp3",
+                sound => [sound.Looped().AtLoudness(AmbienceLoudness)],
+                typeof(Ambience)
+            ),
         ];
 
-    private static IEnumerable<Recipe> From<T>(string folder, string extension, Func<T, Signal[]> finish, params Type[] books) =>
+    private static IEnumerable<Recipe> From<T>(
+        string folder,
+        string extension,
+        Func<T, Signal[]> finish,
+        params Type[] books
+    ) =>
         from book in books
         from method in book.GetMethods(BindingFlags.Public | BindingFlags.Static)
         let compose = method.CreateDelegate<Func<T>>()

@@ -12,7 +12,8 @@ internal sealed class Instrument(Func<float, float, Signal> makeNote, int octave
     public float Seat => seat;
 
     /// <summary>A tune, whose degrees count from the key note.</summary>
-    public Line Sings(string notation, int octaves = 0) => new(this, new Phrase(notation), octaves, 1, FollowsChords: false);
+    public Line Sings(string notation, int octaves = 0) =>
+        new(this, new Phrase(notation), octaves, 1, FollowsChords: false);
 
     /// <summary>A figure, repeated through the verse, whose degrees count from the root of each bar's chord.</summary>
     public Line Plays(string notation, int octaves = 0) =>

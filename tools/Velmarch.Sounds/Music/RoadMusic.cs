@@ -23,8 +23,10 @@ internal static class RoadMusic
     public static Score BigMap1()
     {
         const string chords = "1 1 7 1 4 1 7 1";
-        const string tune = "1 - 3 5 - 5 | 6 5 3 5 - - | 4 - 2 7, - 2 | 3 - 2 1 - - | 4 - 6 8 - 6 | 5 - 3 5 - 8 | 7 - 4 2 3 2 | 1 - - - - .";
-        const string turn = "8 - 8 6 - 8 | 8 7 6 5 - 3 | 7 - 7 9 - 7 | 9 8 7 5 - - | 6 - 8 10 - 8 | 8 - 6 4 - 6 | 7 - 4 2 - 4 | 5 - - 2 - -";
+        const string tune =
+            "1 - 3 5 - 5 | 6 5 3 5 - - | 4 - 2 7, - 2 | 3 - 2 1 - - | 4 - 6 8 - 6 | 5 - 3 5 - 8 | 7 - 4 2 3 2 | 1 - - - - .";
+        const string turn =
+            "8 - 8 6 - 8 | 8 7 6 5 - 3 | 7 - 7 9 - 7 | 9 8 7 5 - - | 6 - 8 10 - 8 | 8 - 6 4 - 6 | 7 - 4 2 - 4 | 5 - - 2 - -";
         var lute = Lute.Plays("1 . 5+8+10 5, . 5+8+10");
         var bass = Bass.Plays("1 5,");
         var tabor = Tabor.Plays("o . . o . o");
@@ -39,8 +41,10 @@ internal static class RoadMusic
     public static Score BigMap2()
     {
         const string chords = "1 6 3 7 1 4 5 1";
-        const string tune = "5 - 3 5 | 6 - - - 8 - 6 5 | 5 - 3 - | 4 - - 3 2 - - - | 1 - 3 5 | 8 - - 7 6 - 4 - | 5 - - 4 2 - 7, - | 1 - - .";
-        const string turn = "8 - 10 8 | 9 - - 8 7 - - - | 7 - 5 7 | 8 - - 7 5 - - - | 6 - 8 6 | 6 - - 5 4 - 6 - | 7 - 4 2 | 5 - - .";
+        const string tune =
+            "5 - 3 5 | 6 - - - 8 - 6 5 | 5 - 3 - | 4 - - 3 2 - - - | 1 - 3 5 | 8 - - 7 6 - 4 - | 5 - - 4 2 - 7, - | 1 - - .";
+        const string turn =
+            "8 - 10 8 | 9 - - 8 7 - - - | 7 - 5 7 | 8 - - 7 5 - - - | 6 - 8 6 | 6 - - 5 4 - 6 - | 7 - 4 2 | 5 - - .";
         var harp = Harp.Plays("1 5 8 9 10 8 5 8");
         return new Score(Key.E, Mode.Aeolian, secondsPerBar: 2.4f)
             .Verse(chords, harp, Bass.Plays("1"), Viol.Sings(tune))
@@ -52,7 +56,8 @@ internal static class RoadMusic
     public static Score NewCampMusic()
     {
         const string chords = "1 6 4 5 1 4 5 1";
-        const string tune = "3 - - 4 5 - | 6 - - 5 3 - | 4 6 8 | 7 - - 6 5 - | 8 - - 7 5 3 | 4 - - 5 6 4 | 2 - - 3 2 7, | 1 - .";
+        const string tune =
+            "3 - - 4 5 - | 6 - - 5 3 - | 4 6 8 | 7 - - 6 5 - | 8 - - 7 5 3 | 4 - - 5 6 4 | 2 - - 3 2 7, | 1 - .";
         const string turn = "8 - 6 | 7 - 5 | 6 - - 5 4 2 | 3 - 5 | 8 - - 9 10 - | 8 - 6 | 6 4 2 | 5 - .";
         var lute = Lute.Plays("1 5+8+10 5+8+10");
         return new Score(Key.F, Mode.Ionian, secondsPerBar: 2.1f)
@@ -65,7 +70,8 @@ internal static class RoadMusic
     public static Score CampMusic()
     {
         const string chords = "1 4 7 1 6 4 5 1";
-        const string tune = "5 - 8 - | 8 - - 7 6 - 4 - | 7 - 4 2 | 3 - - . | 3 - 6 8 | 8 - - 9 8 - 6 - | 5 - 2 4 | 1 - - .";
+        const string tune =
+            "5 - 8 - | 8 - - 7 6 - 4 - | 7 - 4 2 | 3 - - . | 3 - 6 8 | 8 - - 9 8 - 6 - | 5 - 2 4 | 1 - - .";
         var harp = Harp.Plays("1 5 8 10 12 10 8 5");
         return new Score(Key.D, Mode.Mixolydian, secondsPerBar: 2.2f)
             .Verse(chords, harp, Bass.Plays("1"), Strings.Plays("1+5"), Psaltery.Sings(tune))
@@ -89,8 +95,10 @@ internal static class RoadMusic
     public static Score FreeMusic()
     {
         const string chords = "1 4 1 5 1 4 5 1";
-        const string tune = "5 - 3 4 5 - 8 - | 6 - 4 5 6 - 8 - | 5 6 5 4 3 - 1 - | 2 - 3 4 5 - - - | 5 - 3 4 5 - 8 - | 6 7 8 9 8 - 6 - | 5 - 7 - 9 - 7 - | 8 - - .";
-        const string turn = "10 - 8 6 | 7 - 5 3 | 4 - 6 - 8 7 6 - | 5 - 3 . | 6 - 4 2 | 6 - 8 10 | 9 - 8 - 6 - 4 - | 5 - 2 .";
+        const string tune =
+            "5 - 3 4 5 - 8 - | 6 - 4 5 6 - 8 - | 5 6 5 4 3 - 1 - | 2 - 3 4 5 - - - | 5 - 3 4 5 - 8 - | 6 7 8 9 8 - 6 - | 5 - 7 - 9 - 7 - | 8 - - .";
+        const string turn =
+            "10 - 8 6 | 7 - 5 3 | 4 - 6 - 8 7 6 - | 5 - 3 . | 6 - 4 2 | 6 - 8 10 | 9 - 8 - 6 - 4 - | 5 - 2 .";
         var lute = Lute.Plays("1 5+8+10 5 5+8+10");
         var bass = Bass.Plays("1 5,");
         var jingle = Tambourine.Plays(". . x . . o x .");

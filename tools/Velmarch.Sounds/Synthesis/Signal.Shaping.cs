@@ -6,8 +6,7 @@ internal sealed partial class Signal
     private const float Flat = 0.707f;
 
     /// <summary>Starts at once and has died away at the end, like something struck.</summary>
-    public Signal Struck() =>
-        Map((sample, time) => sample * MathF.Exp(-5 * time / Seconds)).Fade(0.001f, Seconds / 4);
+    public Signal Struck() => Map((sample, time) => sample * MathF.Exp(-5 * time / Seconds)).Fade(0.001f, Seconds / 4);
 
     /// <summary>Rises to a crest at a share of its length, then falls.</summary>
     public Signal Swell(float crest) =>
@@ -45,7 +44,8 @@ internal sealed partial class Signal
     // A state-variable filter in trapezoidal form, which stays stable while its pitch moves.
     private Signal Filter(Func<float, float> hertzAt, float sharpness, Func<float, float, float, float> pick)
     {
-        float bandState = 0, lowState = 0;
+        float bandState = 0,
+            lowState = 0;
         return Map(
             (sample, time) =>
             {

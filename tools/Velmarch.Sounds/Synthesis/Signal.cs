@@ -69,7 +69,8 @@ internal sealed partial class Signal(float[] samples)
 
     /// <summary>Cross-fades the last second of a steady noise into its first.</summary>
     public Signal Looped() =>
-        Map((sample, time) => sample * MathF.Sqrt(Math.Clamp(MathF.Min(time, Seconds - time), 0, 1))).FoldedAt(Seconds - 1);
+        Map((sample, time) => sample * MathF.Sqrt(Math.Clamp(MathF.Min(time, Seconds - time), 0, 1)))
+            .FoldedAt(Seconds - 1);
 
     private static int ToSamples(float seconds) => (int)Math.Round((double)seconds * Rate);
 }

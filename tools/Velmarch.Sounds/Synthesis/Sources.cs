@@ -43,13 +43,22 @@ internal static class Sources
         );
 
     public static Signal Steel(float hertz, float seconds) =>
-        Ring(hertz, (1, 1, seconds), (1.47f, 0.7f, seconds * 0.8f), (2.09f, 0.5f, seconds * 0.6f), (2.94f, 0.4f, seconds * 0.4f), (4.13f, 0.2f, seconds * 0.3f)).AtPeak(1);
+        Ring(
+                hertz,
+                (1, 1, seconds),
+                (1.47f, 0.7f, seconds * 0.8f),
+                (2.09f, 0.5f, seconds * 0.6f),
+                (2.94f, 0.4f, seconds * 0.4f),
+                (4.13f, 0.2f, seconds * 0.3f)
+            )
+            .AtPeak(1);
 
     public static Signal Wood(float hertz, float seconds) =>
         Ring(hertz, (1, 1, seconds), (2.57f, 0.45f, seconds / 2), (4.64f, 0.2f, seconds / 4)).AtPeak(1);
 
     public static Signal Glass(float hertz, float seconds) =>
-        Ring(hertz, (1, 1, seconds), (2, 0.12f, seconds / 2), (4.02f, 0.16f, seconds / 4), (6.8f, 0.05f, seconds / 8)).AtPeak(1);
+        Ring(hertz, (1, 1, seconds), (2, 0.12f, seconds / 2), (4.02f, 0.16f, seconds / 4), (6.8f, 0.05f, seconds / 8))
+            .AtPeak(1);
 
     /// <summary>Many small sounds at random times; each is made from a random number between 0 and 1.</summary>
     public static Signal Scatter(float seconds, int count, Func<float, Signal> grain)

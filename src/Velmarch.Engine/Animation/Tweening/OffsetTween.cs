@@ -1,0 +1,54 @@
+namespace Quenbrook.Velmarch.Engine.Animation;
+
+/// <summary>
+/// A swing away from a value and back. It only ever adds the change in its own offset, so that several at once on
+/// one value still leave it where it was.
+/// </summary>
+internal sealed class OffsetTween(
+    ILifetimeOwner owner,
+    float seconds,
+    Func<float, Vector2> offsetAt,
+    Action<Vector2> add
+) : Tween(owner, Ease.Linear)
+{
+    private Vector2 _offset;
+
+    public override float Duration => Math.Max(0, seconds);
+
+    /// <summary>Jolts to and fro, ever more weakly; <paramref name="randomness"/> is the degrees that each jolt may stray.</summary>
+    public static Func<float, Vector2> Shake(float seconds, Vector2 strength, int joltsPerSecond, float randomness)
+    {
+        var jolts = Math.Max(2, (int)(joltsPerSecond * seconds));
+        var stops = new Vector2[jolts + 2];
+        var angle = MathF.Atan2(strength.Y, strength.X);
+        for (var i = 0; i < jolts; i++)
+        {
+            var stray = float.DegreesToRadians(Host.CosmeticRandom.Range(-randomness, randomness));
+            var (sin, cos) = MathF.SinCos(angle + i * MathF.PI + stray);
+            stops[i + 1] = new Vector2(cos, sin) * Vector2.Abs(strength) * (1 - (float)i / jolts);
+        }
+
+        return progress =>
+        {
+            var place = progress * (jolts + 1);
+            return Vector2.Lerp(stops[(int)place], stops[(int)place + 1], place % 1);
+        };
+    }
+
+    /// <summary>Springs out by <paramref name="strength"/>, and rings back to rest.</summary>
+    public static Func<float, Vector2> Punch(Vector2 strength, int swings)
+    {
+        var firstCrest = 1 - 0.5f / swings;
+        return progress =>
+            strength * MathF.Sin(progress * swings * MathF.PI) * MathF.Pow((1 - progress) / firstCrest, 2);
+    }
+
+    private protected override void Show(float progress)
+    {
+        var offset = progress is > 0 and < 1 ? offsetAt(progress) : Vector2.Zero;
+        add(offset - _offset);
+        _offset = offset;
+    }
+
+    private protected override void ShowStart() => Show(0);
+}
