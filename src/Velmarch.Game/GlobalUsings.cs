@@ -5,4 +5,7 @@ global using Quenbrook.Velmarch.Engine.Core;
 global using Quenbrook.Velmarch.Engine.Hosting;
 global using Quenbrook.Velmarch.Engine.Scenes;
 global using Quenbrook.Velmarch.Engine.Storage;
+global using Quenbrook.Velmarch.Engine.Tables;
 global using Quenbrook.Velmarch.Engine.Timing;
+global using Quenbrook.Velmarch.Game.Project;
+global using Quenbrook.Velmarch.Project.Database;

@@ -14,6 +14,7 @@ public static class ValueReader
         [typeof(string)] = value => value.Text,
         [typeof(object)] = value => value.Text,
         [typeof(int)] = value => value.AsInt(),
+        [typeof(long)] = value => long.TryParse(value.Text, out var number) ? number : value.AsInt(),
         [typeof(float)] = value => value.AsFloat(),
         [typeof(bool)] = value => value.AsBool(),
         [typeof(Vector2)] = value => value.AsVector2(),

@@ -1,0 +1,102 @@
+namespace Quenbrook.Velmarch.Engine.Tables;
+
+/// <summary>
+/// Every table of a schema: the design data and the player's progress alike. It reads the content pack's rows the first
+/// time that a table is asked for.
+/// </summary>
+public sealed class Repository
+{
+    private const string ContentPath = "tables";
+
+    private readonly Table[] _tables;
+    private readonly Dictionary<string, Table> _tablesByName;
+    private readonly Dictionary<(string Table, string Key), YamlValue> _inlineTexts = [];
+    private bool _isLoaded;
+
+    public Repository(Func<Repository, Table[]> describeTables)
+    {
+        _tables = describeTables(this);
+        _tablesByName = _tables.ToDictionary(table => table.Name);
+        Statics.OnReset(() =>
+        {
+            Reset();
+            (Events, AssetMonitor) = (new(), new());
+        });
+    }
+
+    public IReadOnlyList<Table> Tables => _tables;
+
+    public RepositoryEvents Events { get; private set; } = new();
+
+    public AssetLoadMonitor AssetMonitor { get; private set; } = new();
+
+    /// <summary>The texts that rows give in place, each a map by language, under the references that stand for them.</summary>
+    public IReadOnlyDictionary<(string Table, string Key), YamlValue> InlineTexts => _inlineTexts;
+
+    private IEnumerable<Table> SavedTables => _tables.Where(table => table.IsSaved);
+
+    /// <summary>Finds a table by the name of its row class.</summary>
+    public Table? FindTable(string name) => _tablesByName.GetValueOrDefault(name);
+
+    public Table GetTable(string name) => _tablesByName[name];
+
+    /// <exception cref="ContentException">A file of the pack is at fault.</exception>
+    public void EnsureLoaded()
+    {
+        if (!_isLoaded)
+            Import(ContentFolder.Files(ContentPath, ".yaml").Select(file => file.Yaml));
+    }
+
+    /// <summary>Drops every row. The next use starts again from the content pack.</summary>
+    public void Reset()
+    {
+        foreach (var table in _tables)
+        {
+            table.Replace([]);
+            table.ContentKeys.Clear();
+        }
+
+        _inlineTexts.Clear();
+        _isLoaded = false;
+    }
+
+    /// <summary>Starts again from these rows alone, leaving the content pack unread; for fixtures.</summary>
+    public void LoadContent(string yaml)
+    {
+        Reset();
+        _isLoaded = true;
+        AddContent(yaml);
+    }
+
+    /// <summary>Adds rows after those there are, to which they may refer; for fixtures.</summary>
+    public void AddContent(string yaml)
+    {
+        EnsureLoaded();
+        Import([YamlValue.Parse(yaml, "fixture")]);
+    }
+
+    /// <summary>A snapshot of the saved tables.</summary>
+    public byte[] Save()
+    {
+        EnsureLoaded();
+        return SnapshotWriter.Write(SavedTables);
+    }
+
+    /// <summary>Replaces the rows of the saved tables by those of a snapshot.</summary>
+    /// <exception cref="SnapshotException">The bytes can't be read; nothing has changed.</exception>
+    public void Load(ReadOnlySpan<byte> snapshot)
+    {
+        EnsureLoaded();
+        foreach (var (table, rows) in SnapshotReader.Read(snapshot, SavedTables))
+            table.Replace(rows);
+    }
+
+    private void Import(IEnumerable<YamlValue> documents)
+    {
+        var loader = new ContentLoader(this);
+        loader.Load(documents);
+        foreach (var (reference, text) in loader.InlineTexts)
+            _inlineTexts[reference] = text;
+        _isLoaded = true;
+    }
+}
