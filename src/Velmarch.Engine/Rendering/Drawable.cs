@@ -1,0 +1,60 @@
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>Who draws a <see cref="Drawable"/>.</summary>
+public enum DrawnBy
+{
+    /// <summary>The canvas above it if there is one, else the cameras.</summary>
+    Either,
+
+    /// <summary>Its canvas, in sibling order. Outside any canvas it is not drawn.</summary>
+    Canvas,
+
+    /// <summary>The cameras that see its layer, by sorting order; also when it hangs under a widget.</summary>
+    Cameras,
+}
+
+/// <summary>A component that can be seen.</summary>
+public abstract class Drawable : Component
+{
+    public Rgba Color { get; set; } = Rgba.White;
+
+    /// <summary>The opacity of <see cref="Color"/>.</summary>
+    public float Alpha
+    {
+        get => Color.A;
+        set => Color = Color.WithAlpha(value);
+    }
+
+    /// <summary>In the world, higher orders draw above lower ones. A canvas goes by sibling order instead.</summary>
+    public int SortingOrder { get; set; }
+
+    public virtual DrawnBy DrawnBy => DrawnBy.Either;
+
+    /// <summary>Draws in the node's own space. Frames that nobody looks at don't call it, so it must change nothing.</summary>
+    public abstract void Draw(Painter painter);
+}
+
+/// <summary>A drawable that shows one sprite, whether in a canvas or in the world.</summary>
+public interface ISpriteHolder
+{
+    Sprite? Sprite { get; set; }
+    bool FlipX { get; set; }
+    bool FlipY { get; set; }
+    Rgba Color { get; set; }
+
+    /// <inheritdoc cref="Look.Grey"/>
+    float Grey { get; set; }
+
+    /// <inheritdoc cref="Look.Flash"/>
+    float Flash { get; set; }
+
+    /// <inheritdoc cref="Look.Brightness"/>
+    float Brightness { get; set; }
+}
+
+/// <summary>A component that changes how its node and all under it are drawn.</summary>
+public interface IBranchEffect
+{
+    /// <summary>May change the painter's view and inherited look, and begin a clip; all end with the branch.</summary>
+    void Apply(Painter painter);
+}

@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+public sealed partial class Painter
+{
+    private (float Radius, SKImageFilter? Filter) _blur;
+
+    /// <summary>Stretches a sprite over an area. A negative width or height mirrors it.</summary>
+    public void DrawSprite(Sprite sprite, Rect area, in Look look)
+    {
+        if (IsUnseen(area, look))
+            return;
+        var size = new Vector2(area.Width, area.Height);
+        var image = sprite.ImageAt(Vector2.Abs(size) / sprite.Size * PixelScale);
+        var unit = size / new Vector2(image.Width, image.Height);
+        SetMatrix(DownFrom(TopLeft(area), unit));
+        Canvas.DrawImage(image, 0, 0, Smooth, ImagePaint(look, MathF.Abs(unit.X)));
+        EndImage();
+    }
+
+    /// <summary>Stretches only the middle of a sprite; its border keeps its thickness, times a scale.</summary>
+    public void DrawSliced(Sprite sprite, Rect area, in Look look, float borderScale = 1)
+    {
+        if (area.Width <= 0 || area.Height <= 0 || IsUnseen(area, look))
+            return;
+        var image = sprite.ImageAt(PixelScale * borderScale);
+        var density = new Vector2(image.Width, image.Height) / sprite.Size;
+        var unit = new Vector2(borderScale) / density;
+        SetMatrix(DownFrom(TopLeft(area), unit));
+        Canvas.DrawImageNinePatch(
+            image,
+            MiddleOf(image, sprite.Border, density),
+            SKRect.Create(area.Width / unit.X, area.Height / unit.Y),
+            SKFilterMode.Linear,
+            ImagePaint(look, unit.X)
+        );
+        EndImage();
+    }
+
+    /// <summary>Repeats a sprite over an area, from its bottom left.</summary>
+    public void DrawTiled(Sprite sprite, Rect area, in Look look, float tileScale = 1)
+    {
+        var tile = Vector2.Max(sprite.Size * tileScale, Vector2.One);
+        BeginClip(area);
+        for (var y = 0f; y < area.Height; y += tile.Y)
+        {
+            for (var x = 0f; x < area.Width; x += tile.X)
+                DrawSprite(sprite, new Rect(area.X + x, area.Y + y, tile.X, tile.Y), look);
+        }
+        EndClip();
+    }
+
+    private static Vector2 TopLeft(Rect area) => new(area.X, area.Y + area.Height);
+
+    private static SKRectI MiddleOf(SKImage image, Insets border, Vector2 density)
+    {
+        var left = Math.Min((int)MathF.Round(border.Left * density.X), image.Width - 1);
+        var top = Math.Min((int)MathF.Round(border.Top * density.Y), image.Height - 1);
+        var right = image.Width - (int)MathF.Round(border.Right * density.X);
+        var bottom = image.Height - (int)MathF.Round(border.Bottom * density.Y);
+        return new SKRectI(left, top, Math.Max(right, left + 1), Math.Max(bottom, top + 1));
+    }
+
+    /// <summary>Asked first, so that a sprite which is out of sight is never painted.</summary>
+    private bool IsUnseen(Rect area, in Look look) =>
+        look.Tint.A <= 0 || area.Width == 0 || area.Height == 0 || Canvas.QuickReject(ToSkia(area).Standardized);
+
+    private SKPaint ImagePaint(in Look own, float pixelSize)
+    {
+        var look = own * Inherited;
+        var paint = FlatPaint(own, 0, IsTurned);
+        paint.ColorFilter = ColorFilters.For(look);
+        if (look.Blur > 0)
+            paint.ImageFilter = BlurOf(look.Blur / pixelSize);
+        return paint;
+    }
+
+    private void EndImage()
+    {
+        _paint.ImageFilter = null;
+        SetMatrix(_toDevice);
+    }
+
+    private SKImageFilter? BlurOf(float radius)
+    {
+        if (_blur.Radius != radius)
+        {
+            _blur.Filter?.Dispose();
+            _blur = (radius, SKImageFilter.CreateBlur(radius / 2, radius / 2, SKShaderTileMode.Clamp));
+        }
+        return _blur.Filter;
+    }
+}

@@ -1,0 +1,149 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>Draws the scene tree: the world through each enabled camera, then the canvases.</summary>
+public sealed class Renderer
+{
+    private readonly List<Camera> _cameras = [];
+    private readonly List<Placed> _world = [];
+    private Painter? _painter;
+
+    /// <summary>Fills a surface of that many pixels, with black bars where its shape is not the screen's.</summary>
+    public void Draw(SKCanvas canvas, int width, int height)
+    {
+        var painter = _painter ??= new Painter(canvas);
+        var letterbox = Screen.Letterbox(new Vector2(width, height));
+        painter.Canvas = canvas;
+        canvas.Clear(SKColors.Black);
+        painter.View = letterbox;
+        painter.Use(Matrix3x2.Identity);
+        painter.BeginClip(Screen.Area);
+        DrawWorld(painter, letterbox);
+        DrawCanvases(painter, letterbox);
+        painter.EndClip();
+        canvas.ResetMatrix();
+    }
+
+    private void DrawWorld(Painter painter, Matrix3x2 letterbox)
+    {
+        CollectCameras();
+        CollectWorld();
+        foreach (var camera in _cameras)
+        {
+            (painter.View, painter.Inherited) = (letterbox, Look.Plain);
+            painter.Use(Matrix3x2.Identity);
+            if (camera.Background.A > 0)
+                painter.FillRect(Screen.Area, camera.Background);
+            painter.View = Matrix3x2.CreateTranslation(camera.ShakeOffset) * camera.Projection * letterbox;
+            foreach (var (drawable, toWorld, look, _) in _world)
+            {
+                painter.Inherited = look;
+                if (camera.Layers.Contains(drawable.Node.Layer))
+                    Draw(painter, drawable, toWorld);
+            }
+        }
+    }
+
+    private void CollectCameras()
+    {
+        _cameras.Clear();
+        for (var i = 0; i < Camera.All.Count; i++)
+        {
+            var camera = Camera.All[i];
+            var place = _cameras.Count;
+            while (place > 0 && _cameras[place - 1].Depth > camera.Depth)
+                place--;
+            if (camera.IsActiveAndEnabled)
+                _cameras.Insert(place, camera);
+        }
+    }
+
+    private void CollectWorld()
+    {
+        _world.Clear();
+        if (_cameras.Count == 0)
+            return;
+        for (var i = 0; i < SceneTree.Scenes.Count; i++)
+        {
+            foreach (var root in SceneTree.Scenes[i].RootList)
+                Collect(root, Matrix3x2.Identity, Look.Plain, inCanvas: false);
+        }
+        _world.Sort(static (a, b) => (a.Drawable.SortingOrder, a.TreeOrder).CompareTo((b.Drawable.SortingOrder, b.TreeOrder)));
+    }
+
+    private void Collect(Node node, in Matrix3x2 parentToWorld, Look look, bool inCanvas)
+    {
+        if (!node.Active)
+            return;
+        var toWorld = node.LocalMatrix * parentToWorld;
+        foreach (var component in node.Components)
+        {
+            inCanvas |= component is Canvas;
+            if (component is CanvasGroup { Enabled: true } group)
+                look *= group.Look;
+        }
+        foreach (var component in node.Components)
+        {
+            if (component is Drawable { Enabled: true } drawable && IsInWorld(drawable, inCanvas))
+                _world.Add(new Placed(drawable, toWorld, look, _world.Count));
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+            Collect(node.Children[i], toWorld, look, inCanvas);
+    }
+
+    private static bool IsInWorld(Drawable drawable, bool inCanvas) =>
+        drawable.DrawnBy == DrawnBy.Cameras || (drawable.DrawnBy == DrawnBy.Either && !inCanvas);
+
+    private static void DrawCanvases(Painter painter, Matrix3x2 letterbox)
+    {
+        foreach (var canvas in CanvasStack.BottomToTop())
+        {
+            painter.View = canvas.Projection * letterbox;
+            painter.Inherited = CanvasGroup.LookOf(canvas.Node.Parent);
+            DrawBranch(painter, canvas.Node, canvas.Node.WorldMatrix);
+        }
+    }
+
+    private static void DrawBranch(Painter painter, Node node, in Matrix3x2 toWorld)
+    {
+        var (view, look, clips) = (painter.View, painter.Inherited, painter.ClipDepth);
+        foreach (var component in node.Components)
+        {
+            if (component is not IBranchEffect effect || !component.Enabled)
+                continue;
+            painter.Use(toWorld);
+            effect.Apply(painter);
+        }
+        if (painter.Inherited.Tint.A > 0)
+            DrawContents(painter, node, toWorld);
+        while (painter.ClipDepth > clips)
+            painter.EndClip();
+        (painter.View, painter.Inherited) = (view, look);
+    }
+
+    private static void DrawContents(Painter painter, Node node, in Matrix3x2 toWorld)
+    {
+        foreach (var component in node.Components)
+        {
+            if (component is Drawable { Enabled: true, DrawnBy: not DrawnBy.Cameras } drawable)
+                Draw(painter, drawable, toWorld);
+        }
+        for (var i = 0; i < node.Children.Count; i++)
+        {
+            var child = node.Children[i];
+            if (CanvasStack.GoesWithParent(child))
+                DrawBranch(painter, child, child.LocalMatrix * toWorld);
+        }
+    }
+
+    private static void Draw(Painter painter, Drawable drawable, in Matrix3x2 toWorld)
+    {
+        if (toWorld.GetDeterminant() == 0)
+            return;
+        painter.Use(toWorld);
+        Log.Guard((drawable, painter), static call => call.drawable.Draw(call.painter));
+    }
+
+    private readonly record struct Placed(Drawable Drawable, Matrix3x2 ToWorld, Look Look, int TreeOrder);
+}

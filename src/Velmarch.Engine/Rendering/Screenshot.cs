@@ -1,0 +1,39 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>Pictures of the screen as it stands, drawn on the CPU whether or not there is a window.</summary>
+public static class Screenshot
+{
+    public static byte[] Png(int width = Screen.Width, int height = Screen.Height) =>
+        Encode(width, height, SKEncodedImageFormat.Png, 100);
+
+    public static byte[] Jpg(int width = Screen.Width, int height = Screen.Height, int quality = 85) =>
+        Encode(width, height, SKEncodedImageFormat.Jpeg, quality);
+
+    /// <summary>The screen as a sprite, to show it frozen or blurred behind another.</summary>
+    public static Sprite Capture(int width = Screen.Width, int height = Screen.Height) =>
+        new StillSprite(Take(width, height));
+
+    internal static SKImage Take(int width, int height)
+    {
+        LayoutPass.RunNow();
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
+        new Renderer().Draw(surface.Canvas, width, height);
+        return surface.Snapshot();
+    }
+
+    private static byte[] Encode(int width, int height, SKEncodedImageFormat format, int quality)
+    {
+        using var image = Take(width, height);
+        using var data = image.Encode(format, quality);
+        return data.ToArray();
+    }
+
+    private sealed class StillSprite(SKImage image) : Sprite("Screenshot", new Vector2(image.Width, image.Height))
+    {
+        public override void Paint(SKCanvas canvas) => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+
+        public override SKImage ImageAt(Vector2 scale) => image;
+    }
+}

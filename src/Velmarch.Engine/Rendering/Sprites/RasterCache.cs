@@ -1,0 +1,111 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>A sprite's pixels at one magnification.</summary>
+internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings)
+{
+    public SKImage Image => image;
+    public Vector2 Scale => scale;
+    public long Bytes { get; } = 4L * image.Width * image.Height;
+    public long LastUse { get; set; }
+
+    public float AlphaAt(Vector2 point)
+    {
+        using var pixels = image.PeekPixels();
+        var x = Math.Clamp((int)(point.X * image.Width), 0, image.Width - 1);
+        var y = Math.Clamp((int)((1 - point.Y) * image.Height), 0, image.Height - 1);
+        return pixels.GetPixelColor(x, y).Alpha / 255f;
+    }
+
+    public void Drop()
+    {
+        siblings.Remove(this);
+        image.Dispose();
+    }
+}
+
+/// <summary>Paints sprites at a few magnifications and keeps the most recently drawn within a memory budget.</summary>
+internal static class RasterCache
+{
+    private const long DefaultBudget = 320L << 20;
+    private const float LongestSide = 4096;
+    private const float SmallestScale = 1 / 16f;
+
+    // A raster serves over this range of magnifications before it would look soft or ragged.
+    private const float MostStretch = 1.08f;
+    private const float MostSqueeze = 1.6f;
+
+    private static readonly List<Raster> Kept = [];
+    private static long _uses;
+
+    static RasterCache() =>
+        Statics.OnReset(() =>
+        {
+            Trim(0);
+            Budget = DefaultBudget;
+        });
+
+    public static long Budget { get; set; } = DefaultBudget;
+    public static long Bytes { get; private set; }
+
+    public static Raster Get(Sprite sprite, Vector2 scale)
+    {
+        var largest = Vector2.Min(new Vector2(sprite.MaxScale), new Vector2(LongestSide) / sprite.Size);
+        scale = Vector2.Min(Vector2.Max(scale, new Vector2(SmallestScale)), largest);
+        var raster =
+            Find(sprite, scale) ?? Paint(sprite, Vector2.Min(new Vector2(Bucket(scale.X), Bucket(scale.Y)), largest));
+        raster.LastUse = ++_uses;
+        return raster;
+    }
+
+    private static Raster? Find(Sprite sprite, Vector2 scale)
+    {
+        foreach (var raster in sprite.Rasters)
+        {
+            if (Serves(raster.Scale.X, scale.X) && Serves(raster.Scale.Y, scale.Y))
+                return raster;
+        }
+        return null;
+    }
+
+    private static bool Serves(float painted, float wanted) =>
+        wanted <= painted * MostStretch && painted <= wanted * MostSqueeze;
+
+    /// <summary>The smallest power of √2 that serves.</summary>
+    private static float Bucket(float scale) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / 1.05f)) / 2);
+
+    private static Raster Paint(Sprite sprite, Vector2 scale)
+    {
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
+        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        surface.Canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+        try
+        {
+            sprite.Paint(surface.Canvas);
+        }
+        catch (ContentException fault)
+        {
+            // The blank raster is kept, so that the fault is told once and not in every frame.
+            Log.Error(fault.Message);
+        }
+        var raster = new Raster(surface.Snapshot(), scale, sprite.Rasters);
+        if (Bytes + raster.Bytes > Budget)
+            Trim(Budget * 3 / 4 - raster.Bytes);
+        sprite.Rasters.Add(raster);
+        Kept.Add(raster);
+        Bytes += raster.Bytes;
+        return raster;
+    }
+
+    private static void Trim(long bytes)
+    {
+        Kept.Sort((a, b) => b.LastUse.CompareTo(a.LastUse));
+        while (Kept.Count > 0 && Bytes > bytes)
+        {
+            Bytes -= Kept[^1].Bytes;
+            Kept[^1].Drop();
+            Kept.RemoveAt(Kept.Count - 1);
+        }
+    }
+}

@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// A named picture. It knows its size from the start, but is painted only when first drawn, at the size drawn.
+/// </summary>
+public abstract class Sprite(string name, Vector2 size)
+{
+    public const float DefaultPixelsPerUnit = 400;
+
+    static Sprite() => AssetStore.AddSource(SpriteFiles.Load);
+
+    public string Name { get; private set; } = name;
+
+    /// <summary>The native size, in virtual pixels.</summary>
+    public Vector2 Size { get; } = size;
+
+    /// <summary>The point that sits on a world node: (0, 0) is the bottom left, (1, 1) the top right.</summary>
+    public Vector2 Pivot { get; init; } = new(0.5f);
+
+    /// <summary>The edges that keep their thickness when the sprite is stretched as a panel.</summary>
+    public Insets Border { get; init; }
+
+    public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
+
+    /// <summary>The area that it covers around its pivot, in world units.</summary>
+    public Rect Bounds => new(-Pivot * Size / PixelsPerUnit, Size / PixelsPerUnit);
+
+    /// <summary>The magnification beyond which painting it larger adds no detail.</summary>
+    protected internal virtual float MaxScale => float.PositiveInfinity;
+
+    /// <summary>Shared with its aliases, which differ from it only in name.</summary>
+    internal List<Raster> Rasters { get; } = [];
+
+    /// <summary>Paints the picture into (0, 0) to <see cref="Size"/>, with y down as in an image file.</summary>
+    public abstract void Paint(SKCanvas canvas);
+
+    /// <summary>
+    /// The pixels to draw at a magnification. A picture that changes, such as a video's, overrides this to hand out
+    /// its current frame; the image stays the sprite's own.
+    /// </summary>
+    public virtual SKImage ImageAt(Vector2 scale) => RasterCache.Get(this, scale).Image;
+
+    /// <summary>The opacity at a point, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
+    public float AlphaAt(Vector2 point) => RasterCache.Get(this, Vector2.One).AlphaAt(point);
+
+    /// <summary>The same picture under another name.</summary>
+    public Sprite Named(string alias)
+    {
+        var twin = (Sprite)MemberwiseClone();
+        twin.Name = alias;
+        return twin;
+    }
+
+    public override string ToString() => Name;
+}

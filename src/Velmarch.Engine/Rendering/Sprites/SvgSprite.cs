@@ -1,0 +1,81 @@
+using System.Globalization;
+using System.Xml;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// A vector picture. Its root element gives its size, and may add <c>data-border="top right bottom left"</c> (or one
+/// or two numbers), <c>data-pivot="x y"</c> (0 to 1 from the bottom left) and <c>data-ppu</c>.
+/// </summary>
+public sealed class SvgSprite : Sprite
+{
+    private static readonly XmlReaderSettings NoDoctype = new() { DtdProcessing = DtdProcessing.Ignore };
+
+    private readonly Lazy<SKSvg> _drawing;
+
+    private SvgSprite(string name, Vector2 size, string markup, string file)
+        : base(name, size) => _drawing = new(() => ParseWhole(markup, file));
+
+    /// <summary>Reads only the root element; <paramref name="file"/> is what a fault names.</summary>
+    public static SvgSprite Parse(string name, string markup, string file)
+    {
+        using var root = XmlReader.Create(new StringReader(markup), NoDoctype);
+        try
+        {
+            root.MoveToContent();
+            return new SvgSprite(name, SizeOf(root), markup, file)
+            {
+                Border = Insets.Of(Numbers(root, "data-border") ?? [0]),
+                Pivot = (Numbers(root, "data-pivot") ?? [0.5f, 0.5f]) is [var x, var y]
+                    ? new Vector2(x, y)
+                    : throw new FormatException("Give data-pivot two numbers."),
+                PixelsPerUnit = (Numbers(root, "data-ppu") ?? [DefaultPixelsPerUnit]) is [> 0 and var density]
+                    ? density
+                    : throw new FormatException("Give data-ppu one number above 0."),
+            };
+        }
+        catch (Exception fault) when (fault is XmlException or FormatException)
+        {
+            throw new ContentException(file, ((IXmlLineInfo)root).LineNumber, fault.Message);
+        }
+    }
+
+    public override void Paint(SKCanvas canvas)
+    {
+        if (_drawing.Value.Picture is not { CullRect.IsEmpty: false } picture)
+            return;
+        canvas.Save();
+        canvas.Scale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height);
+        canvas.DrawPicture(picture);
+        canvas.Restore();
+    }
+
+    private static SKSvg ParseWhole(string markup, string file)
+    {
+        try
+        {
+            return SKSvg.CreateFromSvg(markup);
+        }
+        catch (Exception fault)
+        {
+            throw new ContentException(file, (fault as XmlException)?.LineNumber ?? 1, fault.Message);
+        }
+    }
+
+    private static Vector2 SizeOf(XmlReader root) =>
+        (Numbers(root, "width"), Numbers(root, "height"), Numbers(root, "viewBox")) switch
+        {
+            ([> 0 and var width], [> 0 and var height], _) => new Vector2(width, height),
+            (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vector2(width, height),
+            _ => throw new FormatException("Give the <svg> element a width and a height, or a viewBox."),
+        };
+
+    private static float[]? Numbers(XmlReader root, string attribute) =>
+        root.GetAttribute(attribute)
+            ?.Replace("px", "")
+            .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
+            .ToArray();
+}

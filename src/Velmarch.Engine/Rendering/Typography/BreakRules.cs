@@ -1,0 +1,32 @@
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>Where a line may end: after blanks and dashes in Latin, and between most Chinese characters.</summary>
+internal static class BreakRules
+{
+    private const string NeverFirst = "，。、；：？！）》】」』〉〕”’…—·％～,.;:?!)]}%";
+    private const string NeverLast = "（《【「『〈〔“‘([{";
+
+    public static bool IsBlank(int codePoint) => codePoint is ' ' or '\u3000' or '\n';
+
+    public static bool MayBreakBetween(int before, int after)
+    {
+        if (IsBlank(after))
+            return false;
+        if (IsBlank(before))
+            return true;
+        if (IsIn(NeverFirst, after) || IsIn(NeverLast, before))
+            return false;
+        if (before is '-' or '—' or '…')
+            return after is not (>= '0' and <= '9');
+        return IsIdeographic(before) || IsIdeographic(after);
+    }
+
+    private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
+
+    private static bool IsIdeographic(int codePoint) =>
+        codePoint
+            is (>= 0x2E80 and <= 0x9FFF)
+                or (>= 0xF900 and <= 0xFAFF)
+                or (>= 0xFF00 and <= 0xFFEF)
+                or (>= 0x20000 and <= 0x3FFFF);
+}

@@ -1,0 +1,78 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>One character as a face draws it. The advance is in ems.</summary>
+internal readonly record struct Glyph(FontFace Face, ushort Id, float Advance)
+{
+    public bool IsMissing => Id == 0;
+}
+
+/// <summary>An installed typeface, ready to measure and to draw at any size.</summary>
+internal sealed class FontFace(SKTypeface typeface)
+{
+    private const float MeasuringSize = 256;
+
+    // Unhinted, so that a line measures the same at every scale and doesn't shimmer as it moves.
+    private readonly SKFont _font = new(typeface)
+    {
+        Subpixel = true,
+        LinearMetrics = true,
+        BaselineSnap = false,
+        Hinting = SKFontHinting.None,
+        Edging = SKFontEdging.Antialias,
+    };
+
+    public Glyph GlyphOf(int codePoint)
+    {
+        var font = At(MeasuringSize, italic: false);
+        var id = font.GetGlyph(codePoint);
+        return new Glyph(this, id, font.MeasureText([id]) / MeasuringSize);
+    }
+
+    /// <summary>The face's one shared font, set up until the next call.</summary>
+    public SKFont At(float size, bool italic)
+    {
+        _font.Size = size;
+        _font.SkewX = italic ? -0.2f : 0;
+        return _font;
+    }
+}
+
+/// <summary>Finds each character in the first face that has it: our own, the system's serif, then any.</summary>
+internal static class Fonts
+{
+    // Asked for by name: matching by character would give the Japanese forms of Chinese characters.
+    private static readonly string[] Families = ["Noto Serif CJK SC", "Songti SC", "SimSun", "serif"];
+
+    private static readonly Dictionary<(int CodePoint, bool Bold), Glyph> Glyphs = [];
+    private static readonly Dictionary<(string Family, bool Bold), FontFace?> Faces = [];
+    private static readonly Lazy<FontFace> LastResort = new(() => new FontFace(SKTypeface.Default));
+
+    public static Glyph GlyphOf(int codePoint, bool bold)
+    {
+        if (!Glyphs.TryGetValue((codePoint, bold), out var glyph))
+            Glyphs[(codePoint, bold)] = glyph = Search(codePoint, bold);
+        return glyph;
+    }
+
+    private static Glyph Search(int codePoint, bool bold)
+    {
+        foreach (var family in Families)
+        {
+            if (Face(family, bold)?.GlyphOf(codePoint) is { IsMissing: false } glyph)
+                return glyph;
+        }
+        var anyFamily = SKFontManager.Default.MatchCharacter(codePoint)?.FamilyName;
+        var face = anyFamily is null ? null : Face(anyFamily, bold);
+        return (face ?? LastResort.Value).GlyphOf(codePoint);
+    }
+
+    private static FontFace? Face(string family, bool bold)
+    {
+        if (Faces.TryGetValue((family, bold), out var face))
+            return face;
+        var typeface = SKFontManager.Default.MatchFamily(family, bold ? SKFontStyle.Bold : SKFontStyle.Normal);
+        return Faces[(family, bold)] = typeface is null ? null : new FontFace(typeface);
+    }
+}

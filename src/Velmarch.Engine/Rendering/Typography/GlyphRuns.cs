@@ -1,0 +1,80 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>The first letters of a text block, gathered into as few drawing calls as their styles allow.</summary>
+internal sealed class GlyphRuns : IDisposable
+{
+    /// <summary>How far a picture hangs below the baseline, in ems.</summary>
+    private const float PictureDrop = 0.18f;
+
+    private readonly List<(SKTextBlob Blob, Rgba? Color)> _runs = [];
+    private readonly List<(Sprite Sprite, Rect Area)> _pictures = [];
+
+    public GlyphRuns(TextBlock block, int letterCount)
+    {
+        (Block, LetterCount) = (block, letterCount);
+        var letters = block.Paragraph.Letters;
+        for (int start = 0, end; start < letterCount; start = end)
+        {
+            end = start + 1;
+            if (letters[start].Picture is { } picture)
+                AddPicture(picture, start);
+            if (letters[start].Glyph.Face is null)
+                continue;
+            while (end < letterCount && LookAlike(letters[start], letters[end]))
+                end++;
+            AddRun(start, end);
+        }
+    }
+
+    public TextBlock Block { get; }
+    public int LetterCount { get; }
+
+    public void Draw(Painter painter, Vector2 topLeft, Rgba color, Rgba outlineColor, float outline)
+    {
+        if (outline > 0)
+        {
+            // Half of a stroke lies inside the glyph, under its fill.
+            foreach (var (blob, _) in _runs)
+                painter.DrawGlyphs(blob, topLeft, outlineColor with { A = outlineColor.A * color.A }, outline * 2);
+        }
+        foreach (var (blob, own) in _runs)
+            painter.DrawGlyphs(blob, topLeft, own is { } tag ? tag with { A = tag.A * color.A } : color, 0);
+        foreach (var (sprite, area) in _pictures)
+        {
+            var placed = new Rect(area.Min + topLeft, area.Size);
+            painter.DrawSprite(sprite, placed, new Look(Rgba.White with { A = color.A }));
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var (blob, _) in _runs)
+            blob.Dispose();
+    }
+
+    private static bool LookAlike(ShapedLetter a, ShapedLetter b) => a.Glyph.Face == b.Glyph.Face && a.Style == b.Style;
+
+    private void AddRun(int start, int end)
+    {
+        var letters = Block.Paragraph.Letters[start..end];
+        var (style, face) = (letters[0].Style, letters[0].Glyph.Face);
+        using var builder = new SKTextBlobBuilder();
+        builder.AddPositionedRun(
+            [.. letters.Select(letter => letter.Glyph.Id)],
+            face.At(Block.FontSize * style.Scale, style.Italic),
+            [.. Block.Pens[start..end].Select(pen => new SKPoint(pen.X, pen.Y))]
+        );
+        if (builder.Build() is { } blob)
+            _runs.Add((blob, style.Color));
+    }
+
+    private void AddPicture(Sprite picture, int index)
+    {
+        var em = Block.FontSize * Block.Paragraph.Letters[index].Style.Scale;
+        var size = picture.Size * (Paragraph.PictureHeight * em / picture.Size.Y);
+        var pen = Block.Pens[index];
+        _pictures.Add((picture, new Rect(pen.X, -pen.Y - PictureDrop * em, size.X, size.Y)));
+    }
+}

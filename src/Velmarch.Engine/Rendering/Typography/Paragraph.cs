@@ -1,0 +1,90 @@
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>A letter with its glyph or picture found. The advance is in ems of the label's font size.</summary>
+internal readonly record struct ShapedLetter(int CodePoint, SpanStyle Style, Glyph Glyph, Sprite? Picture, float Advance);
+
+/// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>, measured in ems.</summary>
+/// <param name="Scale">The size of its largest letter.</param>
+internal readonly record struct Line(int Start, int End, float Width, float Scale);
+
+/// <summary>
+/// A shaped text. All its measures are in ems, so it can be broken into lines at any font size without shaping again.
+/// </summary>
+internal sealed class Paragraph
+{
+    /// <summary>The height of a picture in the line.</summary>
+    public const float PictureHeight = 1.1f;
+
+    private const float Tolerance = 0.001f;
+
+    public Paragraph(List<Letter> letters, float tracking, Func<string, Sprite?> findPicture)
+    {
+        Letters = [.. letters.Select(letter => Shape(letter, tracking, findPicture))];
+        ShapedCount++;
+    }
+
+    /// <summary>How many texts have been shaped so far, to tell that an idle frame shapes none.</summary>
+    public static int ShapedCount { get; private set; }
+
+    public ShapedLetter[] Letters { get; }
+
+    public bool LacksGlyph => Letters.Any(l => l.Picture is null && l.Glyph.IsMissing && l.CodePoint != '\n');
+
+    /// <summary>Fills <paramref name="lines"/>; false when a word had to be cut for want of room.</summary>
+    public bool Break(float width, List<Line> lines)
+    {
+        lines.Clear();
+        var wordsWhole = true;
+        for (var start = 0; start < Letters.Length; )
+        {
+            var end = EndOfLine(start, width, ref wordsWhole);
+            lines.Add(Measure(start, end));
+            start = end;
+        }
+        return wordsWhole;
+    }
+
+    private int EndOfLine(int start, float width, ref bool wordsWhole)
+    {
+        var used = 0f;
+        var lastBreak = start;
+        for (var i = start; i < Letters.Length; i++)
+        {
+            var codePoint = Letters[i].CodePoint;
+            if (codePoint == '\n')
+                return i + 1;
+            if (i > start && BreakRules.MayBreakBetween(Letters[i - 1].CodePoint, codePoint))
+                lastBreak = i;
+            used += Letters[i].Advance;
+            if (used <= width + Tolerance || i == start || BreakRules.IsBlank(codePoint))
+                continue;
+            wordsWhole &= lastBreak > start;
+            return lastBreak > start ? lastBreak : i;
+        }
+        return Letters.Length;
+    }
+
+    private Line Measure(int start, int end)
+    {
+        float pen = 0, width = 0, scale = 0;
+        foreach (var letter in Letters.AsSpan(start..end))
+        {
+            pen += letter.Advance;
+            scale = Math.Max(scale, letter.Style.Scale);
+            if (!BreakRules.IsBlank(letter.CodePoint))
+                width = pen;
+        }
+        return new Line(start, end, width, scale);
+    }
+
+    private static ShapedLetter Shape(Letter letter, float tracking, Func<string, Sprite?> findPicture)
+    {
+        var (codePoint, style, spriteName) = letter;
+        if (codePoint == '\n')
+            return new ShapedLetter(codePoint, style, default, null, 0);
+        var picture = spriteName is null ? null : findPicture(spriteName);
+        var glyph = spriteName is null ? Fonts.GlyphOf(codePoint, style.Bold) : default;
+        var advance = picture is null ? glyph.Advance : PictureHeight * picture.Size.X / picture.Size.Y;
+        return new ShapedLetter(codePoint, style, glyph, picture, advance * style.Scale + tracking);
+    }
+}

@@ -1,0 +1,167 @@
+namespace Quenbrook.Velmarch.Engine.Widgets;
+
+public enum ControlState
+{
+    Normal,
+    Hovered,
+    Pressed,
+    Disabled,
+}
+
+/// <summary>
+/// A widget that the player works. It answers the pointer with a sprite for the state if it has one, else with a
+/// change of light, and swells or dips a little. None of that touches its node, which stays the game's to animate.
+/// </summary>
+public abstract class Control : Component, IPressHandler, IReleaseHandler, IHoverHandler, IBranchEffect
+{
+    private const float SettleSeconds = 0.09f;
+    private const float HoverLight = 0.14f;
+    private const float PressShade = 0.14f;
+    private const float MostSwell = 0.05f;
+    private const float MostSwellPixels = 9;
+
+    /// <summary>A control this large is a backdrop that takes clicks, and keeps still.</summary>
+    private const float BackdropArea = Screen.Width * Screen.Height / 4f;
+
+    private static readonly Look DisabledLook = new(Rgba.White, Grey: 0.85f, Brightness: 0.7f);
+
+    private bool _isHovered;
+    private bool _isPressed;
+    private (float Lift, float Time) _lastChange = (0, -SettleSeconds);
+
+    static Control() => Statics.OnReset(() => Activated = null);
+
+    /// <summary>Raised when the player clicks any control, before its own event; the place to play a sound.</summary>
+    public static event Action<Control>? Activated;
+
+    public bool Interactable
+    {
+        get;
+        set => Restyle(ref field, value);
+    } = true;
+
+    /// <summary>The image that shows the state's sprite; the node's own unless set.</summary>
+    public Image? Target { get; set; }
+
+    public Sprite? HoverSprite
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
+    public Sprite? PressedSprite
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
+    public Sprite? DisabledSprite
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
+    /// <summary>False to keep it from brightening, darkening and greying.</summary>
+    public bool Tints { get; set; } = true;
+
+    /// <summary>False to keep it from swelling and dipping.</summary>
+    public bool Moves { get; set; } = true;
+
+    /// <summary>A name for whoever handles <see cref="Activated"/>: another sound than the usual, or "" for none.</summary>
+    public string? Sound { get; set; }
+
+    public ControlState State { get; private set; }
+
+    /// <summary>True when it is enabled and interactable, and no group above it says otherwise.</summary>
+    public bool IsUsable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Node);
+
+    protected bool IsHovered => _isHovered;
+
+    protected virtual Sprite? StateSprite =>
+        State switch
+        {
+            ControlState.Hovered => HoverSprite,
+            ControlState.Pressed => PressedSprite ?? HoverSprite,
+            ControlState.Disabled => DisabledSprite,
+            _ => null,
+        };
+
+    /// <summary>Eases between 1 when hovered, 0 at rest and −1 when pressed.</summary>
+    private float Lift
+    {
+        get
+        {
+            var goal = State == ControlState.Hovered ? 1 : State == ControlState.Pressed ? -1 : 0;
+            var progress = Math.Clamp((Clock.UnscaledTime - _lastChange.Time) / SettleSeconds, 0, 1);
+            return float.Lerp(_lastChange.Lift, goal, progress * (2 - progress));
+        }
+    }
+
+    public virtual void OnPointerDown(PointerEvent e) => Restyle(ref _isPressed, IsUsable);
+
+    public virtual void OnPointerUp(PointerEvent e) => Restyle(ref _isPressed, false);
+
+    public virtual void OnPointerEnter(PointerEvent e) => Restyle(ref _isHovered, true);
+
+    public virtual void OnPointerExit(PointerEvent e) => Restyle(ref _isHovered, false);
+
+    void IBranchEffect.Apply(Painter painter)
+    {
+        if (Node.Size.X * Node.Size.Y > BackdropArea)
+            return;
+        var lift = Lift;
+        if (Tints && State == ControlState.Disabled && DisabledSprite is null)
+            painter.Inherited *= DisabledLook;
+        if (lift == 0)
+            return;
+        if (Tints && (lift > 0 ? HoverSprite : PressedSprite) is null)
+            painter.Inherited *= new Look(Rgba.White, Brightness: 1 + lift * (lift > 0 ? HoverLight : PressShade));
+        if (!Moves)
+            return;
+        var swell = Math.Min(MostSwell, MostSwellPixels / Math.Max(Node.Size.X, Node.Size.Y));
+        painter.View = Matrix3x2.CreateScale(1 + lift * swell, Node.ToWorld(Node.Rect.Center)) * painter.View;
+    }
+
+    /// <summary>For a subclass that shows its states in a way of its own.</summary>
+    protected virtual void OnStateChanged(ControlState state) { }
+
+    protected override void OnEnabled() => Restyle();
+
+    protected override void OnDisabled()
+    {
+        (_isHovered, _isPressed) = (false, false);
+        Restyle();
+    }
+
+    /// <summary>Announces a click, and says whether it counts.</summary>
+    protected bool TryActivate()
+    {
+        if (!IsUsable)
+            return false;
+        Log.Guard(this, static control => Activated?.Invoke(control));
+        return true;
+    }
+
+    protected void Restyle<T>(ref T setting, T value)
+    {
+        setting = value;
+        Restyle();
+    }
+
+    protected void Restyle()
+    {
+        if (Node is null)
+            return;
+        var state =
+            !Interactable ? ControlState.Disabled
+            : _isPressed ? ControlState.Pressed
+            : _isHovered ? ControlState.Hovered
+            : ControlState.Normal;
+        if (state != State)
+        {
+            (_lastChange, State) = ((Lift, Clock.UnscaledTime), state);
+            OnStateChanged(state);
+        }
+        (Target ?? Node.Find<Image>())?.StateSprite = StateSprite;
+    }
+}

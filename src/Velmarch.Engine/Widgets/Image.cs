@@ -1,0 +1,142 @@
+namespace Quenbrook.Velmarch.Engine.Widgets;
+
+/// <summary>How an image lays its sprite over its rectangle.</summary>
+public enum ImageMode
+{
+    /// <summary>Sliced when the sprite has a border, else simple.</summary>
+    Auto,
+
+    /// <summary>Stretched.</summary>
+    Simple,
+
+    /// <summary>As large as fits without distortion.</summary>
+    KeepAspect,
+
+    /// <summary>Covering the rectangle without distortion, and cut off at its edges.</summary>
+    Cover,
+
+    /// <summary>Stretched, but for its border.</summary>
+    Sliced,
+    Tiled,
+}
+
+/// <summary>A picture in a canvas; without a sprite, a plain colour. In any mode it can be shown partly filled.</summary>
+public sealed class Image : Graphic, ISpriteHolder
+{
+    private FillShape? _fill;
+
+    public Image() => IsHitTarget = true;
+
+    public Sprite? Sprite { get; set; }
+
+    /// <summary>Shown in place of <see cref="Sprite"/> while it is set.</summary>
+    public Sprite? OverrideSprite { get; set; }
+
+    public ImageMode Mode { get; set; }
+
+    /// <summary>Scales the border of a sliced image, and the tiles of a tiled one.</summary>
+    public float PatternScale { get; set; } = 1;
+
+    /// <summary>Setting it marks the image as one that sliders and bars fill rather than stretch.</summary>
+    public FillMethod? Fill { get; set; }
+
+    /// <summary>The share that is shown, held to 0…1; from the left unless <see cref="Fill"/> says otherwise.</summary>
+    public float FillAmount
+    {
+        get;
+        set => field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
+    } = 1;
+
+    /// <summary>Where a radial fill begins, in degrees counter-clockwise from the right: the top unless set.</summary>
+    public float FillStartAngle { get; set; } = 90;
+
+    public bool FlipX { get; set; }
+    public bool FlipY { get; set; }
+    public float Grey { get; set; }
+    public float Flash { get; set; }
+    public float Brightness { get; set; } = 1;
+    public bool Additive { get; set; }
+
+    /// <inheritdoc cref="Look.Blur"/>
+    public float Blur { get; set; }
+
+    /// <summary>When above 0, the pointer passes through wherever the sprite is less opaque than this.</summary>
+    public float AlphaHitThreshold { get; set; }
+
+    public Sprite? ShownSprite => StateSprite ?? OverrideSprite ?? Sprite;
+
+    /// <summary>What a control shows on it while hovered, pressed, on or disabled.</summary>
+    internal Sprite? StateSprite { get; set; }
+
+    private Vector2 Mirror => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
+
+    /// <summary>Gives the node the sprite's own size.</summary>
+    public void SetNativeSize()
+    {
+        if (ShownSprite is { } sprite)
+            Node.Size = sprite.Size;
+    }
+
+    public override bool Covers(Vector2 point)
+    {
+        if (!base.Covers(point))
+            return false;
+        if (AlphaHitThreshold <= 0 || ShownSprite is not { } sprite)
+            return true;
+        var area = AreaOf(sprite);
+        return area.Contains(point)
+            && sprite.AlphaAt((point - area.Center) * Mirror / area.Size + new Vector2(0.5f)) >= AlphaHitThreshold;
+    }
+
+    public override void Draw(Painter painter)
+    {
+        if (Alpha <= 0 || FillAmount == 0 || Node.Size is not { X: > 0, Y: > 0 })
+            return;
+        var partly = FillAmount < 1;
+        if (partly)
+        {
+            var area = Mode == ImageMode.KeepAspect && ShownSprite is { } fitted ? AreaOf(fitted) : Node.Rect;
+            (_fill ??= new()).Clip(painter, area, Fill ?? FillMethod.LeftToRight, FillAmount, FillStartAngle);
+        }
+        var look = new Look(Color, Grey, Flash, Brightness, Additive, Blur);
+        if (ShownSprite is { } sprite)
+            DrawSprite(painter, sprite, look);
+        else
+            painter.FillRect(Node.Rect, look);
+        if (partly)
+            painter.EndClip();
+    }
+
+    private void DrawSprite(Painter painter, Sprite sprite, in Look look)
+    {
+        var area = AreaOf(sprite);
+        if (FlipX || FlipY)
+            painter.Use(Matrix3x2.CreateScale(Mirror, Node.Rect.Center) * Node.WorldMatrix);
+        switch (Mode)
+        {
+            case ImageMode.Auto or ImageMode.Sliced when sprite.Border != default:
+                painter.DrawSliced(sprite, area, look, PatternScale);
+                break;
+            case ImageMode.Tiled:
+                painter.DrawTiled(sprite, area, look, PatternScale);
+                break;
+            case ImageMode.Cover:
+                painter.BeginClip(Node.Rect);
+                painter.DrawSprite(sprite, area, look);
+                painter.EndClip();
+                break;
+            default:
+                painter.DrawSprite(sprite, area, look);
+                break;
+        }
+    }
+
+    private Rect AreaOf(Sprite sprite)
+    {
+        if (Mode is not (ImageMode.KeepAspect or ImageMode.Cover))
+            return Node.Rect;
+        var room = Node.Size / sprite.Size;
+        var size = sprite.Size * (Mode == ImageMode.Cover ? Math.Max(room.X, room.Y) : Math.Min(room.X, room.Y));
+        return new Rect(-Node.Pivot * size, size);
+    }
+}

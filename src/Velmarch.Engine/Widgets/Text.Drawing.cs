@@ -1,0 +1,51 @@
+namespace Quenbrook.Velmarch.Engine.Widgets;
+
+public partial class Text
+{
+    private const float CaretWidth = 2;
+
+    private GlyphRuns? _runs;
+
+    /// <summary>The character before which an input field's caret is drawn.</summary>
+    internal int? Caret { get; set; }
+
+    /// <summary>The characters that an input method has not yet settled, which are underlined.</summary>
+    internal (int Start, int End) Unsettled { get; set; }
+
+    private Vector2 TopLeft => new(Node.Rect.Left, Node.Rect.Top);
+
+    public override void Draw(Painter painter)
+    {
+        if (Alpha <= 0 || (Value == "" && Caret is null))
+            return;
+        var shown = Math.Clamp(VisibleCharacters, 0, CharacterCount);
+        if (_runs?.Block != Block || _runs.LetterCount != shown)
+        {
+            _runs?.Dispose();
+            _runs = new GlyphRuns(Block, shown);
+        }
+        _runs.Draw(painter, TopLeft, Color, OutlineColor, Outline * Block.FontSize / FontSize);
+        DrawEditingMarks(painter);
+    }
+
+    /// <summary>The gap between characters that is nearest to a point of the node's own space.</summary>
+    internal int GapNear(Vector2 point) =>
+        Enumerable.Range(0, CharacterCount + 1).MinBy(index => Vector2.DistanceSquared(PenAt(index), point));
+
+    protected override void OnDestroyed()
+    {
+        _runs?.Dispose();
+        _runs = null;
+    }
+
+    private void DrawEditingMarks(Painter painter)
+    {
+        var foot = new Vector2(0, (TextBlock.Ascent - TextBlock.LineHeight) * Block.FontSize / 2);
+        if (Caret is { } caret)
+            painter.FillRect(new Rect(PenAt(caret) + foot, new Vector2(CaretWidth, Block.FontSize)), Color);
+        if (Unsettled.End > Unsettled.Start)
+            painter.DrawLine(PenAt(Unsettled.Start) + foot, PenAt(Unsettled.End) + foot, CaretWidth, new Look(Color));
+    }
+
+    private Vector2 PenAt(int index) => TopLeft + Block.Pens[Math.Min(index, CharacterCount)] * new Vector2(1, -1);
+}

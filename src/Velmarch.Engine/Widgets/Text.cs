@@ -1,0 +1,142 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace Quenbrook.Velmarch.Engine.Widgets;
+
+/// <summary>
+/// A text in a canvas. It wraps, and shrinks until it fits its box. It understands the tags &lt;color=gold&gt;,
+/// &lt;size=30&gt;, &lt;b&gt;, &lt;i&gt;, &lt;br&gt; and &lt;sprite=3&gt; or &lt;sprite=icons/coin&gt;.
+/// </summary>
+public partial class Text : Graphic, IHasPreferredSize
+{
+    private Paragraph? _paragraph;
+    private TextBlock? _block;
+
+    [AllowNull]
+    public string Value
+    {
+        get;
+        set => Reshape(ref field, value ?? "");
+    } = "";
+
+    public float FontSize
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = 24;
+
+    public bool Bold
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    public bool Italic
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    /// <summary>False to show tags as they are written.</summary>
+    public bool RichText
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
+
+    /// <summary>Room added after each letter, in ems.</summary>
+    public float Tracking
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    /// <summary>Where sprite tags look first, by name and then by number.</summary>
+    public SpriteAtlas? Sprites
+    {
+        get;
+        set => Reshape(ref field, value);
+    }
+
+    public bool Wrap
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = true;
+
+    public float LineSpacing
+    {
+        get;
+        set => Reshape(ref field, value);
+    } = 1;
+
+    public Alignment Align { get; set; } = Alignment.Center;
+
+    public bool ShrinkToFit { get; set; } = true;
+
+    /// <summary>The size below which it would rather run over than shrink.</summary>
+    public float MinFontSize { get; set; } = 12;
+
+    /// <summary>The thickness of the outline; none unless set.</summary>
+    public float Outline { get; set; }
+
+    public Rgba OutlineColor { get; set; } = Rgba.Black;
+
+    /// <summary>How many characters are shown, each where it stands in the whole text. Tags don't count.</summary>
+    public int VisibleCharacters { get; set; } = int.MaxValue;
+
+    /// <summary>The length of the text without its tags.</summary>
+    public int CharacterCount => Paragraph.Letters.Length;
+
+    /// <summary>The text without its tags.</summary>
+    public string PlainText => string.Concat(Paragraph.Letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+
+    /// <summary>The width of its longest line at full size, if nothing were wrapped.</summary>
+    public float PreferredWidth => MeasureWithin(0).X;
+
+    /// <summary>Its height at full size, wrapped to the node's width.</summary>
+    public float PreferredHeight => MeasureWithin(Node.Size.X).Y;
+
+    /// <summary>The size that it has shrunk to.</summary>
+    public float FittedFontSize => Block.FontSize;
+
+    /// <summary>True when it runs over its box, even after shrinking.</summary>
+    public bool Overflows => Block.Overflows;
+
+    /// <summary>True when no installed font has one of its characters, or a sprite tag names no sprite.</summary>
+    public bool LacksGlyph => Paragraph.LacksGlyph;
+
+    private Paragraph Paragraph =>
+        _paragraph ??= new Paragraph(
+            new Markup(FontSize, new SpanStyle(null, 1, Bold, Italic)).Read(Value, RichText),
+            Tracking,
+            FindPicture
+        );
+
+    private TextFrame Frame => new(Node.Size, FontSize, ShrinkToFit ? MinFontSize : FontSize, Wrap, LineSpacing, Align);
+
+    private TextBlock Block =>
+        _block = _block?.Paragraph == Paragraph && _block.Frame == Frame ? _block : new TextBlock(Paragraph, Frame);
+
+    float IHasPreferredSize.PreferredSize(Axis axis) => axis == Axis.X ? PreferredWidth : PreferredHeight;
+
+    private Vector2 MeasureWithin(float width)
+    {
+        var block = new TextBlock(Paragraph, Frame with { Size = new Vector2(width, 0), MinFontSize = FontSize });
+        return Vector2.Round(block.Extent, MidpointRounding.ToPositiveInfinity);
+    }
+
+    private Sprite? FindPicture(string name)
+    {
+        if (!int.TryParse(name, out var index))
+            return Sprites?[name] ?? AssetStore.Find<Sprite>(name);
+        return Sprites?[name] ?? (Sprites?.Names.ElementAtOrDefault(index) is { } nth ? Sprites[nth] : null);
+    }
+
+    private void Reshape<T>(ref T setting, T value)
+    {
+        if (EqualityComparer<T>.Default.Equals(setting, value))
+            return;
+        (setting, _paragraph) = (value, null);
+        LayoutPass.Invalidate(Node);
+    }
+}
