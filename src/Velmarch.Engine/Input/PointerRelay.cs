@@ -25,7 +25,9 @@ public sealed class PointerRelay
 
     public void RemoveAllListeners()
     {
-        foreach (var kind in new[] { Down, Up, Clicked, Entered, Exited, DragBegan, Dragged, DragEnded, Dropped, Scrolled })
+        foreach (
+            var kind in new[] { Down, Up, Clicked, Entered, Exited, DragBegan, Dragged, DragEnded, Dropped, Scrolled }
+        )
             kind.RemoveAllListeners();
     }
 

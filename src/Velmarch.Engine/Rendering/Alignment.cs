@@ -18,5 +18,6 @@ public enum Alignment
 public static class AlignmentExtensions
 {
     /// <summary>The share of the spare room that lies to the left (x) and above (y).</summary>
-    public static Vector2 FromTopLeft(this Alignment alignment) => new Vector2((int)alignment % 3, (int)alignment / 3) / 2;
+    public static Vector2 FromTopLeft(this Alignment alignment) =>
+        new Vector2((int)alignment % 3, (int)alignment / 3) / 2;
 }

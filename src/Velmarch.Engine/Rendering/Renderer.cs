@@ -69,7 +69,9 @@ public sealed class Renderer
             foreach (var root in SceneTree.Scenes[i].RootList)
                 Collect(root, Matrix3x2.Identity, Look.Plain, inCanvas: false);
         }
-        _world.Sort(static (a, b) => (a.Drawable.SortingOrder, a.TreeOrder).CompareTo((b.Drawable.SortingOrder, b.TreeOrder)));
+        _world.Sort(
+            static (a, b) => (a.Drawable.SortingOrder, a.TreeOrder).CompareTo((b.Drawable.SortingOrder, b.TreeOrder))
+        );
     }
 
     private void Collect(Node node, in Matrix3x2 parentToWorld, Look look, bool inCanvas)

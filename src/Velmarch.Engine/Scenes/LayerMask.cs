@@ -5,7 +5,8 @@ public readonly record struct LayerMask(uint Bits)
 {
     public static LayerMask All => new(uint.MaxValue);
 
-    public static LayerMask Of(params IEnumerable<int> layers) => new(layers.Aggregate(0u, (bits, layer) => bits | 1u << layer));
+    public static LayerMask Of(params IEnumerable<int> layers) =>
+        new(layers.Aggregate(0u, (bits, layer) => bits | 1u << layer));
 
     /// <summary>A layer or a list of them, by number or by name.</summary>
     public static LayerMask Read(YamlValue value) => Of(value.OneOrMany.Select(Layers.Read));

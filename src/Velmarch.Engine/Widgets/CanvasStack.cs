@@ -23,7 +23,9 @@ internal static class CanvasStack
             if (canvas.Root == canvas || (canvas.OverrideSorting && canvas.Root.Enabled))
                 Sorted.Add(canvas);
         }
-        Sorted.Sort(static (a, b) => Rank(a).CompareTo(Rank(b)) is not 0 and var order ? order : CompareInTree(a.Node, b.Node));
+        Sorted.Sort(
+            static (a, b) => Rank(a).CompareTo(Rank(b)) is not 0 and var order ? order : CompareInTree(a.Node, b.Node)
+        );
         return CollectionsMarshal.AsSpan(Sorted);
     }
 

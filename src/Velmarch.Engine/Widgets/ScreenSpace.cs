@@ -7,7 +7,8 @@ public static class ScreenSpace
 
     public static Rect ScreenRect(this Node node) => node.Rect.Transform(node.WorldMatrix * Projection(node));
 
-    public static Vector2 LocalToScreen(this Node node, Vector2 point) => Vector2.Transform(node.ToWorld(point), Projection(node));
+    public static Vector2 LocalToScreen(this Node node, Vector2 point) =>
+        Vector2.Transform(node.ToWorld(point), Projection(node));
 
     /// <summary>The world position that would put the node under a point of the screen.</summary>
     public static Vector2 ScreenToWorld(this Node node, Vector2 point)
@@ -18,7 +19,8 @@ public static class ScreenSpace
 
     public static Vector2 ScreenToLocal(this Node node, Vector2 point) => node.ToLocal(node.ScreenToWorld(point));
 
-    public static bool ContainsScreenPoint(this Node node, Vector2 point) => node.Rect.Contains(node.ScreenToLocal(point));
+    public static bool ContainsScreenPoint(this Node node, Vector2 point) =>
+        node.Rect.Contains(node.ScreenToLocal(point));
 
     private static Matrix3x2 Projection(Node node) =>
         node.FindInParents<Canvas>()?.Projection ?? Camera.Main?.Projection ?? Matrix3x2.Identity;

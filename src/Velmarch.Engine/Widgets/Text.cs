@@ -88,7 +88,8 @@ public partial class Text : Graphic, IHasPreferredSize
     public int CharacterCount => Paragraph.Letters.Length;
 
     /// <summary>The text without its tags.</summary>
-    public string PlainText => string.Concat(Paragraph.Letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+    public string PlainText =>
+        string.Concat(Paragraph.Letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
     /// <summary>The width of its longest line at full size, if nothing were wrapped.</summary>
     public float PreferredWidth => MeasureWithin(0).X;

@@ -22,7 +22,10 @@ public sealed class SpriteAtlas
     private static SpriteAtlas? Load(string key)
     {
         var sheet = Path.ChangeExtension(key, null);
-        string[] names = [.. SpriteFiles.NamesIn(sheet).OrderBy(name => name.Length).ThenBy(name => name, StringComparer.Ordinal)];
+        string[] names =
+        [
+            .. SpriteFiles.NamesIn(sheet).OrderBy(name => name.Length).ThenBy(name => name, StringComparer.Ordinal),
+        ];
         return names.Length == 0 ? null : new SpriteAtlas(sheet, names);
     }
 }

@@ -29,7 +29,9 @@ internal static class SpriteFiles
         var files = ContentFolder
             .Files(Folder)
             .Where(file => Extensions.Contains(file.Extension))
-            .Where(file => file.Path.EndsWith($"/{sheet}{AtlasSuffix}/{file.Stem}{file.Extension}", StringComparison.Ordinal));
+            .Where(file =>
+                file.Path.EndsWith($"/{sheet}{AtlasSuffix}/{file.Stem}{file.Extension}", StringComparison.Ordinal)
+            );
         var aliases = Aliases.Keys.Where(key => key.StartsWith(prefix, StringComparison.Ordinal));
         return files.Select(file => file.Stem).Union(aliases.Select(NameOf));
     }
@@ -77,7 +79,9 @@ internal static class SpriteFiles
     private static OrderedDictionary<string, YamlValue> ReadAliases()
     {
         var aliases = new OrderedDictionary<string, YamlValue>();
-        foreach (var (key, target) in ContentFolder.Files(Folder, ".aliases.yaml").SelectMany(file => file.Yaml.Entries))
+        foreach (
+            var (key, target) in ContentFolder.Files(Folder, ".aliases.yaml").SelectMany(file => file.Yaml.Entries)
+        )
         {
             if (aliases.TryGetValue(Canonical(key), out var first))
                 throw target.Fault($"'{key}' is already an alias at {first.File}:{first.Line}.");

@@ -1,7 +1,13 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>A letter with its glyph or picture found. The advance is in ems of the label's font size.</summary>
-internal readonly record struct ShapedLetter(int CodePoint, SpanStyle Style, Glyph Glyph, Sprite? Picture, float Advance);
+internal readonly record struct ShapedLetter(
+    int CodePoint,
+    SpanStyle Style,
+    Glyph Glyph,
+    Sprite? Picture,
+    float Advance
+);
 
 /// <summary>The letters from <paramref name="Start"/> up to <paramref name="End"/>, measured in ems.</summary>
 /// <param name="Scale">The size of its largest letter.</param>
@@ -66,7 +72,9 @@ internal sealed class Paragraph
 
     private Line Measure(int start, int end)
     {
-        float pen = 0, width = 0, scale = 0;
+        float pen = 0,
+            width = 0,
+            scale = 0;
         foreach (var letter in Letters.AsSpan(start..end))
         {
             pen += letter.Advance;

@@ -55,7 +55,10 @@ internal sealed class TextBlock
         for (var i = 0; i < _lines.Count; i++)
         {
             var spacing = i < _lines.Count - 1 ? Frame.LineSpacing : 1;
-            extent = new Vector2(Math.Max(extent.X, _lines[i].Width), extent.Y + _lines[i].Scale * LineHeight * spacing);
+            extent = new Vector2(
+                Math.Max(extent.X, _lines[i].Width),
+                extent.Y + _lines[i].Scale * LineHeight * spacing
+            );
         }
         Extent = extent * size;
         return wordsWhole && !Overflows;

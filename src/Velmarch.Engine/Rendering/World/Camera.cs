@@ -13,7 +13,8 @@ public sealed class Camera : Component
     private static readonly List<Camera> Created = [];
 
     /// <summary>The newest camera whose node is named or tagged "MainCamera", enabled or not.</summary>
-    public static Camera? Main => Created.FindLast(static camera => camera.Node is { Name: MainName } or { Tag: MainName });
+    public static Camera? Main =>
+        Created.FindLast(static camera => camera.Node is { Name: MainName } or { Tag: MainName });
 
     /// <summary>Half the height of the view, in world units.</summary>
     public float HalfHeight { get; set; } = DefaultHalfHeight;

@@ -46,7 +46,12 @@ public sealed class LineRenderer : Drawable
         if (UseWorldSpace)
             painter.Use(Matrix3x2.Identity);
         if (Outline > 0)
-            painter.DrawPath(_path, new Look(OutlineColor.WithAlpha(OutlineColor.A * Alpha)), Width + 2 * Outline, _dashes);
+            painter.DrawPath(
+                _path,
+                new Look(OutlineColor.WithAlpha(OutlineColor.A * Alpha)),
+                Width + 2 * Outline,
+                _dashes
+            );
         painter.DrawPath(_path, new Look(Color), Width, _dashes);
     }
 

@@ -56,7 +56,10 @@ public sealed class BoxCollider : Collider
 
     protected override Vector2 Corner(int index)
     {
-        var box = Size == Vector2.Zero && Node.Find<SpriteRenderer>() is { } sprite ? sprite.LocalBounds : new Rect(-Size / 2, Size);
+        var box =
+            Size == Vector2.Zero && Node.Find<SpriteRenderer>() is { } sprite
+                ? sprite.LocalBounds
+                : new Rect(-Size / 2, Size);
         return new Vector2(index is 1 or 2 ? box.Right : box.Left, index < 2 ? box.Bottom : box.Top);
     }
 }

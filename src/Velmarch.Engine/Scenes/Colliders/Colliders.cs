@@ -13,7 +13,8 @@ public static class Colliders
         Statics.OnReset(() => _touching.Clear());
     }
 
-    public static IEnumerable<Collider> On(LayerMask layers) => Enabled.Where(collider => layers.Contains(collider.Node.Layer));
+    public static IEnumerable<Collider> On(LayerMask layers) =>
+        Enabled.Where(collider => layers.Contains(collider.Node.Layer));
 
     /// <summary>A collider of those layers that holds the point.</summary>
     public static Collider? At(Vector2 worldPoint, LayerMask layers) =>

@@ -91,7 +91,10 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
     {
         get
         {
-            var goal = State == ControlState.Hovered ? 1 : State == ControlState.Pressed ? -1 : 0;
+            var goal =
+                State == ControlState.Hovered ? 1
+                : State == ControlState.Pressed ? -1
+                : 0;
             var progress = Math.Clamp((Clock.UnscaledTime - _lastChange.Time) / SettleSeconds, 0, 1);
             return float.Lerp(_lastChange.Lift, goal, progress * (2 - progress));
         }

@@ -6,7 +6,11 @@ public sealed partial class ScrollView
     public Vector2 Position =>
         Content is null
             ? Vector2.Zero
-            : Vector2.Clamp((Travel.Max - Content.LocalPosition) / Vector2.Max(Travel.Size, Vector2.One), Vector2.Zero, Vector2.One);
+            : Vector2.Clamp(
+                (Travel.Max - Content.LocalPosition) / Vector2.Max(Travel.Size, Vector2.One),
+                Vector2.Zero,
+                Vector2.One
+            );
 
     /// <summary>The local positions at which the content leaves no gap. Too small a content rests by its pivot.</summary>
     private Rect Travel
@@ -47,7 +51,9 @@ public sealed partial class ScrollView
     private void Jump(Vector2 position)
     {
         StopMovement();
-        Content?.LocalPosition = Allowed(Vector2.Lerp(Content.LocalPosition, Travel.Max - Travel.Size * position, FreeAxes));
+        Content?.LocalPosition = Allowed(
+            Vector2.Lerp(Content.LocalPosition, Travel.Max - Travel.Size * position, FreeAxes)
+        );
     }
 
     /// <summary>The nearest place within its travel. An axis that doesn't scroll is left alone.</summary>

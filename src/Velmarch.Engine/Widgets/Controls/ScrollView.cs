@@ -110,7 +110,10 @@ public sealed partial class ScrollView : Component, IDraggable, IWheelHandler
         }
         place += _velocity * Frame;
         var allowed = Allowed(place);
-        _velocity *= _velocity.Length() < SlowestGlide ? 0 : allowed == place ? GlideKept : GlideKept / 2;
+        _velocity *=
+            _velocity.Length() < SlowestGlide ? 0
+            : allowed == place ? GlideKept
+            : GlideKept / 2;
         return Vector2.Distance(place, allowed) < CloseEnough ? allowed : Vector2.Lerp(place, allowed, SpringPull);
     }
 

@@ -73,7 +73,9 @@ public sealed class Slider : Control, IDraggable
     private void MoveTo(Vector2 screenPoint)
     {
         if (IsUsable)
-            Value = Allowed(float.Lerp(MinValue, MaxValue, Gauge.ShareAt((Handle ?? Fill)?.Parent ?? Node, screenPoint, Axis)));
+            Value = Allowed(
+                float.Lerp(MinValue, MaxValue, Gauge.ShareAt((Handle ?? Fill)?.Parent ?? Node, screenPoint, Axis))
+            );
     }
 
     private void Rescale(ref float limit, float value)

@@ -38,10 +38,16 @@ public abstract class LayoutGroup : LayoutComponent, IHasPreferredSize
         var size = item.Size.With(axis, length);
         (item.AnchorMin, item.AnchorMax, item.SizeDelta) = (TopLeft, TopLeft, size);
         var place =
-            axis == Axis.X ? Padding.Left + start + length * item.Pivot.X : -(Padding.Top + start + length * (1 - item.Pivot.Y));
+            axis == Axis.X
+                ? Padding.Left + start + length * item.Pivot.X
+                : -(Padding.Top + start + length * (1 - item.Pivot.Y));
         item.AnchoredPosition = item.AnchoredPosition.With(axis, place);
     }
 
     private List<Node> Items() =>
-        [.. Node.Children.Where(child => child is { Active: true, IsDoomed: false } && child.Find<LayoutItem>() is not { Ignore: true })];
+        [
+            .. Node.Children.Where(child =>
+                child is { Active: true, IsDoomed: false } && child.Find<LayoutItem>() is not { Ignore: true }
+            ),
+        ];
 }

@@ -66,7 +66,8 @@ public static class LayoutPass
     internal static SizeFitter? FitterOn(Node node, Axis axis) =>
         node.Find<SizeFitter>() is { Enabled: true } fitter && fitter.Fit.Has(axis) ? fitter : null;
 
-    private static LayoutGroup? GroupOn(Node node) => node.Find<LayoutGroup>() is { Enabled: true } group ? group : null;
+    private static LayoutGroup? GroupOn(Node node) =>
+        node.Find<LayoutGroup>() is { Enabled: true } group ? group : null;
 
     private static void Rebuild(Node root)
     {
