@@ -58,6 +58,9 @@ public sealed partial class BG_AchievementConfig
     [Field("41dd4567c867c17e 7edb197e3bcbec9b")]
     public partial int f_MateGetShield { get; set; }
 
+    [Field("484d891bbbf50cc8 d0a3bd025f282ca1")]
+    public partial Sprite? f_Icon { get; }
+
     [Field("40e48f9ebc64562f ab3096d211ce1cbe")]
     public partial MyLocalizationString? f_Name { get; set; }
 
@@ -71,6 +74,10 @@ public sealed partial class BG_AchievementConfig
     /// <summary>All must be in the band together.</summary>
     [Field("4fd2936c0ab03adc b82c69328f096084")]
     public partial List<BG_Role>? f_MateSquad { get; set; }
+
+    /// <summary>The icon until it is reached.</summary>
+    [Field("43d84e128fb62fcf 8080e7c4ced931b2")]
+    public partial Sprite? f_UnIcon { get; }
 
     [Field("42c07c3435f29756 5c5bdde888b11ebd")]
     public partial bool f_HiddenAchievements { get; set; }

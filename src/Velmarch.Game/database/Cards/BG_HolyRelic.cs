@@ -10,6 +10,7 @@ public sealed partial class BG_HolyRelic
     /// <summary>Who carries the tree. With Null it runs once, when the relic is gained.</summary>
     public partial ActionTargetType f_TargetType { get; set; }
     public partial TimePoints f_TreeRunTimepoint { get; set; }
+    public partial Sprite? f_RelicIcon { get; }
     public partial int f_RelicPriceGold { get; set; }
     public partial int f_RelicPriceMedal { get; set; }
 

@@ -6,6 +6,7 @@ public sealed partial class BG_Skill
 {
     public partial List<BG_KeyWords>? f_KeyWords { get; set; }
     public partial List<GameModel>? f_GameModels { get; set; }
+    public partial Sprite? f_SkillIcon { get; }
     public partial SkillType f_SkillType { get; set; }
 
     /// <summary>The first entry is what the tutor makes of three copies.</summary>
@@ -19,6 +20,7 @@ public sealed partial class BG_Skill
     public partial List<BG_EffectLevelGroup>? f_EffectLevelGroup { get; }
     public partial int f_Price { get; set; }
     public partial NpcQuality f_Quality { get; set; }
+    public partial Sprite? f_PredictIcon { get; }
     public partial List<BG_Effect>? f_effect { get; set; }
     public partial List<BG_EffectDesc>? f_EffectDesc { get; }
     public partial string? f_icon { get; set; }

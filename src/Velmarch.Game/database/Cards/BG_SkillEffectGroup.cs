@@ -32,6 +32,7 @@ public sealed partial class BG_SkillEffectGroup
 
     [Field(ContentDefault = TimePoints.NULL)]
     public partial TimePoints f_AbilityTreeTimePoint { get; set; }
+    public partial Sprite? f_AbilityImage { get; }
     public partial Template? f_Feedback { get; }
 
     /// <summary>Steps that follow when this one kills.</summary>

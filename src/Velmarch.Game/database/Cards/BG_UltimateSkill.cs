@@ -8,9 +8,11 @@ public sealed partial class BG_UltimateSkill
 
     /// <summary>The rage that fills the bar.</summary>
     public partial int f_Rage { get; set; }
+    public partial Sprite? f_UltimateImage { get; }
     public partial MyLocalizationString? f_UltimateName { get; set; }
     public partial MyLocalizationString? f_UltimateDesc { get; set; }
 
     /// <summary>Winning any of these unlocks it; null means unlocked.</summary>
     public partial List<BG_Quest>? f_PreQuest { get; set; }
+    public partial Sprite? f_UltimateIcon { get; }
 }

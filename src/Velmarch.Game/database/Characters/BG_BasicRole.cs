@@ -13,6 +13,10 @@ public sealed partial class BG_BasicRole
 
     /// <summary>The portrait sets; the first is the default.</summary>
     public partial List<BG_RoleSprite>? f_RoleSprite { get; }
+    public partial Sprite? f_Icon { get; }
+
+    /// <summary>The full-figure still.</summary>
+    public partial Sprite? f_ModelRes { get; }
 
     /// <summary>What the character says when the band is beaten.</summary>
     public partial MyLocalizationString? f_DefeatLine { get; set; }
@@ -22,5 +26,9 @@ public sealed partial class BG_BasicRole
 
     /// <summary>Asset key of the particles of the cut-in.</summary>
     public partial string? f_SkeletonEffect { get; set; }
+    public partial Sprite? f_StatusImg { get; }
     public partial Vector2 f_SkeletonOffset { get; set; }
+
+    /// <summary>The picture in a boss's map preview.</summary>
+    public partial Sprite? f_BossImgNormal { get; }
 }

@@ -12,6 +12,9 @@ public sealed partial class BG_BuildIcon
     [Field("438991a6f75707b8 afee1f7f801b66ad")]
     public partial CityBuildType f_BuildType { get; set; }
 
+    [Field("4b265a22cc26d8d2 175e53c8348bd9b2")]
+    public partial Sprite? f_BuildIcon { get; }
+
     [Field("46ea2381bfa98094 e9f61301f7c896a8")]
     public partial MyLocalizationString? f_Name { get; set; }
 

@@ -12,6 +12,9 @@ public sealed partial class BG_BuildInfoConfig
     [Field("45979d1fa8254f87 efa80cca1cf8fb9d")]
     public partial CityBuildType f_BuildType { get; set; }
 
+    [Field("484ce6ae75b9f0c2 4b6c59e5c1115aa7")]
+    public partial Sprite? f_BuildIcon { get; }
+
     [Field("4b2197433a7a06d9 22282a09e1ec7bb9")]
     public partial int f_BuildLevel { get; set; }
 

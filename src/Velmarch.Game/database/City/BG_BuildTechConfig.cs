@@ -12,6 +12,9 @@ public sealed partial class BG_BuildTechConfig
     [Field("47317bc16b134b87 de7927ccfcefe0a5")]
     public partial CityBuildType f_BuildType { get; set; }
 
+    [Field("4817af912ce2785a e4ca503b6663b799")]
+    public partial Sprite? f_TechIcon { get; }
+
     /// <summary>The research level, from 0; not a building's level.</summary>
     [Field("46961b22ecbfec65 015cdbb940a7128a")]
     public partial int f_BuildLevel { get; set; }

@@ -4,6 +4,9 @@ namespace Quenbrook.Velmarch.Project.Database;
 [Table("432132c693b0a9fa ae654109384e4a98", NameId = "4402b9bf55ea88be bb3bc55f388089b4")]
 public sealed partial class BG_RPGProp
 {
+    [Field("4f783038e3be7e95 08098df89920d999")]
+    public partial Sprite? f_Icon { get; }
+
     [Field("4a4f70b9559f2877 341f3b576db308bc")]
     public partial GiftType f_Type { get; set; }
 

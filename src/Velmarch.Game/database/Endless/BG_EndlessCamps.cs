@@ -9,4 +9,8 @@ public sealed partial class BG_EndlessCamps
 
     [Field("498ef985bc84a880 e14b2f705f38fa91")]
     public partial List<BG_CampNodes>? f_CampNodes { get; }
+
+    /// <summary>The drawing of the paths between its nodes.</summary>
+    [Field("45b7b721d7418bca bede42e4765c9fa8")]
+    public partial Sprite? f_LineMap { get; }
 }

@@ -4,6 +4,13 @@ namespace Quenbrook.Velmarch.Project.Database;
 [Table("4784bb74f78914fb 4200b893f1a0dc9c", NameId = "469605c74100fb92 b7b08f1e12c1e8a9")]
 public sealed partial class BG_EndlessStatistics
 {
+    [Field("4edf08cb6f05d5ea dbff8d5fa6a9888a")]
+    public partial Sprite? f_Image { get; }
+
+    /// <summary>The picture while the line counts nothing.</summary>
+    [Field("434105ddbb643171 02065e4f6a26ecae")]
+    public partial Sprite? f_DImage { get; }
+
     /// <summary>The stem of two "Language" entries: "_V" with a count, "_D" without.</summary>
     [Field("461932c1d529ede0 9af6aba18650bdbf")]
     public partial string? f_LocText { get; set; }

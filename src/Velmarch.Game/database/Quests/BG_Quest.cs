@@ -73,6 +73,10 @@ public sealed partial class BG_Quest
     [Field("4af6afadc235786a 60f2867af6ba868f")]
     public partial string? f_BattlefieldScene { get; set; }
 
+    /// <summary>The quest's picture. Endless mode borrows only quests that have one.</summary>
+    [Field("4b137f5369a27f09 6b2571dd3a03dbb0")]
+    public partial Sprite? f_TinyImage { get; }
+
     /// <summary>True for the quest that ends the campaign without a battle.</summary>
     [Field("41da67d0ff0fd94b df2dfd8f84073f99")]
     public partial bool f_IsEnd { get; set; }

@@ -13,7 +13,15 @@ public sealed partial class BG_BattleFieldEvents
     [Field("463766067fd17772 9eebddd586f8d8a4")]
     public partial List<BG_Events>? f_EventField { get; set; }
 
+    /// <summary>Its picture.</summary>
+    [Field("43aec8a2265c5566 c590b19030c28b99")]
+    public partial Sprite? f_EventFieldUI { get; }
+
     /// <summary>An entry of the "RandomEventLocalization" string table.</summary>
     [Field("4b56df3295f5c9d5 b0a0bed618e052a7")]
     public partial string? f_EventFieldName { get; set; }
+
+    /// <summary>Its picture in the "Europe" portrait set.</summary>
+    [Field("447d7ff1cfae9a3e 7bcc4f04744272bf")]
+    public partial Sprite? f_EventFieldEUI { get; }
 }

@@ -57,6 +57,9 @@ public sealed partial class BG_Events
     [Field("430f258490a71a07 56c9345e77fe2c83")]
     public partial List<BG_Map>? f_Maps { get; set; }
 
+    [Field("4adbd6bb57ab2c29 00e3e827ac1023a5")]
+    public partial Sprite? f_ConversationImg { get; }
+
     [Field("4399af9b35f6dc51 21b5aaa7ef1a7582")]
     public partial List<BG_Role>? f_Enemys { get; set; }
 

@@ -7,6 +7,12 @@ public sealed partial class BG_Map
     [Field("442ffab86a15a571 db0bf536bacf46b1")]
     public partial BuildingType f_BuildingType { get; set; }
 
+    [Field("4ee74095c53cde02 00cd9adf7eafaf89")]
+    public partial Sprite? f_BackgroundImage { get; }
+
+    [Field("4d3d2d411b133698 2c0c545e8d4639b2")]
+    public partial Sprite? f_TinyImage { get; }
+
     [Field("4ca872c065aba369 0223feb7e9e4688c")]
     public partial Vector2 f_Position { get; set; }
 
@@ -19,11 +25,26 @@ public sealed partial class BG_Map
     [Field("480511b9917be68a de2c01c80681e0aa")]
     public partial Vector2 f_FlagPosition { get; set; }
 
+    /// <summary>The location's picture.</summary>
+    [Field("425d54172a957465 b9463eba54b99685")]
+    public partial Sprite? f_Res { get; }
+
+    /// <summary>The picture of a locked endless node.</summary>
+    [Field("4911b46c3f8d2164 4d9f3aa2b2bc368a")]
+    public partial Sprite? f_LockMapRes { get; }
+
+    [Field("43e928e2930a0713 3109ed14a59616a2")]
+    public partial Sprite? f_ConversationImg { get; }
+
     [Field("492c47be258f1035 f6f80ccd12b41488")]
     public partial string? f_AnimationRes { get; set; }
 
     [Field("46c29e33ac14bf2b fdf3134923f480a0")]
     public partial string? f_BattleFieldScene { get; set; }
+
+    /// <summary>The highlight under the picture.</summary>
+    [Field("44f3cfb66c17a231 7fae95d56d9f4e89")]
+    public partial Sprite? f_ShadowImg { get; }
 
     [Field("4d50b47bf5981783 345dbb7c5673d6bd")]
     public partial MyLocalizationString? f_CityName { get; set; }
@@ -44,6 +65,9 @@ public sealed partial class BG_Map
     /// <summary>The first and last day of each spell in which a plot is shown.</summary>
     [Field("41a4f526ebc18d3f 4f2f36cb69f544ac")]
     public partial List<Vector2>? f_ReplaceTimes { get; set; }
+
+    [Field("45e12e458b690b7e 6cf2c935c62b2384")]
+    public partial Sprite? f_ReplaceImage { get; }
 
     /// <summary>The tilt of a plot's name board, in degrees.</summary>
     [Field("4c9e78275e3cd106 10237223d8a523b0")]

@@ -17,6 +17,13 @@ public sealed partial class BG_RPGMap
     [Field("43c61663b41c2e3d 80480eb767f144a8")]
     public partial Vector2 f_Position { get; set; }
 
+    /// <summary>The picture, whose outline is also what the pointer hits.</summary>
+    [Field("49aaf2143e3f19ff 07ef493dc49e268f")]
+    public partial Sprite? f_Res { get; }
+
+    [Field("4643ef16af8fe94d 48e7da36258eeea6")]
+    public partial Sprite? f_ShadowImg { get; }
+
     [Field("428bf90432e7df12 decb4ff17f229c99")]
     public partial string? f_AnimationRes { get; set; }
 

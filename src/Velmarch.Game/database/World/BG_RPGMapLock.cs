@@ -12,4 +12,7 @@ public sealed partial class BG_RPGMapLock
 
     [Field("48a3b134987b3bbd 1eead0d087113780")]
     public partial List<BG_Story>? f_OverEvrnt { get; set; }
+
+    [Field("43ef78e61d90b352 df671c824a1240be")]
+    public partial Sprite? f_Image { get; }
 }
