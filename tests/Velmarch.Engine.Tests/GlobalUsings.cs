@@ -4,6 +4,7 @@ global using Quenbrook.Velmarch.Engine.Core;
 global using Quenbrook.Velmarch.Engine.Hosting;
 global using Quenbrook.Velmarch.Engine.Input;
 global using Quenbrook.Velmarch.Engine.Rendering;
+global using Quenbrook.Velmarch.Engine.Localization;
 global using Quenbrook.Velmarch.Engine.Scenes;
 global using Quenbrook.Velmarch.Engine.Storage;
 global using Quenbrook.Velmarch.Engine.Timing;
