@@ -3,6 +3,7 @@ global using Quenbrook.Velmarch.Engine.Assets;
 global using Quenbrook.Velmarch.Engine.Core;
 global using Quenbrook.Velmarch.Engine.Hosting;
 global using Quenbrook.Velmarch.Engine.Input;
+global using Quenbrook.Velmarch.Engine.Localization;
 global using Quenbrook.Velmarch.Engine.Rendering;
 global using Quenbrook.Velmarch.Engine.Scenes;
 global using Quenbrook.Velmarch.Engine.Storage;

@@ -1,0 +1,29 @@
+namespace Quenbrook.Velmarch.Game.Project;
+
+/// <summary>The game's rules for localised text.</summary>
+public static class GameText
+{
+    /// <summary>The table of general terms and of most screens' texts.</summary>
+    public const string GeneralTable = "Language";
+
+    /// <summary>Marks an entry that chooses between the short and the full form of a name.</summary>
+    private const string NameChoice = "choose(True)";
+
+    private const string FallbackKey = "Language_160";
+
+    /// <summary>Puts the rules in force. The tables themselves are read on first use.</summary>
+    public static void Load() =>
+        Localizer.Settings = new LocalizationSettings
+        {
+            Fallback = new TextKey(GeneralTable, FallbackKey),
+            Sources = [new ReplaceString()],
+            OwnArguments = raw => raw.Contains(NameChoice) ? [BG_SystemData.GetEntity(0).f_Abbreviation] : null,
+        };
+
+    /// <summary>An entry of the general table.</summary>
+    public static string Get(string key, params object?[] arguments) => Localizer.Get(GeneralTable, key, arguments);
+
+    /// <summary>The text that "Table,Key" refers to; the fallback for a reference of any other shape.</summary>
+    public static string Resolve(string? reference) =>
+        TextKey.Parse(reference) is var (table, key) ? Localizer.Get(table, key) : Localizer.FallbackText;
+}

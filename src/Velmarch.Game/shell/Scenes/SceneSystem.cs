@@ -1,0 +1,36 @@
+namespace Quenbrook.Velmarch.Game.Project.Systems;
+
+/// <summary>Prepares each scene that has loaded, clears up after it, and announces both.</summary>
+public sealed class SceneSystem(UIManager uiManager, EventBus events) : ISetupSystem, ITeardownSystem
+{
+    /// <summary>Ahead of the resolver, so that a scene's systems hear of its exit before they are stopped.</summary>
+    public int Priority => 1;
+
+    public Group Group => Group.Of<SceneComponent>().With<ViewReadyComponent>();
+
+    public void Setup(Entity entity)
+    {
+        if (entity.Get<SceneComponent>() is { Scene: { } scene } component)
+            InitScene(component.Name, scene, entity);
+    }
+
+    public void Teardown(Entity entity)
+    {
+        if (entity.Get<SceneComponent>() is { Scene: { } scene } component)
+            ExitScene(component.Name, scene, entity);
+    }
+
+    private void InitScene(string name, Scene scene, Entity entity)
+    {
+        SceneTree.ActiveScene = scene;
+        SceneDataContainer.Enter(name);
+        events.Publish(new EnterSceneEvent(name, scene, entity));
+    }
+
+    private void ExitScene(string name, Scene scene, Entity entity)
+    {
+        Tweens.KillAll();
+        uiManager.RemoveAllUI();
+        events.Publish(new ExitSceneEvent(name, scene, entity));
+    }
+}
