@@ -10,7 +10,6 @@ public sealed class Repository
 
     private readonly Table[] _tables;
     private readonly Dictionary<string, Table> _tablesByName;
-    private readonly Dictionary<(string Table, string Key), YamlValue> _inlineTexts = [];
     private bool _isLoaded;
 
     public Repository(Func<Repository, Table[]> describeTables)
@@ -30,9 +29,6 @@ public sealed class Repository
 
     public AssetLoadMonitor AssetMonitor { get; private set; } = new();
 
-    /// <summary>The texts that rows give in place, each a map by language, under the references that stand for them.</summary>
-    public IReadOnlyDictionary<(string Table, string Key), YamlValue> InlineTexts => _inlineTexts;
-
     private IEnumerable<Table> SavedTables => _tables.Where(table => table.IsSaved);
 
     /// <summary>Finds a table by the name of its row class.</summary>
@@ -44,7 +40,7 @@ public sealed class Repository
     public void EnsureLoaded()
     {
         if (!_isLoaded)
-            Import(ContentFolder.Files(ContentPath, ".yaml").Select(file => file.Yaml));
+            Import(ParsePack());
     }
 
     /// <summary>Drops every row. The next use starts again from the content pack.</summary>
@@ -56,7 +52,6 @@ public sealed class Repository
             table.ContentKeys.Clear();
         }
 
-        _inlineTexts.Clear();
         _isLoaded = false;
     }
 
@@ -91,12 +86,17 @@ public sealed class Repository
             table.Replace(rows);
     }
 
+    /// <summary>Parsing is most of the load time and touches no state of the game, so the files share the cores.</summary>
+    private static IEnumerable<YamlValue> ParsePack() =>
+        ContentFolder
+            .Files(ContentPath, ".yaml")
+            .Select(file => Task.Run(() => file.Yaml))
+            .ToList()
+            .Select(parse => parse.GetAwaiter().GetResult());
+
     private void Import(IEnumerable<YamlValue> documents)
     {
-        var loader = new ContentLoader(this);
-        loader.Load(documents);
-        foreach (var (reference, text) in loader.InlineTexts)
-            _inlineTexts[reference] = text;
+        new ContentLoader(this).Load(documents);
         _isLoaded = true;
     }
 }

@@ -11,8 +11,6 @@ internal sealed class ContentLoader(Repository repository)
 
     private readonly Dictionary<Table, IncomingRows> _incoming = [];
 
-    public Dictionary<(string Table, string Key), YamlValue> InlineTexts { get; } = [];
-
     public void Load(IEnumerable<YamlValue> documents)
     {
         foreach (var (name, rows) in documents.SelectMany(document => document.Entries))

@@ -20,13 +20,13 @@ public sealed class ContentRow
         _loader.Find(table, key.Text)
         ?? throw key.Fault($"There is no {table.Name} row '{key.Text}'. Add it, or mend the key.");
 
-    /// <summary>Keeps a text that is written in the row, and returns the "table,key" reference that finds it.</summary>
+    /// <summary>Enters a text written in the row into a string table, and returns its "table,key" reference.</summary>
     public string AddInlineText(Field field, YamlValue languages)
     {
         var entry = $"{Key}.{field.Name}";
         if (entry.Contains(','))
             throw languages.Fault($"A row with texts can't have a comma in its key, as '{Key}' does.");
-        _loader.InlineTexts[(field.Table.Name, entry)] = languages;
+        Localizer.Tables.Add(field.Table.Name, entry, languages);
         return $"{field.Table.Name},{entry}";
     }
 }
