@@ -1,3 +1,4 @@
+global using System.Globalization;
 global using System.Numerics;
 global using Quenbrook.Velmarch.Engine.Animation;
 global using Quenbrook.Velmarch.Engine.Assets;

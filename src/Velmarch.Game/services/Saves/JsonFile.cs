@@ -1,0 +1,34 @@
+using System.Text.Json;
+
+namespace Quenbrook.Velmarch.Game.Project.Services;
+
+/// <summary>The small JSON files in the data folder.</summary>
+internal static class JsonFile
+{
+    private static readonly JsonSerializerOptions Options = new() { RespectNullableAnnotations = true };
+
+    /// <summary>Null when the file is missing, or was unreadable and has been set aside.</summary>
+    public static T? Read<T>(string file)
+        where T : class
+    {
+        if (!Host.Data.Exists(file))
+            return null;
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(Host.Data.ReadBytes(file), Options)
+                ?? throw new JsonException("It holds nothing.");
+        }
+        catch (Exception fault) when (fault is JsonException || DataFolder.IsFault(fault))
+        {
+            Log.Warning($"The file {file} is unreadable: {fault.Message}");
+            Host.Data.SetAside(file);
+            return null;
+        }
+    }
+
+    public static void Write<T>(string file, T value) =>
+        Host.Data.WriteBytes(file, JsonSerializer.SerializeToUtf8Bytes(value, Options));
+
+    public static string Encode<T>(T value) => JsonSerializer.Serialize(value, Options);
+}

@@ -1,0 +1,19 @@
+namespace Quenbrook.Velmarch.Game.Project.Services;
+
+/// <summary>The play time of the run in hand: what it had when it was loaded, plus the time since.</summary>
+public static class PlayClock
+{
+    private const string StartKey = "starTime";
+    private const string PlayedKey = "playTime";
+
+    public static int SecondsPlayed => Host.Preferences.GetInt(PlayedKey) + (Now - Host.Preferences.GetInt(StartKey));
+
+    // Wraps in 2038, which the subtraction above undoes.
+    private static int Now => unchecked((int)(long)(Host.Now.DateTime - DateTime.UnixEpoch).TotalSeconds);
+
+    public static void StartAt(int secondsPlayed)
+    {
+        Host.Preferences.SetInt(StartKey, Now);
+        Host.Preferences.SetInt(PlayedKey, secondsPlayed);
+    }
+}

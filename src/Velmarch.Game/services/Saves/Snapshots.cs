@@ -1,0 +1,63 @@
+namespace Quenbrook.Velmarch.Game.Project.Services;
+
+/// <summary>Moves the saved tables between the repository and files, setting aside any file that turns out damaged.</summary>
+internal static class Snapshots
+{
+    public static void Write(params string[] files)
+    {
+        var snapshot = Repo.Instance.Save();
+        foreach (var file in files)
+            Host.Data.WriteBytes(file, snapshot);
+    }
+
+    /// <summary>Loads the first sound one of several copies of a save. When none is sound, nothing changes.</summary>
+    public static bool LoadBestOf(params string[] copies) => copies.Any(TryLoad);
+
+    /// <summary>
+    /// Loads the first sound one of several copies, and checks the others too: a damaged copy must be set aside
+    /// before the next save writes over it.
+    /// </summary>
+    /// <param name="lost">The copies that were missing or damaged.</param>
+    public static bool LoadAndAudit(string[] copies, out string[] lost)
+    {
+        // Worst first, so that the best sound copy is the one left in the repository.
+        lost = [.. copies.Reverse().Where(file => !TryLoad(file))];
+        return lost.Length < copies.Length;
+    }
+
+    /// <summary>Runs <paramref name="look"/> on the state in a save, then puts the present state back.</summary>
+    public static bool Peek(string[] copies, Action look)
+    {
+        var present = Repo.Instance.Save();
+        if (!LoadBestOf(copies))
+            return false;
+
+        try
+        {
+            look();
+            return true;
+        }
+        finally
+        {
+            Repo.Instance.Load(present);
+        }
+    }
+
+    private static bool TryLoad(string file)
+    {
+        if (!Host.Data.Exists(file))
+            return false;
+
+        try
+        {
+            Repo.Instance.Load(Host.Data.ReadBytes(file));
+            return true;
+        }
+        catch (Exception fault) when (fault is SnapshotException || DataFolder.IsFault(fault))
+        {
+            Log.Warning($"The save {file} is unreadable: {fault.Message}");
+            Host.Data.SetAside(file);
+            return false;
+        }
+    }
+}

@@ -1,0 +1,150 @@
+namespace Quenbrook.Velmarch.Game.Tests.Services;
+
+public sealed class PlatformTests : GameTest
+{
+    private static readonly string[] Files = ["A.dat", "B.dat", "C.Json"];
+
+    private readonly FlakyPlatform platform = new();
+    private readonly PlatformSdk sdk;
+
+    public PlatformTests()
+    {
+        sdk = new PlatformSdk(platform);
+        sdk.Init();
+    }
+
+    private static IEnumerable<string> LocalTexts => Files.Select(Host.Data.ReadText).Distinct();
+
+    [Fact]
+    public void EachRequestIsAnsweredOnceAndLoginOnALaterFrame()
+    {
+        List<string> answers = [];
+        sdk.SDK_LoginCallbackEvent += success => answers.Add($"first {success}");
+        sdk.Login();
+        Assert.Empty(answers);
+        RunFrames(2);
+        Assert.True(platform.IsPlaying);
+
+        platform.FailsAfter["Login"] = platform.FailsAfter["Init"] = 0;
+        sdk.SDK_LoginCallbackEvent += success => answers.Add($"second {success}");
+        sdk.Login();
+        RunFrames(2);
+        sdk.SDK_InitCallbackEvent += success => answers.Add($"init {success}");
+        sdk.Init();
+
+        Assert.Equal(["first True", "second False", "init False"], answers);
+        Assert.Single(TakeErrors());
+    }
+
+    [Fact]
+    public void PlayTimeVerdictsKeepComing()
+    {
+        List<int> results = [];
+        sdk.SDK_AntiAddictionCallbackEvent += results.Add;
+
+        foreach (var code in (int[])[500, 1000, 1001, 1030, 1050, 9002, 1234])
+            platform.Verdict(code, "");
+
+        Assert.Equal([0, 1, 2, 3, 4, 5, -1], results);
+    }
+
+    [Fact]
+    public void TheCloudHoldsTheLastUploadAloneAndTheLogNoSecret()
+    {
+        List<string> log = [];
+        void Listen(LogEntry entry) => log.Add(entry.Message);
+        Log.Written += Listen;
+        sdk.Login();
+        Assert.True(Upload("old"));
+        Assert.True(Upload("new"));
+        WriteFiles("local");
+
+        Assert.True(Download());
+
+        Log.Written -= Listen;
+        Assert.Equal(["new"], LocalTexts);
+        var set = Assert.Single(Host.Data.Subfolder("cloud").FolderNames());
+        Assert.DoesNotContain(log, line => line.Contains(FlakyPlatform.UserId) || line.Contains(set));
+    }
+
+    [Theory]
+    [InlineData("List", 0, false, "old")]
+    [InlineData("Store", 2, false, "old")]
+    [InlineData("Delete", 1, true, "new")]
+    public void AFailingUploadLeavesOneWholeSet(string call, int after, bool reported, string kept)
+    {
+        Upload("old");
+        platform.FailsAfter["Delete"] = 0;
+        platform.FailsAfter[call] = after;
+
+        Assert.Equal(reported, Upload("new"));
+
+        platform.FailsAfter.Clear();
+        WriteFiles("local");
+        Assert.True(Download());
+        Assert.Equal([kept], LocalTexts);
+    }
+
+    [Theory]
+    [InlineData("request fails")]
+    [InlineData("disk fills")]
+    [InlineData("file damaged")]
+    [InlineData("set incomplete")]
+    [InlineData("..\\B.dat")]
+    [InlineData("game.dll")]
+    public void AFailingDownloadChangesNoFile(string mishap)
+    {
+        Upload("cloud");
+        WriteFiles("local");
+        var before = Host.Data.FileNames();
+        var set = Host.Data.Subfolder("cloud").Subfolder("velmarch-saves-1");
+        var disk = new FullDisk(Host.Data.Path);
+        switch (mishap)
+        {
+            case "request fails":
+                platform.FailsAfter["Download"] = 1;
+                break;
+            case "disk fills":
+                disk.WritesLeft = 1;
+                break;
+            case "file damaged":
+                set.WriteText("B.dat", "clo");
+                break;
+            case "set incomplete":
+                set.Delete("B.dat.note");
+                break;
+            default:
+                platform.Tamper = save => save with { Address = save.Address.Replace("B.dat", mishap) };
+                break;
+        }
+        Restart(disk);
+
+        Assert.False(Download(new PlatformSdk(platform)));
+
+        TakeErrors();
+        Assert.Equal(["local"], LocalTexts);
+        Assert.Equal(before, Host.Data.FileNames());
+    }
+
+    private static void WriteFiles(string text) => Array.ForEach(Files, name => Host.Data.WriteText(name, text));
+
+    private bool? Upload(string text)
+    {
+        WriteFiles(text);
+        bool? result = null;
+        sdk.SDK_UpLoadCallbackEvent += success => result = success;
+        sdk.UpLoad([.. Files.Select(Host.Data.PathOf)]);
+        RunFrames(2);
+        return result;
+    }
+
+    private bool? Download(PlatformSdk? bridge = null)
+    {
+        bool? result = null;
+        bridge ??= sdk;
+        bridge.SDK_DownLoadCallbackEvent += success => result = success;
+        bridge.DownLoad(Host.Data.Path);
+        RunFrames(2);
+        return result;
+    }
+}
