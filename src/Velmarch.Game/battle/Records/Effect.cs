@@ -84,4 +84,7 @@ public sealed class Effect
 
     /// <summary>An effect that is nothing but an amount.</summary>
     public static Effect OfAmount(int amount) => new() { valueMin = amount, valueMax = amount };
+
+    /// <summary>Draws an amount from the range, both ends included.</summary>
+    public int DrawValue() => RandomService.GetRandomByType(RandomType.SkillNumber, valueMin, valueMax + 1);
 }
