@@ -74,7 +74,7 @@ public static class ContentFolder
         _byStem ??= _files.Values.ToLookup(file => file.Stem);
         var matches = _byStem[name[(name.LastIndexOf('/') + 1)..]]
             .Where(file => IsUnder(file, folder) && extensions.Contains(file.Extension))
-            .Where(file => file.Path.EndsWith($"/{name}{file.Extension}", StringComparison.Ordinal))
+            .Where(file => $"/{file.Path}".EndsWith($"/{name}{file.Extension}", StringComparison.Ordinal))
             .ToList();
         if (matches.Count <= 1)
             return matches.FirstOrDefault();

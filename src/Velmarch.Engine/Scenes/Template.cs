@@ -1,9 +1,16 @@
+using Quenbrook.Velmarch.Engine.Layouts;
+
 namespace Quenbrook.Velmarch.Engine.Scenes;
 
 /// <summary>A tree of nodes that can be made any number of times: a screen, a list item, an effect or a scene.</summary>
 public sealed class Template(string name, Func<Node> build)
 {
+    static Template() => AssetStore.AddSource(LayoutCompiler.Find);
+
     public string Name => name;
+
+    /// <summary>Every layout file of the content pack.</summary>
+    public static IEnumerable<ContentFile> Files => LayoutCompiler.AllFiles();
 
     /// <summary>Makes the tree under <paramref name="parent"/>, or in the active scene, with its local values as authored.</summary>
     public Node Instantiate(Node? parent = null)

@@ -1,0 +1,201 @@
+using System.Globalization;
+
+namespace Quenbrook.Velmarch.Engine.Layouts;
+
+/// <summary>Reads layout files, as docs/LAYOUTS.md describes them, into plans.</summary>
+internal static class LayoutCompiler
+{
+    private const string ThemeFile = "theme.yaml";
+    private const string Removal = "remove";
+    private const int DeepestInclude = 32;
+
+    private static readonly string[] Folders = ["screens", "templates", "scenes"];
+    private static readonly string[] Structure =
+    [
+        "use",
+        "style",
+        "params",
+        "define",
+        "repeat",
+        "step",
+        "columns",
+        "before",
+    ];
+
+    public static Template? Find(string key)
+    {
+        if (FindFile(key) is not { } file)
+            return null;
+        var plan = new NodePlan(file.Stem);
+        Apply(plan, file.Yaml, new(file.Yaml, Parameters.None.With(DefaultsOf(file.Yaml)), Depth: 0));
+        return new(file.Stem, plan.Build);
+    }
+
+    public static IEnumerable<ContentFile> AllFiles() =>
+        Folders.SelectMany(folder => ContentFolder.Files(folder, ".yaml"));
+
+    private static ContentFile? FindFile(string key) =>
+        Folders.Select(folder => ContentFolder.Find(folder, key, ".yaml")).FirstOrDefault(file => file is not null);
+
+    private static IReadOnlyList<KeyValuePair<string, YamlValue>> DefaultsOf(YamlValue body) =>
+        body["params"]?.Entries ?? [];
+
+    /// <summary>Lays one body over what the plan holds so far: first what it includes, then its own keys in order.</summary>
+    private static void Apply(NodePlan plan, YamlValue body, Scope scope)
+    {
+        var arguments = new HashSet<string>();
+        foreach (
+            var name in ((string[])["use", "style"]).SelectMany(key =>
+                body[key] is { } names ? scope.Parameters.Expand(names).OneOrMany : []
+            )
+        )
+            Include(plan, name, body, scope, arguments);
+        foreach (var (key, value) in body.Entries.OrderBy(entry => Shorthands.IsModifier(entry.Key)))
+        {
+            if (key.StartsWith('/'))
+                ApplyChildren(plan, key[1..], value, scope);
+            else if (char.IsUpper(key[0]))
+                ApplyComponent(plan, key, scope.Parameters.Expand(value));
+            else if (!Structure.Contains(key) && !arguments.Contains(key))
+                ApplyDirective(plan, key, scope.Parameters.Expand(value));
+        }
+    }
+
+    /// <summary>A key of the includer that the included body declares under "params" is an argument to it.</summary>
+    private static void Include(
+        NodePlan plan,
+        YamlValue name,
+        YamlValue includer,
+        Scope scope,
+        HashSet<string> arguments
+    )
+    {
+        if (scope.Depth > DeepestInclude)
+            throw name.Fault($"'{name.Text}' ends up including itself.");
+        var (body, file) = Resolve(name, scope.File);
+        var defaults = DefaultsOf(body);
+        var given = includer.Entries.Where(entry => defaults.Any(declared => declared.Key == entry.Key)).ToList();
+        arguments.UnionWith(given.Select(entry => entry.Key));
+        var values = defaults.Concat(
+            given.Select(entry => KeyValuePair.Create(entry.Key, scope.Parameters.Expand(entry.Value)))
+        );
+        Apply(plan, body, new(file, Parameters.None.With(values), scope.Depth + 1));
+    }
+
+    private static (YamlValue Body, YamlValue File) Resolve(YamlValue name, YamlValue file)
+    {
+        if (file["define"]?[name.Text] is { } local)
+            return (local, file);
+        if (ContentFolder.At(ThemeFile)?.Yaml is { } theme && theme[name.Text] is { } style)
+            return (style, theme);
+        return FindFile(name.Text) is { } other
+            ? (other.Yaml, other.Yaml)
+            : throw name.Fault($"'{name.Text}' is not under 'define' here, a style in {ThemeFile}, or a layout file.");
+    }
+
+    private static void ApplyDirective(NodePlan plan, string key, YamlValue value)
+    {
+        if (value.IsNull || plan.Placement.TryRead(key, value) || Shorthands.TryApply(plan, key, value))
+            return;
+        var known = string.Join(", ", Placement.Keys.Concat(Shorthands.Keys).Concat(Structure));
+        throw value.Fault(
+            $"'{key}' is not a parameter of what is used here, nor one of: {known}. A child is written '/{key}'."
+        );
+    }
+
+    private static void ApplyComponent(NodePlan plan, string name, YamlValue members)
+    {
+        var type = ComponentTypes.Named(name, members);
+        if (IsRemoval(members))
+        {
+            plan.Components.Remove(type);
+            return;
+        }
+
+        plan.Component(type);
+        foreach (var (member, value) in members.Entries)
+            plan.Set(type, member, value);
+    }
+
+    private static void ApplyChildren(NodePlan parent, string path, YamlValue body, Scope scope)
+    {
+        if (IsRemoval(body))
+        {
+            var (owner, name) = Descend(parent, scope.Parameters.Expand(path), body);
+            if (owner.Children.RemoveAll(child => child.Name == name) == 0)
+                throw body.Fault($"There is no '{name}' to remove.");
+            return;
+        }
+
+        var index = 0;
+        foreach (var parameters in Repeats(body, scope.Parameters))
+        {
+            var child = FindOrAdd(parent, parameters.Expand(path), body);
+            Apply(child, body, scope with { Parameters = parameters });
+            child.Placement.Move(StepOffset(body, parameters, index++));
+        }
+    }
+
+    private static NodePlan FindOrAdd(NodePlan parent, string path, YamlValue body)
+    {
+        var (owner, name) = Descend(parent, path, body);
+        var child = owner.Children.Find(sibling => sibling.Name == name);
+        if (child is null)
+            owner.Children.Add(child = new(name));
+        if (body["before"] is { } next)
+        {
+            owner.Children.Remove(child);
+            var place = owner.Children.FindIndex(sibling => sibling.Name == next.Text);
+            owner.Children.Insert(
+                place >= 0 ? place : throw next.Fault($"There is no sibling '{next.Text}' yet."),
+                child
+            );
+        }
+
+        return child;
+    }
+
+    private static (NodePlan Owner, string Name) Descend(NodePlan parent, string path, YamlValue where)
+    {
+        var names = path.Split('/');
+        foreach (var name in names[..^1])
+            parent =
+                parent.Children.Find(child => child.Name == name)
+                ?? throw where.Fault($"'{parent.Name}' has no child '{name}' yet.");
+        return (parent, names[^1]);
+    }
+
+    /// <summary>One set of parameters for each copy: "$i" is the number or list item, and a map gives its own names.</summary>
+    private static IEnumerable<Parameters> Repeats(YamlValue body, Parameters outer)
+    {
+        if (body["repeat"] is not { } written)
+            return [outer];
+        var repeat = outer.Expand(written);
+        var items = repeat.IsScalar ? Numbers(repeat) : repeat.Items;
+        return items.Select(item => outer.With(item.IsMap ? item.Entries : [new("i", item)]));
+    }
+
+    private static IEnumerable<YamlValue> Numbers(YamlValue range)
+    {
+        if (range.Text.Split("..") is not [var from, var to])
+            throw range.Fault("Write 'repeat: 1..4' or 'repeat: [a, b, c]'.");
+        var (first, last) = (range.WithText(from).AsInt(), range.WithText(to).AsInt());
+        return Enumerable
+            .Range(0, Math.Abs(last - first) + 1)
+            .Select(i => range.WithText((first + i * Math.Sign(last - first)).ToString(CultureInfo.InvariantCulture)));
+    }
+
+    private static Vector2 StepOffset(YamlValue body, Parameters parameters, int index)
+    {
+        if (body["step"] is not { } written)
+            return Vector2.Zero;
+        var step = parameters.Expand(written).AsVector2();
+        return body["columns"]?.AsInt() is { } columns
+            ? step * new Vector2(index % columns, index / columns)
+            : step * index;
+    }
+
+    private static bool IsRemoval(YamlValue value) => value.IsScalar && value.Text == Removal;
+
+    private sealed record Scope(YamlValue File, Parameters Parameters, int Depth);
+}

@@ -1,0 +1,130 @@
+namespace Quenbrook.Velmarch.Engine.Tests.Scenes;
+
+public sealed class LifeCycleTests : EngineTest
+{
+    [Fact]
+    public void Hooks_run_in_order_and_destruction_waits_for_the_end_of_the_frame()
+    {
+        var parent = new Node("Parent") { Active = false };
+        var probe = new Node("Child", parent).Add<HookProbe>();
+        Assert.Empty(probe.Hooks);
+
+        parent.Active = true;
+        parent.Active = true;
+        Assert.Equal(["created", "enabled"], probe.Hooks);
+
+        RunFrames();
+        parent.Destroy();
+        Assert.True(probe.IsAlive());
+        RunFrames();
+
+        Assert.Equal(
+            ["created", "enabled", "start", "update", "fixed", "update", "disabled", "destroyed"],
+            probe.Hooks
+        );
+        Assert.False(probe.IsAlive());
+        Assert.True(probe.Lifetime.IsEnded);
+        Assert.Null(SceneTree.Find("Child"));
+    }
+
+    [Theory]
+    [InlineData(1f, 50)]
+    [InlineData(2f, 100)]
+    [InlineData(0f, 0)]
+    public void A_second_has_fifty_fixed_steps_under_the_time_scale(float scale, int steps)
+    {
+        Clock.TimeScale = scale;
+        var probe = new Node("Probe").Add<HookProbe>();
+        RunSeconds(1);
+        Assert.Equal(
+            (steps, 60),
+            (probe.Hooks.Count(hook => hook == "fixed"), probe.Hooks.Count(hook => hook == "update"))
+        );
+    }
+
+    [Fact]
+    public void A_node_that_hides_itself_on_creation_is_never_enabled()
+    {
+        var probe = new Node("Shy").Add(new HookProbe { HidesAtOnce = true });
+        RunFrames();
+        Assert.Equal(["created"], probe.Hooks);
+    }
+
+    [Fact]
+    public void A_path_finds_inactive_children_but_a_scene_wide_look_up_does_not()
+    {
+        var root = new Node("Root");
+        var hidden = new Node("1", new Node("head (0)", root)) { Active = false };
+        Assert.Same(hidden, root.Find("head (0)/1"));
+        Assert.Null(SceneTree.Find("1"));
+        Assert.Contains("'Root' has no node 'a/b'", Assert.Throws<MissingNodeException>(() => root.Get("a/b")).Message);
+    }
+
+    [Fact]
+    public void An_unloaded_scene_is_gone_at_once_but_its_handlers_may_finish_the_frame()
+    {
+        ContentFolder.Add("scenes/Town.yaml", "/Gate: { /Guard: }");
+        var loading = SceneTree.LoadAsync("Town");
+        Assert.False(loading.IsCompleted);
+        RunFrames();
+        var scene = SceneTree.FindScene("Town")!;
+        var gate = scene.Get("Gate");
+
+        SceneTree.Unload(scene);
+
+        Assert.True(scene.Lifetime.IsEnded);
+        Assert.Null(SceneTree.Find("Guard"));
+        Assert.NotNull(gate.Find("Guard"));
+        RunFrames();
+        Assert.Null(gate.Find("Guard"));
+    }
+
+    [Fact]
+    public void World_values_hold_through_scaled_turned_and_mirrored_parents()
+    {
+        var canvas = new Node("Canvas") { Size = new(1920, 1080), Scale = new(0.0025f) };
+        var fan = new Node("Fan", canvas)
+        {
+            Rotation = 30,
+            Tilt = new(0, 180),
+            LocalPosition = new(100, -400),
+        };
+        var card = new Node("Card", canvas)
+        {
+            Size = new(200, 300),
+            AnchorMin = Vector2.Zero,
+            AnchorMax = Vector2.Zero,
+        };
+        card.WorldPosition = new(1, 0.5f);
+        Assert.Equal(0, Vector2.Distance(new(400, 200), card.LocalPosition), tolerance: 0.01f);
+        var corner = card.ToWorld(card.Rect.Max);
+
+        card.SetParent(fan);
+
+        Assert.Equal(0, Vector2.Distance(corner, card.ToWorld(card.Rect.Max)), tolerance: 0.0001f);
+    }
+
+    private sealed class HookProbe : Component
+    {
+        public List<string> Hooks { get; } = [];
+        public bool HidesAtOnce { get; init; }
+
+        protected override void OnCreated()
+        {
+            Hooks.Add("created");
+            Node.Active = !HidesAtOnce;
+        }
+
+        protected override void OnEnabled() => Hooks.Add("enabled");
+
+        protected internal override void OnStart() => Hooks.Add("start");
+
+        protected internal override void OnUpdate() => Hooks.Add("update");
+
+        protected internal override void OnFixedUpdate() => Hooks.Add("fixed");
+
+        protected override void OnDisabled() => Hooks.Add("disabled");
+
+        protected override void OnDestroyed() => Hooks.Add("destroyed");
+    }
+}

@@ -1,0 +1,38 @@
+namespace Quenbrook.Velmarch.Engine.Tests.Storage;
+
+public sealed class StorageTests : EngineTest
+{
+    [Fact]
+    public void A_failed_write_leaves_the_old_file()
+    {
+        Host.Data.WriteText("Save.dat", "old");
+        Directory.CreateDirectory(Path.Combine(Host.Data.Path, "Save.dat.writing"));
+
+        Assert.ThrowsAny<IOException>(() => Host.Data.WriteText("Save.dat", "new"));
+
+        Assert.Equal("old", Host.Data.ReadText("Save.dat"));
+    }
+
+    [Theory]
+    [InlineData("../Save.dat")]
+    [InlineData("..")]
+    [InlineData("C:Save.dat")]
+    [InlineData("")]
+    public void Only_plain_names_are_taken(string name) =>
+        Assert.Throws<ArgumentException>(() => Host.Data.WriteText(name, "x"));
+
+    [Fact]
+    public void Unreadable_preferences_are_set_aside_and_never_overwritten()
+    {
+        foreach (var noise in (string[])["{ cut", "{ cut again"])
+        {
+            Host.Data.WriteText(Preferences.FileName, noise);
+            var preferences = new Preferences(Host.Data);
+            preferences.SetInt("volume", 7);
+            preferences.Save();
+        }
+
+        Assert.Equal(7, new Preferences(Host.Data).GetInt("volume"));
+        Assert.Equal(["{ cut", "{ cut again"], Host.Data.FileNames().Skip(1).Select(Host.Data.ReadText));
+    }
+}

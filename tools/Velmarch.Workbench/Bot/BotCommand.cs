@@ -1,0 +1,94 @@
+using System.Diagnostics;
+
+namespace Quenbrook.Velmarch.Workbench.Bot;
+
+/// <summary>Plays a range of seeds by pointer, each in a process of its own, and counts the outcomes.</summary>
+public sealed class BotCommand : ICommand
+{
+    private static readonly Dictionary<string, GameModel> Modes = new()
+    {
+        ["story"] = GameModel.Normal,
+        ["endless"] = GameModel.Endless,
+        ["free"] = GameModel.Freedom,
+    };
+
+    public string Name => "bot";
+
+    public string Usage =>
+        "--mode story|endless|free --seeds A-B [--difficulty easy|normal|hard] [--monkey] [--jobs N]";
+
+    public bool Run(Arguments arguments)
+    {
+        var plan = ReadPlan(arguments);
+        var bounds = (arguments.Option("seeds") ?? "1").Split('-').Select(Arguments.ParseNumber).ToArray();
+        var seeds = Enumerable.Range(bounds[0], bounds[^1] - bounds[0] + 1);
+        Outcome[] outcomes =
+            bounds.Length == 1
+                ? [PlayHere(bounds[0], plan)]
+                :
+                [
+                    .. seeds
+                        .AsParallel()
+                        .WithDegreeOfParallelism(arguments.Number("jobs", Environment.ProcessorCount))
+                        .Select(seed => PlayApart(seed, plan)),
+                ];
+        var count = outcomes.ToLookup(outcome => outcome);
+        Console.WriteLine(
+            $"runs: {outcomes.Length}, won: {count[Outcome.Won].Count()}, lost: {count[Outcome.Lost].Count()}, "
+                + $"stalled: {count[Outcome.Stalled].Count()}, errors: {count[Outcome.Error].Count()}"
+        );
+        return outcomes.All(outcome => outcome is Outcome.Won or Outcome.Lost);
+    }
+
+    private static BotPlan ReadPlan(Arguments arguments) =>
+        new(
+            Modes.TryGetValue(arguments.Option("mode") ?? "", out var mode)
+                ? mode
+                : throw new UsageException("--mode is story, endless or free."),
+            Enum.TryParse<GameDifficulty>(
+                arguments.Option("difficulty") ?? "normal",
+                ignoreCase: true,
+                out var difficulty
+            )
+                ? difficulty
+                : throw new UsageException("--difficulty is easy, normal or hard."),
+            arguments.Flag("monkey")
+        );
+
+    private static Outcome PlayHere(int seed, BotPlan plan)
+    {
+        using var game = new HeadlessGame(seed);
+        try
+        {
+            var outcome = new BotRun(game.Launch(), plan).Play();
+            Console.WriteLine($"seed {seed}: {outcome} after {Clock.UnscaledTime / 60:0} minutes");
+            return outcome;
+        }
+        catch (DriveException failure)
+        {
+            var outcome = failure.IsStall ? Outcome.Stalled : Outcome.Error;
+            Console.WriteLine($"seed {seed}: {outcome}\n{failure.Message}");
+            return outcome;
+        }
+    }
+
+    private static Outcome PlayApart(int seed, BotPlan plan)
+    {
+        var options =
+            $"--mode {Modes.First(mode => mode.Value == plan.Mode).Key} --difficulty {plan.Difficulty}{(plan.IsMonkey ? " --monkey" : "")}";
+        using var child = Process.Start(
+            new ProcessStartInfo(Environment.ProcessPath!, $"bot --seeds {seed} {options}")
+            {
+                RedirectStandardOutput = true,
+            }
+        )!;
+        var report = child.StandardOutput.ReadToEnd().Split("runs: ")[0];
+        child.WaitForExit();
+        Console.Write(report);
+        return Enum.GetValues<Outcome>()
+            .FirstOrDefault(
+                outcome => report.StartsWith($"seed {seed}: {outcome}", StringComparison.Ordinal),
+                Outcome.Error
+            );
+    }
+}

@@ -1,0 +1,73 @@
+namespace Quenbrook.Velmarch.Workbench.Bot;
+
+public enum Outcome
+{
+    Won,
+    Lost,
+    Stalled,
+    Error,
+}
+
+/// <summary>What a run is asked to play.</summary>
+public sealed record BotPlan(GameModel Mode, GameDifficulty Difficulty = GameDifficulty.Normal, bool IsMonkey = false);
+
+/// <summary>One play-through: asks the tactics in turn for an action, until one of them declares the outcome.</summary>
+public sealed class BotRun(Driver driver, BotPlan plan)
+{
+    private const float IdleLimit = 90;
+    private const float LongestRun = 6 * 60 * 60;
+    private const float Pause = 0.2f;
+
+    private readonly ITactic[] _tactics = [.. Discovery.All<ITactic>().OrderBy(tactic => tactic.Urgency)];
+
+    public Driver Driver => driver;
+    public BotPlan Plan => plan;
+
+    /// <summary>The bot's own dice, apart from the game's.</summary>
+    public Rng Random { get; } = new(driver.Game.Seed);
+
+    /// <summary>A tactic sets it when the run is over.</summary>
+    public Outcome? Outcome { get; set; }
+
+    /// <summary>Another tactic, for the few that share a plan.</summary>
+    public T Tactic<T>()
+        where T : ITactic => _tactics.OfType<T>().Single();
+
+    /// <summary>Clicks the first match that the pointer can reach now, if there is one.</summary>
+    public bool TryClick(string path) => NodeQuery.All(path).Any(TryClick);
+
+    /// <inheritdoc cref="TryClick(string)"/>
+    public bool TryClick(Node node)
+    {
+        if (Aim.At(node) is not { } point)
+            return false;
+        driver.Note($"click {node.Path}");
+        driver.Click(point);
+        return true;
+    }
+
+    public Outcome Play()
+    {
+        PlayUntil(() => Outcome is not null);
+        return Outcome!.Value;
+    }
+
+    /// <summary>Plays up to a moment, for a test or a picture that needs a game in progress.</summary>
+    public void PlayUntil(Func<bool> reached)
+    {
+        var (idle, total) = (0f, 0f);
+        while (!reached())
+        {
+            var before = Clock.UnscaledTime;
+            var acted = _tactics.Any(tactic => tactic.TryAct(this));
+            if (!reached())
+                driver.Wait(Pause);
+            var spent = Math.Max(Clock.UnscaledTime - before, Pause);
+            (idle, total) = (acted ? 0 : idle + spent, total + spent);
+            if (idle > IdleLimit)
+                throw driver.Failure($"There has been nothing to do for {IdleLimit} s.", isStall: true);
+            if (total > LongestRun)
+                throw driver.Failure("The run goes round in circles.", isStall: true);
+        }
+    }
+}

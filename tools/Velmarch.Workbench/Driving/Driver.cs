@@ -1,0 +1,99 @@
+namespace Quenbrook.Velmarch.Workbench.Driving;
+
+/// <summary>
+/// Works a headless game as a player would: by pointer and keyboard, with paths as <see cref="NodeQuery"/> reads them.
+/// Any logged error, and any wait that runs out, throws a <see cref="DriveException"/>.
+/// </summary>
+public sealed partial class Driver(HeadlessGame game)
+{
+    /// <summary>Seconds of game time after which something awaited counts as a stall.</summary>
+    public const float Patience = 30;
+
+    private const int StepsRemembered = 12;
+
+    private readonly Queue<string> _steps = [];
+
+    /// <summary>Raised after every frame, for whoever measures or records the run.</summary>
+    public event Action? FrameEnded;
+
+    public HeadlessGame Game => game;
+
+    public Driver Frames(int count)
+    {
+        for (var i = 0; i < count; i++)
+        {
+            GameLoop.Tick();
+            FrameEnded?.Invoke();
+            if (game.TakeErrors() is [_, ..] errors)
+                throw Failure($"The game logged an error:\n{string.Join('\n', errors.Take(3))}");
+        }
+
+        return this;
+    }
+
+    public Driver Wait(float seconds) => Frames((int)MathF.Round(seconds * Clock.FramesPerSecond));
+
+    public Driver Until(Func<bool> condition, string what, float patience = Patience)
+    {
+        Note($"until {what}");
+        return Await(condition, () => what, patience);
+    }
+
+    public Driver Until(string path, float patience = Patience) => Until(() => Sees(path), $"'{path}' shows", patience);
+
+    public Driver UntilGone(string path, float patience = Patience) =>
+        Until(() => !Sees(path), $"'{path}' goes", patience);
+
+    public bool Sees(string path) => NodeQuery.First(path) is not null;
+
+    /// <summary>True when a click on it would land now.</summary>
+    public bool CanClick(string path) => NodeQuery.All(path).Any(node => Aim.At(node) is not null);
+
+    public Node Get(string path) => NodeQuery.First(path) ?? throw Failure($"Nothing active matches '{path}'.");
+
+    /// <summary>The words shown on a node or under it.</summary>
+    public string TextOf(string path) =>
+        Get(path).FindInChildren<Text>(includeInactive: false)?.PlainText ?? throw Failure($"'{path}' shows no text.");
+
+    public Driver Shot(string file, int width = Screen.Width)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        File.WriteAllBytes(file, Screenshot.Png(width, width * Screen.Height / Screen.Width));
+        return this;
+    }
+
+    /// <summary>Adds a line to the steps that a failure reports.</summary>
+    public void Note(string step)
+    {
+        _steps.Enqueue($"{Clock.UnscaledTime, 8:0.00}s  {step}");
+        if (_steps.Count > StepsRemembered)
+            _steps.Dequeue();
+    }
+
+    public DriveException Failure(string problem, bool isStall = false)
+    {
+        var picture = Path.Combine(
+            Path.GetTempPath(),
+            "velmarch-failures",
+            $"seed-{game.Seed}-{Environment.ProcessId}-{Clock.Frame}.png"
+        );
+        Shot(picture, Screen.Width / 2);
+        return new(
+            $"{problem}\nseed {game.Seed}, picture {picture}, last steps:\n{string.Join('\n', _steps)}",
+            isStall
+        );
+    }
+
+    private Driver Await(Func<bool> condition, Func<string> what, float patience)
+    {
+        var deadline = Clock.UnscaledTime + patience;
+        while (!condition())
+        {
+            if (Clock.UnscaledTime > deadline)
+                throw Failure($"Waited {patience} s in vain until {what()}.", isStall: true);
+            Frames(1);
+        }
+
+        return this;
+    }
+}

@@ -1,0 +1,38 @@
+namespace Quenbrook.Velmarch.Workbench.Gallery;
+
+/// <summary>Finds texts on the screen that a player should never see.</summary>
+public sealed class TextInspector : IDisposable
+{
+    private readonly List<string> _missedKeys = [];
+
+    public TextInspector() => Localizer.Missed += Record;
+
+    public void Dispose() => Localizer.Missed -= Record;
+
+    /// <summary>What is wrong now, and the keys that were asked for in vain since the last look.</summary>
+    public List<string> Inspect()
+    {
+        List<string> blemishes = [.. _missedKeys.Distinct().Select(key => $"there is no text '{key}'")];
+        _missedKeys.Clear();
+        foreach (var text in SceneTree.FindAll<Text>().Where(IsVisible))
+        {
+            if (Blemish(text) is { } blemish)
+                blemishes.Add($"'{text.Node.Path}' {blemish}: \"{text.PlainText.ReplaceLineEndings(" ")}\"");
+        }
+
+        return blemishes;
+    }
+
+    private static bool IsVisible(Text text) =>
+        text is { Enabled: true, Alpha: > 0, CharacterCount: > 0 }
+        && CanvasGroup.LookOf(text.Node).Tint.A > 0
+        && text.Node.ScreenRect().Overlaps(new(Vector2.Zero, Screen.Size));
+
+    private static string? Blemish(Text text) =>
+        text.Overflows ? "runs over its box"
+        : text.LacksGlyph ? "lacks a glyph"
+        : text.PlainText.AsSpan().ContainsAny("{}_") ? "shows a raw key or placeholder"
+        : null;
+
+    private void Record(TextKey key) => _missedKeys.Add(key.ToString());
+}
