@@ -53,8 +53,7 @@ internal static class RasterCache
     {
         var largest = Vector2.Min(new Vector2(sprite.MaxScale), new Vector2(LongestSide) / sprite.Size);
         scale = Vector2.Min(Vector2.Max(scale, new Vector2(SmallestScale)), largest);
-        var raster =
-            Find(sprite, scale) ?? Paint(sprite, Vector2.Min(new Vector2(Bucket(scale.X), Bucket(scale.Y)), largest));
+        var raster = Find(sprite, scale) ?? Paint(sprite, Vector2.Min(ScaleToPaint(sprite, scale), largest));
         raster.LastUse = ++_uses;
         return raster;
     }
@@ -71,6 +70,12 @@ internal static class RasterCache
 
     private static bool Serves(float painted, float wanted) =>
         wanted <= painted * MostStretch && painted <= wanted * MostSqueeze;
+
+    /// <summary>A backdrop is first painted pixel for pixel, which the CPU can copy instead of filtering.</summary>
+    private static Vector2 ScaleToPaint(Sprite sprite, Vector2 scale) =>
+        sprite.Rasters.Count == 0 && sprite.Size.X >= Screen.Width
+            ? scale
+            : new Vector2(Bucket(scale.X), Bucket(scale.Y));
 
     /// <summary>The smallest power of √2 that serves.</summary>
     private static float Bucket(float scale) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / 1.05f)) / 2);

@@ -23,7 +23,7 @@ internal static class BreakRules
 
     private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
 
-    private static bool IsIdeographic(int codePoint) =>
+    public static bool IsIdeographic(int codePoint) =>
         codePoint
             is (>= 0x2E80 and <= 0x9FFF)
                 or (>= 0xF900 and <= 0xFAFF)

@@ -27,7 +27,7 @@ internal sealed class FontFace(SKTypeface typeface)
     {
         var font = At(MeasuringSize, italic: false);
         var id = font.GetGlyph(codePoint);
-        return new Glyph(this, id, font.MeasureText([id]) / MeasuringSize);
+        return new Glyph(this, id, MathF.Round(font.MeasureText([id]) / MeasuringSize, 3));
     }
 
     /// <summary>The face's one shared font, set up until the next call.</summary>
@@ -42,8 +42,10 @@ internal sealed class FontFace(SKTypeface typeface)
 /// <summary>Finds each character in the first face that has it: our own, the system's serif, then any.</summary>
 internal static class Fonts
 {
+    private const string LatinFamily = "serif";
+
     // Asked for by name: matching by character would give the Japanese forms of Chinese characters.
-    private static readonly string[] Families = ["Noto Serif CJK SC", "Songti SC", "SimSun", "serif"];
+    private static readonly string[] Families = ["Noto Serif CJK SC", "Songti SC", "SimSun", LatinFamily];
 
     private static readonly Dictionary<(int CodePoint, bool Bold), Glyph> Glyphs = [];
     private static readonly Dictionary<(string Family, bool Bold), FontFace?> Faces = [];
@@ -55,6 +57,12 @@ internal static class Fonts
             Glyphs[(codePoint, bold)] = glyph = Search(codePoint, bold);
         return glyph;
     }
+
+    /// <summary>The Chinese face draws these marks a whole character wide, or mid-line: wrong among Latin words.</summary>
+    public static Glyph LatinGlyphOf(int codePoint, bool bold) =>
+        codePoint is '‘' or '’' or '“' or '”' or '…' or '·' && Face(LatinFamily, bold) is { } latin
+            ? latin.GlyphOf(codePoint)
+            : GlyphOf(codePoint, bold);
 
     private static Glyph Search(int codePoint, bool bold)
     {

@@ -25,7 +25,8 @@ internal sealed class Paragraph
 
     public Paragraph(List<Letter> letters, float tracking, Func<string, Sprite?> findPicture)
     {
-        Letters = [.. letters.Select(letter => Shape(letter, tracking, findPicture))];
+        var isLatin = !letters.Exists(letter => BreakRules.IsIdeographic(letter.CodePoint));
+        Letters = [.. letters.Select(letter => Shape(letter, isLatin, tracking, findPicture))];
         ShapedCount++;
     }
 
@@ -85,13 +86,16 @@ internal sealed class Paragraph
         return new Line(start, end, width, scale);
     }
 
-    private static ShapedLetter Shape(Letter letter, float tracking, Func<string, Sprite?> findPicture)
+    private static ShapedLetter Shape(Letter letter, bool isLatin, float tracking, Func<string, Sprite?> findPicture)
     {
         var (codePoint, style, spriteName) = letter;
         if (codePoint == '\n')
             return new ShapedLetter(codePoint, style, default, null, 0);
         var picture = spriteName is null ? null : findPicture(spriteName);
-        var glyph = spriteName is null ? Fonts.GlyphOf(codePoint, style.Bold) : default;
+        var glyph =
+            spriteName is not null ? default
+            : isLatin ? Fonts.LatinGlyphOf(codePoint, style.Bold)
+            : Fonts.GlyphOf(codePoint, style.Bold);
         var advance = picture is null ? glyph.Advance : PictureHeight * picture.Size.X / picture.Size.Y;
         return new ShapedLetter(codePoint, style, glyph, picture, advance * style.Scale + tracking);
     }

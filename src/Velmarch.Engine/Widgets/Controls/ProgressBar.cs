@@ -16,10 +16,13 @@ public sealed class ProgressBar : Component
     /// <summary>The bar itself.</summary>
     public Node? Fill { get; set; }
 
-    /// <summary>Behind the fill: the part that was just lost.</summary>
+    /// <summary>Behind the fill: reaches as far as the bar did before a loss, or will after a gain.</summary>
+    public Node? Trail { get; set; }
+
+    /// <summary>Over the fill: the stretch that a previewed loss would take. Hidden otherwise.</summary>
     public Node? PendingDecrease { get; set; }
 
-    /// <summary>Behind the fill: the part that is being gained.</summary>
+    /// <summary>Past the fill: the stretch that a previewed gain would add. Hidden otherwise.</summary>
     public Node? PendingIncrease { get; set; }
 
     /// <summary>Shows the value times <see cref="TextMultiplier"/>, whole, and then <see cref="TextSuffix"/>.</summary>
@@ -58,6 +61,16 @@ public sealed class ProgressBar : Component
         ShowValue();
     }
 
+    /// <summary>Marks what a change to that value would take or add, until the value is next set.</summary>
+    public void Preview(float value)
+    {
+        value = Held(value);
+        if (value <= _value)
+            ShowStretch(PendingDecrease, value, _value);
+        if (value >= _value)
+            ShowStretch(PendingIncrease, _value, value);
+    }
+
     protected override void OnEnabled() => Value = _value;
 
     protected internal override void OnUpdate()
@@ -71,18 +84,23 @@ public sealed class ProgressBar : Component
 
     private static float Held(float value) => float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
 
+    private static void ShowStretch(Node? part, float from, float to)
+    {
+        part?.Active = to > from;
+        Gauge.Span(part, from, to, Axis.X);
+    }
+
     private void ShowValue()
     {
         ShowBars();
+        Preview(_value);
         Label?.Value = MathF.Round(_value * TextMultiplier).ToString(CultureInfo.InvariantCulture) + TextSuffix;
     }
 
     private void ShowBars()
     {
         Gauge.Fill(Fill, Math.Min(_value, _trail));
-        Gauge.Fill(PendingDecrease, _trail);
-        Gauge.Fill(PendingIncrease, _value);
-        PendingDecrease?.Active = _trail > _value;
-        PendingIncrease?.Active = _trail < _value;
+        Gauge.Fill(Trail, Math.Max(_value, _trail));
+        Trail?.Active = IsGliding;
     }
 }

@@ -45,7 +45,9 @@ public sealed class Slider : Control, IDraggable
 
     public void SetWithoutNotify(float value)
     {
-        _value = float.IsNaN(value) ? MinValue : value;
+        value = float.IsNaN(value) ? MinValue : value;
+        // Until it starts, its range may still be on the way: a layout can name the value first.
+        _value = HasStarted ? Allowed(value) : value;
         ShowValue();
     }
 

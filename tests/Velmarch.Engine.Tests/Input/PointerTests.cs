@@ -1,0 +1,112 @@
+namespace Quenbrook.Velmarch.Engine.Tests.Input;
+
+public sealed class PointerTests : ScreenTest
+{
+    private readonly List<string> _heard = [];
+
+    [Fact]
+    public void UpComesBeforeClickAndBothBubble()
+    {
+        Panel(0, 0, 50, 50, Listen("a", Box(0, 0, 100, 100)));
+
+        Click(20, 20);
+
+        Assert.Equal(["a enter", "a down", "a up", "a click"], _heard);
+    }
+
+    [Fact]
+    public void ADragBelongsToTheNodePressedWhileOthersHearThePointerPass()
+    {
+        Listen("a", Panel(0, 0, 100, 100));
+        Listen("b", Panel(200, 0, 100, 100));
+        PressAt(50, 50);
+        MoveTo(53, 50);
+        MoveTo(250, 50);
+        Release();
+
+        Assert.Equal(
+            ["a enter", "a down", "a exit", "b enter", "a begin", "a drag", "a up", "b drop", "a end"],
+            _heard
+        );
+    }
+
+    [Fact]
+    public void ADragEndsBeforeAnyExit()
+    {
+        Listen("a", Panel(0, 0, 100, 100));
+        PressAt(10, 50);
+        MoveTo(50, 50);
+        InputFeed.MovePointer(new(500, 50));
+        Release();
+
+        Assert.Equal(["a end", "a exit"], _heard[^2..]);
+    }
+
+    [Fact]
+    public void EvenAClickWithinOneFrameIsSeenByPolling()
+    {
+        InputFeed.Press();
+        InputFeed.Release();
+        InputFeed.TurnWheel(2);
+
+        RunFrames();
+        Assert.Equal((1, true), (Pointer.TouchCount, Pointer.WentDown()));
+        RunFrames();
+        Assert.Equal((0, true), (Pointer.TouchCount, Pointer.WentUp()));
+        RunFrames();
+        Assert.Equal((2, false), (Pointer.Wheel, Pointer.WentUp()));
+    }
+
+    [Fact]
+    public void TransparentImagesBlockUnlessToldOtherwise()
+    {
+        var under = Panel(0, 0, 100, 100);
+        var over = Box(0, 0, 100, 100).Add(new Image { Sprite = LeftHalf(), Color = Rgba.Clear });
+        Assert.Equal(over.Node, HitTest.Top(new(80, 50)));
+
+        over.AlphaHitThreshold = 0.1f;
+        Assert.Equal((over.Node, under), (HitTest.Top(new(20, 50)), HitTest.Top(new(80, 50))));
+
+        over.Node.Add<CanvasGroup>().BlocksHits = false;
+        Assert.Equal(under, HitTest.Top(new(20, 50)));
+    }
+
+    [Fact]
+    public void HitsFollowRotationAndMissWhatIsSquashedFlat()
+    {
+        var bar = Panel(0, 190, 400, 20);
+        bar.Rotation = 90;
+        Assert.Equal((bar, null), (HitTest.Top(new(200, 20)), HitTest.Top(new(20, 200))));
+
+        bar.Scale = new(0, 1);
+        Assert.Null(HitTest.Top(new(200, 200)));
+    }
+
+    [Fact]
+    public void ARelayLetsPassWhatNobodyListensTo()
+    {
+        var inner = Panel(0, 0, 50, 50, Listen("a", Box(0, 0, 100, 100)));
+        inner.Add<PointerRelay>().Down.AddListener(_ => _heard.Add("inner down"));
+
+        Click(20, 20);
+
+        Assert.Equal(["a enter", "inner down", "a up", "a click"], _heard);
+    }
+
+    private Node Listen(string name, Node node)
+    {
+        var relay = node.Add<PointerRelay>();
+        Hear(relay.Entered, "enter");
+        Hear(relay.Exited, "exit");
+        Hear(relay.Down, "down");
+        Hear(relay.Up, "up");
+        Hear(relay.Clicked, "click");
+        Hear(relay.DragBegan, "begin");
+        Hear(relay.Dragged, "drag");
+        Hear(relay.DragEnded, "end");
+        Hear(relay.Dropped, "drop");
+        return node;
+
+        void Hear(WidgetEvent<PointerEvent> kind, string what) => kind.AddListener(_ => _heard.Add($"{name} {what}"));
+    }
+}

@@ -1,0 +1,146 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+public sealed class RendererTests : ScreenTest
+{
+    [Fact]
+    public void TheScreenIsLetterboxedAndThePointerMapsBack()
+    {
+        Panel(-500, -500, 3000, 3000);
+
+        using var picture = SKBitmap.Decode(Screenshot.Png(480, 480));
+
+        Assert.Equal((SKColors.Black, SKColors.White), (picture.GetPixel(240, 100), picture.GetPixel(240, 110)));
+        Assert.Equal(new Vector2(0, 1080), Screen.FromWindow(new(0, 105), new(480, 480)));
+    }
+
+    [Fact]
+    public void SpritesSortByOrderUnderTheCanvasAndShakeMovesOnlyThem()
+    {
+        var camera = new Node("MainCamera").Add<Camera>();
+        WorldSprite(order: 5).Flash = 1;
+        WorldSprite(order: 1);
+        Panel(940, 520, 10, 10).Get<Image>().Color = Blue;
+        AssertPixels((920, 540, Rgba.White), (945, 525, Blue), (980, 540, Rgba.Black));
+
+        camera.ShakeOffset = new(0.125f, 0);
+
+        AssertPixels((920, 540, Rgba.Black), (945, 525, Blue), (980, 540, Rgba.White));
+        Assert.Equal(Screen.Center, camera.WorldToScreen(Vector2.Zero));
+    }
+
+    [Fact]
+    public void CamerasStackEachWithItsLayersAndProjectWhileDisabled()
+    {
+        var upper = new Node("Upper").Add(
+            new Camera
+            {
+                Depth = 1,
+                Layers = LayerMask.Of(9),
+                Background = Blue,
+            }
+        );
+        new Node("Lower").Add(new Camera { Layers = LayerMask.Of(0), Background = Green });
+        WorldSprite();
+        var staged = WorldSprite();
+        (staged.Node.Layer, staged.FlipX) = (9, true);
+        AssertPixels((940, 540, Blue), (980, 540, Red));
+
+        upper.Enabled = false;
+
+        AssertPixels((940, 540, Red), (980, 540, Green));
+        Assert.Equal(new Vector2(1, 0), upper.ScreenToWorld(new(1360, 540)));
+    }
+
+    [Fact]
+    public void ACameraCanvasLiesOverTheViewInWorldUnitsAndUnderOverlays()
+    {
+        var camera = new Node("MainCamera").Add<Camera>();
+        var battle = new Node("Battle").Add(new Canvas { Space = CanvasSpace.Camera, SortingOrder = 99 }).Node;
+        var widget = Panel(1310, 490, 100, 100, battle);
+        var cover = Panel(1360, 490, 100, 100);
+        Assert.Equal(1, widget.WorldPosition.X, 4);
+
+        camera.Node.WorldPosition = new(3, 0);
+        RunFrames();
+
+        Assert.Equal(4, widget.WorldPosition.X, 4);
+        Assert.Equal([cover, widget], HitTest.All(new(1380, 540)));
+        AssertPixels((1320, 540, Rgba.White), (1300, 540, Rgba.Black));
+    }
+
+    [Fact]
+    public void GroupsFadeMasksClipAndAWidgetOutsideAnyCanvasIsNotDrawn()
+    {
+        new Node("MainCamera").Add<Camera>();
+        var frame = Box(100, 100, 100, 100).Add<ClipMask>().Node;
+        frame.Add<CanvasGroup>().Alpha = 0.5f;
+        Panel(0, 0, 300, 50, frame);
+        var popUp = Panel(0, 60, 300, 40, frame);
+        popUp.Add<Canvas>().OverrideSorting = true;
+        Panel(0, 0, 2000, 2000).SetParent(null);
+
+        AssertPixels((150, 120, Rgba.Gray), (250, 120, Rgba.Black), (250, 180, Rgba.Gray), (1500, 900, Rgba.Black));
+        Assert.Equal((null, popUp), (HitTest.Top(new(250, 120)), HitTest.Top(new(250, 180))));
+    }
+
+    [Theory]
+    [InlineData(FillMethod.LeftToRight, 10, 50, 40, 50)]
+    [InlineData(FillMethod.RightToLeft, 90, 50, 60, 50)]
+    [InlineData(FillMethod.BottomToTop, 50, 10, 50, 40)]
+    [InlineData(FillMethod.TopToBottom, 50, 90, 50, 60)]
+    [InlineData(FillMethod.Clockwise, 95, 95, 5, 95)]
+    [InlineData(FillMethod.CounterClockwise, 5, 95, 95, 95)]
+    public void AQuarterFillShowsItsQuarter(FillMethod method, int shownX, int shownY, int hiddenX, int hiddenY)
+    {
+        Box(0, 0, 100, 100).Add(new Image { Fill = method, FillAmount = 0.25f });
+
+        AssertPixels((shownX, shownY, Rgba.White), (hiddenX, hiddenY, Rgba.Black));
+    }
+
+    [Fact]
+    public void ABorderKeepsItsThicknessAndItsSide()
+    {
+        const string TopStripe =
+            "<rect width='100' height='100' fill='blue'/><rect width='100' height='10' fill='red'/>";
+        Box(0, 0, 400, 400)
+            .Add(new Image { Sprite = SvgSprite.Parse("panel", Svg(TopStripe, "data-border='12'"), "") });
+
+        AssertPixels((200, 395, Red), (200, 385, Blue), (200, 5, Blue));
+    }
+
+    [Fact]
+    public void AnIdleScreenOfAThousandNodesAllocatesLaysOutAndShapesNothing()
+    {
+        new Node("MainCamera").Add<Camera>();
+        WorldSprite();
+        var content = Box(0, 0, 1900, 1000, Panel(0, 0, 1900, 1000).Add<ClipMask>().Node);
+        content.Parent!.Add(new ScrollView { Content = content });
+        content.Add(new GridLayout { Cell = new(70, 40) });
+        var sprite = LeftHalf();
+        for (var i = 0; i < 500; i++)
+        {
+            var button = Box(0, 0, 1, 1, content)
+                .Add(new Image { Sprite = sprite, Color = Rgba.Gray })
+                .Node.Add<Button>();
+            Box(0, 0, 70, 40, button.Node).Add(new Text { Value = $"<b>第</b>{i}", Outline = 2 });
+        }
+        using var surface = SKSurface.Create(new SKImageInfo(480, 270));
+        var renderer = new Renderer();
+        MoveTo(30, 980);
+        RunFrames(20);
+        renderer.Draw(surface.Canvas, 480, 270);
+
+        var before = Work();
+        RunFrames(3);
+        renderer.Draw(surface.Canvas, 480, 270);
+
+        Assert.Equal(before, Work());
+        static (long, int, int) Work() =>
+            (GC.GetAllocatedBytesForCurrentThread(), LayoutPass.RebuildCount, Paragraph.ShapedCount);
+    }
+
+    private static SpriteRenderer WorldSprite(int order = 0) =>
+        new Node("Sprite").Add(new SpriteRenderer { Sprite = LeftHalf(), SortingOrder = order });
+}

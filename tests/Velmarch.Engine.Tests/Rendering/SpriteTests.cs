@@ -1,0 +1,85 @@
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+public sealed class SpriteTests : ScreenTest
+{
+    [Fact]
+    public void TheRootElementGivesSizePivotBorderAndDensity()
+    {
+        ContentFolder.Add(
+            "art/kit/panel.svg",
+            Svg("", "width='200px' height='100' data-border='1 2 3 4' data-pivot='0.5 0' data-ppu='100'")
+        );
+
+        var sprite = AssetStore.Load<Sprite>("panel.png");
+
+        Assert.Equal(
+            ("panel", new Vector2(200, 100), new Insets(1, 2, 3, 4)),
+            (sprite.Name, sprite.Size, sprite.Border)
+        );
+        Assert.Equal(new Rect(-1, 0, 2, 1), sprite.Bounds);
+        Assert.Empty(sprite.Rasters);
+    }
+
+    [Fact]
+    public void AnAtlasHoldsItsFilesAndItsAliases()
+    {
+        ContentFolder.Add("art/ui/Marks.atlas/10.svg", Svg(""));
+        ContentFolder.Add("art/icons/coin.svg", Svg("", size: 64));
+        ContentFolder.Add("art/marks.aliases.yaml", "Marks.atlas[2]: icons/coin\nPurse.png: Marks.atlas[2]");
+
+        Assert.Equal(["2", "10"], AssetStore.Load<SpriteAtlas>("Marks.atlas").Sprites.Select(sprite => sprite.Name));
+        Assert.Equal(64, AssetStore.Load<Sprite>("Purse").Size.X);
+        Assert.Equal("coin", AssetStore.Load<Sprite>("icons/coin").Name);
+        Assert.Null(AssetStore.Find<Sprite>("Marks.atlas[10.5]"));
+    }
+
+    [Theory]
+    [InlineData("art/a.svg", "\n<svg/>", "art/a.svg:2")]
+    [InlineData("art/a.svg", "<svg viewBox='0 0 9 9' data-border='1 2 3'/>", "art/a.svg:1")]
+    [InlineData("art/a.png", "not a picture", "art/a.png")]
+    [InlineData("art/x.aliases.yaml", "b: c\na: nothing", "art/x.aliases.yaml:2")]
+    [InlineData("art/x.aliases.yaml", "a: b\nb: a", "leads back")]
+    public void AFaultNamesItsPlace(string file, string text, string expected)
+    {
+        ContentFolder.Add(file, text);
+
+        Assert.Contains(expected, Assert.Throws<ContentException>(() => AssetStore.Load<Sprite>("a")).Message);
+    }
+
+    [Fact]
+    public void ABrokenDrawingIsReportedOnceAndTheRestIsDrawn()
+    {
+        Panel(0, 0, 100, 100).Get<Image>().Sprite = SvgSprite.Parse("bad", Svg("\n<g>"), "bad.svg");
+        Panel(200, 0, 100, 100);
+
+        AssertPixels((250, 50, Rgba.White));
+        AssertPixels((50, 50, Rgba.Black));
+
+        Assert.Contains("bad.svg:2", Assert.Single(TakeErrors()));
+    }
+
+    [Fact]
+    public void RastersAreSharedBetweenNearSizesAndKeptWithinTheBudget()
+    {
+        var (first, second) = (LeftHalf(), LeftHalf());
+        RasterCache.Budget = 60_000;
+
+        Assert.Same(first.ImageAt(Vector2.One), first.Named("alias").ImageAt(new(0.8f)));
+        second.ImageAt(Vector2.One);
+
+        Assert.Empty(first.Rasters);
+        Assert.Equal(40_000, RasterCache.Bytes);
+        Assert.Equal(200, first.ImageAt(new(2)).Width);
+    }
+
+    [Fact]
+    public void AScreenshotLoadsAsASprite()
+    {
+        Panel(0, 0, 960, 1080).Get<Image>().Color = Red;
+        var shot = BitmapSprite.Decode("shot", Screenshot.Jpg(192, 108))!;
+        Panel(960, 0, 960, 1080).Get<Image>().Sprite = shot;
+
+        Assert.Equal(new Vector2(192, 108), shot.Size);
+        AssertPixels((1000, 500, Red), (1900, 500, Rgba.Black));
+    }
+}

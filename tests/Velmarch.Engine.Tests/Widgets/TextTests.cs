@@ -1,0 +1,85 @@
+namespace Quenbrook.Velmarch.Engine.Tests.Widgets;
+
+public sealed class TextTests : ScreenTest
+{
+    [Theory]
+    [InlineData("Deal <color=#ff0000><b>5</b></color> damage", "Deal 5 damage")]
+    [InlineData("<size=150%>a</size><br><size=+4>b", "a\nb")]
+    [InlineData("1 < 2 > 0 <wave> <color=nonsense>", "1 < 2 > 0 <wave> <color=nonsense>")]
+    [InlineData("</b></color>𠀀", "𠀀")]
+    public void TagsAreObeyedAndOtherBracketsAreText(string value, string plain) =>
+        Assert.Equal(plain, Label(value).PlainText);
+
+    [Theory]
+    [InlineData("one two three", 4.5f, "one two |three")]
+    [InlineData("一二三，四五", 3, "一二|三，四|五")]
+    [InlineData("一二【三】", 3, "一二|【三】")]
+    [InlineData("a\n\nb", 9, "a\n|\n|b")]
+    public void LinesBreakWhereTheLanguageAllows(string value, float ems, string expected)
+    {
+        var paragraph = new Paragraph(
+            new Markup(24, new SpanStyle(null, 1, false, false)).Read(value, rich: false),
+            0,
+            _ => null
+        );
+        List<Line> lines = [];
+
+        paragraph.Break(ems, lines);
+
+        Assert.Equal(expected, string.Join('|', lines.Select(line => value[line.Start..line.End])));
+    }
+
+    [Fact]
+    public void ItShrinksToFitAndSaysWhenEvenThatFails()
+    {
+        var text = Label("Unbreakable");
+        Assert.InRange(text.FittedFontSize, 13, 20);
+        Assert.False(text.Overflows);
+
+        text.Value = new string('字', 99);
+        Assert.Equal((12, true), (text.FittedFontSize, text.Overflows));
+    }
+
+    [Fact]
+    public void ItsPreferredSizeIsKnownAtOnceAndNeedsNoShrinking()
+    {
+        var text = Label("一二三四五六七八九");
+        Assert.Equal((216, 90), (text.PreferredWidth, text.PreferredHeight));
+
+        text.Node.Size = new(100, text.PreferredHeight);
+        Assert.Equal(24, text.FittedFontSize);
+    }
+
+    [Fact]
+    public void CurlyQuotesAreWideOnlyAmongChinese()
+    {
+        Assert.InRange(Label("’").PreferredWidth, 1, 12);
+        Assert.Equal(48, Label("字’").PreferredWidth);
+    }
+
+    [Fact]
+    public void ItKnowsWhatItCannotShow()
+    {
+        ContentFolder.Add("art/Digits.atlas/7.svg", Svg(""));
+        var text = Label("★ ∞ · 】 年月日\n<sprite=7>");
+        Assert.True(text.LacksGlyph);
+
+        text.Sprites = AssetStore.Load<SpriteAtlas>("Digits");
+        Assert.False(text.LacksGlyph);
+
+        text.Value = "\U0010FFF0";
+        Assert.True(text.LacksGlyph);
+    }
+
+    [Fact]
+    public void ATypewriterShowsLettersInTheirFinalPlacesAndColours()
+    {
+        var text = Box(0, 0, 200, 100).Add(new Text { Value = "<color=#ff0000>■</color>■", FontSize = 90 });
+        AssertPixels((55, 50, Red), (145, 50, Rgba.White));
+
+        text.VisibleCharacters = 1;
+        AssertPixels((55, 50, Red), (145, 50, Rgba.Black));
+    }
+
+    private Text Label(string value) => Box(0, 0, 100, 40).Add(new Text { Value = value });
+}
