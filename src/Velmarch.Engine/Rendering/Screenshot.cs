@@ -15,6 +15,24 @@ public static class Screenshot
     public static Sprite Capture(int width = Screen.Width, int height = Screen.Height) =>
         new StillSprite(Take(width, height));
 
+    /// <summary>A part of the screen as a sprite of whole pixels, with its pivot at the bottom left.</summary>
+    public static Sprite Capture(Rect area)
+    {
+        using var screen = Take(Screen.Width, Screen.Height);
+        var info = new SKImageInfo((int)area.Width, (int)area.Height, SKColorType.Rgb888x, SKAlphaType.Opaque);
+        using var surface = SKSurface.Create(info);
+        var top = Screen.Height - (int)area.Bottom - info.Height;
+        surface.Canvas.DrawImage(screen, -(int)area.Left, -top, SKSamplingOptions.Default);
+        return new StillSprite(surface.Snapshot()) { Pivot = Vector2.Zero };
+    }
+
+    /// <summary>A sprite at its native size, as the bytes of a JPEG file.</summary>
+    public static byte[] ToJpg(this Sprite sprite, int quality = 85)
+    {
+        using var data = sprite.ImageAt(Vector2.One).Encode(SKEncodedImageFormat.Jpeg, quality);
+        return data.ToArray();
+    }
+
     internal static SKImage Take(int width, int height)
     {
         LayoutPass.RunNow();

@@ -12,6 +12,9 @@ public sealed class Repository
     private readonly Dictionary<string, Table> _tablesByName;
     private bool _isLoaded;
 
+    /// <summary>The saved tables as the content gave them.</summary>
+    private byte[]? _unplayed;
+
     public Repository(Func<Repository, Table[]> describeTables)
     {
         _tables = describeTables(this);
@@ -52,7 +55,7 @@ public sealed class Repository
             table.ContentKeys.Clear();
         }
 
-        _isLoaded = false;
+        (_isLoaded, _unplayed) = (false, null);
     }
 
     /// <summary>Starts again from these rows alone, leaving the content pack unread; for fixtures.</summary>
@@ -86,6 +89,13 @@ public sealed class Repository
             table.Replace(rows);
     }
 
+    /// <summary>Puts the saved tables back as the content gave them. The design rows stay the objects they are.</summary>
+    public void ResetProgress()
+    {
+        EnsureLoaded();
+        Load(_unplayed);
+    }
+
     /// <summary>Parsing is most of the load time and touches no state of the game, so the files share the cores.</summary>
     private static IEnumerable<YamlValue> ParsePack() =>
         ContentFolder
@@ -98,5 +108,6 @@ public sealed class Repository
     {
         new ContentLoader(this).Load(documents);
         _isLoaded = true;
+        _unplayed ??= Save();
     }
 }

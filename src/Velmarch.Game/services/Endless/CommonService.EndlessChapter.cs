@@ -19,7 +19,7 @@ public static partial class CommonService
         if (FinalNodeOf(player) is { f_IsCompleted: <= 0 })
             return;
 
-        player.f_EndlessBattle?.ForEach(node => node.Delete());
+        player.f_EndlessBattle.DeleteAll();
         player.f_EndlessChapter = player.f_EndlessChapter < BG_Layers.CountEntities ? player.f_EndlessChapter + 1 : 1;
         if (player.f_EndlessChapter == 1)
             EnlistStartingMates(player);

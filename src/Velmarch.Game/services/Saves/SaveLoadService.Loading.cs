@@ -1,0 +1,212 @@
+namespace Quenbrook.Velmarch.Game.Project.Services;
+
+// Every load selects its own mode. A "first" load takes a mode's latest auto-save whole; any other keeps the
+// account's progress as it stands in memory.
+public sealed partial class SaveLoadService
+{
+    private const string TransferTypeKey = "TransferType";
+
+    /// <summary>Loads a story slot. False, with the player told and nothing changed, when the slot cannot be read.</summary>
+    public bool Load(int index, bool first)
+    {
+        LeaveChallengeMode();
+        if (first)
+        {
+            TryWrite(SaveCover.WriteIfMissing);
+            LoadLatestStory();
+        }
+        else if (!LoadSlot(SaveFamily.Story, index))
+        {
+            return false;
+        }
+
+        CheckSaveData();
+        Resume(SaveFamily.Story, index);
+        SaveExtraSystemData(index);
+        return true;
+    }
+
+    /// <summary>Loads a free-mode slot. False, with the player told and nothing changed, when the slot cannot be read.</summary>
+    public bool LoadFreeMode(int index, bool first)
+    {
+        LeaveChallengeMode();
+        if (first)
+            LoadLatestFree();
+        else if (!LoadSlot(SaveFamily.Free, index))
+            return false;
+
+        Resume(SaveFamily.Free, index);
+        return true;
+    }
+
+    /// <summary>Loads the endless save. The first one starts as a copy of the story's.</summary>
+    public void LoadChallengeMode()
+    {
+        var progress = CaptureProgress();
+        var copies = SaveFamily.Endless.FilesOf(AutoSlot);
+        if (!LoadAndMend(copies))
+        {
+            Snapshots.LoadBestOf(LatestFirst(SaveFamily.Story));
+            TryWrite(() => Snapshots.Write(copies));
+        }
+        Adopt(SaveFamily.Endless);
+        RestoreProgress(progress);
+        Resume(SaveFamily.Endless, AutoSlot);
+    }
+
+    /// <summary>
+    /// Goes back from the endless save to the story's, bringing the account's progress along. Choosing another mode
+    /// does this by itself. Nothing happens unless the endless save is the one loaded.
+    /// </summary>
+    public void LeaveChallengeMode()
+    {
+        if (loadedFamily == SaveFamily.Endless)
+            CommonService.ChooseGameModel(GameModel.Normal);
+    }
+
+    /// <summary>Sets up the account row of a state that has never been played.</summary>
+    public void InitSystemData()
+    {
+        var account = CommonService.systemData;
+        account.f_name = "account";
+        account.f_GameVersion = Host.Version;
+        account.f_MedalNum = 0;
+        account.f_TeachingEnable = false;
+        account.f_IsDebug = false;
+        IndexTalents();
+    }
+
+    /// <summary>Whether the run has done a quest that an ultimate skill asks for.</summary>
+    public static bool UnLock(BG_UltimateSkill ultimateSkill) =>
+        ultimateSkill.f_PreQuest is not { } required
+        || required.Intersect(CommonService.GetPlayer()?.f_Stage?[0].f_CompletedQuest ?? []).Any();
+
+    // The endless save holds the story as it was on the day it was copied, so it must never be played or saved as one.
+    private void OnGameModeChanged()
+    {
+        if (loadedFamily != SaveFamily.Endless || CommonService.IsEndLess())
+            return;
+
+        var progress = CaptureProgress();
+        loadedFamily = SaveFamily.Story;
+        if (!LoadAndMend(LatestFirst(SaveFamily.Story)))
+            StartFromDesign();
+        RestoreProgress(progress);
+        Resume(SaveFamily.Story, AutoSlot);
+        Save(AutoSlot);
+    }
+
+    private void LoadLatestStory()
+    {
+        Adopt(SaveFamily.Story);
+        if (LoadAndMend(LatestFirst(SaveFamily.Story)))
+            return;
+
+        StartFromDesign();
+        Save(AutoSlot);
+        SaveBlankData();
+    }
+
+    private void LoadLatestFree()
+    {
+        Adopt(SaveFamily.Free);
+        if (LoadAndMend(LatestFirst(SaveFamily.Free)))
+            return;
+
+        if (!Snapshots.LoadBestOf(PathConst.BlankPath))
+        {
+            StartFromDesign();
+            SaveBlankData();
+        }
+        Save(AutoSlot);
+    }
+
+    private bool LoadSlot(SaveFamily family, int index)
+    {
+        var progress = CaptureProgress();
+        if (!LoadAndMend(family.FilesOf(index)))
+        {
+            ClearSummary(family, index);
+            TellPlayer("Save_Unreadable");
+            return false;
+        }
+
+        Adopt(family);
+        RestoreProgress(progress);
+        return true;
+    }
+
+    /// <summary>Loads the best of a save's copies, and makes the lost ones again from it.</summary>
+    private bool LoadAndMend(string[] copies)
+    {
+        if (!Snapshots.LoadAndAudit(copies, out var lost))
+            return false;
+
+        if (lost.Length > 0)
+            TryWrite(() => Snapshots.Write(lost));
+        return true;
+    }
+
+    private static string[] LatestFirst(SaveFamily family) => [family.LatestCopy, family.SlotFile(AutoSlot)];
+
+    private void StartFromDesign()
+    {
+        Repo.Instance.ResetProgress();
+        InitSystemData();
+    }
+
+    private void Adopt(SaveFamily family)
+    {
+        loadedFamily = family;
+        CommonService.ChooseGameModel(family.Mode);
+    }
+
+    /// <summary>Makes sure that the state in memory is the given mode's own before a run of that mode is played on it.</summary>
+    private void EnterMode(GameModel mode)
+    {
+        CommonService.ChooseGameModel(mode);
+        if (Family.Mode == mode)
+            loadedFamily = Family;
+        else if (mode == GameModel.Endless)
+            LoadChallengeMode();
+        else if (mode == GameModel.Freedom)
+            LoadFreeMode(AutoSlot, first: true);
+        else
+            Load(AutoSlot, first: true);
+    }
+
+    /// <summary>Brings everything that lives outside the saved tables in line with the state just loaded.</summary>
+    private void Resume(SaveFamily family, int index)
+    {
+        CommonService.ApplyStoredOptions();
+        PlayClock.StartAt(family.Summaries?.Read()[index].PlayTime ?? 0);
+        Reattach();
+        RecallSwaps();
+        CheckTransferType();
+    }
+
+    private void Reattach()
+    {
+        IndexTalents();
+        CommonService.NotifyStateLoaded();
+    }
+
+    private void IndexTalents()
+    {
+        cultivateService.Init();
+        foreach (var talent in BG_Talent.FindEntities(talent => talent.f_DefaultUnlock))
+            cultivateService.UnlockTalent(talent);
+    }
+
+    private static void CheckTransferType()
+    {
+        var index = Host.Preferences.GetInt(TransferTypeKey);
+        var isAllowed =
+            CommonService.GetPlayer() is not null
+            && index >= 0
+            && index < BG_UltimateSkill.CountEntities
+            && UnLock(BG_UltimateSkill.GetEntity(index));
+        if (!isAllowed)
+            Host.Preferences.SetInt(TransferTypeKey, 0);
+    }
+}

@@ -1,0 +1,84 @@
+namespace Quenbrook.Velmarch.Game.Project.Services;
+
+public sealed partial class SaveLoadService
+{
+    private const int MidChapterBackupDay = 4;
+
+    /// <summary>Saves into a slot; slot 1 is the auto-save. When it fails the player is told, and the old save stands.</summary>
+    public bool Save(int index)
+    {
+        var family = Family;
+        if (!TryWrite(() => Snapshots.Write(family.FilesOf(index))))
+            return false;
+
+        if (index == AutoSlot)
+        {
+            WriteSummary(family, index);
+            ArchivedBackups();
+        }
+        return true;
+    }
+
+    /// <summary>The save screen's save: the slot, and then its summary.</summary>
+    public bool SaveToSlot(int index)
+    {
+        if (!Save(index))
+            return false;
+
+        WriteSummary(Family, index);
+        return true;
+    }
+
+    /// <summary>The save screen's delete. The auto-save cannot be deleted.</summary>
+    public void DeleteSlot(GameModel mode, int index)
+    {
+        ArgumentOutOfRangeException.ThrowIfEqual(index, AutoSlot);
+        var family = SaveFamily.Of(mode);
+        TryWrite(() =>
+        {
+            Host.Data.Delete(family.SlotFile(index));
+            if (family.Summaries?.Read()[index] is not { } summary)
+                return;
+
+            var deleted = GameData.Empty(index);
+            (deleted.Difficulty, deleted.Savetime, deleted.roleTeam) = (summary.Difficulty, "0", ["", "", ""]);
+            family.Summaries.Write(index, deleted);
+        });
+    }
+
+    /// <summary>Writes the template from which the free mode starts.</summary>
+    public bool SaveBlankData() => TryWrite(() => Snapshots.Write(PathConst.BlankPath));
+
+    /// <summary>The debug panel's save.</summary>
+    public bool TemporarySave() => TryWrite(() => Snapshots.Write(PathConst.TemporarySaveFilePath));
+
+    /// <summary>Stamps a state that another version of the game wrote, and saves it again.</summary>
+    public void SaveExtraSystemData(int index)
+    {
+        if (CommonService.systemData.f_GameVersion == Host.Version)
+            return;
+
+        CommonService.systemData.f_GameVersion = Host.Version;
+        Save(index);
+    }
+
+    /// <summary>Keeps a copy of the first and the fourth day of each chapter, the very first day excepted.</summary>
+    public void ArchivedBackups()
+    {
+        if (CommonService.GetPlayer(Family.Mode)?.f_BasicData is not [var basic, ..])
+            return;
+
+        var position = ChapterPosition.Of(basic.f_Date, CommonService.GetGameDifficulty(Family.Mode));
+        if (position is { Day: MidChapterBackupDay } or { Day: 1, Chapter: not 1 })
+            TryWrite(() => Snapshots.Write($"Save{position.Chapter}_{position.Day}.dat"));
+    }
+
+    /// <summary>The current chapter for 0, the day within it for 1.</summary>
+    public int GetZhangJie(int index) =>
+        index switch
+        {
+            0 => CommonService.GetChapterPosition().Chapter,
+            1 => CommonService.GetChapterPosition().Day,
+            _ => 0,
+        };
+}

@@ -1,0 +1,102 @@
+namespace Quenbrook.Velmarch.Game.Project.Services;
+
+/// <summary>
+/// Owns the save files. It remembers which mode's files the state in memory came from, and saves into those alone,
+/// whatever mode the screens have chosen since.
+/// </summary>
+public sealed partial class SaveLoadService : IService, IDisposable
+{
+    private const int AutoSlot = SaveFamily.AutoSlot;
+
+    private readonly EventBus eventSystem;
+    private readonly CultivateService cultivateService;
+    private readonly AchievementService achievementService;
+    private readonly CityBuildService cityBuildService;
+    private readonly CampService campService;
+    private SaveFamily? loadedFamily;
+
+    public SaveLoadService(
+        EventBus eventSystem,
+        CultivateService cultivateService,
+        AchievementService achievementService,
+        CityBuildService cityBuildService,
+        CampService campService
+    )
+    {
+        this.eventSystem = eventSystem;
+        this.cultivateService = cultivateService;
+        this.achievementService = achievementService;
+        this.cityBuildService = cityBuildService;
+        this.campService = campService;
+        CommonService.GameModeChanged += OnGameModeChanged;
+        CommonService.SettingsNotSaved += ReportFailedWrite;
+    }
+
+    /// <summary>The mode picked on the mode choice: 1 for the story, 2 for the free mode.</summary>
+    public int ModelType { get; set; } = 1;
+
+    /// <summary>True until the player has logged in.</summary>
+    public bool isFirstEnter { get; set; } = true;
+
+    /// <summary>The medals that the role display last showed.</summary>
+    public int TalentNum { get; set; }
+
+    /// <summary>The starting relic chosen for a new free-mode run.</summary>
+    public BG_HolyRelic? relic { get; set; }
+
+    /// <summary>The current player row; asking for it outside a run is logged as an error.</summary>
+    public BG_Player? playerData => Expected(CommonService.GetPlayer());
+
+    public BG_BasicData? basicData => Expected(CommonService.GetPlayerBasicData());
+
+    /// <summary>The files that the next save goes to.</summary>
+    private SaveFamily Family => loadedFamily ?? SaveFamily.Of(CommonService.GetGameMode());
+
+    public string SavePath1(int index) => Host.Data.PathOf(SaveFamily.Story.SlotFile(index));
+
+    public string SavePath2(int index) => Host.Data.PathOf(SaveFamily.Free.SlotFile(index));
+
+    public bool HasSavedFile1(int index) => Host.Data.Exists(SaveFamily.Story.SlotFile(index));
+
+    public bool HasSavedFile2(int index) => Host.Data.Exists(SaveFamily.Free.SlotFile(index));
+
+    /// <summary>The full paths of the files that go to the cloud.</summary>
+    public List<string> GetDatAndJsonFileNames() =>
+        [.. Host.Data.FileNames().Where(CloudFiles.IsSaveFile).Select(Host.Data.PathOf)];
+
+    public void Dispose()
+    {
+        CommonService.GameModeChanged -= OnGameModeChanged;
+        CommonService.SettingsNotSaved -= ReportFailedWrite;
+    }
+
+    private static T? Expected<T>(T? row)
+    {
+        if (row is null)
+            Log.Error(StatusService.NoRunMessage);
+        return row;
+    }
+
+    /// <summary>Runs file writes, and tells the player when the disk refuses one.</summary>
+    private bool TryWrite(Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (Exception fault) when (DataFolder.IsFault(fault))
+        {
+            ReportFailedWrite(fault);
+            return false;
+        }
+    }
+
+    private void ReportFailedWrite(Exception fault)
+    {
+        Log.Error($"Saving failed: {fault.Message}");
+        TellPlayer("Save_Failed");
+    }
+
+    private void TellPlayer(string entry) => eventSystem.Publish(new AlertEvents { Message = GameText.Get(entry) });
+}

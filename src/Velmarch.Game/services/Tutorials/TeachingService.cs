@@ -1,0 +1,158 @@
+namespace Quenbrook.Velmarch.Game.Project.Services;
+
+/// <summary>Shows a scene's tutorial panels one after the other, loading a few ahead.</summary>
+public sealed class TeachingService : IService
+{
+    private const int PanelsLoadedAhead = 4;
+    private const float FirstPanelGrace = 2;
+    private const int LastTutorialDate = 3;
+
+    private readonly AddressableAssetPool addressableAssetPool;
+    private readonly Node uiCanvas;
+
+    /// <summary>Blocks input during scripted steps.</summary>
+    private readonly Node eventPanel;
+
+    private readonly List<string> teachingNameList = [];
+
+    /// <summary>The loaded panels; the first is the one shown, or the next to be.</summary>
+    private readonly List<Node> teachingList = [];
+
+    /// <summary>The next name to load.</summary>
+    private int pointer;
+
+    /// <summary>Owns the loads in flight, so that a panel of a replaced sequence never joins the new one.</summary>
+    private Lifetime loads;
+
+    public TeachingService(AddressableAssetPool addressableAssetPool)
+    {
+        this.addressableAssetPool = addressableAssetPool;
+        uiCanvas = SceneTree.Get("UICanvas");
+        eventPanel = uiCanvas.Get("EventPanel");
+        eventPanel.Active = false;
+        loads = uiCanvas.Lifetime.CreateChild();
+    }
+
+    /// <summary>A sequence is registered and not yet used up.</summary>
+    public bool IsHasTeaching { get; private set; }
+
+    /// <summary>A panel is showing.</summary>
+    public bool IsInTeaching { get; private set; }
+
+    public bool isPause { get; private set; }
+
+    private static bool AreTutorialsOn => CommonService.systemData.f_TeachingEnable;
+
+    public void TeachingRegister(List<string>? list)
+    {
+        if (AreTutorialsOn)
+            Register(list ?? []);
+    }
+
+    /// <summary>Registers the free mode's one panel, which the tutorial switch does not affect.</summary>
+    public void TeachingRegister_Free(string str) => Register([str]);
+
+    public async Task StartTeaching()
+    {
+        if (!CommonService.IsFreedom() && !(CommonService.IsNormal() && AreTutorialsOn))
+            return;
+
+        if (teachingList.Count == 0)
+            await uiCanvas.Delay(FirstPanelGrace);
+        if (teachingList.Count > 0)
+            ShowFirstPanel();
+    }
+
+    public void Next()
+    {
+        if (!CommonService.IsFreedom() && (!AreTutorialsOn || isPause))
+            return;
+
+        if (IsInTeaching)
+            HideNowTeaching();
+
+        if (teachingList.Count == 0)
+        {
+            IsInTeaching = IsHasTeaching = false;
+            return;
+        }
+
+        ShowFirstPanel();
+        if (pointer < teachingNameList.Count)
+            LoadNextPanel().Forget();
+    }
+
+    /// <summary>Closes the panel. The last one of the last tutorial day switches tutorials off.</summary>
+    public void HideNowTeaching()
+    {
+        if (teachingList is not [var panel, ..])
+            return;
+
+        if (teachingList.Count == 1 && CommonService.GetPlayerBasicData()?.f_Date == LastTutorialDate)
+            CommonService.systemData.f_TeachingEnable = false;
+
+        panel.Active = false;
+        panel.Destroy();
+        teachingList.RemoveAt(0);
+        IsInTeaching = false;
+    }
+
+    /// <summary>Blocks input for some milliseconds, or with 0 until something else lifts the block.</summary>
+    public async Task ShowEventPanel(int time)
+    {
+        eventPanel.Active = true;
+        if (time == 0)
+            return;
+
+        await uiCanvas.Delay(time / 1000f);
+        eventPanel.Active = false;
+    }
+
+    public void Pause() => isPause = true;
+
+    public void ReStart() => isPause = false;
+
+    public void ClearData()
+    {
+        ForgetSequence();
+        IsHasTeaching = IsInTeaching = isPause = false;
+        eventPanel.Active = false;
+    }
+
+    private void Register(List<string> names)
+    {
+        if (CommonService.IsEndLess())
+            return;
+
+        ForgetSequence();
+        IsHasTeaching = true;
+        teachingNameList.AddRange(names);
+        while (pointer < Math.Min(names.Count, PanelsLoadedAhead))
+            LoadNextPanel().Forget();
+    }
+
+    private void ForgetSequence()
+    {
+        teachingList.Clear();
+        teachingNameList.Clear();
+        pointer = 0;
+        loads.End();
+        loads = uiCanvas.Lifetime.CreateChild();
+    }
+
+    private async Task LoadNextPanel()
+    {
+        var panel = await addressableAssetPool.TakeFor(loads, teachingNameList[pointer++], uiCanvas);
+        panel.Active = false;
+        teachingList.Add(panel);
+    }
+
+    private void ShowFirstPanel()
+    {
+        var panel = teachingList[0];
+        panel.BringToFront();
+        panel.Active = true;
+        panel.Find<FeedbackPlayer>()?.Play();
+        IsInTeaching = true;
+    }
+}

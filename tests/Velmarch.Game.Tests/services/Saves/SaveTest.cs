@@ -1,0 +1,50 @@
+namespace Quenbrook.Velmarch.Game.Tests.Services;
+
+/// <summary>A game that has been through its start-up load, and the steps that the title screens take.</summary>
+public abstract class SaveTest : GameTest
+{
+    protected SaveTest() => StartUp();
+
+    protected SaveLoadService Saves => Get<SaveLoadService>();
+
+    protected static int Money => CommonService.BasicData.f_Money;
+
+    protected void StartAgain(DataFolder? data = null)
+    {
+        Restart(data);
+        StartUp();
+    }
+
+    protected void Enter(GameModel mode)
+    {
+        if (mode == GameModel.Endless)
+            Saves.LoadChallengeMode();
+        else if (mode == GameModel.Freedom)
+            Saves.LoadFreeMode(1, first: true);
+        else
+            Saves.Load(1, first: true);
+    }
+
+    protected void NewRun(GameModel mode = GameModel.Normal)
+    {
+        Enter(mode);
+        Saves.SetUpRun(mode, Hero);
+    }
+
+    /// <summary>Makes some progress, by which the state can be known again, and saves it.</summary>
+    protected bool SaveWith(int money, int slot = 1)
+    {
+        CommonService.BasicData.f_Money = money;
+        return Saves.SaveToSlot(slot);
+    }
+
+    private void StartUp()
+    {
+        foreach (var picture in (string[])["save_conver", "head"])
+            ContentFolder.Add(
+                $"art/{picture}.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>"""
+            );
+        Saves.Load(1, first: true);
+    }
+}

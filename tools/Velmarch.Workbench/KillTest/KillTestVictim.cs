@@ -1,0 +1,99 @@
+using Quenbrook.Velmarch.Engine.Entities;
+using Quenbrook.Velmarch.Game.Project.Services;
+using Quenbrook.Velmarch.Project.Database;
+
+namespace Quenbrook.Velmarch.Workbench;
+
+/// <summary>The game that the kill test kills: it walks from save to save, marks each, and reports every step.</summary>
+public sealed class KillTestVictim : ICommand
+{
+    public const string CommandName = "killtest-victim";
+    public const string Ready = "ready";
+
+    private const int SavesPerVisit = 3;
+
+    private static readonly (GameModel Mode, int Slot)[] Walk =
+    [
+        (GameModel.Normal, 1),
+        (GameModel.Normal, 2),
+        (GameModel.Endless, 1),
+        (GameModel.Freedom, 1),
+    ];
+
+    public string Name => CommandName;
+
+    public string? Usage => null;
+
+    /// <summary>A field that is saved with the account, means nothing to the game, and is not carried across loads.</summary>
+    private static int Mark
+    {
+        get => CommonService.systemData.f_PassLevelExp;
+        set => CommonService.systemData.f_PassLevelExp = value;
+    }
+
+    public bool Run(Arguments arguments)
+    {
+        Log.Written += entry =>
+        {
+            if (entry.Level == LogLevel.Error)
+                Console.WriteLine(entry);
+        };
+        var saves = StartGame(arguments.Positional(0, "DIR"));
+        var nextMark = Arguments.ParseNumber(arguments.Positional(1, "MARK"));
+        foreach (var (mode, slot) in Walk)
+            Load(saves, mode, slot);
+
+        // One walk with saves warms everything up, so that the kill falls among the writes and not in the compiler.
+        WalkAndSave(saves, ref nextMark);
+        Console.WriteLine(Ready);
+        while (true)
+            WalkAndSave(saves, ref nextMark);
+    }
+
+    private static SaveLoadService StartGame(string folder)
+    {
+        Host.Start(new HeadlessDevice(), new DataFolder(folder), ContentFolder.Locate());
+        var bus = new EventBus();
+        return new SaveLoadService(
+            bus,
+            new CultivateService(),
+            new AchievementService(bus),
+            new CityBuildService(),
+            new CampService()
+        );
+    }
+
+    private static void WalkAndSave(SaveLoadService saves, ref int nextMark)
+    {
+        foreach (var (mode, slot) in Walk)
+        {
+            Load(saves, mode, slot);
+            StartRunIfNone(saves, mode);
+            for (var count = 0; count < SavesPerVisit; count++)
+            {
+                Mark = nextMark++;
+                Console.WriteLine($"saving {mode}{slot} {Mark}");
+                if (saves.SaveToSlot(slot))
+                    Console.WriteLine($"saved {mode}{slot} {Mark}");
+            }
+        }
+    }
+
+    private static void Load(SaveLoadService saves, GameModel mode, int slot)
+    {
+        var isLoaded = true;
+        if (mode == GameModel.Endless)
+            saves.LoadChallengeMode();
+        else if (mode == GameModel.Freedom)
+            isLoaded = saves.LoadFreeMode(slot, first: true);
+        else
+            isLoaded = saves.Load(slot, first: slot == SaveFamily.AutoSlot);
+        Console.WriteLine($"found {mode}{slot} {(isLoaded ? Mark : 0)}");
+    }
+
+    private static void StartRunIfNone(SaveLoadService saves, GameModel mode)
+    {
+        if (CommonService.GetPlayer() is null && CommonService.systemData.f_MainRolePool is [var hero, ..])
+            saves.SetUpRun(mode, hero);
+    }
+}
