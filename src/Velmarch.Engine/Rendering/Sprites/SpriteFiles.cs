@@ -1,6 +1,8 @@
+using Quenbrook.Velmarch.Engine.Rendering.Composed;
+
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>Finds sprites under <c>content/art</c>: by path, as "Sheet.atlas[name]", or through an alias.</summary>
+/// <summary>Finds sprites under <c>content/art</c>: by path, as "Sheet.atlas[name]", through an alias, or composed.</summary>
 internal static class SpriteFiles
 {
     public const string Folder = "art";
@@ -19,7 +21,9 @@ internal static class SpriteFiles
         key = Canonical(key);
         if (ContentFolder.Find(Folder, PathOf(key), Extensions) is { } file && IsWholeName(key, file))
             return Read(file);
-        return Aliases.TryGetValue(key, out var target) ? Follow(key, target) : null;
+        return Aliases.TryGetValue(key, out var target)
+            ? Follow(key, target)
+            : ComposedArt.FindSprite(key, NameOf(key));
     }
 
     /// <summary>The names of the files and aliases of one atlas.</summary>

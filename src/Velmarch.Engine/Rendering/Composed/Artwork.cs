@@ -1,0 +1,103 @@
+using System.Globalization;
+using System.Xml;
+using System.Xml.Linq;
+using SkiaSharp;
+using Svg.Skia;
+
+namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
+
+/// <summary>
+/// An SVG file as a source for composing. A shape's <c>class</c> names the dye that recolours it, and a top-level
+/// group's <c>id</c> names a layer that can be drawn alone.
+/// </summary>
+internal sealed class Artwork
+{
+    private static readonly Dictionary<ContentFile, Artwork> Opened = [];
+
+    private readonly XElement _root;
+    private readonly Dictionary<(string? Layer, string Colors), SKSvg> _dyed = [];
+    private readonly string[] _dyeNames;
+
+    static Artwork() => Statics.OnReset(Opened.Clear);
+
+    private Artwork(XElement root)
+    {
+        _root = root;
+        _dyeNames = [.. root.Descendants().Attributes("class").Select(name => name.Value).Distinct()];
+        Layers = [.. root.Elements().Attributes("id").Select(id => id.Value)];
+        ViewBox = Numbers("viewBox") is [var x, var y, > 0 and var width, > 0 and var height]
+            ? SKRect.Create(x, y, width, height)
+            : throw new FormatException("Give the <svg> element a viewBox.");
+        Size = (Numbers("width"), Numbers("height")) is ([var w], [var h]) ? new(w, h) : new(width, height);
+    }
+
+    public SKRect ViewBox { get; }
+    public Vector2 Size { get; }
+    public IReadOnlyList<string> Layers { get; }
+
+    /// <summary>The file of that name in the first of the folders under "art" that has one.</summary>
+    public static Artwork? Find(string name, params string[] folders) =>
+        folders
+            .Select(folder => ContentFolder.At($"{SpriteFiles.Folder}/{folder}/{name}.svg"))
+            .OfType<ContentFile>()
+            .Select(Open)
+            .FirstOrDefault();
+
+    public static Artwork Named(YamlValue name, params string[] folders) =>
+        Find(name.Text, folders)
+        ?? throw name.Fault($"There is no '{name.Text}.svg' in art/{string.Join(" or art/", folders)}.");
+
+    /// <summary>Draws the whole, or one layer, in the coordinates of the view box.</summary>
+    public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null)
+    {
+        var key = (layer, string.Join(' ', _dyeNames.Select(name => dyes[name])));
+        if (!_dyed.TryGetValue(key, out var svg))
+            _dyed[key] = svg = SKSvg.CreateFromSvg(Markup(dyes, layer));
+        if (svg.Picture is { } picture)
+            canvas.DrawPicture(picture, ViewBox.Left, ViewBox.Top);
+    }
+
+    private static Artwork Open(ContentFile file)
+    {
+        if (Opened.TryGetValue(file, out var artwork))
+            return artwork;
+        try
+        {
+            return Opened[file] = new(XElement.Parse(file.ReadText()));
+        }
+        catch (Exception fault) when (fault is XmlException or FormatException)
+        {
+            throw new ContentException(file.Path, (fault as XmlException)?.LineNumber ?? 1, fault.Message);
+        }
+    }
+
+    private string Markup(Dyes dyes, string? layer)
+    {
+        var copy = new XElement(_root);
+        copy.SetAttributeValue("width", ViewBox.Width);
+        copy.SetAttributeValue("height", ViewBox.Height);
+        if (layer is not null)
+        {
+            copy.Elements().Where(group => group.Attribute("id") is { } id && id.Value != layer).Remove();
+            copy.Elements().Attributes("display").Remove();
+        }
+
+        foreach (var shape in copy.Descendants())
+        {
+            if (shape.Attribute("class") is { } dye && dyes[dye.Value] is { } color)
+                shape.SetAttributeValue(
+                    shape.Attribute("fill")?.Value == "none" ? "stroke" : "fill",
+                    color.WithAlpha(1)
+                );
+        }
+
+        return copy.ToString(SaveOptions.DisableFormatting);
+    }
+
+    private float[]? Numbers(string attribute) =>
+        _root
+            .Attribute(attribute)
+            ?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
+            .ToArray();
+}

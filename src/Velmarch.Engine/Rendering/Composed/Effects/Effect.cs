@@ -1,0 +1,40 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
+
+/// <summary>A short clip of pieces that fly, grow and fade around a centre.</summary>
+internal sealed class Effect(string name, int frames, int hold, EffectPiece[] pieces)
+{
+    /// <summary>The pivot lies this far below the centre, so that an effect set at a figure's feet covers its body.</summary>
+    private const float Lift = 130;
+
+    private static readonly SKRect Stage = new(-210, -210 - Lift, 210, 210 - Lift);
+
+    public static Effect Read(string name, YamlValue effect)
+    {
+        var frames = effect.Only("frames", "hold", "pieces").Required("frames");
+        if (frames.AsInt() < 1)
+            throw frames.Fault("An effect lasts at least one frame.");
+        EffectPiece[] pieces =
+        [
+            .. (effect["pieces"]?.Items ?? []).Select((piece, seed) => new EffectPiece(piece, seed)),
+        ];
+        return new(name, frames.AsInt(), Flipbook.ReadHold(effect), pieces);
+    }
+
+    public Sprite[] Frames() =>
+        pieces is []
+            ? Flipbook.Of(frames, frames, _ => PaintedSprite.AroundOrigin(name, new(-1, -1, 1, 1), _ => { }))
+            : Flipbook.Of(
+                frames,
+                hold,
+                frame => PaintedSprite.AroundOrigin($"{name}_{frame}", Stage, canvas => Draw(canvas, frame))
+            );
+
+    private void Draw(SKCanvas canvas, int frame)
+    {
+        canvas.Translate(0, -Lift);
+        foreach (var piece in pieces)
+            piece.Draw(canvas, frame);
+    }
+}

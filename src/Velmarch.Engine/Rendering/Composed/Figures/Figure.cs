@@ -1,0 +1,57 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
+
+/// <summary>A character: parts worn on the shared rig, and the dyes that colour them.</summary>
+internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose Build, Motion Attack, float Size)
+{
+    private const string PartFolder = "figures/parts";
+    private const string UsualAttack = "Slash";
+
+    public static Figure Read(YamlValue figure)
+    {
+        var rig = Rig.Shared;
+        figure.Only("wear", "dyes", "build", "attack", "size");
+        return new(
+            figure,
+            [.. figure.Required("wear").Items.Select(part => Artwork.Named(part, PartFolder))],
+            Dyes.Read(rig.DefaultDyes, figure["dyes"]),
+            figure["build"] is { } build ? Rig.Pick(rig.Builds, build) : Pose.Rest,
+            Rig.Pick(rig.Motions, figure["attack"] ?? figure.WithText(UsualAttack)),
+            figure["size"]?.AsFloat() ?? 1
+        );
+    }
+
+    public Motion? FindMotion(string name) => name == Rig.Attack ? Attack : Rig.Shared.Motions.GetValueOrDefault(name);
+
+    /// <summary>The same figure in another colouring, whose values are colours or dyes of this one.</summary>
+    public Figure Redyed(YamlValue set)
+    {
+        var changed = set.Entries.ToDictionary(dye => dye.Key, dye => Dyes[dye.Value.Text] ?? Rgba.Read(dye.Value));
+        return this with { Dyes = Dyes.Read(changed, Rig.Shared.DefaultDyes, Source["dyes"]) };
+    }
+
+    /// <summary>Where a pose takes whatever the bone carries.</summary>
+    public Matrix3x2 Place(Bone? bone, Pose pose) =>
+        bone is null ? Matrix3x2.Identity : (Build[bone] + pose[bone]).About(bone.Pivot) * Place(bone.Parent, pose);
+
+    /// <summary>Draws it in the space of the parts, before <see cref="Size"/>.</summary>
+    public void Draw(SKCanvas canvas, Pose pose)
+    {
+        foreach (var (layer, bone) in Rig.Shared.Layers)
+        {
+            var m = Place(bone, pose);
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            DrawLayer(canvas, layer, pose.Face);
+        }
+    }
+
+    /// <summary>Draws one layer at rest. A part may have a variant of it for the face, such as "eyes--hurt".</summary>
+    public void DrawLayer(SKCanvas canvas, string layer, string? face)
+    {
+        var variant = $"{layer}--{face}";
+        foreach (var part in Parts.Where(part => part.Layers.Contains(layer)))
+            part.Draw(canvas, Dyes, part.Layers.Contains(variant) ? variant : layer);
+    }
+}

@@ -1,0 +1,56 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
+
+/// <summary>Key poses at frames, eased from one to the next.</summary>
+internal sealed class Motion
+{
+    private static readonly Rect WideStage = new(-345, -450, 520, 475);
+
+    private readonly (int Frame, Pose Pose)[] _keys;
+    private readonly int _hold;
+    private readonly SKRect _stage;
+
+    public Motion(YamlValue motion, Func<YamlValue, Bone> boneNamed)
+    {
+        var keys = motion.Only("keys", "hold", "stage").Required("keys");
+        _keys =
+        [
+            .. keys
+                .Entries.Select(key => (Frame: key.Value.WithText(key.Key).AsInt(), Pose.Read(key.Value, boneNamed)))
+                .OrderBy(key => key.Frame),
+        ];
+        if (_keys is not [{ Frame: 0 }, _, ..])
+            throw keys.Fault("A motion needs a key at frame 0 and at least one later.");
+        _hold = Flipbook.ReadHold(motion);
+        var stage = motion["stage"]?.As<Rect>() ?? WideStage;
+        _stage = SKRect.Create(stage.X, stage.Y, stage.Width, stage.Height);
+    }
+
+    /// <summary>In frames. The last key is where the motion ends or loops, and is not itself shown.</summary>
+    public int Length => _keys[^1].Frame;
+
+    public Pose At(float frame)
+    {
+        var next = Array.FindIndex(_keys, 1, key => key.Frame > frame);
+        if (next < 0)
+            return _keys[^1].Pose;
+        var (from, to) = (_keys[next - 1], _keys[next]);
+        var t = (frame - from.Frame) / (to.Frame - from.Frame);
+        return Pose.Lerp(from.Pose, to.Pose, t * t * (3 - 2 * t));
+    }
+
+    /// <summary>The figure at each frame, with the pivot between its feet.</summary>
+    public Sprite[] FramesOf(Figure figure, string name) =>
+        Flipbook.Of(
+            Length,
+            _hold,
+            frame =>
+                PaintedSprite.AroundOrigin(
+                    $"{name}_{frame}",
+                    _stage,
+                    canvas => figure.Draw(canvas, At(frame)),
+                    figure.Size
+                )
+        );
+}
