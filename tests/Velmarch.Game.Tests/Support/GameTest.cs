@@ -7,8 +7,8 @@ namespace Quenbrook.Velmarch.Game.Tests;
 /// <summary>A fresh game on a temporary data folder, with just enough rows for a run to start.</summary>
 public abstract class GameTest : EngineTest
 {
-    /// <summary>The free mode's wood and iron are props 49 and 50.</summary>
-    private const int PropCount = 51;
+    /// <summary>The free mode finds its wood and iron at positions 49 and 50, after this many other props.</summary>
+    private const int OtherProps = 49;
 
     private const string BaseRows = """
         BG_SystemData:
@@ -87,8 +87,8 @@ public abstract class GameTest : EngineTest
     private void StartGame()
     {
         GameText.Load();
-        var props = Enumerable.Range(0, PropCount).Select(index => $"Prop{index}: {{}}");
-        Repo.Instance.LoadContent($"{BaseRows}\nBG_RPGProp: {{ {string.Join(", ", props)} }}");
+        var props = Enumerable.Range(0, OtherProps).Select(index => $"Prop{index}: {{}}");
+        Repo.Instance.LoadContent($"{BaseRows}\nBG_RPGProp: {{ {string.Join(", ", props)}, 木材: {{}}, 铁矿: {{}} }}");
 
         var builder = new ContainerBuilder();
         builder.RegisterSource(
