@@ -76,10 +76,13 @@ public sealed partial class Painter
         paint.PathEffect = null;
     }
 
-    internal void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Rgba color, float strokeWidth)
+    /// <summary>Fills glyphs that are grown on every side by <paramref name="spread"/>.</summary>
+    internal void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Rgba color, float spread)
     {
         SetMatrix(DownFrom(topLeft, Vector2.One));
-        Canvas.DrawText(glyphs, 0, 0, FlatPaint(new Look(color), strokeWidth));
+        var paint = FlatPaint(new Look(color), spread * 2);
+        paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
+        Canvas.DrawText(glyphs, 0, 0, paint);
         SetMatrix(_toDevice);
     }
 
@@ -107,7 +110,7 @@ public sealed partial class Painter
         _paint.ColorFilter = null;
         _paint.BlendMode = look.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.IsAntialias = smooth;
-        _paint.IsStroke = strokeWidth > 0;
+        _paint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
         _paint.StrokeWidth = strokeWidth;
         return _paint;
     }

@@ -156,6 +156,17 @@ public sealed class ControlTests : ScreenTest
     }
 
     [Fact]
+    public void ACopiedBarFillsItsImageWithoutAlsoStretchingIt()
+    {
+        var fill = Box(0, 0, 100, 9, Box(0, 0, 100, 9)).Add(new Image { Fill = FillMethod.LeftToRight }).Node;
+        var bar = fill.Parent!.Add(new ProgressBar { Fill = fill, Value = 0.5f });
+
+        var copy = bar.Clone(Root).Fill!;
+
+        Assert.Equal((100, 0.5f), (copy.Size.X, copy.Get<Image>().FillAmount));
+    }
+
+    [Fact]
     public void AProgressBarPreviewsALossAndAGainUntilItIsNextSet()
     {
         var (loss, gain) = (Box(0, 0, 0, 9), Box(0, 0, 0, 9));

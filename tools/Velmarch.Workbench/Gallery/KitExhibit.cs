@@ -8,5 +8,8 @@ public sealed class KitExhibit : IExhibit
         AssetStore.Load<Template>("kit/sampler").Instantiate();
         driver.Wait(0.5f);
         picture("kit");
+        driver.Click("Dialog/Choice");
+        driver.Wait(0.2f);
+        picture("kit-dropdown");
     }
 }

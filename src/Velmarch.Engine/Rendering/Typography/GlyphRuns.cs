@@ -8,6 +8,9 @@ internal sealed class GlyphRuns : IDisposable
     /// <summary>How far a picture hangs below the baseline, in ems.</summary>
     private const float PictureDrop = 0.18f;
 
+    /// <summary>A light ground eats the hairlines of a serif face, so dark text is thickened by this many ems.</summary>
+    private const float InkSpread = 0.013f;
+
     private readonly List<(SKTextBlob Blob, Rgba? Color)> _runs = [];
     private readonly List<(Sprite Sprite, Rect Area)> _pictures = [];
 
@@ -35,12 +38,14 @@ internal sealed class GlyphRuns : IDisposable
     {
         if (outline > 0)
         {
-            // Half of a stroke lies inside the glyph, under its fill.
             foreach (var (blob, _) in _runs)
-                painter.DrawGlyphs(blob, topLeft, outlineColor with { A = outlineColor.A * color.A }, outline * 2);
+                painter.DrawGlyphs(blob, topLeft, outlineColor with { A = outlineColor.A * color.A }, outline);
         }
         foreach (var (blob, own) in _runs)
-            painter.DrawGlyphs(blob, topLeft, own is { } tag ? tag with { A = tag.A * color.A } : color, 0);
+        {
+            var ink = own is { } tag ? tag.WithAlpha(tag.A * color.A) : color;
+            painter.DrawGlyphs(blob, topLeft, ink, IsDark(ink) ? InkSpread * Block.FontSize : 0);
+        }
         foreach (var (sprite, area) in _pictures)
         {
             var placed = new Rect(area.Min + topLeft, area.Size);
@@ -53,6 +58,8 @@ internal sealed class GlyphRuns : IDisposable
         foreach (var (blob, _) in _runs)
             blob.Dispose();
     }
+
+    private static bool IsDark(Rgba color) => Vector3.Dot(new Look(color).Gain, Look.Luminance) < 0.6f;
 
     private static bool LookAlike(ShapedLetter a, ShapedLetter b) => a.Glyph.Face == b.Glyph.Face && a.Style == b.Style;
 

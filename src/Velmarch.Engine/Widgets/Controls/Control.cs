@@ -153,7 +153,8 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
 
     protected void Restyle()
     {
-        if (Node is null)
+        // A control that is still being put together may not know its target yet.
+        if (Node?.Scene is null)
             return;
         var state =
             !Interactable ? ControlState.Disabled

@@ -6,7 +6,10 @@ internal static class Gauge
     /// <summary>Fills the part's image if that is set to fill; otherwise stretches the part over that share of its parent.</summary>
     public static void Fill(Node? part, float share, Axis axis = Axis.X)
     {
-        if (part?.Find<Image>() is { Fill: not null } image)
+        // While its tree is still being put together, the image may not know yet that it fills.
+        if (part?.Scene is null)
+            return;
+        if (part.Find<Image>() is { Fill: not null } image)
             image.FillAmount = share;
         else
             Span(part, 0, share, axis);
