@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quenbrook.Velmarch.Workbench.Bot;
 
 /// <summary>Plays a range of seeds by pointer, each in a process of its own, and counts the outcomes.</summary>
@@ -76,12 +74,7 @@ public sealed class BotCommand : ICommand
     {
         var options =
             $"--mode {Modes.First(mode => mode.Value == plan.Mode).Key} --difficulty {plan.Difficulty}{(plan.IsMonkey ? " --monkey" : "")}";
-        using var child = Process.Start(
-            new ProcessStartInfo(Environment.ProcessPath!, $"bot --seeds {seed} {options}")
-            {
-                RedirectStandardOutput = true,
-            }
-        )!;
+        using var child = ChildProcess.Start($"bot --seeds {seed} {options}".Split(' '));
         var report = child.StandardOutput.ReadToEnd().Split("runs: ")[0];
         child.WaitForExit();
         Console.Write(report);

@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quenbrook.Velmarch.Workbench;
 
 /// <summary>Kills a game that does nothing but load and save, and checks what the next one finds.</summary>
@@ -46,10 +44,7 @@ public sealed class KillTestCommand : ICommand
 
     private static void RunAndKill(string folder, SaveLedger ledger, int lifeMilliseconds)
     {
-        string[] arguments = [KillTestVictim.CommandName, folder, $"{ledger.NextMark}"];
-        using var game = Process.Start(
-            new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true }
-        )!;
+        using var game = ChildProcess.Start(KillTestVictim.CommandName, folder, $"{ledger.NextMark}");
         using var timer = new Timer(_ => game.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
         var hasReadEverySave = false;
         while (game.StandardOutput.ReadLine() is { } line)

@@ -118,6 +118,7 @@ public static partial class CommonService
         CurTrialEvent = null;
         ForgetEndlessFight();
         ForgetEndlessPools();
+        StatisticsService.ForgetOpenRows();
         StateLoaded?.Invoke();
     }
 
@@ -130,6 +131,7 @@ public static partial class CommonService
         SettingsNotSaved = null;
         curGameMode = GameModel.Normal;
         language = MainLanguage.CN;
+        isLanguageChosen = false;
         DialogueLanguage = "";
         SpriteDlcName = DefaultPortraits;
         refCampRole = false;

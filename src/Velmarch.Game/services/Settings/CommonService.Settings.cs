@@ -18,7 +18,7 @@ public static partial class CommonService
             Abbreviation = account.f_Abbreviation,
             IsShowMateSkillInfo = account.f_IsShowMateSkillInfo,
             IsShowSkillSkeleton = account.f_IsShowSkillSkeleton,
-            Language = GetGameLanguage(),
+            Language = LanguageToStore(),
             MusicVolume = AudioSettings.f_MusicVolume,
             SoundVolume = AudioSettings.f_SoundVolume,
             IsTeaching = account.f_TeachingEnable,
@@ -82,6 +82,10 @@ public static partial class CommonService
         AudioSettings.f_SoundVolume = (float)settings.SoundVolume;
         SetRoleSpriteDlcName(settings.EuropeImg);
     }
+
+    // A game closed during the logo has not read its language yet, and must not store the initial one in its place.
+    private static int LanguageToStore() =>
+        isLanguageChosen ? GetGameLanguage() : SettingData.Read()?.Language ?? (int)DeviceLanguage();
 
     private static MainLanguage DeviceLanguage() =>
         Host.Device.SystemLanguage.StartsWith("zh", StringComparison.Ordinal) ? MainLanguage.CN : MainLanguage.EN;

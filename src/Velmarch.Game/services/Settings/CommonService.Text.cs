@@ -10,6 +10,8 @@ public static partial class CommonService
     private const string ActorColor = "#82cf78";
     private const string TermColor = "#52abd4";
 
+    private static bool isLanguageChosen;
+
     public static MainLanguage language { get; private set; }
 
     /// <summary>The language of conversations; empty for the one they are written in.</summary>
@@ -19,6 +21,7 @@ public static partial class CommonService
     public static void SetGameLanguage(int index)
     {
         language = (MainLanguage)index;
+        isLanguageChosen = true;
         (DialogueLanguage, Localizer.Locale) = language switch
         {
             MainLanguage.CN => ("", Locale.SimplifiedChinese),

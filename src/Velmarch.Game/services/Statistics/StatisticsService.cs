@@ -15,8 +15,6 @@ public sealed partial class StatisticsService : IService
             endBeginTime = 0;
         });
 
-    public StatisticsService() => CommonService.StateLoaded += ForgetOpenRows;
-
     /// <summary>The record of the game in progress, which is always the newest one.</summary>
     public static BG_AGame? curGame => Root?.f_AGame?[^1];
 
@@ -149,7 +147,7 @@ public sealed partial class StatisticsService : IService
         }
     }
 
-    private static void ForgetOpenRows()
+    internal static void ForgetOpenRows()
     {
         curDay = null;
         curBattle = null;

@@ -19,6 +19,16 @@ public sealed class SettingsTests : GameTest
     }
 
     [Fact]
+    public void ClosingTheGameBeforeItHasReadItsLanguageKeepsThatLanguage()
+    {
+        Host.Data.WriteText("Setting.Json", """{"Language":3}""");
+
+        CommonService.SaveSetting();
+
+        Assert.Equal(3, SettingData.Read()?.Language);
+    }
+
+    [Fact]
     public void MissingMembersReadAsNothingAndALanguageWithoutTextsKeepsTheLocale()
     {
         CommonService.SetGameLanguage((int)MainLanguage.EN);

@@ -1,0 +1,89 @@
+namespace Quenbrook.Velmarch.Game.Tests.Services;
+
+public sealed class TeachingServiceTests : GameTest
+{
+    private readonly Node canvas;
+    private readonly Node blocker;
+    private readonly TeachingService teaching;
+
+    public TeachingServiceTests()
+    {
+        canvas = new Node("UICanvas");
+        blocker = new Node("EventPanel", canvas);
+        StartRun();
+        Account.f_TeachingEnable = true;
+        teaching = Get<TeachingService>();
+    }
+
+    private IEnumerable<string> Showing => canvas.Children.Where(node => node.Active).Select(node => node.Name);
+
+    [Fact]
+    public void PanelsLoadAheadAndShowOneAtATimeUntilTheLastSwitchesTutorialsOff()
+    {
+        CommonService.BasicData.f_Date = 3;
+        var names = Panels("Step", 6);
+        teaching.TeachingRegister(names);
+        teaching.StartTeaching().Forget();
+        RunSeconds(2.1f);
+        Assert.Equal(1 + 4, canvas.Children.Count);
+
+        foreach (var name in names)
+        {
+            Assert.Equal([name], Showing);
+            Assert.True(teaching.IsInTeaching && Account.f_TeachingEnable);
+            teaching.Next();
+            RunFrames(3);
+        }
+
+        Assert.False(teaching.IsHasTeaching || teaching.IsInTeaching || Account.f_TeachingEnable);
+    }
+
+    [Fact]
+    public void APauseHoldsTheStorysPanelsAndANewSequenceDropsTheOld()
+    {
+        teaching.TeachingRegister(Panels("Old", 2));
+        teaching.TeachingRegister(Panels("New", 2));
+        RunFrames(3);
+
+        teaching.Pause();
+        teaching.Next();
+        Assert.Empty(Showing);
+        teaching.ReStart();
+        teaching.Next();
+
+        Assert.Equal(["New0"], Showing);
+    }
+
+    [Theory]
+    [InlineData(GameModel.Freedom, true)]
+    [InlineData(GameModel.Normal, false)]
+    [InlineData(GameModel.Endless, false)]
+    public void WithTutorialsOffOnlyTheFreeModeShowsItsPanel(GameModel mode, bool shows)
+    {
+        StartRun(mode);
+        Account.f_TeachingEnable = false;
+
+        teaching.TeachingRegister_Free(Panels("Free", 1)[0]);
+        RunFrames(3);
+        teaching.StartTeaching().Forget();
+
+        Assert.Equal(shows, teaching.IsInTeaching);
+    }
+
+    [Fact]
+    public void TheEventPanelBlocksForItsTime()
+    {
+        teaching.ShowEventPanel(1500).Forget();
+        RunSeconds(1.4f);
+        Assert.True(blocker.Active);
+        RunSeconds(0.2f);
+        Assert.False(blocker.Active);
+    }
+
+    private static List<string> Panels(string stem, int count)
+    {
+        List<string> names = [.. Enumerable.Range(0, count).Select(number => $"{stem}{number}")];
+        names.ForEach(name => ContentFolder.Add($"templates/{name}.yaml", "fill: 0"));
+        return names;
+    }
+}
