@@ -1,7 +1,7 @@
 global using System.Numerics;
-global using Quenbrook.Velmarch.Engine.Assets;
 global using Quenbrook.Velmarch.Engine.Core;
 global using Quenbrook.Velmarch.Engine.Hosting;
-global using Quenbrook.Velmarch.Engine.Scenes;
-global using Quenbrook.Velmarch.Engine.Storage;
-global using Quenbrook.Velmarch.Engine.Timing;
+global using Quenbrook.Velmarch.Engine.Input;
+global using Quenbrook.Velmarch.Engine.Rendering;
+global using SDL;
+global using static SDL.SDL3;

@@ -1,1 +1,21 @@
-return 0;
+using Quenbrook.Velmarch.Desktop;
+using Quenbrook.Velmarch.Engine.Assets;
+
+if (LaunchOptions.Parse(args) is not { } options)
+{
+    Console.Error.WriteLine(LaunchOptions.Usage);
+    return 2;
+}
+
+Log.Written += entry => Console.Error.WriteLine(entry);
+try
+{
+    using var window = new GameWindow("Velmarch");
+    new DesktopHost(window).Run(options);
+    return 0;
+}
+catch (Exception fault) when (fault is DisplayException or ContentException)
+{
+    Console.Error.WriteLine($"Velmarch cannot start: {fault.Message}");
+    return 1;
+}

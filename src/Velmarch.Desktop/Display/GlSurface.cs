@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Desktop;
+
+/// <summary>Draws through OpenGL, straight into the window's back buffer.</summary>
+internal sealed unsafe class GlSurface : IWindowSurface
+{
+    private const int StencilBits = 8;
+    private const long TextureCacheBytes = 256 << 20;
+
+    private readonly SDL_Window* _window;
+    private readonly SDL_GLContextState* _gl;
+    private readonly GRContext _context;
+    private SKSurface? _surface;
+    private SKSizeI _size;
+
+    private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
+    {
+        _window = window;
+        _gl = gl;
+        _context = context;
+        context.SetResourceCacheLimit(TextureCacheBytes);
+        SDL_GL_SetSwapInterval(1);
+    }
+
+    /// <summary>Must come before the window is made.</summary>
+    public static void RequestPixelFormat()
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+    }
+
+    /// <summary>Null when the machine's OpenGL is not up to it.</summary>
+    public static GlSurface? TryCreate(SDL_Window* window)
+    {
+        var gl = SDL_GL_CreateContext(window);
+        if (gl is null)
+            return null;
+
+        using var functions = GRGlInterface.Create(FindFunction);
+        if (functions is not null && GRContext.CreateGl(functions) is { } context)
+            return new(window, gl, context);
+        SDL_GL_DestroyContext(gl);
+        return null;
+    }
+
+    public SKCanvas BeginFrame(SKSizeI size)
+    {
+        if (_surface is null || size != _size)
+        {
+            var backBuffer = new GRGlFramebufferInfo(fboId: 0, SKColorType.Rgba8888.ToGlSizedFormat());
+            using var target = new GRBackendRenderTarget(
+                size.Width,
+                size.Height,
+                sampleCount: 0,
+                StencilBits,
+                backBuffer
+            );
+            _surface?.Dispose();
+            (_surface, _size) = (
+                SKSurface.Create(_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888),
+                size
+            );
+        }
+
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        _context.Flush();
+        SDL_GL_SwapWindow(_window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        _context.AbandonContext(releaseResources: true);
+        _context.Dispose();
+        SDL_GL_DestroyContext(_gl);
+    }
+
+    // Under X11 every name gets an address, even an EGL one that cannot be called.
+    private static nint FindFunction(string name) =>
+        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+}

@@ -1,0 +1,36 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Desktop;
+
+/// <summary>Draws with the processor and copies the pixels to the window, for machines without OpenGL.</summary>
+internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
+{
+    private SDL_Surface* _pixels;
+    private SKSurface? _surface;
+
+    public SKCanvas BeginFrame(SKSizeI size)
+    {
+        if (_surface is null || size != new SKSizeI(_pixels->w, _pixels->h))
+        {
+            Dispose();
+            _pixels = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
+            _surface = SKSurface.Create(format, _pixels->pixels, _pixels->pitch);
+        }
+
+        return _surface.Canvas;
+    }
+
+    public void Present()
+    {
+        if (!SDL_BlitSurface(_pixels, null, SDL_GetWindowSurface(window), null))
+            throw new DisplayException($"the window takes no picture ({SDL_GetError()}).");
+        SDL_UpdateWindowSurface(window);
+    }
+
+    public void Dispose()
+    {
+        _surface?.Dispose();
+        SDL_DestroySurface(_pixels);
+    }
+}

@@ -1,0 +1,56 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using Quenbrook.Velmarch.Engine.Audio;
+
+namespace Quenbrook.Velmarch.Desktop;
+
+/// <summary>The audio device. It pulls from the mixer on a thread of its own, so a long frame never breaks the music.</summary>
+internal sealed unsafe class Speakers : IDisposable
+{
+    private const int FramesPerBlock = 512;
+
+    private readonly SDL_AudioStream* _stream;
+
+    private Speakers(SDL_AudioStream* stream) => _stream = stream;
+
+    /// <summary>Null when there is no device, and then the game is silent.</summary>
+    public static Speakers? TryOpen()
+    {
+        var format = new SDL_AudioSpec
+        {
+            format = SDL_AUDIO_F32,
+            channels = Mixer.Channels,
+            freq = Mixer.SampleRate,
+        };
+        var stream = SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO)
+            ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, userdata: 0)
+            : null;
+        if (stream is null)
+        {
+            Log.Info($"There will be no sound: {SDL_GetError()}");
+            return null;
+        }
+
+        Mixer.HasDevice = true;
+        SDL_ResumeAudioStreamDevice(stream);
+        return new(stream);
+    }
+
+    public void Dispose()
+    {
+        Mixer.HasDevice = false;
+        SDL_DestroyAudioStream(_stream);
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint userdata, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
+    {
+        var block = stackalloc Vector2[FramesPerBlock];
+        var blockBytes = FramesPerBlock * sizeof(Vector2);
+        for (; bytesNeeded > 0; bytesNeeded -= blockBytes)
+        {
+            Mixer.Mix(new(block, FramesPerBlock));
+            SDL_PutAudioStreamData(stream, (nint)block, blockBytes);
+        }
+    }
+}
