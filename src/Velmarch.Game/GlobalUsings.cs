@@ -22,6 +22,7 @@ global using Quenbrook.Velmarch.Game.Main.Enums;
 global using Quenbrook.Velmarch.Game.Main.Events;
 global using Quenbrook.Velmarch.Game.Project;
 global using Quenbrook.Velmarch.Game.Project.Audio;
+global using Quenbrook.Velmarch.Game.Project.Behaviours;
 global using Quenbrook.Velmarch.Game.Project.Components;
 global using Quenbrook.Velmarch.Game.Project.Const;
 global using Quenbrook.Velmarch.Game.Project.Enums;

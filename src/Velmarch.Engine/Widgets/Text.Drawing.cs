@@ -28,6 +28,19 @@ public partial class Text
         DrawEditingMarks(painter);
     }
 
+    /// <summary>The number of the link under a point of the screen, counted from 0; null when there is none.</summary>
+    public int? LinkAt(Vector2 screenPoint)
+    {
+        var point = Node.ScreenToLocal(screenPoint);
+        foreach (var (index, letter) in Paragraph.Letters.Index())
+        {
+            if (new Rect(PenAt(index), new Vector2(letter.Advance, TextBlock.Ascent) * Block.FontSize).Contains(point))
+                return letter.Style.Link;
+        }
+
+        return null;
+    }
+
     /// <summary>The gap between characters that is nearest to a point of the node's own space.</summary>
     internal int GapNear(Vector2 point) =>
         Enumerable.Range(0, CharacterCount + 1).MinBy(index => Vector2.DistanceSquared(PenAt(index), point));

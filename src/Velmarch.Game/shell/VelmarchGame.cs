@@ -9,6 +9,11 @@ public static class VelmarchGame
     public static void Start()
     {
         GameText.Load();
+        Repo.Instance.EnsureLoaded();
+
+        // The device's language serves until the title screen has read the player's settings.
+        if (Host.Device.SystemLanguage.StartsWith("zh", StringComparison.OrdinalIgnoreCase))
+            Localizer.Locale = Locale.SimplifiedChinese;
         SceneTree.Load(SceneConst.SceneName.StartScene);
     }
 

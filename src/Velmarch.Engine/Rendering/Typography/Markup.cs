@@ -5,13 +5,14 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>How a stretch of text differs from its label's own look.</summary>
 /// <param name="Scale">The size, as a share of the label's font size.</param>
-internal readonly record struct SpanStyle(Rgba? Color, float Scale, bool Bold, bool Italic);
+/// <param name="Link">Which of the text's links it is part of, counted from 0.</param>
+internal readonly record struct SpanStyle(Rgba? Color, float Scale, bool Bold, bool Italic, int? Link = null);
 
 /// <summary>A character, or a picture that stands in the line as one.</summary>
 internal readonly record struct Letter(int CodePoint, SpanStyle Style, string? SpriteName = null);
 
 /// <summary>
-/// Reads the tags of rich text: color, size, b, i, br and sprite. Whatever else stands in angle brackets is text.
+/// Reads the tags of rich text: color, size, b, i, br, sprite and link. Anything else in angle brackets is text.
 /// </summary>
 internal sealed class Markup(float fontSize, SpanStyle plain)
 {
@@ -22,13 +23,16 @@ internal sealed class Markup(float fontSize, SpanStyle plain)
     private readonly Stack<float> _scales = [];
     private int _bold;
     private int _italic;
+    private int _linkCount;
+    private int? _link;
 
     private SpanStyle Style =>
         new(
             _colors.TryPeek(out var color) ? color : null,
             _scales.TryPeek(out var scale) ? scale : 1,
             plain.Bold || _bold > 0,
-            plain.Italic || _italic > 0
+            plain.Italic || _italic > 0,
+            _link
         );
 
     public List<Letter> Read(ReadOnlySpan<char> text, bool rich)
@@ -66,6 +70,9 @@ internal sealed class Markup(float fontSize, SpanStyle plain)
                 return true;
             case "br":
                 _letters.Add(new Letter('\n', Style));
+                return true;
+            case "link" or "/link":
+                _link = name == "link" ? _linkCount++ : null;
                 return true;
             case "/color":
                 _colors.TryPop(out _);

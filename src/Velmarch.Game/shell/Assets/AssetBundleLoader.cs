@@ -46,7 +46,7 @@ public sealed class AssetBundleLoader : IResourceLoader
 
     public async Task<Scene> LoadSceneAsync(string key, ILifetimeOwner requester)
     {
-        await AssetStore.LoadAsync<Template>(key).Within(requester);
+        await requester.NextFrame();
         return SceneTree.Load(key);
     }
 

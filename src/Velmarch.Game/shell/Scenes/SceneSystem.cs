@@ -24,6 +24,10 @@ public sealed class SceneSystem(UIManager uiManager, EventBus events) : ISetupSy
     {
         SceneTree.ActiveScene = scene;
         SceneDataContainer.Enter(name);
+        CanvasScaler.FitNarrowScreen(
+            Screen.Size,
+            [.. scene.Roots.Select(root => root.Find<CanvasScaler>()).OfType<CanvasScaler>()]
+        );
         events.Publish(new EnterSceneEvent(name, scene, entity));
     }
 

@@ -27,27 +27,43 @@ public sealed class AnimatorMono : Component
 
     public void PlayOutAnims()
     {
+        // A second click on a button that is fading away would repeat its action.
+        Node.GetOrAdd<CanvasGroup>().Interactable = false;
         PlayIdleAnimsFinished.OnNext(Node);
         Play(CloseState, PlayOutAnimsStarted);
+    }
+
+    protected override void OnCreated()
+    {
+        if (Node.Find<StateAnimator>() is not { } animator)
+            return;
+
+        // Screens must come and go while the game is paused.
+        animator.Unscaled = true;
+        animator.StateEnded.Subscribe(Finish).EndWith(this);
     }
 
     private void Play(string state, Subject<Node> started)
     {
         _awaited = state;
         started.OnNext(Node);
-        Finish();
+        if (Node.Find<StateAnimator>() is { } animator && animator.HasState(state))
+            animator.Play(state);
+        else
+            Finish(state);
     }
 
-    private void Finish()
+    private void Finish(string state)
     {
-        var state = _awaited;
+        if (state != _awaited)
+            return;
         _awaited = null;
         if (state == OpenState)
         {
             PlayInAnimsFinished.OnNext(Node);
             PlayIdleAnimsStarted.OnNext(Node);
         }
-        else if (state == CloseState)
+        else
         {
             PlayOutAnimsFinished.OnNext(Node);
         }

@@ -39,7 +39,9 @@ public abstract class ViewBase(Node root) : IComponent, ILifetimeOwner, IDisposa
 
     public bool IsDisposed => Lifetime.IsEnded;
 
-    public virtual AnimatorMono? Animator => View.Find<AnimatorMono>();
+    /// <summary>A state animator on the root is all that a layout needs to have an opening and a closing.</summary>
+    public virtual AnimatorMono? Animator =>
+        View.Find<StateAnimator>() is null ? View.Find<AnimatorMono>() : View.GetOrAdd<AnimatorMono>();
 
     public Observable<Unit> ViewReadyAsObservable() => Observable.FromEvent(h => ViewReady += h, h => ViewReady -= h);
 

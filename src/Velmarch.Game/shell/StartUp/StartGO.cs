@@ -1,0 +1,70 @@
+namespace Quenbrook.Velmarch.Game.Project;
+
+/// <summary>The gate in the first scene: asks once for the player's consent, then gives way to the root scene.</summary>
+public sealed class StartGO : Component
+{
+    /// <summary>The preference whose presence means consent.</summary>
+    public const string ConsentKey = "Quenbrock_Agreement";
+
+    /// <summary>The prompt.</summary>
+    public required Node tips1 { get; set; }
+
+    /// <summary>The question after Cancel: go back, or leave the game.</summary>
+    public required Node tips2 { get; set; }
+    public required Node AgreementTips { get; set; }
+    public required Node PolicyTips { get; set; }
+    public required Button AgreementBtn { get; set; }
+    public required Button PolicyBtn { get; set; }
+    public required Button CancelBtn { get; set; }
+    public required Button ConfirmBtn { get; set; }
+    public required Button ExitGameBtn { get; set; }
+    public required Button ReturnBtn { get; set; }
+    public required Button AgreementReturnBtn { get; set; }
+    public required Button PolicyReturnBtn { get; set; }
+
+    protected override void OnCreated()
+    {
+        if (Host.Preferences.Has(ConsentKey))
+        {
+            Log.Info(" 同意过用户协议");
+            EnterRootScene().Forget();
+        }
+        else
+        {
+            Log.Info(" 没有同意过用户协议");
+            AskForConsent();
+        }
+    }
+
+    private void AskForConsent()
+    {
+        tips1.Active = true;
+        WirePanel(tips2, CancelBtn, ReturnBtn);
+        WirePanel(AgreementTips, AgreementBtn, AgreementReturnBtn);
+        WirePanel(PolicyTips, PolicyBtn, PolicyReturnBtn);
+        this.OnClick(ExitGameBtn, Host.Device.Quit);
+        this.OnClick(ConfirmBtn, Consent);
+    }
+
+    private void WirePanel(Node panel, Button open, Button close)
+    {
+        this.OnClick(open, () => panel.Active = true);
+        this.OnClick(close, () => panel.Active = false);
+    }
+
+    private void Consent()
+    {
+        tips1.Active = false;
+        Host.Preferences.SetInt(ConsentKey, 1);
+        Host.Preferences.Save();
+        EnterRootScene().Forget();
+    }
+
+    private async Task EnterRootScene()
+    {
+        await this.NextFrame();
+        if (Node.Scene is { } firstScene)
+            SceneTree.Unload(firstScene);
+        ModuleApplication.Launch(SceneTree.Load(SceneConst.SceneName.RootScene));
+    }
+}
