@@ -40,11 +40,7 @@ public abstract class SaveTest : GameTest
 
     private void StartUp()
     {
-        foreach (var picture in (string[])["save_conver", "head"])
-            ContentFolder.Add(
-                $"art/{picture}.svg",
-                """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>"""
-            );
+        ContentFolder.Add("art/save_conver.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
         Saves.Load(1, first: true);
     }
 }

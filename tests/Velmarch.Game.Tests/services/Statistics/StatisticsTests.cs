@@ -12,7 +12,6 @@ public sealed class StatisticsTests : GameTest
               Dragon: { f_NpcType: Boss }
             """
         );
-        Get<StatisticsService>();
     }
 
     private static BG_Statistics Root => Account.f_Statistics![0];
