@@ -30,6 +30,8 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             Log.Info($"Drawing without OpenGL: {SDL_GetError()}");
             SDL_DestroyWindow(Handle);
+            if (SDL_GetCurrentVideoDriver() == "x11")
+                SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
             Handle = SDL_CreateWindow(title, size.Width, size.Height, Flags);
             _surface = Handle is not null
                 ? new RasterSurface(Handle)
@@ -112,6 +114,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+        // Merely trying Wayland where there is none makes its library complain on the console.
+        if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
         // Without a display, SDL settles for a driver whose windows nobody can see.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
             throw new DisplayException("there is no display to open a window on.");
