@@ -1,0 +1,59 @@
+using Quenbrook.Velmarch.Engine.Animation;
+using Quenbrook.Velmarch.Engine.Audio;
+
+namespace Quenbrook.Velmarch.Workbench.Lint;
+
+/// <summary>Every named clip, sound and video loads, and every clip in a layout finds the nodes that it moves.</summary>
+public sealed class MotionRule : ILintRule
+{
+    public IEnumerable<string> Check() =>
+        [
+            .. Entries<MotionClip>(".motion.yaml"),
+            .. Entries<MotionSet>(".states.yaml"),
+            .. Entries<SpriteClip>(".clips.yaml"),
+            .. Files<AudioClip>("audio", ".wav"),
+            .. Files<AudioClip>("audio", ".mp3"),
+            .. Files<VideoClip>("video", ".mp4"),
+            .. Template.Files.SelectMany(file => LintCommand.Attempt(() => CheckLayout(file))),
+        ];
+
+    private static IEnumerable<string> Entries<T>(string suffix)
+        where T : class =>
+        ContentFolder
+            .Files("", suffix)
+            .SelectMany(file => LintCommand.Attempt(() => Load<T>(file.Yaml.Entries.Select(entry => entry.Key))));
+
+    private static IEnumerable<string> Files<T>(string folder, string extension)
+        where T : class =>
+        LintCommand.Attempt(() => Load<T>(ContentFolder.Files(folder, extension).Select(file => file.Stem)));
+
+    private static void Load<T>(IEnumerable<string> keys)
+        where T : class
+    {
+        foreach (var key in keys)
+            AssetStore.Load<T>(key);
+    }
+
+    private static void CheckLayout(ContentFile file)
+    {
+        var root = AssetStore.Load<Template>(file.Path[(file.Path.IndexOf('/') + 1)..]).Build();
+        foreach (var (clip, node) in root.FindAll<Component>().SelectMany(ClipsOf).ToList())
+            clip?.CheckFits(node);
+    }
+
+    private static IEnumerable<(MotionClip? Clip, Node Node)> ClipsOf(Component component) =>
+        component switch
+        {
+            ClipAnimator animator => [(animator.Clip, component.Node)],
+            StateAnimator { States: { } set } => ClipsOf(set, component.Node),
+            Skeleton { Clips: { } set } => ClipsOf(set, component.Node),
+            FeedbackPlayer player => player
+                .Steps.Concat(player.ReturnSteps)
+                .OfType<MotionStep>()
+                .Select(step => (step.Clip, step.Target ?? player.Node)),
+            _ => [],
+        };
+
+    private static IEnumerable<(MotionClip? Clip, Node Node)> ClipsOf(MotionSet set, Node node) =>
+        set.States.Select(state => ((MotionClip?)state.Clip, node));
+}
