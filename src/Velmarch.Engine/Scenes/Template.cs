@@ -1,11 +1,12 @@
 using Quenbrook.Velmarch.Engine.Layouts;
+using Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 namespace Quenbrook.Velmarch.Engine.Scenes;
 
 /// <summary>A tree of nodes that can be made any number of times: a screen, a list item, an effect or a scene.</summary>
 public sealed class Template(string name, Func<Node> build)
 {
-    static Template() => AssetStore.AddSource(LayoutCompiler.Find);
+    static Template() => AssetStore.AddSource(key => LayoutCompiler.Find(key) ?? ComposedArt.FindPuppet(key));
 
     public string Name => name;
 

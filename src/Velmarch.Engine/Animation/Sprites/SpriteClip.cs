@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Rendering.Composed;
+
 namespace Quenbrook.Velmarch.Engine.Animation;
 
 /// <summary>A row of pictures shown one after another. It is shared, so it holds no listeners and no position.</summary>
@@ -5,7 +7,8 @@ public sealed class SpriteClip
 {
     public const int DefaultFrameRate = 30;
 
-    static SpriteClip() => AssetStore.AddSource(key => NamedEntries.Find(".clips.yaml", key, Read));
+    static SpriteClip() =>
+        AssetStore.AddSource(key => NamedEntries.Find(".clips.yaml", key, Read) ?? ComposedArt.FindClip(key));
 
     /// <param name="frames">A picture that is held stands in it several times; null is a blank frame.</param>
     public SpriteClip(string name, IReadOnlyList<Sprite?> frames, int frameRate = DefaultFrameRate)

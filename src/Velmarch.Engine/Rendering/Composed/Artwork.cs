@@ -53,8 +53,9 @@ internal sealed class Artwork
         var key = (layer, string.Join(' ', _dyeNames.Select(name => dyes[name])));
         if (!_dyed.TryGetValue(key, out var svg))
             _dyed[key] = svg = SKSvg.CreateFromSvg(Markup(dyes, layer));
-        if (svg.Picture is { } picture)
-            canvas.DrawPicture(picture, ViewBox.Left, ViewBox.Top);
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.Translate(ViewBox.Left, ViewBox.Top);
+        svg.Picture?.Playback(canvas);
     }
 
     private static Artwork Open(ContentFile file)

@@ -7,6 +7,7 @@ internal sealed class Catalog<T>
     private readonly string _suffix;
     private readonly Func<string, YamlValue, T> _read;
     private readonly Dictionary<string, T> _made = [];
+    private readonly HashSet<string> _reading = [];
     private OrderedDictionary<string, YamlValue>? _entries;
 
     /// <summary>A catalog lasts as long as the program: keep it in a static field.</summary>
@@ -26,8 +27,22 @@ internal sealed class Catalog<T>
 
     public T? Find(string key) =>
         _made.TryGetValue(key, out var made) ? made
-        : Entries.TryGetValue(key, out var entry) ? _made[key] = _read(key, entry)
+        : Entries.TryGetValue(key, out var entry) ? _made[key] = Read(key, entry)
         : null;
+
+    private T Read(string key, YamlValue entry)
+    {
+        if (!_reading.Add(key))
+            throw entry.Fault($"'{key}' contains itself.");
+        try
+        {
+            return _read(key, entry);
+        }
+        finally
+        {
+            _reading.Remove(key);
+        }
+    }
 
     private OrderedDictionary<string, YamlValue> Gather()
     {

@@ -1,8 +1,12 @@
+using Quenbrook.Velmarch.Engine.Animation;
+
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 /// <summary>The pictures and clips that are put together from parts: emblems, figures and effects.</summary>
 public static class ComposedArt
 {
+    private const string PuppetName = "Skeleton";
+
     private static readonly Catalog<Emblem> Emblems = new(".emblems.yaml", Emblem.Read);
     private static readonly Catalog<Effect> Effects = new(".effects.yaml", Effect.Read);
 
@@ -21,8 +25,23 @@ public static class ComposedArt
                 : null
         );
 
-    /// <summary>The frames of an effect, or of "Figure_Motion".</summary>
-    internal static Sprite[]? FindFrames(string name) =>
-        Effects.Find(name)?.Frames()
-        ?? (Cast.Split(name) is var (figure, motion) ? figure.FindMotion(motion)?.FramesOf(figure, name) : null);
+    /// <summary>An effect, or "Figure_Motion".</summary>
+    internal static SpriteClip? FindClip(string key)
+    {
+        var name = Path.ChangeExtension(key, null);
+        var frames =
+            Effects.Find(name)?.Frames()
+            ?? (Cast.Split(name) is var (figure, motion) ? figure.FindMotion(motion)?.FramesOf(figure, name) : null);
+        return frames is null ? null : new(name, frames);
+    }
+
+    /// <summary>"Figure_Skeleton", for a <see cref="SkeletonFigure"/> to show.</summary>
+    internal static Template? FindPuppet(string key)
+    {
+        var name = Path.ChangeExtension(key, null);
+        if (Cast.Split(name) is not (var figure, PuppetName) || Rig.Shared.Puppet is not { } settings)
+            return null;
+        var puppet = new Puppet(figure, settings);
+        return new(name, () => puppet.Build(name));
+    }
 }

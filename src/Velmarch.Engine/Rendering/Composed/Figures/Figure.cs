@@ -22,7 +22,14 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
         );
     }
 
+    /// <summary>The name under which a part may draw a layer differently for one look, such as "eyes--hurt".</summary>
+    public static string Variant(string layer, string? face) => $"{layer}--{face}";
+
     public Motion? FindMotion(string name) => name == Rig.Attack ? Attack : Rig.Shared.Motions.GetValueOrDefault(name);
+
+    public Motion MotionNamed(YamlValue name) => FindMotion(name.Text) ?? Rig.Pick(Rig.Shared.Motions, name);
+
+    public bool Wears(string layer) => Parts.Any(part => part.Layers.Contains(layer));
 
     /// <summary>The same figure in another colouring, whose values are colours or dyes of this one.</summary>
     public Figure Redyed(YamlValue set)
@@ -47,10 +54,10 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
         }
     }
 
-    /// <summary>Draws one layer at rest. A part may have a variant of it for the face, such as "eyes--hurt".</summary>
+    /// <summary>Draws one layer at rest. </summary>
     public void DrawLayer(SKCanvas canvas, string layer, string? face)
     {
-        var variant = $"{layer}--{face}";
+        var variant = Variant(layer, face);
         foreach (var part in Parts.Where(part => part.Layers.Contains(layer)))
             part.Draw(canvas, Dyes, part.Layers.Contains(variant) ? variant : layer);
     }

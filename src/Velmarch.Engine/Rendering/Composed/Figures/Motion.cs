@@ -30,6 +30,8 @@ internal sealed class Motion
     /// <summary>In frames. The last key is where the motion ends or loops, and is not itself shown.</summary>
     public int Length => _keys[^1].Frame;
 
+    public IEnumerable<string?> Faces => _keys.Select(key => key.Pose.Face);
+
     public Pose At(float frame)
     {
         var next = Array.FindIndex(_keys, 1, key => key.Frame > frame);

@@ -19,11 +19,11 @@ internal sealed class Rig
 
     private Rig(YamlValue rig, YamlValue motions)
     {
-        rig.Only("bones", "layers", "dyes", "sets", "builds", "stills");
+        rig.Only("bones", "layers", "dyes", "sets", "builds", "stills", "puppet");
         foreach (var (name, bone) in rig.Required("bones").Entries)
             _bones[name] = ReadBone(name, bone);
         Layers = Each(rig.Required("layers"), BoneNamed);
-        DefaultDyes = rig["dyes"];
+        (DefaultDyes, Puppet) = (rig["dyes"], rig["puppet"]);
         Sets = Each(rig["sets"], set => set);
         Builds = Each(rig["builds"], build => Pose.Read(build, BoneNamed));
         Motions = Each(motions, motion => new Motion(motion, BoneNamed));
@@ -41,6 +41,9 @@ internal sealed class Rig
     public OrderedDictionary<string, Pose> Builds { get; }
     public OrderedDictionary<string, Motion> Motions { get; }
     public OrderedDictionary<string, Still> Stills { get; }
+
+    /// <summary>How a jointed portrait is framed, and the motions that it plays.</summary>
+    public YamlValue? Puppet { get; }
 
     public IEnumerable<string> MotionNames => Motions.Keys.Append(Attack);
 

@@ -5,31 +5,35 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 /// <summary>A way to frame any figure as a portrait.</summary>
 internal sealed class Still(YamlValue still, Func<YamlValue, Bone> boneNamed)
 {
-    private readonly Vector2 _size = still
+    private readonly Vector3 _view = still
         .Only("size", "view", "follow", "motion", "frame", "backing")
-        .Required("size")
-        .AsVector2();
-    private readonly Vector3 _view = still.Required("view").As<Vector3>();
+        .Required("view")
+        .As<Vector3>();
     private readonly Bone? _followed = still["follow"] is { } bone ? boneNamed(bone) : null;
     private readonly Artwork? _backing = still["backing"] is { } name ? Artwork.Named(name, "figures/backings") : null;
 
+    public Vector2 Size { get; } = still.Required("size").AsVector2();
+
+    /// <summary>The point of the figure at rest that lies in the middle of the picture.</summary>
+    public Vector2 Centre => new(_view.X, _view.Y);
+
+    public float Zoom => Size.X / _view.Z;
+
     public Sprite Of(Figure figure, string name)
     {
-        var pose = still["motion"] is { } motion ? PoseOf(figure, motion) : Pose.Rest;
-        return new PaintedSprite(name, _size, SKRect.Create(_size.X, _size.Y), canvas => Draw(canvas, figure, pose));
+        var pose = still["motion"] is { } motion
+            ? figure.MotionNamed(motion).At(still["frame"]?.AsInt() ?? 0)
+            : Pose.Rest;
+        return new PaintedSprite(name, Size, SKRect.Create(Size.X, Size.Y), canvas => Draw(canvas, figure, pose));
     }
-
-    private Pose PoseOf(Figure figure, YamlValue motion) =>
-        figure.FindMotion(motion.Text)?.At(still["frame"]?.AsInt() ?? 0)
-        ?? throw motion.Fault($"There is no motion '{motion.Text}'.");
 
     private void Draw(SKCanvas canvas, Figure figure, Pose pose)
     {
         if (_backing is not null)
             BeginBacking(canvas, _backing, figure.Dyes);
-        var centre = Vector2.Transform(new(_view.X, _view.Y), figure.Place(_followed, pose));
-        canvas.Translate(_size.X / 2, _size.Y / 2);
-        canvas.Scale(_size.X / _view.Z);
+        var centre = Vector2.Transform(Centre, figure.Place(_followed, pose));
+        canvas.Translate(Size.X / 2, Size.Y / 2);
+        canvas.Scale(Zoom);
         canvas.Translate(-centre.X, -centre.Y);
         figure.Draw(canvas, pose);
     }
@@ -39,7 +43,7 @@ internal sealed class Still(YamlValue still, Func<YamlValue, Bone> boneNamed)
     {
         canvas.SaveLayer();
         canvas.Save();
-        canvas.Scale(_size.X / backing.ViewBox.Width, _size.Y / backing.ViewBox.Height);
+        canvas.Scale(Size.X / backing.ViewBox.Width, Size.Y / backing.ViewBox.Height);
         backing.Draw(canvas, dyes);
         canvas.Restore();
         using var onBacking = new SKPaint { BlendMode = SKBlendMode.SrcATop };

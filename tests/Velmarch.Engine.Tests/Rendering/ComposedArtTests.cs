@@ -1,0 +1,138 @@
+using Quenbrook.Velmarch.Engine.Animation;
+using Quenbrook.Velmarch.Engine.Rendering.Composed;
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+public sealed class ComposedArtTests : EngineTest
+{
+    public ComposedArtTests()
+    {
+        AddSvg("emblems/shapes/disc", """<g id="field"><circle class="main" r="50" fill="#000"/></g>""");
+        AddSvg("charges/bar", """<path class="main" d="M-9-50H9V0H-9Z" fill="#000"/>""");
+        AddSvg(
+            "figures/parts/stick",
+            """
+            <g id="arm"><path class="sleeve" d="M-5-40H5V0H-5Z" fill="#000"/></g>
+            <g id="arm--cross" display="none"><path d="M-5-40H5V0H-5Z" fill="#0f0"/></g>
+            """
+        );
+        ContentFolder.Add(
+            "art/figures/rig.yaml",
+            """
+            bones: { root: [~, 0, 0], arm: [root, 0, 0] }
+            layers: { arm: arm }
+            dyes: { sleeve: cloth }
+            sets: { Eu_: { cloth: cloak, cloak: cloth } }
+            stills: { Head: { size: 100, view: [0, 0, 100] } }
+            puppet: { still: Head, animations: { swing: Attack } }
+            """
+        );
+        ContentFolder.Add(
+            "art/figures/motions.yaml",
+            "Slash: { hold: 2, stage: [-50, -50, 100, 60], keys: { 0: {}, 4: &out { arm: 90, face: cross }, 6: *out } }"
+        );
+        ContentFolder.Add("art/a.figures.yaml", "Ann: { wear: [stick], dyes: { cloth: '#ff0000', cloak: '#0000ff' } }");
+    }
+
+    [Fact]
+    public void AnEmblemDyesAndTurnsItsChargesWithinItsField()
+    {
+        ContentFolder.Add("art/a.emblems.yaml", "cards/One: [disc 0000ff, bar ff0000 turn=45]");
+
+        var emblem = AssetStore.Load<Sprite>("cards/One");
+
+        Assert.Equal(SKColors.Red, ColorAt(emblem, 70, 30));
+        Assert.Equal(SKColors.Blue, ColorAt(emblem, 30, 30));
+        Assert.Equal(0, ColorAt(emblem, 95, 5).Alpha);
+    }
+
+    [Theory]
+    [InlineData("[square]", "square.svg")]
+    [InlineData("[disc, baz]", "'baz' is not in")]
+    [InlineData("[disc, bar reed]", "not a colour")]
+    [InlineData("[disc, bar spin=3]", "not a setting")]
+    [InlineData("[disc, One]", "contains itself")]
+    public void AFaultyEmblemNamesItsLine(string emblem, string problem)
+    {
+        ContentFolder.Add("art/a.emblems.yaml", $"\nOne: {emblem}");
+
+        var fault = Assert.Throws<ContentException>(() => AssetStore.Load<Sprite>("One"));
+
+        Assert.StartsWith("art/a.emblems.yaml:2", fault.Message);
+        Assert.Contains(problem, fault.Message);
+    }
+
+    [Theory]
+    [InlineData("Ann_Head", "Ann_Head", "#ff0000")]
+    [InlineData("Heads.atlas[Eu_Ann_Head]", "Eu_Ann_Head", "#0000ff")]
+    public void AStillKeepsItsNameAndTakesTheColoursOfItsSet(string key, string name, string sleeve)
+    {
+        var still = AssetStore.Load<Sprite>(key);
+
+        Assert.Equal((name, SKColor.Parse(sleeve)), (still.Name, ColorAt(still, 50, 30)));
+    }
+
+    [Fact]
+    public void AMotionBecomesAClipPivotedOnTheFeet()
+    {
+        var frames = AssetStore.Load<SpriteClip>("Ann_Attack.asset").Frames;
+
+        Assert.Equal((6, 3), (frames.Count, frames.Distinct().Count()));
+        Assert.Equal(new(0.5f, 10 / 60f), frames[0]!.Pivot);
+        Assert.Equal(SKColors.Red, ColorAt(frames[0]!, 50, 20));
+        Assert.Equal(SKColors.Lime, ColorAt(frames[4]!, 80, 50));
+        Assert.Null(AssetStore.Find<SpriteClip>("Ann_Dance.asset"));
+    }
+
+    [Fact]
+    public void AJointedPortraitPlaysTheSameMotion()
+    {
+        var portrait = new Node("Portrait");
+        portrait.SetParent(null);
+        var figure = portrait.GetOrAdd<SkeletonFigure>();
+        figure.Load(AssetStore.Load<Template>("Ann_Skeleton"));
+
+        figure.Play("swing", loop: false);
+        RunSeconds(0.5f);
+
+        var shown = Assert.Single(portrait.Children[0].Children, cutout => cutout.Active);
+        Assert.Equal(("arm--cross", -90), (shown.Name, MathF.Round(shown.Rotation)));
+        Assert.InRange(shown.Size.X, 10, 20);
+    }
+
+    [Fact]
+    public void AnEffectPieceShowsOnlyDuringItsLife()
+    {
+        ContentFolder.Add("art/a.effects.yaml", "Pop: { frames: 6, pieces: [{ art: bar, life: [2, 4] }] }");
+
+        var frames = AssetStore.Load<SpriteClip>("Pop.asset").Frames;
+
+        Assert.Equal(
+            [false, false, true, true, false, false],
+            frames.Select(frame => ColorAt(frame!, 210, 190).Alpha > 0)
+        );
+    }
+
+    [Fact]
+    public void EverythingInThePackComposes()
+    {
+        ContentFolder.Hide("art/");
+        ContentFolder.Mount(ContentFolder.Locate());
+
+        Assert.All(ComposedArt.SpriteKeys, key => AssetStore.Load<Sprite>(key));
+        Assert.All(ComposedArt.ClipKeys, key => AssetStore.Load<SpriteClip>(key));
+    }
+
+    private static void AddSvg(string key, string body) =>
+        ContentFolder.Add(
+            $"art/{key}.svg",
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100">{body}</svg>"""
+        );
+
+    private static SKColor ColorAt(Sprite sprite, int x, int y)
+    {
+        using var pixels = sprite.ImageAt(Vector2.One).PeekPixels();
+        return pixels.GetPixelColor(x, y);
+    }
+}
