@@ -17,3 +17,4 @@ global using Quenbrook.Velmarch.Game.Project;
 global using Quenbrook.Velmarch.Game.Project.Events;
 global using Quenbrook.Velmarch.Game.Project.Services;
 global using Quenbrook.Velmarch.Project.Database;
+global using UIStackType = Quenbrook.Velmarch.Game.Framework.UIManager.UIStackType;
