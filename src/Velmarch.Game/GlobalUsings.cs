@@ -4,6 +4,7 @@ global using Quenbrook.Velmarch.Engine.Animation;
 global using Quenbrook.Velmarch.Engine.Assets;
 global using Quenbrook.Velmarch.Engine.Audio;
 global using Quenbrook.Velmarch.Engine.Core;
+global using Quenbrook.Velmarch.Engine.Dialogue;
 global using Quenbrook.Velmarch.Engine.Entities;
 global using Quenbrook.Velmarch.Engine.Hosting;
 global using Quenbrook.Velmarch.Engine.Input;

@@ -1,0 +1,99 @@
+using System.Reflection;
+using MoonSharp.Interpreter;
+
+namespace Quenbrook.Velmarch.Engine.Dialogue;
+
+/// <summary>
+/// Runs the conversations' scripts and conditions, which are Lua without any way out to files or the system. A fault
+/// in one is logged and ends that script alone.
+/// </summary>
+public sealed class ScriptEnvironment
+{
+    /// <summary>Far more than any honest script takes; one that runs on would freeze the game.</summary>
+    private const int InstructionBudget = 100_000;
+
+    private readonly Dictionary<string, Delegate> _functions = [];
+
+    // Made on first use, since it is slow to start and most conversations have no script.
+    private Script Interpreter => field ??= CreateInterpreter();
+
+    /// <summary>A global variable: a boolean, a double, a string or null.</summary>
+    public object? this[string variable]
+    {
+        get => Interpreter.Globals.Get(variable).ToObject();
+        set => Interpreter.Globals[variable] = value;
+    }
+
+    public bool IsTrue(string variable) => this[variable] is true;
+
+    /// <summary>Offers scripts a function whose parameters are all strings. An argument left out arrives empty.</summary>
+    public void Register(string name, Delegate function) => _functions[name] = function;
+
+    /// <param name="origin">Where it was written, for the log.</param>
+    public void Run(string script, string origin)
+    {
+        if (script != "")
+            Execute(script, origin);
+    }
+
+    /// <summary>True for an empty condition, and false for a faulty one.</summary>
+    public bool Holds(string condition, string origin) =>
+        condition == "" || Execute($"return {condition}", origin).CastToBool();
+
+    /// <summary>Why a script cannot be parsed; null when it can.</summary>
+    public string? FindSyntaxFault(string script)
+    {
+        try
+        {
+            Interpreter.LoadString(script);
+            return null;
+        }
+        catch (SyntaxErrorException fault)
+        {
+            return fault.Message;
+        }
+    }
+
+    private DynValue Execute(string script, string origin)
+    {
+        try
+        {
+            var run = Interpreter.CreateCoroutine(Interpreter.LoadString(script)).Coroutine;
+            run.AutoYieldCounter = InstructionBudget;
+            var result = run.Resume();
+            return result.Type == DataType.YieldRequest ? throw new ScriptRuntimeException("it never ends") : result;
+        }
+        catch (InterpreterException fault)
+        {
+            Log.Error($"{origin}: The script '{script}' failed: {fault.Message}");
+            return DynValue.Nil;
+        }
+    }
+
+    private Script CreateInterpreter() =>
+        new(CoreModules.Preset_HardSandbox)
+        {
+            Globals = { MetaTable = new(null) { ["__index"] = DynValue.NewCallback(FindFunction) } },
+            Options = { DebugPrint = Log.Info },
+        };
+
+    private DynValue FindFunction(ScriptExecutionContext context, CallbackArguments lookUp) =>
+        _functions.TryGetValue(lookUp[1].ToPrintString(), out var function)
+            ? DynValue.NewCallback((_, arguments) => Call(function, arguments))
+            : DynValue.Nil;
+
+    private DynValue Call(Delegate function, CallbackArguments arguments)
+    {
+        var texts = function
+            .Method.GetParameters()
+            .Select((_, index) => (object)(arguments[index].IsNil() ? "" : arguments[index].ToPrintString()));
+        try
+        {
+            return DynValue.FromObject(Interpreter, function.DynamicInvoke([.. texts]));
+        }
+        catch (TargetInvocationException failure) when (failure.InnerException is { } cause)
+        {
+            throw new ScriptRuntimeException(cause);
+        }
+    }
+}

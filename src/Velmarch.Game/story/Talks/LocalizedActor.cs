@@ -1,0 +1,10 @@
+namespace Quenbrook.Velmarch.Game.Project;
+
+/// <summary>An actor shown under the name that its "Description" field points at.</summary>
+public sealed class LocalizedActor : DialogueActor
+{
+    public override string GetActorName() =>
+        DialogueManager.Master.FindActor(Plays)?.Field("Description") is { Length: > 0 } key
+            ? Localizer.Get(DialogueCast.NameTable, key)
+            : base.GetActorName();
+}
