@@ -16,5 +16,6 @@ global using Quenbrook.Velmarch.Game.Framework;
 global using Quenbrook.Velmarch.Game.Project;
 global using Quenbrook.Velmarch.Game.Project.Events;
 global using Quenbrook.Velmarch.Game.Project.Services;
+global using Quenbrook.Velmarch.Game.Project.Widgets;
 global using Quenbrook.Velmarch.Project.Database;
 global using UIStackType = Quenbrook.Velmarch.Game.Framework.UIManager.UIStackType;

@@ -11,5 +11,6 @@ global using Quenbrook.Velmarch.Engine.Timing;
 global using Quenbrook.Velmarch.Engine.Widgets;
 global using Quenbrook.Velmarch.Game;
 global using Quenbrook.Velmarch.Game.Project;
+global using Quenbrook.Velmarch.Game.Project.Widgets;
 global using Quenbrook.Velmarch.Project.Database;
 global using Quenbrook.Velmarch.Workbench.Driving;
