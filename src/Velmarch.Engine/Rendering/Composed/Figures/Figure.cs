@@ -8,6 +8,8 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
     private const string PartFolder = "figures/parts";
     private const string UsualAttack = "Slash";
 
+    public Cutout[] Cutouts => field ??= [.. Cutout.Of(this)];
+
     public static Figure Read(YamlValue figure)
     {
         var rig = Rig.Shared;
@@ -35,22 +37,33 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
     public Figure Redyed(YamlValue set)
     {
         var changed = set.Entries.ToDictionary(dye => dye.Key, dye => Dyes[dye.Value.Text] ?? Rgba.Read(dye.Value));
-        return this with { Dyes = Dyes.Read(changed, Rig.Shared.DefaultDyes, Source["dyes"]) };
+        return new(Source, Parts, Dyes.Read(changed, Rig.Shared.DefaultDyes, Source["dyes"]), Build, Attack, Size);
     }
 
     /// <summary>Where a pose takes whatever the bone carries.</summary>
     public Matrix3x2 Place(Bone? bone, Pose pose) =>
         bone is null ? Matrix3x2.Identity : (Build[bone] + pose[bone]).About(bone.Pivot) * Place(bone.Parent, pose);
 
-    /// <summary>Draws it in the space of the parts, before <see cref="Size"/>.</summary>
+    /// <summary>Paints it in the space of the parts, before <see cref="Size"/>.</summary>
     public void Draw(SKCanvas canvas, Pose pose)
     {
         foreach (var (layer, bone) in Rig.Shared.Layers)
         {
-            var m = Place(bone, pose);
             using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.Concat(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            canvas.Concat(ToSkia(Place(bone, pose)));
             DrawLayer(canvas, layer, pose.Face);
+        }
+    }
+
+    /// <summary>As <see cref="Draw"/>, but from its cut-outs: for the many frames of a motion.</summary>
+    public void Stamp(SKCanvas canvas, Pose pose)
+    {
+        var magnification = MathF.Abs(canvas.TotalMatrix.ScaleY);
+        foreach (var cutout in Cutouts)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Concat(ToSkia(Place(cutout.Bone, pose)));
+            cutout.Stamp(canvas, pose.Face, magnification);
         }
     }
 
@@ -61,4 +74,6 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
         foreach (var part in Parts.Where(part => part.Layers.Contains(layer)))
             part.Draw(canvas, Dyes, part.Layers.Contains(variant) ? variant : layer);
     }
+
+    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 }

@@ -51,7 +51,7 @@ internal sealed class Motion
                 PaintedSprite.AroundOrigin(
                     $"{name}_{frame}",
                     _stage,
-                    canvas => figure.Draw(canvas, At(frame)),
+                    canvas => figure.Stamp(canvas, At(frame)),
                     figure.Size
                 )
         );

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Text;
 using Quenbrook.Velmarch.Engine.Animation;
-using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
@@ -13,11 +12,11 @@ internal sealed class Puppet
 {
     private const int FramesPerKey = 2;
 
-    private static readonly SKRect Everywhere = new(-1000, -1000, 1000, 1000);
-
     private readonly Figure _figure;
     private readonly Still _framing;
-    private readonly Cutout[] _cutouts;
+
+    /// <summary>A cut-out stands here once for each look that changes it.</summary>
+    private readonly (Cutout Cutout, Sprite Sprite)[] _pieces;
     private readonly MotionSet _animations;
 
     public Puppet(Figure figure, YamlValue puppet)
@@ -27,7 +26,11 @@ internal sealed class Puppet
         var motions = puppet
             .Required("animations")
             .Entries.ToDictionary(entry => entry.Key, entry => figure.MotionNamed(entry.Value));
-        _cutouts = [.. Cut([.. motions.Values.SelectMany(motion => motion.Faces).Prepend(null).Distinct()])];
+        var faces = motions.Values.SelectMany(motion => motion.Faces).Prepend(null).ToList();
+        _pieces =
+        [
+            .. figure.Cutouts.SelectMany(cutout => faces.Select(face => (cutout, cutout.With(face))).Distinct()),
+        ];
 
         var yaml = new StringBuilder();
         foreach (var (name, motion) in motions)
@@ -38,58 +41,24 @@ internal sealed class Puppet
     public Node Build(string name)
     {
         var root = new Node(name) { Size = _framing.Size };
-        foreach (var cutout in _cutouts)
+        foreach (var (cutout, sprite) in _pieces)
         {
             var (position, rotation, scale) = Placement(cutout, Pose.Rest);
-            var node = new Node(cutout.Name, root)
+            var node = new Node(sprite.Name, root)
             {
-                Size = cutout.Sprite.Size,
-                Pivot = cutout.Sprite.Pivot,
+                Size = sprite.Size * _framing.Zoom,
+                Pivot = sprite.Pivot,
                 AnchoredPosition = position,
                 Rotation = rotation,
                 Scale = scale,
-                Active = cutout.Face is null,
+                Active = cutout.With(null) == sprite,
             };
             var image = node.GetOrAdd<Image>();
-            (image.Sprite, image.IsHitTarget) = (cutout.Sprite, false);
+            (image.Sprite, image.IsHitTarget) = (sprite, false);
         }
 
         root.GetOrAdd<Skeleton>().Clips = _animations;
         return root;
-    }
-
-    /// <summary>Neighbouring layers on one bone make one cut-out; that which holds the face is cut once for each look.</summary>
-    private IEnumerable<Cutout> Cut(string?[] faces)
-    {
-        var left = Rig.Shared.Layers.Where(layer => _figure.Wears(layer.Key)).ToList();
-        while (left is [var (first, bone), ..])
-        {
-            string[] layers = [.. left.TakeWhile(layer => layer.Value == bone).Select(layer => layer.Key)];
-            left.RemoveRange(0, layers.Length);
-            var isFace = faces.Any(face => layers.Any(layer => _figure.Wears(Figure.Variant(layer, face))));
-            foreach (var face in isFace ? faces : [null])
-            {
-                var name = face is null ? first : Figure.Variant(first, face);
-                yield return new(name, bone, isFace, face, Trace(name, bone, layers, face));
-            }
-        }
-    }
-
-    /// <summary>The layers as a sprite no larger than their ink, pivoted on the bone.</summary>
-    private Sprite Trace(string name, Bone bone, string[] layers, string? face)
-    {
-        using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(Everywhere, useRTree: true);
-        canvas.Translate(-bone.Pivot.X, -bone.Pivot.Y);
-        foreach (var layer in layers)
-            _figure.DrawLayer(canvas, layer, face);
-        var picture = recorder.EndRecording();
-        return PaintedSprite.AroundOrigin(
-            name,
-            SKRect.Inflate(picture.CullRect, 1, 1),
-            picture.Playback,
-            _framing.Zoom
-        );
     }
 
     /// <summary>In a node's terms: y up, and turning anticlockwise.</summary>
@@ -112,17 +81,17 @@ internal sealed class Puppet
             .Select(frame => (Time: (float)frame / SpriteClip.DefaultFrameRate, Pose: motion.At(frame)))
             .ToArray();
         yaml.Append(name).AppendLine(":\n  ease: Linear");
-        foreach (var cutout in _cutouts)
+        foreach (var (cutout, sprite) in _pieces)
         {
             Track("position", pose => Pair(Placement(cutout, pose).Position));
             Track("rotation", pose => Placement(cutout, pose).Rotation);
             Track("scale", pose => Pair(Placement(cutout, pose).Scale));
-            if (cutout.IsFace)
-                Track("active", pose => pose.Face == cutout.Face);
+            if (_pieces.Count(piece => piece.Cutout == cutout) > 1)
+                Track("active", pose => cutout.With(pose.Face) == sprite);
 
             void Track(string property, Func<Pose, object> valueAt)
             {
-                yaml.Append(CultureInfo.InvariantCulture, $"  {cutout.Name}.{property}: {{");
+                yaml.Append(CultureInfo.InvariantCulture, $"  {sprite.Name}.{property}: {{");
                 foreach (var (time, pose) in keys)
                     yaml.Append(CultureInfo.InvariantCulture, $" {time}: {valueAt(pose)},");
                 yaml.AppendLine(" }");
@@ -131,6 +100,4 @@ internal sealed class Puppet
 
         static string Pair(Vector2 pair) => FormattableString.Invariant($"[{pair.X}, {pair.Y}]");
     }
-
-    private sealed record Cutout(string Name, Bone Bone, bool IsFace, string? Face, Sprite Sprite);
 }

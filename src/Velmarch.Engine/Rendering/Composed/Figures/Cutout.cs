@@ -1,0 +1,65 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
+
+/// <summary>Neighbouring layers of a figure that one bone carries, and that can therefore move as one picture.</summary>
+internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
+{
+    /// <summary>How much finer than the target it is painted, so that turning it does not blur it.</summary>
+    private const float Oversampling = 1.9f;
+
+    private static readonly SKRect Everywhere = new(-1000, -1000, 1000, 1000);
+
+    private readonly Dictionary<string, Sprite> _sprites = [];
+
+    public Bone Bone => bone;
+
+    /// <summary>All those of a figure, from back to front.</summary>
+    public static IEnumerable<Cutout> Of(Figure figure)
+    {
+        var left = Rig.Shared.Layers.Where(layer => figure.Wears(layer.Key)).ToList();
+        while (left is [var (_, bone), ..])
+        {
+            string[] layers = [.. left.TakeWhile(layer => layer.Value == bone).Select(layer => layer.Key)];
+            left.RemoveRange(0, layers.Length);
+            yield return new(figure, bone, layers);
+        }
+    }
+
+    /// <summary>No larger than its ink, and pivoted on the bone. Looks that leave it unchanged share one sprite.</summary>
+    public Sprite With(string? face)
+    {
+        var changes = layers.Any(layer => figure.Wears(Figure.Variant(layer, face)));
+        var name = changes ? Figure.Variant(layers[0], face) : layers[0];
+        return _sprites.TryGetValue(name, out var sprite) ? sprite : _sprites[name] = Trace(name, face);
+    }
+
+    /// <summary>Draws it at rest, from cached pixels, which is faster than painting its paths again.</summary>
+    public void Stamp(SKCanvas canvas, string? face, float magnification)
+    {
+        var sprite = With(face);
+        var (size, pivot) = (sprite.Size, sprite.Pivot);
+        var area = SKRect.Create(
+            bone.Pivot.X - pivot.X * size.X,
+            bone.Pivot.Y - (1 - pivot.Y) * size.Y,
+            size.X,
+            size.Y
+        );
+        canvas.DrawImage(
+            sprite.ImageAt(new(magnification * Oversampling)),
+            area,
+            new SKSamplingOptions(SKFilterMode.Linear)
+        );
+    }
+
+    private PaintedSprite Trace(string name, string? face)
+    {
+        using var recorder = new SKPictureRecorder();
+        var canvas = recorder.BeginRecording(Everywhere, useRTree: true);
+        canvas.Translate(-bone.Pivot.X, -bone.Pivot.Y);
+        foreach (var layer in layers)
+            figure.DrawLayer(canvas, layer, face);
+        var picture = recorder.EndRecording();
+        return PaintedSprite.AroundOrigin(name, SKRect.Inflate(picture.CullRect, 1, 1), picture.Playback);
+    }
+}
