@@ -4,7 +4,32 @@ namespace Quenbrook.Velmarch.Game.Project.Widgets;
 public sealed class SRoleSkillGroup : Component
 {
     /// <param name="upLevel">The last level that uses this tier; 0 for the top tier.</param>
-    public sealed record RollSkillInfo(BG_Skill bgSkill, OrderedDictionary<SkillType, int>? need, int upLevel);
+    public sealed record RollSkillInfo(BG_Skill bgSkill, OrderedDictionary<SkillType, int>? need, int upLevel)
+    {
+        private const int MostTiers = 4;
+
+        /// <summary>The tiers of a role's base (0), special (1) or unique (2) skill: one for each change of card.</summary>
+        public static List<RollSkillInfo> Chain(BG_Role role, int slot)
+        {
+            var tiers = new List<RollSkillInfo>();
+            foreach (var (level, step) in (role.f_SkillUp ?? []).Index())
+            {
+                var (card, need) = slot switch
+                {
+                    0 => (step.f_BaseSkill, step.f_BaseSkillNeed),
+                    1 => (step.f_SpecialSkill, step.f_SpecialSkillNeed),
+                    _ => (step.f_UniqueSkill, step.f_UniqueSkillNeed),
+                };
+                if (card is null || card == tiers.LastOrDefault()?.bgSkill || tiers.Count == MostTiers)
+                    continue;
+                if (tiers.Count > 0)
+                    tiers[^1] = tiers[^1] with { upLevel = level };
+                tiers.Add(new(card, need, upLevel: 0));
+            }
+
+            return tiers;
+        }
+    }
 
     public required Button ExitButton { get; set; }
     public List<SRoleSkillDetail> Tiers { get; set; } = [];

@@ -1,0 +1,85 @@
+namespace Quenbrook.Velmarch.Game.Main.UI;
+
+public sealed class BooksDetailUIModel : ModelBase
+{
+    public ShelfTab? Shown { get; set; }
+}
+
+/// <summary>The body of the codex: one page of characters, cards or relics, split into shelves.</summary>
+public sealed class BooksDetailUIViewModel()
+    : ViewModelBase<BooksDetailUIModel, BooksDetailUIView>(UIConst.UIName.BooksDetailUI)
+{
+    protected override void SetupModel()
+    {
+        foreach (var tab in View.Tabs)
+        {
+            tab.Toggle.Changed.AddListener(isOn => Choose(tab, isOn));
+            tab.Order?.Changed.AddListener(_ => Reorder(tab));
+        }
+
+        View.FriendsList.RoleChosen += OpenPerson;
+        WhileAlive.OnClick(View.BackBtn, Leave);
+        WhileAlive.OnClick(View.PersonDetail.ReturnButton, ClosePerson);
+    }
+
+    protected override void OnEnable()
+    {
+        var page = Arg<ShowUIType>(0);
+        ClosePerson();
+        foreach (var (kind, panel) in View.Pages)
+            panel.Active = kind == page;
+        var tabs = TabsOf(page);
+        tabs.ForEach(tab => tab.ShowTally());
+        Show(tabs[0]);
+        tabs[0].Toggle.IsOn = true;
+    }
+
+    private static List<CodexEntry> EntriesOf(ShelfTab tab) => tab.Shelf.Entries(reversed: tab.Order?.IsOn == true);
+
+    private List<ShelfTab> TabsOf(ShowUIType page) => [.. View.Tabs.Where(tab => tab.Shelf.Page == page)];
+
+    private void Choose(ShelfTab tab, bool isOn)
+    {
+        if (!isOn || tab == Model.Shown)
+            return;
+        TabsOf(tab.Shelf.Page).ForEach(other => other.Order?.IsOn = false);
+        Show(tab);
+    }
+
+    private void Reorder(ShelfTab tab)
+    {
+        tab.ShowOrder();
+        if (tab == Model.Shown)
+            Show(tab);
+    }
+
+    private void Show(ShelfTab tab)
+    {
+        Model.Shown = tab;
+        TabsOf(tab.Shelf.Page).ForEach(other => other.Header.Active = other == tab);
+        View.FriendsList.Show(tab.Shelf, EntriesOf(tab));
+    }
+
+    private void OpenPerson(BG_Role role)
+    {
+        var shelf = Model.Shown!.Shelf;
+        View.PersonDetail.Node.Active = true;
+        View.PersonDetail.SetUpData(
+            role,
+            shelf.Group,
+            [.. shelf.Stock().Where(entry => entry.IsKnown).Select(entry => (BG_Role)entry.Row)]
+        );
+    }
+
+    private void ClosePerson()
+    {
+        View.PersonDetail.Node.Active = false;
+        View.PersonDetail.SetToggle();
+    }
+
+    private void Leave()
+    {
+        View.FriendsList.Discard();
+        UI.HideUI();
+    }
+}

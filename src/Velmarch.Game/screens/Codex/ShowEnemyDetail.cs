@@ -1,0 +1,140 @@
+namespace Quenbrook.Velmarch.Game.Main.UI;
+
+/// <summary>The codex's page of one character, of any group, beside the names of the others who are known.</summary>
+public sealed class ShowEnemyDetail : Component
+{
+    private const int BeyondEveryTier = 99;
+    private const int IdleFrameRate = 30;
+
+    /// <summary>For each of the three columns on the page: the panels that explain its keywords, nearest first.</summary>
+    private static readonly int[][] PanelOrder =
+    [
+        [0, 1, 2],
+        [1, 0, 2],
+        [2, 1, 0],
+    ];
+
+    private ReusedItems<Toggle>? _names;
+
+    public required Node NameContent { get; set; }
+    public required Node FriendTitle { get; set; }
+    public required Node EnemyTitle { get; set; }
+    public required Node NpcTitle { get; set; }
+    public required Node LevelObject { get; set; }
+    public required Image Quality { get; set; }
+    public required SpriteAnimator QualityEffect { get; set; }
+    public required SpriteAnimator ModelAnimator { get; set; }
+    public required Image PortraitImage { get; set; }
+    public required BookRoleDetail RoleDetail { get; set; }
+    public required SRoleSkillGroup ThreeSkillGroup { get; set; }
+    public required SRoleSkillGroup FourSkillGroup { get; set; }
+    public required Button ReturnButton { get; set; }
+    public List<SetDetail> KeywordPanels { get; set; } = [];
+
+    public BG_Role CurRole { get; private set; } = null!;
+
+    /// <summary>Opens on <paramref name="role"/>, who changes places with the first of the known.</summary>
+    public void SetUpData(BG_Role role, NpcGroup group, List<BG_Role> known)
+    {
+        FriendTitle.Active = LevelObject.Active = group == NpcGroup.FriendGroup;
+        EnemyTitle.Active = group == NpcGroup.EnemyGroup;
+        NpcTitle.Active = group == NpcGroup.NpcGroup;
+        var place = known.IndexOf(role);
+        (known[0], known[place]) = (role, known[0]);
+        _names ??= new(NameContent, UIConst.NewCardPrefabConst.FriendNameSelect);
+        _names.Fill(
+            known,
+            (toggle, named) =>
+            {
+                toggle.Node.Get<Text>("Text").Value = named.f_RoleName.Or("");
+                toggle.Group = NameContent.Get<ToggleGroup>();
+                toggle.Changed.RemoveAllListeners();
+                toggle.Changed.AddListener(isOn =>
+                {
+                    if (isOn)
+                        ShowRoleDetail(named, group);
+                });
+            }
+        );
+        _names.InUse[0].IsOn = true;
+    }
+
+    /// <summary>Turns every name off, so that the next opening selects anew.</summary>
+    public void SetToggle() => NameContent.Get<ToggleGroup>().SetAllOff();
+
+    protected override void OnCreated()
+    {
+        foreach (var (slot, unit) in RoleDetail.SkillUnits.Index())
+        {
+            unit.Get<Button>("BtnDetail").Clicked.AddListener(() => ShowSkillDetail(slot));
+            var icon = unit.Get<BtnPointerUltity>("Icon");
+            icon.OnChoosed = () =>
+                ShowKeywords(
+                    ((BG_Skill?[])[CurRole.f_BaseSkill, CurRole.f_SpecialSkill, CurRole.f_UniqueSkill])[slot],
+                    slot
+                );
+            icon.OnCanceled = HideKeywords;
+        }
+
+        foreach (var (index, line) in RoleDetail.EnemyMoveLines.Index())
+        {
+            var icon = line.Get<BtnPointerUltity>();
+            icon.OnEnter = () =>
+                ShowKeywords(BookRoleDetail.MovesOf(CurRole).ElementAtOrDefault(index), column: 1 + index / 2);
+            icon.OnExit = HideKeywords;
+        }
+
+        foreach (var tiers in (SRoleSkillGroup[])[ThreeSkillGroup, FourSkillGroup])
+            tiers.ExitButton.Clicked.AddListener(() => tiers.Node.Active = false);
+    }
+
+    private static string GlowOf(NpcQuality quality) =>
+        quality switch
+        {
+            NpcQuality.Green => "GreenRank.asset",
+            NpcQuality.Blue => "BlueRank.asset",
+            NpcQuality.Purple => "PurpleRank.asset",
+            NpcQuality.Red => "RedRank.asset",
+            _ => "GoldenRank.asset",
+        };
+
+    private void ShowRoleDetail(BG_Role role, NpcGroup group)
+    {
+        CurRole = role;
+        RoleDetail.SetRoleData(role, group);
+        Quality.Sprite = CardArt.Named(CardArt.OfRelic(role.f_NpcQuality).Letter);
+        QualityEffect.PlayOnly(AssetStore.Load<SpriteClip>(GlowOf(role.f_NpcQuality)));
+        PortraitImage.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
+        var idleKey = role.f_BasicRole?.f_Action?.GetValueOrDefault(ActionType.IdleRes);
+        ModelAnimator.Node.Active = idleKey is not null;
+        if (idleKey is null)
+            return;
+        var idle = AssetStore.Load<SpriteClip>(idleKey);
+        idle.FrameRate = IdleFrameRate;
+        ModelAnimator.PlayOnly(idle);
+    }
+
+    private void ShowSkillDetail(int slot)
+    {
+        var tiers = SRoleSkillGroup.RollSkillInfo.Chain(CurRole, slot);
+        var group = tiers.Count switch
+        {
+            3 => ThreeSkillGroup,
+            4 => FourSkillGroup,
+            _ => null,
+        };
+        group?.SetSkillInfo(tiers, BeyondEveryTier);
+        group?.Node.Active = true;
+    }
+
+    private void ShowKeywords(BG_Skill? card, int column)
+    {
+        foreach (var (keyword, place) in (card?.f_KeyWords ?? []).Zip(PanelOrder[column]))
+        {
+            KeywordPanels[place].Node.Active = true;
+            KeywordPanels[place].SetData(keyword);
+        }
+    }
+
+    private void HideKeywords() => KeywordPanels.ForEach(panel => panel.Node.Active = false);
+}

@@ -1,0 +1,115 @@
+namespace Quenbrook.Velmarch.Game.Project.UI;
+
+public sealed class CultivateUIModel : ModelBase
+{
+    /// <summary>Where the layout put the trees.</summary>
+    public Vector2 InitTreeBkRect { get; set; }
+
+    /// <summary>The selected node.</summary>
+    public CultivateData? TalentData { get; set; }
+}
+
+/// <summary>The account's three talent trees, bought with medals. The roster opens it with a role, the title with nothing.</summary>
+public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService talents)
+    : ViewModelBase<CultivateUIModel, CultivateUIView>(UIConst.UIName.CultivateUI)
+{
+    private static readonly Vector2 LiftWithoutStatusBar = new(0, 100);
+
+    private static BG_SystemData Account => CommonService.systemData;
+
+    /// <summary>What a reset would take back. The first record is the account's default talent, which never counts.</summary>
+    private static List<BG_Talents> Bought =>
+        [
+            .. (Account.f_Talents ?? [])
+                .Skip(1)
+                .Where(record => record.f_UnlockTalent is { f_BelongedTree: not BelongedTree.Custom }),
+        ];
+
+    protected override void SetupModel()
+    {
+        Model.InitTreeBkRect = View.TreeBkRect.AnchoredPosition;
+        foreach (var node in View.Trees.Values.SelectMany(nodes => nodes))
+            WhileAlive.OnClick(node.CulButton, () => Select(node));
+        WhileAlive.OnClick(View.DetailInfo.UnlockButton, UnlockTalent);
+        WhileAlive.OnClick(View.ResetBtn, Reset);
+        WhileAlive.OnClick(View.BigBackGroup, () => Select(null));
+        WhileAlive.OnClick(View.SmallBackGroup, () => Select(null));
+        WhileAlive.OnClick(View.BackBtn, UI.HideUI);
+    }
+
+    protected override void OnEnable()
+    {
+        talents.InitAllTalents();
+        CheckMainLevel();
+        Select(null);
+        SetupTree();
+        var isInRun = Args.Count == 1;
+        View.BigBackGroup.Node.Active = !isInRun;
+        View.SmallBackGroup.Node.Active = isInRun;
+        View.TreeBkRect.AnchoredPosition = Model.InitTreeBkRect + (isInRun ? Vector2.Zero : LiftWithoutStatusBar);
+        if (!isInRun)
+            return;
+        Events.Publish(new StatusEventClass { statusEvent = StatusEvent.ShowTopStatus });
+        Events.Publish(new StatusEventClass { statusEvent = StatusEvent.HideBackBtn });
+    }
+
+    /// <summary>A hero has one medal for each level, less those spent.</summary>
+    private static void CheckMainLevel()
+    {
+        if (CommonService.GetPlayerBasicData() is { } run)
+            Account.f_MedalNum = CommonService.GetMainRoleLevel(run.f_MainRole).f_RoleLevel - Bought.Count;
+    }
+
+    private void SetupTree()
+    {
+        foreach (var (tree, nodes) in View.Trees)
+        foreach (var talent in talents.GetTypeTalents(tree) ?? [])
+        {
+            talents.CheckTalentStatus(talent, out var level, out var canActive);
+            nodes.ElementAtOrDefault(talent.f_TreeNumber)?.SetData(talent, level, canActive);
+        }
+
+        View.CurCultCount.Value = $"{Account.f_MedalNum}";
+        View.ResetCultCount.Value = $"{Bought.Count}";
+    }
+
+    private void Select(CultivateData? node)
+    {
+        Model.TalentData?.SelectData(false);
+        Model.TalentData = node;
+        node?.SelectData(true);
+        View.DetailInfo.Node.Active = node is not null;
+        if (node is not null)
+            View.DetailInfo.ShowBeside(node);
+    }
+
+    private void UnlockTalent()
+    {
+        if (Model.TalentData is not { Talent: { f_ConnectedRole: null } talent } node)
+            return;
+        if (node.Cost < 0 || node.Cost > Account.f_MedalNum)
+        {
+            Events.Publish(new AlertEvents { Message = GameText.Get("TalentCountNotEnough"), type = AlertType.Fade });
+            return;
+        }
+
+        Account.f_MedalNum -= node.Cost;
+        talents.UnlockTalent(talent);
+        SetupTree();
+        View.DetailInfo.ShowBeside(node);
+        saves.Save(1);
+        saves.ChangeSkill();
+    }
+
+    /// <summary>Gives one medal back for each talent, whatever it cost. The next save carries the change.</summary>
+    private void Reset()
+    {
+        Select(null);
+        var bought = Bought;
+        bought.DeleteAll();
+        Account.f_MedalNum += bought.Count;
+        talents.Init();
+        SetupTree();
+        saves.RestSkill();
+    }
+}

@@ -1,0 +1,80 @@
+using Quenbrook.Velmarch.Game.Main.UI;
+using Quenbrook.Velmarch.Game.Project.Social;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.Screens;
+
+public sealed class CodexTests : PlayedTest
+{
+    public CodexTests() => Driver.EnterMainScene();
+
+    [Fact]
+    public void Only_a_known_character_opens_and_stands_first_among_the_names()
+    {
+        Get<AchievementService>().RecordGetMate(BG_Role.GetEntity("Sable")!);
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("~Bram Oakhand");
+        Assert.False(Driver.Sees("PersonDetail"));
+        Assert.StartsWith("2/", Driver.TextOf("Option/Team/TextNumber"));
+
+        Driver.Click("~Sable");
+
+        Assert.Equal("Sable", Driver.TextOf("DetailDesc"));
+        Assert.Equal(
+            ["Sable", "Ysolde Wren"],
+            NodeQuery.All("FriendNameSelect").Select(name => name.Get<Text>("Text").Value)
+        );
+    }
+
+    [Fact]
+    public void Changing_shelf_puts_the_order_back()
+    {
+        static List<SkillType> Types() =>
+            [.. NodeQuery.All("SkillNode_S").Select(item => item.Get<SkillDataItem>().SkillData.skill!.f_SkillType)];
+        Driver.OpenScreen(UIConst.UIName.BooksDetailUI, ShowUIType.Skills).Click("ExclusivePanel/Type");
+        Assert.Equal(Types().OrderDescending(), Types());
+        Assert.NotEqual(Types()[0], Types()[^1]);
+
+        Driver.Click("Option/Normal").Click("Option/Exclusive");
+
+        Assert.Equal(Types().Order(), Types());
+    }
+
+    [Fact]
+    public void An_achievement_shows_once_however_fast_the_pages_turn_and_a_secret_one_keeps_its_name()
+    {
+        Driver.OpenScreen(UIConst.UIName.AchievementUI).Click("Page/Story").Click("Page/Fight").Click("Page/Collect");
+
+        var expected = BG_AchievementConfig
+            .FindEntities(row => row.f_AchievementType == AchievementType.Collect)
+            .Select(row => row.f_HiddenAchievements ? "A Secret" : row.f_Name!.LocalizedValue);
+        Assert.Equal(expected, NodeQuery.All("NewAchievementContent").Select(item => item.Get<Text>("Name").Value));
+    }
+
+    [Fact]
+    public void Talents_need_a_prerequisite_and_a_medal_and_last_over_a_restart_until_reset()
+    {
+        static bool Has(string key) => Get<CultivateService>().HasTalent(BG_Talent.GetEntity(key)!) is not null;
+        CommonService.systemData.f_MedalNum = 1;
+        Driver.OpenScreen(UIConst.UIName.CultivateUI).Click("battle/2");
+        Assert.False(Driver.Sees("DetailInfo/Button"));
+
+        Driver.Click("battle/1").Click("DetailInfo/Button").Click("battle/2").Click("DetailInfo/Button");
+        Game.Restart().EnterMainScene();
+        Assert.Equal((true, false, 0), (Has("Scouts"), Has("FreshLegs"), CommonService.systemData.f_MedalNum));
+
+        Driver.OpenScreen(UIConst.UIName.CultivateUI).Click("ReSetBtn");
+        Assert.Equal((false, true, 1), (Has("Scouts"), Has("LastWarden"), CommonService.systemData.f_MedalNum));
+    }
+
+    [Fact]
+    public void A_story_achievement_is_reported_by_its_index()
+    {
+        var achievement = BG_AchievementConfig.GetEntity("SilentBell")!;
+
+        SocialAchi.Send(nameof(SocialAchi.UnlockStoryAchi), achievement);
+
+        new LocalSocialService().LoadAchievements(kept =>
+            Assert.Equal([new($"STORY_{achievement.Index}", true)], kept)
+        );
+    }
+}
