@@ -58,7 +58,7 @@ public sealed partial class CalcService
         var result = new CalcResultInfo();
         var target = release.DefenceRole;
         Effect? lastEffect = null;
-        foreach (var step in card.StepsAt(release.TotalLevel))
+        foreach (var (index, step) in card.StepsAt(release.TotalLevel).Index())
         {
             target = AnnouncedTarget(caster, step.f_TargetType) ?? target;
             if (step.f_TargetType == EnemySingle && target is { IsAlive: false })
@@ -75,7 +75,7 @@ public sealed partial class CalcService
 
             result.RoleInfluences.AddRange(records);
             if (!Continues(lastEffect, effect))
-                result.StartGroup();
+                result.StartGroup(index);
             result.AddToLastGroup(main);
             lastEffect = effect;
         }
@@ -93,7 +93,7 @@ public sealed partial class CalcService
         };
 
     /// <summary>Whether a step does the same to the same roles as the one before, and so is shown with it.</summary>
-    private static bool Continues(Effect? previous, Effect next) =>
+    public static bool Continues(Effect? previous, Effect next) =>
         previous?.skillEffectType == next.skillEffectType
         && next.skillTargetType switch
         {

@@ -36,6 +36,14 @@ public sealed class StageInfoComponent : IComponent
 
     /// <summary>The passive relics that roles of either side brought along.</summary>
     public List<BG_HolyRelic> EnemyHolyRelics { get; } = [];
+
+    /// <summary>Lists an enemy that has come onto the field. A recruit that had to wait is among the roles already.</summary>
+    public void AddEnemy(Entity enemy)
+    {
+        EnemyList.Add(enemy);
+        if (!RoleList.Contains(enemy))
+            RoleList.Add(enemy);
+    }
 }
 
 public enum StageState

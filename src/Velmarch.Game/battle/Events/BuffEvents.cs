@@ -29,3 +29,6 @@ public sealed record BuffAnimationRequest(
 
 /// <summary>The view of the role at a position has loaded.</summary>
 public sealed record BuffRoleLoadEvents(Node obj, int position);
+
+/// <summary>The animations of one role's buffs have been shown.</summary>
+public sealed record BuffAnimationFinish(Entity? Role);

@@ -47,7 +47,7 @@ public sealed record CancelCardEvent;
 public sealed record SkillEndEvents;
 
 /// <summary>Previews what a card would do to the HP of the role at a position.</summary>
-public sealed record PreDamageAndCuring(BG_Skill skill, Entity proactiveRole, int position);
+public sealed record PreDamageAndCuring(BG_Skill? skill, Entity proactiveRole, int position);
 
 /// <summary>Removes the previewed change of HP.</summary>
 public sealed record RemovePreHp;

@@ -64,3 +64,9 @@ public sealed record OutGame;
 
 /// <summary>Closes the mask that blocks input during a story.</summary>
 public sealed record CloseMask;
+
+/// <summary>Begins the round of one side.</summary>
+public sealed record RoundUpdate(bool IsPlayerRound);
+
+/// <summary>The battle is won, so the status bar puts its settings away.</summary>
+public sealed record CloseSet;

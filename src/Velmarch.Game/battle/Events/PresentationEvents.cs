@@ -11,7 +11,11 @@ public sealed record RoleAnimationEvents(
     List<List<Vector2>> Results,
     int TotalLevel,
     List<List<int>> LastHp
-);
+)
+{
+    /// <inheritdoc cref="CalcResultInfo.OpeningSteps"/>
+    public List<int> OpeningSteps { get; init; } = [];
+}
 
 /// <summary>A role's skill animation starts.</summary>
 public sealed record RoleAnimationStart(Entity Role);

@@ -10,6 +10,28 @@ public sealed record AnimationMessage(Action AnimateCallBack, AnimationMsgType T
             action();
             events.Publish<AnimationComplete>();
         });
+
+    /// <summary>A step that lasts as long as a task, and is completed once even when the task fails.</summary>
+    public static AnimationMessage Awaiting(
+        EventBus events,
+        Func<Task> show,
+        AnimationMsgType type = AnimationMsgType.Synchronization
+    )
+    {
+        return new(() => Run().Forget(), type);
+
+        async Task Run()
+        {
+            try
+            {
+                await show();
+            }
+            finally
+            {
+                events.Publish<AnimationComplete>();
+            }
+        }
+    }
 }
 
 public enum AnimationMsgType

@@ -66,3 +66,6 @@ public sealed record ShowMateInfoPanel(Entity Role, Vector2 vector3);
 
 /// <summary>Shows or hides the icon of an intention at a position.</summary>
 public sealed record ShowPrediction(bool isShow, int Position, string? ResName = null);
+
+/// <summary>The player clicked the row of a role's buffs.</summary>
+public sealed record ShowPredictionPanel(Entity Role, bool IsShowBuff);

@@ -7,10 +7,13 @@ public sealed class AnimationMessageSystem(EventBus events)
         IManualSystem
 {
     private readonly Queue<AnimationMessage> _waiting = [];
-    private int _playing;
+
+    /// <summary>The steps that have started and not completed, the newest last.</summary>
+    private readonly List<AnimationMessage> _playing = [];
 
     static AnimationMessageSystem() => Statics.OnReset(ResetShared);
 
+    /// <summary>A step is running or waiting.</summary>
     public static bool IsPlaying { get; private set; }
 
     /// <summary>Tells the round loop what to do when the queue runs empty.</summary>
@@ -28,7 +31,16 @@ public sealed class AnimationMessageSystem(EventBus events)
 
     public void Process(AnimationComplete message)
     {
-        if (--_playing != 0)
+        if (_playing.Count == 0)
+            Log.Error("A step of the presentation queue was completed while none was playing.");
+        else
+            Complete(_playing.Count - 1);
+    }
+
+    private void Complete(int step)
+    {
+        _playing.RemoveAt(step);
+        if (_playing.Count > 0)
             return;
         if (_waiting.Count > 0)
         {
@@ -45,15 +57,25 @@ public sealed class AnimationMessageSystem(EventBus events)
     {
         while (_waiting.TryPeek(out var head) && head.Type == AnimationMsgType.Asynchronization)
             PlayNext();
-        if (_waiting.Count > 0 && _playing == 0)
+        if (_waiting.Count > 0 && _playing.Count == 0)
             PlayNext();
     }
 
     private void PlayNext()
     {
+        var step = _waiting.Dequeue();
         IsPlaying = true;
-        _playing++;
-        _waiting.Dequeue().AnimateCallBack();
+        _playing.Add(step);
+        try
+        {
+            step.AnimateCallBack();
+        }
+        catch (Exception exception)
+        {
+            Log.Error("A step of the presentation queue failed", exception);
+            if (_playing.FindIndex(playing => ReferenceEquals(playing, step)) is >= 0 and var unfinished)
+                Complete(unfinished);
+        }
     }
 
     private static void ResetShared() => (IsPlaying, Marker) = (false, RoundMarker.None);

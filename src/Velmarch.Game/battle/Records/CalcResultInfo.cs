@@ -9,14 +9,18 @@ public sealed class CalcResultInfo
     /// <summary>By group and hit: the HP of the role afterwards.</summary>
     public List<List<int>> LastHp { get; } = [];
 
-    /// <summary>By group: the positions of the roles touched.</summary>
+    /// <summary>By group: the position of each hit, followed by those touched without a result.</summary>
     public List<List<int>> TagerRolePos { get; } = [];
 
     /// <summary>Every record of every step, in order.</summary>
     public List<Influence> RoleInfluences { get; } = [];
 
-    internal void StartGroup()
+    /// <summary>By group: which of the card's steps opened it. A group that only repeats the first has none.</summary>
+    public List<int> OpeningSteps { get; } = [];
+
+    internal void StartGroup(int step)
     {
+        OpeningSteps.Add(step);
         Results.Add([]);
         LastHp.Add([]);
         TagerRolePos.Add([]);
@@ -24,9 +28,9 @@ public sealed class CalcResultInfo
 
     internal void AddToLastGroup(Influence record)
     {
+        TagerRolePos[^1].InsertRange(Results[^1].Count, record.Roles.Select(role => role.Position));
         Results[^1].AddRange(record.Results);
         LastHp[^1].AddRange(record.LastHp);
-        TagerRolePos[^1].AddRange(record.Roles.Select(role => role.Position));
     }
 
     internal void RepeatFirstGroup()
