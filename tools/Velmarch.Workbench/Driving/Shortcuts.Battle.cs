@@ -72,7 +72,10 @@ public static class BattleShortcuts
     private static void PrepareBand(BattleSetup setup)
     {
         foreach (var (index, key) in setup.Mates.Index())
-            VelmarchGame.Get<ItemService>().NewMate(Role(key), MatesStatus.GoToBattle, MatesType.Normal, index + 2).f_Player = CommonService.Player;
+            VelmarchGame
+                .Get<ItemService>()
+                .NewMate(Role(key), MatesStatus.GoToBattle, MatesType.Normal, index + 2)
+                .f_Player = CommonService.Player;
         if (setup.Deck is null)
             return;
 

@@ -29,7 +29,9 @@ public sealed class FieldExhibit : IExhibit
         driver.Release();
 
         var strike = CommonService.GetPlayerSkillCards().Select(card => card.f_Skill).First(IsStrike);
-        stage.GetPlayer()?.Add(new SkillReleasedComponent { SkillId = strike!.Id, DefenceRole = stage.GetEnemies()[0] });
+        stage
+            .GetPlayer()
+            ?.Add(new SkillReleasedComponent { SkillId = strike!.Id, DefenceRole = stage.GetEnemies()[0] });
         driver.Until("FlyingText").Frames(3);
         picture("field-blow");
     }

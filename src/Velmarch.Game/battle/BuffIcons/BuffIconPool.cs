@@ -12,7 +12,10 @@ internal sealed class BuffIconPool
     public BuffCell GetBuffUnit(Node parent)
     {
         if (!_parked.TryDequeue(out var icon))
-            return AssetStore.Load<Template>(UIConst.BattleFieldPrefabConst.BuffCell).Instantiate(parent).Get<BuffCell>();
+            return AssetStore
+                .Load<Template>(UIConst.BattleFieldPrefabConst.BuffCell)
+                .Instantiate(parent)
+                .Get<BuffCell>();
         icon.Node.SetParent(parent, keepWorld: false);
         icon.Node.Scale = Vector2.One;
         icon.Node.Active = true;

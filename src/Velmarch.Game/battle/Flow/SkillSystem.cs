@@ -42,7 +42,14 @@ public sealed partial class SkillSystem(
         var isEnemy = caster.IsEnemy;
         var result = calcService.Calc(caster, release);
         events.Publish(
-            new RoleAnimationEvents(caster, result.TagerRolePos, card, result.Results, release.TotalLevel, result.LastHp)
+            new RoleAnimationEvents(
+                caster,
+                result.TagerRolePos,
+                card,
+                result.Results,
+                release.TotalLevel,
+                result.LastHp
+            )
             {
                 OpeningSteps = result.OpeningSteps,
             }

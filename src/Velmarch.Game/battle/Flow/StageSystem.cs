@@ -120,7 +120,10 @@ public sealed class StageSystem(
         if (quest.FavourCamp == Camp.NULL)
             return;
 
-        if (player.f_EliteRefresh is [var refresh, ..] && CommonService.GameConfig.f_QuestGenerate?[0].f_Elite is [var rule, ..])
+        if (
+            player.f_EliteRefresh is [var refresh, ..]
+            && CommonService.GameConfig.f_QuestGenerate?[0].f_Elite is [var rule, ..]
+        )
             (refresh.f_CurProbability, refresh.f_CD) = (rule.f_InitProbability, rule.f_CD);
         player.f_MapInfo?.Find(place => place.f_MapID == quest.MapID)?.f_Camp = quest.FavourCamp;
         questService.SetInfo(Camp.NULL, 0);

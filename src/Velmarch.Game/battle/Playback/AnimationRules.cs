@@ -36,7 +36,8 @@ public static class AnimationRules
         if (position == targetPosition || BG_AnimationSpeed.CountEntities == 0)
             return DefaultMoveTime;
         var distance = position + targetPosition - FieldPosition.FirstEnemy;
-        return BG_AnimationSpeed.GetEntity(0).f_moveTime?.GetValueOrDefault(distance, DefaultMoveTime) ?? DefaultMoveTime;
+        return BG_AnimationSpeed.GetEntity(0).f_moveTime?.GetValueOrDefault(distance, DefaultMoveTime)
+            ?? DefaultMoveTime;
     }
 
     /// <summary>A mate's unique skill is announced on a screen of its own, unless the player has turned that off.</summary>

@@ -8,7 +8,12 @@ internal readonly record struct ShownHit(int Position, Vector2 Change, int HpAft
 /// <param name="Step">The card's step that opened the group.</param>
 /// <param name="Targets">The positions aimed at, each once.</param>
 /// <param name="Volleys">The results in the order of their showing: at most one for a position in each.</param>
-internal sealed record HitGroup(BG_HitInfo? Row, BG_SkillEffectGroup Step, List<int> Targets, List<List<ShownHit>> Volleys)
+internal sealed record HitGroup(
+    BG_HitInfo? Row,
+    BG_SkillEffectGroup Step,
+    List<int> Targets,
+    List<List<ShownHit>> Volleys
+)
 {
     /// <summary>The spacing of the hits that a card deals beyond those that its row foresees.</summary>
     private const int FramesBetweenExtraHits = 5;
@@ -30,7 +35,8 @@ internal sealed record HitGroup(BG_HitInfo? Row, BG_SkillEffectGroup Step, List<
                 .ToList();
 
             // What comes back on an attacker, stolen life or a counter-blow, shows as a number and no more.
-            var strikesOthers = CalcService.IsDamage(steps[step].EffectType) && positions.Any(at => at != actorPosition);
+            var strikesOthers =
+                CalcService.IsDamage(steps[step].EffectType) && positions.Any(at => at != actorPosition);
             var targets = positions.Distinct().Where(at => !strikesOthers || at != actorPosition);
             return new(animation.f_HitInfo?.ElementAtOrDefault(rows[step]), steps[step], [.. targets], InVolleys(hits));
         }

@@ -77,7 +77,9 @@ internal sealed partial class SkillPlayback(
     /// <summary>Whatever the rows' timing left unshown, the bars end right and the dead fall.</summary>
     private void ShowFinalHp()
     {
-        var hits = release.OpeningSteps.SelectMany((_, group) => release.TargetRolePos[group].Zip(release.LastHp[group]));
+        var hits = release.OpeningSteps.SelectMany(
+            (_, group) => release.TargetRolePos[group].Zip(release.LastHp[group])
+        );
         foreach (var (position, hp) in hits.Reverse().DistinctBy(hit => hit.First))
             field.UnitAt(position)?.ChangeHp(hp);
     }

@@ -77,7 +77,9 @@ public sealed partial class RoleUIViewModel
         choices.ForEach(unit => unit.SelectPredict.Active = true);
 
         // Also when there are none, or the arrow would still snap to the choices of the card before.
-        Events.Publish(new OptionalRoleEvents(new(choices.Select(unit => KeyValuePair.Create(unit.RoleImage, unit.self)))));
+        Events.Publish(
+            new OptionalRoleEvents(new(choices.Select(unit => KeyValuePair.Create(unit.RoleImage, unit.self))))
+        );
     }
 
     private void PlayerPreDisplay(Entity player, BG_Skill card)

@@ -151,7 +151,8 @@ public sealed partial class RoleUIViewModel
     /// <summary>A latecomer gets its starting buffs, and is too dizzy to act in the round of its arrival.</summary>
     private void InitNewRoleBuff(Entity role)
     {
-        var dizziness = BG_Buff.Resolve(DizzinessBuff) ?? throw new ContentException($"No buff has the id {DizzinessBuff}.");
+        var dizziness =
+            BG_Buff.Resolve(DizzinessBuff) ?? throw new ContentException($"No buff has the id {DizzinessBuff}.");
         var starting = role.Attr.BuffList.SelectMany(start => calcService.Grant(role, start.Buff, start.Layer).Changes);
         Events.Publish(new BuffUIInfo([Influence.OfBuffs(InfluenceType.Buff, role, starting)]));
         Events.Publish(new BuffUIInfo(calcService.AddBuff(role, dizziness, 1)));

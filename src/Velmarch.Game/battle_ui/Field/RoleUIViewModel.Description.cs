@@ -80,7 +80,10 @@ public sealed partial class RoleUIViewModel
     private BezierLine GetLine()
     {
         if (!Model.InActiveLine.TryDequeue(out var line))
-            line = AssetStore.Load<Template>(UIConst.BattleFieldPrefabConst.BezierLine).Instantiate(View.LineParent).Get<BezierLine>();
+            line = AssetStore
+                .Load<Template>(UIConst.BattleFieldPrefabConst.BezierLine)
+                .Instantiate(View.LineParent)
+                .Get<BezierLine>();
         Model.ActiveLine.Add(line);
         line.Node.Active = true;
         return line;

@@ -21,7 +21,10 @@ public sealed record Intention(string Icon, string Value, Rgba Color, List<int> 
     /// <summary>Null when the role means to do nothing.</summary>
     public static Intention? Read(Predictions predictions, Entity actor, StageService stage, CalcService calc)
     {
-        List<AimedEffect> effects = [.. predictions.SelectMany(aimed => aimed.Value, (aimed, effect) => new AimedEffect(aimed.Key, effect))];
+        List<AimedEffect> effects =
+        [
+            .. predictions.SelectMany(aimed => aimed.Value, (aimed, effect) => new AimedEffect(aimed.Key, effect)),
+        ];
         if (effects.Count == 0)
             return null;
 
@@ -67,7 +70,9 @@ public sealed record Intention(string Icon, string Value, Rgba Color, List<int> 
             EnemyAll => [.. isEnemy ? FieldPosition.Band : FieldPosition.Enemies],
             OurAll => [.. isEnemy ? FieldPosition.Enemies : FieldPosition.Band],
             OurSingle or EnemySingle or Self or Player or OurMatesSingle or OurBack or EnemyBack or EnemyFront =>
-                [principal.Position],
+            [
+                principal.Position,
+            ],
             OurHpLeast or EnemyHpLeast or OurPercentHpLeast or EnemyHpHighest or OurMaxInjuried => [principal.Position],
             _ => firsts.ConvertAll(aimed => aimed.Position),
         };

@@ -5,7 +5,8 @@ namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 /// <summary>One predicted effect, and the position that it is meant for.</summary>
 internal sealed record AimedEffect(int Position, Prediction Effect)
 {
-    public bool GivesCards => Effect.SkillType is DrawCard or DrawAndPlayCard or GetCardBySkillType or GetCardBySkillPoolRandom;
+    public bool GivesCards =>
+        Effect.SkillType is DrawCard or DrawAndPlayCard or GetCardBySkillType or GetCardBySkillPoolRandom;
 }
 
 /// <summary>Writes the amounts of an intention as they will come out, with buffs and relics counted in.</summary>
@@ -24,13 +25,16 @@ internal sealed class IntentionAmounts(List<AimedEffect> effects, Entity actor, 
 
     public string LastShield() => OwnShield(OfKind(SkillEffectType.Shield).LastOrDefault());
 
-    public string FirstShield() => OwnShield(OfKind(SkillEffectType.Shield).Find(aimed => aimed.Effect.ValueRange.X > 0));
+    public string FirstShield() =>
+        OwnShield(OfKind(SkillEffectType.Shield).Find(aimed => aimed.Effect.ValueRange.X > 0));
 
     /// <summary>The suffix for an amount that comes more than once.</summary>
     public string Repeats()
     {
         var counts = effects
-            .Where(aimed => aimed.Effect.SkillType is SkillEffectType.Damage or Curing or SkillEffectType.Shield or RealDamage)
+            .Where(aimed =>
+                aimed.Effect.SkillType is SkillEffectType.Damage or Curing or SkillEffectType.Shield or RealDamage
+            )
             .Select(aimed => aimed.Effect.EffectCount);
         return counts.DefaultIfEmpty().Max() is > 1 and var count ? $"x{count}" : "";
     }

@@ -37,7 +37,9 @@ public sealed class IntentionBubble : Component
 
     private void SetTarget(List<int> positions, StageService stage)
     {
-        var side = positions.GroupBy(FieldPosition.IsEnemy).FirstOrDefault(side => side.Count() == FieldPosition.PerSide);
+        var side = positions
+            .GroupBy(FieldPosition.IsEnemy)
+            .FirstOrDefault(side => side.Count() == FieldPosition.PerSide);
         All.Node.Active = side is not null;
         if (side is not null)
             Dress(All, RoleRanks.MarkOfSide(enemies: side.Key));

@@ -28,7 +28,8 @@ internal static class TargetBadges
 
     /// <summary>The effects do more than give cards, and none of them chose its target from a side.</summary>
     public static bool ReachesUnaimed(List<Prediction> effects) =>
-        effects.Exists(effect => !GivesCards(effect.SkillType)) && effects.TrueForAll(effect => IsUnaimed(effect.SkillTargetType));
+        effects.Exists(effect => !GivesCards(effect.SkillType))
+        && effects.TrueForAll(effect => IsUnaimed(effect.SkillTargetType));
 
     private static bool GivesCards(SkillEffectType kind) =>
         kind is DrawCard or DrawAndPlayCard or GetCardBySkillType or ReShuffleDraw or GetCardBySkillPoolRandom;

@@ -27,7 +27,9 @@ public sealed class FloatingText : FieldFloater
     {
         if (!number.IsPlay)
             return;
-        var offset = number.Type is FlyingTextType.Damage or FlyingTextType.Curing ? NextStagger(number.Position) : ShieldOffset;
+        var offset = number.Type is FlyingTextType.Damage or FlyingTextType.Curing
+            ? NextStagger(number.Position)
+            : ShieldOffset;
         Float(AnalysisValue(number.Type, number.Value), number.Position, offset);
     }
 

@@ -15,7 +15,8 @@ public static class RoleRanks
     private static readonly Rgba Boss = Rgba.Parse("#fc4c43");
 
     /// <summary>Each side counts from 1, at the middle of the field.</summary>
-    public static int NumberOf(int position) => FieldPosition.IsEnemy(position) ? position - FieldPosition.PerSide : position;
+    public static int NumberOf(int position) =>
+        FieldPosition.IsEnemy(position) ? position - FieldPosition.PerSide : position;
 
     /// <summary>Null for an enemy of a kind that has no rank.</summary>
     public static RankLook? TagOf(bool isEnemy, NpcTypes kind) =>

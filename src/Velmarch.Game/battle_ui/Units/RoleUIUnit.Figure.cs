@@ -87,11 +87,16 @@ public sealed partial class RoleUIUnit
 
     private void LoadInit()
     {
-        AnimateCreater = AssetStore.Load<Template>(UIConst.BattleFieldPrefabConst.BattleRole).Instantiate(FieldOrder.Mount);
+        AnimateCreater = AssetStore
+            .Load<Template>(UIConst.BattleFieldPrefabConst.BattleRole)
+            .Instantiate(FieldOrder.Mount);
         Figure.FlipX = !self.IsEnemy;
 
         // Each side comes in from behind its own lines.
-        AnimateCreater.WorldPosition = originPos with { X = self.IsEnemy ? FlyingPointX : -FlyingPointX };
+        AnimateCreater.WorldPosition = originPos with
+        {
+            X = self.IsEnemy ? FlyingPointX : -FlyingPointX,
+        };
 
         var keys = _attr.basicRoleData?.f_Action;
         var animator = AnimatorHandle;
