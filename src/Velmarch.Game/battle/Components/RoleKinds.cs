@@ -25,12 +25,7 @@ public sealed class PlayerControlComponent : IComponent
 /// <summary>Marks a role that fights beside the main role: a mate of the run, or an ally of this battle.</summary>
 public sealed class PartnerComponent : IComponent
 {
-    public const int NotAMate = -1;
-
     public NpcQuality Quality { get; init; }
-
-    /// <summary>The index of the mate's row, or <see cref="NotAMate"/> for an ally.</summary>
-    public int IndexInDatabase { get; init; } = NotAMate;
 }
 
 /// <summary>Marks an enemy.</summary>

@@ -21,7 +21,7 @@ public sealed class RoleService(EntityDatabase database) : IService
         if (mate.f_CurHP == 0)
             return null;
         var partner = Roles.CreateEntity(new RoleInfoBlueprint(mate, mate.f_Position, isOnField: true));
-        partner.Add(new PartnerComponent { Quality = partner.Attr.Role.f_NpcQuality, IndexInDatabase = mate.Index });
+        partner.Add(new PartnerComponent { Quality = partner.Attr.Role.f_NpcQuality });
         return partner;
     }
 

@@ -4,7 +4,6 @@ namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 public sealed partial class RoleUIViewModel
 {
     private const int Summons = 3;
-    private const string DizzinessBuff = "J059FNVS30GHk9pVn0Xm6A";
 
     private void ListenForArrivals()
     {
@@ -152,7 +151,7 @@ public sealed partial class RoleUIViewModel
     private void InitNewRoleBuff(Entity role)
     {
         var dizziness =
-            BG_Buff.Resolve(DizzinessBuff) ?? throw new ContentException($"No buff has the id {DizzinessBuff}.");
+            BG_Buff.GetEntity(BuffIds.Dizzy) ?? throw new ContentException($"No buff has the id {BuffIds.Dizzy}.");
         var starting = role.Attr.BuffList.SelectMany(start => calcService.Grant(role, start.Buff, start.Layer).Changes);
         Events.Publish(new BuffUIInfo([Influence.OfBuffs(InfluenceType.Buff, role, starting)]));
         Events.Publish(new BuffUIInfo(calcService.AddBuff(role, dizziness, 1)));

@@ -8,6 +8,10 @@ public static class RunFacts
         /// <summary>The roles of all mates, on the field and in the camp.</summary>
         public List<BG_Role> BandRoles => [.. (player.f_Mates ?? []).Select(mate => mate.f_Role).OfType<BG_Role>()];
 
+        /// <summary>The mates who go into battle, rather than stay in the camp.</summary>
+        public List<BG_Mates> FightingMates =>
+            (player.f_Mates ?? []).FindAll(mate => mate.f_MatesStatus == MatesStatus.GoToBattle);
+
         public List<BG_HolyRelic> ActiveRelics =>
             [.. (player.f_ActiveHolyRelic ?? []).Select(slot => slot.f_Relic).OfType<BG_HolyRelic>()];
 

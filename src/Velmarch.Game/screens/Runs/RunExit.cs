@@ -1,0 +1,53 @@
+using static Quenbrook.Velmarch.Game.Project.SceneConst.SceneName;
+
+namespace Quenbrook.Velmarch.Game.Project.Services;
+
+/// <summary>The ways from a run back to the title.</summary>
+public sealed class RunExit(
+    SaveLoadService saves,
+    GameDataService gameData,
+    SceneManager scenes,
+    UIManager ui,
+    EventBus events
+) : IService
+{
+    /// <summary>Leaves the run as its last save has it.</summary>
+    public void ToTitle()
+    {
+        if (CommonService.IsEndLess())
+            StatisticsService.EndOutTime();
+        LeaveWorld();
+        events.Publish<CloseMask>();
+        if (CommonService.IsEndLess())
+            CommonService.Stage.f_IsEventBattle = false;
+    }
+
+    /// <summary>Deletes the endless run. The change of mode brings the story's save back, and writes it.</summary>
+    public void GiveUpEndless()
+    {
+        StatisticsService.EndCleanStatistics();
+        CommonService.CleanEndlessPlayer();
+        saves.Save(SaveFamily.AutoSlot);
+        CommonService.ChooseGameModel(GameModel.Normal);
+        LeaveWorld();
+    }
+
+    /// <summary>For a run that has ended, and whose outcome is saved.</summary>
+    public void AfterEnding()
+    {
+        CommonService.ChooseGameModel(GameModel.Normal);
+        gameData.ClearGameMode();
+        scenes.RemoveScene(BattleScene);
+        ui.ProcessSceneStack(MainScene, needLoading: true);
+    }
+
+    private void LeaveWorld()
+    {
+        gameData.ClearGameMode();
+        events.Publish<OutGame>();
+        CommonService.SaveSetting();
+        foreach (var scene in (string[])[BattleScene, FreedomWorldScene, CommonService.GetWorldSceneName(), MainScene])
+            scenes.RemoveScene(scene);
+        ui.ProcessSceneStack(MainScene, needLoading: true);
+    }
+}
