@@ -7,7 +7,7 @@ public static class BattleEndShortcuts
 {
     /// <summary>Settles the battle as won, with everyone as they stand.</summary>
     public static Driver OpenSettlement(this Driver driver) =>
-        driver.OpenOverlay(UIConst.UIName.SettlementUI, UIManager.UIStackType.PermanentBottom);
+        driver.OpenOverlay(UIConst.UIName.SettlementUI, UIManager.UIStackType.PermanentBottomUI);
 
     public static Driver OpenDefeat(this Driver driver) =>
         driver.OpenOverlay(UIConst.UIName.BattleDefeatedCGUI, UIManager.UIStackType.PermanentTop);
