@@ -1,0 +1,42 @@
+using Quenbrook.Velmarch.Workbench.Lint;
+
+namespace Quenbrook.Velmarch.Game.Tests.Battlefield;
+
+public sealed class BattleLintTests : GameTest
+{
+    private const string Strike = "f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_Effect: Hit, f_TargetType: EnemyAll }] }]";
+
+    [Theory]
+    [InlineData("BG_Skill", "", "does nothing")]
+    [InlineData("BG_Skill", $"{Strike}, f_costs: 10", "cost cannot be shown")]
+    [InlineData("BG_Skill", $"{Strike}, f_SkillBattleDesc: {{ en: Gain @shield, zh: 获得@shield }}", "@shield that is not filled in")]
+    [InlineData("BG_Skill", $"{Strike}, f_TreeName: Nowhere.asset", "no tree 'Nowhere.asset'")]
+    [InlineData("BG_Skill", $"{Strike}, f_SkillIcon: cards/Nothing", "'cards/Nothing', which the pack lacks")]
+    [InlineData("BG_Skill", "f_SkillTargetType: Self, f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_TargetType: EnemySingle }] }]", "is not aimed")]
+    [InlineData("BG_Skill", "f_EffectLevelGroup: [{ f_SkillAnimation2: Brief, f_SkillEffectGroup: [{ f_Effect: Hit }] }]", "0 hit rows for 1")]
+    [InlineData("BG_Buff", "", "can hold no layers")]
+    [InlineData("BG_Buff", "f_AllEffects: Ticking", "Give it an f_BuffAnimation")]
+    [InlineData("BG_HolyRelic", "f_TreeName: Bare", "the tree's name and '.asset'")]
+    [InlineData("BG_Role", "f_NpcType: Trash, f_RoleGrow: [{ f_HP: 1 }]", "three f_RoleGrow rows")]
+    [InlineData("BG_Role", "f_NpcType: Boss, f_RoleGrow: [{ f_ActionGroups2: [{}] }]", "nothing to do")]
+    [InlineData("BG_Role", "f_NpcType: Mate", "one f_SkillUp row for each level")]
+    [InlineData("BG_Role", "f_NpcType: Mate, f_HitInfo: Jab, f_BasicRole: Blank", "no clip for IdleRes")]
+    [InlineData("BG_Animation", "f_HitInfo: [{ f_Hits: [1], f_HitAudio: Hush.wav }]", "no sound 'Hush.wav'")]
+    public void A_broken_row_is_named_with_its_cure(string table, string fields, string fault)
+    {
+        Content(
+            """
+            BG_Effect: { Hit: { f_effectType: Damage } }
+            BG_EffectGroup: { Ticking: { f_RoundEnd: Hit } }
+            BG_SkillToAnimation: { Brief: { f_AnimationType: { Sing: 7 } } }
+            BG_RoleAttackAni: { Jab: {} }
+            BG_BasicRole: { Blank: {} }
+            BG_CardShoeConfig: { Shield: { f_GameConfig: Config, f_EffectType: Shield, f_Placeholder: "@shield" } }
+            """
+        );
+        Content($"{table}: {{ Broken: {{ {fields} }} }}");
+        ILintRule[] rules = [new CardRule(), new FighterRule(), new BuffAndRelicRule(), new RowAssetRule()];
+
+        Assert.Contains(rules.SelectMany(rule => rule.Check()), found => found.Contains("Broken:") && found.Contains(fault));
+    }
+}

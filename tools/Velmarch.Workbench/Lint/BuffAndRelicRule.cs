@@ -1,0 +1,46 @@
+using Quenbrook.Velmarch.Engine.BehaviorTrees;
+using Quenbrook.Velmarch.Game.Battlefield.Components;
+using Quenbrook.Velmarch.Game.Battlefield.Services;
+using Quenbrook.Velmarch.Game.Battlefield.Trees;
+
+namespace Quenbrook.Velmarch.Workbench.Lint;
+
+/// <summary>Every buff can act and be seen acting, every tree builds, and every row that names a tree finds it.</summary>
+public sealed class BuffAndRelicRule : ILintRule
+{
+    public IEnumerable<string> Check() =>
+        [
+            .. BG_Buff.FindEntities().Faults(FaultsOf),
+            .. BG_HolyRelic.FindEntities().Faults(FaultsOf),
+            .. BG_Skill
+                .FindEntities()
+                .Faults(card => MissingTrees([card.f_TreeName, .. card.AllSteps.Select(step => step.f_AbilityTreeName)])),
+            .. ContentFolder
+                .Files(TreeAsset.Folder, ".yaml")
+                .SelectMany(file => LintCommand.Attempt(() => BattleTrees.Build(new TreeAsset(file.Stem, file.Yaml)))),
+        ];
+
+    private static IEnumerable<string> FaultsOf(BG_Buff buff)
+    {
+        if (buff.MaxLayer < 1)
+            yield return "it can hold no layers. Give it f_AllEffects, with an f_maxLayer above 0.";
+        var ticks = Enum.GetValues<TimePoints>().SelectMany(moment => buff.EffectsAt(moment)).Select(row => row.f_effectType);
+        if (buff.f_BuffAnimation is null && ticks.Any(type => CalcService.IsDamage(type) || type is SkillEffectType.Curing or SkillEffectType.Shield))
+            yield return "what it does to HP or shield would not be shown. Give it an f_BuffAnimation.";
+    }
+
+    private static IEnumerable<string> FaultsOf(BG_HolyRelic relic)
+    {
+        if (relic.f_TreeName?.EndsWith(".asset", StringComparison.Ordinal) != true)
+            yield return "its tree would not know it. Write f_TreeName as the tree's name and '.asset'.";
+        if (!relic.f_IsShow && relic.f_ExclusiveRole is null)
+            yield return "no store would sell it. List the main roles in f_ExclusiveRole.";
+        foreach (var fault in MissingTrees([relic.f_TreeName, .. (relic.f_MoreTree ?? []).Select(tree => tree.f_TreeName)]))
+            yield return fault;
+    }
+
+    private static IEnumerable<string> MissingTrees(IEnumerable<string?> keys) =>
+        from key in keys
+        where !string.IsNullOrEmpty(key) && AssetStore.Find<TreeAsset>(key) is null
+        select $"there is no tree '{key}'. Add it under content/trees.";
+}

@@ -1,0 +1,72 @@
+using System.Text.RegularExpressions;
+using Quenbrook.Velmarch.Game.Battlefield.Components;
+using Quenbrook.Velmarch.Game.Battlefield.Services;
+using Quenbrook.Velmarch.Game.Project.Services;
+using static Quenbrook.Velmarch.Project.Database.SkillTargetType;
+
+namespace Quenbrook.Velmarch.Workbench.Lint;
+
+/// <summary>Every card can be played and shown, and its text has room for the numbers that its steps fill in.</summary>
+public sealed class CardRule : ILintRule
+{
+    private const int MaxCost = 9;
+
+    public IEnumerable<string> Check() =>
+        [
+            .. BG_Skill.FindEntities().Faults(card => FaultsOf(card).Concat(TextFaults(card))),
+            .. BG_EffectLevelGroup.FindEntities().SelectMany(level => new[] { level.f_Skill! }.Faults(_ => FaultsOf(level))),
+        ];
+
+    private static IEnumerable<string> FaultsOf(BG_Skill card)
+    {
+        if (card.f_EffectLevelGroup is null)
+            yield return "it does nothing. Give it an f_EffectLevelGroup.";
+        if (card.f_costs is < 0 or > MaxCost)
+            yield return $"its cost cannot be shown. Keep f_costs from 0 to {MaxCost}.";
+        if (card.AllSteps.Any(step => NeedsAiming(step.f_TargetType)) && !NeedsAiming(card.f_SkillTargetType))
+            yield return "a step needs a chosen role, but the card is not aimed. Give it that step's f_SkillTargetType.";
+        if (card.f_OwnnerType == SkillOwnner.Enemy && card.f_SkillTargetType == EnemySingle)
+            yield return "its intention would name another role than it hits. Use EnemyRandom or EnemyFront.";
+    }
+
+    private static IEnumerable<string> FaultsOf(BG_EffectLevelGroup level)
+    {
+        var steps = level.f_SkillEffectGroup ?? [];
+        if (steps.Count == 0 || steps.Any(step => step.f_Effect is null))
+            yield return "a level has no steps, or a step no f_Effect. Add them.";
+        if (steps.Any(step => step.f_ValueMin > step.f_ValueMax))
+            yield return "a step's range runs backwards. Keep f_ValueMin at most f_ValueMax.";
+        if (steps.Any(step => CalcService.IsDamage(step.EffectType) && step.f_Count < 1))
+            yield return "a damage step makes no hit. Raise its f_Count.";
+
+        var ids = level.f_SkillAnimation2?.f_AnimationType?.Values.Distinct() ?? [];
+        foreach (var id in ids)
+        {
+            var rows = BG_Animation.FindEntity(animation => animation.f_ID == id)?.f_HitInfo?.Count ?? 0;
+            if (rows < HitGroups(steps))
+                yield return $"animation {id} has {rows} hit rows for {HitGroups(steps)} groups of steps. Choose a longer one.";
+        }
+    }
+
+    /// <summary>A placeholder that no step fills would be shown as it is written.</summary>
+    private static IEnumerable<string> TextFaults(BG_Skill card)
+    {
+        foreach (var row in CommonService.GameConfig.f_CardShowConfig ?? [])
+        {
+            var numbers = card
+                .AllSteps.Where(step => (CalcService.IsDamage(step.EffectType) ? SkillEffectType.Damage : step.EffectType) == row.f_EffectType)
+                .Sum(step => step.f_ValueMin == step.f_ValueMax ? 1 : 2);
+            var places = Regex.Matches(card.f_SkillBattleDesc?.LocalizedValue ?? "", row.f_Placeholder ?? "(?!)");
+            if (places.Count > numbers || places.Any(place => place.Index == 0))
+                yield return $"f_SkillBattleDesc has a {row.f_Placeholder} that is not filled in. Write one for each step, never first.";
+        }
+    }
+
+    private static bool NeedsAiming(SkillTargetType rule) => rule is EnemySingle or OurSingle or OurMatesSingle;
+
+    private static int HitGroups(List<BG_SkillEffectGroup> steps)
+    {
+        var effects = steps.ConvertAll(step => Effect.FromStep(step));
+        return effects.Where((effect, i) => !CalcService.Continues(effects.ElementAtOrDefault(i - 1), effect)).Count();
+    }
+}

@@ -1,0 +1,86 @@
+using Quenbrook.Velmarch.Engine.Animation;
+using Quenbrook.Velmarch.Game.Battlefield.Components;
+using Quenbrook.Velmarch.Game.Project.Services;
+
+namespace Quenbrook.Velmarch.Workbench.Lint;
+
+/// <summary>Every role that can fight has the numbers, the cards and the motions that a battle will ask of it.</summary>
+public sealed class FighterRule : ILintRule
+{
+    private const int CodexCardSlots = 4;
+    private const int MaxOrders = 6;
+
+    private static readonly GameDifficulty[] Difficulties = [GameDifficulty.Easy, GameDifficulty.Normal, GameDifficulty.Hard];
+    private static readonly ActionType[] BasicMotions = [ActionType.IdleRes, ActionType.HitRes, ActionType.DeadRes];
+
+    public IEnumerable<string> Check() =>
+        BG_Role
+            .FindEntities()
+            .Faults(role =>
+                role.f_NpcType switch
+                {
+                    NpcTypes.MainRole => MainRoleFaults(role),
+                    NpcTypes.GoodFriend or NpcTypes.Mate => MateFaults(role),
+                    NpcTypes.NPC => [],
+                    _ => EnemyFaults(role),
+                }
+            );
+
+    private static IEnumerable<string> MainRoleFaults(BG_Role role)
+    {
+        if (role.f_TakeSkill is null || role.f_UltimateSkill is null || role.f_RoleGrow is null)
+            yield return "a main role needs f_TakeSkill, f_UltimateSkill and f_RoleGrow.";
+        var drops = role.f_CardDropInfo ?? [];
+        if (!drops.Any(row => row.f_Level <= 1))
+            yield return "a new player would win no cards. Add an f_CardDropInfo row of level 1.";
+        foreach (var fault in MotionFaults(role, [.. role.f_TakeSkill ?? [], .. drops.SelectMany(row => row.f_CardDrops ?? [])]))
+            yield return fault;
+    }
+
+    private static IEnumerable<string> MateFaults(BG_Role role)
+    {
+        var levels = role.f_SkillUp ?? [];
+        if (!levels.Select(row => row.f_Level).SequenceEqual(Enumerable.Range(1, CommonService.MaxMateLevel)))
+            yield return $"a mate needs one f_SkillUp row for each level from 1 to {CommonService.MaxMateLevel}, in order.";
+        var needs = levels.SelectMany(row => new[] { row.f_BaseSkillNeed, row.f_SpecialSkillNeed, row.f_UniqueSkillNeed });
+        if (needs.Any(need => need is null || need.Values.Sum() > MaxOrders))
+            yield return $"every skill needs a table of at most {MaxOrders} cards.";
+        var cards = levels.SelectMany(row => new[] { row.f_BaseSkill, row.f_SpecialSkill, row.f_UniqueSkill });
+        foreach (var fault in MotionFaults(role, cards.OfType<BG_Skill>()))
+            yield return fault;
+    }
+
+    private static IEnumerable<string> EnemyFaults(BG_Role role)
+    {
+        var growth = role.f_RoleGrow ?? [];
+        if (!growth.Select(row => row.f_Difficulty).SequenceEqual(Difficulties))
+            yield return "an enemy needs three f_RoleGrow rows: Easy, Normal and Hard, in that order.";
+        if (growth.Any(row => row.f_ActionGroups2?.Any(group => group.f_Weight > 0) != true))
+            yield return "it would have nothing to do. Give each growth row an action group with a weight.";
+        var sequences = growth.SelectMany(row => row.f_ActionGroups2 ?? []).Select(group => group.f_Actions?.f_Skills).ToList();
+        if (sequences.Contains(null) || sequences.FirstOrDefault()?.Count > CodexCardSlots)
+            yield return $"each action template needs cards, and the first at most {CodexCardSlots}.";
+        foreach (var fault in MotionFaults(role, sequences.SelectMany(cards => cards ?? [])))
+            yield return fault;
+    }
+
+    private static IEnumerable<string> MotionFaults(BG_Role role, IEnumerable<BG_Skill> cards)
+    {
+        if (role is not { f_BasicRole: { f_AttackType: not AttackType.NULL } looks, f_HitInfo: not null })
+            return ["a fighter needs f_HitInfo, and an f_BasicRole with an f_AttackType."];
+        var motions = cards.SelectMany(card => card.f_EffectLevelGroup ?? []).Select(level => MotionOf(level, looks));
+        return from motion in motions.Union(BasicMotions)
+            where looks.f_Action?.GetValueOrDefault(motion) is not { } clip || AssetStore.Find<SpriteClip>(clip) is null
+            select $"it has no clip for {motion}. Name one in the f_Action of {looks}.";
+    }
+
+    private static ActionType MotionOf(BG_EffectLevelGroup level, BG_BasicRole looks)
+    {
+        var kind =
+            level.f_SkillAnimation2?.f_SkillType == SkillFireType.Sing ? AnimationType.Sing
+            : looks.f_AttackType == AttackType.SAttack ? AnimationType.SAttack
+            : AnimationType.LAttack;
+        var id = level.f_SkillAnimation2?.f_AnimationType?.GetValueOrDefault(kind);
+        return (BG_Animation.FindEntity(animation => animation.f_ID == id) ?? BG_Animation.FindEntity())?.f_Action ?? ActionType.IdleRes;
+    }
+}
