@@ -25,7 +25,8 @@ public sealed class CardPoolExhibit : IExhibit
                     var card = AssetStore.Load<Template>("NewCard").Instantiate(sheet);
                     card.Get<SetCardData>().SetData(type, row);
                     card.Scale = new(SetCardData.RestingScale);
-                    card.LocalPosition = Cell * new Vector2(place % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - place / Columns);
+                    card.LocalPosition =
+                        Cell * new Vector2(place % Columns - (Columns - 1) / 2f, (Rows - 1) / 2f - place / Columns);
                 }
 
                 driver.Wait(0.1f);

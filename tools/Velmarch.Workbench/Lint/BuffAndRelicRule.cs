@@ -14,7 +14,9 @@ public sealed class BuffAndRelicRule : ILintRule
             .. BG_HolyRelic.FindEntities().Faults(FaultsOf),
             .. BG_Skill
                 .FindEntities()
-                .Faults(card => MissingTrees([card.f_TreeName, .. card.AllSteps.Select(step => step.f_AbilityTreeName)])),
+                .Faults(card =>
+                    MissingTrees([card.f_TreeName, .. card.AllSteps.Select(step => step.f_AbilityTreeName)])
+                ),
             .. ContentFolder
                 .Files(TreeAsset.Folder, ".yaml")
                 .SelectMany(file => LintCommand.Attempt(() => BattleTrees.Build(new TreeAsset(file.Stem, file.Yaml)))),
@@ -24,8 +26,13 @@ public sealed class BuffAndRelicRule : ILintRule
     {
         if (buff.MaxLayer < 1)
             yield return "it can hold no layers. Give it f_AllEffects, with an f_maxLayer above 0.";
-        var ticks = Enum.GetValues<TimePoints>().SelectMany(moment => buff.EffectsAt(moment)).Select(row => row.f_effectType);
-        if (buff.f_BuffAnimation is null && ticks.Any(type => CalcService.IsDamage(type) || type is SkillEffectType.Curing or SkillEffectType.Shield))
+        var ticks = Enum.GetValues<TimePoints>()
+            .SelectMany(moment => buff.EffectsAt(moment))
+            .Select(row => row.f_effectType);
+        if (
+            buff.f_BuffAnimation is null
+            && ticks.Any(type => CalcService.IsDamage(type) || type is SkillEffectType.Curing or SkillEffectType.Shield)
+        )
             yield return "what it does to HP or shield would not be shown. Give it an f_BuffAnimation.";
     }
 
@@ -35,7 +42,9 @@ public sealed class BuffAndRelicRule : ILintRule
             yield return "its tree would not know it. Write f_TreeName as the tree's name and '.asset'.";
         if (!relic.f_IsShow && relic.f_ExclusiveRole is null)
             yield return "no store would sell it. List the main roles in f_ExclusiveRole.";
-        foreach (var fault in MissingTrees([relic.f_TreeName, .. (relic.f_MoreTree ?? []).Select(tree => tree.f_TreeName)]))
+        foreach (
+            var fault in MissingTrees([relic.f_TreeName, .. (relic.f_MoreTree ?? []).Select(tree => tree.f_TreeName)])
+        )
             yield return fault;
     }
 

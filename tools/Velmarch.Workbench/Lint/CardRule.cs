@@ -14,7 +14,9 @@ public sealed class CardRule : ILintRule
     public IEnumerable<string> Check() =>
         [
             .. BG_Skill.FindEntities().Faults(card => FaultsOf(card).Concat(TextFaults(card))),
-            .. BG_EffectLevelGroup.FindEntities().SelectMany(level => new[] { level.f_Skill! }.Faults(_ => FaultsOf(level))),
+            .. BG_EffectLevelGroup
+                .FindEntities()
+                .SelectMany(level => new[] { level.f_Skill! }.Faults(_ => FaultsOf(level))),
         ];
 
     private static IEnumerable<string> FaultsOf(BG_Skill card)
@@ -54,7 +56,10 @@ public sealed class CardRule : ILintRule
         foreach (var row in CommonService.GameConfig.f_CardShowConfig ?? [])
         {
             var numbers = card
-                .AllSteps.Where(step => (CalcService.IsDamage(step.EffectType) ? SkillEffectType.Damage : step.EffectType) == row.f_EffectType)
+                .AllSteps.Where(step =>
+                    (CalcService.IsDamage(step.EffectType) ? SkillEffectType.Damage : step.EffectType)
+                    == row.f_EffectType
+                )
                 .Sum(step => step.f_ValueMin == step.f_ValueMax ? 1 : 2);
             var places = Regex.Matches(card.f_SkillBattleDesc?.LocalizedValue ?? "", row.f_Placeholder ?? "(?!)");
             if (places.Count > numbers || places.Any(place => place.Index == 0))

@@ -10,7 +10,12 @@ public sealed class FighterRule : ILintRule
     private const int CodexCardSlots = 4;
     private const int MaxOrders = 6;
 
-    private static readonly GameDifficulty[] Difficulties = [GameDifficulty.Easy, GameDifficulty.Normal, GameDifficulty.Hard];
+    private static readonly GameDifficulty[] Difficulties =
+    [
+        GameDifficulty.Easy,
+        GameDifficulty.Normal,
+        GameDifficulty.Hard,
+    ];
     private static readonly ActionType[] BasicMotions = [ActionType.IdleRes, ActionType.HitRes, ActionType.DeadRes];
 
     public IEnumerable<string> Check() =>
@@ -33,7 +38,12 @@ public sealed class FighterRule : ILintRule
         var drops = role.f_CardDropInfo ?? [];
         if (!drops.Any(row => row.f_Level <= 1))
             yield return "a new player would win no cards. Add an f_CardDropInfo row of level 1.";
-        foreach (var fault in MotionFaults(role, [.. role.f_TakeSkill ?? [], .. drops.SelectMany(row => row.f_CardDrops ?? [])]))
+        foreach (
+            var fault in MotionFaults(
+                role,
+                [.. role.f_TakeSkill ?? [], .. drops.SelectMany(row => row.f_CardDrops ?? [])]
+            )
+        )
             yield return fault;
     }
 
@@ -42,7 +52,9 @@ public sealed class FighterRule : ILintRule
         var levels = role.f_SkillUp ?? [];
         if (!levels.Select(row => row.f_Level).SequenceEqual(Enumerable.Range(1, CommonService.MaxMateLevel)))
             yield return $"a mate needs one f_SkillUp row for each level from 1 to {CommonService.MaxMateLevel}, in order.";
-        var needs = levels.SelectMany(row => new[] { row.f_BaseSkillNeed, row.f_SpecialSkillNeed, row.f_UniqueSkillNeed });
+        var needs = levels.SelectMany(row =>
+            new[] { row.f_BaseSkillNeed, row.f_SpecialSkillNeed, row.f_UniqueSkillNeed }
+        );
         if (needs.Any(need => need is null || need.Values.Sum() > MaxOrders))
             yield return $"every skill needs a table of at most {MaxOrders} cards.";
         var cards = levels.SelectMany(row => new[] { row.f_BaseSkill, row.f_SpecialSkill, row.f_UniqueSkill });
@@ -57,7 +69,10 @@ public sealed class FighterRule : ILintRule
             yield return "an enemy needs three f_RoleGrow rows: Easy, Normal and Hard, in that order.";
         if (growth.Any(row => row.f_ActionGroups2?.Any(group => group.f_Weight > 0) != true))
             yield return "it would have nothing to do. Give each growth row an action group with a weight.";
-        var sequences = growth.SelectMany(row => row.f_ActionGroups2 ?? []).Select(group => group.f_Actions?.f_Skills).ToList();
+        var sequences = growth
+            .SelectMany(row => row.f_ActionGroups2 ?? [])
+            .Select(group => group.f_Actions?.f_Skills)
+            .ToList();
         if (sequences.Contains(null) || sequences.FirstOrDefault()?.Count > CodexCardSlots)
             yield return $"each action template needs cards, and the first at most {CodexCardSlots}.";
         foreach (var fault in MotionFaults(role, sequences.SelectMany(cards => cards ?? [])))
@@ -81,6 +96,7 @@ public sealed class FighterRule : ILintRule
             : looks.f_AttackType == AttackType.SAttack ? AnimationType.SAttack
             : AnimationType.LAttack;
         var id = level.f_SkillAnimation2?.f_AnimationType?.GetValueOrDefault(kind);
-        return (BG_Animation.FindEntity(animation => animation.f_ID == id) ?? BG_Animation.FindEntity())?.f_Action ?? ActionType.IdleRes;
+        return (BG_Animation.FindEntity(animation => animation.f_ID == id) ?? BG_Animation.FindEntity())?.f_Action
+            ?? ActionType.IdleRes;
     }
 }

@@ -10,7 +10,9 @@ public sealed class RowAssetRule : ILintRule
     public IEnumerable<string> Check() =>
         [
             .. Repo.Instance.Tables.SelectMany(table => table.Rows).Faults(MissingAssets),
-            .. BG_Animation.FindEntities().Faults(row => MissingShow(row.f_ActAnimation, row.f_ActAudio).Concat(HitFaults(row))),
+            .. BG_Animation
+                .FindEntities()
+                .Faults(row => MissingShow(row.f_ActAnimation, row.f_ActAudio).Concat(HitFaults(row))),
             .. BG_BuffAnimation.FindEntities().Faults(row => MissingShow(row.f_ActionAnimation, row.f_AniAudio)),
         ];
 
@@ -23,7 +25,8 @@ public sealed class RowAssetRule : ILintRule
         (animation.f_HitInfo ?? []).SelectMany(hit =>
             hit.f_Hits is null || hit is { f_PasAnimation: not null, f_DelayTimes: null }
                 ? ["a hit row needs f_Hits, and f_DelayTimes for an f_PasAnimation."]
-                : MissingShow(hit.f_HitsAnimation, hit.f_HitAudio).Concat(MissingShow(hit.f_PasAnimation, hit.f_PasAudio))
+                : MissingShow(hit.f_HitsAnimation, hit.f_HitAudio)
+                    .Concat(MissingShow(hit.f_PasAnimation, hit.f_PasAudio))
         );
 
     private static IEnumerable<string> MissingShow(string? clip, string? sound)

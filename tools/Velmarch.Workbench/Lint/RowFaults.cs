@@ -5,6 +5,9 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 internal static class RowFaults
 {
     /// <summary>The faults of each row, headed by its table and key.</summary>
-    public static IEnumerable<string> Faults<TRow>(this IEnumerable<TRow> rows, Func<TRow, IEnumerable<string>> faultsOf)
+    public static IEnumerable<string> Faults<TRow>(
+        this IEnumerable<TRow> rows,
+        Func<TRow, IEnumerable<string>> faultsOf
+    )
         where TRow : Row => rows.SelectMany(row => faultsOf(row).Select(fault => $"{row}: {fault}"));
 }

@@ -18,9 +18,15 @@ public sealed partial class HolyRelicDataService
     public void InitCountData()
     {
         foreach (var type in Enum.GetValues<HolyRelicCountType>().Except([HolyRelicCountType.NULL]))
-            Counts[type] = 0;
-        MaxTriggerCount[HolyRelicCountType.LostPinTriggerCount] = LostPinLimit;
+            ClearValue(type);
+        SetMaxTriggerCount(HolyRelicCountType.LostPinTriggerCount, LostPinLimit);
     }
+
+    public void InitCountData(HolyRelicCountType type, int value) => Counts[type] = value;
+
+    public void ClearValue(HolyRelicCountType type) => InitCountData(type, 0);
+
+    public void SetMaxTriggerCount(HolyRelicCountType type, int count) => MaxTriggerCount[type] = count;
 
     public void AddValue(HolyRelicCountType type, int value) => Counts[type] = Counts.GetValueOrDefault(type) + value;
 
@@ -69,7 +75,7 @@ public sealed partial class HolyRelicDataService
         foreach (var type in Enum.GetValues<SkillType>())
         {
             if (CardCounters.Of(type).Round is not HolyRelicCountType.NULL and var counter)
-                Counts[counter] = 0;
+                ClearValue(counter);
         }
 
         RoundTriggerCount.Clear();

@@ -17,15 +17,33 @@ public sealed class AmountTests : RulesTest
     [InlineData(Curing, 20, 0, 45, 5, 0, 50)]
     [InlineData(Shield, 20, 990, 5, 0, 20, 5)]
     [InlineData(ReduceShield, -8, 5, 5, 0, -8, 5)]
-    public void A_step_reports_its_changes(SkillEffectType type, int value, int shield, int hp, int dHp, int dShield, int left)
+    public void A_step_reports_its_changes(
+        SkillEffectType type,
+        int value,
+        int shield,
+        int hp,
+        int dHp,
+        int dShield,
+        int left
+    )
     {
         Begin();
         (Foe.Shield, Foe.Hp) = (shield, hp);
 
         var shown = Cast(Me, Foe, Step(type, EnemySingle, value));
 
-        Assert.Equal([[new Vector2(dHp, dShield)]], shown.Results);
-        Assert.Equal([[left]], shown.LastHp);
+        Assert.Equal(
+            [
+                [new Vector2(dHp, dShield)],
+            ],
+            shown.Results
+        );
+        Assert.Equal(
+            [
+                [left],
+            ],
+            shown.LastHp
+        );
         Assert.Equal((left, Math.Clamp(shield + dShield, 0, 999)), (Foe.Hp, Foe.Shield));
     }
 
@@ -80,10 +98,28 @@ public sealed class AmountTests : RulesTest
     {
         Begin(foes: 2);
         var sweep = Cast(Me, null, Step(Damage, EnemyAll, 1), Step(Damage, Asbefore, 1), Step(Shield, Self, 3));
-        Assert.Equal([[5, 6, 5, 6], [1]], sweep.TargetRolePos);
+        Assert.Equal(
+            [
+                [5, 6, 5, 6],
+                [1],
+            ],
+            sweep.TargetRolePos
+        );
 
-        var overkill = Cast(Me, Foe, Step(Damage, EnemySingle, 99), Step(Damage, EnemySingle, 1), Step(Shield, Self, 3));
-        Assert.Equal([[0], [0]], overkill.LastHp);
+        var overkill = Cast(
+            Me,
+            Foe,
+            Step(Damage, EnemySingle, 99),
+            Step(Damage, EnemySingle, 1),
+            Step(Shield, Self, 3)
+        );
+        Assert.Equal(
+            [
+                [0],
+                [0],
+            ],
+            overkill.LastHp
+        );
         Assert.Equal(3, Me.Shield);
     }
 
@@ -96,8 +132,18 @@ public sealed class AmountTests : RulesTest
         Give(Foe, immunity);
         Give(Foe, block, 2);
 
-        Assert.Equal([[50]], Strike(10, "f_Count: 3").LastHp);
-        Assert.Equal([[50, 50, 40]], Strike(10, "f_Count: 3").LastHp);
+        Assert.Equal(
+            [
+                [50],
+            ],
+            Strike(10, "f_Count: 3").LastHp
+        );
+        Assert.Equal(
+            [
+                [50, 50, 40],
+            ],
+            Strike(10, "f_Count: 3").LastHp
+        );
         Assert.Empty(Foe.Buffs);
     }
 
@@ -111,8 +157,18 @@ public sealed class AmountTests : RulesTest
 
         var shown = Strike(8, "f_Count: 2");
 
-        Assert.Equal([[5, 1, 1, 1, 5, 1, 1, 1]], shown.TargetRolePos);
-        Assert.Equal([[42, 52, 48, 45, 34, 49, 45, 42]], shown.LastHp);
+        Assert.Equal(
+            [
+                [5, 1, 1, 1, 5, 1, 1, 1],
+            ],
+            shown.TargetRolePos
+        );
+        Assert.Equal(
+            [
+                [42, 52, 48, 45, 34, 49, 45, 42],
+            ],
+            shown.LastHp
+        );
     }
 
     [Fact]
@@ -145,7 +201,9 @@ public sealed class AmountTests : RulesTest
     )
     {
         var ailment = Buff($"f_RoundEnd: {Fx(Damage, 3)}", BuffType.DeBuff);
-        Content($"BG_TargetConfig: {{ Set: {{ f_GameConfig: Config, f_target: {family}, f_buffs: {ailment.f_name} }} }}");
+        Content(
+            $"BG_TargetConfig: {{ Set: {{ f_GameConfig: Config, f_target: {family}, f_buffs: {ailment.f_name} }} }}"
+        );
         Begin(foes: 2);
         Give(Foe, ailment, 4);
         (Foe.Shield, Foe.Attr.BuffCoefficient) = (5, coefficient);
@@ -168,7 +226,12 @@ public sealed class AmountTests : RulesTest
         var shown = Strike(80);
 
         Assert.Equal([new(Foes[1], sent)], passed);
-        Assert.Equal([[hpLeft]], shown.LastHp);
+        Assert.Equal(
+            [
+                [hpLeft],
+            ],
+            shown.LastHp
+        );
     }
 
     [Fact]

@@ -4,16 +4,29 @@ namespace Quenbrook.Velmarch.Game.Tests.Battlefield;
 
 public sealed class BattleLintTests : GameTest
 {
-    private const string Strike = "f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_Effect: Hit, f_TargetType: EnemyAll }] }]";
+    private const string Strike =
+        "f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_Effect: Hit, f_TargetType: EnemyAll }] }]";
 
     [Theory]
     [InlineData("BG_Skill", "", "does nothing")]
     [InlineData("BG_Skill", $"{Strike}, f_costs: 10", "cost cannot be shown")]
-    [InlineData("BG_Skill", $"{Strike}, f_SkillBattleDesc: {{ en: Gain @shield, zh: 获得@shield }}", "@shield that is not filled in")]
+    [InlineData(
+        "BG_Skill",
+        $"{Strike}, f_SkillBattleDesc: {{ en: Gain @shield, zh: 获得@shield }}",
+        "@shield that is not filled in"
+    )]
     [InlineData("BG_Skill", $"{Strike}, f_TreeName: Nowhere.asset", "no tree 'Nowhere.asset'")]
     [InlineData("BG_Skill", $"{Strike}, f_SkillIcon: cards/Nothing", "'cards/Nothing', which the pack lacks")]
-    [InlineData("BG_Skill", "f_SkillTargetType: Self, f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_TargetType: EnemySingle }] }]", "is not aimed")]
-    [InlineData("BG_Skill", "f_EffectLevelGroup: [{ f_SkillAnimation2: Brief, f_SkillEffectGroup: [{ f_Effect: Hit }] }]", "0 hit rows for 1")]
+    [InlineData(
+        "BG_Skill",
+        "f_SkillTargetType: Self, f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_TargetType: EnemySingle }] }]",
+        "is not aimed"
+    )]
+    [InlineData(
+        "BG_Skill",
+        "f_EffectLevelGroup: [{ f_SkillAnimation2: Brief, f_SkillEffectGroup: [{ f_Effect: Hit }] }]",
+        "0 hit rows for 1"
+    )]
     [InlineData("BG_Buff", "", "can hold no layers")]
     [InlineData("BG_Buff", "f_AllEffects: Ticking", "Give it an f_BuffAnimation")]
     [InlineData("BG_HolyRelic", "f_TreeName: Bare", "the tree's name and '.asset'")]
@@ -37,6 +50,9 @@ public sealed class BattleLintTests : GameTest
         Content($"{table}: {{ Broken: {{ {fields} }} }}");
         ILintRule[] rules = [new CardRule(), new FighterRule(), new BuffAndRelicRule(), new RowAssetRule()];
 
-        Assert.Contains(rules.SelectMany(rule => rule.Check()), found => found.Contains("Broken:") && found.Contains(fault));
+        Assert.Contains(
+            rules.SelectMany(rule => rule.Check()),
+            found => found.Contains("Broken:") && found.Contains(fault)
+        );
     }
 }

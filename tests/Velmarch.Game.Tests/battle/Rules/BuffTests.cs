@@ -72,7 +72,12 @@ public sealed class BuffTests : RulesTest
         Begin();
         Account.f_DefaultDifficulty = GameDifficulty.Hard;
         Me.Get<HolyRelicComponent>().BuffAddCorrection[asked] = 2;
-        Relics.ChangeBuffs[Me] = new() { [asked] = between, [between] = landing, [landing] = asked };
+        Relics.ChangeBuffs[Me] = new()
+        {
+            [asked] = between,
+            [between] = landing,
+            [landing] = asked,
+        };
 
         Give(Me, asked, 3);
         Give(Foe, asked, 3);
@@ -120,8 +125,18 @@ public sealed class BuffTests : RulesTest
 
         var shown = Cast(Me, null, Step(SkillEffectType.Buff, OurAll, 1, $"f_Buffs: {blast.f_name}"));
 
-        Assert.Equal([[5, 5, 1, 2]], shown.TargetRolePos);
-        Assert.Equal([[25, 0]], shown.LastHp);
+        Assert.Equal(
+            [
+                [5, 5, 1, 2],
+            ],
+            shown.TargetRolePos
+        );
+        Assert.Equal(
+            [
+                [25, 0],
+            ],
+            shown.LastHp
+        );
         Assert.Equal([Foes[1]], Stage.GetEnemies());
     }
 
@@ -152,7 +167,12 @@ public sealed class BuffTests : RulesTest
     [InlineData(BuffTypeLayerTimes, "f_PercentValue: 3, f_BuffType: Buff", 5, 0)]
     [InlineData(Purify, "", 3, 0)]
     [InlineData(Dispel, "", 5, 0)]
-    public void Five_layers_of_poison_are_changed_and_stop_ticking_at_none(SkillEffectType type, string how, int left, int turned)
+    public void Five_layers_of_poison_are_changed_and_stop_ticking_at_none(
+        SkillEffectType type,
+        string how,
+        int left,
+        int turned
+    )
     {
         var poison = Buff($"f_RoundEnd: {Fx(Damage, 1)}, f_maxLayer: 12", BuffType.DeBuff);
         var other = Buff();
@@ -192,7 +212,9 @@ public sealed class BuffTests : RulesTest
     public void Roles_get_their_starting_buffs_and_those_of_talents()
     {
         var (own, gift) = (Buff(), Buff());
-        var talent = Add<BG_Talent>($"f_Type: StartBuff, f_TalentGrow: [{{ f_EffectValue: 2, f_BuffPool: {gift.f_name} }}]");
+        var talent = Add<BG_Talent>(
+            $"f_Type: StartBuff, f_TalentGrow: [{{ f_EffectValue: 2, f_BuffPool: {gift.f_name} }}]"
+        );
         Get<CultivateService>().Init();
         Get<CultivateService>().UnlockTalent(talent);
         Begin([Fighter(growth: $"f_InitBuffs: [{{ f_Buff: {own.f_name}, f_Layer: 3 }}]")], [Fighter()]);

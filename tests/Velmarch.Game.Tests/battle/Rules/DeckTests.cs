@@ -16,7 +16,8 @@ public sealed class DeckTests : RulesTest
         _guard = Card("f_SkillType: Skill, f_costs: 1", Step(Shield, Self, 5));
     }
 
-    private (int Pile, int Hand, int Discards) Sizes => (Deck.DrawCards.Count, Deck.handCards.Count, Deck.disCards.Count);
+    private (int Pile, int Hand, int Discards) Sizes =>
+        (Deck.DrawCards.Count, Deck.handCards.Count, Deck.disCards.Count);
 
     [Fact]
     public void A_draw_reshuffles_when_the_pile_runs_out_and_stops_at_a_full_hand()
@@ -130,11 +131,24 @@ public sealed class DeckTests : RulesTest
         Deck.DrawCard(hand);
         Deck.SetDrawLimitInfo(true, 2);
 
-        var outer = Cast(Me, Foe, Step(Damage, EnemySingle, 3), Step(DrawAndPlayCard, Self, 1), Step(GetShieldByDamage, Self));
+        var outer = Cast(
+            Me,
+            Foe,
+            Step(Damage, EnemySingle, 3),
+            Step(DrawAndPlayCard, Self, 1),
+            Step(GetShieldByDamage, Self)
+        );
 
         Assert.Equal((1, hand, 1), Sizes);
         Assert.Equal((40, 3, 0), (Foe.Hp, Me.Shield, Deck.cost));
-        Assert.Equal([[5], [1], [1]], outer.TargetRolePos);
+        Assert.Equal(
+            [
+                [5],
+                [1],
+                [1],
+            ],
+            outer.TargetRolePos
+        );
     }
 
     [Fact]

@@ -55,8 +55,12 @@ public abstract class RulesTest : GameTest
         Add<BG_Skill>($"f_EffectLevelGroup: [{{ f_SkillEffectGroup: [{string.Join(", ", steps)}] }}], {fields}");
 
     /// <summary>An effect for a buff to fire; gives its key.</summary>
-    protected string Fx(SkillEffectType type, float value = 0, SkillTargetType to = SkillTargetType.Self, string more = "") =>
-        Add<BG_Effect>($"f_effectType: {type}, f_target: {to}, f_basic_value: {value}, {more}").f_name;
+    protected string Fx(
+        SkillEffectType type,
+        float value = 0,
+        SkillTargetType to = SkillTargetType.Self,
+        string more = ""
+    ) => Add<BG_Effect>($"f_effectType: {type}, f_target: {to}, f_basic_value: {value}, {more}").f_name;
 
     protected BG_Buff Buff(string triggers = "", BuffType kind = BuffType.Buff, string more = "") =>
         Add<BG_Buff>($"f_AllEffects: {Add<BG_EffectGroup>(triggers).f_name}, f_BuffType: {kind}, {more}");

@@ -63,7 +63,10 @@ public sealed class TargetTests : RulesTest
 
             var hit = Cast(Foe, null, card).TargetRolePos;
 
-            Assert.Equal([Announced(Damage), Announced(Shield), Announced(Curing)], hit.Select(group => group.Order().ToArray()));
+            Assert.Equal(
+                [Announced(Damage), Announced(Shield), Announced(Curing)],
+                hit.Select(group => group.Order().ToArray())
+            );
             Assert.False(FieldPosition.IsEnemy(hit[0][0]));
             Assert.True(FieldPosition.IsEnemy(hit[1][0]));
             Assert.Null(Foe.Attr.NextSkillTarget);
@@ -76,12 +79,22 @@ public sealed class TargetTests : RulesTest
         Begin(partners: 2);
         var updates = Heard<RoleUpdatePrediction>();
 
-        Calc.SetPredictions(Foe, Card("", Step(Damage, EnemyFront, 3), Step(Damage, EnemyBack, -7, "f_Count: 2")), null, 0);
+        Calc.SetPredictions(
+            Foe,
+            Card("", Step(Damage, EnemyFront, 3), Step(Damage, EnemyBack, -7, "f_Count: 2")),
+            null,
+            0
+        );
 
         Assert.Equal([new(Damage, (7, 7), EnemyBack, 0, 2)], Foe.Attr.AllPredictions[3]);
         Assert.Equal([new(Foe)], updates);
         Assert.Equal(100, Me.Hp);
-        Assert.Equal([[3]], Cast(Me, null, Step(Shield, OurWillInjured, 1)).TargetRolePos);
+        Assert.Equal(
+            [
+                [3],
+            ],
+            Cast(Me, null, Step(Shield, OurWillInjured, 1)).TargetRolePos
+        );
     }
 
     [Fact]
@@ -92,7 +105,13 @@ public sealed class TargetTests : RulesTest
         Assert.Equal([5, 6, 7, 8, 9, 9], Foes.Select(foe => foe.Position));
         Assert.Equal([2, 3, 4, 0], Mates.Select(mate => mate.Position));
         Assert.Equal((6, -1), (Stage.Info!.EnemyCount.Value, Stage.FindFreePos(isEnemy: true)));
-        Assert.Equal([[1], [1, 2, 3, 4]], Cast(Foe, null, Step(Damage, EnemyFront, 1), Step(Damage, EnemyAll, 1)).TargetRolePos);
+        Assert.Equal(
+            [
+                [1],
+                [1, 2, 3, 4],
+            ],
+            Cast(Foe, null, Step(Damage, EnemyFront, 1), Step(Damage, EnemyAll, 1)).TargetRolePos
+        );
     }
 
     [Fact]
@@ -109,7 +128,9 @@ public sealed class TargetTests : RulesTest
         BG_Skill[] cards = [Card(""), Card(""), Card("")];
         var never = Add<BG_ActionTemplate>($"f_Skills: {cards[0].f_name}").f_name;
         var always = Add<BG_ActionTemplate>($"f_Skills: [{cards[1].f_name}, {cards[2].f_name}]").f_name;
-        Begin([Fighter(growth: $"f_ActionGroups2: [{{ f_Actions: {never} }}, {{ f_Actions: {always}, f_Weight: 5 }}]")]);
+        Begin([
+            Fighter(growth: $"f_ActionGroups2: [{{ f_Actions: {never} }}, {{ f_Actions: {always}, f_Weight: 5 }}]"),
+        ]);
 
         bool[] isRelease = [false, false, true, false, true, true];
         var chosen = isRelease.Select(really => Get<AIService>().ReleaseSkillByAI(Foe, really)!.Skill);
@@ -142,7 +163,10 @@ public sealed class TargetTests : RulesTest
         {
             RandomService.UpdataDaySeeds(day);
             var shown = Cast(Me, null, card);
-            return string.Join(' ', shown.TargetRolePos.SelectMany(hits => hits).Zip(shown.Results.SelectMany(hits => hits)));
+            return string.Join(
+                ' ',
+                shown.TargetRolePos.SelectMany(hits => hits).Zip(shown.Results.SelectMany(hits => hits))
+            );
         }
 
         Assert.Equal(Fight(2), Fight(2));

@@ -43,7 +43,11 @@ public sealed class TreeTests : RulesTest
     [Fact]
     public void A_relic_runs_for_its_own_role_fires_at_each_step_of_a_count_and_spends_its_uses()
     {
-        var relic = Relic(TimePoints.PlayCard, $"OneBattlePlayCardCount: {{ type: Attack, Count: 2 }}, {GainShield}", "f_LastCount: 1");
+        var relic = Relic(
+            TimePoints.PlayCard,
+            $"OneBattlePlayCardCount: {{ type: Attack, Count: 2 }}, {GainShield}",
+            "f_LastCount: 1"
+        );
         Begin();
         var progress = Heard<HolyRelicCountEvent>();
 
@@ -65,7 +69,9 @@ public sealed class TreeTests : RulesTest
         Own(Enumerable.Repeat(Card(""), 9));
         Begin();
         for (var i = 0; i < 7; i++)
-            Run($"DrawCardAction: {{ Number: 2, IsOnLock: true }}, TriggerCount: {{ type: LostPinTriggerCount }}, {GainShield}");
+            Run(
+                $"DrawCardAction: {{ Number: 2, IsOnLock: true }}, TriggerCount: {{ type: LostPinTriggerCount }}, {GainShield}"
+            );
         Assert.Equal((4, 5), (Deck.handCards.Count, Me.Shield));
     }
 
@@ -74,7 +80,9 @@ public sealed class TreeTests : RulesTest
     {
         Begin();
         for (var i = 0; i < 4; i++)
-            Run("ValuesCorrectionAction: { RoundShieldAddCorrection: 2, RoundShieldAddCorrectionMax: 6, DrawCardCorrection: 1 }");
+            Run(
+                "ValuesCorrectionAction: { RoundShieldAddCorrection: 2, RoundShieldAddCorrectionMax: 6, DrawCardCorrection: 1 }"
+            );
         Assert.Equal((6, 4), (Relics.ShieldBonus, Me.Get<HolyRelicComponent>().DrawCardCorrection));
 
         Run("ValuesCorrectionAction: { DrawCardCorrection: -999 }");
@@ -88,7 +96,9 @@ public sealed class TreeTests : RulesTest
         Begin();
         foreach (var (change, lands) in new[] { (first, first), (first, first), (second, both) })
         {
-            Run($"ChangeBuffsAction: {{ OriginalBuffid: {original.f_name}, ChangeBuffid: '{change.Id}', ExBuffid: {both.f_name} }}");
+            Run(
+                $"ChangeBuffsAction: {{ OriginalBuffid: {original.f_name}, ChangeBuffid: '{change.Id}', ExBuffid: {both.f_name} }}"
+            );
             Assert.Equal(lands, Calc.ChangeBuffByHolyRelic(original, Me));
         }
     }
@@ -97,7 +107,11 @@ public sealed class TreeTests : RulesTest
     public void A_relic_that_releases_a_card_on_attack_does_not_set_itself_off_and_keeps_its_context()
     {
         var echo = Card($"f_TreeName: {Tree(GainShield)}", Step(Damage, EnemyAll, 2));
-        var relic = Relic(TimePoints.OnAttack, $"ReleasedSkillAction: {{ SkillID: {echo.f_name} }}, {GainShield}", "f_LastCount: 9");
+        var relic = Relic(
+            TimePoints.OnAttack,
+            $"ReleasedSkillAction: {{ SkillID: {echo.f_name} }}, {GainShield}",
+            "f_LastCount: 9"
+        );
         Relic(TimePoints.GetHurt, GainShield, "f_TargetType: EnemyAll");
         Begin();
 
@@ -112,24 +126,44 @@ public sealed class TreeTests : RulesTest
     {
         var flare = Buff($"f_RightNow: {Fx(Shield, 1)}");
         Own(Card(""), Card(""));
-        Relic(TimePoints.DOHarmTOEnemy, $"AddBuffAction: {{ BuffID: {flare.f_name}, Layer: 1 }}, DrawCardAction: {{ Number: 1 }}");
+        Relic(
+            TimePoints.DOHarmTOEnemy,
+            $"AddBuffAction: {{ BuffID: {flare.f_name}, Layer: 1 }}, DrawCardAction: {{ Number: 1 }}"
+        );
         Begin();
         var handWhenShown = -1;
         Bus.Subscribe<RoleAnimationEvents>(_ => handWhenShown = Deck.handCards.Count);
 
         var shown = Strike(10, "f_Count: 2");
 
-        Assert.Equal([[1, 5, 1, 5]], shown.TargetRolePos);
-        Assert.Equal([[100, 40, 100, 30]], shown.LastHp);
+        Assert.Equal(
+            [
+                [1, 5, 1, 5],
+            ],
+            shown.TargetRolePos
+        );
+        Assert.Equal(
+            [
+                [100, 40, 100, 30],
+            ],
+            shown.LastHp
+        );
         Assert.Equal((0, 2), (handWhenShown, Deck.handCards.Count));
     }
 
     [Fact]
     public void A_cards_tree_chooses_its_level()
     {
-        var levels = string.Join(", ", new[] { 3, 9 }.Select(damage => $"{{ f_SkillEffectGroup: [{Step(Damage, EnemyAll, damage)}] }}"));
+        var levels = string.Join(
+            ", ",
+            new[] { 3, 9 }.Select(damage => $"{{ f_SkillEffectGroup: [{Step(Damage, EnemyAll, damage)}] }}")
+        );
         Begin();
-        Cast(Me, null, Add<BG_Skill>($"f_TreeName: {Tree("ChangeSkillGroupAction: { Level: 1 }")}, f_EffectLevelGroup: [{levels}]"));
+        Cast(
+            Me,
+            null,
+            Add<BG_Skill>($"f_TreeName: {Tree("ChangeSkillGroupAction: { Level: 1 }")}, f_EffectLevelGroup: [{levels}]")
+        );
         Assert.Equal(41, Foe.Hp);
     }
 
@@ -137,7 +171,11 @@ public sealed class TreeTests : RulesTest
     public void An_ability_answers_its_own_card_and_ends_with_the_battle()
     {
         Begin();
-        Cast(Me, null, Step(Ability, Self, more: $"f_AbilityTreeName: {Tree(GainShield)}, f_AbilityTreeTimePoint: OnAttack"));
+        Cast(
+            Me,
+            null,
+            Step(Ability, Self, more: $"f_AbilityTreeName: {Tree(GainShield)}, f_AbilityTreeTimePoint: OnAttack")
+        );
         Assert.Equal(1, Me.Shield);
 
         Trees.RemoveComboTree();
