@@ -31,6 +31,7 @@ global using Quenbrook.Velmarch.Game.Project.Events;
 global using Quenbrook.Velmarch.Game.Project.Services;
 global using Quenbrook.Velmarch.Game.Project.Utility;
 global using Quenbrook.Velmarch.Game.Project.Widgets;
+global using Quenbrook.Velmarch.Game.World.Behaviours;
 global using Quenbrook.Velmarch.Game.World.Events;
 global using Quenbrook.Velmarch.Project.Database;
 global using UIStackType = Quenbrook.Velmarch.Game.Framework.UIManager.UIStackType;

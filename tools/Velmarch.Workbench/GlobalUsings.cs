@@ -1,6 +1,7 @@
 global using System.Numerics;
 global using Quenbrook.Velmarch.Engine.Assets;
 global using Quenbrook.Velmarch.Engine.Core;
+global using Quenbrook.Velmarch.Engine.Entities;
 global using Quenbrook.Velmarch.Engine.Hosting;
 global using Quenbrook.Velmarch.Engine.Input;
 global using Quenbrook.Velmarch.Engine.Localization;

@@ -6,7 +6,7 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 /// </summary>
 public sealed partial class SaveLoadService : IService, IDisposable
 {
-    private const int AutoSlot = SaveFamily.AutoSlot;
+    public const int AutoSlot = SaveFamily.AutoSlot;
 
     private readonly EventBus eventSystem;
     private readonly CultivateService cultivateService;

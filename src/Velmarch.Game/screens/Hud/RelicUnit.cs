@@ -1,0 +1,30 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+/// <summary>One place on the HUD's strip of active relics. A press shows the relic's card.</summary>
+public sealed class RelicUnit(Node root)
+{
+    private readonly Image _icon = root.Get<Image>("Icon");
+    private readonly SetCardData _card = root.Get<SetCardData>("NewCard");
+    private readonly BtnPointerUltity _relay = root.Get<BtnPointerUltity>("Button");
+
+    public void Wire(SinglePopup popups) =>
+        _relay.OnChoosed = () =>
+        {
+            if (!_icon.Node.Active)
+                popups.Close();
+            else if (popups.Toggle(_card.Node))
+                _card.ShowCardDetail(DetailLayout.Beside);
+        };
+
+    public void Show(BG_HolyRelic? relic)
+    {
+        _icon.Node.Active = relic is not null;
+        if (relic is null)
+        {
+            _card.Node.Active = false;
+            return;
+        }
+        _icon.Sprite = relic.f_RelicIcon;
+        _card.SetData(NewCardType.HolyRelicCard, relic);
+    }
+}

@@ -1,0 +1,120 @@
+namespace Quenbrook.Velmarch.Game.World.Behaviours;
+
+/// <summary>Pins a bubble to the edge of the view for each place of interest that is out of sight. A click glides there.</summary>
+public sealed class MapBubble : Component
+{
+    /// <summary>The part of the screen in which the map counts as visible.</summary>
+    private static readonly Rect Panel = new(0, 0, Screen.Width, Screen.Height * 77f / 90);
+
+    private static readonly BubbleLook CampLook = new("campsite", "campsiteicon");
+    private static readonly BubbleLook EventLook = new("unknown", "missionicon_unknown");
+    private static readonly BubbleLook QuestLook = new("normal", "missionicon_normal", "mission_star");
+    private static readonly BubbleLook EliteLook = new("choose", "missionicon_elite01", "mission_star_orange");
+    private static readonly BubbleLook BossLook = new("boss", "missionicon_decisivebattle01", "mission_star_red");
+
+    private readonly List<(Node Bubble, Node Building)> _bubbles = [];
+    private readonly LatestFill _fill = new();
+    private Vector2 _bubbleSize;
+
+    /// <summary>A glide that a bubble asked for is running.</summary>
+    public bool isMoving { get; set; }
+
+    /// <summary>Makes the bubbles, in place of any earlier ones. The offers are keyed by their buildings.</summary>
+    /// <param name="camp">Null while the map shows no camp.</param>
+    public async Task InitQuestAndEvent(
+        AddressableAssetPool pool,
+        IEnumerable<KeyValuePair<Node, QuestInfo>> quests,
+        IEnumerable<KeyValuePair<Node, EventInfo>> events,
+        Node? camp
+    )
+    {
+        var fill = _fill.Begin(this);
+        _bubbles.Clear();
+        if (camp is not null)
+            await Add(camp, CampLook);
+        foreach (var (building, quest) in quests)
+            await Add(building, LookOf(quest.Rank), quest.Rank);
+        foreach (var (building, _) in events)
+            await Add(building, EventLook);
+
+        async Task Add(Node building, BubbleLook look, Difficulty? rank = null)
+        {
+            var bubble = await pool.TakeFor(fill, UIConst.MapPrefabConst.Bubble, Node);
+            look.Dress(bubble, rank);
+            fill.OnClick(bubble.Get<Button>(), () => GlideTo(building));
+            _bubbleSize = bubble.Get("Image").Size;
+            _bubbles.Add((bubble, building));
+            Place(bubble, building);
+        }
+    }
+
+    public void RemoveRandomEvent(IReadOnlyCollection<Node> buildings)
+    {
+        foreach (var entry in _bubbles.FindAll(entry => buildings.Contains(entry.Building)))
+        {
+            _bubbles.Remove(entry);
+            entry.Bubble.Active = false;
+        }
+    }
+
+    public bool NeedBubbleActive(Node building) => !Panel.Contains(building.WorldPosition);
+
+    /// <param name="eulerZ">The turn that makes a bubble whose tip is at its bottom point at the building.</param>
+    public Vector2 GetBubblePos(Node building, out float eulerZ)
+    {
+        var position = Vector2.Clamp(building.WorldPosition, Panel.Min + _bubbleSize / 2, Panel.Max - _bubbleSize / 2);
+        var away = position - building.WorldPosition;
+        eulerZ = float.RadiansToDegrees(MathF.Atan2(away.Y, away.X)) - 90;
+        return position;
+    }
+
+    protected override void OnUpdate()
+    {
+        foreach (var (bubble, building) in _bubbles)
+            Place(bubble, building);
+    }
+
+    private static BubbleLook LookOf(Difficulty rank) =>
+        rank switch
+        {
+            Difficulty.Boss => BossLook,
+            Difficulty.Elite => EliteLook,
+            _ => QuestLook,
+        };
+
+    private void Place(Node bubble, Node building)
+    {
+        bubble.Active = building.ActiveInHierarchy && NeedBubbleActive(building);
+        if (!bubble.Active)
+            return;
+        bubble.WorldPosition = GetBubblePos(building, out var turn);
+        bubble.Get("Image").Rotation = turn;
+    }
+
+    private void GlideTo(Node building)
+    {
+        if (isMoving)
+            return;
+        isMoving = true;
+        Node.Get<MapDrag>("../Drag").MoveTo(building.WorldPosition, isBubble: true, isInit: false);
+    }
+
+    private sealed record BubbleLook(string Body, string Icon, string? Star = null)
+    {
+        public void Dress(Node bubble, Difficulty? rank)
+        {
+            bubble.Get<Image>("Image").Sprite = Load($"Newmission_img_bubble_{Body}");
+            bubble.Get<Image>("Type").Sprite = Load($"Newmission_img_{Icon}");
+            bubble.Get("Describe").Active = Star is not null;
+            if (Star is null)
+            {
+                bubble.Get("Type").LocalPosition = Vector2.Zero;
+                return;
+            }
+            bubble.Get<Image>("Describe/Star").Sprite = Load(Star);
+            bubble.Get<Text>("Describe/Value").Value = $"{(int?)rank + 1}";
+        }
+
+        private static Sprite Load(string name) => AssetStore.Load<Sprite>($"Map.atlas[{name}]");
+    }
+}

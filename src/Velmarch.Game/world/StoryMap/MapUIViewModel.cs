@@ -1,0 +1,101 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+/// <summary>
+/// The story map, on which a day of the campaign is played. It shows no offers until the story runner has had its
+/// turn: every run of stories, even an empty one, ends by having the map rebuilt.
+/// </summary>
+public sealed partial class MapUIViewModel(
+    GameDataService gameData,
+    SaveLoadService saves,
+    TeachingService teaching,
+    StoryService stories,
+    RandomEventService randomEvents,
+    AchievementService achievements
+) : ViewModelBase<MapUIModel, MapUIView>(UIConst.UIName.TaskUI)
+{
+    private static int Today => CommonService.BasicData.f_Date;
+
+    protected override void SetupModel()
+    {
+        View.PreQuest.Active = CommonService.IsNormal();
+        WhileAlive.OnClick(View.QuestPanel.HideQuestBtn, DisableAllTaskButtons);
+        WhileAlive.OnClick(View.VisitorInfo.VisitorBtn, View.VisitorInfo.Hide);
+        WhileAlive.On<StoryControlMapEvent>(control => View.Drag.InStroy = control.isStory);
+        UpdateAllBuilding(Model.BeginLaying()).Forget();
+    }
+
+    protected override void SetupEvents()
+    {
+        base.SetupEvents();
+        WhileShown.On<MapUIEvents>(Rebuild);
+        WhileShown.On<StoryCameraMoveEvent>(LookAt);
+        WhileShown.On<BuildingDisplay>(display => View.Stage.Active = display.IsShow);
+        WhileShown.On<RefreshCityName>(RefreshCityName);
+        WhileShown.OnClick(View.Camp, ShowCampTeamUI);
+        WhileShown.OnClick(View.QuestPanel.GotoBattleBtn, StartPickedOffer);
+
+        // Back from a trial, which was begun in the camp.
+        if (CommonService.GetTrialEvent() is not null)
+        {
+            CommonService.SetTrialEvent(null);
+            ShowCampTeamUI();
+        }
+    }
+
+    protected override void OnEnable()
+    {
+        WorldMusic.Play();
+        RefreshCityName();
+        CheckEventCondition().Forget();
+        Tell(StatusEvent.Update);
+        Tell(StatusEvent.HideBackBtn);
+
+        // On the first showing it is the loading cover that asks for the stories.
+        if (!Model.IsFirstInMap)
+            Events.Publish(new StartStory { triggerPoint = StoryTriggerPoint.InMap });
+        Model.IsFirstInMap = false;
+
+        achievements.UnlockedAchievement();
+        saves.Save(SaveLoadService.AutoSlot);
+    }
+
+    private async Task Rebuild()
+    {
+        var laying = Model.BeginLaying();
+        await UpdateAllBuilding(laying);
+
+        View.Camp.Node.Active = true;
+        var offers = UpdateQuestAndEvent(laying);
+        ReloadPreQuest(laying, offers).Forget();
+        ShowPreQuest().Forget();
+        var camp = PlaceCamp(laying);
+        ShowBubbles(offers, camp);
+        CommonService.Stage.f_MapRefreshCompleted = true;
+        ShowCampTeam();
+    }
+
+    private async Task LookAt(StoryCameraMoveEvent move)
+    {
+        View.Drag.InStroy = true;
+        await this.Until(() => Model.mapInitCompleted);
+        GlideTo(move.map ?? throw new ArgumentException("A story asks the map to look at no place."), isBubble: false);
+        View.Drag.OnCompleted = move.onCompleted;
+    }
+
+    private void GlideTo(BG_Map place, bool isBubble) =>
+        View.Drag.MoveTo(Model.MapUnits[place].thisMapUnit.WorldPosition, isBubble, isInit: false);
+
+    private void RefreshCityName()
+    {
+        foreach (var unit in Model.MapUnits.Values)
+            unit.RefreshName();
+        UpdateTiny();
+        DisableAllTaskButtons();
+        foreach (var (quest, button) in Model.QuestBtn)
+            button.SetTaskName(Shortened(quest.f_DefaultName));
+        foreach (var (offered, button) in Model.EventBtn.Where(entry => !entry.Key.f_IsSide))
+            button.SetTaskName(Shortened(offered.f_EventName));
+    }
+
+    private void Tell(StatusEvent command) => Events.Publish(new StatusEventClass { statusEvent = command });
+}

@@ -1,0 +1,160 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+/// <summary>The details of the picked offer: what it is, who will be fought and what may be won.</summary>
+public sealed class OfferPanel(Node root, Button closer)
+{
+    private const int EnemiesInView = 4;
+    private const string ButtonTexts = "StaticStringTable";
+
+    private static readonly (QuestAwardType Kind, string Text, Func<BG_QuestAwards, int> Chance)[] AwardKinds =
+    [
+        (QuestAwardType.HolyRelic, "shengyiwu", drops => drops.f_HolyRelicDropProbability),
+        (QuestAwardType.Skill, "kapai", drops => drops.f_CardDropProbability),
+        (QuestAwardType.Other, "qita", drops => drops.f_MateDropProbability),
+    ];
+
+    private readonly Node _titles = root.Get("TitleBackground");
+    private readonly Node _lights = root.Get("Introduction/cont-MapTaskLocation");
+    private readonly Text _name = root.Get<Text>("TaskNames");
+    private readonly Text _kind = root.Get<Text>("Introduction/MainlineTasks");
+    private readonly Text _description = root.Get<Text>("Introduction/MissionProfile");
+    private readonly Image _picture = root.Get<Image>("Introduction/TaskPreview");
+    private readonly LocalizedText _enemyCount = root.Get<LocalizedText>("Enemy/Enemies");
+    private readonly ScrollView _enemyList = root.Get<ScrollView>("Enemy/EnemyList");
+    private readonly Text _awardKinds = root.Get<Text>("Reward/SacredRelicsCards");
+    private readonly Text _awardCoin = root.Get<Text>("Reward/FigureNine");
+    private readonly LocalizedText _startText = root.Get<LocalizedText>("btn-map_start/StartFighting");
+    private Tween? _pending;
+
+    public Button GotoBattleBtn { get; } = root.Get<Button>("btn-map_start");
+
+    /// <summary>Lies over the map while the panel is open.</summary>
+    public Button HideQuestBtn => closer;
+
+    public Node EnemyContent { get; } = root.Get("Enemy/EnemyList/Viewport/Content");
+
+    /// <summary>The entries under <see cref="EnemyContent"/>.</summary>
+    public List<Node> ActiveRole { get; } = [];
+
+    /// <summary>Closing takes effect a tick later, so that a change from one offer to the next does not blink.</summary>
+    public void QuestPanelControl(bool isShow)
+    {
+        _pending?.Kill();
+        closer.Interactable = false;
+        if (isShow)
+            (root.Active, closer.Node.Active) = (true, CommonService.IsNormal());
+
+        _pending = Tweens
+            .Sequence(root)
+            .OnComplete(() =>
+            {
+                if (isShow)
+                    closer.Interactable = true;
+                else
+                    root.Active = closer.Node.Active = false;
+            });
+    }
+
+    public void Describe(QuestInfo offer)
+    {
+        var quest = offer.Quest;
+        if (quest.f_DefaultName is null || quest.f_DefaultDesc is null)
+            Log.Warning($"配置关卡名字和描述，位置{quest.f_name}");
+        Describe(
+            OfferLook.Of(offer.Rank),
+            quest.f_TinyImage,
+            quest.f_DefaultName?.LocalizedValue ?? "",
+            quest.f_DefaultDesc?.LocalizedValue ?? ""
+        );
+    }
+
+    public void Describe(BG_Events offered) =>
+        Describe(
+            OfferLook.Of(offered),
+            offered.f_ConversationImg,
+            offered.Title,
+            offered.f_EventDesc?.LocalizedValue ?? OfferFacts.Unwritten
+        );
+
+    public void ShowStakes(QuestInfo offer)
+    {
+        var enemies = offer.Enemies?.f_Enemy ?? [];
+        ShowEnemies(enemies, enemies.Count);
+
+        var drops = offer.Enemies?.f_QuestAwards?[0];
+        _awardCoin.Node.Active = true;
+        _awardCoin.Value = drops is null || drops.f_Money == Vector2.Zero ? "" : $"+{(int)drops.f_Money.X}";
+        ShowAwardKinds(
+            AwardKinds.Where(kind => drops is not null && kind.Chance(drops) != 0).Select(kind => kind.Text)
+        );
+    }
+
+    public void ShowStakes(BG_Events offered)
+    {
+        ShowEnemies(CommonService.GetEventEnemies(offered), "?");
+
+        var awards = offered.f_AwardType ?? [];
+        _awardCoin.Node.Active = awards.Contains(QuestAwardType.Money);
+        _awardCoin.Value = _awardCoin.Node.Active ? "?" : "";
+        ShowAwardKinds(AwardKinds.Where(kind => awards.Contains(kind.Kind)).Select(kind => kind.Text));
+    }
+
+    /// <summary>Shows the arrows, and lets the enemies scroll, only if they are wider than their list.</summary>
+    public void ArrowControl()
+    {
+        const float Gap = 3;
+        var width = ActiveRole is [var first, ..] ? (first.Size.X + Gap) * ActiveRole.Count - Gap : 0;
+        _enemyList.Horizontal = _enemyList.Node.Size.X < width;
+        ShowArrows(_enemyList.Horizontal);
+    }
+
+    private void Describe(OfferLook look, Sprite? picture, string name, string description)
+    {
+        ShowOnly(_titles, look.Title);
+        ShowOnly(_lights, look.Light);
+        if (look.RankText is { } rank)
+            _titles.Get<Text>($"{look.Title}/Title").Value = GameText.Get(rank);
+        _kind.Value = GameText.Get(look.KindText);
+        _picture.Sprite = picture ?? _picture.Sprite;
+        (_name.Value, _description.Value) = (name, description);
+    }
+
+    private void ShowEnemies(List<BG_Role> enemies, object count)
+    {
+        if (CommonService.IsEndLess())
+            return;
+
+        foreach (var entry in ActiveRole)
+        {
+            entry.Active = false;
+            entry.Destroy();
+        }
+        ActiveRole.Clear();
+        ActiveRole.AddRange(
+            enemies.OrderByDescending(enemy => enemy.f_NpcType).Select(enemy => EnemyEntry.Make(enemy, EnemyContent))
+        );
+
+        _enemyCount.Arguments = [count];
+        _enemyList.Horizontal = enemies.Count > EnemiesInView;
+        EnemyContent.AnchoredPosition = Vector2.Zero;
+        root.Get("Enemy/Peaceful").Active = enemies.Count == 0;
+        ShowArrows(false);
+        _startText.Set(ButtonTexts, enemies.Count == 0 ? "TaskUI/StartEvents" : "TaskUI/StartBattle");
+    }
+
+    private void ShowArrows(bool areShown) =>
+        _enemyList.Node.Get("btn-enemy_left").Active = _enemyList.Node.Get("btn-enemy_right").Active = areShown;
+
+    private void ShowAwardKinds(IEnumerable<string> keys)
+    {
+        _awardKinds.Value = string.Join(",", keys.Select(key => GameText.Get(key)));
+        _awardCoin.Node.Get("Icon").Active = _awardCoin.Value != "";
+        root.Get("Reward/Unknown").Active = _awardCoin.Value == "" && _awardKinds.Value == "";
+    }
+
+    private static void ShowOnly(Node parent, string name)
+    {
+        foreach (var child in parent.Children)
+            child.Active = child.Name == name;
+    }
+}
