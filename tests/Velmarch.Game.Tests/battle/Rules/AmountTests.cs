@@ -172,6 +172,24 @@ public sealed class AmountTests : RulesTest
     }
 
     [Fact]
+    public void The_caster_heals_by_the_layers_that_the_target_holds()
+    {
+        var (held, absent) = (Buff(), Buff());
+        Begin();
+        Me.Hp = 50;
+        Give(Foe, held, 4);
+
+        var shown = Cast(Me, Foe, Step(CuringByBuff, EnemySingle, more: $"f_Buffs: [{absent.f_name}, {held.f_name}]"));
+
+        Assert.Equal(
+            [
+                [54],
+            ],
+            shown.LastHp
+        );
+    }
+
+    [Fact]
     public void A_stunned_role_does_not_strike_back()
     {
         Begin();

@@ -97,6 +97,27 @@ public sealed class TargetTests : RulesTest
         );
     }
 
+    [Theory]
+    [InlineData(EnemyFrozenAll, 6)]
+    [InlineData(EnemyBuffRandom, 6)]
+    [InlineData(OurDebuffRandom, 2)]
+    public void A_family_of_buffs_picks_out_its_holders(SkillTargetType rule, int position)
+    {
+        var mark = Buff();
+        Content($"BG_TargetConfig: {{ Marks: {{ f_GameConfig: Config, f_target: {rule}, f_buffs: {mark.f_name} }} }}");
+        Begin(foes: 2, partners: 2);
+        Give(Foes[0], mark, -1);
+        Give(Foes[1], mark);
+        Give(Mates[0], mark);
+
+        Assert.Equal(
+            [
+                [position],
+            ],
+            Cast(Me, null, Step(Shield, rule, 1)).TargetRolePos
+        );
+    }
+
     [Fact]
     public void Reserves_wait_off_the_field_and_are_never_targets()
     {

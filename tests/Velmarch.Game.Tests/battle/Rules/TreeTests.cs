@@ -232,5 +232,47 @@ public sealed class TreeTests : RulesTest
         Assert.Contains(fault, message);
     }
 
+    [Fact]
+    public void A_dying_enemy_hands_on_its_buff_of_a_family()
+    {
+        var burn = Buff(kind: BuffType.DeBuff);
+        Content(
+            $"BG_TargetConfig: {{ Burns: {{ f_GameConfig: Config, f_buff: {burn.f_name}, f_buffs: {burn.f_name} }} }}"
+        );
+        Relic(
+            TimePoints.Dying,
+            $"AddBuffByDyingAction: {{ TargetType: ExceptSelf, BuffID: {burn.f_name} }}",
+            "f_TargetType: EnemyAll"
+        );
+        Begin(foes: 3);
+        Give(Foe, burn, 4);
+
+        Strike(99);
+
+        Assert.Equal([4, 4], Stage.GetEnemies().Select(foe => foe.LayersOf(burn)));
+    }
+
+    [Fact]
+    public void Trees_ban_types_in_turn_and_tax_whole_kinds_of_card_for_a_round()
+    {
+        BG_Skill[] kinds = [Card("f_costs: 1"), Card("f_costs: 1")];
+        Own([.. kinds, .. kinds]);
+        Begin();
+        foreach (var banned in new[] { SkillType.Skill, SkillType.Sup, SkillType.Attack, SkillType.Skill })
+        {
+            Run("BandSkillType");
+            Assert.Equal(banned, Deck.BandSkillType);
+        }
+
+        Run("CardsCostAdjust: { num: 1, cost: 2 }");
+        Assert.Equal(
+            [1, 3],
+            Deck.AllCards.Select(card => (card.OriginSkill, card.Cost)).Distinct().Select(kind => kind.Cost).Order()
+        );
+
+        Deck.ResetSkill();
+        Assert.All(Deck.AllCards, card => Assert.Equal(1, card.Cost));
+    }
+
     private void Run(string tasks) => Trees.RunBehaviorTree(Tree(tasks), Me);
 }
