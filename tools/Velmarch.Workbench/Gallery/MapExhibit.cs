@@ -8,7 +8,7 @@ namespace Quenbrook.Velmarch.Workbench.Gallery;
 public sealed class MapExhibit : IExhibit
 {
     private static readonly string[] Mates = ["Bram", "Odile"];
-    private static readonly string[] Relics = ["Handbell", "EverCoal", "WrenFeather", "AshUrn", "LastRose"];
+    private static readonly string[] Relics = ["EverCoal", "WrenFeather", "AshUrn", "LastRose"];
 
     public void Show(Driver driver, Action<string> picture)
     {

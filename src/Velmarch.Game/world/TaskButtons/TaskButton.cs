@@ -10,7 +10,7 @@ public class TaskButton : Toggle
     /// <summary>Shades it while it is off.</summary>
     public required Image Mask { get; set; }
 
-    /// <summary>Shown under the pointer, with the name at "Name" if it has such a child.</summary>
+    /// <summary>Shown under the pointer, with the name at "Tip/Name" if it has such a child.</summary>
     public required Node Light { get; set; }
 
     public required Image Selected { get; set; }
@@ -22,7 +22,7 @@ public class TaskButton : Toggle
     public void SetTaskName(string name)
     {
         TaskText.Value = name;
-        Light.Find<Text>("Name")?.Value = name;
+        Light.Find<Text>("Tip/Name")?.Value = name;
     }
 
     /// <summary>Brings its look to the value, even if that is the value that it had.</summary>
@@ -66,7 +66,7 @@ public class TaskButton : Toggle
     private void OnValueChanged(bool isOn)
     {
         (Mask.Enabled, Selected.Enabled) = (!isOn, isOn);
-        Light.Find("Name")?.Active = !isOn;
+        Light.Find("Tip")?.Active = !isOn;
         if (isOn)
         {
             OnSelected();

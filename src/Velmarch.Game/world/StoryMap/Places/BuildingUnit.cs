@@ -3,7 +3,7 @@ namespace Quenbrook.Velmarch.Game.World.UI;
 /// <summary>A town, a landmark or the camp: always on the map, with its name on a board.</summary>
 public sealed class BuildingUnit(BG_Map map, Node node) : MapUnit(map, node)
 {
-    private readonly Image _picture = node.Get<Image>("Image");
+    private readonly Image _picture = node.Get<Image>("Image/Picture");
     private readonly Image _shadow = node.Get<Image>("Image/Shadow");
     private readonly Image _hitArea = node.Get<Image>();
     private readonly Button _button = node.Get<Button>();
