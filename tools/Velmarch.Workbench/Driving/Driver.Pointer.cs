@@ -8,7 +8,7 @@ public sealed partial class Driver
 
     public Driver Click(string path) => Click(Reach(path));
 
-    public Driver Click(Node node) => Click(Reach(() => [node], node.Path));
+    public Driver Click(Node node) => Click(Reach(node));
 
     public Driver Click(Vector2 point, PointerButton button = PointerButton.Left) =>
         MoveTo(point).Press(button).Release(button);
@@ -43,6 +43,9 @@ public sealed partial class Driver
 
     /// <summary>Waits until the pointer can land on it, and gives the point.</summary>
     public Vector2 Reach(string path) => Reach(() => NodeQuery.All(path), path);
+
+    /// <inheritdoc cref="Reach(string)"/>
+    public Vector2 Reach(Node node) => Reach(() => [node], node.Path);
 
     private Vector2 Reach(Func<IEnumerable<Node>> candidates, string name)
     {

@@ -1,0 +1,172 @@
+namespace Quenbrook.Velmarch.Game.Battlefield.UI;
+
+/// <summary>The aiming arrow. It curves from the held card to the pointer, snaps to a target, and reports the release.</summary>
+public sealed class FingerDrag : Component
+{
+    /// <summary>A squared distance in world units: about 126 pixels.</summary>
+    public const float SnapRange = 0.1f;
+
+    private const string Atlas = "ABR_Public_BuffIcon.atlas";
+    private const float TailScale = 0.55f;
+
+    private static readonly ArrowLook Plain = new("Newbattle_img_keelbone_n", "Newbattle_img_keelhead_n", null);
+    private static readonly ArrowLook AtFriend = new(
+        "Newbattle_img_keelbone_friend",
+        "Newbattle_img_keelhead_friend",
+        "Newbattle_img_Friend"
+    );
+    private static readonly ArrowLook AtEnemy = new(
+        "Newbattle_img_keelbone_enemy",
+        "Newbattle_img_keelhead_enemy",
+        "Newbattle_img_Enemy"
+    );
+
+    /// <summary>From the tail to the head.</summary>
+    private readonly List<Image> _segments = [];
+    private HandCardService? _handCardService;
+    private Vector2 _startPos;
+    private float _absorbRange;
+    private Node? _closest;
+
+    public required Template NodePrefab { get; set; }
+    public required Node NodeParent { get; set; }
+
+    /// <summary>The ring around the target.</summary>
+    public required Image Reticle { get; set; }
+
+    /// <summary>How far the curve bows, in world units.</summary>
+    public float offset { get; set; } = 0.7f;
+
+    /// <summary>The number of nodes, the head included.</summary>
+    public int segment { get; set; } = 6;
+
+    /// <summary>The button came up, over that target or over none.</summary>
+    public Action<Node?>? OnReleasedPointer { get; set; }
+
+    /// <summary>The arrow has snapped to a role, or left the one that it was on.</summary>
+    public Action<Entity?>? OnChoosePointer { get; set; }
+
+    /// <summary>The arrow has left that target.</summary>
+    public Action<Node>? OnCancelPointer { get; set; }
+
+    /// <summary>An aim is going on.</summary>
+    public bool IsChoosed { get; private set; }
+
+    /// <summary>The arrow is on a target.</summary>
+    public bool isSelected => _closest is not null;
+
+    /// <summary>The targets on offer.</summary>
+    public OrderedDictionary<Node, Entity> AbsorbObjs { get; private set; } = [];
+
+    public void InitHandCardService(HandCardService hCardService) => _handCardService = hCardService;
+
+    public void SetStartPos(Vector2 position, OrderedDictionary<Node, Entity> absorbPoints, float range = SnapRange)
+    {
+        (_startPos, AbsorbObjs, _absorbRange) = (position, absorbPoints, range);
+        SetAiming(true);
+        Node.BringToFront();
+    }
+
+    /// <summary>Ends the aim without a report of a release.</summary>
+    public void CloseDrag()
+    {
+        Choose(null);
+        SetAiming(false);
+    }
+
+    protected override void OnCreated()
+    {
+        for (var i = 0; i < segment; i++)
+        {
+            var node = NodePrefab.Instantiate(NodeParent);
+            node.Scale = new(float.Lerp(TailScale, 1, i / (segment - 1f)));
+            _segments.Add(node.Get<Image>());
+        }
+        Dress(Plain);
+        SetAiming(false);
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!IsChoosed)
+            return;
+        if (Pointer.TouchCount == 1)
+            OnDrag(Node.ScreenToWorld(Pointer.Position));
+        else
+            OnReleasedMouse();
+    }
+
+    private void OnDrag(Vector2 pointer)
+    {
+        Choose(
+            AbsorbObjs
+                .Where(target => target.Key.IsAlive() && !target.Value.IsRemoved)
+                .Select(target => target.Key)
+                .Where(target => Vector2.DistanceSquared(target.WorldPosition, pointer) < _absorbRange)
+                .MinBy(target => Vector2.DistanceSquared(target.WorldPosition, pointer))
+        );
+
+        var end = _closest?.WorldPosition ?? pointer;
+        var bow = Math.Min(offset, Vector2.Distance(_startPos, end) / 2);
+        var poses = PhysicUtility.GetBezier(_startPos, end, segment - 1, bow);
+        foreach (var (index, image) in _segments.Index())
+        {
+            var from = Math.Min(index, segment - 2);
+            var heading = poses[from + 1] - poses[from];
+            image.Node.WorldPosition = poses[index];
+            image.Node.Rotation = float.RadiansToDegrees(MathF.Atan2(-heading.X, heading.Y));
+        }
+        Reticle.Node.WorldPosition = end;
+    }
+
+    private void OnReleasedMouse()
+    {
+        var target = _closest;
+        CloseDrag();
+        OnReleasedPointer?.Invoke(target);
+    }
+
+    private void Choose(Node? target)
+    {
+        if (target == _closest)
+            return;
+        if (_closest is not null)
+            OnCancelPointer?.Invoke(_closest);
+        _closest = target;
+
+        var role = target is null ? null : AbsorbObjs[target];
+        Dress(
+            role switch
+            {
+                null => Plain,
+                { IsEnemy: true } => AtEnemy,
+                _ => AtFriend,
+            }
+        );
+        OnChoosePointer?.Invoke(role);
+    }
+
+    private void SetAiming(bool isAiming)
+    {
+        IsChoosed = NodeParent.Active = isAiming;
+        _handCardService?.DrawFingerDrag = isAiming;
+    }
+
+    private void Dress(ArrowLook look)
+    {
+        foreach (var image in _segments)
+        {
+            image.Sprite = SpriteNamed(image == _segments[^1] ? look.Head : look.Body);
+            image.SetNativeSize();
+        }
+
+        // Hidden first, so that it closes in anew on each target.
+        Reticle.Node.Active = false;
+        if (look.Ring is not null)
+            (Reticle.Sprite, Reticle.Node.Active) = (SpriteNamed(look.Ring), true);
+    }
+
+    private static Sprite SpriteNamed(string name) => AssetStore.Load<Sprite>($"{Atlas}[{name}]");
+
+    private sealed record ArrowLook(string Body, string Head, string? Ring);
+}
