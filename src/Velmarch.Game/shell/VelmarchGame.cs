@@ -10,6 +10,7 @@ public static class VelmarchGame
     {
         GameText.Load();
         Repo.Instance.EnsureLoaded();
+        WindowSizes.Restore();
 
         // The device's language serves until the title screen has read the player's settings.
         if (Host.Device.SystemLanguage.StartsWith("zh", StringComparison.OrdinalIgnoreCase))

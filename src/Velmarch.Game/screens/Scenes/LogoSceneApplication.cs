@@ -7,6 +7,7 @@ public sealed class LogoSceneApplication : ModuleApplication<MainLifetimeScope>
 {
     protected override void ApplicationStarted()
     {
+        AudioManager.Instance.ApplyStoredVolumes();
         var animator = Scene.Get("Canvas/Panel/Image").Get<SpriteAnimator>();
         animator.FallbackClip = null;
         animator.Finished.Subscribe(_ => Events.Publish<LogoSceneEndEvent>()).EndWith(Scene);

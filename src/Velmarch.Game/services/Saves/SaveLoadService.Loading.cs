@@ -4,6 +4,7 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 // account's progress as it stands in memory.
 public sealed partial class SaveLoadService
 {
+    /// <summary>The preference that holds the index of the chosen ultimate skill.</summary>
     public const string TransferTypeKey = "TransferType";
 
     /// <summary>Loads a story slot. False, with the player told and nothing changed, when the slot cannot be read.</summary>

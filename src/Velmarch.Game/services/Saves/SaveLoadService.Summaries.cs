@@ -23,6 +23,14 @@ public sealed partial class SaveLoadService
 
     public void ClearGameSaveData2(int index) => ClearSummary(SaveFamily.Free, index);
 
+    /// <summary>Shows a story slot as empty, and leaves its file alone.</summary>
+    public void BlankStorySummary(int index)
+    {
+        var blank = GameData.Empty(index);
+        (blank.isAutoSave, blank.Savetime, blank.roleTeam) = (false, "0", ["", "", ""]);
+        StoreSummary(SaveFamily.Story, index, blank);
+    }
+
     public void CheckTeamRole1(int index) => RepairSummary(SaveFamily.Story, index);
 
     public void CheckTeamRole2(int index) => RepairSummary(SaveFamily.Free, index);

@@ -6,6 +6,8 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 /// </summary>
 public sealed partial class SaveLoadService : IService, IDisposable
 {
+    public const int StoryModelType = 1;
+    public const int FreeModelType = 2;
     public const int AutoSlot = SaveFamily.AutoSlot;
 
     private readonly EventBus eventSystem;
@@ -32,8 +34,11 @@ public sealed partial class SaveLoadService : IService, IDisposable
         CommonService.SettingsNotSaved += ReportFailedWrite;
     }
 
-    /// <summary>The mode picked on the mode choice: 1 for the story, 2 for the free mode.</summary>
-    public int ModelType { get; set; } = 1;
+    /// <summary>The mode picked on the mode choice.</summary>
+    public int ModelType { get; set; } = StoryModelType;
+
+    /// <summary>The game mode that <see cref="ModelType"/> stands for.</summary>
+    public GameModel TitleMode => ModelType == StoryModelType ? GameModel.Normal : GameModel.Freedom;
 
     /// <summary>True until the player has logged in.</summary>
     public bool isFirstEnter { get; set; } = true;

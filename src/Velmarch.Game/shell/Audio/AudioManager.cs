@@ -116,6 +116,13 @@ public sealed partial class AudioManager : Component
             (settings.f_MusicVolume, settings.f_SoundVolume) = (MusicVolume, SoundVolume);
     }
 
+    /// <summary>Takes both volumes from the settings row.</summary>
+    public void ApplyStoredVolumes()
+    {
+        if (Settings is { } settings)
+            (MusicVolume, SoundVolume) = (settings.f_MusicVolume, settings.f_SoundVolume);
+    }
+
     /// <summary>Loops an ambience at the music's volume.</summary>
     public void PlayBackGroundNoise(string musicId)
     {
@@ -145,8 +152,7 @@ public sealed partial class AudioManager : Component
     protected override void OnCreated()
     {
         _instance = this;
-        if (Settings is { } settings)
-            (MusicVolume, SoundVolume) = (settings.f_MusicVolume, settings.f_SoundVolume);
+        ApplyStoredVolumes();
         SettingMuste(true);
         Settle().Forget();
     }

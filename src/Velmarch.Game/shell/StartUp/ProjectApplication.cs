@@ -9,8 +9,6 @@ namespace Quenbrook.Velmarch.Game.Project;
 /// </summary>
 public sealed class ProjectApplication : ModuleApplication
 {
-    /// <summary>The number by which the message box knows that the platform did not start.</summary>
-    private const int PlatformFailedMessage = 123;
     private const int AutoSaveSlot = 1;
 
     private SDKService Platform => Get<SDKService>();
@@ -36,7 +34,7 @@ public sealed class ProjectApplication : ModuleApplication
         if (!success)
         {
             Log.Error($"SDK初始化回调失败，回调次数=={Platform.num1}");
-            UI.ShowUIWithUIStack(UIConst.UIName.MessageboxUI, UIStackType.PermanentTop, datas: [PlatformFailedMessage]);
+            UI.ShowUIWithUIStack(UIConst.UIName.MessageboxUI, UIStackType.PermanentTop, datas: [StopCode.StartFailed]);
             return;
         }
 

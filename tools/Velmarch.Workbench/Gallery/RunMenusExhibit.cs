@@ -1,0 +1,56 @@
+using Quenbrook.Velmarch.Game.Project.Services;
+
+namespace Quenbrook.Velmarch.Workbench.Gallery;
+
+/// <summary>The in-game menu, the save slots, and the reports on a campaign and on a free-mode game.</summary>
+public sealed class RunMenusExhibit : IExhibit
+{
+    public void Show(Driver driver, Action<string> picture)
+    {
+        SetUpRun(driver, GameModel.Normal).OpenOverlay(UIConst.UIName.SettingUI);
+        Take("menu");
+        driver.Click("BtnSave").Click("save2/BGImg").Click("save5/BGImg");
+        Take("save-slots");
+
+        driver.Click("SaveUI/BtnReturn");
+        RecordDeeds();
+        driver.OpenOverlay(UIConst.UIName.SingleGameEndUI, true).Wait(25);
+        Take("run-end");
+        var report = driver.Get(UIConst.UIName.SingleGameEndUI);
+        ShowPanel(report.Get("LevelUp"), "run-end-level-up");
+        ShowPanel(report.Get("THankLetterUI"), "run-end-letter");
+
+        SetUpRun(driver.Game.Restart(), GameModel.Normal).Click("LoadGameBtn");
+        Take("load-slots");
+        driver.Click("SaveUI/BtnReturn").UntilTitle().OpenOverlay(UIConst.UIName.EndFreedomUI, 1);
+        Take("free-end");
+
+        void ShowPanel(Node panel, string name)
+        {
+            panel.Active = true;
+            Take(name);
+            panel.Active = false;
+        }
+
+        void Take(string name)
+        {
+            driver.MoveTo(Vector2.Zero).Wait(1);
+            picture(name);
+        }
+    }
+
+    private static Driver SetUpRun(Driver driver, GameModel mode)
+    {
+        driver.EnterTitle(mode);
+        VelmarchGame.Get<RunEntry>().EnsureRun();
+        CommonService.BasicData.f_PlayerName = "Wren";
+        return driver;
+    }
+
+    private static void RecordDeeds()
+    {
+        foreach (var level in (int[])[0, 1, 1, 2, 2, 2, 3, 3, 4, 5, 5, 5])
+            StatisticsService.RecordAccomplishQuest(level, default);
+        StatisticsService.RecordAccomplishEvent();
+    }
+}
