@@ -57,6 +57,7 @@ public sealed class StartUpTests : IDisposable
     public void When_the_platform_does_not_start_the_message_box_opens_and_nothing_leaves_the_logo()
     {
         _game.Launch();
+        SceneTree.Unload(SceneTree.FindScene(SceneConst.SceneName.StartScene)!);
         var root = SceneTree.Load(SceneConst.SceneName.RootScene);
         root.Get("Application").Add<OfflineApplication>();
 

@@ -3,9 +3,9 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 /// <summary>An amount of the four things the city costs and yields.</summary>
 internal readonly record struct CityResources(int Coin, int Wood, int Iron, int Gems)
 {
-    private const string WoodProp = "木材";
-    private const string IronProp = "铁矿";
-    private const string GemProp = "钻石";
+    public const string WoodProp = "木材";
+    public const string IronProp = "铁矿";
+    public const string GemProp = "钻石";
 
     /// <summary>Takes this amount from the run, if it has all of it.</summary>
     public bool TryPay()

@@ -4,7 +4,7 @@ namespace Quenbrook.Velmarch.Game.Project;
 public sealed class LocalizedActor : DialogueActor
 {
     public override string GetActorName() =>
-        DialogueManager.Master.FindActor(Plays)?.Field("Description") is { Length: > 0 } key
+        DialogueManager.Master.FindActor(Plays)?.Field(ActorFields.Description) is { Length: > 0 } key
             ? Localizer.Get(DialogueCast.NameTable, key)
             : base.GetActorName();
 }

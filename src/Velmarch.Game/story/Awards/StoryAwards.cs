@@ -1,0 +1,56 @@
+namespace Quenbrook.Velmarch.Game.Project.Services;
+
+/// <summary>Turns what a story grants into single awards.</summary>
+public static class StoryAwards
+{
+    /// <summary>In the order in which they are shown. Where a row lists several mates, relics or cards, one is drawn.</summary>
+    public static IEnumerable<AwardInfo> Unpack(BG_StoryAward award)
+    {
+        var player = CommonService.Player;
+        foreach (var gift in award.f_Treasury ?? [])
+            yield return new()
+            {
+                type = AwardType.Gift,
+                data = gift.f_Prop,
+                num = gift.f_Number,
+                name = gift.f_Prop?.f_name,
+            };
+
+        (AwardType Type, object? Data)[] parts =
+        [
+            (AwardType.Money, award.f_MoneyAdd),
+            (AwardType.ClearMoney, award.f_ClearMoney),
+            (AwardType.Hp, award.f_HpAdd),
+            (AwardType.TeamHpLimit, award.f_TeamHpLimit),
+            (AwardType.MainRoleHp, award.f_MainRoleHpAdd),
+            (AwardType.MateHp, award.f_RoleHpChange),
+            (AwardType.MateDecHp, award.f_RoleHp),
+            (AwardType.RoleHpLimit, award.f_RoleHpLimit),
+            (AwardType.Mate, DrawOne(award.f_Mate?.Except(player.BandRoles))),
+            (AwardType.HolyRelic, DrawOne(award.f_HolyRelic?.Except(player.ActiveRelics))),
+            (AwardType.Skill, DrawOne(award.f_Skills)),
+            (AwardType.Mate, award.f_StoryMate),
+            .. (award.f_RolesFavorability ?? []).Select(favor =>
+                (AwardType.MateFavorability, (object?)new List<BG_RolesFavorability> { favor })
+            ),
+            (AwardType.Battle, award.f_Battle),
+        ];
+        foreach (var (type, data) in parts.Where(part => part.Data is not (null or 0 or false)))
+            yield return new() { type = type, data = data };
+    }
+
+    public static AwardInfo ToRequest(OptionalAward drawn) =>
+        new()
+        {
+            data = drawn.data,
+            type = drawn.type switch
+            {
+                OptionalAwardType.Role => AwardType.Mate,
+                OptionalAwardType.HolyRelic => AwardType.HolyRelic,
+                _ => AwardType.Skill,
+            },
+        };
+
+    private static Row? DrawOne(IEnumerable<Row>? options) =>
+        options?.ToList() is [_, ..] list ? list[Rng.Shared.Range(0, list.Count)] : null;
+}

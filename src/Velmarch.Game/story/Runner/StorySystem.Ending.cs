@@ -1,0 +1,153 @@
+namespace Quenbrook.Velmarch.Game.Project.Systems;
+
+// From a story's last line to the next story, or to the end of the run.
+public sealed partial class StorySystem
+{
+    private const int AutoSaveSlot = 1;
+    private const float BetweenStoriesSeconds = 1.2f;
+
+    /// <summary>On this day the tutorial explains the first award, once that has come up.</summary>
+    private const int AwardLessonDay = 2;
+    private const float AwardLessonDelay = 2;
+
+    public void OnConversationEnd()
+    {
+        PublishStatus(StatusEvent.ShowStatus);
+        StrikeScene();
+        eventSystem.Publish(new BuildingDisplay { IsShow = true });
+        if (curStroy is { } story)
+            CheckStoryPool(story).Forget();
+    }
+
+    private void StrikeScene()
+    {
+        requests.Alert = null;
+        presenter.Clear();
+        storyShowService.ClearStage();
+        backdrops.ClearImage();
+        backdrops.DestoryDynamicBG();
+        AudioManager.Instance.StopAllBGN();
+        screen.Stage.Active = screen.SkipBtn.Active = screen.ConversationBG.Node.Active = false;
+        screen.ContinueBtn.Interactable = screen.StoryCamera.Enabled = false;
+
+        // The camp has a camera of its own, and the map would show behind it.
+        Camera.Main?.Enabled = uIManager.GetTopUIName() != UIConst.UIName.CampTeamUI;
+    }
+
+    private async Task CheckStoryPool(BG_Story story)
+    {
+        await movie.PlayMovie(story, StoryMovieTimePoint.End, _run);
+        CheckStoryAward();
+        if (CommonService.BasicData.f_Date == AwardLessonDay && !awards.IsIdle)
+        {
+            await _run.Delay(AwardLessonDelay);
+            storyService.InvokeTeaching();
+        }
+
+        await _run.Until(() => awards.IsIdle);
+        (screen.Mask.Active, setmask) = (setmask && !requests.NeedTeamEditor, true);
+        if (requests.NeedTeamEditor)
+        {
+            screen.ContinueBtn.Node.Active = false;
+            eventSystem.Publish(new OpenTeamEditor { isStory = true });
+        }
+
+        await _run.While(() => requests.NeedTeamEditor);
+        storyService.Over(story);
+        await TellNextOrFinish();
+    }
+
+    private void CheckStoryAward()
+    {
+        if (requests is { Award: null, Pool: null })
+            return;
+        screen.Mask.Active = false;
+        StoryShowControl(false);
+        var granted = requests.Award is { } award ? StoryAwards.Unpack(award).ToList() : [];
+        if (requests.Pool is { } pool)
+            granted.Add(new() { type = AwardType.OptionalChoose, data = storyService.GetOptionalResult(pool) });
+        (requests.Award, requests.Pool) = (null, null);
+        requests.NeedTeamEditor |= granted.Exists(each => each.type == AwardType.Mate);
+        granted.ForEach(eventSystem.Publish);
+    }
+
+    private async Task TellNextOrFinish()
+    {
+        if (!Storys.TryDequeue(out var next))
+        {
+            FinishRun();
+            return;
+        }
+
+        saveLoadService.Save(AutoSaveSlot);
+        await _run.Delay(BetweenStoriesSeconds);
+        await StartConversation(next);
+    }
+
+    private void FinishRun()
+    {
+        var mapEvents = TakeEvents();
+        LinePresenter.TakeMusic(lastMusic);
+        curStroy = null;
+        storyService.InvokeStoryEnd();
+        storyService.InvokeEventEnd();
+        storyService.InvokeTeaching();
+        hasStoryPlaying = false;
+        CloseScreen();
+        eventSystem.Publish(new StageActionEvent(StageActions.StoryFinish));
+        if (!sceneManager.HasScene(SceneConst.SceneName.BattleScene) && CommonService.GetPlayer() is not null)
+        {
+            CompleteEvents(mapEvents);
+            saveLoadService.Save(AutoSaveSlot);
+        }
+
+        eventSystem.Publish<MapUIEvents>();
+
+        // One of the callbacks has asked for another story.
+        if (!hasStoryPlaying && Storys.Count > 0)
+            BeginRun();
+    }
+
+    /// <summary>The player has left for the title: nothing is recorded, saved or called back.</summary>
+    private void Abandon()
+    {
+        RenewRunLifetime();
+        movie.Stop();
+        storyShowService.Abort();
+        StopUnheard();
+        if (hasStoryPlaying)
+            StrikeScene();
+        CloseScreen();
+        storyService.ClearCallback();
+        requests.Clear();
+        Storys.Clear();
+        curEvents.Clear();
+        curStroy = null;
+        hasStoryPlaying = StoryStore = inAlert = false;
+    }
+
+    private void CloseScreen()
+    {
+        StoryShowControl(false);
+        screen.ContinueBtn.Node.Active = screen.Mask.Active = screen.TitleCard.Active = false;
+    }
+
+    private List<BG_Events> TakeEvents()
+    {
+        List<BG_Events> taken = [.. curEvents];
+        curEvents.Clear();
+        return taken;
+    }
+
+    private void CompleteEvents(List<BG_Events> mapEvents)
+    {
+        var stage = CommonService.Stage;
+        foreach (var mapEvent in mapEvents)
+        {
+            if (CommonService.IsFreedom())
+                rgpEventService.CompleteFreedomEvent(CommonService.Player, mapEvent);
+            else
+                stage.f_RandomEventCompleted = [.. stage.f_RandomEventCompleted ?? [], mapEvent];
+        }
+    }
+}

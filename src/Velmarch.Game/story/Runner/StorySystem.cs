@@ -1,0 +1,180 @@
+namespace Quenbrook.Velmarch.Game.Project.Systems;
+
+/// <summary>
+/// Tells stories: those due at a trigger point, a map event's, or one by name. A run is the stories told one after
+/// another, from the request to the moment when the scene is handed back.
+/// </summary>
+public sealed partial class StorySystem(
+    StoryService storyService,
+    TalkService talkService,
+    StoryShowService storyShowService,
+    StoryScreen screen,
+    StoryBackdrops backdrops,
+    LinePresenter presenter,
+    StoryScripts scripts,
+    StoryRequests requests,
+    StoryMovie movie,
+    AwardSystem awards,
+    UIManager uIManager,
+    SceneManager sceneManager,
+    SaveLoadService saveLoadService,
+    StoreDataService storeDataService,
+    TeachingService teachingService,
+    RPGRandomEventService rgpEventService,
+    EventBus eventSystem,
+    Lifetime scene
+) : IManualSystem, IEventSystem<StartStory>, IEventSystem<SideStory>, IEventSystem<StoryShowPreview>, IShowHost
+{
+    private const float NoStorySeconds = 0.6f;
+
+    private readonly Lifetime _started = scene.CreateChild();
+
+    /// <summary>The map events whose stories belong to this run; they are completed with it.</summary>
+    private readonly List<BG_Events> curEvents = [];
+
+    private Queue<BG_Story> Storys = [];
+
+    /// <summary>Owns the waits of the current run, so that abandoning it ends them all.</summary>
+    private Lifetime _run = scene.CreateChild();
+
+    /// <summary>What was playing when the run was asked for.</summary>
+    private string lastMusic = "";
+
+    /// <summary>The endless map has hidden its top bar, and wants to hear when the story screen goes.</summary>
+    private bool isEndless;
+
+    /// <summary>False once a screen has asked that the mask come down as soon as the story ends.</summary>
+    private bool setmask = true;
+
+    private bool isBattle;
+    private bool isDayNum1;
+    private bool isDayNum2;
+
+    /// <summary>True for the whole of a run, its preparation included.</summary>
+    public bool hasStoryPlaying { get; private set; }
+
+    public BG_Story? curStroy { get; private set; }
+
+    public void StartSystem()
+    {
+        screen.SkipButton.Clicked.AddListener(SkipConversation);
+        screen.Menu.ResponseBtnSetting = (button, response, i) =>
+            screen.Menu.CanChoose = ResponseButtons.BtnController(button, response, i);
+        On<HideTop>(hide => isEndless = hide.isEndless);
+        On<GetedTalkAward>(_ => CheckStoryAward());
+        On<StoryContinue>(_ => LeaveStore());
+        On<RefreshRoleName>(_ => LinePresenter.InitActorName());
+        On<TeamEditorOver>(_ => requests.NeedTeamEditor = false);
+        On<OutGame>(_ => Abandon());
+        On<ReloadDialogueDatabase>(_ => DialogueDatabases.ReloadDatabase());
+        On<CloseMask>(_ => setmask = false);
+        scripts.RegisterFunction(DialogueManager.Scripts);
+        DialogueDatabases.ReloadDatabase();
+        storyShowService.InitService(this);
+
+        void On<TEvent>(Action<TEvent> handler)
+            where TEvent : class => eventSystem.Subscribe(handler).EndWith(_started);
+    }
+
+    public void StopSystem() => _started.End();
+
+    public void Process(StartStory eventData)
+    {
+        isBattle |= eventData.triggerPoint == StoryTriggerPoint.InBattle;
+        if (hasStoryPlaying)
+            return;
+        Storys = CommonService.GetGameMode() switch
+        {
+            GameModel.Normal => storyService.GetStory(eventData.triggerPoint),
+            GameModel.Freedom => storyService.GetRPGStory(eventData.triggerPoint),
+            _ => [],
+        };
+        lastMusic = AudioManager.Instance.GetCurrentMusic();
+        BeginRun();
+    }
+
+    public void Process(SideStory eventData)
+    {
+        if (eventData.Event is { f_Story: not null } mapEvent)
+            curEvents.Add(mapEvent);
+        Tell(eventData.Event?.f_Story);
+    }
+
+    public void Process(StoryShowPreview eventData) => Tell(eventData.story);
+
+    /// <summary>A story asked for during a run joins the end of that run.</summary>
+    private void Tell(BG_Story? story)
+    {
+        if (story is not null)
+            Storys.Enqueue(story);
+        if (!hasStoryPlaying)
+            BeginRun();
+    }
+
+    /// <summary>A run that finds nothing to tell may still be waiting; its callbacks pass to the new one.</summary>
+    private void BeginRun()
+    {
+        RenewRunLifetime();
+        screen.Mask.Active = true;
+        hasStoryPlaying = Storys.Count > 0;
+        (hasStoryPlaying ? StartConversation(Storys.Dequeue()) : PassWithoutStory()).Forget();
+    }
+
+    private void RenewRunLifetime()
+    {
+        _run.End();
+        _run = scene.CreateChild();
+    }
+
+    private async Task PassWithoutStory()
+    {
+        AudioManager.Instance.IsMusic = true;
+        await _run.Delay(NoStorySeconds);
+        screen.Mask.Active = false;
+        storyService.InvokeStoryEnd();
+        CloseOutrunTutorial();
+        storyService.InvokeTeaching();
+        eventSystem.Publish(new StageActionEvent(StageActions.StoryFinish));
+        eventSystem.Publish<MapUIEvents>();
+    }
+
+    /// <summary>A run continued from a save made right after the stories of day 1 or 2 is past those tutorial panels.</summary>
+    private void CloseOutrunTutorial()
+    {
+        if (isBattle)
+            return;
+        var panels = 0;
+        switch (CommonService.GetPlayerBasicData()?.f_Date, CommonService.GetPlayer()?.f_PlayerSucceedStory?.Count)
+        {
+            case (1, 2) when !isDayNum1:
+                (isDayNum1, panels) = (true, 1);
+                break;
+            case (2, 5) when !isDayNum2:
+                (isDayNum2, panels) = (true, 5);
+                break;
+        }
+
+        for (var i = 0; i < panels; i++)
+            teachingService.HideNowTeaching();
+    }
+
+    /// <summary>Shows or hides the dialogue box. Either way the still backdrop goes.</summary>
+    private void StoryShowControl(bool b)
+    {
+        if (isEndless && !b)
+        {
+            eventSystem.Publish<StoryEnd>();
+            isEndless = false;
+        }
+
+        screen.StoryUI.Active = b;
+        screen.ConversationBG.Node.Active = false;
+        if (b)
+            screen.SetSkipBtn();
+        else
+            screen.SkipBtn.Active = false;
+    }
+
+    private void PublishStatus(StatusEvent status) =>
+        eventSystem.Publish(new StatusEventClass { statusEvent = status });
+}

@@ -1,0 +1,107 @@
+using Quenbrook.Velmarch.Engine.Entities;
+using Quenbrook.Velmarch.Game.Project.Enums;
+using Quenbrook.Velmarch.Game.Project.Events;
+using Quenbrook.Velmarch.Game.Project.Services;
+using Quenbrook.Velmarch.Workbench.Bot.Tactics;
+
+namespace Quenbrook.Velmarch.Workbench.Gallery;
+
+/// <summary>A story from its title card to its awards, a staged show, and the toasts.</summary>
+public sealed class StoryExhibit : IExhibit
+{
+    private const string Screenplay = """
+        == SampleToll
+        @ConversationBG backdrops/thornwick
+        Narrator: The bridge at Thornwick has a new owner. | 棘镇的桥换了主人。
+        Garrick > Warden: Thirty crowns a head, Warden. The bell rang for free, and look where that got {RM:Elder} and her flock.
+          | 每人三十金币，守望者。那口钟倒是白敲不要钱，你看看{RM:Elder}和她的乡亲落得什么下场。
+        * Pay him. | 付钱。
+          @RandomEventCondition SampleMeans
+          @do AddStoryAward("SampleToll/Crossed")
+        * Buy the bridge. | 把桥买下来。
+          @enabled false
+        * "The river is not so very cold." | “河水也没那么冷。”
+        == SampleAmbush
+        Bram > Warden: I count two. I may be counting badly. | 我数着是两个。也可能数错了。
+        """;
+
+    private const string Rows = """
+        BG_Story:
+          SampleToll:
+            f_Conversation: SampleToll
+            f_StoryTitle: { en: The Silent Bell, zh: 沉默之钟 }
+            f_TitleContent: { en: "In which a town oversleeps", zh: 一座睡过了头的小镇 }
+            f_StoryAward: { Crossed: { f_MoneyAdd: 40, f_HpAdd: -6, f_StoryMate: Hild, f_HolyRelic: MothLantern, f_Skills: Avalanche } }
+          SampleAmbush: { f_Conversation: SampleAmbush }
+        BG_StoryOptionCondition:
+          SampleMeans: { f_ConditionDesc: "Language,TakeAward" }
+        BG_StoryPerform:
+          - { f_GroupID: 9001, f_Step: 1, f_Type: ChangeDynamicBG, f_Title: downs-stage, f_DelayTime: 0.01 }
+          - { f_GroupID: 9001, f_Step: 1, f_Type: Move, f_Title: Warden, f_StartPos: [-11, 1.6], f_EndPos: [-2, 1.6], f_KeepTime: 2 }
+          - { f_GroupID: 9001, f_Step: 1, f_Type: Move, f_Title: Reiver, f_StartPos: [11, 1.2], f_EndPos: [2, 1.2], f_KeepTime: 2 }
+          - { f_GroupID: 9001, f_Step: 1, f_Type: Move, f_Title: Reiver-2, f_StartPos: [13, 2], f_EndPos: [3.6, 2], f_KeepTime: 2 }
+          - { f_GroupID: 9001, f_Step: 2, f_Type: Conversation, f_Title: SampleAmbush }
+        """;
+
+    public void Show(Driver driver, Action<string> picture)
+    {
+        driver.EnterRoot().AddStories(Screenplay, Rows);
+        VelmarchGame.Get<SaveLoadService>().SetUpRun(GameModel.Normal, BG_Role.GetEntity(0));
+        ShowStory(driver, picture);
+        ShowAwards(driver, picture);
+
+        driver.Tell("SampleAmbush").Wait(2.6f);
+        picture("story-show");
+        driver.ReadLine();
+        picture("story-show-line");
+        driver.NextLine().Until(driver.IsStoryOver, "the show is over");
+        ShowToasts(driver, picture);
+    }
+
+    private static void ShowStory(Driver driver, Action<string> picture)
+    {
+        driver.Tell("SampleToll").Wait(2);
+        picture("story-title");
+        driver.NextLine().ReadLine();
+        picture("story-line");
+        driver.NextLine().Wait(0.5f);
+        picture("story-menu");
+        driver.Respond(1);
+    }
+
+    private static void ShowAwards(Driver driver, Action<string> picture)
+    {
+        foreach (var banner in (string[])["gold", "health"])
+        {
+            driver.Wait(0.8f);
+            picture($"award-{banner}");
+            driver.Click(AwardTactic.Mask);
+        }
+
+        foreach (var card in (string[])["relic", "card", "mate"])
+        {
+            driver.Reach(AwardTactic.AcceptButton);
+            picture($"award-{card}");
+            driver.Click(AwardTactic.AcceptButton);
+        }
+
+        driver.Wait(1);
+        VelmarchGame.Get<EventBus>().Publish<TeamEditorOver>();
+        driver.Until(driver.IsStoryOver, "the story is over");
+    }
+
+    private static void ShowToasts(Driver driver, Action<string> picture)
+    {
+        var events = VelmarchGame.Get<EventBus>();
+        events.Publish(new AlertEvents { Message = GameText.Get("Language_57", Localizer.Get("ActorTable", "Pip")) });
+        events.Publish(
+            new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) }
+        );
+        driver.Frames(2);
+        events.Publish(
+            new AlertEvents { type = AlertType.Fade, Message = BG_Map.GetEntity(0).f_CityName?.LocalizedValue }
+        );
+        driver.Wait(0.6f);
+        picture("toasts");
+    }
+}
