@@ -12,6 +12,8 @@ global using Quenbrook.Velmarch.Engine.Tables;
 global using Quenbrook.Velmarch.Engine.Timing;
 global using Quenbrook.Velmarch.Engine.Widgets;
 global using Quenbrook.Velmarch.Game.Battlefield.Components;
+global using Quenbrook.Velmarch.Game.Battlefield.Events;
+global using Quenbrook.Velmarch.Game.Battlefield.Services;
 global using Quenbrook.Velmarch.Game.Framework;
 global using Quenbrook.Velmarch.Game.Project;
 global using Quenbrook.Velmarch.Game.Project.Events;

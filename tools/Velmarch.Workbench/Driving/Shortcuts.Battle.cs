@@ -1,6 +1,5 @@
 using Quenbrook.Velmarch.Engine.Entities;
 using Quenbrook.Velmarch.Game.Battlefield.Events;
-using Quenbrook.Velmarch.Game.Battlefield.Services;
 using Quenbrook.Velmarch.Game.Battlefield.Systems;
 using Quenbrook.Velmarch.Game.Battlefield.UI;
 using Quenbrook.Velmarch.Game.Framework;
@@ -31,8 +30,6 @@ public sealed record BattleSetup(string Group)
 /// <summary>Short cuts into a battle, from a game that has just been launched.</summary>
 public static class BattleShortcuts
 {
-    private const string MainRole = "Warden";
-
     /// <summary>Nothing is being shown, and the player may play.</summary>
     public static bool IsPlayersTurn =>
         AnimationMessageSystem.Marker == RoundMarker.PlayerTurn && !AnimationMessageSystem.IsPlaying;
@@ -51,10 +48,8 @@ public static class BattleShortcuts
     /// <summary>Stops with the roles in their places, before the opening story and the first round.</summary>
     public static Driver EnterBattle(this Driver driver, BattleSetup setup)
     {
-        driver.EnterRoot();
+        driver.NewRun();
         CommonService.systemData.f_TeachingEnable = setup.WithTutorial;
-        VelmarchGame.Get<SaveLoadService>().SetUpRun(GameModel.Normal, Role(MainRole));
-        VelmarchGame.Get<BehaviorService>().BeginRun();
         PrepareBand(setup);
         PrepareStage(setup);
         setup.Prepare?.Invoke(CommonService.Player);

@@ -15,6 +15,7 @@ public static class WorldShortcuts
     public static Driver NewRun(this Driver driver, GameModel mode = GameModel.Normal)
     {
         driver.EnterRoot();
+        CommonService.LoadSetting();
         CommonService.systemData.f_TeachingEnable = false;
         VelmarchGame.Get<SaveLoadService>().SetUpRun(mode, BG_Role.GetEntity(0));
         VelmarchGame.Get<BehaviorService>().BeginRun();

@@ -72,6 +72,9 @@ public sealed class RoundSystem(
         if (!_isFirst)
         {
             Request(player, TimePoints.CampRoundOver);
+
+            // Buffs with nothing to show declare the turn open, but its banner and its hand are still to come.
+            AnimationMessageSystem.Marker = RoundMarker.None;
             await scene.Frames(FramesBetweenTurns);
         }
 

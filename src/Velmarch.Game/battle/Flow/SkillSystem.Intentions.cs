@@ -37,8 +37,13 @@ public sealed partial class SkillSystem : IEventSystem<RoleActionEvents>, IEvent
 
     private void Announce(Entity role)
     {
-        if (aiService.ReleaseSkillByAI(role, isRelease: false) is { } release)
-            calcService.SetPredictions(role, release.Skill, release.DefenceRole, release.TotalLevel);
+        if (aiService.ReleaseSkillByAI(role, isRelease: false) is not { } release)
+            return;
+
+        // Remembered, so that the action goes where the intention points.
+        if (release.DefenceRole is { } target && release.Skill?.f_SkillTargetType != SkillTargetType.Self)
+            new TargetMemory(role.Attr).Remember(target);
+        calcService.SetPredictions(role, release.Skill, release.DefenceRole, release.TotalLevel);
     }
 
     private void TakeTurn(Entity role)

@@ -5,7 +5,8 @@ namespace Quenbrook.Velmarch.Game.Battlefield.Scenes;
 /// <summary>Starts the music and the tutorial as the battle's scene comes up, and clears its entities as it goes.</summary>
 public sealed class BattleScene(EventBus events, EntityDatabase database, TeachingService teachingService)
     : IEventSystem<EnterSceneEvent>,
-        IEventSystem<ExitSceneEvent>
+        IEventSystem<ExitSceneEvent>,
+        IEventSystem<BattleUIEvents>
 {
     private static readonly int[] Collections =
     [
@@ -37,6 +38,13 @@ public sealed class BattleScene(EventBus events, EntityDatabase database, Teachi
     {
         if (message.Name == SceneConst.SceneName.BattleScene)
             ExitScene();
+    }
+
+    /// <summary>A lesson that the battle has outrun must not stay over its spoils.</summary>
+    public void Process(BattleUIEvents message)
+    {
+        if (message.BattleUIEnevt == BattleUIEvent.Over)
+            teachingService.ClearData();
     }
 
     private void InitScene()

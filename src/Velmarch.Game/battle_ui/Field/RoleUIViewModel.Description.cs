@@ -3,6 +3,8 @@ namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 // An intention spelled out while its bubble is held: its words, lines to its targets, and everyone else in the dark.
 public sealed partial class RoleUIViewModel
 {
+    private const float HighestDescription = 0.85f;
+
     private static readonly Vector2 EnemyDescriptionPivot = new(0.8f, 0);
     private static readonly Vector2 PartnerDescriptionPivot = new(0.2f, 0);
 
@@ -42,8 +44,17 @@ public sealed partial class RoleUIViewModel
         View.PredicDesName.Value = attr.NextSkill?.f_SkillName?.LocalizedValue ?? "";
         View.PredicDesTxt.Value = attr.NextSkill?.f_SkillDesc?.LocalizedValue ?? "";
         View.PredicDesImg.Pivot = actor.self.IsEnemy ? EnemyDescriptionPivot : PartnerDescriptionPivot;
-        View.PredicDesImg.WorldPosition = actor.PredictionBtn.Node.WorldPosition;
+        PlaceDescription(actor.PredictionBtn.Node);
         View.PredicDesImg.Active = View.HidePredictionBtn.Node.Active = true;
+    }
+
+    /// <summary>Over the bubble, or under it where the top of the screen is too near.</summary>
+    private void PlaceDescription(Node bubble)
+    {
+        var (panel, area) = (View.PredicDesImg, bubble.WorldRect);
+        var fitsAbove = area.Top < HighestDescription;
+        panel.Pivot = panel.Pivot with { Y = fitsAbove ? 0 : 1 };
+        panel.WorldPosition = bubble.WorldPosition with { Y = fitsAbove ? area.Top : area.Bottom };
     }
 
     private void MarkTarget(RoleUIUnit actor, RoleUIUnit target, List<Prediction> effects)

@@ -7,7 +7,7 @@ public sealed class FloatingText : FieldFloater
     private static readonly Vector2 ShieldOffset = new(0, -0.2f);
 
     /// <summary>Numbers that follow each other quickly start in turn from these places, to stay legible.</summary>
-    private static readonly Vector2[] Stagger = [new(0, 0), new(0.12f, -0.05f), new(-0.1f, -0.02f)];
+    private static readonly Vector2[] Stagger = [new(0, 0), new(0.2f, -0.08f), new(-0.18f, -0.05f)];
 
     private readonly Dictionary<int, int> _shownAt = [];
 
@@ -18,8 +18,8 @@ public sealed class FloatingText : FieldFloater
         {
             FlyingTextType.Damage => $"<color=#ffd257>−{value}</color>",
             FlyingTextType.Curing => $"<color=#8ff0a4>+{value}</color>",
-            FlyingTextType.IncreaseShield => $"<size=75%><sprite=shield><color=#9cc8ff>+{value}</color></size>",
-            FlyingTextType.DecreaseShield => $"<size=75%><sprite=shield-lost><color=steel>−{value}</color></size>",
+            FlyingTextType.IncreaseShield => $"<size=62%><sprite=shield><color=#9cc8ff>+{value}</color></size>",
+            FlyingTextType.DecreaseShield => $"<size=62%><sprite=shield-lost><color=steel>−{value}</color></size>",
             _ => "",
         };
 

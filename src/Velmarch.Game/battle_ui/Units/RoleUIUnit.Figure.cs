@@ -122,6 +122,7 @@ public sealed partial class RoleUIUnit
             AudioManager.Instance.PlaySound(DeathSound);
             await this.While(() => AnimatorHandle.IsPlaying);
             _ = Node.Get<CanvasGroup>().TweenAlpha(0, VanishSeconds);
+            _ = AnimateCreater.Get<SpriteRenderer>("Shadow").TweenAlpha(0, VanishSeconds);
             await Figure.TweenAlpha(0, VanishSeconds);
         }
 

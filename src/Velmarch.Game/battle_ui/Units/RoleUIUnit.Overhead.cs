@@ -4,7 +4,7 @@ namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 public sealed partial class RoleUIUnit
 {
     /// <summary>How much of its idle picture's height a figure fills, with some air above it.</summary>
-    private const float FigureShare = 0.72f;
+    private const float FigureShare = 0.7f;
 
     /// <summary>A column that grows upwards from the head.</summary>
     public required Node Overhead { get; set; }

@@ -96,7 +96,7 @@ public sealed partial class RoleUIUnit
 
     private void RemovePreview()
     {
-        Prediction.Node.Active = false;
+        Prediction.Active = false;
         HpProgressBar.Preview(HpProgressBar.Value);
     }
 }

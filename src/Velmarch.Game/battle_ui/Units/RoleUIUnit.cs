@@ -37,7 +37,7 @@ public sealed partial class RoleUIUnit : Component
     public required Node Mask { get; set; }
 
     /// <summary>The badge that says what another role's intention holds for this one.</summary>
-    public required Image Prediction { get; set; }
+    public required Node Prediction { get; set; }
 
     public Entity self { get; private set; } = null!;
 
@@ -107,7 +107,7 @@ public sealed partial class RoleUIUnit : Component
 
     private void ShowBadge(ShowPrediction badge)
     {
-        Prediction.Sprite = FieldSprites.Load(badge.ResName ?? "");
-        Prediction.Node.Active = true;
+        Prediction.Get<Image>("Icon").Sprite = FieldSprites.Load(badge.ResName ?? "");
+        Prediction.Active = true;
     }
 }

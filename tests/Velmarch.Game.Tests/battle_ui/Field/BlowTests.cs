@@ -1,0 +1,108 @@
+namespace Quenbrook.Velmarch.Game.Tests.Battle;
+
+public sealed class BlowTests : FieldTest
+{
+    [Fact]
+    public void ABlowIsShownWhenItLandsAndNotWhenItIsResolved()
+    {
+        Fight(["Reiver"]);
+        var (attacker, target) = (UnitAt(1), UnitAt(5));
+        var before = target.curHp;
+
+        Release("KeenEdge", At(5));
+        Driver.Frames(5);
+        Assert.Equal(before, target.curHp);
+
+        Driver.Until("FlyingText");
+        Assert.Equal("−7", Driver.TextOf("FlyingText"));
+        Assert.Equal(before - 7, target.curHp);
+        Assert.Equal(1, target.Figure.Flash);
+        Assert.True(attacker.AnimateCreater.WorldPosition.X > attacker.originPos.X);
+
+        Settle();
+        Assert.Equal(attacker.originPos, attacker.AnimateCreater.WorldPosition);
+        Assert.Equal(target.originPos, target.AnimateCreater.WorldPosition);
+    }
+
+    [Fact]
+    public void EveryHitIsShownHoweverFewRowsTheAnimationHas()
+    {
+        Fight(["Reiver"]);
+        Repo.Instance.AddContent(
+            """
+            BG_Skill:
+              GuardedFlurry:
+                f_SkillTargetType: EnemySingle
+                f_EffectLevelGroup:
+                  - f_SkillAnimation2: Guard-Shield
+                    f_SkillEffectGroup:
+                      - { f_Effect: Shield, f_TargetType: Self, f_ValueMin: 2, f_ValueMax: 2 }
+                      - { f_Effect: Shield, f_TargetType: Self, f_ValueMin: 3, f_ValueMax: 3 }
+                      - { f_Effect: Damage, f_TargetType: EnemySingle, f_ValueMin: 4, f_ValueMax: 4, f_Count: 2 }
+            """
+        );
+        var hits = Heard<RoleHitEvents>();
+
+        Release("GuardedFlurry", At(5));
+        Settle();
+
+        Assert.Equal([(1, 0, 2), (1, 0, 3), (5, -4, 0), (5, -4, 0)], hits.Select(hit => (hit.RolePos, hit.Damage, hit.Shield)));
+        Assert.Equal("+5", Driver.TextOf("Role1/Shield"));
+    }
+
+    [Fact]
+    public void TheBloodDrinkingUltimateHealsAShareOfEachBlow()
+    {
+        Fight(["Reiver"]);
+        Player.Hp = 50;
+        Player.Get<PlayerControlComponent>().SuckBlood = true;
+
+        Release("KeenEdge", At(5));
+        Settle();
+
+        Assert.Equal(53, Player.Hp);
+        Assert.Equal(53, UnitAt(1).curHp);
+    }
+
+    [Fact]
+    public void AnAnimatorReturnedTwiceIsLentOnce()
+    {
+        Fight(["Reiver"]);
+        var pool = Get<AnimatorPool>();
+        var animator = pool.CreateAnimator(default, isShow: true);
+
+        pool.CloseAnimator(animator);
+        pool.CloseAnimator(animator);
+        Driver.Wait(1.1f);
+        var next = pool.CreateAnimator(default, isShow: true);
+        pool.CloseAnimator(animator);
+
+        Assert.Same(animator.Node, next.Node);
+        Assert.True(next.Node.Active);
+        Assert.NotSame(next.Node, pool.CreateAnimator(default, isShow: true).Node);
+    }
+
+    [Fact]
+    public void AnEmptyBuffRequestEndsAtOnce()
+    {
+        Fight(["Reiver"]);
+        var hasEnded = false;
+
+        Bus.Publish(new BuffAnimationRequest([], () => hasEnded = true));
+
+        Assert.True(hasEnded);
+    }
+
+    [Fact]
+    public void ABubbleHidesOnlyTheNumbersOfItsOwnHit()
+    {
+        Fight(["Reiver"]);
+        var numbers = Heard<FlyNumber>();
+
+        Bus.Publish(new Emote(5, 0, 0, EmoteType.Burn, EmoteIsPlay: true));
+        Bus.Publish(new RoleHitEvents(5, -3, -2));
+
+        Assert.True(Driver.Sees("EmoteBubble"));
+        Assert.Equal([new(5, 3, FlyingTextType.Damage), new FlyNumber(5, 2, FlyingTextType.DecreaseShield)], numbers);
+    }
+}

@@ -1,0 +1,96 @@
+using Quenbrook.Velmarch.Game.Battlefield.UI;
+using Quenbrook.Velmarch.Workbench.Driving;
+using static Quenbrook.Velmarch.Project.Database.SkillEffectType;
+
+namespace Quenbrook.Velmarch.Game.Tests.Battle;
+
+public sealed class FieldDisplayTests : FieldTest
+{
+    [Fact]
+    public void BuffsBeyondTheEighthShareOneIconUntilThereIsRoom()
+    {
+        Fight(["Reiver"]);
+        string[] buffs = ["Might", "Poison", "Burn", "Bleed", "Gash", "Weak", "Exposed", "Resolve", "Bulwark"];
+        foreach (var (index, buff) in buffs.Index())
+            Give(At(5), buff, index + 1);
+        Settle();
+        Assert.Equal(["1", "2", "3", "4", "5", "6", "7", "more"], IconsAt(5));
+
+        Give(At(5), "Poison", -2);
+        Give(At(5), "Might", -4);
+        Settle();
+
+        Assert.Equal(["3", "3", "4", "5", "6", "7", "8", "9"], IconsAt(5));
+    }
+
+    [Fact]
+    public void AnIntentionShowsTheAmountThatWillComeOut()
+    {
+        Fight(["Reiver"], mates: ["Bram"]);
+        Give(At(5), "Might", 1);
+        Give(Player, "Exposed", 1);
+
+        Assert.Equal(("Battle_img_05_03", "15x2", "1"), Read((1, Damage, 9, 9, 2)));
+        Assert.Equal(("Battle_img_05_03", "6-9", "1,2"), Read((1, Damage, 5, 8, 1), (2, Damage, 5, 8, 1)));
+        Assert.Equal(("Battle_img_05_08", "", "2"), Read((2, Debuff, 2, 2, 3)));
+        Assert.Equal(("Battle_img_05_01_01", "7", "5"), Read((5, Shield, 7, 7, 1)));
+        Assert.Equal(("img-battle_behavior_attack_recovery", "4", "2,5"), Read((2, Damage, 3, 3, 1), (5, Curing, 8, 8, 1)));
+
+        static (string, string, string) Read(params (int At, SkillEffectType Kind, int Least, int Most, int Times)[] effects)
+        {
+            var attr = At(5).Attr;
+            attr.ClearPredictions();
+            foreach (var (at, kind, least, most, times) in effects)
+                attr.AllPredictions[at].Add(new(kind, (least, most), SkillTargetType.EnemyRandom, 0, times));
+            var intention = Intention.Read(attr.AllPredictions, At(5), Stage, Get<CalcService>())!;
+            return (intention.Icon, intention.Value, string.Join(',', intention.Targets));
+        }
+    }
+
+    [Fact]
+    public void HoldingAnIntentionSpellsItOutUntilItIsLetGo()
+    {
+        Fight(["Reiver", "Reiver"]);
+
+        Driver.MoveTo(Driver.Reach("Role5/Overhead/Intention")).Press();
+        Assert.Equal(At(5).Attr.NextSkill!.f_SkillDesc!.LocalizedValue, Driver.TextOf("PredictionDes/Des"));
+        Assert.True(Driver.Sees("BezierLine") && Driver.Sees("Role5/EnemyName"));
+        Assert.True(UnitAt(6).Figure.Brightness < 1);
+
+        Driver.Release();
+        Assert.False(Driver.Sees("PredictionDes") || Driver.Sees("BezierLine") || Driver.Sees("EnemyName"));
+        Assert.Equal(1, UnitAt(6).Figure.Brightness);
+    }
+
+    [Fact]
+    public void AMatesPointsLightUpAndItsPanelShowsWhileItsPlateIsHeld()
+    {
+        Fight(["Reiver"], mates: ["Sable"]);
+        var points = UnitAt(2).NextPoints;
+        points.Show(new() { [SkillType.Skill] = 1, [SkillType.Attack] = 2 }, new() { [SkillType.Skill] = 3 });
+        Assert.Equal(
+            ["blue_h", "red_n", "red_n"],
+            points.Node.FindAll<Image>(includeInactive: false).Select(point => point.Sprite!.Name.Split("combopoint_")[1].TrimEnd(']'))
+        );
+
+        // The first time, the panel is let go of before it has loaded.
+        Driver.Click("Role2/Overhead/combocount").Wait(0.5f);
+        Assert.False(Driver.Sees("MateInfoUI"));
+        Driver.Press().Until("MateInfoUI");
+        Assert.Equal("Sable", Driver.TextOf("MateInfoUI/node/Panel/Name"));
+        Driver.Release().UntilGone("MateInfoUI");
+    }
+
+    [Fact]
+    public void TheFirstBattlesLessonsCanBeReadToTheirEnd()
+    {
+        Driver.StartBattle(new BattleSetup("Footpads") { WithTutorial = true });
+        var teaching = Get<TeachingService>();
+        teaching.StartTeaching().Forget();
+
+        foreach (var lesson in Enumerable.Range(1, 12))
+            Driver.Click($"Day01_Battle_{lesson}/Note/Next");
+
+        Assert.False(teaching.IsHasTeaching);
+    }
+}
