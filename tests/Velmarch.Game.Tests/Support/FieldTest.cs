@@ -48,7 +48,14 @@ public abstract class FieldTest : PlayedTest
         ];
 
     protected void Fight(string[] enemies, string[]? mates = null, string[]? allies = null) =>
-        Driver.StartBattle(new BattleSetup("Footpads") { Enemies = enemies, Mates = mates ?? [], Allies = allies });
+        Driver.StartBattle(
+            new BattleSetup("Footpads")
+            {
+                Enemies = enemies,
+                Mates = mates ?? [],
+                Allies = allies,
+            }
+        );
 
     protected void Settle() => Driver.UntilPlayersTurn();
 

@@ -29,7 +29,9 @@ public sealed partial class AnimationService
     /// <summary>Gives the player's step labelled "animation" an animator of its own at a place.</summary>
     public void SetParameter(FeedbackPlayer feedbackPlayer, Vector2 position)
     {
-        foreach (var step in feedbackPlayer.Steps.OfType<SpriteAnimatorExtension>().Where(step => step.Label == "animation"))
+        foreach (
+            var step in feedbackPlayer.Steps.OfType<SpriteAnimatorExtension>().Where(step => step.Label == "animation")
+        )
             step.TargetAnimator = pool.CreateAnimator(position, isShow: true);
     }
 
@@ -48,7 +50,10 @@ public sealed partial class AnimationService
                 loop.Loops = 1;
                 break;
             case SpriteAnimatorExtension motion when MotionLabelled(step.Label, info) is var (unit, action):
-                (motion.TargetAnimator, motion.Animation) = (unit.AnimatorHandle, unit.AnimatorHandle.Clips[(int)action]);
+                (motion.TargetAnimator, motion.Animation) = (
+                    unit.AnimatorHandle,
+                    unit.AnimatorHandle.Clips[(int)action]
+                );
                 break;
         }
     }

@@ -19,7 +19,8 @@ public sealed class MateInfoUnit : Component
         var skills = MateSkill.AllOf(attr.Role, level);
         foreach (var (section, skill, label) in Sections.Zip(skills, CommonService.GetMateSkill(level)))
         {
-            section.Get<Text>("Name").Value = $"{MateSkill.NameOf(skill.Card)} <size=75%><color=mist>{label}</color></size>";
+            section.Get<Text>("Name").Value =
+                $"{MateSkill.NameOf(skill.Card)} <size=75%><color=mist>{label}</color></size>";
             section.Get<Image>("Icon").Sprite = skill.Card?.f_SkillIcon;
             section.Get<Text>("Des").Value = skill.Card?.f_SkillDesc?.LocalizedValue ?? "";
             section.Get<ComboPoints>("Count").Show(skill.Needs, handCardService.OneRoundCardCount);

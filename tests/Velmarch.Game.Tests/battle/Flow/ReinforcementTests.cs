@@ -40,7 +40,10 @@ public sealed class ReinforcementTests : FieldTest
         Fight(FiveEnemies);
         var dying = UnitAt(5);
         Slay(At(5));
-        Driver.Until(() => dying.AnimatorHandle.CurrentClip == dying.AnimatorHandle.Clips[(int)ActionType.DeadRes], "it falls");
+        Driver.Until(
+            () => dying.AnimatorHandle.CurrentClip == dying.AnimatorHandle.Clips[(int)ActionType.DeadRes],
+            "it falls"
+        );
 
         Bus.Publish<ChangeMateSpeed>();
         dying.HitShake(isAOE: true, motion: null);

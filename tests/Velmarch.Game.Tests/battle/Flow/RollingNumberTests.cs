@@ -14,7 +14,9 @@ public sealed class RollingNumberTests : GameTest
     public void ADigitRollsForwardsToItsNumber(int from, int to, int steps)
     {
         var strip = new Node("Strip");
-        var labels = Enumerable.Range(0, 10).Select(_ => new Node("Label", strip) { Size = new(LabelHeight) }.Add<Text>());
+        var labels = Enumerable
+            .Range(0, 10)
+            .Select(_ => new Node("Label", strip) { Size = new(LabelHeight) }.Add<Text>());
         var digit = strip.Add(new JumpingText { TextObj = strip, Numbers = [.. labels] });
         digit.SetNumber(from);
 

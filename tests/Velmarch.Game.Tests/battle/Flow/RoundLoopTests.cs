@@ -13,9 +13,22 @@ public sealed class RoundLoopTests : FieldTest
         PassTurn();
 
         Assert.Equal(
-            ["RoundStart 2", "RoundStart 3", "RoundStart 4", "CampRoundOver 5", "CampRoundStart 5", "RoundStart 5", "RoundStart 6", "CampRoundOver 1", "CampRoundStart 1", "RoundStart 1"],
+            [
+                "RoundStart 2",
+                "RoundStart 3",
+                "RoundStart 4",
+                "CampRoundOver 5",
+                "CampRoundStart 5",
+                "RoundStart 5",
+                "RoundStart 6",
+                "CampRoundOver 1",
+                "CampRoundStart 1",
+                "RoundStart 1",
+            ],
             moments
-                .Where(moment => moment.TimePoint is TimePoints.RoundStart or TimePoints.CampRoundStart or TimePoints.CampRoundOver)
+                .Where(moment =>
+                    moment.TimePoint is TimePoints.RoundStart or TimePoints.CampRoundStart or TimePoints.CampRoundOver
+                )
                 .Select(moment => $"{moment.TimePoint} {moment.Role.Position}")
         );
     }

@@ -46,8 +46,11 @@ public sealed class BlowTests : FieldTest
         Release("GuardedFlurry", At(5));
         Settle();
 
-        Assert.Equal([(1, 0, 2), (1, 0, 3), (5, -4, 0), (5, -4, 0)], hits.Select(hit => (hit.RolePos, hit.Damage, hit.Shield)));
-        Assert.Equal("+5", Driver.TextOf("Role1/Shield"));
+        Assert.Equal(
+            [(1, 0, 2), (1, 0, 3), (5, -4, 0), (5, -4, 0)],
+            hits.Select(hit => (hit.RolePos, hit.Damage, hit.Shield))
+        );
+        Assert.Equal($"+{Player.Shield}", Driver.TextOf("Role1/Shield"));
     }
 
     [Fact]

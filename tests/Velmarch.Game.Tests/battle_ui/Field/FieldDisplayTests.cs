@@ -34,9 +34,14 @@ public sealed class FieldDisplayTests : FieldTest
         Assert.Equal(("Battle_img_05_03", "6-9", "1,2"), Read((1, Damage, 5, 8, 1), (2, Damage, 5, 8, 1)));
         Assert.Equal(("Battle_img_05_08", "", "2"), Read((2, Debuff, 2, 2, 3)));
         Assert.Equal(("Battle_img_05_01_01", "7", "5"), Read((5, Shield, 7, 7, 1)));
-        Assert.Equal(("img-battle_behavior_attack_recovery", "4", "2,5"), Read((2, Damage, 3, 3, 1), (5, Curing, 8, 8, 1)));
+        Assert.Equal(
+            ("img-battle_behavior_attack_recovery", "4", "2,5"),
+            Read((2, Damage, 3, 3, 1), (5, Curing, 8, 8, 1))
+        );
 
-        static (string, string, string) Read(params (int At, SkillEffectType Kind, int Least, int Most, int Times)[] effects)
+        static (string, string, string) Read(
+            params (int At, SkillEffectType Kind, int Least, int Most, int Times)[] effects
+        )
         {
             var attr = At(5).Attr;
             attr.ClearPredictions();
@@ -70,7 +75,9 @@ public sealed class FieldDisplayTests : FieldTest
         points.Show(new() { [SkillType.Skill] = 1, [SkillType.Attack] = 2 }, new() { [SkillType.Skill] = 3 });
         Assert.Equal(
             ["blue_h", "red_n", "red_n"],
-            points.Node.FindAll<Image>(includeInactive: false).Select(point => point.Sprite!.Name.Split("combopoint_")[1].TrimEnd(']'))
+            points
+                .Node.FindAll<Image>(includeInactive: false)
+                .Select(point => point.Sprite!.Name.Split("combopoint_")[1].TrimEnd(']'))
         );
 
         // The first time, the panel is let go of before it has loaded.
