@@ -18,18 +18,28 @@ public sealed class BotCommand : ICommand
     public bool Run(Arguments arguments)
     {
         var plan = ReadPlan(arguments);
+        var seeds = ReadSeeds(arguments);
+        Outcome[] outcomes = seeds is [var only]
+            ? [PlayHere(only, plan)]
+            :
+            [
+                .. seeds
+                    .AsParallel()
+                    .WithDegreeOfParallelism(arguments.Number("jobs", Environment.ProcessorCount))
+                    .Select(seed => PlayApart(seed, plan)),
+            ];
+        return Report(outcomes);
+    }
+
+    internal static int[] ReadSeeds(Arguments arguments)
+    {
         var bounds = (arguments.Option("seeds") ?? "1").Split('-').Select(Arguments.ParseNumber).ToArray();
-        var seeds = Enumerable.Range(bounds[0], bounds[^1] - bounds[0] + 1);
-        Outcome[] outcomes =
-            bounds.Length == 1
-                ? [PlayHere(bounds[0], plan)]
-                :
-                [
-                    .. seeds
-                        .AsParallel()
-                        .WithDegreeOfParallelism(arguments.Number("jobs", Environment.ProcessorCount))
-                        .Select(seed => PlayApart(seed, plan)),
-                ];
+        return [.. Enumerable.Range(bounds[0], bounds[^1] - bounds[0] + 1)];
+    }
+
+    /// <summary>Prints the totals. True when every run came to an end.</summary>
+    internal static bool Report(Outcome[] outcomes)
+    {
         var count = outcomes.ToLookup(outcome => outcome);
         Console.WriteLine(
             $"runs: {outcomes.Length}, won: {count[Outcome.Won].Count()}, lost: {count[Outcome.Lost].Count()}, "
@@ -56,9 +66,15 @@ public sealed class BotCommand : ICommand
     private static Outcome PlayHere(int seed, BotPlan plan)
     {
         using var game = new HeadlessGame(seed);
+        return Attempt(seed, () => new BotRun(game.Launch(), plan).Play());
+    }
+
+    /// <summary>Plays, and prints how it went.</summary>
+    internal static Outcome Attempt(int seed, Func<Outcome> play)
+    {
         try
         {
-            var outcome = new BotRun(game.Launch(), plan).Play();
+            var outcome = play();
             Console.WriteLine($"seed {seed}: {outcome} after {Clock.UnscaledTime / 60:0} minutes");
             return outcome;
         }

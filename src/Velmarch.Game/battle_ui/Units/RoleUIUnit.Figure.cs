@@ -16,6 +16,9 @@ public sealed partial class RoleUIUnit
     private const float DimmedBrightness = 0.16f;
     private const string DeathSound = "Death";
 
+    /// <summary>Neighbours arrive this much apart, so that they do not breathe and blink as one.</summary>
+    private const float EntranceStagger = 0.14f;
+
     /// <summary>Just beyond the right edge of the screen.</summary>
     private const float FlyingPointX = 3;
 
@@ -40,6 +43,9 @@ public sealed partial class RoleUIUnit
     /// <summary>The figure walks in, and its bar appears.</summary>
     public async Task Enter()
     {
+        await this.Delay(
+            EntranceStagger * (RoleRanks.NumberOf(FieldSlot) - (FieldPosition.IsEnemy(FieldSlot) ? 0.5f : 1))
+        );
         _ = Node.Get<CanvasGroup>().TweenAlpha(1, EntranceSeconds).WithEase(Ease.InQuad);
         await WalkTo(originPos, EntranceSeconds);
         InitOver = true;

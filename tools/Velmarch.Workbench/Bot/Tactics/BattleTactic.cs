@@ -25,7 +25,7 @@ public sealed class BattleTactic : ITactic
             return hand.IsAtRest && Pick(run, hand);
         if (!HandShortcuts.IsReady)
             return false;
-        return (Hurries && CommonService.GetUISpeed() <= 1 && run.TryClick(SpeedButton))
+        return (Hurries && CommonService.Player.f_TimeScale <= 1 && run.TryClick(SpeedButton))
             || run.TryClick(HandShortcuts.UltimateButton)
             || PlayBestCard(run, hand)
             || TakeFromSatchel(run)
