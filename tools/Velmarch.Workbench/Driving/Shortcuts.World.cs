@@ -20,6 +20,7 @@ public static class WorldShortcuts
         VelmarchGame.Get<SaveLoadService>().SetUpRun(mode, BG_Role.GetEntity(0));
         VelmarchGame.Get<BehaviorService>().BeginRun();
         CommonService.Stage.f_CampAddress = BG_Map.GetEntity(FirstCampSite);
+        CommonService.InitEndlessPlayer();
         return driver;
     }
 

@@ -1,7 +1,7 @@
 namespace Quenbrook.Velmarch.Game.World.UI;
 
 /// <summary>The details of the picked offer: what it is, who will be fought and what may be won.</summary>
-public sealed class OfferPanel(Node root, Button closer)
+public sealed partial class OfferPanel(Node root, Button closer)
 {
     private const int EnemiesInView = 4;
     private const string ButtonTexts = "StaticStringTable";
@@ -121,9 +121,6 @@ public sealed class OfferPanel(Node root, Button closer)
 
     private void ShowEnemies(List<BG_Role> enemies, object count)
     {
-        if (CommonService.IsEndLess())
-            return;
-
         foreach (var entry in ActiveRole)
         {
             entry.Active = false;

@@ -1,0 +1,73 @@
+using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Game.World.UI;
+using Quenbrook.Velmarch.Workbench.Bot;
+using Quenbrook.Velmarch.Workbench.Driving;
+using static Quenbrook.Velmarch.Game.World.UI.EndBattleState;
+
+namespace Quenbrook.Velmarch.Game.Tests.World;
+
+public sealed class EndlessMapTests : PlayedTest
+{
+    private static EndlessTrail Trail => new(CommonService.Player.f_EndlessBattle!);
+
+    [Fact]
+    public void Taking_a_node_closes_the_roads_that_it_does_not_lead_to()
+    {
+        static BG_EndlessBattle At(int column, int row, params Vector2[] from)
+        {
+            var node = BG_EndlessBattle.NewEntity();
+            (node.f_Position, node.f_PreNodes) = (new(column, row), [.. from]);
+            return node;
+        }
+
+        BG_EndlessBattle[] nodes =
+        [
+            At(1, 1),
+            At(1, 2),
+            At(2, 1, new Vector2(1, 1)),
+            At(2, 2, new Vector2(1, 2)),
+            At(9, 1, new Vector2(2, 2)),
+        ];
+        var fresh = new EndlessTrail(nodes);
+        Assert.Equal([EbsNormal, EbsNormal, EbsLock, EbsLock, EbsNormal], nodes.Select(fresh.StateOf));
+        Assert.False(fresh.CanSelect(nodes[^1]));
+
+        nodes[1].f_IsCompleted = 1;
+        var later = new EndlessTrail(nodes);
+
+        Assert.Equal([EbsUnActive, EbsCompleted, EbsUnActive, EbsNormal, EbsNormal], nodes.Select(later.StateOf));
+        Assert.Equal((2, nodes[3]), (later.CurEndlessLevel, later.Focus));
+    }
+
+    [Fact]
+    public void An_event_takes_one_day_however_often_it_is_clicked_and_opens_the_next_column()
+    {
+        BG_EndlessBattle first = null!;
+        Driver.StartOnMap(
+            GameModel.Endless,
+            () =>
+            {
+                CommonService.BasicData.f_Date = 2;
+                first = Trail.Nodes[0];
+                (first.f_LevelType, first.f_Events) = (LevelType.Event, BG_Events.GetEntity("PatrolSpring"));
+            }
+        );
+
+        var start = Driver.Click($"Stage/1-{first.f_Position.Y}").Reach("btn-map_start");
+        Driver.Click(start).Click(start);
+        new BotRun(Driver, new(GameModel.Endless)).PlayUntil(() => first.f_IsCompleted > 0);
+
+        Assert.Equal((3, 2), (CommonService.BasicData.f_Date, Trail.CurEndlessLevel));
+    }
+
+    [Fact]
+    public void A_story_that_asks_for_a_camera_move_is_not_kept_waiting()
+    {
+        var hasMoved = false;
+        Driver.StartOnMap(GameModel.Endless);
+
+        Get<EventBus>().Publish(new StoryCameraMoveEvent { onCompleted = () => hasMoved = true });
+
+        Assert.True(hasMoved);
+    }
+}
