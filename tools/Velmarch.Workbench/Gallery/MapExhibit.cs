@@ -7,12 +7,14 @@ namespace Quenbrook.Velmarch.Workbench.Gallery;
 /// <summary>The story map with its offers, and the HUD with its panels.</summary>
 public sealed class MapExhibit : IExhibit
 {
+    private const float ToastSeconds = 6;
+
     private static readonly string[] Mates = ["Bram", "Odile"];
     private static readonly string[] Relics = ["EverCoal", "WrenFeather", "AshUrn", "LastRose"];
 
     public void Show(Driver driver, Action<string> picture)
     {
-        driver.StartOnMap(arrange: EquipBand);
+        driver.StartOnMap(arrange: EquipBand).Wait(ToastSeconds);
         Shoot("map");
         driver.Click("LeftPanel/Ambush").Until("RightPanel").Hover("LeftPanel/MilitiaStand");
         Shoot("map-offer");

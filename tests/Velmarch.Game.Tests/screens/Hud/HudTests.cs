@@ -1,0 +1,133 @@
+using Quenbrook.Velmarch.Game.Main.Events;
+using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.World;
+
+public sealed class HudTests : WorldTest
+{
+    private static StatusService Status => Get<StatusService>();
+
+    [Fact]
+    public void It_shows_the_day_and_the_band_and_hears_the_call_back_after_being_hidden()
+    {
+        OnMap(date: 6);
+        Assert.Equal("Chapter 2", Driver.TextOf("ChapterText"));
+        Assert.Equal("2", Driver.Get("ChapterNum").Get<Image>().Sprite?.Name);
+        Assert.Equal((true, false), (Driver.Sees("M4/Protrait"), Driver.Sees("M1/Protrait")));
+        Assert.False(Driver.Sees("M4/Warning"));
+
+        Tell(StatusEvent.HideStatus);
+        Assert.False(Driver.Sees("StatusUI"));
+        (CommonService.BasicData.f_CurHp, CommonService.BasicData.f_MaxHp) = (20, 100);
+        Tell(StatusEvent.ShowStatus);
+        Assert.True(Driver.Sees("M4/Warning"));
+        Assert.Equal(-113.6f, Driver.Get("M4/HpProgress").LocalPosition.X, 0.01f);
+    }
+
+    [Fact]
+    public void Only_one_pop_up_is_open_and_a_second_press_closes_it()
+    {
+        OnMap(arrange: () => HoldOnly("OakCharm"));
+        Assert.True(Driver.Click("ChapterBtn").Sees("ChapterBtn/Detail"));
+        Assert.True(Driver.Click("R1/Button").Sees("R1/NewCard"));
+        Assert.False(Driver.Sees("ChapterBtn/Detail"));
+        Assert.False(Driver.Click("R1/Button").Sees("R1/NewCard"));
+        Assert.False(Driver.Click("R2/Button").Sees("R2/NewCard"));
+    }
+
+    [Fact]
+    public void The_bag_switches_relics_within_the_limit_and_drops_the_tile_of_a_lost_one()
+    {
+        OnMap(arrange: () =>
+        {
+            HoldOnly("OakCharm", "TollPurse");
+            CommonService.BasicData.f_RelicLimit = 1;
+            Status.UnActiveRelic(BG_HolyRelic.GetEntity("TollPurse")!);
+        });
+
+        Driver.Click("LeftSideBG/Button").Click("EntityRelicBag#1");
+        Assert.Equal("OakCharm", Status.GetActiveRelicInfo().Single().Relic.f_name);
+        Assert.False(Driver.Click("EntityRelicBag#0").Sees("R1/Icon"));
+        Assert.True(Driver.Click("EntityRelicBag#1").Sees("R1/Icon"));
+        Assert.Equal("TollPurse", Status.GetActiveRelicInfo().Single().Relic.f_name);
+
+        Driver.Click("ReplaceBtn");
+        HoldOnly("OakCharm");
+        Driver.Click("LeftSideBG/Button");
+        Assert.Single(NodeQuery.All("EntityRelicBag"));
+    }
+
+    [Fact]
+    public void An_ultimate_is_stored_only_when_unlocked_and_confirmed()
+    {
+        OnMap(arrange: () => CommonService.Stage.f_CompletedQuest_Add(BG_Quest.GetEntity("Garrick")!));
+        var changes = Heard<RefreshTreanfer>();
+
+        Bus.Publish(new OpenTransfer());
+        Driver.Click("TransferEntity2/TransferBtn").Click("BtnReturn");
+        Assert.Equal(0, Host.Preferences.GetInt("TransferType"));
+
+        Bus.Publish(new OpenTransfer());
+        Driver
+            .Click("TransferEntity2/TransferBtn")
+            .Click(Aim.MiddleOf(Driver.Get("TransferEntity3")))
+            .Click("BtnConfirm");
+        Assert.Equal((1, 1), (Host.Preferences.GetInt("TransferType"), changes.Single().typeID));
+    }
+
+    [Theory]
+    [InlineData(0, "TeamSkillDetail")]
+    [InlineData(2, "TeamSkillDetail4")]
+    public void A_skills_tiers_open_on_the_panel_of_their_number(int skillType, string panel)
+    {
+        OnMap();
+        var bram = BG_Role.GetEntity("Bram");
+        Bus.Publish(
+            new StatusEventClass
+            {
+                statusEvent = StatusEvent.ShowSkillDetail,
+                bgRole = bram,
+                roleLevel = 1,
+                skillType = skillType,
+            }
+        );
+        var commands = Heard<StatusEventClass>();
+        Assert.False(Driver.Click($"{panel}/Exit").Sees(panel));
+        Assert.Equal(StatusEvent.HideSkillDetail, commands.Single().statusEvent);
+    }
+
+    [Fact]
+    public void The_right_button_goes_back_only_while_the_back_button_shows()
+    {
+        OnMap().Click(Screen.Center, PointerButton.Right).Frames(3);
+        Assert.True(Driver.Sees("TaskUI"));
+
+        ContentFolder.Add("screens/Cover.yaml", "style: blocker");
+        Get<UIManager>().ShowUIWithUIStack("Cover", UIManager.UIStackType.StackUI);
+        Tell(StatusEvent.ShowBackBtn);
+        Driver.UntilGone("TaskUI");
+        Driver.Click(Screen.Center, PointerButton.Right).Until("TaskUI").Wait(1.5f);
+        Assert.False(Driver.Sees("StatusUI/ExitButton"));
+    }
+
+    [Fact]
+    public void The_debug_console_runs_its_commands_and_ignores_a_bad_index()
+    {
+        OnMap().Get("StatusUI/Top").Get("Debug").Active = true;
+        var gold = CommonService.BasicData.f_Money;
+        foreach (var command in (string[])["jineng|9999", "yiwu|x", "geiqian"])
+            Driver.Click("Debug/t").Type(command).Click("Debug/Button");
+        Assert.Equal($"{gold + 999_999}", Driver.TextOf("CoinNum"));
+        Assert.False(Driver.Click("Debug/Button").Sees("Debug"));
+    }
+
+    private static void Tell(StatusEvent command) => Bus.Publish(new StatusEventClass { statusEvent = command });
+
+    private static void HoldOnly(params string[] relics)
+    {
+        CommonService.Player.f_ActiveHolyRelic.DeleteAll();
+        foreach (var relic in relics)
+            BG_ActiveHolyRelic.NewEntity(CommonService.Player).f_Relic = BG_HolyRelic.GetEntity(relic);
+    }
+}

@@ -1,0 +1,177 @@
+using Quenbrook.Velmarch.Game.Main.Enums;
+using Quenbrook.Velmarch.Game.World.Behaviours;
+using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Workbench.Bot;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.World;
+
+public sealed class StoryMapTests : WorldTest
+{
+    private static readonly Vector2 OpenGround = new(1200, 300);
+
+    [Fact]
+    public void A_quest_is_picked_by_its_marker_described_and_handed_to_the_battle()
+    {
+        OnMap(date: 3).Click("Stage/Greywood").Until("RightPanel");
+        Assert.Equal("Spring the Ambush", Driver.TextOf("TaskNames"));
+        Assert.Equal("Enemies: 5", Driver.TextOf("Enemies"));
+        Assert.Equal("4★", Driver.TextOf("LeftPanel/Ambush/Level"));
+
+        Driver.Click("btn-map_start").Wait(0.3f);
+        Assert.False(Driver.Sees("RightPanel") || Driver.Sees("LeftPanel") || Driver.Sees("btn-map_Camp"));
+
+        new BotRun(Driver, new(GameModel.Normal)).PlayUntil(() => SceneTree.FindScene("Battle") is not null);
+        var stage = CommonService.Stage;
+        Assert.Equal(
+            ("Ambush", "Greywood", "Downs"),
+            (stage.f_CurQuest?.f_name, stage.f_ChooseMap?.f_name, stage.f_BattleSceneName)
+        );
+        Assert.Equal(BG_EnemyGroup.GetEntity("Ambush")!.Id, stage.f_CurStage);
+        Assert.Null(SceneTree.FindScene("World"));
+    }
+
+    [Fact]
+    public void The_last_quest_ends_the_campaign_without_a_battle()
+    {
+        OnMap(date: 12).Click("LeftPanel/LastBell").Click("btn-map_start");
+        new BotRun(Driver, new(GameModel.Normal)).PlayUntil(() => Driver.Sees("SingleGameEndUI"));
+        Assert.Equal(
+            ("LastBell", RowId.Empty),
+            (CommonService.Stage.f_CurQuest?.f_name, CommonService.Stage.f_CurStage)
+        );
+        Assert.NotNull(SceneTree.FindScene("World"));
+    }
+
+    [Fact]
+    public void The_task_list_glides_from_offer_to_offer_and_a_click_on_the_map_closes_the_panel()
+    {
+        OnMap(date: 3).Click("LeftPanel/Paymaster").Until("RightPanel");
+        Assert.Equal("", Driver.TextOf("SacredRelicsCards"));
+
+        Driver.Click("LeftPanel/Ambush").Wait(1.5f);
+        Assert.Equal("Relic,Card", Driver.TextOf("SacredRelicsCards"));
+        Assert.True(Vector2.Distance(Screen.Center, Driver.Get("Stage/Greywood").WorldPosition) < 1);
+        Assert.Equal("★★", Driver.TextOf("LeftPanel/Paymaster/Level"));
+
+        Driver.Click(OpenGround).UntilGone("RightPanel", patience: 1);
+    }
+
+    [Theory]
+    [InlineData(1, "Thornwick", "ThornwickBesieged", "The Empty Belfry")]
+    [InlineData(3, "ThornwickBesieged", "Thornwick", "Hold the Gate at Thornwick")]
+    public void A_plot_takes_over_its_place_and_its_quest_only_on_its_days(
+        int date,
+        string shown,
+        string hidden,
+        string quest
+    )
+    {
+        OnMap(date);
+        Driver.Click(Aim.MiddleOf(Driver.Get($"Stage/{shown}/Image")));
+        Assert.False(Driver.Sees($"Stage/{hidden}"));
+        Assert.Equal(quest, Driver.Until("RightPanel").TextOf("TaskNames"));
+    }
+
+    [Fact]
+    public void An_event_becomes_current_when_it_starts_not_when_it_is_looked_at_and_is_gone_afterwards()
+    {
+        OnMap(arrange: () =>
+        {
+            Driver.AddStories(
+                "== StrayDog\nNarrator: A dog follows you. | 一条狗跟着你。",
+                """
+                BG_Story: { StrayDog: { f_Conversation: StrayDog, f_TriggerMainRole: Warden } }
+                BG_Events: { StrayDog: { f_Story: StrayDog, f_EventName: { en: A Stray, zh: 野狗 } } }
+                """
+            );
+            var offers = Get<GameDataService>().GetQuestInfo()!;
+            offers.EventInfo = [new(BG_Events.GetEntity("StrayDog")!, BG_Map.GetEntity("Crossways"))];
+        });
+
+        Driver.Click("LeftPanel/StrayDog").Until("RightPanel");
+        Assert.Equal(("Enemies: ?", "Set Out"), (Driver.TextOf("Enemies"), Driver.TextOf("btn-map_start")));
+        Assert.Null(CommonService.Stage.f_CurEvent);
+
+        Driver.Click("btn-map_start");
+        Assert.Equal("StrayDog", CommonService.Stage.f_CurEvent?.f_name);
+        Assert.False(Driver.Sees("Stage/Crossways"));
+
+        Driver.Click("SkipBtn/Button").Until("LeftPanel/Footpads");
+        Assert.False(Driver.Sees("LeftPanel/Random") || Driver.Sees("Stage/Crossways"));
+    }
+
+    [Fact]
+    public void Rebuilds_that_overlap_the_first_laying_leave_one_of_everything()
+    {
+        Driver.NewRun();
+        Get<UIManager>().ProcessSceneStack("World");
+        Driver.Until("TaskUI");
+        for (var i = 0; i < 6; i++)
+        {
+            Bus.Publish<MapUIEvents>();
+            Driver.Frames(1);
+        }
+
+        Driver.Wait(1);
+        Assert.Equal(
+            BG_Map.FindEntities(place => place.f_GameModel == GameModel.Normal).Count,
+            Driver.Get("TaskUI/Stage").Children.Count
+        );
+        Assert.Equal(2, Driver.Get("LeftPanel").FindAll<MainTaskButton>().Count());
+        Assert.Single(Driver.Get("Stage/HarrowDowns/Type").Children);
+    }
+
+    [Fact]
+    public void Places_keep_their_spots_under_a_drag_which_stops_at_the_edge_and_says_so_once()
+    {
+        OnMap();
+        var edges = Heard<MapMarginArrive>();
+        Driver.Drag(OpenGround, OpenGround + new Vector2(700, 0)).Drag(OpenGround, OpenGround + new Vector2(300, 0));
+        Assert.Equal(MapDrag.StoryBounds.Left, UIManager.MainCamera.View.Left, 0.001f);
+        Assert.Equal([MapMargin.Left], edges.Select(edge => edge.type));
+
+        var greywood = UIManager.MainCamera.WorldToScreen(BG_Map.GetEntity("Greywood")!.f_Position);
+        Assert.True(Vector2.Distance(greywood, Driver.Get("Stage/Greywood").WorldPosition) < 0.1f);
+
+        Driver.Drag(OpenGround, OpenGround - new Vector2(50, 0)).Drag(OpenGround, OpenGround + new Vector2(200, 0));
+        Assert.Equal(2, edges.Count);
+    }
+
+    [Fact]
+    public void A_story_holds_the_map_while_it_looks_at_a_place_and_a_bubble_leads_back()
+    {
+        OnMap(date: 4);
+        var hasArrived = false;
+        Bus.Publish(
+            new StoryCameraMoveEvent { map = BG_Map.GetEntity("Bellfoundry"), onCompleted = () => hasArrived = true }
+        );
+        Driver.Until(() => hasArrived, "the view arrives").Drag(OpenGround, Screen.Center);
+        Assert.True(Vector2.Distance(Screen.Center, Driver.Get("Stage/Bellfoundry").WorldPosition) < 1);
+
+        Bus.Publish(new StoryControlMapEvent { isStory = false });
+        Driver.Get("LeftPanel").Active = false;
+        Driver.Click(Driver.Get("TaskUI/Bubble").Children[1]).Wait(1);
+        Assert.True(Driver.CanClick("Stage/ReiversScar"));
+    }
+
+    [Fact]
+    public void The_camp_stands_at_the_runs_address_and_a_dismissed_visitor_alert_stays_away()
+    {
+        OnMap(
+            date: 5,
+            () =>
+            {
+                CommonService.Stage.f_CampAddress = BG_Map.GetEntity("Millford");
+                CommonService.Player.f_CampVisitInfo!.Find(visit => visit.f_Date == 5)!.f_WhoVisit = [CampType.Doctor];
+            }
+        );
+        Assert.False(Driver.Sees("Stage/Millford"));
+        Assert.Equal(Driver.Get("TaskUI/Stage").Get("Millford").WorldPosition, Driver.Get("WardensRest").WorldPosition);
+        Assert.Equal((true, false), (Driver.Sees("VisitorAlert/Doctor"), Driver.Sees("VisitorAlert/Store")));
+
+        Driver.Click("VisitorAlert");
+        Bus.Publish<MapUIEvents>();
+        Assert.False(Driver.Wait(0.5f).Sees("VisitorAlert"));
+    }
+}
