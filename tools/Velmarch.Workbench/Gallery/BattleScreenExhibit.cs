@@ -22,14 +22,18 @@ public sealed class BattleScreenExhibit : IExhibit
             }
         );
         var deck = VelmarchGame.Get<HandCardService>();
-        new BotRun(driver, new(GameModel.Normal)).PlayUntil(() => HandShortcuts.IsReady && deck.disCards.Count > 4);
+        var rounds = driver.Get($"{Panel}/RoundBG/Text").Get<Text>();
+        var first = rounds.Value;
+        new BotRun(driver, new(GameModel.Normal)).PlayUntil(() => rounds.Value != first);
 
-        deck.GetCard(BG_Skill.Resolve("Lacerate")!, 1);
-        driver.Wait(1).PlayCard(HandShortcuts.Hand!.Cards[0]).Wait(1).UntilHandIsReady();
+        deck.DisCardByNum(deck.handCards.Count - 2);
+        foreach (var key in (string[])["Lacerate", "Rally", "ShieldWall", "SearingBlade"])
+            deck.GetCard(BG_Skill.Resolve(key)!, 1);
+        driver.PlayCard(deck.handCards[0].OriginSkill.f_name).UntilHandIsReady();
         var card = driver.CardInHand("Lacerate");
         driver.MoveTo(driver.Reach(card.EventBoard.Node)).Wait(0.4f);
         picture("battle-card");
-        driver.AimCard(card).Wait(0.4f);
+        driver.AimCard(card, VelmarchGame.Get<StageService>().GetEnemies()[^1]).Wait(0.4f);
         picture("BattleUI");
         driver.Release().Wait(1).UntilHandIsReady();
 
@@ -41,7 +45,7 @@ public sealed class BattleScreenExhibit : IExhibit
         driver.Click($"{Panel}/CardsLayout/ReturnBtn");
 
         ShowCutIn(driver, picture);
-        driver.Click(HandShortcuts.EndTurnButton).Click(HandShortcuts.Hand.Cards[0].CardEventBoard.Node).Wait(0.6f);
+        driver.Click(HandShortcuts.EndTurnButton).Click(HandShortcuts.Hand!.Cards[0].CardEventBoard.Node).Wait(0.6f);
         picture("battle-keep");
     }
 

@@ -44,7 +44,7 @@ public sealed class SkillSkeletonViewModel(SkeletonServices skeletonServices)
         View.SkillNameText.Value = Skill.f_SkillName.Or(CardText.Missing);
         View.SkillDescText.Value = Skill.f_SkillDesc.Or(CardText.Missing);
         ScaleTexts(to: 1, Ease.OutBack);
-        View.MaskEffect.TimeScale = View.RoleSkeleton.TimeScale = Speed;
+        View.MaskEffect.TimeScale = Speed;
         View.MaskEffect.Play("Open");
     }
 

@@ -7,7 +7,10 @@ public sealed class FingerDrag : Component
     public const float SnapRange = 0.1f;
 
     private const string Atlas = "ABR_Public_BuffIcon.atlas";
-    private const float TailScale = 0.55f;
+    private const float TailScale = 0.6f;
+
+    /// <summary>Between two nodes, in world units.</summary>
+    private const float LeastGap = 0.11f;
 
     private static readonly ArrowLook Plain = new("Newbattle_img_keelbone_n", "Newbattle_img_keelhead_n", null);
     private static readonly ArrowLook AtFriend = new(
@@ -108,15 +111,24 @@ public sealed class FingerDrag : Component
 
         var end = _closest?.WorldPosition ?? pointer;
         var bow = Math.Min(offset, Vector2.Distance(_startPos, end) / 2);
-        var poses = PhysicUtility.GetBezier(_startPos, end, segment - 1, bow);
-        foreach (var (index, image) in _segments.Index())
-        {
-            var from = Math.Min(index, segment - 2);
-            var heading = poses[from + 1] - poses[from];
-            image.Node.WorldPosition = poses[index];
-            image.Node.Rotation = float.RadiansToDegrees(MathF.Atan2(-heading.X, heading.Y));
-        }
+        LayOut(PhysicUtility.GetBezier(_startPos, end, segment - 1, bow));
         Reticle.Node.WorldPosition = end;
+    }
+
+    /// <summary>From the head backwards, leaving out the nodes that a short arrow has no room for.</summary>
+    private void LayOut(Vector2[] poses)
+    {
+        Vector2? ahead = null;
+        for (var index = segment - 1; index >= 0; index--)
+        {
+            var node = _segments[index].Node;
+            node.Active = ahead is not { } next || Vector2.Distance(poses[index], next) >= LeastGap;
+            if (!node.Active)
+                continue;
+            var heading = ahead - poses[index] ?? poses[index] - poses[index - 1];
+            node.Rotation = float.RadiansToDegrees(MathF.Atan2(-heading.X, heading.Y));
+            ahead = node.WorldPosition = poses[index];
+        }
     }
 
     private void OnReleasedMouse()

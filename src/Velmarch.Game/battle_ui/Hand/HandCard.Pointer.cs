@@ -6,6 +6,8 @@ public sealed partial class HandCard : IHoverHandler
     private const float RaisedY = 120;
     private const float RaiseSeconds = 0.05f;
     private const float LiftSeconds = 0.12f;
+    private const float AimingY = 90;
+    private const float AimingScale = 0.85f;
 
     private bool _isHovered;
     private bool _isLifted;
@@ -29,6 +31,13 @@ public sealed partial class HandCard : IHoverHandler
             return;
         CancelAim();
         LetGo();
+    }
+
+    /// <summary>Sinks a little once the arrow is out, so as not to hide the bars of those it is aimed at.</summary>
+    public void MakeWayForAim()
+    {
+        Card.HideDetail();
+        MoveTo(new(_home.Position with { Y = AimingY }, Rotation: 0), AimingScale, LiftSeconds);
     }
 
     protected override void OnDisabled() => _isHovered = false;
@@ -57,19 +66,19 @@ public sealed partial class HandCard : IHoverHandler
         Node.BringToFront();
         EventMask.Node.Active = true;
 
-        var raised = _home.Position with { Y = RaisedY };
+        var top = _home.Position with { Y = AimingY + AimingScale * Node.Size.Y / 2 };
         _battle.Model.NowCardFace = this;
-        _battle.Model.StartPos = _battle.View.Hand.SkillLayout.ToWorld(raised + new Vector2(0, Node.Size.Y / 2));
+        _battle.Model.StartPos = _battle.View.Hand.SkillLayout.ToWorld(top);
         _battle.Events.Publish(new ChooseCardEvent(RuntimeCard.OriginSkill.f_SkillType));
         if (NeedsTarget)
-            StandToAim(raised);
+            StandToAim();
         else
             FollowPointer();
     }
 
-    private void StandToAim(Vector2 raised)
+    private void StandToAim()
     {
-        MoveTo(new(raised, Rotation: 0), scale: 1, RaiseSeconds / Speed);
+        MoveTo(new(_home.Position with { Y = RaisedY }, Rotation: 0), scale: 1, RaiseSeconds / Speed);
         Card.ShowCardDetail();
         _battle.View.PlayCardArea.Node.Active = true;
     }

@@ -55,7 +55,7 @@ public sealed partial class HandCard : Component
             return;
         var deck = _battle.Deck;
         Card.SkillFace?.SetupCostInfo(deck.PriceOf(RuntimeCard) - RuntimeCard.OriginSkill.f_costs, deck.cost);
-        Card.Context.Get<CanvasGroup>().Brightness = _battle.Plays.CanPlay(RuntimeCard) ? 1 : UnplayableLight;
+        Dim(!_battle.Plays.CanPlay(RuntimeCard) && !_battle.View.Hand.isSelecting);
     }
 
     /// <summary>Rewrites the text with the amounts that the card would have against that role, or against anyone.</summary>
@@ -78,7 +78,7 @@ public sealed partial class HandCard : Component
         Drop();
         SetLifted(false);
         AllowPresses(play: false, pick: false);
-        Card.Context.Get<CanvasGroup>().Brightness = 1;
+        Dim(false);
         Card.SkillFace?.SetCostRotation(0, 0);
         Node.KillTweens();
         Node.SetParent(parent);
@@ -86,6 +86,9 @@ public sealed partial class HandCard : Component
 
     public void AllowPresses(bool play, bool pick) =>
         (EventBoard.Node.Active, CardEventBoard.Node.Active) = (play || isChoosed, pick);
+
+    private void Dim(bool isDimmed) =>
+        Card.SkillFace?.Node.GetOrAdd<CanvasGroup>().Brightness = isDimmed ? UnplayableLight : 1;
 
     private void GoHome(float seconds)
     {

@@ -57,6 +57,7 @@ public sealed partial class SkillList
         CurSelectCard.Node.Active = false;
         KeepSlots.ForEach(slot => slot.Active = !IsCopying);
         TopHintText.Set(GameText.GeneralTable, hintKey);
+        SetupCardCost();
     }
 
     /// <summary>A copy pick with nothing to copy could never be confirmed.</summary>
@@ -66,7 +67,11 @@ public sealed partial class SkillList
             ClosePick();
     }
 
-    private void ClosePick() => (_pick, SelectCard.Active) = (null, false);
+    private void ClosePick()
+    {
+        (_pick, SelectCard.Active) = (null, false);
+        SetupCardCost();
+    }
 
     private void OnClickCard(HandCard card)
     {
@@ -87,7 +92,7 @@ public sealed partial class SkillList
         }
         else
         {
-            _battle.Events.Toast(GameText.Get("Language_88"));
+            _battle.Events.Toast("Language_88");
         }
     }
 

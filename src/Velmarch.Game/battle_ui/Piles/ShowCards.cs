@@ -135,7 +135,7 @@ public sealed class ShowCards : Component
         Pick(null);
         if (!_deck.CheckHandCardCount())
         {
-            _events.Toast(GameText.Get("Battle_CardsTips"));
+            _events.Toast("Battle_CardsTips");
             return;
         }
 

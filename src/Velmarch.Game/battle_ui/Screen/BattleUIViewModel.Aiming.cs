@@ -16,7 +16,7 @@ public sealed partial class BattleUIViewModel
         if (Model.NowCardFace is not { } held)
             return;
         Events.Publish(new UsedSkillEvents(held.RuntimeCard.OriginSkill));
-        held.Card.HideDetail();
+        held.MakeWayForAim();
     }
 
     private void StartAiming(OptionalRoleEvents targets)
@@ -56,7 +56,7 @@ public sealed partial class BattleUIViewModel
         if (plays.Refusal(card) is not { } reason)
             return handCardService.handCards.Contains(card) ? plays.Play(card, target) : null;
 
-        Refuse(reason);
+        Refuse(reason, handCardService.PlayCardLimit);
         held.UpdateSkillDesc();
         if (handCardService.cost < handCardService.PriceOf(card))
             View.Cost.Protest();

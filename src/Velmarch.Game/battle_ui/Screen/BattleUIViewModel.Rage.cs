@@ -28,7 +28,7 @@ public sealed partial class BattleUIViewModel
         if (pick is { CanBeAnswered: false })
         {
             // The picker has no way out but a full pick.
-            Refuse(GameText.Get("Battle_TooFewTargets"));
+            Refuse("Battle_TooFewTargets");
             return;
         }
 

@@ -55,7 +55,7 @@ public sealed partial class BattleUIViewModel
                 View.BattleReport.Report(ReportType.EnemyRound);
                 break;
             case BattleUIEvent.HandCardLimit:
-                Events.Toast(GameText.Get("Language_65"));
+                Events.Toast("Language_65");
                 break;
             case BattleUIEvent.SelectCardOver:
                 EndTurn();

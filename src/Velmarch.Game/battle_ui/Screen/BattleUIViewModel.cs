@@ -118,9 +118,9 @@ public sealed partial class BattleUIViewModel(
             View.EnemyList.Node.Active = false;
     }
 
-    private void Refuse(string reason)
+    private void Refuse(string reasonKey, params object[] arguments)
     {
         AudioManager.Instance.PlaySound("Refuse");
-        Events.Toast(reason);
+        Events.Toast(reasonKey, arguments);
     }
 }

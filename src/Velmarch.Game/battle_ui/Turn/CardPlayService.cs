@@ -28,12 +28,12 @@ public sealed class CardPlayService(
 
     public bool CanPlay(RuntimeCard card) => !IsBanned(card) && !IsAtLimit && deck.cost >= deck.PriceOf(card);
 
-    /// <summary>Why the card cannot be played now, in the player's words; null if it can.</summary>
+    /// <summary>The key of the text that says why the card cannot be played now; null if it can.</summary>
     public string? Refusal(RuntimeCard card) =>
         CanPlay(card) ? null
-        : IsBanned(card) ? GameText.Get("bandskilltype")
-        : IsAtLimit ? GameText.Get("playcardlimit", deck.PlayCardLimit)
-        : GameText.Get("Language_34");
+        : IsBanned(card) ? "bandskilltype"
+        : IsAtLimit ? "playcardlimit"
+        : "Language_34";
 
     /// <summary>Pays at once. The card resolves after its flight, unless the battle has ended by then.</summary>
     public async Task Play(RuntimeCard card, Entity? target)

@@ -89,7 +89,7 @@ public sealed class UltimateService(EventBus events, StageService stage, HandCar
         events.Publish(new RoleActionEventsRequest(player, TimePoints.AfterUltimateReleased));
     }
 
-    /// <summary>Deals the damage that a link passes on. Whoever dealt the blow reports the deaths, this one included.</summary>
+    /// <summary>Deals the damage that a link passes on. The blow that caused it shows it, and reports any death.</summary>
     public void TakePassedDamage(TakeDamageEvents passed)
     {
         var role = passed.PassiveRole;
@@ -101,9 +101,6 @@ public sealed class UltimateService(EventBus events, StageService stage, HandCar
         var keeper = role.Find<DamageInfoComponent>()?.ProactiveRole ?? stage.GetPlayer();
         if (keeper?.Find<DamageInfoComponent>() is { } record)
             (record.ShieldValue, record.HpValue) = (shield, role.Shield > 0 ? passed.DamageValue : -hit.HpChange);
-
-        var shown = new ChangeHp(role.Position, role.Hp);
-        events.Publish(AnimationMessage.Instant(events, () => events.Publish(shown)));
     }
 
     /// <summary>Ends the links that lead to a fallen role, which can take no more.</summary>

@@ -8,7 +8,7 @@ namespace Quenbrook.Velmarch.Workbench.Bot.Tactics;
 public sealed class BattleTactic : ITactic
 {
     private const string Panel = "BattleUI/PlayerControlPanel";
-    private const string SpeedButton = "BattleStatusUI/RightSideBG/SkipBtn";
+    public const string SpeedButton = "BattleStatusUI/RightSideBG/SkipBtn";
 
     public Urgency Urgency => Urgency.Battle;
 
