@@ -1,6 +1,6 @@
+using Quenbrook.Velmarch.Engine.Entities;
 using Quenbrook.Velmarch.Game.Battlefield.Components;
 using Quenbrook.Velmarch.Game.Battlefield.Services;
-using Quenbrook.Velmarch.Game.Project.Services;
 
 namespace Quenbrook.Velmarch.Workbench.Gallery;
 
@@ -13,7 +13,8 @@ public sealed class FieldExhibit : IExhibit
             new BattleSetup("ReiverBand")
             {
                 Mates = ["Bram", "Sable", "Odile"],
-                Enemies = ["Cutpurse", "Reiver", "Crossbowman", "Garrick"],
+                Enemies = ["Cutpurse", "Reiver", "Crossbowman", "Sallow"],
+                Deck = ["KeenEdge", "HoldFast", "TwinCut", "Firebrand", "Rally"],
             }
         );
         var stage = VelmarchGame.Get<StageService>();
@@ -28,17 +29,14 @@ public sealed class FieldExhibit : IExhibit
         picture("field-mate");
         driver.Release();
 
-        var strike = CommonService.GetPlayerSkillCards().Select(card => card.f_Skill).First(IsStrike);
-        stage
-            .GetPlayer()
-            ?.Add(new SkillReleasedComponent { SkillId = strike!.Id, DefenceRole = stage.GetEnemies()[0] });
+        driver.UntilHandIsReady().AimCard(driver.CardInHand("KeenEdge"), stage.GetEnemies()[0]).Wait(0.2f);
+        picture("field-aim");
+        driver.Release();
         driver.Until("FlyingText").Frames(3);
         picture("field-blow");
     }
 
-    private static bool IsStrike(BG_Skill? card) => card?.f_SkillTargetType == SkillTargetType.EnemySingle;
-
-    private static void Afflict(Engine.Entities.Entity role, IEnumerable<BG_Buff> buffs)
+    private static void Afflict(Entity role, IEnumerable<BG_Buff> buffs)
     {
         var request = new AddBuffComponent();
         foreach (var buff in buffs)

@@ -8,6 +8,9 @@ public sealed partial class RoleUIViewModel(
     HandCardService handCardService
 ) : ViewModelBase<RoleUIModel, RoleUIView>(UIConst.UIName.RoleUI), IRoleField
 {
+    /// <summary>The slot in which a figure has its cheer, with which the band greets a victory.</summary>
+    private const ActionType Cheering = ActionType.Sing2Res;
+
     public Entity? Player => stageService.GetPlayer();
 
     private IEnumerable<RoleUIUnit> Units => Model.AllRoles.Values;
@@ -36,6 +39,7 @@ public sealed partial class RoleUIViewModel(
         ListenForAiming();
         WhileAlive.On<RoleAnimationEvents>(Animate);
         WhileAlive.On<ShieldReset>(ResetShields);
+        WhileAlive.On<CloseSet>(Cheer);
         WhileAlive.On<ChangeMateSpeed>(ChangeSpeed);
         WhileAlive.On<ChangeMateSkillInfoShow>(ShowMateSkills);
         WhileAlive.On<ChangeMateSkill>(change => UnitOf(change.entity)?.SetComboInfo());
@@ -51,6 +55,12 @@ public sealed partial class RoleUIViewModel(
     {
         foreach (var unit in Units.Where(unit => FieldPosition.IsEnemy(unit.FieldSlot) == reset.IsEnemy))
             unit.ResetShield();
+    }
+
+    private void Cheer()
+    {
+        foreach (var unit in Units.Where(unit => unit.RoleAlive))
+            unit.Play(Cheering);
     }
 
     private void ChangeSpeed()

@@ -23,7 +23,10 @@ public sealed record Intention(string Icon, string Value, Rgba Color, List<int> 
     {
         List<AimedEffect> effects =
         [
-            .. predictions.SelectMany(aimed => aimed.Value, (aimed, effect) => new AimedEffect(aimed.Key, effect)),
+            .. predictions.SelectMany(
+                aimed => aimed.Value,
+                (aimed, effect) => new AimedEffect(aimed.Key, AsShown(effect))
+            ),
         ];
         if (effects.Count == 0)
             return null;
@@ -33,6 +36,15 @@ public sealed record Intention(string Icon, string Value, Rgba Color, List<int> 
         var (icon, value, color) = Classify(kinds, amounts);
         return new(icon, value + amounts.Repeats(), color, TargetsOf(effects, kinds, actor.IsEnemy));
     }
+
+    /// <summary>To the one whom it will strike, a blow that also steals life is a blow like any other.</summary>
+    private static Prediction AsShown(Prediction effect) =>
+        effect.SkillType is SkillEffectType.DamageAndCuring or SkillEffectType.DamageAndCuring2
+            ? effect with
+            {
+                SkillType = SkillEffectType.Damage,
+            }
+            : effect;
 
     private static (string Icon, string Value, Rgba Color) Classify(EffectKinds kinds, IntentionAmounts amounts) =>
         kinds switch

@@ -84,6 +84,20 @@ public sealed class ReinforcementTests : FieldTest
     }
 
     [Fact]
+    public void ABossThatLivesOnFallsBackBehindItsSummons()
+    {
+        Fight(["Garrick"]);
+        var boss = At(5);
+
+        Get<HolyRelicDataService>().NewEnemy(BG_Role.Resolve("Cutpurse")!, boss);
+        Settle();
+        PassTurn();
+
+        Assert.Same(boss, UnitAt(8).self);
+        Assert.Equal([5, 6, 7, 8], Stage.GetEnemies().Select(enemy => Field.UnitOf(enemy)!.FieldSlot).Order());
+    }
+
+    [Fact]
     public void ARecruitWithoutRoomWaitsAndLaterStepsInOnce()
     {
         Fight(["Cutpurse", "Cutpurse", "Cutpurse", "Vane"]);

@@ -32,6 +32,7 @@ public sealed class FieldDisplayTests : FieldTest
 
         Assert.Equal(("Battle_img_05_03", "15x2", "1"), Read((1, Damage, 9, 9, 2)));
         Assert.Equal(("Battle_img_05_03", "6-9", "1,2"), Read((1, Damage, 5, 8, 1), (2, Damage, 5, 8, 1)));
+        Assert.Equal(("Battle_img_05_03", "7", "2"), Read((2, DamageAndCuring, 6, 6, 1)));
         Assert.Equal(("Battle_img_05_08", "", "2"), Read((2, Debuff, 2, 2, 3)));
         Assert.Equal(("Battle_img_05_01_01", "7", "5"), Read((5, Shield, 7, 7, 1)));
         Assert.Equal(
@@ -50,6 +51,19 @@ public sealed class FieldDisplayTests : FieldTest
             var intention = Intention.Read(attr.AllPredictions, At(5), Stage, Get<CalcService>())!;
             return (intention.Icon, intention.Value, string.Join(',', intention.Targets));
         }
+    }
+
+    [Fact]
+    public void AimingACardMarksWhatItWouldTakeFromTheBar()
+    {
+        Driver.StartBattle(new BattleSetup("Footpads") { Deck = ["KeenEdge"] }).UntilHandIsReady();
+
+        Driver.AimCard(Driver.CardInHand("KeenEdge"), At(6)).Frames(2);
+        Assert.True(Driver.Sees("Role6/Hp/Range/Red") && Driver.Sees("Role5/SelectPredict"));
+        Assert.False(Driver.Sees("Role5/Hp/Range/Red"));
+
+        Driver.Release().Wait(1);
+        Assert.False(Driver.Sees("Hp/Range/Red") || Driver.Sees("SelectPredict"));
     }
 
     [Fact]
