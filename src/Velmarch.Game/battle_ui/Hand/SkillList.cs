@@ -76,6 +76,10 @@ public sealed partial class SkillList : Component
 
     public void BattleEndAnimation() => Fade(to: 0);
 
+    protected override void OnEnabled() => Localizer.Changed += Reword;
+
+    protected override void OnDisabled() => Localizer.Changed -= Reword;
+
     protected override void OnUpdate()
     {
         // What the rules change while a card is held waits, so that the card is not pulled from under the pointer.
@@ -86,6 +90,13 @@ public sealed partial class SkillList : Component
         var mayPlay = isOpen;
         foreach (var card in _fan)
             card.AllowPresses(mayPlay, pick: isSelecting && IsAtRest);
+    }
+
+    /// <summary>The language can be changed in mid-battle.</summary>
+    private void Reword()
+    {
+        foreach (var card in _fan.Concat(_kept.OfType<HandCard>()))
+            card.Show(card.RuntimeCard, card.HandIndex);
     }
 
     private void OnFlowMessage(BattleUIEvents message)

@@ -80,6 +80,15 @@ public sealed class PlayerRage : Component
 
     public void HideDetail() => Detail.Active = false;
 
+    /// <summary>Puts out the blaze, until the gauge next changes or <see cref="resetAni"/> lights it again.</summary>
+    public void HideAni()
+    {
+        RageImage.Active = false;
+        ReleaseSkill.Stop();
+    }
+
+    public void resetAni() => RageImage.Active = Percent == Full;
+
     protected override void OnStart()
     {
         rageIcon.Sprite = UltimateService.InUse.f_UltimateIcon;

@@ -45,6 +45,16 @@ public sealed partial class SetCardData
         Entries.Clear();
     }
 
+    /// <summary>Whether a widget lies within its list's width.</summary>
+    /// <param name="targetPos">The shift that would bring it inside.</param>
+    public static bool JudgmentUiInScreen(Node rect, Node listParent, out Vector2 targetPos)
+    {
+        var left = rect.WorldPosition.X - rect.Size.X / 2;
+        var overhang = left + rect.Size.X - listParent.Size.X;
+        targetPos = new(overhang > 0 ? -overhang : Math.Max(0, -left), 0);
+        return targetPos == Vector2.Zero;
+    }
+
     private SetRoleDetail OpenRoleDetail()
     {
         _roleDetail ??= AssetStore
