@@ -14,6 +14,9 @@ public sealed record DialogueDatabase(
 
     private const string Extension = ".talk";
 
+    /// <summary>The databases being read, none of which may be included.</summary>
+    private static readonly HashSet<string> Open = [];
+
     static DialogueDatabase() => AssetStore.AddSource(Read);
 
     private static DialogueDatabase? Read(string key)
@@ -27,6 +30,20 @@ public sealed record DialogueDatabase(
         if (files.Count == 0)
             return null;
         var cast = DialogueCast.Shared;
-        return new(name, cast.Actors, [.. files.SelectMany(file => Screenplay.Read(file, cast))]);
+        Open.Add(name);
+        try
+        {
+            return new(name, cast.Actors, [.. files.SelectMany(file => Screenplay.Read(file, cast, Include))]);
+        }
+        finally
+        {
+            Open.Remove(name);
+        }
     }
+
+    private static IEnumerable<Conversation> Include(Statement statement) =>
+        Open.Contains(statement.Argument)
+            ? throw statement.Fault($"'{statement.Argument}' would include itself.")
+            : AssetStore.Find<DialogueDatabase>($"{statement.Argument}.asset")?.Conversations
+                ?? throw statement.Fault($"There is no dialogue database '{statement.Argument}'.");
 }

@@ -4,20 +4,28 @@ namespace Quenbrook.Velmarch.Engine.Dialogue;
 internal static class Screenplay
 {
     private const string TitleMark = "==";
+    private const string IncludeMark = "include";
 
-    public static IEnumerable<Conversation> Read(ContentFile file, DialogueCast cast)
+    /// <param name="include">Gives the conversations of the database that an opening line "include NAME" names.</param>
+    public static IEnumerable<Conversation> Read(
+        ContentFile file,
+        DialogueCast cast,
+        Func<Statement, IEnumerable<Conversation>> include
+    )
     {
-        var headings = new List<Statement>();
+        var (included, headings) = (new List<Conversation>(), new List<Statement>());
         foreach (var statement in Statement.Outline(file))
         {
             if (statement.Keyword == TitleMark)
                 headings.Add(statement);
             else if (headings is [.., var heading])
                 heading.Children.Add(statement);
+            else if (statement.Keyword == IncludeMark)
+                included.AddRange(include(statement));
             else
                 throw statement.Fault($"Begin a conversation with '{TitleMark} Title' first.");
         }
 
-        return headings.Select(heading => new ConversationCompiler(heading, cast).Compile());
+        return [.. headings.Select(heading => new ConversationCompiler(heading, cast).Compile()), .. included];
     }
 }

@@ -41,10 +41,8 @@ public sealed class AwardSystem(
 
     public void Process(AwardInfo eventData)
     {
-        if (eventData is { type: AwardType.OptionalChoose, data: List<OptionalAward> draws })
-            draws.ForEach(drawn => Awards.Enqueue(StoryAwards.ToRequest(drawn)));
-        else
-            Awards.Enqueue(eventData);
+        foreach (var award in StoryAwards.Singly(eventData))
+            Awards.Enqueue(award);
         if (IsIdle)
             PlayAwards(_series = scene.CreateChild()).Forget();
     }

@@ -39,7 +39,13 @@ public static class StoryAwards
             yield return new() { type = type, data = data };
     }
 
-    public static AwardInfo ToRequest(OptionalAward drawn) =>
+    /// <summary>The award itself, or each draw if it is the result of a pool.</summary>
+    public static IEnumerable<AwardInfo> Singly(AwardInfo award) =>
+        award is { type: AwardType.OptionalChoose, data: List<OptionalAward> draws }
+            ? draws.Select(ToRequest)
+            : [award];
+
+    private static AwardInfo ToRequest(OptionalAward drawn) =>
         new()
         {
             data = drawn.data,

@@ -67,7 +67,7 @@ public sealed partial class StorySystem
         if (requests.Pool is { } pool)
             granted.Add(new() { type = AwardType.OptionalChoose, data = storyService.GetOptionalResult(pool) });
         (requests.Award, requests.Pool) = (null, null);
-        requests.NeedTeamEditor |= granted.Exists(each => each.type == AwardType.Mate);
+        requests.NeedTeamEditor |= granted.SelectMany(StoryAwards.Singly).Any(each => each.type == AwardType.Mate);
         granted.ForEach(eventSystem.Publish);
     }
 

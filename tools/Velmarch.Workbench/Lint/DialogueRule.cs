@@ -1,0 +1,134 @@
+using Quenbrook.Velmarch.Engine.Animation;
+using Quenbrook.Velmarch.Engine.Audio;
+using Quenbrook.Velmarch.Engine.Dialogue;
+using Quenbrook.Velmarch.Game.Project.Services;
+using Quenbrook.Velmarch.Game.Project.Systems;
+
+namespace Quenbrook.Velmarch.Workbench.Lint;
+
+/// <summary>Every conversation can be read through in both languages, and all that it names exists.</summary>
+public sealed class DialogueRule : ILintRule
+{
+    private static readonly GameModel[] Modes = [GameModel.Normal, GameModel.Freedom];
+
+    /// <summary>The databases of some modes together, without those that cannot be read.</summary>
+    public static MasterDatabase Load(params GameModel[] modes)
+    {
+        var master = new MasterDatabase();
+        foreach (var key in (modes.Length > 0 ? modes : Modes).SelectMany(DialogueDatabases.Of))
+            _ = LintCommand.Attempt(() => master.Add(AssetStore.Load<DialogueDatabase>(key)));
+        return master;
+    }
+
+    /// <summary>The finding for an asset that is not there, if it is not.</summary>
+    public static string? Lacks<T>(string? key)
+        where T : class => LintCommand.Attempt(() => AssetStore.Load<T>(key ?? "")).FirstOrDefault();
+
+    public IEnumerable<string> Check()
+    {
+        var unreadable = Modes
+            .SelectMany(DialogueDatabases.Of)
+            .SelectMany(key => LintCommand.Attempt(() => AssetStore.Load<DialogueDatabase>(key)));
+        var all = Load();
+        var twins =
+            from conversation in all.Conversations
+            let first = all.FindConversation(conversation.Title)!
+            where first != conversation
+            select $"{conversation.Start.Origin}: The title '{conversation.Title}' is taken at {first.Start.Origin}. Rename one.";
+        var entries =
+            from master in Modes.Select(mode => Load(mode))
+            from entry in master.Conversations.SelectMany(conversation => conversation.Entries)
+            from fault in Faults(entry, master).OfType<string>()
+            select $"{entry.Origin}: {fault}";
+        var actors =
+            from actor in all.Actors
+            from fault in Faults(actor).OfType<string>()
+            select $"The actor '{actor}': {fault}";
+        return [.. unreadable, .. twins, .. entries, .. actors];
+    }
+
+    private static IEnumerable<string?> Faults(Actor actor) =>
+        actor
+            .Fields.Select(field =>
+                field.Key switch
+                {
+                    ActorFields.Skeleton => Lacks<Template>(field.Value),
+                    ActorFields.IsEnemy or ActorFields.NeedsReversal => NotAFlag(field.Value),
+                    ActorFields.Description => LacksText(DialogueCast.NameTable, field.Value),
+                    _ => $"'{field.Key}' is no field of an actor.",
+                }
+            )
+            .Append(actor.PortraitKey is { } portrait ? Lacks<Sprite>(portrait) : null);
+
+    private static IEnumerable<string?> Faults(DialogueEntry entry, MasterDatabase master)
+    {
+        foreach (var (name, value) in entry.Fields)
+            yield return DirectionFault(name, value);
+        foreach (var fault in DialogueScripts.Faults(entry))
+            yield return fault;
+        foreach (var link in entry.Links.Where(link => master.Follow(link) is null))
+            yield return $"There is no label or conversation '{link.Name}' to go on to in this mode.";
+
+        if (
+            entry.TextKey != ""
+            && Localizer.Tables.Find(DialogueDatabase.LineTable, entry.TextKey)?.In(Locale.SimplifiedChinese)
+                is null
+                    or ""
+        )
+            yield return "The line has no translation. Add ' | ' and its Chinese text.";
+        if (
+            Onward(entry, master).Where(next => next.IsResponse).ToList() is [_, ..] menu
+            && !menu.Exists(IsAlwaysOffered)
+        )
+            yield return "Every response of the menu that follows has a condition. Add one that has none.";
+        if (entry.Id == DialogueEntry.StartId || entry.IsResponse)
+            yield return TooLongToSkip(entry, master);
+    }
+
+    private static string? DirectionFault(string name, string value) =>
+        name switch
+        {
+            LineFields.Music => Lacks<AudioClip>(value),
+            LineFields.StillBackdrop => Lacks<Sprite>(value),
+            LineFields.LivingBackdrop => Lacks<Template>(value),
+            LineFields.Animation => Lacks<SpriteClip>(value),
+            LineFields.AnimationLoops => NotAFlag(value),
+            LineFields.ForwardAlert => LacksText(StorySystem.CaptionTable, value),
+            LineFields.OptionCondition => DialogueScripts.LacksRow<BG_StoryOptionCondition>(value),
+            LineFields.SpeakerPosition or LineFields.ListenerPosition => value is "-1" or "0" or "1" or "2"
+                ? null
+                : $"A position is -1, 0, 1 or 2, not '{value}'.",
+            _ => $"'@{name}' is no direction. docs/CONTENT.md lists them.",
+        };
+
+    /// <summary>The finding for a text that is not there, if it is not.</summary>
+    public static string? LacksText(string table, string key) =>
+        Localizer.Tables.Find(table, key) is null
+            ? $"There is no text '{table},{key}'. Add it under content/text."
+            : null;
+
+    private static string? NotAFlag(string value) =>
+        bool.TryParse(value, out _) ? null : $"Expected true or false, not '{value}'.";
+
+    private static bool IsAlwaysOffered(DialogueEntry response) =>
+        response is { Condition: "", EnabledCondition: "" } && response.Field(LineFields.OptionCondition) == "";
+
+    private static IEnumerable<DialogueEntry> Onward(DialogueEntry entry, MasterDatabase master) =>
+        entry.Links.Select(master.Follow).OfType<DialogueEntry>();
+
+    private static string? TooLongToSkip(DialogueEntry from, MasterDatabase master)
+    {
+        List<DialogueEntry> reached = [from];
+        for (var links = 0; links < ConversationWalk.Budget && reached.Count > 0; links++)
+            reached =
+            [
+                .. reached
+                    .SelectMany(entry => Onward(entry, master))
+                    .Where(next => !next.IsResponse || next.IsAutomatic)
+                    .Distinct(),
+            ];
+        return reached.Count > 0
+            ? $"From here {ConversationWalk.Budget} lines can pass without a choice, too many to skip. Split the story."
+            : null;
+    }
+}

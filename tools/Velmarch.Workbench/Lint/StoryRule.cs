@@ -1,0 +1,93 @@
+using Quenbrook.Velmarch.Engine.Animation;
+using Quenbrook.Velmarch.Engine.Audio;
+using Quenbrook.Velmarch.Engine.Dialogue;
+using Quenbrook.Velmarch.Game.Project.Services;
+using Quenbrook.Velmarch.Game.Project.Systems;
+using static Quenbrook.Velmarch.Workbench.Lint.DialogueRule;
+
+namespace Quenbrook.Velmarch.Workbench.Lint;
+
+/// <summary>Every story has its conversation, and every movie and staged show has all that it plays.</summary>
+public sealed class StoryRule : ILintRule
+{
+    public IEnumerable<string> Check()
+    {
+        var master = Load();
+        var stories =
+            from story in BG_Story.FindEntities()
+            from fault in Faults(story, master).OfType<string>()
+            select $"BG_Story '{story.f_name}': {fault}";
+        var actions =
+            from row in BG_StoryPerform.FindEntities()
+            from fault in Faults(row, master).OfType<string>()
+            select $"BG_StoryPerform, group {row.f_GroupID}, step {row.f_Step}: {fault}";
+        return [.. stories, .. actions];
+    }
+
+    private static IEnumerable<string?> Faults(BG_Story story, MasterDatabase master)
+    {
+        yield return LacksConversation(story.f_Conversation, master);
+        if (
+            story.f_TriggerPoint is StoryTriggerPoint.InMap or StoryTriggerPoint.InCamp
+            && story.f_TriggerMainRole is null
+        )
+            yield return "It has a trigger point, but is never due without an f_TriggerMainRole.";
+        foreach (var movie in story.f_StoryMovie ?? [])
+        {
+            yield return Lacks<Timeline>(movie.f_TimeLineName)
+                ?? AssetStore
+                    .Load<Timeline>(movie.f_TimeLineName ?? "")
+                    .Clips.Where(clip => clip.IsOpen)
+                    .Select(clip => LacksConversation(clip.ConversationTitle, master))
+                    .FirstOrDefault(fault => fault is not null);
+        }
+    }
+
+    private static IEnumerable<string?> Faults(BG_StoryPerform row, MasterDatabase master)
+    {
+        if (row is { Index: 0, f_DelayTime: <= 0 })
+            yield return "The table's first row has no f_DelayTime, which switches all shows off. Give it 0.01.";
+        var title = row.f_Title ?? "";
+        yield return row.f_Type switch
+        {
+            StoryActionType.None => "The action has no f_Type.",
+            StoryActionType.Conversation => LacksConversation(title, master) ?? StopFault(row, master),
+            StoryActionType.Move => Lacks<SpriteClip>(ActorInfo.ClipKey(title, "Walk")),
+            StoryActionType.Animation or StoryActionType.ChangeAnimation => Lacks<SpriteClip>(
+                ActorInfo.ClipKey(title, row.f_Animation)
+            ),
+            StoryActionType.ChangeDynamicBG => Lacks<Template>(title),
+            StoryActionType.ChangeBG when title != "" => Lacks<Sprite>(title),
+            StoryActionType.ChangeBGM or StoryActionType.SoundEffect or StoryActionType.PlayBN => Lacks<AudioClip>(
+                title
+            ),
+            StoryActionType.PlayAlert when title.Split('|') is [var caption, .. var place] => LacksText(
+                StorySystem.CaptionTable,
+                caption
+            ) ?? DialogueScripts.LacksRow<BG_Map>(place.FirstOrDefault("")),
+            _ => null,
+        };
+    }
+
+    private static string? StopFault(BG_StoryPerform row, MasterDatabase master)
+    {
+        var entries = master.Conversations.SelectMany(conversation => conversation.Entries);
+        if (
+            StopLines.Of(row).FirstOrDefault(stop => !entries.Any(entry => StopLines.Names(stop, entry))) is { } unknown
+        )
+            return $"No line has the '@label {unknown}' to stop at.";
+        if (
+            StopLines
+                .BranchesOf(row)
+                .Any(branch => branch != 0 && BG_StoryPerform.FindEntity(other => other.f_GroupID == branch) is null)
+        )
+            return "Its f_Animation names a group that has no rows.";
+        var first = BG_StoryPerform.FindEntity(other =>
+            (other.f_GroupID, other.f_Step, other.f_Type) == (row.f_GroupID, row.f_Step, row.f_Type)
+        );
+        return first == row ? null : "The step has two conversation actions. Give each a step of its own.";
+    }
+
+    private static string? LacksConversation(string? title, MasterDatabase master) =>
+        master.FindConversation(title) is null ? $"There is no conversation '{title}' under content/dialogue." : null;
+}
