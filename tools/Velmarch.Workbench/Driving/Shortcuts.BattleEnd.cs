@@ -1,28 +1,27 @@
+using Quenbrook.Velmarch.Game.Battlefield.Components;
+using Quenbrook.Velmarch.Game.Battlefield.Services;
 using Quenbrook.Velmarch.Game.Framework;
+using Quenbrook.Velmarch.Game.Project.Services;
 
 namespace Quenbrook.Velmarch.Workbench.Driving;
 
-/// <summary>Short cuts from a running battle to the screens that follow one.</summary>
+/// <summary>Short cuts to the screens that follow a battle.</summary>
 public static class BattleEndShortcuts
 {
-    /// <summary>Settles the battle as won, with everyone as they stand.</summary>
-    public static Driver OpenSettlement(this Driver driver) =>
-        driver.OpenOverlay(UIConst.UIName.SettlementUI, UIManager.UIStackType.PermanentBottomUI);
+    private static StageInfoComponent Stage => VelmarchGame.Get<StageService>().GetStage()!.Get<StageInfoComponent>();
 
-    public static Driver OpenDefeat(this Driver driver) =>
-        driver.OpenOverlay(UIConst.UIName.BattleDefeatedCGUI, UIManager.UIStackType.PermanentTop);
-
-    public static Driver OpenEndlessReport(this Driver driver, bool isVictory) =>
-        driver.OpenOverlay(UIConst.UIName.EndBattleReportUI, UIManager.UIStackType.PermanentTop, isVictory);
-
-    private static Driver OpenOverlay(
-        this Driver driver,
-        string name,
-        UIManager.UIStackType stack,
-        params object?[] arguments
-    )
+    /// <summary>Wins the running battle with everyone as they stand, and waits for the settlement.</summary>
+    public static Driver WinBattle(this Driver driver)
     {
-        VelmarchGame.Get<UIManager>().ShowUIWithUIStack(name, stack, datas: arguments);
-        return driver.Until(name).Wait(ScreenShortcuts.SettlingTime);
+        Stage.EnemyCount.Value = 0;
+        return driver.Until(UIConst.UIName.SettlementUI).Wait(ScreenShortcuts.SettlingTime);
+    }
+
+    /// <summary>Loses the running battle, and waits for the screen that the mode then shows.</summary>
+    public static Driver LoseBattle(this Driver driver)
+    {
+        Stage.IsPlayerLive.Value = false;
+        var screen = CommonService.IsEndLess() ? UIConst.UIName.EndBattleReportUI : UIConst.UIName.BattleDefeatedCGUI;
+        return driver.Until(screen).Wait(ScreenShortcuts.SettlingTime);
     }
 }

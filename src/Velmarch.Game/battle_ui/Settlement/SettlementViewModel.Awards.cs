@@ -90,21 +90,14 @@ public sealed partial class SettlementViewModel
     private void AddHolyRelicEvent(SetCardData card)
     {
         var relic = card.HolyRelic!;
-        if (status.GetActiveRelicInfo().Count >= status.GetRelicLimit())
+        if (!relics.GainOrAsk(relic))
         {
             Model.SelectHolyRelic = card;
             card.HideDetail();
-            UI.ShowUIWithUIStack(
-                UIConst.UIName.ReplaceRelicUI,
-                UIStackType.StackUI,
-                datas: [ReplaceUIType.ReplaceRelic, relic]
-            );
             return;
         }
 
         RecordWon(StatisticsType.GotRelic, relic);
-        Events.Publish(new GetHolyRelicEvent(relic));
-        status.ActiveRelic(relic);
         AudioManager.Instance.PlaySound("Relic");
         Keep(card).Forget();
     }
@@ -114,6 +107,9 @@ public sealed partial class SettlementViewModel
         if (report.ReplaceType != ReplaceUIType.ReplaceRelicOver || Model.SelectHolyRelic is not { } card)
             return;
         Model.SelectHolyRelic = null;
+
+        // The dialog has brought the status bar back.
+        Events.Command(StatusEvent.HideStatus);
         Keep(card).Forget();
     }
 

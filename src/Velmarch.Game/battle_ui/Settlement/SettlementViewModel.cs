@@ -22,6 +22,7 @@ public sealed partial class SettlementViewModel(
     AwardOfferService offers,
     MapReturnService mapReturn,
     ItemService items,
+    RelicGainService relics,
     StatusService status
 ) : ViewModelBase<SettlementModel, SettlementView>(UIConst.UIName.SettlementUI)
 {
@@ -41,7 +42,7 @@ public sealed partial class SettlementViewModel(
         WhileAlive.On<StatusEventClass>(ShowPurse);
     }
 
-    protected override void OnEnable() => Events.Publish(new StatusEventClass { statusEvent = StatusEvent.HideStatus });
+    protected override void OnEnable() => Events.Command(StatusEvent.HideStatus);
 
     private void ShowPurse() => View.Purse.Value = status.GetMoney();
 

@@ -34,7 +34,7 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
         WhileAlive.On<HolyRelicCountEvent>(Count);
         WhileAlive.On<CloseSet>(() => ShowControls(false));
         WhileAlive.On<BattleUIEvents>(HideIfDefeated);
-        WhileAlive.On<LanguageChangeEvent>(Retranslate);
+        WhileAlive.On<RefreshRoleName>(Retranslate);
 
         // The formation cannot change in a battle, and a story must not wait for it.
         WhileAlive.On<OpenTeamEditor>(() => Events.Publish<TeamEditorOver>());
@@ -70,10 +70,11 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
         View.BeidongBk.Active = shown && !CommonService.IsEndLess();
     }
 
+    /// <summary>For good, since an overlay that is merely hidden comes back with the next screen.</summary>
     private void HideIfDefeated()
     {
         if (stage.GetStage()?.Get<StageInfoComponent>().StageState == StageState.Defeated)
-            View.View.Active = false;
+            UI.RemovePermanentTopUI(UIName);
     }
 
     private void UpdateMoney() => View.CoinValueText.Value = status.GetMoney();

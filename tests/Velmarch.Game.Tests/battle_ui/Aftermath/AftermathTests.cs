@@ -1,0 +1,86 @@
+namespace Quenbrook.Velmarch.Game.Tests;
+
+public sealed class AftermathTests : GameTest
+{
+    public AftermathTests() =>
+        Content(
+            """
+            BG_Role:
+              Ann: &mate { f_NpcType: Mate, f_RoleGrow: [{ f_Level: 1, f_HP: 30 }] }
+              Ben: *mate
+              Guest: { <<: *mate, f_NpcType: NPC }
+            BG_Skill:
+              Daze: { f_SkillType: State }
+            BG_Events:
+              Detour: {}
+            """
+        );
+
+    private static BG_Stage Stage => CommonService.Stage;
+
+    [Fact]
+    public void AnEventBattleTakesNoDayAndItsEventSucceedsWhenTheDayEnds()
+    {
+        StartRun();
+        var basic = CommonService.BasicData;
+        (basic.f_Date, Account.f_TeachingEnable) = (4, true);
+        (Stage.f_IsEventBattle, Stage.f_CurEvent) = (true, Row<BG_Events>("Detour"));
+        BG_StoreData.NewEntity(basic);
+        BG_CardSkill.NewEntity(basic).f_Skill = Row<BG_Skill>("Daze");
+
+        Win();
+        Assert.Equal((4, 1, false), (basic.f_Date, Stage.f_BattleCount, Stage.f_IsEventBattle));
+        Assert.Null(basic.f_CardSkill);
+        Assert.NotNull(basic.f_StoreData);
+        Assert.Null(Stage.f_SucceedEvents);
+
+        Stage.f_CurEvent = null;
+        Win();
+        Assert.Equal((5, 0, false), (basic.f_Date, Stage.f_BattleCount, Account.f_TeachingEnable));
+        Assert.Null(basic.f_StoreData);
+        Assert.Equal([Row<BG_Events>("Detour")], Stage.f_SucceedEvents);
+    }
+
+    [Theory]
+    [InlineData(GameModel.Normal, GameDifficulty.Normal, "Ann", true)]
+    [InlineData(GameModel.Normal, GameDifficulty.Hard, "Ann", false)]
+    [InlineData(GameModel.Normal, GameDifficulty.Hard, "Guest", true)]
+    [InlineData(GameModel.Endless, GameDifficulty.Normal, "Guest", false)]
+    public void AFallenMateRisesOrIsLost(GameModel mode, GameDifficulty difficulty, string role, bool rises)
+    {
+        Account.f_DefaultDifficulty = difficulty;
+        StartRun(mode);
+        var mate = Field(role, hp: 0);
+
+        Win();
+
+        Assert.Equal(rises, !mate.IsDeleted && mate.f_CurHP == 1);
+        Assert.Equal(
+            mode == GameModel.Endless ? 1 : 0,
+            StatisticsService.EndStatisticsTypeValue(EndStatisticsType.EST_DeadCount)
+        );
+    }
+
+    [Fact]
+    public void WoundsGoToTheRightMateThoughAnotherHasLeftAndTheHeroKeepsOneHp()
+    {
+        StartRun();
+        var (ann, ben) = (Field("Ann", hp: 5), Field("Ben", hp: 20));
+        Get<RoleService>().CreatePlayer()!.Hp = 0;
+        ann.Delete();
+
+        Win();
+
+        Assert.Equal((20, 1), (ben.f_CurHP, CommonService.BasicData.f_CurHp));
+    }
+
+    private BG_Mates Field(string role, int hp)
+    {
+        Get<ItemService>().GetMateItem(Row<BG_Role>(role));
+        var mate = CommonService.Player.f_Mates![^1];
+        Get<RoleService>().CreatePartner(mate)!.Hp = hp;
+        return mate;
+    }
+
+    private void Win() => Get<AftermathService>().RecordVictory();
+}

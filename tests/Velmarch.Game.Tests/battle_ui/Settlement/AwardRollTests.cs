@@ -1,0 +1,88 @@
+namespace Quenbrook.Velmarch.Game.Tests;
+
+public sealed class AwardRollTests : GameTest
+{
+    public AwardRollTests()
+    {
+        Content(
+            """
+            BG_Role:
+              Stranger: { f_NpcType: MainRole }
+            BG_Skill:
+              Early: { f_Quality: Green }
+              Late: { f_Quality: Green }
+              Potion: { f_Quality: Blue, f_SkillType: Consume }
+              Weightless: { f_Quality: Gold }
+            BG_HolyRelic:
+              Held: { f_Quality: Green }
+              Anyones: { f_Quality: Green }
+              Ours: { f_Quality: Blue, f_ExclusiveRole: Hero }
+              Theirs: { f_Quality: Green, f_ExclusiveRole: Stranger }
+            BG_CardDropInfo:
+              First: { f_Role: Hero, f_Level: 1, f_CardDrops: [Early, Weightless], f_HolyRelicDrops: [Held, Anyones, Ours, Theirs] }
+              Second: { f_Role: Hero, f_Level: 2, f_CardDrops: Late }
+            BG_EnemyGroup:
+              Foes:
+                f_QuestAwards:
+                  - f_Money: [5, 8]
+                    f_CardDropProbability: 100
+                    f_HolyRelicDropProbability: 100
+                    f_AllCard: [Early, Late, Potion, Weightless]
+                    f_AllHolyRelic: [Held, Anyones, Ours, Theirs]
+                    f_CardQualityWeight: &weights
+                      [{ f_Quality: Green, f_Weight: 9 }, { f_Quality: Blue, f_Weight: 1 }, { f_Quality: Gold, f_Weight: 0 }]
+                    f_HolyRelicQualityWeight: *weights
+            """
+        );
+        StartRun();
+    }
+
+    private static BG_QuestAwards Drops => Row<BG_EnemyGroup>("Foes").f_QuestAwards![0];
+
+    [Fact]
+    public void OffersEachUnlockedCardOnceAndStopsAtAQualityWithoutWeight()
+    {
+        var cards = Get<SettlementService>().GetCards(Drops);
+        Assert.Equal(["Early", "Potion"], cards.Select(card => card.f_name).Order());
+    }
+
+    [Fact]
+    public void OffersRelicsOnlyWhenThreeAreLeftThatTheHeroMayHold()
+    {
+        Assert.Contains(Get<AwardOfferService>().Draw(Drops).Awards, award => award.Type == SettleType.HolyRelic);
+
+        BG_ActiveHolyRelic.NewEntity(CommonService.Player).f_Relic = Row<BG_HolyRelic>("Held");
+        var offer = Get<AwardOfferService>().Draw(Drops);
+
+        Assert.Equal(["Anyones", "Ours"], offer.HolyRelics.Select(relic => relic.f_name).Order());
+        Assert.Equal([SettleType.Gold, SettleType.Skill], offer.Awards.Select(award => award.Type));
+    }
+
+    [Fact]
+    public void GoldStaysBelowTheTopOfItsRangeAndGivesWayToMaterials()
+    {
+        var offers = Get<AwardOfferService>();
+        Assert.Equal([5, 6, 7], Enumerable.Range(0, 60).Select(_ => offers.Draw(Drops).Money).Distinct().Order());
+
+        (Drops.f_Money, Drops.f_Iron) = (default, 4);
+        var award = offers.Draw(Drops).Awards[0];
+        Assert.Equal((SettleType.Iron, 4, BG_RPGProp.GetEntity(50)), (award.Type, award.Info!.num, award.Info.data));
+    }
+
+    [Theory]
+    [InlineData(1, 4, 5, 1, 9)]
+    [InlineData(1, 4, 6, 2, 0)]
+    [InlineData(1, 4, 100, 2, 94)]
+    [InlineData(3, 7, 100, 3, 7)]
+    public void ABattleGivesOneLevelAtMostAndNothingAtTheTop(int level, int held, int gained, int newLevel, int newExp)
+    {
+        var needs = new Dictionary<int, int>
+        {
+            [1] = 10,
+            [2] = 20,
+            [3] = 30,
+        };
+        var after = LevelGain.Of(level, held, gained, needs, topLevel: 3).After;
+        Assert.Equal((newLevel, newExp), (after.Level, after.Exp));
+    }
+}

@@ -1,0 +1,95 @@
+using Quenbrook.Velmarch.Workbench.Bot;
+using Quenbrook.Velmarch.Workbench.Bot.Tactics;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests;
+
+public sealed class BattleEndTests : PlayedTest
+{
+    private static BG_BasicData Basic => CommonService.BasicData;
+
+    [Fact]
+    public void TheSpoilsArePaidOnceAndTheNextDayIsSaved()
+    {
+        Driver.StartBattle(new BattleSetup("Garrick") { Mates = ["Bram"], Prepare = SureSpoils }).WinBattle();
+        var (gold, cards) = (Basic.f_Money, Basic.f_CardSkill!.Count);
+        var bram = CommonService.Player.f_Mates![0];
+        Assert.Equal((2, 1000 - CommonService.GameConfig.f_MateLevelUpExp![1]), (bram.f_Level, bram.f_CurExp));
+
+        Driver.Click("GoonButton").Click("AwardPanel/Award_2");
+        var card = Driver.Reach("NewCard_1");
+        Assert.False(Driver.CanClick("AwardPanel/Award"));
+        Driver.Click(card).Click(card).Click("AwardPanel/Award_3").Click("AbandonButton");
+        Driver.Click(AwardTactic.Mask).Click("AwardPanel/Award").Until(UIConst.UIName.TaskUI);
+
+        Game.Restart().EnterRoot();
+        Assert.Equal((2, gold + 40 + 15, cards + 1), (Basic.f_Date, Basic.f_Money, Basic.f_CardSkill!.Count));
+    }
+
+    [Fact]
+    public void ARelicWithoutRoomWaitsForTheReplacement()
+    {
+        Driver.StartBattle(new BattleSetup("Garrick") { Prepare = SureSpoils });
+        Belongings.FillRelics();
+        Driver.WinBattle().Click("GoonButton").Click("AwardPanel/Award_3").Click("NewCard_3");
+        var picked = Driver.Get("NewCard_3").Get<SetCardData>().HolyRelic;
+
+        Driver.Click("ReplaceBtn").Click("Confirm/ConfirmBtn").UntilGone("SelectPanel");
+
+        Assert.Equal([picked], Get<StatusService>().GetActiveRelicInfo().Select(info => info.Relic));
+        new BotRun(Driver, new(GameModel.Normal)).PlayUntil(() => Basic.f_Date == 2);
+    }
+
+    [Fact]
+    public void RallyingFromALostEventBattleLetsTheNextQuestTakeADay()
+    {
+        Driver.StartBattle(new BattleSetup("Footpads") { Prepare = _ => CommonService.Stage.f_IsEventBattle = true });
+        Driver.LoseBattle().Click("ReBattle/ConfirmBtn").Until(UIConst.UIName.TaskUI);
+
+        Game.Restart().EnterRoot();
+        Assert.Equal((1, false), (Basic.f_Date, CommonService.Stage.f_IsEventBattle));
+    }
+
+    [Fact]
+    public void OnceTheCountHasRunOutOnlyTheTitleIsLeft()
+    {
+        Driver.StartBattle("Footpads", "Bram").LoseBattle().Wait(9);
+        Assert.False(Driver.Get("ReBattle/ConfirmBtn").Get<Button>().Interactable);
+        Assert.False(Driver.Sees(UIConst.UIName.BattleStatusUI));
+
+        Driver
+            .Click("ReBattle/CancelBtn")
+            .Until(() => Get<SceneManager>().HasScene(SceneConst.SceneName.MainScene), "the title loads");
+    }
+
+    [Fact]
+    public void AnEndlessRunThatIsReportedDoesNotComeBack()
+    {
+        var bot = new BotRun(Driver, new(GameModel.Endless));
+        bot.PlayUntil(() => Driver.Sees(UIConst.UIName.BattleUI) && BattleShortcuts.IsPlayersTurn);
+        Driver.LoseBattle();
+
+        var shown = NodeQuery.All("EndReportContent/Score").Sum(score => int.Parse(score.Get<Text>().Value));
+        var unshown = (int)BG_EndlessStatistics.GetEntity("Losses")!.f_Score;
+        Assert.Equal($"{shown + unshown}", Driver.TextOf("CountNum/Number"));
+        Assert.Equal("Layer 1", Driver.TextOf("Defeated/Layer/Text"));
+
+        Driver.Click("EndBattleReport/Button").UntilTitle();
+        Assert.True(CommonService.IsNormal());
+        Game.Restart().EnterRoot();
+        Get<SaveLoadService>().LoadChallengeMode();
+        Assert.Null(CommonService.GetPlayer(GameModel.Endless));
+    }
+
+    private static void SureSpoils(BG_Player player)
+    {
+        var group = BG_EnemyGroup.GetEntity("Garrick")!;
+        group.f_Enemy = group.f_Enemy![..1];
+        CommonService.systemData.f_DefaultDifficulty = GameDifficulty.Easy;
+        CommonService.GameConfig.f_EnemyGetExp![group.f_Enemy[0].f_NpcType] = 1000;
+
+        var drops = group.f_QuestAwards![0];
+        (drops.f_Money, drops.f_SwapMoney) = (new(40), 15);
+        drops.f_CardDropProbability = drops.f_HolyRelicDropProbability = 100;
+    }
+}

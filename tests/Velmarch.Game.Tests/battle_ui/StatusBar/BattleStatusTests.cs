@@ -1,0 +1,54 @@
+using Quenbrook.Velmarch.Game.Battlefield.UI;
+using Quenbrook.Velmarch.Game.Main.Events;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests;
+
+public sealed class BattleStatusTests : PlayedTest
+{
+    [Fact]
+    public void ARelicKeepsItsCounterAndOnlyOneTipIsOpen()
+    {
+        Driver.StartBattle(new BattleSetup("Footpads") { Prepare = _ => Belongings.FillRelics("OakCharm") });
+        var relic = BG_HolyRelic.GetEntity("Handbell");
+
+        Get<EventBus>()
+            .Publish(
+                new HolyRelicCountEvent
+                {
+                    bG_HolyRelic = relic,
+                    count = 2,
+                    MaxCount = 3,
+                    IsRoundEndClear = true,
+                }
+            );
+        Assert.Equal("2/3", Driver.TextOf("R1/Count"));
+        Get<EventBus>().Publish(new HolyRelicCountEvent { EndClear = true });
+        Assert.Equal("0/3", Driver.TextOf("R1/Count"));
+        Assert.False(Driver.Sees("R2/Count"));
+
+        Driver.Click("R1/Button").Click("R2/Button");
+        Assert.Equal((false, true), (Driver.Sees("R1/NewCard"), Driver.Sees("R2/NewCard")));
+        Assert.False(Driver.Click("R2/Button").Sees("R2/NewCard"));
+    }
+
+    [Fact]
+    public void ThePickerTakesExactlyItsNumberAndAnswersOnce()
+    {
+        Driver.StartBattle("Ambush");
+        var enemies = Get<StageService>().GetEnemies().ToList();
+        List<RoleSelectEvents> answers = [];
+        Get<EventBus>().Subscribe<RoleSelectEvents>(answers.Add);
+        Driver.OpenScreen(
+            UIConst.UIName.RoleSelectUI,
+            new SelectRoleUIInfo(enemies, 2, UltimateType.PassDamage, IsFixedNumber: true)
+        );
+
+        Driver.Click("Role_1/RoleItem");
+        Assert.False(Driver.Get("RoleSelectUI/SureBtn").Get<Button>().Interactable);
+        var confirm = Driver.Click("Role_3/RoleItem").Click("Role_2/RoleItem").Reach("RoleSelectUI/SureBtn");
+        Driver.Click(confirm).Click(confirm).UntilGone(UIConst.UIName.RoleSelectUI);
+
+        Assert.Equal([5, 7], Assert.Single(answers).Roles.Select(role => role.Position));
+    }
+}

@@ -1,0 +1,67 @@
+using Quenbrook.Velmarch.Game.Project.Enums;
+using Quenbrook.Velmarch.Game.Project.UI;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests;
+
+public sealed class DeckTests : WorldTest
+{
+    private static BG_BasicData Basic => CommonService.BasicData;
+
+    private static List<Node> Cards => [.. NodeQuery.All("GroupCards/SkillNode")];
+
+    [Fact]
+    public void TheActiveDeckIsSavedOnlyWhileItHasCardsEnough()
+    {
+        OpenEditor();
+        var toasts = Heard<AlertEvents>();
+        var dropped = Cards[0].Get<SetupSkillData>().cardView!.CardSkill.Id;
+
+        Driver.Click(Cards[0]).Click("GroupSaveBtn");
+        Assert.Equal(GameText.Get("CardGroup_CardLimitError1"), Assert.Single(toasts).Message);
+        Assert.Equal(1, BG_CardSkill.GetEntity(dropped)!.f_GroupFlag);
+
+        Driver.MoveTo(Driver.Reach("GroupCards")).Wheel(-20).Wait(1).Click(Cards[^1]).Click("GroupSaveBtn");
+        Game.Restart().EnterRoot();
+        Assert.Equal((0, 1), (BG_CardSkill.GetEntity(dropped)!.f_GroupFlag, Basic.f_CardSkill![^1].f_GroupFlag));
+    }
+
+    [Fact]
+    public void ANewDeckIsNamedButCannotFightWhileItIsEmpty()
+    {
+        OpenEditor();
+        var toasts = Heard<AlertEvents>();
+
+        Driver.Click("GroupCard_02/New").Click("GroupCard_02/Hook").Click("GroupCard_02/Group").Click("ReNameBtn");
+        Driver
+            .Click("InputMessage/ConfirmBtn")
+            .Click("InputMessage/Input")
+            .Type("Embers!")
+            .Click("InputMessage/ConfirmBtn");
+        Driver.Click("InputMessage/Input").Tap(Key.End).Tap(Key.Backspace).Click("InputMessage/ConfirmBtn");
+
+        string[] refusals = ["CardGroup_CantActive", "CardGroup_NameIsEmpty", "DeckTips"];
+        Assert.Equal(refusals.Select(key => GameText.Get(key)), toasts.Select(toast => toast.Message));
+        Assert.Equal((0, "Embers"), (Basic.f_CardGroup!.f_ActiveIndex, Basic.f_CardGroup.f_NameList![1]));
+    }
+
+    [Fact]
+    public void RemovalGrowsDearerAndChargesOnlyForACardThatGoes()
+    {
+        OnMap(arrange: () => Basic.f_Money = 1000).OpenScreen(SkillDetailUIViewModel.ScreenName, SkillUIType.Destroy);
+        var removal = Get<CardRemovalService>();
+        var (price, cards) = (removal.Price, Basic.f_CardSkill!.Count);
+
+        Driver.Click("Skills/NewCard").Click("DetailPanel/Action");
+        Assert.False(removal.Remove(BG_Skill.GetEntity("Wildfire")));
+
+        Assert.Equal((1000 - price, cards - 1), (Basic.f_Money, Basic.f_CardSkill!.Count));
+        Assert.True(removal.Price > price);
+    }
+
+    private void OpenEditor() =>
+        OnMap(arrange: () => Belongings.AddCards("Lacerate"))
+            .Click("StatusUI/SkillBtn")
+            .Until(UIConst.UIName.CardEditUI)
+            .Wait(0.5f);
+}

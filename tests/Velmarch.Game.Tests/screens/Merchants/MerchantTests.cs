@@ -1,0 +1,99 @@
+using Quenbrook.Velmarch.Game.Project.UI;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests;
+
+public sealed class MerchantTests : WorldTest
+{
+    private const string Back = "StatusUI/ExitButton";
+
+    private static BG_BasicData Basic => CommonService.BasicData;
+
+    private static List<CardUnit> Shelves => [.. NodeQuery.All("BGimage/Content").Single().FindAll<CardUnit>()];
+
+    private static List<Row?> Wares => Shelves.ConvertAll(unit => unit.Ware?.Row);
+
+    [Fact]
+    public void ADoubleClickBuysOnceAndTheSoldPlaceOutlastsARestart()
+    {
+        OnMap(arrange: () => Basic.f_Money = 1000).OpenScreen(UIConst.UIName.ShopNormalUI);
+        var unit = Shelves.First(unit => unit.Ware?.Row is BG_Skill);
+        var (price, cards) = (unit.Ware!.Price, Basic.f_CardSkill!.Count);
+
+        var confirm = Driver.Click(unit.NewCard.Node).Wait(0.6f).Reach("Btn-Confirm");
+        Driver.Click(confirm).Click(confirm).Wait(0.5f);
+        var left = Wares.ConvertAll(row => row?.f_name);
+        Driver.Click(Back).Frames(3);
+
+        Game.Restart().EnterRoot().EnterWorld().OpenScreen(UIConst.UIName.ShopNormalUI);
+        Assert.Equal((1000 - price, cards + 1), (Basic.f_Money, Basic.f_CardSkill!.Count));
+        Assert.Equal(left, Wares.ConvertAll(row => row?.f_name));
+    }
+
+    [Fact]
+    public void AnEmptyPurseNeitherBuysNorRestocks()
+    {
+        OnMap(arrange: () => Basic.f_Money = 1).OpenScreen(UIConst.UIName.ShopNormalUI);
+        Assert.False(Driver.Get("Btn-shop_refresh").Get<Button>().Interactable);
+        Driver.Click("UpGroup/1/NewCard").Wait(0.6f);
+        Assert.False(Driver.Get("Btn-Confirm").Get<Button>().Interactable);
+        Driver.Click("Btn-Cancel").UntilGone("BackChoose").Until(Back);
+    }
+
+    [Fact]
+    public void TheStoryMerchantAndTheTraderKeepTheirOwnStocks()
+    {
+        OnMap();
+        VisitPeddler();
+        var traders = Visit(UIConst.UIName.ShopNormalUI);
+        Assert.Equal(BG_Store.GetEntity("Peddler")!.f_AddCount, VisitPeddler().Count(row => row is not null));
+        Assert.Equal(traders, Visit(UIConst.UIName.ShopNormalUI));
+
+        List<Row?> VisitPeddler() => Visit(UIConst.UIName.ShopStoryUI, "Peddler", "Peddler");
+    }
+
+    [Fact]
+    public void ARelicWithoutRoomIsPaidAtItsDiscountAndTheVisitGoesOn()
+    {
+        OnMap(arrange: () => Basic.f_Money = 1000);
+        Belongings.FillRelics();
+        BG_Store.GetEntity("Peddler")!.f_TypeWeight![0].f_Weight = 0;
+        Driver.OpenScreen(UIConst.UIName.ShopStoryUI, "Peddler", "Peddler");
+        var before = Wares;
+        var relic = (BG_HolyRelic)before[0]!;
+
+        Driver.Click("UpGroup/1/NewCard").Wait(0.6f).Click("Btn-Confirm").Click("BackBtn").Click("Confirm/ConfirmBtn");
+        Driver.Until(UIConst.UIName.ShopStoryUI).Until(() => Driver.CanClick(Back), "the shop can be left");
+
+        Assert.Equal([null, .. before[1..]], Wares);
+        Assert.Equal(1000 - (relic.f_RelicPriceGold * 3 + 3) / 4, Basic.f_Money);
+        Assert.Contains(relic, CommonService.Player.ActiveRelics);
+        Assert.False(Get<StatusService>().CheckActiveRelic(relic));
+    }
+
+    [Fact]
+    public void TheExclusiveMerchantRestocksWithWhatWasUnlockedSinceAndLeavesTheTraderAlone()
+    {
+        OnMap();
+        var traders = Visit(UIConst.UIName.ShopNormalUI);
+        Driver.OpenScreen(UIConst.UIName.ShopExclusiveUI);
+        Assert.All(Wares, Assert.Null);
+
+        Get<AchievementService>().GetAchievementData().f_LockedAchievement = BG_AchievementConfig.FindEntities();
+        var gold = Basic.f_Money;
+        Driver.Click("Btn-shop_refresh");
+        Assert.NotNull(Wares[0]);
+        Assert.Equal(gold, Basic.f_Money);
+
+        Driver.Click(Back);
+        Assert.Equal(traders, Visit(UIConst.UIName.ShopNormalUI));
+    }
+
+    private List<Row?> Visit(string shop, params object?[] arguments)
+    {
+        Driver.OpenScreen(shop, arguments);
+        var wares = Wares;
+        Driver.Click(Back).UntilGone(shop);
+        return wares;
+    }
+}

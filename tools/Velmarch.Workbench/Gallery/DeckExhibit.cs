@@ -1,0 +1,28 @@
+using Quenbrook.Velmarch.Game.Project.Enums;
+using Quenbrook.Velmarch.Game.Project.UI;
+
+namespace Quenbrook.Velmarch.Workbench.Gallery;
+
+/// <summary>The deck editor, and the list from which cards are removed.</summary>
+public sealed class DeckExhibit : IExhibit
+{
+    public void Show(Driver driver, Action<string> picture)
+    {
+        driver.StartOnMap(arrange: () =>
+            Belongings.AddCards("Lacerate", "Wildfire", "Brace", "HealingDraught", "FirePot")
+        );
+        driver.Click("StatusUI/SkillBtn").Until(UIConst.UIName.CardEditUI).Wait(0.5f).Click("GroupCard_02/New");
+        var cards = NodeQuery.All("GroupCards/SkillNode").ToList();
+        driver.Click(cards[1]).Hover("GroupSaveBtn").MoveTo(Aim.MiddleOf(cards[3])).Wait(0.3f);
+        picture("deck-editor");
+        driver.Click("GroupPanel/Consume").Hover("DetailBt").Wait(0.3f);
+        picture("deck-consumables");
+        driver.Click("ReNameBtn").Wait(0.5f);
+        picture("deck-rename");
+
+        driver.Click("InputMessage/CancelBtn").OpenScreen(SkillDetailUIViewModel.ScreenName, SkillUIType.Destroy);
+        picture("deck-list");
+        driver.Click("Skills/NewCard").Wait(1);
+        picture("deck-removal");
+    }
+}
