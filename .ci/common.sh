@@ -18,12 +18,15 @@ build() {
   log=$(dotnet build "$root/$1" --configuration "$2" --verbosity quiet 2>&1) || fail "$log"
 }
 
+# Prints the path of a built project's assembly.
+assembly() {
+  local folders=("$root/artifacts/bin/$1/$(tr '[:upper:]' '[:lower:]' <<<"$2")"_*)
+  echo "${folders[0]}/$1.dll"
+}
+
 # Becomes the built program.
 run() {
-  local folder
-  for folder in "$root/artifacts/bin/$1/$(tr '[:upper:]' '[:lower:]' <<<"$2")"_*; do
-    exec dotnet "$folder/$1.dll" "${@:3}"
-  done
+  exec dotnet "$(assembly "$1" "$2")" "${@:3}"
 }
 
 # Installs each need on Debian and its kin; elsewhere, stops and names it.

@@ -24,7 +24,7 @@ public sealed class BotRun(Driver driver, BotPlan plan)
     public BotPlan Plan => plan;
 
     /// <summary>The bot's own dice, apart from the game's.</summary>
-    public Rng Random { get; } = new(driver.Game.Seed);
+    public Rng Random { get; } = new(driver.Seed);
 
     /// <summary>A tactic sets it when the run is over.</summary>
     public Outcome? Outcome { get; set; }

@@ -19,7 +19,7 @@ public sealed partial class Driver
 
     public Driver Drag(Vector2 from, Vector2 to) => MoveTo(from).Press().GlideTo(to).Release();
 
-    public Driver MoveTo(Vector2 point) => Feed(() => InputFeed.MovePointer(point));
+    public Driver MoveTo(Vector2 point) => Feed(() => game.MovePointer(point));
 
     /// <summary>Moves over several frames, so that what lies on the way is entered and left.</summary>
     public Driver GlideTo(Vector2 point)
@@ -30,9 +30,9 @@ public sealed partial class Driver
         return Frames(1);
     }
 
-    public Driver Press(PointerButton button = PointerButton.Left) => Feed(() => InputFeed.Press(button));
+    public Driver Press(PointerButton button = PointerButton.Left) => Feed(() => game.SetButton(button, true));
 
-    public Driver Release(PointerButton button = PointerButton.Left) => Feed(() => InputFeed.Release(button));
+    public Driver Release(PointerButton button = PointerButton.Left) => Feed(() => game.SetButton(button, false));
 
     /// <summary>Away from the player is positive.</summary>
     public Driver Wheel(float notches) => Feed(() => InputFeed.TurnWheel(notches));

@@ -1,10 +1,10 @@
 namespace Quenbrook.Velmarch.Workbench.Driving;
 
 /// <summary>
-/// Works a headless game as a player would: by pointer and keyboard, with paths as <see cref="NodeQuery"/> reads them.
+/// Works a game as a player would: by pointer and keyboard, with paths as <see cref="NodeQuery"/> reads them.
 /// Any logged error, and any wait that runs out, throws a <see cref="DriveException"/>.
 /// </summary>
-public sealed partial class Driver(HeadlessGame game)
+public sealed partial class Driver(IDrivenGame game)
 {
     /// <summary>Seconds of game time after which something awaited counts as a stall.</summary>
     public const float Patience = 30;
@@ -16,13 +16,16 @@ public sealed partial class Driver(HeadlessGame game)
     /// <summary>Raised after every frame, for whoever measures or records the run.</summary>
     public event Action? FrameEnded;
 
-    public HeadlessGame Game => game;
+    public int Seed => game.Seed;
+
+    /// <summary>For what only a headless game can do, such as restarting.</summary>
+    public HeadlessGame Game => (HeadlessGame)game;
 
     public Driver Frames(int count)
     {
         for (var i = 0; i < count; i++)
         {
-            GameLoop.Tick();
+            game.Tick();
             FrameEnded?.Invoke();
             if (game.TakeErrors() is [_, ..] errors)
                 throw Failure($"The game logged an error:\n{string.Join('\n', errors.Take(3))}");

@@ -1,10 +1,10 @@
 namespace Quenbrook.Velmarch.Workbench.Driving;
 
 /// <summary>The same game as in the window, on a virtual clock and seeded entropy: one seed, one run.</summary>
-public sealed class HeadlessGame : IDisposable
+public sealed class HeadlessGame : IDrivenGame, IDisposable
 {
     private readonly DirectoryInfo? _temporaryData;
-    private readonly List<string> _errors = [];
+    private readonly ErrorLog _errors = new();
 
     /// <summary>Starts the engine on the shipped content, but not yet the game.</summary>
     /// <param name="dataFolder">Null for an empty one that is deleted afterwards.</param>
@@ -14,7 +14,6 @@ public sealed class HeadlessGame : IDisposable
         Data = new(dataFolder ?? (_temporaryData = Directory.CreateTempSubdirectory("velmarch-")).FullName);
         Device = new(seed);
         Driver = new(this);
-        Log.Written += Record;
         Host.Start(Device, Data, ContentFolder.Locate());
     }
 
@@ -41,23 +40,24 @@ public sealed class HeadlessGame : IDisposable
     }
 
     /// <summary>Claims the errors logged since the last claim. The driver fails at the first that nobody claims.</summary>
-    public string[] TakeErrors()
+    public string[] TakeErrors() => _errors.Take();
+
+    void IDrivenGame.Tick() => GameLoop.Tick();
+
+    void IDrivenGame.MovePointer(Vector2 point) => InputFeed.MovePointer(point);
+
+    void IDrivenGame.SetButton(PointerButton button, bool isHeld)
     {
-        string[] errors = [.. _errors];
-        _errors.Clear();
-        return errors;
+        if (isHeld)
+            InputFeed.Press(button);
+        else
+            InputFeed.Release(button);
     }
 
     public void Dispose()
     {
         Host.Stop();
-        Log.Written -= Record;
+        _errors.Dispose();
         _temporaryData?.Delete(recursive: true);
-    }
-
-    private void Record(LogEntry entry)
-    {
-        if (entry.Level == LogLevel.Error)
-            _errors.Add(entry.Message);
     }
 }

@@ -1,14 +1,20 @@
 using Quenbrook.Velmarch.Game.Project.Services;
+using Quenbrook.Velmarch.Game.Project.UI;
 
 namespace Quenbrook.Velmarch.Workbench.Gallery;
 
 /// <summary>The in-game menu, the save slots, and the reports on a campaign and on a free-mode game.</summary>
 public sealed class RunMenusExhibit : IExhibit
 {
+    private const string MenuButton = "StatusUI/SettingBtn";
+
     public void Show(Driver driver, Action<string> picture)
     {
-        SetUpRun(driver, GameModel.Normal).OpenOverlay(UIConst.UIName.SettingUI);
+        driver.StartOnMap().Click(MenuButton);
         Take("menu");
+        driver.Click("BtnSet").Click("Window/Choice");
+        Take("settings-in-run");
+        driver.Click("List/1").Click("ContinueBtn").Click(MenuButton);
         driver.Click("BtnSave").Click("save2/BGImg").Click("save5/BGImg");
         Take("save-slots");
 
@@ -20,9 +26,12 @@ public sealed class RunMenusExhibit : IExhibit
         ShowPanel(report.Get("LevelUp"), "run-end-level-up");
         ShowPanel(report.Get("THankLetterUI"), "run-end-letter");
 
-        SetUpRun(driver.Game.Restart(), GameModel.Normal).Click("LoadGameBtn");
+        SetUpFreeRun(driver.Game.Restart()).Click("LoadGameBtn");
         Take("load-slots");
-        driver.Click("SaveUI/BtnReturn").UntilTitle().OpenOverlay(UIConst.UIName.EndFreedomUI, 1);
+        driver
+            .Click("SaveUI/BtnReturn")
+            .UntilTitle()
+            .OpenOverlay(UIConst.UIName.EndFreedomUI, EndFreedomUIModel.Review);
         Take("free-end");
 
         void ShowPanel(Node panel, string name)
@@ -34,14 +43,14 @@ public sealed class RunMenusExhibit : IExhibit
 
         void Take(string name)
         {
-            driver.MoveTo(Vector2.Zero).Wait(1);
+            driver.MoveTo(Vector2.Zero).Wait(0.7f);
             picture(name);
         }
     }
 
-    private static Driver SetUpRun(Driver driver, GameModel mode)
+    private static Driver SetUpFreeRun(Driver driver)
     {
-        driver.EnterTitle(mode);
+        driver.EnterTitle(GameModel.Freedom);
         VelmarchGame.Get<RunEntry>().EnsureRun();
         CommonService.BasicData.f_PlayerName = "Wren";
         return driver;

@@ -33,7 +33,7 @@ public sealed class TitleExhibit : IExhibit
 
         void Take(string name)
         {
-            driver.MoveTo(Vector2.Zero).Wait(1);
+            driver.MoveTo(Vector2.Zero).Wait(0.7f);
             picture(name);
         }
     }

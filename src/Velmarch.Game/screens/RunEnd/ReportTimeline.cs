@@ -1,7 +1,7 @@
 namespace Quenbrook.Velmarch.Game.Project.UI;
 
 /// <summary>Reveals a campaign's report figure by figure. It changes no data, so skipping it loses nothing.</summary>
-public sealed class ReportTimeline(SingleGameEndUIView view, RunScore score, LevelGain gain)
+public sealed class ReportTimeline(SingleGameEndUIView view, RunScore score, HeroProgress gain)
 {
     private const float FirstLineAt = 1;
     private const float BarSeconds = 0.75f;

@@ -15,11 +15,11 @@ public sealed partial class SingleGameEndUIViewModel
         );
     }
 
-    private LevelGain RecordOutcome(int experience)
+    private HeroProgress RecordOutcome(int experience)
     {
         var role = CommonService.GetMainRole();
         var hero = CommonService.GetMainRoleLevel(role);
-        var gain = LevelGain.Of(hero, CommonService.GetMainRoleLevelUp(role), experience);
+        var gain = HeroProgress.Of(hero, CommonService.GetMainRoleLevelUp(role), experience);
         (hero.f_RoleLevel, hero.f_RoleExp) = (gain.Level, gain.Exp);
         UnlockRoleTalent(role, gain.Level);
 

@@ -57,7 +57,7 @@ public sealed partial class SingleGameEndUIViewModel(
         new ReportTimeline(View, score, gain).Play();
     }
 
-    private void SetupView(RunScore score, LevelGain gain)
+    private void SetupView(RunScore score, HeroProgress gain)
     {
         View.Picture.Sprite = CommonService.GetRoleSprite(
             CommonService.BasicData.f_BasicRole,

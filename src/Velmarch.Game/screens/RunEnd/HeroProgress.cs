@@ -2,7 +2,7 @@ namespace Quenbrook.Velmarch.Game.Project.UI;
 
 /// <summary>What a run's experience does to the hero's level.</summary>
 /// <param name="Needed">The experience that it takes to leave the final level.</param>
-public sealed record LevelGain(int OldLevel, int OldExp, int Level, int Exp, int Needed, bool IsmaxLevel)
+public sealed record HeroProgress(int OldLevel, int OldExp, int Level, int Exp, int Needed, bool IsmaxLevel)
 {
     /// <summary>One for each level gained.</summary>
     public int Medals => Level - OldLevel;
@@ -17,7 +17,7 @@ public sealed record LevelGain(int OldLevel, int OldExp, int Level, int Exp, int
 
     public int ExpToNextLevel => IsmaxLevel ? 0 : Needed - Exp;
 
-    public static LevelGain Of(BG_MainRoleLevel hero, BG_MainRoleLevelUp? curve, int earned)
+    public static HeroProgress Of(BG_MainRoleLevel hero, BG_MainRoleLevelUp? curve, int earned)
     {
         var (level, top) = (hero.f_RoleLevel, curve?.f_MaxLevel ?? hero.f_RoleLevel);
         if (curve?.f_LevelExp?.ContainsKey(level) != true)

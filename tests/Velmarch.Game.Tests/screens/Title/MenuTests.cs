@@ -1,0 +1,84 @@
+using Quenbrook.Velmarch.Game.Project.Audio;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.Screens;
+
+public sealed class MenuTests : TitleTest
+{
+    [Fact]
+    public void ASlotIsSavedOverwrittenAndLoadedAfterARestart()
+    {
+        Driver.StartOnMap().Click("StatusUI/SettingBtn").Click("BtnSave").Click("save3/BGImg");
+        CommonService.BasicData.f_Money = 777;
+        Driver.Click("save3/LightBtn").Click("SaveUI/ConfirmBtn");
+        CommonService.BasicData.f_Money = 888;
+        Driver.Click("save3/LightBtn").Click("SaveUI/CancelBtn");
+
+        Game.Restart().EnterTitle().Click("LoadGameBtn").Until("save3/BtnBG");
+        Assert.False(Driver.Sees("DelButton") || Driver.CanClick("save4/BGImg"));
+        Driver.Click("save3/LightBtn").Until("TaskUI");
+        Assert.Equal(777, CommonService.BasicData.f_Money);
+    }
+
+    [Fact]
+    public void AnySlotButTheAutoSaveCanBeDeleted()
+    {
+        Driver.StartOnMap().Click("StatusUI/SettingBtn").Click("BtnSave").Click("save2/BGImg");
+        Assert.False(Driver.Sees("save1/DelButton"));
+        Driver.Click("save2/DelButton").Click("SaveUI/ConfirmBtn");
+        Assert.False(Driver.Sees("save2/BtnBG") || Saves.HasSavedFile1(2));
+    }
+
+    [Fact]
+    public void EveryContinueInOneProcessRegistersTheRelicsOfTheRun()
+    {
+        EnterTitleWithRun();
+        var held = BG_ActiveHolyRelic.NewEntity(CommonService.Player);
+        (held.f_Relic, held.f_Slot) = (BG_HolyRelic.GetEntity("HoneyPot"), 0);
+
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Driver.UntilTitle().Click("ContinueGameBtn").Wait(4);
+            Assert.Equal(15, Get<HolyRelicDataService>().CuringCorrection);
+            OpenMenu().Click("BtnBack");
+        }
+    }
+
+    [Fact]
+    public void SettingsMadeAtTheTitleLastOverAModeChoiceAndARestart()
+    {
+        Driver.EnterTitle().Click("SettingBtn").Click("Tongue/Choice").Click("List/0");
+        Driver.Click("Window/Choice").Click("List/2").Click("ImgChangeBtn/OpenBtn");
+        Driver.Drag(Driver.Reach("MusicCheck"), new(0, 540));
+        Assert.False(Driver.Sees("SetupUI/SkillSkeleton"));
+        Driver.Click("BackBtn").Click("RedChose").Click("ChoseBtn").UntilTitle();
+
+        Game.Restart().EnterTitle();
+        Assert.Equal(0, AudioManager.Instance.MusicVolume);
+        Assert.Equal(new(1600, 900, IsFullScreen: false), Game.Device.Window);
+        Assert.Equal("新的游戏", Driver.TextOf("NewGameBtn"));
+        Assert.Equal((true, false), (CommonService.CheckEuropeDlc(), Account.f_IsShowSkillSkeleton));
+    }
+
+    [Fact]
+    public void TheSettingsPauseABattleUntilItGoesOnOrIsLeft()
+    {
+        Driver.StartBattle("Footpads").OpenOverlay(UIConst.UIName.SetupUI).Wait(1);
+        Assert.Equal(0, Clock.TimeScale);
+        Driver.Click("ContinueBtn").UntilGone("SetupUI");
+        Assert.Equal(1, Clock.TimeScale);
+
+        Saves.isFirstEnter = false;
+        Driver.OpenOverlay(UIConst.UIName.SetupUI).Click("ReMainBtn").Click("SetupUI/CancelBtn");
+        Assert.Equal(0, Clock.TimeScale);
+        Driver.Click("ReMainBtn").Click("SetupUI/ConfirmBtn").UntilTitle();
+        Assert.False(Get<SceneManager>().HasScene(SceneConst.SceneName.BattleScene));
+    }
+
+    [Theory]
+    [InlineData(99, "0年1月1日")]
+    [InlineData(3000, "0年1月30日")]
+    [InlineData(3100, "0年2月1日")]
+    [InlineData(36000, "1年0月30日")]
+    public void AFreeSlotShowsItsCalendarDate(int date, string shown) => Assert.Equal(shown, $"{FreeDate.Of(date)}");
+}

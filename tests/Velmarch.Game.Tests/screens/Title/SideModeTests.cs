@@ -1,0 +1,94 @@
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.Screens;
+
+/// <summary>The ways into the free and the endless mode, and out again.</summary>
+public sealed class SideModeTests : TitleTest
+{
+    [Theory]
+    [InlineData("a shit", true, "RPG_CreateRole_SensitiveTips")]
+    [InlineData("Ysoldes", true, "RPG_CreateRole_Tips1")]
+    [InlineData("Ysolde", false, "RPG_CreateRole_Difficulty1")]
+    public void ANewFreeRunNeedsAFitNameAndADifficulty(string name, bool choosesDifficulty, string refusal)
+    {
+        Driver.EnterTitle(GameModel.Freedom).Click("NewGameBtn").Click("InputField").Type(name);
+        if (choosesDifficulty)
+            ChooseEasy();
+        var toasts = HearToasts();
+        Driver.Click("CreatePlayerUI/SelectBtn");
+
+        Assert.Equal([GameText.Get(refusal)], toasts);
+        Assert.Null(CommonService.GetPlayer());
+    }
+
+    [Fact]
+    public void ANewFreeRunIsSavedAtOnceWithItsNameAndHealth()
+    {
+        Driver.EnterTitle(GameModel.Freedom).Click("NewGameBtn").Click("InputField").Type("Wren").Click("level3");
+        ChooseEasy();
+        var health = Driver.TextOf("Hp");
+        Driver.MoveTo(Driver.Reach("CreatePlayerUI/SelectBtn")).Press().Release();
+        Host.Abandon();
+
+        Game.Restart().EnterTitle(GameModel.Freedom);
+        Assert.Equal(("Wren", health), (CommonService.BasicData.f_PlayerName, $"{CommonService.BasicData.f_MaxHp}"));
+    }
+
+    [Fact]
+    public void AnAbandonedNewFreeRunLeavesTheOldOnesDifficulty()
+    {
+        EnterTitleWithRun(GameModel.Freedom);
+        Driver.Click("NewGameBtn");
+        ChooseEasy();
+        Driver.Click("CreatePlayerUI/BtnReturn").UntilTitle();
+        Assert.Equal(GameDifficulty.Normal, CommonService.GetGameDifficulty());
+    }
+
+    [Fact]
+    public void FiltersChangedWhileTheRelicsLoadLeaveOneList()
+    {
+        Driver.EnterTitle(GameModel.Freedom).Click("NewGameBtn").Until("level2");
+        Driver.Get("level2").Get<Button>().Clicked.Invoke();
+        Driver.Get("level3").Get<Button>().Clicked.Invoke();
+        Driver.Wait(1);
+
+        var wanted = CommonService.GameConfig.f_HolyRelicStarting!.Count(relic =>
+            relic.f_Quality is NpcQuality.Purple or NpcQuality.Blue
+        );
+        Assert.Equal(wanted, NodeQuery.All("CreatePlayerUI/EntityRelicBag").Count());
+    }
+
+    [Theory]
+    [InlineData("BtnBack", true)]
+    [InlineData("BtnSave", false)]
+    public void TheStoryIsAsItWasAfterAnyWayOutOfTheEndlessMode(string wayOut, bool keepsEndlessRun)
+    {
+        EnterTitleWithRun();
+        Driver.MarkCampaignFinished().Click("EndlessBtn");
+        OpenMenu().Click("BtnBack").UntilTitle();
+        CommonService.BasicData.f_Money = 777;
+        Saves.Save(1);
+
+        Driver.Click("EndlessBtn");
+        OpenMenu().Click(wayOut).UntilTitle();
+        Assert.Equal((GameModel.Normal, 777), (CommonService.GetGameMode(), CommonService.BasicData.f_Money));
+
+        Game.Restart().EnterTitle();
+        Assert.Equal(777, CommonService.BasicData.f_Money);
+        Saves.LoadChallengeMode();
+        Assert.Equal(keepsEndlessRun, CommonService.GetPlayer() is not null);
+    }
+
+    [Fact]
+    public void TheEndOfRunReportEndsAnEndlessRunAndAwardsNothing()
+    {
+        Driver.EnterTitle().MarkCampaignFinished().Click("EndlessBtn");
+        ArriveInWorld().OpenOverlay(UIConst.UIName.SingleGameEndUI, true).Click("sure").UntilTitle();
+
+        Assert.Equal(0, Account.f_MedalNum);
+        Saves.LoadChallengeMode();
+        Assert.Null(CommonService.GetPlayer());
+    }
+
+    private void ChooseEasy() => Driver.Click("img3/Button").Click("MainRoleSelectUI/SelectBtn");
+}
