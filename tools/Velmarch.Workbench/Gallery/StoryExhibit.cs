@@ -1,7 +1,6 @@
 using Quenbrook.Velmarch.Engine.Entities;
 using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Events;
-using Quenbrook.Velmarch.Game.Project.Services;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 
 namespace Quenbrook.Velmarch.Workbench.Gallery;
@@ -29,12 +28,15 @@ public sealed class StoryExhibit : IExhibit
         BG_Story:
           SampleToll:
             f_Conversation: SampleToll
+            f_StoryMovie: [{ f_TimeLineName: Prologue }]
+            f_MoveToCity: Millford
+            f_MoveOverAlert: { en: "Millford, at dusk", zh: 黄昏，磨坊渡 }
             f_StoryTitle: { en: The Silent Bell, zh: 沉默之钟 }
             f_TitleContent: { en: "In which a town oversleeps", zh: 一座睡过了头的小镇 }
-            f_StoryAward: { Crossed: { f_MoneyAdd: 40, f_HpAdd: -6, f_StoryMate: Hild, f_HolyRelic: MothLantern, f_Skills: Avalanche } }
+            f_StoryAward: { Crossed: { f_MoneyAdd: 40, f_HpAdd: -6, f_HolyRelic: MothLantern, f_Skills: Avalanche } }
           SampleAmbush: { f_Conversation: SampleAmbush }
         BG_StoryOptionCondition:
-          SampleMeans: { f_ConditionDesc: "Language,TakeAward" }
+          SampleMeans: { f_ConditionDesc: "ActorTable,Bram" }
         BG_StoryPerform:
           - { f_GroupID: 9001, f_Step: 1, f_Type: ChangeDynamicBG, f_Title: downs-stage, f_DelayTime: 0.01 }
           - { f_GroupID: 9001, f_Step: 1, f_Type: Move, f_Title: Warden, f_StartPos: [-11, 1.6], f_EndPos: [-2, 1.6], f_KeepTime: 2 }
@@ -45,8 +47,7 @@ public sealed class StoryExhibit : IExhibit
 
     public void Show(Driver driver, Action<string> picture)
     {
-        driver.EnterRoot().AddStories(Screenplay, Rows);
-        VelmarchGame.Get<SaveLoadService>().SetUpRun(GameModel.Normal, BG_Role.GetEntity(0));
+        driver.StartOnMap().AddStories(Screenplay, Rows);
         ShowStory(driver, picture);
         ShowAwards(driver, picture);
 
@@ -60,8 +61,12 @@ public sealed class StoryExhibit : IExhibit
 
     private static void ShowStory(Driver driver, Action<string> picture)
     {
-        driver.Tell("SampleToll").Wait(2);
+        driver.Tell("SampleToll").Wait(3);
+        picture("story-movie");
+        driver.Click(StoryTactic.SkipButton).Wait(2);
         picture("story-title");
+        driver.Until("AlertFade").Wait(0.5f);
+        picture("story-caption");
         driver.NextLine().ReadLine();
         picture("story-line");
         driver.NextLine().Wait(0.5f);
@@ -78,6 +83,7 @@ public sealed class StoryExhibit : IExhibit
             driver.Click(AwardTactic.Mask);
         }
 
+        VelmarchGame.Get<EventBus>().Publish(new AwardInfo { type = AwardType.Mate, data = BG_Role.Resolve("Hild") });
         foreach (var card in (string[])["relic", "card", "mate"])
         {
             driver.Reach(AwardTactic.AcceptButton);
@@ -85,8 +91,6 @@ public sealed class StoryExhibit : IExhibit
             driver.Click(AwardTactic.AcceptButton);
         }
 
-        driver.Wait(1);
-        VelmarchGame.Get<EventBus>().Publish<TeamEditorOver>();
         driver.Until(driver.IsStoryOver, "the story is over");
     }
 

@@ -5,6 +5,8 @@ public sealed class StoryScreen : IService
 {
     private const string Box = "Dialogue Panel";
 
+    private Canvas? _coveredCanvas;
+
     public StoryScreen()
     {
         var scene = RootScene;
@@ -67,5 +69,14 @@ public sealed class StoryScreen : IService
     {
         StoryCamera.Enabled = atStage;
         Camera.Main?.Enabled = !atStage;
+        CoverScene(atStage);
+    }
+
+    /// <summary>Keeps the scene's own screens out of sight, since any canvas is drawn over the stage.</summary>
+    public void CoverScene(bool isCovered)
+    {
+        _coveredCanvas?.Enabled = true;
+        _coveredCanvas = isCovered && UIManager.TopUICanvas != UIManager.ProjectCanvas ? UIManager.TopUICanvas : null;
+        _coveredCanvas?.Enabled = false;
     }
 }

@@ -28,7 +28,8 @@ public sealed partial class StorySystem
         backdrops.DestoryDynamicBG();
         AudioManager.Instance.StopAllBGN();
         screen.Stage.Active = screen.SkipBtn.Active = screen.ConversationBG.Node.Active = false;
-        screen.ContinueBtn.Interactable = screen.StoryCamera.Enabled = false;
+        screen.ContinueBtn.Interactable = false;
+        screen.LookAtStage(false);
 
         // The camp has a camera of its own, and the map would show behind it.
         Camera.Main?.Enabled = uIManager.GetTopUIName() != UIConst.UIName.CampTeamUI;

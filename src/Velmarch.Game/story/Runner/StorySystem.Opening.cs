@@ -19,7 +19,6 @@ public sealed partial class StorySystem
         curStroy = story;
         LastConversation = null;
         screen.Mask.Active = true;
-        screen.Stage.Active = screen.StoryCamera.Enabled = false;
         DialogueDatabases.ReloadDatabase();
         if (DialogueManager.Master.FindConversation(story.f_Conversation) is not { } conversation)
         {

@@ -72,6 +72,7 @@ public sealed partial class StorySystem
         DialogueManager.Pause();
         CompleteEvents(TakeEvents());
         screen.Mask.Active = screen.ConversationBG.Node.Active = screen.StoryUI.Active = screen.SkipBtn.Active = false;
+        screen.CoverScene(false);
         uIManager.ShowUIWithUIStack(
             UIConst.UIName.ShopStoryUI,
             UIStackType.StackUI,
@@ -88,6 +89,7 @@ public sealed partial class StorySystem
         StoryStore = false;
         screen.Mask.Active = screen.ContinueBtn.Interactable = screen.StoryUI.Active = true;
         screen.SetSkipBtn();
+        screen.CoverScene(screen.StoryCamera.Enabled);
         ResumeUnlessStaged();
         storeDataService.ClearStoreData();
     }

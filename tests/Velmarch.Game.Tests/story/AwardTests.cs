@@ -1,0 +1,163 @@
+using Quenbrook.Velmarch.Engine.Dialogue;
+using Quenbrook.Velmarch.Game.Main.Events;
+using Quenbrook.Velmarch.Game.Project.Enums;
+using Quenbrook.Velmarch.Game.Project.Systems;
+using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Workbench.Bot.Tactics;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.Story;
+
+public sealed class AwardTests : StoryTest
+{
+    private const string Props = "BG_RPGProp: { Turnip: { f_PropName: { en: Turnip, zh: 芜菁 } } }";
+
+    [Fact]
+    public void Every_kind_of_award_is_written_before_the_team_editor_opens_and_the_story_is_saved()
+    {
+        var (bram, cards) = (Join("Bram"), Hero.f_CardSkill!.Count);
+        Write(
+            "Bram: a\n  @do AddStoryAward('Tale/All') AddOptionalAward('Tale/Pool')",
+            """
+            f_OptionalAward: { Pool: { f_AwardNum: 2, f_HolyRelicPool: HoneyPot, f_HolyRelicProbability: 1, f_SkillPool: HoldFast } },
+                f_StoryAward: { All: {
+                  f_Treasury: [{ f_Prop: Turnip, f_Number: 5 }, { f_Prop: Turnip, f_Number: -2 }], f_MoneyAdd: 20, f_ClearMoney: true,
+                  f_HpAdd: -5, f_TeamHpLimit: 10, f_MainRoleHpAdd: -4, f_RoleHpChange: [{ f_Role: Bram, f_ChangePercent: 10 }],
+                  f_RoleHp: [{ f_Role: Bram, f_Hp: -1 }], f_RoleHpLimit: [{ f_Role: Bram, f_HpLimit: -3 }], f_Mate: [Bram, Pip],
+                  f_HolyRelic: OakCharm, f_Skills: KeenEdge, f_StoryMate: Hild, f_RolesFavorability: [{ f_Role: Bram, f_Value: 2 }] } }
+            """,
+            Props
+        );
+
+        Driver.Tell("Tale").NextLine();
+
+        Assert.Equal(
+            [
+                "Gold gained: 20",
+                "Gold lost: 120",
+                "The whole band's health falls by 5",
+                "The whole band's maximum health rises by 10",
+                "Your health: -4",
+                "Bram Oakhand: health +10%",
+                "Bram Oakhand: health -1",
+                "Bram Oakhand: maximum health -3",
+                "Bram Oakhand will remember this",
+            ],
+            AcceptAwards()
+        );
+        Assert.Equal((29, 40), (bram.f_CurHP, bram.f_MaxHp));
+        Assert.Equal(["Bram", "Pip", "Hild"], BandAtTeamEditor!);
+        Assert.Equal(3, BG_Mates.CountEntities);
+        Get<SaveLoadService>().Load(1, false);
+        Assert.Equal((0, 41, 70, cards + 2), (Hero.f_Money, Hero.f_CurHp, Hero.f_MaxHp, Hero.f_CardSkill!.Count));
+        Assert.Equal(
+            (3, 2),
+            (
+                Player.f_AllProps?.Find(held => held.f_AllProps?.f_name == "Turnip")?.f_Num,
+                Player.FavorOf(Role("Bram"))?.f_Value
+            )
+        );
+        Assert.Equal(["OakCharm", "HoneyPot"], Player.ActiveRelics.TakeLast(2).Select(relic => relic.f_name));
+    }
+
+    [Theory]
+    [InlineData("f_Mate: Bram")]
+    [InlineData("f_StoryMate: Bram")]
+    [InlineData("f_RoleHp: [{ f_Role: Pip, f_Hp: -1 }]")]
+    public void An_award_that_yields_nothing_does_not_hold_the_story_up(string award)
+    {
+        Join("Bram");
+
+        Assert.Empty(Grant(award));
+        Assert.Equal("Tale", Done);
+    }
+
+    [Theory]
+    [InlineData("f_TeamHpLimit: -99", 1, 1, 1, 1)]
+    [InlineData("f_TeamHpLimit: -15", 40, 45, 18, 18)]
+    [InlineData("f_RoleHpLimit: [{ f_Role: Warden, f_HpLimit: -99 }, { f_Role: Bram, f_HpLimit: 5 }]", 1, 1, 20, 33)]
+    [InlineData("f_HpAdd: -99", 1, 60, 1, 33)]
+    [InlineData("f_HpAdd: 99", 60, 60, 33, 33)]
+    [InlineData("f_RoleHp: [{ f_Role: Warden, f_Hp: 30 }, { f_Role: Bram, f_Hp: -5 }]", 70, 60, 20, 33)]
+    [InlineData("f_RoleHp: [{ f_Role: Pip, f_Hp: -5 }, { f_Role: Bram, f_Hp: -15 }]", 40, 60, 15, 33)]
+    public void Health_stays_within_its_bounds(string award, int hp, int maxHp, int mateHp, int mateMaxHp)
+    {
+        var (bram, _) = (Join("Bram"), Join("Pip"));
+
+        Grant(award);
+
+        Assert.Equal((hp, maxHp, mateHp, mateMaxHp), (Hero.f_CurHp, Hero.f_MaxHp, bram.f_CurHP, bram.f_MaxHp));
+    }
+
+    [Fact]
+    public void Gold_goes_by_itself_but_its_timer_and_stray_clicks_leave_the_next_award_alone()
+    {
+        var written = Heard<AwardEndEvent>();
+        Bus.Publish(new AwardInfo { type = AwardType.Money, data = 5 });
+        Driver.Until(() => written.Count == 1, "the gold has gone unasked", patience: 4);
+
+        Bus.Publish(new AwardInfo { type = AwardType.Money, data = 5 });
+        Bus.Publish(new AwardInfo { type = AwardType.MainRoleHp, data = 1 });
+        Driver.Wait(0.5f);
+        while (written.Count < 2)
+            Driver.Click(Screen.Center);
+        Driver.Wait(5);
+
+        Assert.Equal((110, 40), (Hero.f_Money, Hero.f_CurHp));
+        Assert.Equal(["Your health: +1"], AcceptAwards());
+    }
+
+    [Fact]
+    public void A_card_comes_up_even_when_its_toast_is_dropped()
+    {
+        Bus.Publish(new AwardInfo { type = AwardType.Skill, data = BG_Skill.Resolve("KeenEdge") });
+        Bus.Publish<StopAlert>();
+
+        Driver.Click(AwardTactic.AcceptButton).UntilGone("AwardUI");
+    }
+
+    [Fact]
+    public void A_battle_award_starts_its_battle_when_the_story_ends()
+    {
+        Grant("f_Battle: Footpads");
+
+        Assert.True(Get<SceneManager>().HasScene(SceneConst.SceneName.BattleScene));
+        Assert.Equal(("Footpads", true), (CommonService.Stage.f_CurQuest?.f_name, CommonService.Stage.f_IsEventBattle));
+        Driver.UntilPlayersTurn();
+    }
+
+    [Fact]
+    public void Each_toast_runs_its_own_callback_once_however_they_overlap()
+    {
+        List<string> ended = [];
+        void Toast(AlertType type, string name) =>
+            Bus.Publish(
+                new AlertEvents
+                {
+                    type = type,
+                    Message = name,
+                    achievement = BG_AchievementConfig.GetEntity(0),
+                    MessageCompletedCallBack = () => ended.Add(name),
+                }
+            );
+
+        Toast(AlertType.Fade, "replaced");
+        Toast(AlertType.Fade, "cut-off");
+        Toast(AlertType.Queue, "first");
+        Toast(AlertType.Achievement, "achievement");
+        Toast(AlertType.Queue, "second");
+        Toast(AlertType.Queue, "dropped");
+        Driver.Until("AlertPop/~second");
+        Bus.Publish<StopAlert>();
+        Driver.Wait(6);
+
+        Assert.Equal(["replaced", "cut-off", "first", "second", "achievement"], ended);
+    }
+
+    private List<string> Grant(string award)
+    {
+        Write("Bram: a\n  @do AddStoryAward('Tale/0')", $"f_StoryAward: [{{ {award} }}]");
+        Driver.Tell("Tale").NextLine();
+        return AcceptAwards();
+    }
+}

@@ -1,0 +1,239 @@
+using Quenbrook.Velmarch.Engine.Dialogue;
+using Quenbrook.Velmarch.Game.Main.Events;
+using Quenbrook.Velmarch.Game.Project.Enums;
+using Quenbrook.Velmarch.Game.Project.Systems;
+using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Workbench.Bot.Tactics;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.Story;
+
+public sealed class StoryRunnerTests : StoryTest
+{
+    private const string DueToday = "f_TriggerDay: 1, f_TriggerPoint: InMap, f_TriggerMainRole: Warden";
+    private const string NamePlate = "SpeakName/name";
+    private const string Captions = "text/test-captions.yaml";
+
+    [Fact]
+    public void A_titled_story_shows_its_card_then_types_its_lines_under_the_speakers_portraits()
+    {
+        Hero.f_PlayerName = "Bram";
+        Write(
+            "Narrator: Dusk.\nWarden: Who goes there, and why so very loudly?\nBram: Me.",
+            "f_StoryTitle: { en: Night Watch, zh: 夜巡 }"
+        );
+
+        Driver.Tell("Tale").Until("XuZhangAni/~Night Watch").UntilGone("XuZhangAni");
+        Assert.Equal("Dusk.", Driver.ReadLine());
+        Assert.False(Driver.Sees(NamePlate));
+
+        Driver.NextLine();
+        Assert.True(Stage.Dialogue.Typewriter?.IsPlaying);
+        Driver.Click(StoryTactic.ContinueButton);
+        Assert.StartsWith("Who goes", Driver.ReadLine());
+
+        Driver.NextLine().Wait(1);
+        Assert.Equal("Bram Oakhand", Driver.TextOf(NamePlate));
+        Assert.True(Stage.Skeleton(0).Color.R < Stage.Skeleton(2).Color.R / 2, "The listener stands in shadow.");
+
+        Driver.NextLine().Until(Driver.IsStoryOver, "the story is over");
+        Assert.Equal("Tale", Done);
+        Assert.False(Stage.Mask.Active);
+    }
+
+    [Fact]
+    public void A_menu_hides_what_the_run_has_not_earned_and_greys_what_is_disabled()
+    {
+        Write(
+            "Bram: Well?\n* Rich\n  @RandomEventCondition Rich\n* Grey\n  @enabled HasMate('Bram')\n* Exact\n  @RandomEventCondition Exact\n  Bram: Just enough.\n* Plain",
+            moreRows: "BG_StoryOptionCondition: { Rich: { f_GreaterMoney: 101 }, Exact: { f_GreaterMoney: 100, f_MoneyLesser: 100, f_ConditionDesc: 'Language,SkipStory' } }"
+        );
+
+        Driver.Tell("Tale").NextLine().Wait(0.5f);
+
+        Assert.Equal(
+            (false, true, false),
+            (Driver.Sees("Menu/Response1"), Driver.Sees("Menu/Response2"), Driver.CanClick("Response2/Button"))
+        );
+        Assert.Equal(("III.", "Skip"), (Driver.TextOf("Response3/Index"), Driver.TextOf("Response3/Desc")));
+        Assert.False(Driver.Sees(StoryTactic.SkipButton));
+        Assert.Equal("Just enough.", Driver.Respond(3).ReadLine());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(null)]
+    public void Skipping_at_any_line_leaves_the_run_as_reading_through_does(int? linesRead)
+    {
+        Write(
+            "Bram: a\nBram: b\n  @do AddVisitedNPC('Elder')\n-> Sequel\n== Sequel\nBram: c\n  @do AddStoryAward('Tale/Pay')\nBram: d\n  @do CampAddress('FenEdge')",
+            "f_StoryAward: { Pay: { f_MoneyAdd: 7 } }",
+            "  Sequel: { f_Conversation: Sequel }"
+        );
+        var endings = Heard<MapUIEvents>();
+        Driver.Tell("Tale");
+
+        for (var i = 0; i < (linesRead ?? 4); i++)
+            Driver.NextLine();
+        if (linesRead is not null)
+            Driver.Click(StoryTactic.SkipButton);
+        AcceptAwards();
+        Driver.Wait(2);
+        Get<SaveLoadService>().Load(1, false);
+
+        Assert.Equal((107, "Sequel Tale", "FenEdge"), (Hero.f_Money, Done, CommonService.Stage.f_CampAddress?.f_name));
+        Assert.Single(Player.f_VisitedNpc!, Role("Elder"));
+        Assert.Single(endings);
+    }
+
+    [Fact]
+    public void Requests_made_while_a_story_is_prepared_neither_replace_it_nor_get_lost()
+    {
+        Write(
+            "Bram: first\n== Second\nBram: second\n== Side\nBram: side",
+            $"{DueToday}, f_StoryIndex: 5, f_StoryTitle: {{ en: T, zh: T }}",
+            $"  Second: {{ f_Conversation: Second, {DueToday}, f_StoryIndex: 20 }}\n  Side: {{ f_Conversation: Side }}\nBG_Events: {{ Errand: {{ f_Story: Side }} }}"
+        );
+        var calls = 0;
+        Get<StoryService>().AddEventEndCallBack(() => calls++);
+
+        Bus.Publish(new StartStory { triggerPoint = StoryTriggerPoint.InMap });
+        Driver.Wait(1);
+        Bus.Publish(new StartStory { triggerPoint = StoryTriggerPoint.InCamp });
+        Bus.Publish(new SideStory { Event = BG_Events.Resolve("Errand") });
+        Driver.NextLine().NextLine().NextLine().Until(Driver.IsStoryOver, "the run is over");
+
+        Assert.Equal(("Tale Second Side", 1), (Done, calls));
+        Assert.Equal("Errand", Assert.Single(CommonService.Stage.f_RandomEventCompleted!).f_name);
+    }
+
+    [Fact]
+    public void A_story_outside_the_initial_database_is_found_and_a_missing_one_hands_the_scene_back()
+    {
+        Write("Bram: here", moreRows: "  Lost: { f_Conversation: Nowhere }");
+        DialogueSetup.InitializeDatabase(AssetStore.Load<DialogueDatabase>("Chapter1.asset"));
+        var endings = Heard<MapUIEvents>();
+
+        Driver.Tell("Lost");
+        Assert.Equal(["StartConversation Nowhere 出问题"], Game.TakeErrors());
+        Driver.Frames(2);
+        Assert.Equal((1, false, ""), (endings.Count, Stage.Mask.Active, Done));
+
+        Assert.Equal("here", Driver.Tell("Tale").ReadLine());
+    }
+
+    [Fact]
+    public void A_missing_picture_and_a_faulty_script_are_logged_and_the_line_is_shown()
+    {
+        Write("Bram: a\nBram: b\n  @ConversationBG no-such-picture\n  @do LeaveNotify('perhaps', 'Bram')");
+        Driver.Tell("Tale").ReadLine();
+
+        Stage.Dialogue.Continue();
+
+        Assert.Equal(2, Game.TakeErrors().Length);
+        Assert.Equal("b", Driver.ReadLine());
+    }
+
+    [Fact]
+    public void A_scripts_caption_comes_before_the_next_line_but_never_in_the_next_story()
+    {
+        Localizer.Tables.Add(StorySystem.CaptionTable, "Later", YamlValue.Parse("Much later", Captions));
+        Write(
+            "Bram: a\n  @do PlayAlert('Later')\nBram: b\nBram: last\n  @do PlayAlert('Later')\n== Next\nBram: c",
+            moreRows: "  Next: { f_Conversation: Next }"
+        );
+        var toasts = Heard<AlertEvents>();
+
+        Driver.Tell("Tale").Tell("Next").NextLine().Until("AlertFade/~Much later");
+        Assert.False(Stage.StoryUI.Active);
+        Assert.Equal("b", Driver.ReadLine());
+
+        Assert.Equal("c", Driver.NextLine().NextLine().ReadLine());
+        Assert.Single(toasts);
+    }
+
+    [Fact]
+    public void Leaving_for_the_title_abandons_the_story_and_its_callbacks()
+    {
+        Write(
+            "Bram: a\n  @do AddStoryAward('Tale/Pay')\n== Next\nBram: b",
+            "f_StoryAward: { Pay: { f_MoneyAdd: 7 } }",
+            "  Next: { f_Conversation: Next }"
+        );
+        Get<StoryService>().AddStoryEndCallBack(() => Log.Error("A callback outlived its run."));
+        Driver.Tell("Tale").ReadLine();
+
+        Bus.Publish<OutGame>();
+        Assert.False(Stage.Mask.Active || Stage.StoryUI.Active);
+        Driver.Tell("Next").NextLine();
+
+        Assert.Empty(AcceptAwards());
+        Assert.Equal("Next", Done);
+    }
+
+    [Theory]
+    [InlineData(UIConst.UIName.CampTeamUI, false)]
+    [InlineData("", true)]
+    public void The_main_camera_comes_back_on_unless_the_camp_is_on_top(string topScreen, bool isOn)
+    {
+        var camera = new Node("MainCamera").Add(new Camera { Enabled = false });
+        Write("Bram: a");
+        UIManager.Data.TopUI = topScreen;
+
+        Driver.Tell("Tale").NextLine();
+
+        Assert.Equal(isOn, camera.Enabled);
+    }
+
+    [Fact]
+    public void Scripts_take_away_one_card_a_relic_and_a_mate_and_say_so()
+    {
+        var card = Hero.f_CardSkill![0].f_Skill!;
+        var cards = Hero.f_CardSkill.Count;
+        Join("Bram");
+        BG_ActiveHolyRelic.NewEntity(Player).f_Relic = BG_HolyRelic.Resolve("OakCharm");
+        var toasts = Heard<AlertEvents>();
+        Write(
+            $"Bram: a\n  @do RemoveAllSkill('{card.Id}') RemoveHolyRelic('OakCharm') RemoveHolyRelic('OakCharm') RemoveStoryMate('Bram')"
+        );
+
+        Driver.Tell("Tale").NextLine().Until(Driver.IsStoryOver, "the story is over");
+
+        Assert.Equal((cards - 1, 3), (Hero.f_CardSkill.Count, toasts.Count));
+        Assert.DoesNotContain(Player.ActiveRelics, relic => relic.f_name == "OakCharm");
+        Assert.Equal([], BandAtTeamEditor!);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_movie_plays_with_its_subtitles_and_then_the_story_begins(bool isSkipped)
+    {
+        Write("Bram: after", "f_StoryMovie: [{ f_TimeLineName: Prologue }]");
+
+        Driver
+            .Tell("Tale")
+            .Until("MovieDialogue/~three hundred years")
+            .UntilGone("MovieDialogue/Subtitle")
+            .Until("MovieDialogue/~Hollow Host");
+        if (isSkipped)
+            Driver.Click(StoryTactic.SkipButton);
+
+        Assert.Equal("after", Driver.UntilGone("MovieDialogue", patience: isSkipped ? 1 : 20).ReadLine());
+    }
+
+    [Fact]
+    public void Without_its_video_the_movie_is_logged_and_the_story_goes_on()
+    {
+        ContentFolder.Hide("video/");
+        Write("Bram: after", "f_StoryMovie: [{ f_TimeLineName: Prologue }]");
+
+        Driver.Tell("Tale");
+
+        Assert.Contains("Marrowgate", Assert.Single(Game.TakeErrors()));
+        Assert.Equal("after", Driver.ReadLine());
+    }
+}
