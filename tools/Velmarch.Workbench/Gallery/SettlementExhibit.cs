@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.Battlefield.UI;
 using Quenbrook.Velmarch.Game.Project.Services;
 
 namespace Quenbrook.Velmarch.Workbench.Gallery;
@@ -27,6 +28,17 @@ public sealed class SettlementExhibit : IExhibit
         picture("settlement-cards");
         driver.Click("NewCard_2").Click("AwardPanel/Award_3").Wait(1);
         picture("settlement-relics");
+
+        // No screen shows a lone won card in play.
+        var panel = driver.Get("SelectPanel");
+        panel.Get<ChoicePanel>().Cards.ForEach(card => card.Node.Active = false);
+        AssetStore
+            .Load<Template>("WonCard")
+            .Instantiate(panel)
+            .Get<SetupAward>()
+            .Setup(BG_Skill.GetEntity("Wildfire")!);
+        driver.Wait(1);
+        picture("settlement-won-card");
     }
 
     /// <summary>The Warden and two mates are a step from their next level, and the Warden's brings a companion.</summary>

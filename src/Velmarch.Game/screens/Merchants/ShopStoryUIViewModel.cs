@@ -10,10 +10,7 @@ public sealed class ShopStoryUIViewModel() : StoreUIViewModel(UIConst.UIName.Sho
 
         Model.Visit = Args;
         Store.ClearStoreData();
-        var store =
-            BG_Store.Resolve(Arg<string>(0))
-            ?? throw new ContentException($"A story names the unknown store '{Args[0]}'.");
-        return Store.GetStoreResult(store);
+        return Store.GetStoreResult(BG_Store.Resolve(Arg<string>(0)) ?? CommonService.BasicData.f_StoreLevel);
     }
 
     protected override void ShowHud() => Events.Command(StatusEvent.HideTopStatus, StatusEvent.ShowTopRight);

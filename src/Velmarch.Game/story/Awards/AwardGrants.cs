@@ -4,7 +4,7 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 public sealed partial class AwardGrants(
     RoleService roleService,
     ItemService itemService,
-    StatusService statusService,
+    RelicGainService relicGains,
     DifficultyService difficultyService,
     StoryService storyService,
     UIManager uIManager,
@@ -46,7 +46,7 @@ public sealed partial class AwardGrants(
             case (AwardType.Mate or AwardType.StoryMate, BG_Role role):
                 return !TryAddMate(role);
             case (AwardType.HolyRelic, BG_HolyRelic relic):
-                return !TryAddRelic(relic);
+                return !relicGains.GainOrAsk(relic);
             case (AwardType.Skill, BG_Skill skill):
                 itemService.GetSkillItem(skill);
                 break;
@@ -76,23 +76,6 @@ public sealed partial class AwardGrants(
             : UIConst.UIName.ReplaceRoleUI;
         uIManager.ShowUIWithUIStack(replaceScreen, UIStackType.StackUI, datas: [ReplaceUIType.ReplaceMate, role]);
         return false;
-    }
-
-    private bool TryAddRelic(BG_HolyRelic relic)
-    {
-        if (statusService.GetActiveRelicInfo().Count >= statusService.GetRelicLimit())
-        {
-            uIManager.ShowUIWithUIStack(
-                UIConst.UIName.ReplaceRelicUI,
-                UIStackType.StackUI,
-                datas: [ReplaceUIType.ReplaceRelic, relic]
-            );
-            return false;
-        }
-
-        eventSystem.Publish(new GetHolyRelicEvent(relic));
-        statusService.ActiveRelic(relic);
-        return true;
     }
 
     private static void AddMateFavorability(BG_RolesFavorability change)

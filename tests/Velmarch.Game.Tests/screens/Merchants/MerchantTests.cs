@@ -89,6 +89,32 @@ public sealed class MerchantTests : WorldTest
         Assert.Equal(traders, Visit(UIConst.UIName.ShopNormalUI));
     }
 
+    [Theory]
+    [InlineData(false, Back)]
+    [InlineData(true, "Shop-Story/BtnReturn")]
+    public void AStoryWaitsForItsShopOnTheMapAndInABattle(bool inBattle, string wayOut)
+    {
+        _ = inBattle ? Driver.StartBattle("Footpads") : OnMap();
+        Basic.f_Money = 1000;
+        Driver.AddStories(
+            """
+            == Haggle
+            Narrator: Wares. | 货物。
+              @do OpenStore("Peddler", "Peddler")
+            Narrator: Gone. | 走了。
+            """,
+            "BG_Story: { Haggle: { f_Conversation: Haggle } }"
+        );
+
+        Driver.Tell("Haggle").NextLine().Click("UpGroup/1/NewCard").Wait(0.6f).Click("Btn-Confirm").Click(wayOut);
+
+        Assert.Equal("Gone.", Driver.ReadLine());
+        Assert.True(Basic.f_Money < 1000);
+        Driver
+            .NextLine()
+            .Until(() => Driver.CanClick(inBattle ? "RightSideBG/SettingBtn" : "StatusUI/SkillBtn"), "the bar is back");
+    }
+
     private List<Row?> Visit(string shop, params object?[] arguments)
     {
         Driver.OpenScreen(shop, arguments);

@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Battlefield.UI;
+
 namespace Quenbrook.Velmarch.Workbench.Bot.Tactics;
 
 /// <summary>Opens every award of a won battle. Of a choice it takes the finest, or the gold once the deck is thick.</summary>
@@ -22,7 +24,7 @@ public sealed class SettlementTactic : ITactic
 
     private static bool Choose(BotRun run, Node panel)
     {
-        if (!panel.Active)
+        if (!panel.Active || panel.Get<ChoicePanel>().IsClear)
             return false;
 
         var cards = panel.FindAll<SetCardData>(includeInactive: false).OrderByDescending(card => card.quality).ToList();
