@@ -1,7 +1,7 @@
 namespace Quenbrook.Velmarch.Game.Project.Widgets;
 
 /// <summary>Turns what the pointer does on a node into callbacks.</summary>
-public sealed class BtnPointerUltity : Component, IPressHandler, IReleaseHandler, IHoverHandler
+public class BtnPointerUltity : Component, IPressHandler, IReleaseHandler, IHoverHandler
 {
     /// <summary>The press.</summary>
     public Action? OnChoosed { get; set; }

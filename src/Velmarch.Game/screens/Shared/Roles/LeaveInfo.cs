@@ -14,12 +14,13 @@ public sealed class LeaveInfo : Component, IHoverHandler
     /// <summary>True when the day of leaving depends on the player's choices.</summary>
     public bool Unknow { get; private set; }
 
-    public void Show(IReadOnlyList<BG_StoryNotice> notices)
+    /// <param name="isUnknown">True to say that the day is open, however many notices apply.</param>
+    public void Show(IReadOnlyList<BG_StoryNotice> notices, bool isUnknown = false)
     {
-        Unknow = notices.Count > 1;
+        Unknow = isUnknown || notices.Count > 1;
         BtnLeave.Active = Unknow;
         NoticeLeave.Active = notices.Count == 1;
-        LeaveText.Node.Active = notices.Count > 0;
+        LeaveText.Node.Active = Unknow || notices.Count > 0;
         if (Unknow)
             LeaveText.Value = GameText.Get("QuitNotice2");
         else if (notices is [var notice] && notice.f_Chapter?.Split('-') is [var chapter, var day, ..])

@@ -1,0 +1,114 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+/// <summary>The camp: its stations and the mates round the fire. Its arguments say whose talk panel is open.</summary>
+public sealed partial class CampTeamViewModel(
+    TalkService talks,
+    TeachingService teaching,
+    RecoverService recovery,
+    CultivateService talents,
+    DifficultyService difficulty,
+    SaveLoadService saves
+) : ViewModelBase<CampTeamModel, CampTeamView>(UIConst.UIName.CampTeamUI)
+{
+    private const string FireSound = "Campfire";
+
+    private readonly CampTutorial _tutorial = new(teaching);
+
+    /// <summary>True when the map is what the player goes back to.</summary>
+    private bool IsTopUI =>
+        CommonService.IsEndLess()
+            ? UI.GetStackTop() is "" or UIConst.UIName.EndlessMapUI
+            : UI.GetStackTop() == UIConst.UIName.TaskUI;
+
+    protected override void SetupModel()
+    {
+        View.Background.Node.Active = true;
+        foreach (var station in CampStation.All)
+            InitCampView(station);
+        foreach (var (slot, visitor) in View.VisitList.Index())
+        {
+            visitor.ActivePointerEvent(CampRoleBKData.LightOf(View.Background.Visitor(slot)));
+            WhileAlive.OnClick(visitor.RoleButton, () => PressVisitor(slot));
+        }
+
+        WhileAlive.On<CampMatesTalkEnd>(() => Model.thisTalkAward = true);
+        WhileAlive.On<ReturnCamp>(() =>
+            Events.Command(
+                Model.Panels.Values.Any(panel => panel.ViewObject.Active) ? StatusEvent.HideBackBtn : StatusEvent.ShowBackBtn
+            )
+        );
+    }
+
+    protected override void OnEnable()
+    {
+        foreach (var scenery in View.Scenery)
+            scenery.Active = false;
+        HideEndlessMap().Forget();
+        Events.Command(StatusEvent.ShowBackBtn);
+        RestorePanel();
+        Events.Publish(new StartStory { triggerPoint = StoryTriggerPoint.InCamp });
+
+        var audio = AudioManager.Instance;
+        audio.PlayMusic(AudioConst.MusicConst.CampMusic);
+        audio.PlaySound(FireSound, loop: true);
+        WhileShown.Lifetime.OnEnd(() => audio.StopSound(FireSound));
+
+        WhenLeftForMap(() => StoryService.AddTeachingCallBack(teaching.Next));
+        SetupVisit();
+        foreach (var station in CampStation.All)
+            View.Station(station.Type).RoleName.Value = station.Name;
+        View.Quiet.Active = !View.View.FindAll<CampRoleData>(includeInactive: false).Any();
+    }
+
+    protected override void OnDisable()
+    {
+        WhenLeftForMap(_tutorial.CampLeft);
+        base.OnDisable();
+    }
+
+    private static bool StandsInCamp(CampStation station) =>
+        CommonService.IsNormal()
+            ? CommonService.Player.f_CampVisitInfo is null
+                || station.IsVisiting(CommonService.Player, CommonService.BasicData.f_Date)
+            : station.Type != CampType.Clerk;
+
+    private void InitCampView(CampStation station)
+    {
+        var (widget, figure) = (View.Station(station.Type), View.Background.Station(station.Type));
+        widget.Node.Active = figure.Active = StandsInCamp(station);
+        widget.ActivePointerEvent(CampRoleBKData.LightOf(figure));
+        WhileAlive.OnClick(widget.RoleButton, () => PressStation(station));
+    }
+
+    private void RestorePanel()
+    {
+        if (Args is not [CampType type, string title, _])
+        {
+            foreach (var panel in View.Root.Children)
+                panel.Active = false;
+            return;
+        }
+
+        if (type == CampType.Clerk)
+            return;
+        if (title != "" && CampStation.Of(type) is { } station)
+            InitCampRootObject(station, title);
+        Events.Command(StatusEvent.HideBackBtn);
+    }
+
+    private async Task HideEndlessMap()
+    {
+        await WhileShown.NextFrame();
+        Events.Publish(new ShowEndlessMapUIEvent { Show = false });
+    }
+
+    private void WhenLeftForMap(Action action) =>
+        UI.SetAfterHideCallBack(
+            UIName,
+            () =>
+            {
+                if (IsTopUI)
+                    action();
+            }
+        );
+}

@@ -1,0 +1,28 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+/// <summary>The widgets that both formation screens have.</summary>
+public abstract class FormationViewBase(Node root) : ViewBase(root)
+{
+    /// <summary>Positions 1 to 4.</summary>
+    public FormationSelect[] roleList { get; } =
+        [.. Enumerable.Range(1, Formation.Positions).Select(n => root.Get<FormationSelect>($"roledisplaylist/pos{n}"))];
+
+    /// <summary>The whole figures of positions 1 to 4.</summary>
+    public Image[] bkRole { get; } =
+        [.. Enumerable.Range(0, Formation.Positions).Select(n => root.Get<Image>($"Panel/bkrole ({n})"))];
+
+    public Button OkBtn { get; } = root.Get<Button>("Button");
+    public DragUnit Move { get; } = root.Get<DragUnit>("move");
+    public Image Ghost { get; } = root.Get<Image>("move/Image (2)");
+    public PointerUltity Boxbk { get; } = root.Get<PointerUltity>("boxbk");
+    public abstract MateDetail mateDetail { get; }
+
+    public override void InitWithView()
+    {
+        foreach (var button in mateDetail.SkillButtons)
+            button.Node.Active = false;
+    }
+
+    protected static FormationSelect[] Heads(Node box, int count) =>
+        [.. Enumerable.Range(0, count).Select(n => box.Get<FormationSelect>($"head ({n})"))];
+}

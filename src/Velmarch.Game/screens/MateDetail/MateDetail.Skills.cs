@@ -1,0 +1,106 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+// The lower half: the main role's ultimate skill and talents, or a mate's three skills.
+public sealed partial class MateDetail
+{
+    private const float TalentTipRise = 50;
+
+    /// <summary>For each skill's icon, the order in which its keywords fill the tips: the nearest first.</summary>
+    private static readonly int[][] TipOrders =
+    [
+        [0, 1, 2],
+        [1, 2, 0],
+        [2, 1, 0],
+    ];
+
+    public required Node UltimatePanel { get; set; }
+    public required Image UltimateIcon { get; set; }
+    public required Text UltimateName { get; set; }
+    public required Text UltimateDesc { get; set; }
+
+    public required Node TalentPanel { get; set; }
+
+    /// <summary>The parent of the five talent slots.</summary>
+    public required Node Talents { get; set; }
+    public required SetDetail TalentDetail { get; set; }
+
+    public required RoleSkillDetail SkillPanel { get; set; }
+    public required Button NormalSkillBtn { get; set; }
+    public required Button SpecialSkillBtn { get; set; }
+    public required Button UltimateSkillBtn { get; set; }
+    public required BtnPointerUltity NormalSkillIcon { get; set; }
+    public required BtnPointerUltity SpecialSkillIcon { get; set; }
+    public required BtnPointerUltity UltimateSkillIcon { get; set; }
+    public required SetDetail SkillDetail0 { get; set; }
+    public required SetDetail SkillDetail1 { get; set; }
+    public required SetDetail SkillDetail2 { get; set; }
+
+    /// <summary>The buttons of the three skills, by skill type. They are the host's to bind or to hide.</summary>
+    public IReadOnlyList<Button> SkillButtons => [NormalSkillBtn, SpecialSkillBtn, UltimateSkillBtn];
+
+    private IEnumerable<TalentUnit> TalentUnits =>
+        Talents.Children.Select(
+            (slot, index) => new TalentUnit(slot, slot.Get<TalentIcon>("Mono"), slot.Get($"StarImg{index + 1}"))
+        );
+
+    /// <summary>Makes the icons of a mate's skills explain their keywords, while pressed or pointed at.</summary>
+    public void SetPop(RoleDisplayInfo info)
+    {
+        BtnPointerUltity[] icons = [NormalSkillIcon, SpecialSkillIcon, UltimateSkillIcon];
+        foreach (var (slot, skill) in RoleSkillDetail.SkillsOf(info).Index())
+        {
+            icons[slot].OnChoosed = icons[slot].OnEnter = () => ShowKeywords(TipOrders[slot], skill.Card?.f_KeyWords);
+            icons[slot].OnCanceled = icons[slot].OnExit = () => ShowKeywords(TipOrders[slot], null);
+        }
+    }
+
+    private static BG_UltimateSkill? UltimateAt(int index) =>
+        index >= 0 && index < BG_UltimateSkill.CountEntities ? BG_UltimateSkill.GetEntity(index) : null;
+
+    private void ShowKeywords(int[] order, List<BG_KeyWords>? keywords)
+    {
+        SetDetail[] tips = [SkillDetail0, SkillDetail1, SkillDetail2];
+        foreach (var (rank, tip) in order.Select(index => tips[index]).Index())
+        {
+            var keyword = keywords?.ElementAtOrDefault(rank);
+            tip.Node.Active = keyword is not null;
+            if (keyword is not null)
+                tip.SetData(keyword);
+        }
+    }
+
+    private void ShowUltimate(int index)
+    {
+        var skill = UltimateAt(index);
+        UltimateIcon.Sprite = skill?.f_UltimateImage;
+        UltimateIcon.Node.Active = UltimateIcon.Sprite is not null;
+        UltimateName.Value = (skill?.f_UltimateName).Or("");
+        UltimateDesc.Value = CommonService.AbbreviationString((skill?.f_UltimateDesc).Or(""), isStory: false);
+    }
+
+    private void ShowTalents(BG_Role role)
+    {
+        var talents = cultivateService?.GetTypeTalents(role) ?? [];
+        foreach (var (index, unit) in TalentUnits.Index())
+        {
+            unit.Slot.Active = index < talents.Count;
+            if (!unit.Slot.Active)
+                continue;
+
+            var (talent, unlocked) = talents[index];
+            unit.StarImg.Active = unlocked is not null;
+            unit.Mono.SetIcon(unlocked is not null, unlocked?.f_UnlockTalent ?? talent);
+            unit.Mono.OnChoosed = shown => ExplainTalent(shown, unit.Mono.Node);
+            unit.Mono.OnCanceled = () => TalentDetail.Node.Active = false;
+        }
+    }
+
+    private void ExplainTalent(BG_Talent talent, Node icon)
+    {
+        TalentDetail.Node.Active = true;
+        TalentDetail.SetData(talent);
+        TalentDetail.Node.WorldPosition = icon.WorldPosition + new Vector2(0, TalentTipRise);
+    }
+
+    private readonly record struct TalentUnit(Node Slot, TalentIcon Mono, Node StarImg);
+}

@@ -1,0 +1,44 @@
+using R3;
+
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+/// <summary>The motions with which screens show a role.</summary>
+public static class RoleClips
+{
+    private const string Resting = "daiji";
+    private const string Greeting = "kaichang";
+
+    extension(SkeletonFigure figure)
+    {
+        /// <summary>Stands a role's jointed portrait there, at rest. False when it has none.</summary>
+        public bool Show(BG_Role role)
+        {
+            if (role.f_BasicRole?.f_SkeletonResName is not { Length: > 0 } skeleton)
+                return false;
+
+            figure.Load(AssetStore.Load<Template>(skeleton));
+            figure.Play(Resting, loop: true);
+            return true;
+        }
+
+        /// <summary>Plays the greeting once, and goes back to rest.</summary>
+        public void Greet()
+        {
+            figure.Play(Greeting, loop: false);
+            figure.Completed.Take(1).Subscribe(_ => figure.Play(Resting, loop: true)).EndWith(figure);
+        }
+    }
+
+    extension(SpriteAnimator animator)
+    {
+        public void PlayIdle(BG_Role role)
+        {
+            if (role.f_BasicRole?.f_Action?.GetValueOrDefault(ActionType.IdleRes) is { } idle)
+                animator.PlayOnly(AssetStore.Load<SpriteClip>(idle));
+        }
+
+        /// <summary>The glow in the colour of a quality.</summary>
+        public void PlayRank(NpcQuality quality) =>
+            animator.PlayOnly(AssetStore.Load<SpriteClip>(CommonService.GetResNameByQuality(quality)));
+    }
+}

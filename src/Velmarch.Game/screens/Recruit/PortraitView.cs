@@ -1,0 +1,56 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+/// <summary>One place on the recruitment screen's carousel.</summary>
+public sealed class PortraitView(Node root)
+{
+    private const float FrontScale = 2;
+    private const float SideScale = 1.7f;
+    private static readonly Rgba InShadow = Rgba.FromBytes(178, 178, 178, 115);
+
+    private readonly Vector2 _home = root.LocalPosition;
+    private bool _mayMove;
+    private bool _hasFigure;
+
+    public Node Node => root;
+    public Button Portrait { get; } = root.Get<Button>();
+
+    /// <summary>The glow in the colour of the role's quality.</summary>
+    public SpriteAnimator Animator { get; } = root.Get<SpriteAnimator>("BG");
+    public Image Image { get; } = root.Get<Image>("Portrait");
+    public SkeletonFigure Skeleton { get; } = root.Get<SkeletonFigure>("SkeletonNode");
+
+    /// <summary>Takes the place back to where the layout has it, and hides it.</summary>
+    public void Clear()
+    {
+        root.KillTweens();
+        (root.LocalPosition, root.Active) = (_home, false);
+    }
+
+    /// <param name="mayMove">True to show the jointed portrait, in place of the still one, at the front.</param>
+    public void Dress(BG_Role role, bool mayMove)
+    {
+        root.Active = true;
+        Image.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
+        Image.SetNativeSize();
+        (_mayMove, _hasFigure) = (mayMove, mayMove && Skeleton.Show(role));
+        Skeleton.Node.LocalPosition = role.f_BasicRole?.f_SkeletonOffset ?? Vector2.Zero;
+        Animator.PlayRank(role.f_NpcQuality);
+    }
+
+    public void SetFront(bool isFront)
+    {
+        root.Scale = new(isFront ? FrontScale : SideScale);
+        Animator.Node.Active = isFront;
+        Skeleton.Node.Active = isFront && _hasFigure;
+        Image.Node.Active = !Skeleton.Node.Active;
+        Image.Color = _mayMove && !isFront ? InShadow : Rgba.White;
+        if (isFront)
+            root.BringToFront();
+    }
+
+    public void PortraitClick()
+    {
+        if (Skeleton.Node.Active)
+            Skeleton.Greet();
+    }
+}

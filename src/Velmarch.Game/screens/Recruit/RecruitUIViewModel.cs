@@ -1,0 +1,124 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+/// <summary>The pub, where mates are hired, or called back. Its one argument says which.</summary>
+public sealed partial class RecruitUIViewModel(
+    StoreDataService store,
+    CultivateService talents,
+    TeachingService teaching,
+    ItemService items,
+    AchievementService achievements,
+    SaveLoadService saves
+) : ViewModelBase<RecruitUIModel, RecruitUIView>(UIConst.UIName.RecruitUI)
+{
+    private static readonly Illustration Captain = new("Trainer", Place: new(80, -75), EuropePlace: new(157, -36));
+    private static readonly Illustration Innkeeper = Captain with { Name = "Woman3" };
+
+    private RoleDisplayInfo? Front => View.Carousel.CurRoleDisplayInfo;
+
+    private bool IsCovered => Model.IsShowSkillDetail || View.ConfirmInfo.Node.Active || View.RecruitList.Node.Active;
+
+    protected override void SetupModel()
+    {
+        View.RoleMateDetail.Init(Events, talents);
+        WhileAlive.OnClick(View.EmployBtn, EmployConfirm);
+        WhileAlive.OnClick(View.RoleRefreshBtn, RoleRefresh);
+        WhileAlive.OnClick(View.RecruitBtn, RecruitBtnClick);
+        WhileAlive.OnClick(View.LeftArrowBtn, () => Turn(left: true));
+        WhileAlive.OnClick(View.RightArrowBtn, () => Turn(left: false));
+        foreach (var place in View.Carousel.PortraitViewList)
+            WhileAlive.OnClick(place.Portrait, place.PortraitClick);
+        foreach (var (skillType, button) in View.RoleMateDetail.SkillButtons.Index())
+            WhileAlive.OnClick(button, () => AskForSkillDetail(skillType));
+    }
+
+    protected override void SetupEvents()
+    {
+        base.SetupEvents();
+        WhileShown.On<MouseScroll>(wheel => Turn(left: wheel.Up));
+        WhileShown.On<LanguageChangeEvent>(ShowFront);
+        WhileShown.On<RefreshRoleSprite>(ShowKeeperAndOffer);
+        WhileShown.On<StatusEventClass>(status => Model.IsShowSkillDetail &= status.statusEvent != StatusEvent.HideSkillDetail);
+    }
+
+    protected override void OnEnable()
+    {
+        (Model.ShowUIType, Model.IsShowSkillDetail) = (Arg<int>(0), false);
+        Model.refreshCost = CommonService.GetRecruitRefreshCost();
+        View.RecruitBg.Active = CommonService.IsFreedom();
+        Events.Command(StatusEvent.Update);
+        Events.Command(StatusEvent.ShowBackBtn);
+
+        View.titleLabel.Value = View.EmployLabel.Value = Model.IsRecalling
+            ? GameText.Get("Recall")
+            : Localizer.Get(CampStation.NameTable, "CampUI/Recruit");
+        View.EmptyText.Value = GameText.Get(Model.IsRecalling ? "RecallTips" : "RecruitRoleTips");
+        View.RefreshCount.Value = $"{(Model.IsRecalling ? 0 : Model.refreshCost)}";
+        Events.Publish<RefreshRoleSprite>();
+    }
+
+    protected override void OnDisable()
+    {
+        View.ConfirmInfo.Node.Active = View.RecruitList.Node.Active = false;
+        base.OnDisable();
+    }
+
+    private void ShowKeeperAndOffer()
+    {
+        (CommonService.IsFreedom() ? Innkeeper : Captain).ShowOn(View.CharacterDesign);
+        ShowOffer();
+    }
+
+    private void ShowOffer()
+    {
+        View.Carousel.SetupRoleDisplayList(Model.IsRecalling ? Recall.NewSetRecallList() : store.GetPubResult());
+        View.LeftArrowBtn.Node.Active = View.RightArrowBtn.Node.Active = View.Carousel.DisplayList.Count > 1;
+        ShowFront();
+    }
+
+    private void ShowFront()
+    {
+        View.EmptyText.Node.Active = Front is null;
+        View.RoleMateDetail.Node.Active = View.EmployPanel.Active = Front is not null;
+        if (Front is not { Role: { } role } front)
+            return;
+
+        View.RoleMateDetail.UpdateDetail(front);
+        View.RoleMateDetail.SetPop(front);
+        View.Description.Value = role.f_RoleDesc.Or("");
+        View.FigureCount.Value = $"{PriceOf(role)}";
+    }
+
+    private void Turn(bool left)
+    {
+        if (IsCovered || View.Carousel.InAnimation)
+            return;
+
+        View.Carousel.Turn(left);
+        ShowFront();
+    }
+
+    private void AskForSkillDetail(int skillType)
+    {
+        if (Front is not { } front)
+            return;
+
+        Model.IsShowSkillDetail = true;
+        Events.Publish(
+            new StatusEventClass
+            {
+                statusEvent = StatusEvent.ShowSkillDetail,
+                bgRole = front.Role,
+                roleLevel = 1,
+                skillType = skillType,
+            }
+        );
+    }
+
+    private void RecruitBtnClick() =>
+        View.RecruitList.Open(
+            Model.ShowUIType,
+            Model.IsRecalling ? CommonService.Player.f_RecruitMate
+                : CommonService.IsFreedom() ? store.GetFreeRecruitPool()
+                : store.GetRecruitMatePool()
+        );
+}

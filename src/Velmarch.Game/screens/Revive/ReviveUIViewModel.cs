@@ -1,0 +1,67 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+public sealed class ReviveUIView(Node root) : ViewBase(root)
+{
+    public ReusedItems<SetCardData> Cards { get; } =
+        new(root.Get("RoleList/Viewport/Content"), UIConst.NewCardPrefabConst.NewCard);
+
+    /// <summary>Shown when nobody has fallen.</summary>
+    public Node Empty { get; } = root.Get("Empty");
+    public ShowDetail DetailPanel { get; } = root.Get<ShowDetail>("DetailPanel");
+}
+
+/// <summary>Brings the story's fallen companions back, for a price that rises each time. Nothing opens it yet.</summary>
+public sealed class ReviveUIViewModel() : ViewModelBase<ReviveUIView>(UIConst.UIName.ReviveUI)
+{
+    protected override void SetupModel()
+    {
+        View.DetailPanel.SetCloseClick();
+        View.DetailPanel.OnButtonClick = Revive;
+    }
+
+    protected override void OnEnable()
+    {
+        UI.BidFarewellInCamp();
+        LoadRoles();
+        Events.Command(StatusEvent.ShowBackBtn);
+    }
+
+    protected override void OnDisable()
+    {
+        View.DetailPanel.ResetData();
+        base.OnDisable();
+    }
+
+    private void LoadRoles()
+    {
+        View.Cards.Fill(
+            Formation.Band.Where(mate => mate is { f_MatesType: MatesType.NPC, f_CurHP: 0 }),
+            (card, mate) =>
+            {
+                card.SetData(NewCardType.RoleCard, mate);
+                card.Node.Get<CardEvents>().OnClick = () => ShowDetail(card.Node);
+            }
+        );
+        View.Empty.Active = View.Cards.InUse.Count == 0;
+    }
+
+    private void ShowDetail(Node card) =>
+        View.DetailPanel.SetDetailInfo(
+            card,
+            NewCardType.RoleCard,
+            new ButtonOffer(GameText.Get("Revive_Action"), CommonService.BasicData.f_RescueCost)
+        );
+
+    private void Revive(Node card)
+    {
+        var (run, doctor) = (CommonService.BasicData, BG_Doctor.GetEntity(0));
+        if (card.Get<SetCardData>().Mate is not { } mate || run.f_Money < run.f_RescueCost)
+            return;
+
+        run.f_Money -= run.f_RescueCost;
+        run.f_RescueCost += doctor.f_RescueCostAdd;
+        mate.f_CurHP = (int)(doctor.f_RescueAdd * mate.f_MaxHp);
+        Events.Command(StatusEvent.Update);
+        LoadRoles();
+    }
+}
