@@ -13,7 +13,7 @@ public sealed class CampTutorView(Node root) : ViewBase(root)
 
     /// <summary>The first lets every type through.</summary>
     public (Toggle Toggle, SkillType? Type)[] Filters { get; } =
-        [.. FilterNames.Select(filter => (root.Get<Toggle>($"bag/{filter.Name}/Toggle"), filter.Type))];
+    [.. FilterNames.Select(filter => (root.Get<Toggle>($"bag/{filter.Name}/Toggle"), filter.Type))];
 
     public ReusedItems<SetupSkillData> Cards { get; } =
         new(root.Get("bag/sv/Viewport/Content"), UIConst.NewCardPrefabConst.SkillNode);
@@ -23,7 +23,7 @@ public sealed class CampTutorView(Node root) : ViewBase(root)
 
     /// <summary>The copies of the picked cards.</summary>
     public SetupSkillData[] Slots { get; } =
-        [.. Enumerable.Range(1, CardAdvancement.CopiesNeeded).Select(n => root.Get<SetupSkillData>($"bag/{n}/skillNode"))];
+    [.. Enumerable.Range(1, CardAdvancement.CopiesNeeded).Select(n => root.Get<SetupSkillData>($"bag/{n}/skillNode"))];
 
     /// <summary>The advanced card.</summary>
     public SetupSkillData endSkillData { get; } = root.Get<SetupSkillData>("bag/end/skillNode");

@@ -7,7 +7,9 @@ public sealed class CampRoleBKData : Component
 
     /// <summary>The free mode keeps it hidden under its "Camp".</summary>
     public static CampRoleBKData InScene() =>
-        (CommonService.IsFreedom() ? SceneTree.Get("Camp").Get(NodeName) : SceneTree.Get(NodeName)).Get<CampRoleBKData>();
+        (
+            CommonService.IsFreedom() ? SceneTree.Get("Camp").Get(NodeName) : SceneTree.Get(NodeName)
+        ).Get<CampRoleBKData>();
 
     /// <summary>The figure of a station, with its props.</summary>
     public Node Station(CampType type) => Node.Get($"{type}");

@@ -26,7 +26,11 @@ public sealed record CampStation(CampType Type, string Stem, int Welcomes, strin
 
     /// <summary>The titles to choose a welcome from. The second portrait set has only one.</summary>
     public List<string> WelcomeTitles(bool isEurope) =>
-        [.. Enumerable.Range(0, isEurope ? 1 : Welcomes).Select(n => Title(n == 0 ? "welcome" : $"welcome{n}", isEurope))];
+        [
+            .. Enumerable
+                .Range(0, isEurope ? 1 : Welcomes)
+                .Select(n => Title(n == 0 ? "welcome" : $"welcome{n}", isEurope)),
+        ];
 
     public string DrawWelcome()
     {

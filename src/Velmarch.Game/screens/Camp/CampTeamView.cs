@@ -20,7 +20,7 @@ public sealed class CampTeamView(Node root) : ViewBase(root)
     public const int VisitorSlots = 4;
 
     public CampRoleData[] VisitList { get; } =
-        [.. Enumerable.Range(1, VisitorSlots).Select(slot => root.Get<CampRoleData>($"Visit{slot}"))];
+    [.. Enumerable.Range(1, VisitorSlots).Select(slot => root.Get<CampRoleData>($"Visit{slot}"))];
 
     /// <summary>The parent of the talk panels.</summary>
     public Node Root { get; } = root.Get("root");

@@ -6,7 +6,10 @@ public sealed partial class CampTeamViewModel
     private const int TrialsChecked = 6;
 
     private static bool CheckAnyTrialActive() =>
-        Enumerable.Range(0, TrialsChecked).Select(CommonService.FoundTrialEvent).Any(CommonService.CheckTrialActiveByEvents);
+        Enumerable
+            .Range(0, TrialsChecked)
+            .Select(CommonService.FoundTrialEvent)
+            .Any(CommonService.CheckTrialActiveByEvents);
 
     private void PressStation(CampStation station)
     {

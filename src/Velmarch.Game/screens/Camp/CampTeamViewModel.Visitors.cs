@@ -45,7 +45,9 @@ public sealed partial class CampTeamViewModel
 
     /// <summary>Null for an empty slot, and for one whose mate the band has shrunk past since the draw.</summary>
     private BG_Role? VisitorIn(int slot) =>
-        Model.roleID.TryGetValue(slot, out var index) ? CommonService.Player.f_Mates?.ElementAtOrDefault(index)?.f_Role : null;
+        Model.roleID.TryGetValue(slot, out var index)
+            ? CommonService.Player.f_Mates?.ElementAtOrDefault(index)?.f_Role
+            : null;
 
     private void SetCampRole(int slot)
     {

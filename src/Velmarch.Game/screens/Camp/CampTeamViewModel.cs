@@ -34,7 +34,9 @@ public sealed partial class CampTeamViewModel(
         WhileAlive.On<CampMatesTalkEnd>(() => Model.thisTalkAward = true);
         WhileAlive.On<ReturnCamp>(() =>
             Events.Command(
-                Model.Panels.Values.Any(panel => panel.ViewObject.Active) ? StatusEvent.HideBackBtn : StatusEvent.ShowBackBtn
+                Model.Panels.Values.Any(panel => panel.ViewObject.Active)
+                    ? StatusEvent.HideBackBtn
+                    : StatusEvent.ShowBackBtn
             )
         );
     }

@@ -67,7 +67,10 @@ public static class Formation
     private static int PositionOf(BG_Mates mate) => IsFighting(mate) ? mate.f_Position : Camp;
 
     private static void Place(BG_Mates mate, int position) =>
-        (mate.f_Position, mate.f_MatesStatus) = (position, position == Camp ? MatesStatus.InCamp : MatesStatus.GoToBattle);
+        (mate.f_Position, mate.f_MatesStatus) = (
+            position,
+            position == Camp ? MatesStatus.InCamp : MatesStatus.GoToBattle
+        );
 
     private static void Swap(BG_Mates one, BG_Mates other)
     {
@@ -76,5 +79,6 @@ public static class Formation
         Place(other, vacated);
     }
 
-    private static void SwapWithMainRole(BG_Mates mate) => (mate.f_Position, MainPosition) = (MainPosition, mate.f_Position);
+    private static void SwapWithMainRole(BG_Mates mate) =>
+        (mate.f_Position, MainPosition) = (MainPosition, mate.f_Position);
 }

@@ -5,11 +5,11 @@ public abstract class FormationViewBase(Node root) : ViewBase(root)
 {
     /// <summary>Positions 1 to 4.</summary>
     public FormationSelect[] roleList { get; } =
-        [.. Enumerable.Range(1, Formation.Positions).Select(n => root.Get<FormationSelect>($"roledisplaylist/pos{n}"))];
+    [.. Enumerable.Range(1, Formation.Positions).Select(n => root.Get<FormationSelect>($"roledisplaylist/pos{n}"))];
 
     /// <summary>The whole figures of positions 1 to 4.</summary>
     public Image[] bkRole { get; } =
-        [.. Enumerable.Range(0, Formation.Positions).Select(n => root.Get<Image>($"Panel/bkrole ({n})"))];
+    [.. Enumerable.Range(0, Formation.Positions).Select(n => root.Get<Image>($"Panel/bkrole ({n})"))];
 
     public Button OkBtn { get; } = root.Get<Button>("Button");
     public DragUnit Move { get; } = root.Get<DragUnit>("move");

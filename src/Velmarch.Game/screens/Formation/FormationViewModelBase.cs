@@ -134,7 +134,10 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
     }
 
     private static Sprite? PortraitOf(BG_Mates? mate, RoleSprite kind) =>
-        CommonService.GetRoleSprite(mate is null ? CommonService.BasicData.f_BasicRole : mate.f_Role?.f_BasicRole, kind);
+        CommonService.GetRoleSprite(
+            mate is null ? CommonService.BasicData.f_BasicRole : mate.f_Role?.f_BasicRole,
+            kind
+        );
 
     private void ShowDetail(BG_Mates? mate)
     {

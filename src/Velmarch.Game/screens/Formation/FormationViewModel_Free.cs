@@ -50,7 +50,9 @@ public sealed class FormationViewModel_Free()
         var shown = Array.IndexOf(Pages, Model.formationType);
         for (var page = 0; page < Pages.Length; page++)
             View.BoxCheck(page).Active = page == shown;
-        View.matesBg.Sprite = AssetStore.Load<Sprite>($"ABR_World_Formation2023.atlas[Formation_background_0{shown + 1}]");
+        View.matesBg.Sprite = AssetStore.Load<Sprite>(
+            $"ABR_World_Formation2023.atlas[Formation_background_0{shown + 1}]"
+        );
         FillBox(View.leftRoleBoxList, BoxOrder.Where(mate => mate.f_Role?.f_NPCInclination == Model.formationType));
     }
 

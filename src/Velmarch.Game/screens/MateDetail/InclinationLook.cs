@@ -2,7 +2,13 @@ namespace Quenbrook.Velmarch.Game.World.UI;
 
 /// <summary>How the detail panel marks what a role is inclined to do.</summary>
 /// <param name="Ink">For text on a light ground.</param>
-internal sealed record InclinationLook(NPCInclination Inclination, string Entry, string Emblem, int FrameNumber, Rgba Ink)
+internal sealed record InclinationLook(
+    NPCInclination Inclination,
+    string Entry,
+    string Emblem,
+    int FrameNumber,
+    Rgba Ink
+)
 {
     private const string Rose = "#ffaaaa";
     private const string Sky = "#91feff";
@@ -25,7 +31,8 @@ internal sealed record InclinationLook(NPCInclination Inclination, string Entry,
     public string Suffix => Coloured(GameText.Get(Entry), healing: Amber, help: Leaf);
 
     /// <summary>What follows the name once names have been refreshed.</summary>
-    public string RefreshedSuffix => Coloured(CommonService.GetInclinationText(Inclination), healing: Leaf, help: Amber);
+    public string RefreshedSuffix =>
+        Coloured(CommonService.GetInclinationText(Inclination), healing: Leaf, help: Amber);
 
     public static InclinationLook Of(BG_Role role) =>
         Array.Find(All, look => look.Inclination == role.f_NPCInclination) ?? All[0];

@@ -16,6 +16,9 @@ public static class Recall
     public static List<RowId> NewSetRecallList()
     {
         var departed = Departed();
-        return [.. departed.Select(_ => departed[Rng.Shared.Range(0, departed.Count)].Id).Distinct().Take(MostCandidates)];
+        return
+        [
+            .. departed.Select(_ => departed[Rng.Shared.Range(0, departed.Count)].Id).Distinct().Take(MostCandidates),
+        ];
     }
 }

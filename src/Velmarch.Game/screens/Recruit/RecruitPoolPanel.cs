@@ -3,7 +3,13 @@ namespace Quenbrook.Velmarch.Game.World.UI;
 /// <summary>Lists everyone whom the pub might offer, those already taken first. A press shows a role's card.</summary>
 public sealed class RecruitPoolPanel : Component
 {
-    private static readonly NpcQuality[] Lesser = [NpcQuality.Purple, NpcQuality.Blue, NpcQuality.Green, NpcQuality.White];
+    private static readonly NpcQuality[] Lesser =
+    [
+        NpcQuality.Purple,
+        NpcQuality.Blue,
+        NpcQuality.Green,
+        NpcQuality.White,
+    ];
     private static readonly NpcQuality[] TakenOrder = [NpcQuality.Red, NpcQuality.Gold, .. Lesser];
     private static readonly NpcQuality[] OpenOrder = [NpcQuality.Gold, NpcQuality.Red, .. Lesser];
 

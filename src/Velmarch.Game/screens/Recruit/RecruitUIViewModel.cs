@@ -37,7 +37,9 @@ public sealed partial class RecruitUIViewModel(
         WhileShown.On<MouseScroll>(wheel => Turn(left: wheel.Up));
         WhileShown.On<LanguageChangeEvent>(ShowFront);
         WhileShown.On<RefreshRoleSprite>(ShowKeeperAndOffer);
-        WhileShown.On<StatusEventClass>(status => Model.IsShowSkillDetail &= status.statusEvent != StatusEvent.HideSkillDetail);
+        WhileShown.On<StatusEventClass>(status =>
+            Model.IsShowSkillDetail &= status.statusEvent != StatusEvent.HideSkillDetail
+        );
     }
 
     protected override void OnEnable()

@@ -48,7 +48,8 @@ public sealed class SetupPubCardInfo : Component
 
     public void UpdateRoleName() => RoleName.Value = (Role?.f_RoleName).Or("");
 
-    private static Sprite Picture(string name) => AssetStore.Load<Sprite>($"ABR_World_NewTeam.atlas[NewTeam_img_{name}]");
+    private static Sprite Picture(string name) =>
+        AssetStore.Load<Sprite>($"ABR_World_NewTeam.atlas[NewTeam_img_{name}]");
 
     private static string FrameOf(BG_Role? role) =>
         role?.f_NpcQuality switch

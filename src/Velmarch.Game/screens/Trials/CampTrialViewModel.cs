@@ -52,9 +52,15 @@ public sealed class CampTrialViewModel(StoryService stories, AchievementService 
 
         var list = showsTrials ? View.Trials : View.Battlefields;
         if (showsTrials)
-            list.Fill((config.f_TrialsConfiguration ?? []).Index(), (entry, row) => entry.SetTrialData(row.Item, row.Index));
+            list.Fill(
+                (config.f_TrialsConfiguration ?? []).Index(),
+                (entry, row) => entry.SetTrialData(row.Item, row.Index)
+            );
         else
-            list.Fill((config.f_BattleFieldEvents ?? []).Index(), (entry, row) => entry.SetTrialData(row.Item, row.Index));
+            list.Fill(
+                (config.f_BattleFieldEvents ?? []).Index(),
+                (entry, row) => entry.SetTrialData(row.Item, row.Index)
+            );
 
         foreach (var entry in list.InUse)
             WhileShown.OnClick(entry.TrialButton, () => Offer(entry));
