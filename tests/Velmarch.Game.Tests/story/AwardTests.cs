@@ -1,7 +1,5 @@
-using Quenbrook.Velmarch.Engine.Dialogue;
 using Quenbrook.Velmarch.Game.Main.Events;
 using Quenbrook.Velmarch.Game.Project.Enums;
-using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 using Quenbrook.Velmarch.Workbench.Driving;
@@ -114,6 +112,21 @@ public sealed class AwardTests : StoryTest
         Bus.Publish<StopAlert>();
 
         Driver.Click(AwardTactic.AcceptButton).UntilGone("AwardUI");
+    }
+
+    [Fact]
+    public void With_a_full_relic_bag_the_award_waits_for_the_replace_screen()
+    {
+        Hero.f_RelicLimit = 0;
+        var written = Heard<AwardEndEvent>();
+        Bus.Publish(new AwardInfo { type = AwardType.HolyRelic, data = BG_HolyRelic.Resolve("OakCharm") });
+
+        Driver.Click(AwardTactic.AcceptButton).UntilGone("AwardUI").Wait(1);
+        Assert.Equal((UIConst.UIName.ReplaceRelicUI, 0), (Get<UIManager>().GetTopUIName(), written.Count));
+
+        Bus.Publish(new AwardTimePointEvent { awardTimePoint = AwardTimePoint.ReplaceEnd });
+        Driver.Frames(2);
+        Assert.Single(written);
     }
 
     [Fact]

@@ -1,8 +1,8 @@
 using Quenbrook.Velmarch.Engine.Dialogue;
 using Quenbrook.Velmarch.Game.Main.Events;
-using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Workbench.Bot;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 using Quenbrook.Velmarch.Workbench.Driving;
 
@@ -87,6 +87,28 @@ public sealed class StoryRunnerTests : StoryTest
         Assert.Equal((107, "Sequel Tale", "FenEdge"), (Hero.f_Money, Done, CommonService.Stage.f_CampAddress?.f_name));
         Assert.Single(Player.f_VisitedNpc!, Role("Elder"));
         Assert.Single(endings);
+    }
+
+    [Fact]
+    public void A_skip_stops_at_a_shop_and_at_a_menu()
+    {
+        Write("Bram: a\nBram: b\nPeddler: Wares.\n  @do OpenStore('Peddler', 'Peddler')\nBram: c\nBram: Well?\n* Go");
+        Driver.EnterWorld().Tell("Tale").ReadLine();
+
+        Driver.Click(StoryTactic.SkipButton).Until(UIConst.UIName.ShopStoryUI).Wait(1);
+        Assert.Equal(
+            BG_Store.Resolve("Peddler")?.Id.ToString(),
+            UIManager.Data.UIDatas[UIConst.UIName.ShopStoryUI]?[0]
+        );
+        Assert.False(Stage.StoryUI.Active || Stage.Mask.Active);
+
+        new BotRun(Driver, new(GameModel.Normal)).PlayUntil(() => Stage.StoryUI.Active);
+        Assert.Equal("c", Driver.ReadLine());
+        Driver
+            .Click(StoryTactic.SkipButton)
+            .Until("talk/~Well?")
+            .Respond(1)
+            .Until(Driver.IsStoryOver, "the story is over");
     }
 
     [Fact]

@@ -1,8 +1,5 @@
-using Quenbrook.Velmarch.Engine.Audio;
-using Quenbrook.Velmarch.Engine.Dialogue;
 using Quenbrook.Velmarch.Game.Main.Events;
 using Quenbrook.Velmarch.Game.Project.Audio;
-using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;

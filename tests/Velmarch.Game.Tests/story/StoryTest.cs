@@ -1,6 +1,4 @@
-using Quenbrook.Velmarch.Engine.Dialogue;
 using Quenbrook.Velmarch.Game.Main.Events;
-using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
@@ -34,6 +32,7 @@ public abstract class StoryTest : PlayedTest
 
     protected static void NewRun()
     {
+        CommonService.systemData.f_TeachingEnable = false;
         Get<SaveLoadService>().SetUpRun(GameModel.Normal, Role("Warden"));
         (Hero.f_Money, Hero.f_CurHp, Hero.f_MaxHp) = (100, 40, 60);
     }
