@@ -1,4 +1,4 @@
-using Quenbrook.Velmarch.Game.Project.Widgets;
+using Quenbrook.Velmarch.Game.World.UI;
 
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
@@ -81,7 +81,7 @@ public sealed partial class SettlementViewModel
     {
         View.RoleDetail.Active = true;
         View.Portrait.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
-        View.Effect.PlayOnly(AssetStore.Load<SpriteClip>(CommonService.GetResNameByQuality(role.f_NpcQuality)));
+        View.Effect.PlayRank(role.f_NpcQuality);
         View.UnlockCard.SetData(NewCardType.Role, role);
         View.UnlockCard.ShowCardDetail();
     }

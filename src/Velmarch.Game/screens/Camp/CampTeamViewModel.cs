@@ -43,6 +43,8 @@ public sealed partial class CampTeamViewModel(
 
     protected override void OnEnable()
     {
+        // A dialog over the camp may have switched the map back on.
+        UIManager.MainCamera.Enabled = false;
         foreach (var scenery in View.Scenery)
             scenery.Active = false;
         HideEndlessMap().Forget();

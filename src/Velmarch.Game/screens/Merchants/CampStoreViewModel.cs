@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.World.UI;
+
 namespace Quenbrook.Velmarch.Game.Project.UI;
 
 /// <summary>A shop that is entered from the camp. Leaving it saves, and the trader has a parting word.</summary>
@@ -36,6 +38,6 @@ public abstract class CampStoreViewModel(string uiName) : StoreUIViewModel(uiNam
         var talk = CommonService.CheckEuropeDlc()
             ? "Businessman[E]_buyfinished"
             : PartingTalks[Rng.Shared.Range(0, PartingTalks.Length)];
-        UI.SetUIDatas(UIConst.UIName.CampTeamUI, [CampType.Trader, talk, ""]);
+        UI.GreetInCamp(CampType.Trader, talk);
     }
 }

@@ -1,12 +1,10 @@
-using R3;
+using Quenbrook.Velmarch.Game.World.UI;
 
 namespace Quenbrook.Velmarch.Game.Project.UI;
 
 /// <summary>One figure on the roster's carousel: jointed where the role has a skeleton, and otherwise a still.</summary>
 public sealed class PortraitUnit : Component
 {
-    private const string Idle = "daiji";
-    private const string Greeting = "kaichang";
     private const float AuraScale = 2;
 
     public required Image Portrait { get; set; }
@@ -18,19 +16,14 @@ public sealed class PortraitUnit : Component
 
     public void Show(BG_Role role)
     {
-        var look = role.f_BasicRole;
-        var skeleton = CommonService.IsFreedom() || CommonService.CheckEuropeDlc() ? null : look?.f_SkeletonResName;
-        Portrait.Sprite = CommonService.GetRoleSprite(look, RoleSprite.RoleSpriteNormal);
-        Portrait.Node.Active = string.IsNullOrEmpty(skeleton);
-        Skeleton.Node.Active = !Portrait.Node.Active;
-        if (look is not null && !string.IsNullOrEmpty(skeleton))
-        {
-            Skeleton.Node.LocalPosition = look.f_SkeletonOffset;
-            Skeleton.Load(AssetStore.Load<Template>(skeleton));
-            Skeleton.Play(Idle, loop: true);
-        }
-
-        Animator.PlayOnly(AssetStore.Load<SpriteClip>(CommonService.GetResNameByQuality(role.f_NpcQuality)));
+        var isJointed = !CommonService.IsFreedom() && !CommonService.CheckEuropeDlc() && !string.IsNullOrEmpty(role.f_BasicRole?.f_SkeletonResName);
+        Portrait.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
+        Portrait.Node.Active = !isJointed;
+        Skeleton.Node.Active = isJointed;
+        Skeleton.Node.LocalPosition = role.f_BasicRole?.f_SkeletonOffset ?? Vector2.Zero;
+        if (isJointed)
+            Skeleton.Show(role);
+        Animator.PlayRank(role.f_NpcQuality);
     }
 
     /// <summary>Only the figure in front moves and has its aura, which grows over the given time.</summary>
@@ -43,18 +36,11 @@ public sealed class PortraitUnit : Component
         Animator.Node.TweenScale(AuraScale, seconds);
     }
 
-    protected override void OnCreated()
-    {
-        this.OnClick(PortraitButton, Greet);
-        this.OnChange(
-            Skeleton.Completed.Where(animation => animation == Greeting),
-            _ => Skeleton.Play(Idle, loop: true)
-        );
-    }
+    protected override void OnCreated() => this.OnClick(PortraitButton, Greet);
 
     private void Greet()
     {
         if (Skeleton.Node.Active)
-            Skeleton.Play(Greeting, loop: false);
+            Skeleton.Greet();
     }
 }

@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.World.UI;
+
 namespace Quenbrook.Velmarch.Game.Project.UI;
 
 public sealed class SkillDetailUIView(Node root) : ViewBase(root)
@@ -40,7 +42,7 @@ public sealed class SkillDetailUIViewModel(CardRemovalService removal)
     {
         View.TopHint.Active = IsRemoval;
         if (IsRemoval)
-            UI.SetUIDatas(UIConst.UIName.CampTeamUI, [CampType.Tutor, "Drillmaster_forgetfinished", ""]);
+            UI.GreetInCamp(CampType.Tutor, "Drillmaster_forgetfinished");
         Model.isCostDesc = Model.isRarityDesc = false;
         SortByCost();
         Events.Command(StatusEvent.ShowBackBtn);

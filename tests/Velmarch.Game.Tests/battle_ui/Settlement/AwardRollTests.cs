@@ -70,6 +70,37 @@ public sealed class AwardRollTests : GameTest
     }
 
     [Theory]
+    [InlineData(GameModel.Normal, null)]
+    [InlineData(GameModel.Freedom, 2)]
+    public void AMateGrowsFonderWithEachBattleOfTheFreeModeAlone(GameModel mode, int? favor)
+    {
+        Content("BG_Role: { Ann: { f_NpcType: Mate, f_RoleGrow: [{ f_Level: 1, f_HP: 30 }] } }");
+        Config.f_MateLevelUpExp = new() { [1] = 10, [2] = 20 };
+        var player = StartRun(mode);
+        Get<ItemService>().GetMateItem(Row<BG_Role>("Ann"));
+
+        ExperienceService.GiveMate(player.f_Mates![0], 10);
+        ExperienceService.GiveMate(player.f_Mates![0], 10);
+
+        Assert.Equal(favor, player.FavorOf(Row<BG_Role>("Ann"))?.f_Value);
+        Assert.Equal(2, CommonService.GetMainRoleLevel(Row<BG_Role>("Ann")).f_RoleLevel);
+    }
+
+    [Fact]
+    public void ATrialOffersItsOwnPrizeOnlyUntilItHasBeenWon()
+    {
+        Content("BG_Events: { Proving: { f_IsTrial: true } }");
+        Drops.f_SpecialAwards = [Row<BG_Skill>("Late")];
+        CommonService.SetTrialEvent(Row<BG_Events>("Proving"));
+
+        var first = Get<AwardOfferService>().Draw(Drops);
+        Get<AftermathService>().RecordVictory();
+
+        Assert.Equal(("Late", true), (Assert.Single(first.Skills).f_name, first.IsTrialPrize));
+        Assert.Empty(Get<AwardOfferService>().Draw(Drops).Skills);
+    }
+
+    [Theory]
     [InlineData(1, 4, 5, 1, 9)]
     [InlineData(1, 4, 6, 2, 0)]
     [InlineData(1, 4, 100, 2, 94)]

@@ -89,6 +89,20 @@ public sealed class MerchantTests : WorldTest
         Assert.Equal(traders, Visit(UIConst.UIName.ShopNormalUI));
     }
 
+    [Fact]
+    public void TheCampIsStillShownAfterARelicWasBoughtWithoutRoom()
+    {
+        Driver.StartInCamp(() => Belongings.FillRelics());
+        Basic.f_Money = 1000;
+        BG_Store.GetEntity(0).f_TypeWeight![0].f_Weight = 0;
+
+        Driver.Visit(CampType.Trader, "nBtn").Click("UpGroup/1/NewCard").Wait(0.6f).Click("Btn-Confirm");
+        Driver.Click("ReplaceBtn").Click("Confirm/ConfirmBtn").Until(UIConst.UIName.ShopNormalUI);
+        Driver.Click(Back).Until("CampTeamUI/root/Trader");
+
+        Assert.False(UIManager.MainCamera.Enabled);
+    }
+
     [Theory]
     [InlineData(false, Back)]
     [InlineData(true, "Shop-Story/BtnReturn")]

@@ -1,4 +1,3 @@
-using Quenbrook.Velmarch.Game.Project.Widgets;
 using static Quenbrook.Velmarch.Game.Project.UIConst;
 
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;

@@ -1,4 +1,3 @@
-using Quenbrook.Velmarch.Game.Project.Widgets;
 
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 

@@ -1,0 +1,62 @@
+using Quenbrook.Velmarch.Game.Main.Enums;
+using Quenbrook.Velmarch.Game.World.UI;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests;
+
+public sealed class RosterTests : WorldTest
+{
+    private static List<BG_Mates> Band => CommonService.Player.f_Mates!;
+
+    [Fact]
+    public void LeavingInMidTurnAndBenchingAMateLeavesTheLeaderInFront()
+    {
+        OnMap(arrange: () => Belongings.AddMates("Bram", "Sable", "Odile")).OpenScreen(UIConst.UIName.RoleDisplayUI);
+        Driver.Click("RolePanel/R3").Wait(3.1f);
+        Assert.Equal(("P3", "Sable"), InFront());
+
+        Driver.Click("RolePanel/R4").Click("StatusUI/ExitButton").Frames(3);
+        Band[2].f_MatesStatus = MatesStatus.InCamp;
+        Driver.OpenScreen(UIConst.UIName.RoleDisplayUI).Wait(2);
+
+        Assert.Equal(("P1", "Warden"), InFront());
+        Assert.False(Driver.Sees("PortraitList/P4"));
+    }
+
+    [Theory]
+    [InlineData("ReplaceBtn", "Bram Sable Fenn Corvin Hild Pip")]
+    [InlineData("BackBtn", "Bram Sable Odile Fenn Corvin Hild")]
+    public void ANewcomerTakesAMatesPlaceOrLeavesNoTrace(string button, string band)
+    {
+        OnMap(arrange: () => Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild"));
+        var places = Band.Select(mate => (mate.f_Position, mate.f_MatesStatus)).Order().ToList();
+        var ends = Heard<AwardTimePointEvent>();
+
+        Driver.OpenScreen(UIConst.UIName.ReplaceRoleUI, ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip"));
+        Driver.Click("RoleEntity3").Click(button).Click("Confirm/ConfirmBtn").UntilGone(UIConst.UIName.ReplaceRoleUI);
+        Assert.Single(ends);
+
+        Game.Restart().EnterRoot();
+        Assert.Equal(band, string.Join(' ', BG_Mates.FindEntities().Select(mate => mate.f_Role!.f_name)));
+        Assert.Equal(places, Band.Select(mate => (mate.f_Position, mate.f_MatesStatus)).Order());
+    }
+
+    [Fact]
+    public void WithNobodyAndNothingToGiveWayOnlyPassingIsOffered()
+    {
+        OnMap(arrange: () => Belongings.FillRelics());
+        BG_HolyRelic.GetEntity("Handbell")!.f_CanRemove = true;
+
+        AssertOnlyPassing(UIConst.UIName.ReplaceRoleUI_Free, ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip"));
+        AssertOnlyPassing(UIConst.UIName.ReplaceRelicUI, ReplaceUIType.ReplaceRelic, BG_HolyRelic.GetEntity("OakCharm"));
+
+        void AssertOnlyPassing(string dialog, params object?[] arguments)
+        {
+            Assert.False(Driver.OpenScreen(dialog, arguments).Get("ReplaceBtn").Get<Button>().Interactable);
+            Driver.Click("BackBtn").Click("Confirm/ConfirmBtn").UntilGone(dialog);
+        }
+    }
+
+    private (string Portrait, string? Role) InFront() =>
+        (Driver.Get("PortraitList").Children.Last(portrait => portrait.Active).Name, Driver.Get("RoleDisplayUI/DetailPanel").Get<MateDetail>()._Role?.f_name);
+}
