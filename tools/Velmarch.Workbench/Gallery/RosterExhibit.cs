@@ -15,7 +15,11 @@ public sealed class RosterExhibit : IExhibit
             CommonService.Player.FightingMates[1].f_CurHP /= 2;
         });
 
-        driver.OpenScreen(UIConst.UIName.ReplaceRelicUI, ReplaceUIType.ReplaceRelic, BG_HolyRelic.GetEntity("LastRose"));
+        driver.OpenScreen(
+            UIConst.UIName.ReplaceRelicUI,
+            ReplaceUIType.ReplaceRelic,
+            BG_HolyRelic.GetEntity("LastRose")
+        );
         picture("replace-relic");
         Pass();
         driver.OpenScreen(UIConst.UIName.ReplaceRoleUI, ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip"));

@@ -1,4 +1,3 @@
-
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
 public sealed class EndBattleReportUIView(Node root) : ViewBase(root)

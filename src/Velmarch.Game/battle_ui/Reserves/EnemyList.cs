@@ -1,4 +1,3 @@
-
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
 /// <summary>The enemies that wait to enter the field, in a list that a button opens and closes.</summary>

@@ -1,4 +1,3 @@
-
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
 // Opening the awards, one by one.

@@ -1,4 +1,3 @@
-
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
 public sealed class BattleStatusView(Node root) : ViewBase(root), IBattleDifficultyBadge

@@ -1,4 +1,3 @@
-
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
 /// <summary>One relic slot of the status bar.</summary>

@@ -16,7 +16,10 @@ public sealed class PortraitUnit : Component
 
     public void Show(BG_Role role)
     {
-        var isJointed = !CommonService.IsFreedom() && !CommonService.CheckEuropeDlc() && !string.IsNullOrEmpty(role.f_BasicRole?.f_SkeletonResName);
+        var isJointed =
+            !CommonService.IsFreedom()
+            && !CommonService.CheckEuropeDlc()
+            && !string.IsNullOrEmpty(role.f_BasicRole?.f_SkeletonResName);
         Portrait.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
         Portrait.Node.Active = !isJointed;
         Skeleton.Node.Active = isJointed;

@@ -25,8 +25,12 @@ public sealed class RoleDisplayUIModel : ModelBase
 }
 
 /// <summary>The roster: the main role and the mates who fight, one at a time in detail.</summary>
-public sealed class RoleDisplayUIViewModel(RoleDisplayService roster, SaveLoadService saves, CultivateService talents, StoryService stories)
-    : ViewModelBase<RoleDisplayUIModel, RoleDisplayUIView>(UIConst.UIName.RoleDisplayUI)
+public sealed class RoleDisplayUIViewModel(
+    RoleDisplayService roster,
+    SaveLoadService saves,
+    CultivateService talents,
+    StoryService stories
+) : ViewModelBase<RoleDisplayUIModel, RoleDisplayUIView>(UIConst.UIName.RoleDisplayUI)
 {
     private RoleDisplayInfo Chosen => Model.Infos[Model.CurRoleIndex];
 
@@ -42,8 +46,13 @@ public sealed class RoleDisplayUIViewModel(RoleDisplayService roster, SaveLoadSe
 
         WhileAlive.OnClick(View.TalentBtn, OpenTalents);
         WhileAlive.OnClick(View.TeamEditorBtn, OpenFormation);
-        WhileAlive.OnClick(View.TransferBtn, () => Events.Publish(new OpenTransfer { transferType = Host.Preferences.GetInt("TransferType") }));
-        WhileAlive.On<StatusEventClass>(command => Model.IsShowDetail &= command.statusEvent != StatusEvent.HideSkillDetail);
+        WhileAlive.OnClick(
+            View.TransferBtn,
+            () => Events.Publish(new OpenTransfer { transferType = Host.Preferences.GetInt("TransferType") })
+        );
+        WhileAlive.On<StatusEventClass>(command =>
+            Model.IsShowDetail &= command.statusEvent != StatusEvent.HideSkillDetail
+        );
     }
 
     protected override void SetupEvents()
@@ -64,7 +73,10 @@ public sealed class RoleDisplayUIViewModel(RoleDisplayService roster, SaveLoadSe
 
     private void UpdateData()
     {
-        Model.Infos = [.. roster.GetRoleDisplayInfos().Where(info => info.Role is not null).Take(View.RoleIconUnits.Length)];
+        Model.Infos =
+        [
+            .. roster.GetRoleDisplayInfos().Where(info => info.Role is not null).Take(View.RoleIconUnits.Length),
+        ];
         Model.CurRoleIndex = Math.Min(Model.CurRoleIndex, Model.Infos.Count - 1);
         View.Portraits.Show([.. Model.Infos.Select(info => info.Role).OfType<BG_Role>()], Model.CurRoleIndex);
         View.reddot.Active = saves.TalentNum < CommonService.systemData.f_MedalNum;
@@ -77,7 +89,8 @@ public sealed class RoleDisplayUIViewModel(RoleDisplayService roster, SaveLoadSe
             icon.Show(Model.Infos.ElementAtOrDefault(index)?.Role, index == Model.CurRoleIndex);
         View.Mono.UpdateDetail(Chosen);
         View.Mono.SetPop(Chosen);
-        View.TalentBtn.Node.Active = View.TransferBtn.Node.Active = Chosen.Role?.f_NpcType == NpcTypes.MainRole && !CommonService.IsFreedom();
+        View.TalentBtn.Node.Active = View.TransferBtn.Node.Active =
+            Chosen.Role?.f_NpcType == NpcTypes.MainRole && !CommonService.IsFreedom();
     }
 
     private void SelectIcon(int index)

@@ -48,7 +48,11 @@ public sealed class RosterTests : WorldTest
         BG_HolyRelic.GetEntity("Handbell")!.f_CanRemove = true;
 
         AssertOnlyPassing(UIConst.UIName.ReplaceRoleUI_Free, ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip"));
-        AssertOnlyPassing(UIConst.UIName.ReplaceRelicUI, ReplaceUIType.ReplaceRelic, BG_HolyRelic.GetEntity("OakCharm"));
+        AssertOnlyPassing(
+            UIConst.UIName.ReplaceRelicUI,
+            ReplaceUIType.ReplaceRelic,
+            BG_HolyRelic.GetEntity("OakCharm")
+        );
 
         void AssertOnlyPassing(string dialog, params object?[] arguments)
         {
@@ -58,5 +62,8 @@ public sealed class RosterTests : WorldTest
     }
 
     private (string Portrait, string? Role) InFront() =>
-        (Driver.Get("PortraitList").Children.Last(portrait => portrait.Active).Name, Driver.Get("RoleDisplayUI/DetailPanel").Get<MateDetail>()._Role?.f_name);
+        (
+            Driver.Get("PortraitList").Children.Last(portrait => portrait.Active).Name,
+            Driver.Get("RoleDisplayUI/DetailPanel").Get<MateDetail>()._Role?.f_name
+        );
 }

@@ -1,4 +1,3 @@
-
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
 /// <summary>Up to three cards or relics to choose one of, or gold for taking none. It covers the other awards.</summary>

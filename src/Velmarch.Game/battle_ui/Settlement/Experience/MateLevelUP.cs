@@ -1,4 +1,3 @@
-
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
 /// <summary>A fighter's card over a bar that fills with the experience won. It only shows; the rows are already written.</summary>

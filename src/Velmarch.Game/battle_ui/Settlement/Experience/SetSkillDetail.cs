@@ -1,4 +1,3 @@
-
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
 /// <summary>A mate's skill as it was before a level-up, or as it is after.</summary>
