@@ -32,9 +32,8 @@ public static partial class CommonService
 
     public static BG_Events? GetTrialEvent() => CurTrialEvent;
 
-    /// <summary>True when the trial being played has not been won before, though some event has.</summary>
-    public static bool CheckSucceedTrainEvent() =>
-        CurTrialEvent is { } trial && Stage.f_SucceedEvents?.Contains(trial) == false;
+    /// <summary>True when the trial being played has not been won before.</summary>
+    public static bool CheckSucceedTrainEvent() => CurTrialEvent is { } trial && !CheckTrialCompletedByIndex(trial);
 
     /// <summary>From 1 to 5: how much the event's heaviest battle outweighs the chapter.</summary>
     public static int GetRandomLevelStar(BG_Events? events)

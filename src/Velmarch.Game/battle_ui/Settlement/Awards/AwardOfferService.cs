@@ -102,7 +102,7 @@ public sealed class AwardOfferService(SettlementService rolls, CultivateService 
     {
         if (CommonService.CurTrialEvent is null)
             offer.Skills = rolls.GetCards(drops);
-        else if (!CommonService.CheckSucceedTrainEvent())
+        else if (CommonService.CheckSucceedTrainEvent())
             (offer.Skills, offer.IsTrialPrize) = (
                 [.. (drops.f_SpecialAwards ?? []).Take(SettlementService.Choices)],
                 true
