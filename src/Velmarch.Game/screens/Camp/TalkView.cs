@@ -51,7 +51,7 @@ public sealed class TalkView
     /// <summary>The last line stays up: it cannot be continued past.</summary>
     public void Play(string title, bool canContinue = true, Action? onLastLine = null)
     {
-        TalkBkButton.Interactable = canContinue;
+        AllowContinue(canContinue);
         TalkBk.Line?.Value = "";
         _talks
             .StartConversation(Talker.Node, BeTalker.Node, title, isNeedLocalization: true)
@@ -59,11 +59,14 @@ public sealed class TalkView
             {
                 if (!DialogueManager.Scripts.IsTrue(LastLineVariable))
                     return;
-                TalkBkButton.Interactable = false;
+                AllowContinue(false);
                 onLastLine?.Invoke();
             });
         _conversation = DialogueManager.Controller;
     }
+
+    private void AllowContinue(bool isAllowed) =>
+        TalkBkButton.Interactable = TalkBkButton.Node.Get("More").Active = isAllowed;
 
     /// <summary>Leaves alone a story that has taken over meanwhile.</summary>
     private void StopTalk()

@@ -23,8 +23,12 @@ public sealed class FormationSelect : Component
     public required PointerUltity BtnPointer { get; set; }
     public Button? SelectButton { get; set; }
 
+    /// <summary>Null for an empty slot, and for the main role's.</summary>
+    public BG_Mates? Mate { get; private set; }
+
     public void initPlayer(BG_Player player)
     {
+        Mate = null;
         if (player.f_BasicData is not [var run, ..])
             return;
 
@@ -35,6 +39,7 @@ public sealed class FormationSelect : Component
     /// <param name="mate">Null empties the slot.</param>
     public void initRoleInfo(BG_Mates? mate)
     {
+        Mate = mate;
         if (!GotoBattle)
             ShowHead(mate);
         else if (mate is not null)

@@ -5,7 +5,7 @@ public sealed class RecruitCarousel(Node defaultLayout, Node europeLayout)
 {
     public const int Places = 3;
 
-    private const float TurnSeconds = 0.5f;
+    public const float TurnSeconds = 0.5f;
     private const int UnknownHp = 100;
 
     private Tween? _turn;

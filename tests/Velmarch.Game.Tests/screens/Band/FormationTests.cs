@@ -1,0 +1,81 @@
+using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Game.World.UI;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.Screens;
+
+public sealed class FormationTests : CampTest
+{
+    private const string Reserve = "left/head (2)";
+
+    /// <summary>Positions 1 to 4, by initial.</summary>
+    private static string LineUp =>
+        string.Concat(RoleInfo.LineUpOf(CommonService.Player).Select(place => place.Role?.f_name[0] ?? '-'));
+
+    /// <summary>The Warden, Bram and Sable stand in that order, and Odile waits in the box.</summary>
+    private Driver InEditor() =>
+        OnMap(arrange: () =>
+            {
+                Belongings.AddMates("Bram", "Sable", "Odile");
+                (Mate("Odile").f_MatesStatus, Mate("Odile").f_Position) = (MatesStatus.InCamp, Formation.Camp);
+            })
+            .OpenFormation();
+
+    [Theory]
+    [InlineData(Reserve, "pos4", "WBSO", false)]
+    [InlineData(Reserve, "pos2", "WOS-", false)]
+    [InlineData(Reserve, "pos1", "WBS-", true)]
+    [InlineData("pos2", "pos3", "WSB-", false)]
+    [InlineData("pos3", "pos1", "SBW-", false)]
+    [InlineData("pos1", "pos2", "BWS-", false)]
+    [InlineData("pos1", "pos4", "-BSW", false)]
+    [InlineData("pos2", Reserve, "W-S-", false)]
+    [InlineData("pos1", Reserve, "WBS-", true)]
+    [InlineData("pos2", "DetailPanel", "WBS-", false)]
+    [InlineData("left/head (0)", "pos4", "WBS-", false)]
+    public void A_drop_follows_the_rules(string from, string to, string expected, bool isRefused)
+    {
+        InEditor();
+        var toasts = Heard<AlertEvents>();
+
+        Driver.Drag($"FormationUI/{from}", $"FormationUI/{to}");
+
+        Assert.Equal(expected, LineUp);
+        Assert.Equal(isRefused, toasts.Exists(toast => toast.Message == GameText.Get("PlayerTips")));
+    }
+
+    [Fact]
+    public void A_gesture_that_picks_nothing_up_does_not_repeat_the_last_drop()
+    {
+        InEditor().Drag("pos2", "pos3");
+        var within = Aim.MiddleOf(Driver.Get("pos2"));
+
+        Driver.Drag(within, within + new Vector2(40, 0));
+
+        Assert.Equal("WSB-", LineUp);
+    }
+
+    [Fact]
+    public void A_mate_on_the_main_roles_position_is_benched_before_the_save()
+    {
+        InEditor();
+        Mate("Bram").f_Position = Run.f_Position;
+
+        Driver.Click("FormationUI/Button");
+        Restart();
+
+        Assert.Equal(MatesStatus.InCamp, Mate("Bram").f_MatesStatus);
+    }
+
+    [Fact]
+    public void The_detail_panel_bears_a_refresh_of_names_before_its_first_role()
+    {
+        OnMap();
+        var panel = AssetStore.Load<Template>("MateDetail").Instantiate(UIManager.TopUIMount).Get<MateDetail>();
+        panel.Init(Bus, Get<CultivateService>());
+
+        Bus.Publish<RefreshRoleName>();
+
+        Assert.Null(panel._Role);
+    }
+}

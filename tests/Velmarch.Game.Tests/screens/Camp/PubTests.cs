@@ -1,0 +1,100 @@
+using Quenbrook.Velmarch.Game.Project.Const;
+using Quenbrook.Velmarch.Game.World.UI;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.Screens;
+
+public sealed class PubTests : CampTest
+{
+    private const string Confirm = "RecruitUI/ConfirmBtn";
+
+    private BG_Role Front => Driver.Get("RecruitDetailPanel").Get<MateDetail>()._Role!;
+
+    private Driver InPub(Action? arrange = null) =>
+        InCamp(arrange).Visit(CampType.Mercenary, "nBtn").Until("btn-employ");
+
+    [Fact]
+    public void The_carousel_turns_through_the_offer_and_a_hire_leaves_it_for_good()
+    {
+        InPub();
+        var first = Front;
+        Driver.Click("btn-RightArrow").Click("btn-RightArrow").Wait(0.6f);
+        var second = Front;
+        Assert.Equal(CommonService.BasicData.f_PubData![1].f_role, second.Id.ToString());
+        Driver.Wheel(1).Wait(0.6f);
+        Assert.Equal(first, Front);
+
+        Driver.Click("btn-employ").Click(Confirm);
+        Assert.Equal(second, Front);
+
+        Restart();
+        Assert.Equal([first.f_name], Band);
+        Assert.Equal(Purse - first.f_Price, Run.f_Money);
+        Assert.DoesNotContain(first.Id, Get<StoreDataService>().GetPubResult());
+    }
+
+    [Fact]
+    public void The_question_covers_the_pub_and_the_price_is_checked_again()
+    {
+        InPub().Click("btn-employ");
+        Assert.False(Driver.CanClick("ButRefresh"));
+
+        Run.f_Money = Front.f_Price - 1;
+        Driver.Click(Confirm);
+
+        Assert.Empty(Band);
+        Assert.Equal(Front.f_Price - 1, Run.f_Money);
+    }
+
+    [Fact]
+    public void A_recall_is_free_and_never_offers_the_same_mate_twice()
+    {
+        InCamp(() => CommonService.Player.f_RecruitMate = [BG_Role.GetEntity("Hild")!]);
+
+        Driver.Visit(CampType.Mercenary, "btn").Click("btn-employ").Click(Confirm).Click("ButRefresh");
+
+        Assert.False(Driver.Sees("btn-employ"));
+        Assert.Equal(["Hild"], Band);
+        Assert.Equal(Purse, Run.f_Money);
+    }
+
+    [Fact]
+    public void A_hire_into_a_full_band_is_paid_and_asks_whom_to_replace()
+    {
+        InPub(() => Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Hild", "Pip"));
+        var price = Front.f_Price;
+
+        Driver.Click("btn-employ").Click(Confirm).Until(UIConst.UIName.ReplaceRoleUI);
+
+        Assert.Equal((6, Purse - price), (Band.Count, Run.f_Money));
+    }
+
+    [Fact]
+    public void The_roll_lists_the_recruited_first_and_each_part_by_quality()
+    {
+        InPub(() => CommonService.Player.f_RecruitMate = [BG_Role.GetEntity("Sable")!, BG_Role.GetEntity("Pip")!]);
+
+        Driver.Click("ButRoleList").Click("DelButton").Click("ButRoleList");
+
+        Assert.Equal(
+            ["Pip", "Sable", "Corvin", "Fenn", "Hild", "Bram", "Odile"],
+            NodeQuery.All("RecruitList/RoleNode").Select(entry => entry.Get<SetupRoleData>().Role?.f_name)
+        );
+    }
+
+    [Fact]
+    public void A_rescue_restores_half_the_health_and_makes_the_next_dearer()
+    {
+        InCamp(() =>
+        {
+            Belongings.AddMates("Militia", "Bram");
+            Mate("Militia").f_CurHP = Mate("Bram").f_CurHP = 0;
+        });
+
+        Driver.OpenScreen(UIConst.UIName.ReviveUI).Click("RoleList/NewCard").Click("ReviveUI/Action");
+
+        Assert.Equal(Mate("Militia").f_MaxHp / 2, Mate("Militia").f_CurHP);
+        Assert.Equal((Purse - 40, 60), (Run.f_Money, Run.f_RescueCost));
+        Assert.False(Driver.Sees("RoleList/NewCard"));
+    }
+}
