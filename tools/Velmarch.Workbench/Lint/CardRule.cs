@@ -1,4 +1,6 @@
+using System.Globalization;
 using System.Text.RegularExpressions;
+using Quenbrook.Velmarch.Engine.Localization;
 using Quenbrook.Velmarch.Game.Battlefield.Components;
 using Quenbrook.Velmarch.Game.Battlefield.Services;
 using Quenbrook.Velmarch.Game.Project.Services;
@@ -6,14 +8,14 @@ using static Quenbrook.Velmarch.Project.Database.SkillTargetType;
 
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
-/// <summary>Every card can be played and shown, and its text has room for the numbers that its steps fill in.</summary>
+/// <summary>Every card can be played and shown, and the numbers of its text are those of its steps.</summary>
 public sealed class CardRule : ILintRule
 {
     private const int MaxCost = 9;
 
     public IEnumerable<string> Check() =>
         [
-            .. BG_Skill.FindEntities().Faults(card => FaultsOf(card).Concat(TextFaults(card))),
+            .. BG_Skill.FindEntities().Faults(card => [.. FaultsOf(card), .. TextFaults(card), .. StaleNumbers(card)]),
             .. BG_EffectLevelGroup
                 .FindEntities()
                 .SelectMany(level => new[] { level.f_Skill! }.Faults(_ => FaultsOf(level))),
@@ -28,7 +30,7 @@ public sealed class CardRule : ILintRule
         if (card.AllSteps.Any(step => NeedsAiming(step.f_TargetType)) && !NeedsAiming(card.f_SkillTargetType))
             yield return "a step needs a chosen role, but the card is not aimed. Give it that step's f_SkillTargetType.";
         if (card.f_OwnnerType == SkillOwnner.Enemy && card.f_SkillTargetType == EnemySingle)
-            yield return "its intention would name another role than it hits. Use EnemyRandom or EnemyFront.";
+            yield return "no taunt would draw it. Use EnemyRandom or EnemyFront.";
     }
 
     private static IEnumerable<string> FaultsOf(BG_EffectLevelGroup level)
@@ -65,6 +67,26 @@ public sealed class CardRule : ILintRule
             if (places.Count > numbers || places.Any(place => place.Index == 0))
                 yield return $"f_SkillBattleDesc has a {row.f_Placeholder} that is not filled in. Write one for each step, never first.";
         }
+    }
+
+    /// <summary>Catches a step that was retuned without its text, in any language.</summary>
+    private static IEnumerable<string> StaleNumbers(BG_Skill card)
+    {
+        // An ability keeps its numbers in its tree.
+        if (card.AllSteps.Any(step => step.EffectType == SkillEffectType.Ability))
+            return [];
+
+        var numbers = card.AllSteps.SelectMany(NumbersOf).ToHashSet();
+        return from text in new[] { card.f_SkillDesc, card.f_SkillBattleDesc }
+            let key = TextKey.Parse(text?.value)
+            from locale in Locale.All
+            let words = key is var (table, name) ? Localizer.Tables.Find(table, name)?.In(locale) : null
+            from number in Regex.Matches(words ?? "", @"\d+(\.\d+)?")
+            where !numbers.Contains(float.Parse(number.Value, CultureInfo.InvariantCulture))
+            select $"its text says {number}, which none of its steps does. Make them agree.";
+
+        static float[] NumbersOf(BG_SkillEffectGroup step) =>
+            [step.f_ValueMin, step.f_ValueMax, step.f_Count, step.f_PercentValue, step.f_Skill?.Count ?? 0];
     }
 
     private static bool NeedsAiming(SkillTargetType rule) => rule is EnemySingle or OurSingle or OurMatesSingle;

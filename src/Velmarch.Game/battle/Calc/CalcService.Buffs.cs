@@ -23,7 +23,7 @@ public sealed partial class CalcService
         var grant = new BuffGrant([], []);
         if (role.IsRemoved)
             return grant;
-        if (!role.IsEnemy && requested.IsTaunt)
+        if (!role.IsEnemy && CheckTurnTauntBuff(requested))
             grant.Changes.AddRange(CleanTurnTaunt(stageService.GetMates()));
 
         layer = AdjustLayers(role, requested, layer);
@@ -90,6 +90,14 @@ public sealed partial class CalcService
         return records;
     }
 
+    /// <summary>A purification weakens the role's debuffs and a dispel its buffs, all by one drawn amount.</summary>
+    public static List<RoleBuffInf> TakePurifyAndDispel(Effect effect, Entity passiveRole) =>
+        DeleteBuffByType(
+            passiveRole,
+            effect.DrawValue(),
+            effect.skillEffectType == SkillEffectType.Purify ? BuffType.DeBuff : BuffType.Buff
+        );
+
     /// <summary>Takes layers off every buff of one kind that may be removed.</summary>
     public static List<RoleBuffInf> DeleteBuffByType(Entity role, int layer, BuffType kind) =>
         [
@@ -98,13 +106,15 @@ public sealed partial class CalcService
                 .Select(buff => BuffService.Spend(role, buff, layer)),
         ];
 
+    public static bool CheckTurnTauntBuff(BG_Buff buff) => buff.RightNow.Has(SkillEffectType.TurnTaunt);
+
     /// <summary>Takes one taunt off each of the roles.</summary>
     public static List<RoleBuffInf> CleanTurnTaunt(IEnumerable<Entity> entities)
     {
         List<RoleBuffInf> removals = [];
         foreach (var role in entities)
         {
-            if (role.Buffs.Find(buff => buff.IsTaunt) is not { } taunt)
+            if (role.Buffs.Find(CheckTurnTauntBuff) is not { } taunt)
                 continue;
             role.Get<BuffComponent>().AllBuffs.Remove(taunt);
             removals.Add(new RoleBuffInf(role, taunt, 1, 0));

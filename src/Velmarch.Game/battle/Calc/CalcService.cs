@@ -65,9 +65,13 @@ public sealed partial class CalcService(
     /// <summary>The effect that is being applied, the innermost when they nest.</summary>
     public EffectComponent? CurrentEffect { get; private set; }
 
+    /// <summary>So many distinct roles at random; all of them, undrawn, when there are no more than that.</summary>
+    public static List<Entity> GetRandomCount(List<Entity> entities, int count) =>
+        count >= entities.Count ? [.. entities] : entities.DrawDistinct(count, RandomType.SkillTarget);
+
     /// <summary>The first of the roles that holds a taunt.</summary>
     public static Entity? CheckTurnTaunt(IEnumerable<Entity> entities) =>
-        entities.FirstOrDefault(role => role.Buffs.Any(buff => buff.IsTaunt));
+        entities.FirstOrDefault(role => role.Buffs.Exists(CheckTurnTauntBuff));
 
     /// <summary>Until the result is disposed, effects keep records of their own instead of joining a running effect's.</summary>
     public IDisposable KeepRecordsApart()

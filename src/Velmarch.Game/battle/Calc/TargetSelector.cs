@@ -106,7 +106,7 @@ internal sealed class TargetSelector(StageService stage, Entity caster, bool isP
         var announced = caster.Attr.NextSkillTargets;
         var stillHolds =
             TrustsRandomPicks && announced.Count > 0 && announced.All(role => role.IsAlive && side.Contains(role));
-        List<Entity> targets = stillHolds ? [.. announced] : side.DrawDistinct(count, RandomType.SkillTarget);
+        List<Entity> targets = stillHolds ? [.. announced] : CalcService.GetRandomCount(side, count);
         announced.Clear();
         if (isPrediction || !stillHolds)
             announced.AddRange(targets);

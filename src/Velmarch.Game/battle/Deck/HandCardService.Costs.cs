@@ -47,6 +47,9 @@ public sealed partial class HandCardService
     /// <summary>Takes all energy away.</summary>
     public void ResetCost() => cost = 0;
 
+    /// <summary>Undoes what this round has done to the card's cost.</summary>
+    public static void ResetCost(RuntimeCard card) => card.RoundCost = card.OriginSkill.f_costs;
+
     public void ReducePlayingCardCost(int amount, bool isRound)
     {
         if (playingCard is not { } card)

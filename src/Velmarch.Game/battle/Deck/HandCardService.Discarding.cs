@@ -60,7 +60,7 @@ public sealed partial class HandCardService
         foreach (var card in cards.ToList())
         {
             handCards.Remove(card);
-            card.ResetRoundCost();
+            ResetCost(card);
             (card.IsConsumable ? consumablesTo : disCards)?.Add(card);
             OnceDisCards.Add(card.HandIndex);
         }

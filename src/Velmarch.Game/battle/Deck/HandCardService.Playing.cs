@@ -24,10 +24,15 @@ public sealed partial class HandCardService
     public int OneRoundPlayNumber { get; private set; }
 
     /// <summary>The type of card that is banned.</summary>
-    public SkillType BandSkillType { get; set; } = SkillType.NULL;
+    public SkillType BandSkillType { get; private set; } = SkillType.NULL;
 
     /// <summary>How many cards may be played in a round.</summary>
-    public int PlayCardLimit { get; set; } = NoPlayLimit;
+    public int PlayCardLimit { get; private set; } = NoPlayLimit;
+
+    /// <summary>Bans a type of card, in place of the one banned so far.</summary>
+    public void BandSkillByType(SkillType type) => BandSkillType = type;
+
+    public void SetPlayCardLimit(int number) => PlayCardLimit = number;
 
     /// <summary>Takes the card out of the hand and pays for it.</summary>
     public void BeforePlay(RuntimeCard card, bool needCost = true)
@@ -80,7 +85,7 @@ public sealed partial class HandCardService
             OnDrawCard?.Invoke(CardActionType.Draw, [card]);
         _events.Publish(new ComboCountAdd(ComboType.DrawCard));
 
-        var skill = card.OriginSkill;
+        var (skill, outerCard) = (card.OriginSkill, playingCard);
         var target = _stage.AimAtRandom(Player, skill, RandomType.Skill);
         BeforePlay(card, needCost: false);
         Player.Add(new SkillReleasedComponent { SkillId = skill.Id, DefenceRole = target });
@@ -88,6 +93,9 @@ public sealed partial class HandCardService
         Play(card, isAutomatic: true);
         CountForRelics(skill);
         _events.Publish(new HolyRelicTimeEvent(Player, TimePoints.PlayCard));
+
+        // Relics have yet to hear of the card that played this one, and must not take it for this one again.
+        playingCard = outerCard ?? card;
     }
 
     /// <summary>Ends the round for the cards. The partners' points last until <see cref="ClearRoundCardNumber"/>.</summary>
@@ -99,7 +107,7 @@ public sealed partial class HandCardService
         _hasRunDryThisRound = false;
         foreach (var card in AllCards)
         {
-            card.ResetRoundCost();
+            ResetCost(card);
             card.SkillType = card.OriginSkill.f_SkillType;
         }
     }

@@ -77,13 +77,12 @@ public sealed class BuffLayerTiemsSystem(CalcService calc, BuffService buffs)
 }
 
 /// <summary>Takes layers off every removable buff of one kind.</summary>
-public abstract class BuffRemovalSystem(SkillEffectType type, BuffType kind, InfluenceType recordedAs)
-    : TargetedEffectSystem(type)
+public abstract class BuffRemovalSystem(SkillEffectType type, InfluenceType recordedAs) : TargetedEffectSystem(type)
 {
     protected override void Apply(EffectRun run, Entity target)
     {
         run.Chain.Type = recordedAs;
-        if (CalcService.DeleteBuffByType(target, run.Effect.DrawValue(), kind) is not [_, ..] changes)
+        if (CalcService.TakePurifyAndDispel(run.Effect, target) is not [_, ..] changes)
             return;
         run.Touch(target);
         run.Chain.BuffInfluences.Add(new BuffInfluence(changes));
@@ -91,10 +90,10 @@ public abstract class BuffRemovalSystem(SkillEffectType type, BuffType kind, Inf
 }
 
 /// <summary>Weakens debuffs.</summary>
-public sealed class PurifyEffectSystem() : BuffRemovalSystem(Purify, BuffType.DeBuff, InfluenceType.Purify);
+public sealed class PurifyEffectSystem() : BuffRemovalSystem(Purify, InfluenceType.Purify);
 
 /// <summary>Weakens buffs.</summary>
-public sealed class DispelEffectSystem() : BuffRemovalSystem(Dispel, BuffType.Buff, InfluenceType.Dispel);
+public sealed class DispelEffectSystem() : BuffRemovalSystem(Dispel, InfluenceType.Dispel);
 
 /// <summary>Gives the target a tree that runs at a moment for the rest of the battle.</summary>
 public sealed class AbilityEffectSystem(BehaviorService trees) : TargetedEffectSystem(Ability)

@@ -20,8 +20,6 @@ public static class BattleRows
 
         public bool IsDebuff => buff.f_BuffType == BuffType.DeBuff;
 
-        public bool IsTaunt => buff.RightNow.Has(SkillEffectType.TurnTaunt);
-
         /// <summary>The effects that the buff fires at a moment.</summary>
         public List<BG_Effect> EffectsAt(TimePoints moment) =>
             moment switch

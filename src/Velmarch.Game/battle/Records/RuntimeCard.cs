@@ -26,6 +26,4 @@ public sealed class RuntimeCard(BG_Skill skill, int index)
     public int Cost => BattleCost == OriginSkill.f_costs ? RoundCost : BattleCost;
 
     public bool IsOfType(SkillType type) => type == SkillType.NULL || type == SkillType;
-
-    public void ResetRoundCost() => RoundCost = OriginSkill.f_costs;
 }

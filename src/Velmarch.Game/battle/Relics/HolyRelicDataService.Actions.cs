@@ -6,10 +6,6 @@ public sealed partial class HolyRelicDataService
     private const int SummonedEnemies = 3;
     private const int FramesToShowHit = 3;
 
-    /// <summary>The services of the battle in progress.</summary>
-    /// <exception cref="InvalidOperationException">There is none.</exception>
-    public BattleServices InBattle => Battle ?? throw new InvalidOperationException("This relic works only in battle.");
-
     /// <summary>Changes HP or shield directly: no buff corrects, blocks or answers it.</summary>
     public void TakeBaseData(Entity role, int value, SkillEffectType type)
     {
@@ -24,7 +20,7 @@ public sealed partial class HolyRelicDataService
         if (type == SkillEffectType.Shield && value > 0 && !role.IsEnemy)
             InBattle.Achievements.RecordShield(role.Shield);
         var (position, scene) = (role.Position, InBattle.Scene);
-        _events.Publish(new AnimationMessage(() => Show(role, position, hit, scene).Forget()));
+        _events.Publish(AnimationMessage.Awaiting(_events, () => Show(role, position, hit, scene)));
     }
 
     public void DrawCardAction(int number)
@@ -53,6 +49,19 @@ public sealed partial class HolyRelicDataService
 
         _events.Publish(new EnemyDeadAndNewEnemyAdd(role: role, addRole: summoned));
     }
+
+    /// <summary>Bans a type of card.</summary>
+    public void BandSkillType(SkillType type) => InBattle.Deck.BandSkillByType(type);
+
+    public void SetPlayCardLimit(int limit) => InBattle.Deck.SetPlayCardLimit(limit);
+
+    public void CardsCostAdjust(int num, int cost) => InBattle.Deck.CardsCostAdjust(num, cost);
+
+    /// <summary>The fall of the last enemy will not end the battle, this once.</summary>
+    public void NoEnd() => InBattle.Stage.Info?.HasBoss = true;
+
+    /// <summary>Switches the judgement relic on for the rest of the battle.</summary>
+    public void shenpanzhijian() => InBattle.Calc.shenpanzhijian = true;
 
     public void SendChangePrediction(Entity role) => _events.Publish(new RoleRerollAi(role));
 
@@ -96,6 +105,5 @@ public sealed partial class HolyRelicDataService
         if (hit.HpAfter == 0)
             _events.Publish(new CalcRoleDataDeathEvent(role));
         await scene.Frames(FramesToShowHit);
-        _events.Publish<AnimationComplete>();
     }
 }

@@ -29,12 +29,10 @@ internal static class RolePicks
         private List<Entity> Or(List<Entity> fallback) => roles.Count > 0 ? roles : fallback;
     }
 
-    /// <summary>Distinct items in the order drawn; all of them, undrawn, when no more are there than are asked for.</summary>
+    /// <summary>So many distinct items, in the order drawn. Even the last one left takes a draw.</summary>
     public static List<T> DrawDistinct<T>(this IEnumerable<T> items, int count, RandomType stream)
     {
         List<T> left = [.. items];
-        if (count >= left.Count)
-            return left;
         List<T> drawn = [];
         while (drawn.Count < count)
         {

@@ -44,6 +44,8 @@ public sealed partial class StageService(
     /// <summary>The enemies on the field. The list is the stage's own.</summary>
     public IReadOnlyList<Entity> GetEnemies() => Info?.EnemyList ?? [];
 
+    public List<Entity> GetEnemies(Entity excludeEntity) => [.. GetEnemies().Where(role => role != excludeEntity)];
+
     /// <summary>The band and the enemies on the field. The list is the stage's own.</summary>
     public IReadOnlyList<Entity> GetAllRoles() => Info?.RoleList ?? [];
 
@@ -52,7 +54,7 @@ public sealed partial class StageService(
     public List<Entity> GetPartner() => [.. GetMates().Where(role => role.IsPartner)];
 
     /// <summary>The enemies other than this one.</summary>
-    public List<Entity> GetEnemyPartner(Entity self) => [.. GetEnemies().Where(role => role != self)];
+    public List<Entity> GetEnemyPartner(Entity self) => GetEnemies(self);
 
     /// <summary>The band without this role.</summary>
     public List<Entity> GetMatePartner(Entity self) => [.. GetMates().Where(role => role != self)];
@@ -98,11 +100,7 @@ public sealed partial class StageService(
     private static void Enlist(Entity enemy, StageInfoComponent info)
     {
         if (info.EnemyList.Count < FieldPosition.PerSide)
-        {
-            info.EnemyList.Add(enemy);
-            info.RoleList.Add(enemy);
-        }
-
+            info.AddEnemy(enemy);
         info.EnemyCount.Value++;
     }
 }

@@ -10,8 +10,6 @@ public abstract class CommonAction : TreeTask
 
     protected HolyRelicDataService Relics => Context.HolyRelicDataService;
 
-    protected BattleServices Battle => Relics.InBattle;
-
     private EcsCondition Context => Tree.FindTasks<EcsCondition>().First();
 
     public sealed override TreeStatus OnUpdate()
@@ -23,7 +21,7 @@ public abstract class CommonAction : TreeTask
     protected abstract void Act();
 
     protected List<Entity> Targets(ActionTargetType type) =>
-        Role is { } role ? Battle.Stage.GetEntitiesByType(role, type) : [];
+        Role is { } role ? Relics.GetEntitiesByType(role, type) : [];
 
     /// <summary>Spends one use of the running relic, if it has a limited number.</summary>
     protected void CountUse()

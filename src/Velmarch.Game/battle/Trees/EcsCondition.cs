@@ -15,8 +15,6 @@ public class EcsCondition : TreeTask
 
     protected HandCardService Deck => HolyRelicDataService.InBattle.Deck;
 
-    protected StageService Stage => HolyRelicDataService.InBattle.Stage;
-
     public void LinkCondition(Entity? entity, HolyRelicDataService holyRelicDataService) =>
         (ThisEntity, _relics) = (entity, holyRelicDataService);
 

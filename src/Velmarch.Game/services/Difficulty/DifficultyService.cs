@@ -34,8 +34,8 @@ public sealed partial class DifficultyService : IService
 
         var buffs = diffBuffs?.Find(row => row.f_Diff == difficulty)?.f_InitBuff ?? [];
         return buffs
-            .SelectMany(buff => buff.f_AllEffects?[0].f_OnAttack ?? [])
+            .SelectMany(buff => buff.OnAttack)
             .Where(effect => effect.f_effectType == SkillEffectType.BuffLayerPercentCorrection)
-            .Aggregate(layer, (layers, effect) => (int)((effect.f_basic_value.X + 1) * layers));
+            .Aggregate(layer, (layers, effect) => (int)((effect.Factor + 1) * layers));
     }
 }

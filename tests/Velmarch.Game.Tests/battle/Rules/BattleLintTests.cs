@@ -15,6 +15,7 @@ public sealed class BattleLintTests : GameTest
         $"{Strike}, f_SkillBattleDesc: {{ en: Gain @shield, zh: 获得@shield }}",
         "@shield that is not filled in"
     )]
+    [InlineData("BG_Skill", $"{Strike}, f_SkillDesc: {{ en: Hit once., zh: 造成7点伤害。 }}", "says 7")]
     [InlineData("BG_Skill", $"{Strike}, f_TreeName: Nowhere.asset", "no tree 'Nowhere.asset'")]
     [InlineData("BG_Skill", $"{Strike}, f_SkillIcon: cards/Nothing", "'cards/Nothing', which the pack lacks")]
     [InlineData(

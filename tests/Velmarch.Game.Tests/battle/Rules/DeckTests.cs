@@ -152,6 +152,54 @@ public sealed class DeckTests : RulesTest
     }
 
     [Fact]
+    public void Relics_hear_once_of_a_card_that_plays_another_and_once_of_that_other()
+    {
+        Relic(
+            TimePoints.PlayCard,
+            "PlayCardType: { type: Attack }, BaseDataAction: { TargetType: Self, ValueType: Shield, Value: 1 }"
+        );
+        Own(Card("f_SkillType: Prop", Step(DrawAndPlayCard, Self, 1)), _attack);
+        Begin();
+        Deck.DrawCard(1);
+
+        Play(Deck.handCards[0]);
+        Reach(Me, TimePoints.PlayCard);
+
+        Assert.Equal((43, 1), (Foe.Hp, Me.Shield));
+    }
+
+    [Fact]
+    public void An_effect_shuffles_the_discards_back_unheard_and_another_asks_for_a_card_to_copy()
+    {
+        BeginWith(attacks: 3);
+        Deck.DrawCard(3);
+        Deck.DisCardByNum(2);
+        var (combos, asked) = (Heard<ComboCountAdd>(), Heard<BattleUIEvents>());
+
+        Cast(Me, null, Step(ReShuffleDraw, Self), Step(CopyCard, Self));
+
+        Assert.Equal((2, 1, 0), Sizes);
+        Assert.Empty(combos);
+        Assert.Equal([new(BattleUIEvent.CopyCard)], asked);
+    }
+
+    [Fact]
+    public void A_card_that_cheapens_itself_is_full_price_again_once_discarded()
+    {
+        Own(Card("f_costs: 3", Step(UseAndCostReduce, Self, 2)));
+        Begin();
+        Deck.DrawCard(1);
+        var card = Deck.handCards[0];
+
+        Deck.BeforePlay(card);
+        Cast(Me, null, card.OriginSkill);
+        Assert.Equal(1, card.Cost);
+
+        Deck.Play(card);
+        Assert.Equal(3, card.Cost);
+    }
+
+    [Fact]
     public void A_partner_takes_the_strongest_skill_that_the_round_has_earned()
     {
         BG_Skill[] skills = [.. Enumerable.Range(1, 3).Select(damage => Card("", Step(Damage, EnemyFront, damage)))];

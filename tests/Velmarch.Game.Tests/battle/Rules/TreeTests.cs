@@ -274,5 +274,51 @@ public sealed class TreeTests : RulesTest
         Assert.All(Deck.AllCards, card => Assert.Equal(1, card.Cost));
     }
 
+    [Fact]
+    public void Trees_change_the_rules_of_the_battle()
+    {
+        var bleed = Buff();
+        Begin();
+
+        Run("SetPlayCardLimit: { Limit: 3 }, RetainCostAction, shenpanzhijian");
+        Run($"BuffAddCorrection: {{ BuffID: {bleed.f_name}, Layer: 2 }}");
+        Run("buffDamageUpdata: { target: EnemyAll, coefficient: 1.5 }");
+        Give(Me, bleed);
+
+        Assert.Equal((3, true, true), (Deck.PlayCardLimit, Relics.IsRetainCost, Calc.shenpanzhijian));
+        Assert.Equal((3, 1.5f), (Me.LayersOf(bleed), Foe.Attr.BuffCoefficient));
+    }
+
+    [Fact]
+    public void A_tree_in_mid_hit_sees_the_buffs_of_the_target()
+    {
+        var mark = Buff();
+        Relic(TimePoints.DOHarmTOEnemy, $"TargetHasDebuff: {{ BuffID: {mark.f_name} }}, {GainShield}");
+        Begin();
+
+        Strike(1);
+        Give(Foe, mark);
+        Strike(1);
+
+        Assert.Equal(1, Me.Shield);
+    }
+
+    [Theory]
+    [InlineData("Junior", 3, 0, 100, 0)]
+    [InlineData("Senior", 3, 0, 0, 100)]
+    [InlineData("Senior", 2, 0, 0)]
+    public void A_combo_moves_all_of_a_mates_weight_to_one_group(string level, int groups, params int[] weights)
+    {
+        var mate = BG_Mates.NewEntity(CommonService.Player);
+        (mate.f_Role, mate.f_CurHP, mate.f_Position) = (Fighter(), 1, 2);
+        for (var i = 0; i < groups; i++)
+            BG_MateActionGroups.NewEntity(mate).f_Weight = 7;
+        Begin();
+
+        Trees.RunBehaviorTree(Tree($"ChangeAIAction: {{ Level: {level} }}"), Get<RoleService>().CreatePartner(mate));
+
+        Assert.Equal(weights, mate.f_MateActionGroups!.Select(group => group.f_Weight));
+    }
+
     private void Run(string tasks) => Trees.RunBehaviorTree(Tree(tasks), Me);
 }

@@ -47,11 +47,12 @@ public sealed class CardPlayTests : BattleScreenTest
     public void ARefusedCardStaysInTheHandAndSaysWhy()
     {
         Fight();
-        Deck.BandSkillType = SkillType.Attack;
+        Deck.BandSkillByType(SkillType.Attack);
         Driver.PlayCard("KeenEdge");
-        (Deck.BandSkillType, Deck.PlayCardLimit) = (SkillType.NULL, 0);
+        Deck.BandSkillByType(SkillType.NULL);
+        Deck.SetPlayCardLimit(0);
         Driver.PlayCard("KeenEdge");
-        Deck.PlayCardLimit = HandCardService.NoPlayLimit;
+        Deck.SetPlayCardLimit(HandCardService.NoPlayLimit);
         Hero.Get<HolyRelicComponent>().CostCorrection = Deck.cost;
         Driver.PlayCard("KeenEdge").UntilHandIsReady();
 

@@ -53,7 +53,7 @@ public sealed class CardsCostAdjust : CommonAction
 
     public int cost { get; set; }
 
-    protected override void Act() => Battle.Deck.CardsCostAdjust(num, cost);
+    protected override void Act() => Relics.CardsCostAdjust(num, cost);
 }
 
 /// <summary>Limits how many cards may be played in a round.</summary>
@@ -61,17 +61,23 @@ public sealed class SetPlayCardLimit : CommonAction
 {
     public int Limit { get; set; }
 
-    protected override void Act() => Battle.Deck.PlayCardLimit = Limit;
+    protected override void Act() => Relics.SetPlayCardLimit(Limit);
 }
 
 /// <summary>Bans the next card type in turn: skills, then support, then attacks.</summary>
 public sealed class BandSkillType : CommonAction
 {
-    protected override void Act() =>
-        Battle.Deck.BandSkillType = Battle.Deck.BandSkillType switch
+    /// <summary>The type that this run has banned. What a tree's file writes here does not count.</summary>
+    public SkillType Type { get; set; }
+
+    protected override void Act()
+    {
+        Type = Relics.BandSkillType() switch
         {
             SkillType.NULL or SkillType.Attack => SkillType.Skill,
             SkillType.Skill => SkillType.Sup,
             _ => SkillType.Attack,
         };
+        Relics.BandSkillType(Type);
+    }
 }

@@ -40,7 +40,7 @@ public sealed class NewEnemy : CommonAction
     {
         if (Role is not { } role)
             return;
-        if (Battle.Stage.GetEnemies().Count != 1)
+        if (Relics.GetEnemyCount() != 1)
             role.Add(new SkillReleasedComponent { SkillId = SkillID.Row.Id });
         Relics.NewEnemy(RoleId.Row, role);
     }
@@ -57,13 +57,13 @@ public sealed class ChangeSkillGroupAction : CommonAction
 /// <summary>The fall of the last enemy will not end the battle, this once.</summary>
 public sealed class NoEnd : CommonAction
 {
-    protected override void Act() => Battle.Stage.Info?.HasBoss = true;
+    protected override void Act() => Relics.NoEnd();
 }
 
 /// <summary>The judgement relic: for the rest of the battle, the band's hits are left to chance.</summary>
 public sealed class @shenpanzhijian : CommonAction
 {
-    protected override void Act() => Battle.Calc.shenpanzhijian = true;
+    protected override void Act() => Relics.shenpanzhijian();
 }
 
 public enum ComboLevel

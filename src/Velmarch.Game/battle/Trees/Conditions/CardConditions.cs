@@ -19,7 +19,7 @@ public sealed class HandCardCount : EcsCondition
 {
     public int Count { get; set; }
 
-    protected override bool Holds() => Deck.handCards.Count == Count;
+    protected override bool Holds() => HolyRelicDataService.GetHandCardCount() == Count;
 }
 
 /// <summary>The hand holds no card of another type.</summary>

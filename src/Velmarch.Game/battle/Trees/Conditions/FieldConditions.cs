@@ -37,7 +37,7 @@ public sealed class MatesCount : EcsCondition
 {
     public int Count { get; set; }
 
-    protected override bool Holds() => Stage.GetPartner().Count(partner => partner.IsOnField) == Count;
+    protected override bool Holds() => HolyRelicDataService.GetMatesCount() == Count;
 }
 
 /// <summary>Exactly this many enemies are on the field.</summary>
@@ -45,7 +45,7 @@ public sealed class EnemyCount : EcsCondition
 {
     public int Count { get; set; }
 
-    protected override bool Holds() => Stage.GetEnemies().Count == Count;
+    protected override bool Holds() => HolyRelicDataService.GetEnemyCount() == Count;
 }
 
 /// <summary>It is the player's turn.</summary>
