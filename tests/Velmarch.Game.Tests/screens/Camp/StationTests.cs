@@ -33,7 +33,7 @@ public sealed class StationTests : CampTest
     public void The_endless_camp_has_four_stations_and_no_exclusive_shop()
     {
         Driver
-            .StartOnMap(GameModel.Endless, () => CommonService.Player.f_PlayerSucceedStory = BG_Story.FindEntities())
+            .StartOnMap(GameModel.Endless, () => Run.f_Date = 2)
             .OpenScreen(UIConst.UIName.CampTeamUI)
             .Visit(CampType.Trader);
 
