@@ -1,0 +1,67 @@
+using Quenbrook.Velmarch.Game.Project.Systems;
+
+namespace Quenbrook.Velmarch.Game.Project.Widgets;
+
+/// <summary>
+/// Ties a lesson to a widget. The screens advance the tutorial without knowing which lesson is up, so a player who
+/// wanders puts the two out of step: a lesson therefore shows only while its subject does, and goes once it is past.
+/// </summary>
+public sealed class LessonGuide : Component
+{
+    private const float FrameMargin = 20;
+
+    private TeachingService Teaching => field ??= VelmarchGame.Get<TeachingService>();
+
+    public required Node Focus { get; set; }
+    public required Node Note { get; set; }
+
+    /// <summary>The path of the widget to frame, beginning with its screen.</summary>
+    public required string Subject { get; set; }
+
+    /// <summary>The path of a widget whose coming into view means that the lesson is no longer needed.</summary>
+    public string? Past { get; set; }
+
+    /// <summary>Keeps clicks on the map's quests from advancing the tutorial. Entering the camp still closes the lesson.</summary>
+    public bool Holds { get; set; }
+
+    /// <summary>Never during a story, which shows the map for a moment between its awards and the team editor.</summary>
+    private bool IsPast =>
+        Past is not null && !VelmarchGame.Get<StorySystem>().hasStoryPlaying && InView(Past) is not null;
+
+    protected override void OnEnabled() => Focus.Active = Note.Active = false;
+
+    protected override void OnStart()
+    {
+        if (!Holds)
+            return;
+        Teaching.Pause();
+        Lifetime.OnEnd(Teaching.ReStart);
+    }
+
+    protected override void OnUpdate()
+    {
+        var subject = InView(Subject);
+        Focus.Active = Note.Active = subject is not null;
+        if (subject is not null)
+            Frame(subject.ScreenRect());
+        else if (IsPast)
+            Teaching.Next();
+    }
+
+    private void Frame(Rect onScreen)
+    {
+        Focus.WorldPosition = Node.ScreenToWorld(onScreen.Center);
+        Focus.Size = onScreen.Size + new Vector2(FrameMargin);
+    }
+
+    /// <summary>A control must be open to the pointer itself; anything else, not hidden by another screen.</summary>
+    private Node? InView(string path)
+    {
+        if (SceneTree.Find(path) is not { } widget)
+            return null;
+
+        var owner = widget.Find<Control>() is null ? SceneTree.Get(path.Split('/')[0]) : widget;
+        var top = HitTest.Top(widget.ScreenRect().Center);
+        return top is null || top.IsWithin(owner) || top.IsWithin(Node) ? widget : null;
+    }
+}
