@@ -9,8 +9,6 @@ namespace Quenbrook.Velmarch.Game.Project;
 /// </summary>
 public sealed class ProjectApplication : ModuleApplication
 {
-    private const int AutoSaveSlot = 1;
-
     private SDKService Platform => Get<SDKService>();
 
     protected internal override void Bind(ContainerBuilder builder)
@@ -41,7 +39,7 @@ public sealed class ProjectApplication : ModuleApplication
         Log.Info($"SDK初始化回调成功，回调次数=={Platform.num1}");
         Events.Subscribe<LogoSceneEndEvent>(EnterMainScene).EndWith(Scene);
         ShowVersion(Scene.Get($"{UIManager.UIRoot}/Version"));
-        Get<SaveLoadService>().Load(AutoSaveSlot, true);
+        Get<SaveLoadService>().Load(SaveLoadService.AutoSlot, true);
     }
 
     private void PrepareScreen()
@@ -69,7 +67,7 @@ public sealed class ProjectApplication : ModuleApplication
     private void SaveAndLogOut()
     {
         Platform.SDK_LoginOut();
-        Host.Preferences.Save();
+        Log.Guard(Host.Preferences.Save);
         CommonService.SaveSetting();
     }
 }

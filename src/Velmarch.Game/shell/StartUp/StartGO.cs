@@ -56,8 +56,8 @@ public sealed class StartGO : Component
     {
         tips1.Active = false;
         Host.Preferences.SetInt(ConsentKey, 1);
-        Host.Preferences.Save();
         EnterRootScene().Forget();
+        Host.Preferences.Save(); // Last, so that a full disk does not keep the player at the gate.
     }
 
     private async Task EnterRootScene()
