@@ -44,4 +44,5 @@ public sealed class StatusUIView(Node root) : ViewBase(root)
 
     /// <summary>The free mode's token; the other worlds have none.</summary>
     public Node? Player { get; } = root.Scene?.Find("Player");
+    public MapPointManager? mapPointManager { get; } = root.Scene?.Find("Citys")?.Get<MapPointManager>();
 }

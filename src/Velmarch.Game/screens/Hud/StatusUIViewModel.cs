@@ -5,12 +5,14 @@ public sealed partial class StatusUIViewModel(
     StatusService status,
     TeachingService teaching,
     ItemService items,
+    RPGGameDataService freeGameData,
     SaveLoadService saves
 ) : ViewModelBase<StatusUIView>(UIConst.UIName.StatusUI)
 {
     // All of it is wired for the screen's life: a hidden HUD must still hear the command to show itself.
     protected override void SetupModel()
     {
+        WireFreeMap();
         WireBar();
         WirePanels();
         WhileAlive.On<StatusEventClass>(Obey);
@@ -38,6 +40,16 @@ public sealed partial class StatusUIViewModel(
     {
         base.OnDisable();
         View.Popups.Close();
+    }
+
+    /// <summary>The free mode's token and towns are in the scene, and get their services and the calendar from here.</summary>
+    private void WireFreeMap()
+    {
+        if (View.Player is not { } token)
+            return;
+        var calendar = new FreeCalendar(View.FreedomSprite, View.FreedomYear, View.FreedomMon, View.FreedomDay);
+        token.Get<PlayerController>().Init(Events, calendar, freeGameData);
+        View.mapPointManager?.Init(Events, token);
     }
 
     private void WireBar()

@@ -21,9 +21,12 @@ public static class OfferFacts
             offered.f_EventName?.LocalizedValue switch
             {
                 null => Unwritten,
-                var name when offered.f_IsSide && name.Contains(TagEnd) => name.Split(TagEnd)[1],
+                var name when offered.IsAboutAFriend && name.Contains(TagEnd) => name.Split(TagEnd)[1],
                 var name => name,
             };
+
+        private bool IsAboutAFriend =>
+            offered.f_FreeMode ? offered.f_EventType == EventType.FriendEvent : offered.f_IsSide;
 
         /// <summary>The one whom a side story is about.</summary>
         public BG_BasicRole? Subject => offered.f_EventCondition?[0].f_Roles?[0].f_BasicRole;

@@ -77,6 +77,18 @@ public sealed record OfferLook(string Marker, Rgba Tint, Rgba Spot)
 
     public static OfferLook Of(BG_Events offered) => offered.f_IsSide ? Side : Random;
 
+    public static OfferLook InFreeMode(BG_Events offered) =>
+        offered.f_EventType switch
+        {
+            EventType.TimeEvent => Low with
+            {
+                TaskButton = MainMiddleTaskButton,
+                RankText = $"{MainQuest}{CommonService.GetRandomLevelStar(offered)}",
+            },
+            EventType.FriendEvent => Side,
+            _ => Random,
+        };
+
     public static OfferLook Of(Difficulty rank)
     {
         var stars = (int)rank + 1;

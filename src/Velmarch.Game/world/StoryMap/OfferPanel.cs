@@ -1,7 +1,7 @@
 namespace Quenbrook.Velmarch.Game.World.UI;
 
 /// <summary>The details of the picked offer: what it is, who will be fought and what may be won.</summary>
-public sealed partial class OfferPanel(Node root, Button closer)
+public sealed partial class OfferPanel(Node root, Button closer, string startButton = "btn-map_start")
 {
     private const int EnemiesInView = 4;
     private const string ButtonTexts = "StaticStringTable";
@@ -23,10 +23,10 @@ public sealed partial class OfferPanel(Node root, Button closer)
     private readonly ScrollView _enemyList = root.Get<ScrollView>("Enemy/EnemyList");
     private readonly Text _awardKinds = root.Get<Text>("Reward/SacredRelicsCards");
     private readonly Text _awardCoin = root.Get<Text>("Reward/FigureNine");
-    private readonly LocalizedText _startText = root.Get<LocalizedText>("btn-map_start/StartFighting");
+    private readonly LocalizedText _startText = root.Get<LocalizedText>($"{startButton}/StartFighting");
     private Tween? _pending;
 
-    public Button GotoBattleBtn { get; } = root.Get<Button>("btn-map_start");
+    public Button GotoBattleBtn { get; } = root.Get<Button>(startButton);
 
     /// <summary>Lies over the map while the panel is open.</summary>
     public Button HideQuestBtn => closer;
@@ -68,9 +68,9 @@ public sealed partial class OfferPanel(Node root, Button closer)
         );
     }
 
-    public void Describe(BG_Events offered) =>
+    public void Describe(BG_Events offered, OfferLook? look = null) =>
         Describe(
-            OfferLook.Of(offered),
+            look ?? OfferLook.Of(offered),
             offered.f_ConversationImg,
             offered.Title,
             offered.f_EventDesc?.LocalizedValue ?? OfferFacts.Unwritten
@@ -99,6 +99,26 @@ public sealed partial class OfferPanel(Node root, Button closer)
         ShowAwardKinds(AwardKinds.Where(kind => awards.Contains(kind.Kind)).Select(kind => kind.Text));
     }
 
+    public void ShowEnemies(List<BG_Role> enemies, object count)
+    {
+        foreach (var entry in ActiveRole)
+        {
+            entry.Active = false;
+            entry.Destroy();
+        }
+        ActiveRole.Clear();
+        ActiveRole.AddRange(
+            enemies.OrderByDescending(enemy => enemy.f_NpcType).Select(enemy => EnemyEntry.Make(enemy, EnemyContent))
+        );
+
+        _enemyCount.Arguments = [count];
+        _enemyList.Horizontal = enemies.Count > EnemiesInView;
+        EnemyContent.AnchoredPosition = Vector2.Zero;
+        root.Get("Enemy/Peaceful").Active = enemies.Count == 0;
+        ShowArrows(false);
+        _startText.Set(ButtonTexts, enemies.Count == 0 ? "TaskUI/StartEvents" : "TaskUI/StartBattle");
+    }
+
     /// <summary>Shows the arrows, and lets the enemies scroll, only if they are wider than their list.</summary>
     public void ArrowControl()
     {
@@ -117,26 +137,6 @@ public sealed partial class OfferPanel(Node root, Button closer)
         _kind.Value = GameText.Get(look.KindText);
         _picture.Sprite = picture ?? _picture.Sprite;
         (_name.Value, _description.Value) = (name, description);
-    }
-
-    private void ShowEnemies(List<BG_Role> enemies, object count)
-    {
-        foreach (var entry in ActiveRole)
-        {
-            entry.Active = false;
-            entry.Destroy();
-        }
-        ActiveRole.Clear();
-        ActiveRole.AddRange(
-            enemies.OrderByDescending(enemy => enemy.f_NpcType).Select(enemy => EnemyEntry.Make(enemy, EnemyContent))
-        );
-
-        _enemyCount.Arguments = [count];
-        _enemyList.Horizontal = enemies.Count > EnemiesInView;
-        EnemyContent.AnchoredPosition = Vector2.Zero;
-        root.Get("Enemy/Peaceful").Active = enemies.Count == 0;
-        ShowArrows(false);
-        _startText.Set(ButtonTexts, enemies.Count == 0 ? "TaskUI/StartEvents" : "TaskUI/StartBattle");
     }
 
     private void ShowArrows(bool areShown) =>

@@ -1,0 +1,42 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+/// <summary>One plot of the territory's grid.</summary>
+public sealed class CityBuildEntity : Component
+{
+    private static readonly Vector2 GridOrigin = new(-1122, 600);
+    private static readonly Vector2 Cell = new(102, -100);
+
+    public int Row { get; set; }
+    public int Column { get; set; }
+    public required Image BuildIcon { get; set; }
+    public required Button BuildButton { get; set; }
+    public required Text BuildName { get; set; }
+
+    /// <summary>Marks a building that can be entered.</summary>
+    public required Node TitleObject { get; set; }
+
+    /// <summary>The picture of an empty plot.</summary>
+    public required Sprite DefSprite { get; set; }
+
+    public CityBuildType BuildType { get; private set; } = CityBuildType.Null;
+    public int BuildLevel { get; private set; }
+
+    public CityCell BuildPos => new(Row, Column);
+
+    public bool IsEmpty => BuildType == CityBuildType.Null;
+
+    /// <summary>Such a building also cannot be torn down.</summary>
+    public bool CanBeEntered => BuildType is CityBuildType.Tavern or CityBuildType.Alchemy;
+
+    public void TakePlace() => Node.LocalPosition = GridOrigin + Cell * new Vector2(Column, Row);
+
+    /// <summary>Without a building it is empty, and hidden.</summary>
+    public void Show(BG_CityBuildInfo? building, CityBuildService city)
+    {
+        (BuildType, BuildLevel) = (building?.f_BuildType ?? CityBuildType.Null, building?.f_BuildLevel ?? 0);
+        var level = city.GetBuildInfoConfig(BuildType, BuildLevel);
+        BuildIcon.Sprite = level?.f_BuildIcon ?? DefSprite;
+        BuildName.Value = (level?.f_Name).Or("");
+        (TitleObject.Active, Node.Active) = (CanBeEntered, !IsEmpty);
+    }
+}

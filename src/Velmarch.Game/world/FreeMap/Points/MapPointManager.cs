@@ -1,0 +1,82 @@
+namespace Quenbrook.Velmarch.Game.World.Behaviours;
+
+/// <summary>Lays the free mode's towns and locked plots, marks the towns that have events, and reads taps on the map.</summary>
+/// <remarks>Its node must stand at the origin, unscaled.</remarks>
+public sealed partial class MapPointManager : Component
+{
+    private const int TownOrder = 1;
+    private const string BlankPicture = "dian";
+
+    private readonly Dictionary<BG_RPGMap, Node> _towns = [];
+    private readonly List<Node> eventInfoList = [];
+
+    /// <summary>Of both a town and a locked plot.</summary>
+    public required Template pointPrefab { get; set; }
+
+    /// <summary>Of the marker over a town with events.</summary>
+    public required Template pointInfoPrefab { get; set; }
+
+    public void Init(EventBus events, Node token)
+    {
+        _taps = (events, token);
+        events.Subscribe<PlayerEndMoving>(_ => _walkMarker?.Active = false).EndWith(this);
+        events
+            .Subscribe<FreedomRefEventInfo>(_ =>
+            {
+                RefEvents();
+                UnLockPlot();
+            })
+            .EndWith(this);
+    }
+
+    protected override void OnStart()
+    {
+        foreach (var town in BG_RPGMap.FindEntities(point => point.IsTown))
+            GenerateMapPoint(town);
+        LayPlots();
+    }
+
+    private void GenerateMapPoint(BG_RPGMap town)
+    {
+        var point = _towns[town] = Lay(town, Node, CityLayer, TownOrder);
+        var label = point.Get("name");
+        label.Active = town is { f_Res: not null, f_Name: not null };
+        label.LocalPosition = new(0, -point.Get<SpriteRenderer>().LocalBounds.Size.Y / 2);
+        if (TextKey.Parse(town.f_Name?.value) is var (table, key))
+            label.Get<LocalizedText>("text").Set(table, key);
+    }
+
+    /// <summary>A point without a picture is unseen, but still takes taps.</summary>
+    private Node Lay(BG_RPGMap row, Node parent, string layer, int sortingOrder)
+    {
+        var point = pointPrefab.Instantiate(parent);
+        (point.Name, point.Layer, point.WorldPosition) = ($"{row.f_ID}", Layers.Named(layer), row.f_Position);
+        point.Add(
+            new SpriteRenderer
+            {
+                Sprite = row.f_Res ?? AssetStore.Load<Sprite>(BlankPicture),
+                Color = row.f_Res is null ? Rgba.Clear : Rgba.White,
+                SortingOrder = sortingOrder,
+            }
+        );
+        point.Add<BoxCollider>();
+        return point;
+    }
+
+    /// <summary>A town shows one marker: that of its last event, with the number of them all.</summary>
+    private void RefEvents()
+    {
+        eventInfoList.ForEach(marker => marker.Destroy());
+        eventInfoList.Clear();
+        foreach (var (town, point) in _towns)
+        {
+            var here = CommonService.Stage.f_SaveEvent?.FindAll(saved => saved.f_RPGMap == town);
+            if (here is not [.., { f_Event: { } shown } last])
+                continue;
+
+            var marker = pointInfoPrefab.Instantiate(point);
+            marker.Get<EventMarker>().Show(shown, town, last.DaysLeft, here.Count);
+            eventInfoList.Add(marker);
+        }
+    }
+}
