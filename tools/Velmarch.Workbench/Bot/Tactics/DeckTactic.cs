@@ -8,6 +8,8 @@ public sealed class DeckTactic : ITactic
 {
     private const string Editor = UIConst.UIName.CardEditUI;
 
+    private static readonly string[] Maps = [UIConst.UIName.TaskUI, UIConst.UIName.EndlessMapUI, UIConst.UIName.FreedomTaskUI];
+
     public Urgency Urgency => Urgency.Screen;
 
     public bool TryAct(BotRun run)
@@ -16,8 +18,7 @@ public sealed class DeckTactic : ITactic
             return run.TryClick("StatusUI/ExitButton");
         if (NodeQuery.First(Editor) is { } editor)
             return run.TryClick($"{Editor}/CancelBtn") || Edit(run, editor);
-        return run.Driver.CanClick("StatusUI/SkillBtn")
-            && !run.Driver.Sees("StatusUI/ExitButton")
+        return Maps.Any(run.Driver.Sees) && run.Driver.IsStoryOver()
             && Misplaced(ActiveGroup().CardViews) is not null
             && run.TryClick("StatusUI/SkillBtn");
     }
