@@ -39,6 +39,15 @@ public static class WorldShortcuts
     {
         driver.NewRun(mode);
         arrange?.Invoke();
+        if (mode == GameModel.Normal)
+            MarkTodaysStoriesTold();
         return driver.EnterWorld();
+    }
+
+    /// <summary>Or they would begin as soon as a screen is closed and the map shows again.</summary>
+    private static void MarkTodaysStoriesTold()
+    {
+        var todays = BG_Story.FindEntities(story => story.f_TriggerDay == CommonService.BasicData.f_Date);
+        CommonService.Player.f_PlayerSucceedStory = [.. todays.Union(CommonService.Player.f_PlayerSucceedStory ?? [])];
     }
 }

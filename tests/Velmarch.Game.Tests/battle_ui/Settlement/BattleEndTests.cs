@@ -62,17 +62,27 @@ public sealed class BattleEndTests : PlayedTest
             .Until(() => Get<SceneManager>().HasScene(SceneConst.SceneName.MainScene), "the title loads");
     }
 
-    [Fact]
-    public void AnEndlessRunThatIsReportedDoesNotComeBack()
+    [Theory]
+    [InlineData("Defeated")]
+    [InlineData("Victory")]
+    public void AnEndlessRunThatIsReportedDoesNotComeBack(string panel)
     {
         var bot = new BotRun(Driver, new(GameModel.Endless));
         bot.PlayUntil(() => Driver.Sees(UIConst.UIName.BattleUI) && BattleShortcuts.IsPlayersTurn);
-        Driver.LoseBattle();
+        if (panel == "Victory")
+        {
+            CommonService.Player.f_EndlessChapter = 4;
+            CommonService.Player.f_EndlessBattle!.ForEach(node => node.f_IsCompleted = 1);
+            Driver.WinBattle();
+            bot.PlayUntil(() => Driver.Sees(UIConst.UIName.EndBattleReportUI));
+        }
+        else
+            Driver.LoseBattle();
 
         var shown = NodeQuery.All("EndReportContent/Score").Sum(score => int.Parse(score.Get<Text>().Value));
         var unshown = (int)BG_EndlessStatistics.GetEntity("Losses")!.f_Score;
         Assert.Equal($"{shown + unshown}", Driver.TextOf("CountNum/Number"));
-        Assert.Equal("Layer 1", Driver.TextOf("Defeated/Layer/Text"));
+        Assert.Equal("Layer 1", Driver.TextOf($"{panel}/Layer/Text"));
 
         Driver.Click("EndBattleReport/Button").UntilTitle();
         Assert.True(CommonService.IsNormal());
