@@ -8,7 +8,12 @@ public sealed class DeckTactic : ITactic
 {
     private const string Editor = UIConst.UIName.CardEditUI;
 
-    private static readonly string[] Maps = [UIConst.UIName.TaskUI, UIConst.UIName.EndlessMapUI, UIConst.UIName.FreedomTaskUI];
+    private static readonly string[] Maps =
+    [
+        UIConst.UIName.TaskUI,
+        UIConst.UIName.EndlessMapUI,
+        UIConst.UIName.FreedomTaskUI,
+    ];
 
     public Urgency Urgency => Urgency.Screen;
 
@@ -18,7 +23,8 @@ public sealed class DeckTactic : ITactic
             return run.TryClick("StatusUI/ExitButton");
         if (NodeQuery.First(Editor) is { } editor)
             return run.TryClick($"{Editor}/CancelBtn") || Edit(run, editor);
-        return Maps.Any(run.Driver.Sees) && run.Driver.IsStoryOver()
+        return Maps.Any(run.Driver.Sees)
+            && run.Driver.IsStoryOver()
             && Misplaced(ActiveGroup().CardViews) is not null
             && run.TryClick("StatusUI/SkillBtn");
     }
