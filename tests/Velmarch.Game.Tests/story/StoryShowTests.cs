@@ -169,10 +169,13 @@ public sealed class StoryShowTests : StoryTest
     {
         var rows = actions
             .Select(action => action.Split(", ", 4))
-            .Select(part => $"{{ f_GroupID: {part[0]}, f_Step: {part[1]}, f_Type: {string.Join(", ", part[2..])} }}");
+            .Select(
+                (part, i) =>
+                    $"Act{i}: {{ f_GroupID: {part[0]}, f_Step: {part[1]}, f_Type: {string.Join(", ", part[2..])} }}"
+            );
         Write(
             $"{lines}\n== Next\nBram: next",
-            moreRows: $"  Next: {{ f_Conversation: Next }}\nBG_StoryPerform: [{Opening}, {string.Join(", ", rows)}]"
+            moreRows: $"  Next: {{ f_Conversation: Next }}\nBG_StoryPerform: {{ Opening: {Opening}, {string.Join(", ", rows)} }}"
         );
         Driver.Tell("Tale");
     }

@@ -20,7 +20,9 @@ public static class CampShortcuts
             .StartOnMap(arrange: () =>
             {
                 CommonService.BasicData.f_Date = BusyDay;
-                CommonService.Player.f_PlayerSucceedStory = BG_Story.FindEntities(story => story.f_TriggerDay == BusyDay);
+                CommonService.Player.f_PlayerSucceedStory = BG_Story.FindEntities(story =>
+                    story.f_TriggerDay == BusyDay
+                );
                 arrange?.Invoke();
             })
             .Click(CampButton)

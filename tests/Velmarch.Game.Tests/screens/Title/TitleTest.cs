@@ -23,7 +23,7 @@ public abstract class TitleTest : PlayedTest
     /// <summary>Waits for the world, and reads through whatever story greets the player there.</summary>
     protected Driver ArriveInWorld()
     {
-        Driver.Until("StatusUI").Wait(4);
+        Driver.Until(() => Driver.Sees("StatusUI") || !Driver.IsStoryOver(), "the world or its story").Wait(4);
         new BotRun(Driver, new(CommonService.GetGameMode())).PlayUntil(() => Driver.CanClick(MenuButton));
         return Driver;
     }
