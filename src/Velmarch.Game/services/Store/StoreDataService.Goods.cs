@@ -41,31 +41,31 @@ public sealed partial class StoreDataService
             Goods.Add(relic);
     }
 
-    /// <summary>The cards not yet on offer that the main role's level allows.</summary>
+    /// <summary>
+    /// The cards not yet on offer that the main role's level allows: the store's own for the difficulty, and those
+    /// that achievements have unlocked, also in a store that has none of its own.
+    /// </summary>
     public List<BG_Skill> GetSkillPool()
     {
-        if (nowStore.f_AllSkill is not { } pools)
-            return [];
-
         var mainRole = CommonService.GetMainRole();
         var level = CommonService.GetMainRoleLevel(mainRole).f_RoleLevel;
         var allowed = (mainRole?.f_CardDropInfo ?? [])
             .Where(drops => drops.f_Level <= level)
             .SelectMany(drops => drops.f_CardDrops ?? [])
             .ToHashSet();
-        var configured = pools.Find(pool => pool.f_Difficulty == defaultDifficulty)?.f_Skill;
+        var configured = nowStore.f_AllSkill?.Find(pool => pool.f_Difficulty == defaultDifficulty)?.f_Skill;
         return WithUnlocked(configured, achievements.GetUnlockSkill())
             .FindAll(skill => allowed.Contains(skill) && !Goods.Contains(skill.Id));
     }
 
-    /// <summary>The main role's relics that are neither on offer nor held.</summary>
+    /// <summary>The main role's relics that are neither on offer nor held, unlocked ones included.</summary>
     public List<BG_HolyRelic> GetHolyRelicPool()
     {
-        if (nowStore.f_AllHolyRelic is not { } pools || CommonService.GetMainRole() is not { } mainRole)
+        if (CommonService.GetMainRole() is not { } mainRole)
             return [];
 
         var held = HeldRelics().ToHashSet();
-        var configured = pools.Find(pool => pool.f_Difficulty == defaultDifficulty)?.f_HolyRelic;
+        var configured = nowStore.f_AllHolyRelic?.Find(pool => pool.f_Difficulty == defaultDifficulty)?.f_HolyRelic;
         return WithUnlocked(configured, achievements.GetUnlockHolyRelic())
             .FindAll(relic =>
                 relic.f_ExclusiveRole?.Contains(mainRole) == true && !held.Contains(relic) && !Goods.Contains(relic.Id)

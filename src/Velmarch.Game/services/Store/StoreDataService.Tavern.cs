@@ -66,15 +66,15 @@ public sealed partial class StoreDataService
             return;
         }
 
-        foreach (var id in GetMates())
-            candidates.RemoveAll(role => role.Id == id);
+        var taken = GetMates().Concat(lastPub).ToHashSet();
+        candidates.RemoveAll(role => taken.Contains(role.Id));
         for (var slot = 0; slot < count && candidates.Count > 0; slot++)
         {
             var role = candidates[Rng.Shared.Range(0, candidates.Count)];
-            if (lastPub.Contains(role.Id))
-                continue;
             lastPub.Add(role.Id);
-            candidates.Remove(role);
+
+            // A role that the content lists twice is still offered once.
+            candidates.RemoveAll(role.Equals);
         }
     }
 

@@ -59,6 +59,21 @@ public sealed class StoreTests : GameTest
         Assert.Equal(["Chalice", "Lunge", "Parry", "Prize"], Names(Open()).Order());
     }
 
+    [Fact]
+    public void AStoreWithoutGoodsOfItsOwnStillOffersWhatAchievementsUnlocked()
+    {
+        var progress = Get<AchievementService>().GetAchievementData();
+        (progress.f_LockedSkill, progress.f_LockedHolyRelic) = (
+            [Row<BG_Skill>("Prize")],
+            [Row<BG_HolyRelic>("Censer")]
+        );
+        Bazaar.f_AllSkill.DeleteAll();
+        Bazaar.f_AllHolyRelic.DeleteAll();
+        Bazaar.f_AddCount = 4;
+
+        Assert.Equal(["Censer", "Prize"], Names(Open()).Order());
+    }
+
     [Theory]
     [InlineData(0, "Censer Chalice")]
     [InlineData(1, "Lunge Parry")]

@@ -24,7 +24,7 @@ public sealed class TavernTests : GameTest
         [
             Row<BG_Role>("Comrade"),
             Row<BG_Role>("Veteran"),
-            Row<BG_Role>("Drifter"),
+            .. Enumerable.Repeat(Row<BG_Role>("Drifter"), 4),
         ];
         tavern = Get<StoreDataService>();
     }
