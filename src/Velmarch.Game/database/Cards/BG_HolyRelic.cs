@@ -11,11 +11,15 @@ public sealed partial class BG_HolyRelic
     public partial ActionTargetType f_TargetType { get; set; }
     public partial TimePoints f_TreeRunTimepoint { get; set; }
     public partial Sprite? f_RelicIcon { get; }
+
+    [Field("4588405d2d7130ed 04497963667f59ba")]
     public partial int f_RelicPriceGold { get; set; }
     public partial int f_RelicPriceMedal { get; set; }
 
     /// <summary>True hides the relic from the codex.</summary>
     public partial bool f_IsShow { get; set; }
+
+    [Field("40b81e2aa45dac57 cfad3fa2e7a818a5")]
     public partial NpcQuality f_Quality { get; set; }
 
     /// <summary>How often it works; -1 for no limit.</summary>

@@ -18,6 +18,8 @@ public sealed partial class BG_Skill
 
     /// <summary>What the card does. The first level is played unless its tree picks another.</summary>
     public partial List<BG_EffectLevelGroup>? f_EffectLevelGroup { get; }
+
+    [Field("427092ab4b79df33 12106ad3d836d0a2")]
     public partial int f_Price { get; set; }
     public partial NpcQuality f_Quality { get; set; }
     public partial Sprite? f_PredictIcon { get; }

@@ -1,12 +1,14 @@
 namespace Quenbrook.Velmarch.Project.Database;
 
 /// <summary>A character: hero, mate or enemy.</summary>
-[Table]
+[Table("4b76a5f23ed093ea 9e4cfcd12743feaf")]
 public sealed partial class BG_Role
 {
+    [Field("47b2aa3584b7abed 819ca406097ff7a6")]
     public partial NpcTypes f_NpcType { get; set; }
 
     /// <summary>The gifts it likes; the first row counts.</summary>
+    [Field("44f212dd002168eb 48a96eb3711471bc")]
     public partial List<BG_Favorability>? f_Favorability { get; }
 
     /// <summary>True keeps the character out of endless mode's pools.</summary>
@@ -27,6 +29,8 @@ public sealed partial class BG_Role
     public partial MyLocalizationString? f_CampConversation { get; set; }
     public partial List<BG_Dice>? f_Dice { get; set; }
     public partial NPCProfession f_NPCProfession { get; set; }
+
+    [Field("4cdee310bbcf6718 7b7d9a36432d55b7")]
     public partial NpcQuality f_NpcQuality { get; set; }
     public partial NPCInclination f_NPCInclination { get; set; }
 
