@@ -82,6 +82,7 @@ public sealed class AudioManagerTests : GameTest
         Audio.PlayMusic("BigMap1");
         Audio.PlaySound("Bell", affectMusic: true);
         RunFrames();
+        Audio.PlayMusic("BigMap1");
         Assert.Equal("Bell", Heard);
 
         RunSeconds(AssetStore.Load<AudioClip>("Bell").Length + 0.1f);

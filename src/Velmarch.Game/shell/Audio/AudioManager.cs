@@ -73,17 +73,17 @@ public sealed partial class AudioManager : Component
 
     /// <summary>
     /// Switches the music, without a fade, as soon as the clip is there. Of several requests the latest wins. Asking
-    /// for the current music only switches music on.
+    /// for the current music only switches music on, and leaves music that a sound holds back paused.
     /// </summary>
     /// <param name="loadCompleteCallback">Called when the music has changed.</param>
     public void PlayMusic(string musicId, Action? loadCompleteCallback = null)
     {
         var request = _musicRequest.Begin(this);
         var name = ClipName(musicId);
-        if (name == _musicName)
-            IsMusic = true;
-        else
+        if (name != _musicName)
             SwitchMusic(name, request, loadCompleteCallback).Forget();
+        else if (!IsMusic)
+            IsMusic = true;
     }
 
     /// <summary>Puts a clip on the music source, if there is one yet, and plays it if music is on.</summary>
