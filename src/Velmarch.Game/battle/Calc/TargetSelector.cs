@@ -101,16 +101,27 @@ internal sealed class TargetSelector(StageService stage, Entity caster, bool isP
         return [picked];
     }
 
+    /// <summary>
+    /// A group is remembered for each side, so that a card that picks groups on both sides hits both as announced.
+    /// </summary>
     private List<Entity> Several(List<Entity> side, int count)
     {
-        var announced = caster.Attr.NextSkillTargets;
+        var remembered = caster.Attr.NextSkillTargets;
+        var sideIsOpposing = side == _opposing;
+        bool IsOfSide(Entity role) => role.IsOpponentOf(caster) == sideIsOpposing;
+
+        var announced = remembered.FindAll(IsOfSide);
         var stillHolds =
             TrustsRandomPicks && announced.Count > 0 && announced.All(role => role.IsAlive && side.Contains(role));
-        List<Entity> targets = stillHolds ? [.. announced] : CalcService.GetRandomCount(side, count);
-        announced.Clear();
-        if (isPrediction || !stillHolds)
-            announced.AddRange(targets);
-        return targets;
+        if (stillHolds && isPrediction)
+            return announced;
+
+        remembered.RemoveAll(IsOfSide);
+        if (stillHolds)
+            return announced;
+        var picked = CalcService.GetRandomCount(side, count);
+        remembered.AddRange(picked);
+        return picked;
     }
 
     /// <summary>Those who stand where the other side means to deal the most damage.</summary>

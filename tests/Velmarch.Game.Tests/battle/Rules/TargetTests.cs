@@ -53,7 +53,13 @@ public sealed class TargetTests : RulesTest
     public void An_action_hits_whom_it_announced_on_either_side()
     {
         Begin(foes: 4, partners: 3);
-        var card = Card("", Step(Damage, EnemyRandom, 1), Step(Shield, OurRandom, 1), Step(Curing, EnemyRandom2, 1));
+        var card = Card(
+            "",
+            Step(Damage, EnemyRandom, 1),
+            Step(Shield, OurRandom, 1),
+            Step(Curing, EnemyRandom2, 1),
+            Step(ReduceShield, OurRandom2, 1)
+        );
         for (var round = 0; round < 10; round++)
         {
             Foe.Attr.ClearPredictions();
@@ -64,7 +70,7 @@ public sealed class TargetTests : RulesTest
             var hit = Cast(Foe, null, card).TargetRolePos;
 
             Assert.Equal(
-                [Announced(Damage), Announced(Shield), Announced(Curing)],
+                [Announced(Damage), Announced(Shield), Announced(Curing), Announced(ReduceShield)],
                 hit.Select(group => group.Order().ToArray())
             );
             Assert.False(FieldPosition.IsEnemy(hit[0][0]));
