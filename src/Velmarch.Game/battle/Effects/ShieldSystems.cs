@@ -16,7 +16,10 @@ public sealed class ShieldEffectSystem(CalcService calc, StageService stage, Eve
         base.Apply(run, target);
         if (!target.IsEnemy)
             events.Publish(new HolyRelicTimeEvent(target, TimePoints.OnShieldUp));
-        foreach (var role in stage.OwnSide(target))
+
+        // The whole band hears of it, those who wait in reserve too.
+        IEnumerable<Entity> side = target.IsEnemy ? stage.GetEnemies() : stage.GetMates();
+        foreach (var role in side.ToList())
             events.Publish(new HolyRelicTimeEvent(role, TimePoints.SameCampGetShield));
     }
 }

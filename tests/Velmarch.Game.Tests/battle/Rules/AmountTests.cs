@@ -66,6 +66,36 @@ public sealed class AmountTests : RulesTest
         Assert.Equal(1, Calc.DamageCorrection(10, Me, Foe, SkillType.Attack));
     }
 
+    [Theory]
+    [InlineData(Damage, 3, 4, 38)]
+    [InlineData(Curing, 4, 3, 22)]
+    [InlineData(Shield, 2, 3, 6)]
+    public void A_buff_multiplies_its_rows_by_its_layers_and_no_correction_touches_them(
+        SkillEffectType type,
+        float value,
+        int layers,
+        int after
+    )
+    {
+        Begin();
+        Me.Hp = 10;
+        var bonuses = $"{Fx(DamageCorrection, 5)}, {Fx(CuringCorrection, 5)}, {Fx(ShieldCorrection, 5)}";
+        Give(Me, Buff($"f_OnAttack: [{bonuses}]"), 2);
+        Give(Me, Buff($"f_RoundEnd: {Fx(type, value, type == Damage ? EnemyAll : Self)}"), layers);
+
+        Reach(Me, TimePoints.RoundEnd);
+
+        Assert.Equal(
+            after,
+            type switch
+            {
+                Damage => Foe.Hp,
+                Curing => Me.Hp,
+                _ => Me.Shield,
+            }
+        );
+    }
+
     [Fact]
     public void Hurting_oneself_earns_no_bonus()
     {
@@ -121,6 +151,48 @@ public sealed class AmountTests : RulesTest
             overkill.LastHp
         );
         Assert.Equal(3, Me.Shield);
+    }
+
+    [Fact]
+    public void The_fall_of_the_last_enemy_stops_a_card_only_at_a_step_aimed_at_it()
+    {
+        Begin();
+
+        Cast(
+            Me,
+            Foe,
+            Step(Damage, EnemyAll, 99),
+            Step(Shield, Self, 3),
+            Step(Damage, EnemySingle, 1),
+            Step(Shield, Self, 4)
+        );
+
+        Assert.Equal(3, Me.Shield);
+        Assert.Empty(Stage.GetEnemies());
+    }
+
+    [Fact]
+    public void Shield_is_announced_to_the_whole_side_of_the_shielded_role()
+    {
+        Begin(foes: 2, partners: 4);
+        var heard = Heard<HolyRelicTimeEvent>();
+        (Entity, TimePoints)[] Announced()
+        {
+            var moments = heard.Where(e => e.TimePoint is TimePoints.OnShieldUp or TimePoints.SameCampGetShield);
+            var announced = moments.Select(e => (e.Role!, e.TimePoint)).ToArray();
+            heard.Clear();
+            return announced;
+        }
+
+        Cast(Foe, Foes[1], Step(Shield, OurSingle, 2));
+        Assert.Equal([.. Foes.Select(foe => (foe, TimePoints.SameCampGetShield))], Announced());
+
+        Cast(Me, null, Step(Shield, Self, 2));
+        Assert.Equal(
+            [(Me, TimePoints.OnShieldUp), .. Stage.GetMates().Select(mate => (mate, TimePoints.SameCampGetShield))],
+            Announced()
+        );
+        Assert.Equal(5, Stage.GetMates().Count);
     }
 
     [Fact]
