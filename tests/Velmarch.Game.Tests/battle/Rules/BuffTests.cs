@@ -187,6 +187,43 @@ public sealed class BuffTests : RulesTest
     }
 
     [Fact]
+    public void Purifying_weakens_the_debuffs_that_may_go_and_dispelling_the_buffs()
+    {
+        var (poison, curse, guard) = (
+            Buff(kind: BuffType.DeBuff),
+            Buff(kind: BuffType.DeBuff, more: "f_CantDelete: true"),
+            Buff()
+        );
+        Begin();
+        Give(Foe, poison, 3);
+        Give(Foe, curse, 1);
+        Give(Foe, guard, 4);
+
+        Cast(Me, Foe, Step(SkillEffectType.Purify, EnemySingle, 2));
+        Assert.Equal((1, 1, 4), (Foe.LayersOf(poison), Foe.LayersOf(curse), Foe.LayersOf(guard)));
+
+        Cast(Me, Foe, Step(Dispel, EnemySingle, 5));
+        Assert.Equal([poison, curse], Foe.Buffs);
+    }
+
+    [Fact]
+    public void Buffs_lose_their_layers_from_the_lowest_priority_up()
+    {
+        var (low, high, lowToo) = (
+            Buff("f_CostLayerTiming: RoundEnd", more: "f_Priority: 1"),
+            Buff("f_CostLayerTiming: RoundEnd", more: "f_Priority: 5"),
+            Buff("f_CostLayerTiming: RoundEnd", more: "f_Priority: 1")
+        );
+        Begin();
+        foreach (var buff in new[] { low, high, lowToo })
+            Give(Me, buff, 2);
+
+        var decay = Get<BuffService>().DeleteBuff(TimePoints.RoundEnd, Me);
+
+        Assert.Equal([lowToo, low, high], decay.BuffChanges.Select(change => change.Buff));
+    }
+
+    [Fact]
     public void A_buff_that_never_holds_layers_acts_all_the_same()
     {
         Begin();

@@ -33,6 +33,33 @@ public sealed class TargetTests : RulesTest
         Assert.Equal(positions, Cast(Mates[0], Foes[1], Step(Shield, rule, 1)).TargetRolePos[0]);
     }
 
+    /// <summary>The player, alone beside two unhurt enemies, has no companion, nobody hurt and no threat to face.</summary>
+    [Theory]
+    [InlineData(OurRandom, true)]
+    [InlineData(OurHpLeast, true)]
+    [InlineData(OurPercentHpLeast, true)]
+    [InlineData(OurMaxInjuried, true)]
+    [InlineData(EnemyRandom, true)]
+    [InlineData(EnemyHpLeast, true)]
+    [InlineData(EnemyHpHighest, true)]
+    [InlineData(Ourinjured, false)]
+    [InlineData(OurMatesRandom, false)]
+    [InlineData(OurWillInjured, false)]
+    [InlineData(OurDebuffRandom, false)]
+    [InlineData(EnemyBuffRandom, false)]
+    [InlineData(OurRandom2, false)]
+    [InlineData(EnemyRandom2, false)]
+    [InlineData(EnemyRandom3, false)]
+    public void A_rule_draws_from_the_target_stream_only_when_it_has_a_choice_to_make(SkillTargetType rule, bool draws)
+    {
+        Begin(foes: 2);
+        var before = RandomSeeds.seeds[RandomType.SkillTarget];
+
+        Calc.Calc(Me, new Effect { skillEffectType = Shield, skillTargetType = rule });
+
+        Assert.Equal(draws, before != RandomSeeds.seeds[RandomType.SkillTarget]);
+    }
+
     [Theory]
     [InlineData(EnemyRandom, true)]
     [InlineData(EnemyHpLeast, true)]
