@@ -45,6 +45,18 @@ public sealed class BuffTests : RulesTest
     }
 
     [Fact]
+    public void A_stun_that_strikes_as_a_turn_ends_ends_it_only_once()
+    {
+        Begin();
+        Give(Foe, Buff($"f_RoundEnd: {Fx(Vertigo)}"));
+        var requests = Heard<RoleActionEventsRequest>();
+
+        Reach(Foe, TimePoints.RoundEnd);
+
+        Assert.Equal([new(Foe, TimePoints.RoundEnd)], requests);
+    }
+
+    [Fact]
     public void A_correction_ends_its_moment_before_the_decay()
     {
         Begin();
