@@ -20,7 +20,7 @@ public sealed partial class StageService
     }
 
     /// <summary>The roles that a relic of <paramref name="entity"/> reaches.</summary>
-    /// <param name="isUseRoleService">The band's relics also reach those who wait in reserve.</param>
+    /// <param name="isUseRoleService">The relic is being attached, so it also reaches those who wait in reserve.</param>
     public List<Entity> GetEntitiesByType(
         Entity entity,
         ActionTargetType actionTargetType,
@@ -34,7 +34,10 @@ public sealed partial class StageService
         {
             ActionTargetType.Self => [entity],
             ActionTargetType.OurAll => withReserves ? [.. GetMates()] : own,
-            ActionTargetType.EnemyAll => withReserves ? roleService.GetEnemies() : opposing,
+            ActionTargetType.EnemyAll when isUseRoleService => entity.IsEnemy
+                ? [.. GetMates()]
+                : roleService.GetEnemies(),
+            ActionTargetType.EnemyAll => opposing,
             ActionTargetType.ExceptSelf => withReserves ? GetPartner() : Companions(entity),
             ActionTargetType.OurRandom => own.OneAtRandom(RandomType.RelicBattle),
             ActionTargetType.MatesRandom => Companions(entity).OneAtRandom(RandomType.RelicBattle),

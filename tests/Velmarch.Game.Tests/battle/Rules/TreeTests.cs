@@ -184,6 +184,22 @@ public sealed class TreeTests : RulesTest
     }
 
     [Fact]
+    public void An_enemys_relic_over_the_whole_band_reaches_the_ally_in_reserve_too()
+    {
+        var curse = Add<BG_HolyRelic>(
+            $"f_TreeName: {Tree(GainShield)}, f_TreeRunTimepoint: RoundStart, f_TargetType: EnemyAll"
+        );
+        Begin([Fighter(more: $"f_BeiDong: {curse.f_name}")], [Fighter(), Fighter(), Fighter(), Fighter()]);
+        var waiting = Mates[3];
+
+        foreach (var role in Stage.GetMates())
+            Reach(role, TimePoints.RoundStart);
+
+        Assert.Equal([1, 1, 1, 1, 1], Stage.GetMates().Select(role => role.Shield));
+        Assert.False(waiting.IsOnField);
+    }
+
+    [Fact]
     public void A_boss_killed_by_a_tree_summons_once_and_holds_the_battle_open()
     {
         var summon = Tree($"NoEnd, NewEnemy: {{ RoleId: {Fighter().f_name} }}");
