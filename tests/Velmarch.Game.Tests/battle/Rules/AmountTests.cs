@@ -271,6 +271,18 @@ public sealed class AmountTests : RulesTest
     }
 
     [Fact]
+    public void A_hit_on_the_previous_targets_provokes_no_counter_and_runs_no_kill_steps()
+    {
+        Begin();
+        Give(Foe, Buff($"f_BeAttacked: {Fx(Damage, 1, EnemySingle)}"), 3);
+        var reward = Card("", Step(Shield, Self, 4));
+
+        Cast(Me, Foe, Step(Damage, EnemySingle, 1), Step(Damage, Asbefore, 99, $"f_KillEffect: {reward.f_name}/0/0"));
+
+        Assert.Equal((97, 0, 0), (Me.Hp, Me.Shield, Foe.Hp));
+    }
+
+    [Fact]
     public void Kill_steps_repeat_for_each_hit_that_is_left()
     {
         Begin(foes: 2);
