@@ -22,7 +22,7 @@ public sealed class PlayerInfoBlueprint : IBlueprint
             new PlayerControlComponent
             {
                 DicesList = CommonService.Player.f_PlayerDice ?? [],
-                TakeSkillList = data.f_CardSkill ?? [],
+                TakeSkillList = [.. data.f_CardSkill ?? []],
                 Diamond = data.f_Diamond,
                 Monney = data.f_Money,
                 SpecialSkill = role.f_UltimateSkill,
