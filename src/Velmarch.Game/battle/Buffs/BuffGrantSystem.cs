@@ -5,7 +5,8 @@ public sealed class BuffGrantSystem(
     EventBus events,
     CalcService calcService,
     StageService stageService,
-    CultivateService cultivateService
+    CultivateService cultivateService,
+    HandCardService handCardService
 ) : ISetupSystem, IEventSystem<UpdateInitAnimation>
 {
     private const string NoBuffPool = "给队友加初始buff的天赋没配buff";
@@ -61,9 +62,26 @@ public sealed class BuffGrantSystem(
             records.AddRange(grants.SelectMany(grant => grant.Consequences));
         }
 
+        CarryOut(records);
         events.Publish(new BuffUIInfo(records));
     }
 
-    private void Give(Entity role, BG_Buff buff, int layers) =>
-        events.Publish(new BuffUIInfo(calcService.AddBuff(role, buff, layers)));
+    private void Give(Entity role, BG_Buff buff, int layers)
+    {
+        var records = calcService.AddBuff(role, buff, layers);
+        CarryOut(records);
+        events.Publish(new BuffUIInfo(records));
+    }
+
+    /// <summary>The cards and energy that the buffs' effects left to their giver, as no card's release will see them.</summary>
+    private void CarryOut(List<Influence> records)
+    {
+        foreach (var record in records.Where(record => record.Value != 0))
+        {
+            if (record.Type == InfluenceType.DrawCard)
+                handCardService.DrawCard(record.Value, needQueue: true);
+            else if (record.Type == InfluenceType.IncreaseCost)
+                handCardService.IncreaseCost(record.Value, needQueue: true);
+        }
+    }
 }

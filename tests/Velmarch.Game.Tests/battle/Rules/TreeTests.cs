@@ -200,6 +200,19 @@ public sealed class TreeTests : RulesTest
     }
 
     [Fact]
+    public void A_buff_that_a_relic_gives_draws_and_pays_what_it_promises()
+    {
+        Own(Card(""), Card(""), Card(""));
+        var windfall = Buff($"f_RightNow: [{Fx(DrawCard, 2)}, {Fx(IncreaseCost, 3)}]");
+        Relic(TimePoints.RoundStart, $"AddBuffAction: {{ TargetType: Self, BuffID: {windfall.f_name}, Layer: 1 }}");
+        Begin();
+
+        Reach(Me, TimePoints.RoundStart);
+
+        Assert.Equal((2, 3), (Deck.handCards.Count, Deck.cost));
+    }
+
+    [Fact]
     public void A_boss_killed_by_a_tree_summons_once_and_holds_the_battle_open()
     {
         var summon = Tree($"NoEnd, NewEnemy: {{ RoleId: {Fighter().f_name} }}");
