@@ -32,6 +32,12 @@ public sealed partial class HandCardService
             DisCards(handCards.DrawDistinct(count, RandomType.SkillNumber));
     }
 
+    /// <summary>Consumes no card: the effect that asks for it only marks its targets.</summary>
+    public void ConsumeHandCard(int count) { }
+
+    /// <summary>Consumes no card: the effect that asks for it only marks its targets.</summary>
+    public void ConsumeOneTypeCardOnPlayed(SkillType type) { }
+
     /// <summary>At the end of the round, retained cards stay.</summary>
     public void DisAllHandCards(bool isRoundEnd)
     {

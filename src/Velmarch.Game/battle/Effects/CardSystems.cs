@@ -78,15 +78,20 @@ public sealed class CopyCardSystem(HandCardService deck) : DeckEffectSystem(Copy
 }
 
 /// <summary>Changes no card; it only lists its targets and draws its amount.</summary>
-public sealed class ConsumeHandCardSystem() : DeckEffectSystem(ConsumeHandCard)
+public sealed class ConsumeHandCardSystem(HandCardService deck) : DeckEffectSystem(ConsumeHandCard)
 {
-    protected override void ApplyToDeck(EffectRun run) => run.Effect.DrawValue();
+    protected override void ApplyToDeck(EffectRun run) => deck.ConsumeHandCard(run.Effect.DrawValue());
 }
 
 /// <summary>Changes no card; it only lists its targets.</summary>
-public sealed class ConsumeOneTypeCardOnPlayedSystem() : TargetedEffectSystem(ConsumeOneTypeCardOnPlayed)
+public sealed class ConsumeOneTypeCardOnPlayedSystem(HandCardService deck)
+    : TargetedEffectSystem(ConsumeOneTypeCardOnPlayed)
 {
-    protected override void Apply(EffectRun run, Entity target) => run.Touch(target);
+    protected override void Apply(EffectRun run, Entity target)
+    {
+        run.Touch(target);
+        deck.ConsumeOneTypeCardOnPlayed(run.Effect.skillType);
+    }
 }
 
 /// <summary>Shuffles the discard pile back into the draw pile.</summary>
