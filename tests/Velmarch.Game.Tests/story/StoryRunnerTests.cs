@@ -178,6 +178,24 @@ public sealed class StoryRunnerTests : StoryTest
     }
 
     [Fact]
+    public void A_lines_own_caption_comes_first_and_holds_a_scripts_caption_back_one_more_line()
+    {
+        Localizer.Tables.Add(StorySystem.CaptionTable, "Later", YamlValue.Parse("Much later", Captions));
+        Localizer.Tables.Add(StorySystem.CaptionTable, "Sooner", YamlValue.Parse("Meanwhile", Captions));
+        Write("Bram: a\n  @do PlayAlert('Later')\nBram: b\n  @PlayAlertFoward Sooner\nBram: c");
+        var toasts = Heard<AlertEvents>();
+
+        Driver.Tell("Tale").NextLine().Until("AlertFade/~Meanwhile");
+        Assert.False(Stage.StoryUI.Active);
+        Assert.Equal("b", Driver.ReadLine());
+
+        Driver.NextLine().Until("AlertFade/~Much later");
+        Assert.Equal("c", Driver.ReadLine());
+        Assert.Equal(["Meanwhile", "Much later"], toasts.Select(toast => toast.Message));
+        Assert.True(Stage.Mask.Active);
+    }
+
+    [Fact]
     public void Leaving_for_the_title_abandons_the_story_and_its_callbacks()
     {
         Write(
