@@ -133,6 +133,18 @@ public sealed class StoryRunnerTests : StoryTest
     }
 
     [Fact]
+    public void The_siege_of_the_ravelin_cannot_be_skipped_but_the_next_story_can()
+    {
+        Write("Bram: here", moreRows: "  Ravelin3-1: { f_Conversation: Tale }");
+
+        Driver.Tell("Ravelin3-1").ReadLine();
+        Assert.True(Driver.Sees(StoryTactic.SkipButton) && !Driver.CanClick(StoryTactic.SkipButton));
+
+        Driver.NextLine().Until(Driver.IsStoryOver, "the siege is over").Tell("Tale").ReadLine();
+        Assert.True(Driver.CanClick(StoryTactic.SkipButton));
+    }
+
+    [Fact]
     public void A_story_outside_the_initial_database_is_found_and_a_missing_one_hands_the_scene_back()
     {
         Write("Bram: here", moreRows: "  Lost: { f_Conversation: Nowhere }");
