@@ -67,6 +67,32 @@ public sealed class StorySelectionTests : GameTest
         Assert.Equal(expected, Due(StoryTriggerPoint.InBattle));
     }
 
+    [Theory]
+    [InlineData(null, "Opening Prologue")]
+    [InlineData("Opening", "Tale")]
+    public void A_free_run_opens_with_its_configured_stories_until_one_is_done(string? done, string expected)
+    {
+        Content(
+            $$"""
+            BG_Story:
+              Opening: { f_PreStory: Done }
+              Prologue: {}
+              Tale: { {{Today}}, f_FreeMode: true }
+            """
+        );
+        Config.f_InitialRpgStory = [Row<BG_Story>("Opening"), Row<BG_Story>("Prologue")];
+        var run = StartRun(GameModel.Freedom);
+        CommonService.BasicData.f_Date = 100;
+        run.f_PlayerSucceedStory = done is null
+            ? null
+            : [.. done.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Row<BG_Story>)];
+
+        Assert.Equal(
+            expected,
+            string.Join(' ', _stories.GetRPGStory(StoryTriggerPoint.InMap).Select(story => story.f_name))
+        );
+    }
+
     [Fact]
     public void A_pool_never_repeats_a_relic_or_offers_a_mate_of_the_band_and_falls_back_on_cards()
     {
