@@ -190,6 +190,21 @@ public sealed class StoryRunnerTests : StoryTest
     }
 
     [Fact]
+    public void A_scripts_caption_of_a_place_pans_the_map_there_and_gives_it_back()
+    {
+        Localizer.Tables.Add(StorySystem.CaptionTable, "Later", YamlValue.Parse("Much later", Captions));
+        Write("Bram: a\n  @do PlayAlert('Later', 'FenEdge')\nBram: b");
+        var (pans, holds) = (Heard<StoryCameraMoveEvent>(), Heard<StoryControlMapEvent>());
+
+        Driver.EnterWorld().Until(() => !Stage.Mask.Active, "the map is free").Tell("Tale").NextLine();
+        Driver.Until("AlertFade/~Much later");
+        Assert.Equal("FenEdge", Assert.Single(pans).map?.f_name);
+
+        Assert.Equal("b", Driver.ReadLine());
+        Assert.Equal([true, false], holds.Select(hold => hold.isStory));
+    }
+
+    [Fact]
     public void A_lines_own_caption_comes_first_and_holds_a_scripts_caption_back_one_more_line()
     {
         Localizer.Tables.Add(StorySystem.CaptionTable, "Later", YamlValue.Parse("Much later", Captions));
