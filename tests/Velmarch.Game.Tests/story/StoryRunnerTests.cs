@@ -292,6 +292,25 @@ public sealed class StoryRunnerTests : StoryTest
         Assert.Equal("after", Driver.UntilGone("MovieDialogue", patience: isSkipped ? 1 : 20).ReadLine());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_closing_movie_comes_after_the_last_line_and_before_the_awards(bool isSkipped)
+    {
+        Write(
+            "Bram: a\n  @do AddStoryAward('Tale/Pay')",
+            "f_StoryAward: { Pay: { f_MoneyAdd: 7 } }, f_StoryMovie: [{ f_TimeLineName: Prologue, f_MovieTimePoint: End }]"
+        );
+
+        Driver.Tell("Tale").NextLine().Until("MovieDialogue/~three hundred years");
+        Assert.False(Driver.Sees(AwardTactic.Banner));
+        if (isSkipped)
+            Driver.Click(StoryTactic.SkipButton);
+
+        Assert.Equal(["Gold gained: 7"], AcceptAwards());
+        Assert.Equal("Tale", Done);
+    }
+
     [Fact]
     public void Without_its_video_the_movie_is_logged_and_the_story_goes_on()
     {
