@@ -9,13 +9,16 @@ using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 namespace Quenbrook.Velmarch.Workbench.Bot;
 
 /// <summary>
-/// One battle that the bot fights to its end, with a band, its wounds, a deck and relics drawn from the seed. Seeds take the enemy
-/// groups in turn; odd ones play at the fast speed.
+/// One battle that the bot fights to its end, with a band, its wounds, a deck, relics, an ultimate and some rage drawn from the
+/// seed. Seeds take the enemy groups in turn; odd ones play at the fast speed.
 /// </summary>
 public sealed class Skirmish(Driver driver, bool isMonkey)
 {
     private const int DeckSize = 20;
     private const int MostRelics = 5;
+
+    /// <summary>Enough for any ultimate, whose gauge takes no more than it holds.</summary>
+    private const int MostRage = 100;
     private const float LongestBattle = 30 * 60;
 
     /// <summary>Stray clicks stay under the status bar, whose menu can leave the battle.</summary>
@@ -72,6 +75,11 @@ public sealed class Skirmish(Driver driver, bool isMonkey)
             Prepare = _ =>
             {
                 GiveRelics();
+                Host.Preferences.SetInt(
+                    SaveLoadService.TransferTypeKey,
+                    Random.Range(0, BG_UltimateSkill.CountEntities)
+                );
+                CommonService.BasicData.f_Rage = Random.Range(0, MostRage + 1);
                 CommonService.BasicData.f_CurHp = Random.Range(1, CommonService.BasicData.f_MaxHp + 1);
                 CommonService.Player.f_Mates?.ForEach(mate => mate.f_CurHP = Random.Range(1, mate.f_MaxHp + 1));
             },
