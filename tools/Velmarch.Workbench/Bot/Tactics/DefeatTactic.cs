@@ -36,7 +36,7 @@ public sealed class DefeatTactic : ITactic
         if (!run.TryClick(button))
             return false;
         run.Driver.Until(UIConst.UIName.OpenGameUI);
-        run.Outcome = outcome;
+        run.Tactic<TitleTactic>().Verdict = outcome;
         return true;
     }
 }

@@ -6,9 +6,14 @@ namespace Quenbrook.Velmarch.Workbench.Bot.Tactics;
 public sealed class TitleTactic : ITactic
 {
     private const string HeroName = "Wren";
+    private const int StoryGold = 777;
 
     private bool _hasNamedHero;
     private bool _hasChosenDifficulty;
+
+    /// <summary>The story as the endless mode found it: it must be so again after the run, and after a restart.</summary>
+    private string? _storyBefore;
+    private bool _hasRestarted;
 
     public Urgency Urgency => Urgency.Title;
 
@@ -40,20 +45,53 @@ public sealed class TitleTactic : ITactic
     private bool UseTitle(BotRun run)
     {
         if (Verdict is not null)
-        {
-            run.Outcome = Verdict;
-            return true;
-        }
+            return Close(run);
 
         if (!IsPlannedTitle(run))
             return run.TryClick("OpenGameUI/RedChose") || run.TryClick("OpenGameUI/BlueChose");
-        if (run.Plan is { Mode: GameModel.Endless } or { Difficulty: GameDifficulty.Hard })
-            run.Driver.MarkCampaignFinished();
         (_hasNamedHero, _hasChosenDifficulty) = (false, false);
-        return run.Plan.Mode == GameModel.Endless
-            ? run.TryClick("OpenGameUI/EndlessBtn")
-            : run.TryClick("OpenGameUI/ContinueGameBtn") || run.TryClick("OpenGameUI/NewGameBtn");
+        if (run.Plan.Mode != GameModel.Endless)
+        {
+            if (run.Plan.Difficulty == GameDifficulty.Hard)
+                run.Driver.MarkCampaignFinished();
+            return run.TryClick("OpenGameUI/ContinueGameBtn") || run.TryClick("OpenGameUI/NewGameBtn");
+        }
+
+        // A story run stands by, for the endless mode to leave alone.
+        if (_storyBefore is null)
+        {
+            if (VelmarchGame.Get<RunEntry>().EnsureRun())
+                CommonService.BasicData.f_Money = StoryGold;
+            run.Driver.MarkCampaignFinished();
+            _storyBefore = StoryRecord();
+        }
+        return run.TryClick("OpenGameUI/EndlessBtn");
     }
+
+    private bool Close(BotRun run)
+    {
+        if (_storyBefore is not null)
+        {
+            if (StoryRecord() != _storyBefore)
+                throw run.Driver.Failure($"The endless run changed the story from {_storyBefore} to {StoryRecord()}.");
+            if (!_hasRestarted)
+            {
+                _hasRestarted = true;
+                run.Driver.Note("restart, to read the story back");
+                run.Driver.Game.Restart();
+                return true;
+            }
+        }
+        run.Outcome = Verdict;
+        return true;
+    }
+
+    private static string StoryRecord() =>
+        CommonService.GetGameMode() != GameModel.Normal ? $"the {CommonService.GetGameMode()} mode"
+        : CommonService.GetPlayer() is null ? "no story run"
+        : $"day {CommonService.BasicData.f_Date}, gold {CommonService.BasicData.f_Money}, "
+            + $"health {CommonService.BasicData.f_CurHp}/{CommonService.BasicData.f_MaxHp}, "
+            + $"mates {CommonService.Player.f_Mates?.Count ?? 0}, stories {CommonService.Player.f_PlayerSucceedStory?.Count ?? 0}";
 
     private bool ChooseDifficulty(BotRun run)
     {
