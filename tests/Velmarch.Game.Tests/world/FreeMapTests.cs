@@ -1,9 +1,69 @@
+using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests.World;
 
 public sealed class FreeMapTests : PlayedTest
 {
+    private const string Panel = "FreedomTaskUI/RightPanel";
+
+    [Fact]
+    public void An_event_in_the_town_where_the_token_stands_begins_at_once_even_among_others()
+    {
+        var town = BG_RPGMap.GetEntity("Thornwick")!;
+        Driver.StartOnFreeMap(() => CommonService.BasicData.f_CurrentLocation = new(town.f_Position, 0));
+        Driver.PlaceEvents(("BramErrand", "Thornwick"), ("WaysideInn", "Thornwick"));
+        var begun = Heard<SideStory>();
+
+        Driver.TapTown("Thornwick").Click("LeftPanel/BramErrand").Until(Panel);
+        Assert.Equal(GameText.Get("RPG_EventList_Days", 30), Driver.TextOf($"{Panel}/Introduction/time"));
+        Driver.Click("BtnGotoBattle").Frames(2);
+
+        Assert.Equal(["BramErrand"], begun.Select(story => story.Event?.f_name));
+        Assert.False(FreeShortcuts.IsWalking);
+    }
+
+    [Fact]
+    public void An_abandoned_event_is_offered_no_more_and_its_town_is_walked_to()
+    {
+        Driver.StartOnFreeMap();
+        Driver.PlaceEvents(("WaysideInn", "Millford"));
+        Driver.TapTown("Millford").Until(Panel).Click("BtnCloseBattle").Click("ConfirmMessage/ConfirmBtn");
+        Assert.DoesNotContain(CommonService.Stage.f_SaveEvent ?? [], saved => saved.f_Event?.f_name == "WaysideInn");
+
+        Driver.TapTown("Millford").Frames(3);
+        Assert.False(Driver.Sees(Panel));
+        Assert.True(FreeShortcuts.IsWalking);
+    }
+
+    [Theory]
+    [InlineData(270, 100, true)]
+    [InlineData(270, 27000, false)]
+    [InlineData(0, 27000, true)]
+    public void A_plot_opens_on_its_day_or_with_its_own_story_but_not_with_any_story(float days, int date, bool isShut)
+    {
+        Driver
+            .StartOnFreeMap(() =>
+            {
+                BG_RPGPlotLock.GetEntity("NorthValley")!.f_dataTime = days;
+                CommonService.BasicData.f_Date = date;
+            })
+            .Frames(3);
+
+        Assert.Equal(isShut, SceneTree.Find("Obstacles/900") is not null);
+    }
+
+    [Fact]
+    public void A_story_that_asks_the_free_map_for_a_camera_move_is_not_kept_waiting()
+    {
+        var hasMoved = false;
+        Driver.StartOnFreeMap();
+
+        Get<EventBus>().Publish(new StoryCameraMoveEvent { onCompleted = () => hasMoved = true });
+
+        Assert.True(hasMoved);
+    }
+
     [Fact]
     public void The_territorys_build_list_is_dragged_sideways_to_its_last_kind()
     {
@@ -16,5 +76,13 @@ public sealed class FreeMapTests : PlayedTest
         Driver.Drag(list.Center + sweep, list.Center - sweep).Wait(1);
 
         Assert.NotNull(Aim.At(last));
+    }
+
+    private static List<TEvent> Heard<TEvent>()
+        where TEvent : class
+    {
+        List<TEvent> heard = [];
+        Get<EventBus>().Subscribe<TEvent>(heard.Add);
+        return heard;
     }
 }
