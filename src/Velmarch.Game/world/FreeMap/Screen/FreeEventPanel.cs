@@ -35,6 +35,9 @@ public sealed class FreeEventPanel(Node root, Button closer)
 
     public void HideAtOnce() => root.Active = false;
 
+    /// <inheritdoc cref="OfferPanel.ArrowControl"/>
+    public void ArrowControl() => _offer.ArrowControl();
+
     private void ShowUnlock(EventInfo offer)
     {
         _unlockMark.Active = offer.isUnlock;

@@ -1,0 +1,28 @@
+namespace Quenbrook.Velmarch.Game.World.UI;
+
+// Operations that no widget is wired to.
+public sealed partial class FreedomMapUIViewModel
+{
+    /// <summary>Leaves for the title, and deletes the endless mode's run.</summary>
+    public void QuitGame()
+    {
+        Events.Publish(new OutGame());
+        CommonService.SaveSetting();
+        Scenes.RemoveScene(SceneConst.SceneName.BattleScene);
+        Scenes.RemoveScene(CommonService.GetWorldSceneName());
+        Scenes.RemoveScene(SceneConst.SceneName.MainScene);
+        UI.ProcessSceneStack(SceneConst.SceneName.MainScene);
+        CommonService.CleanEndlessPlayer();
+        Clock.TimeScale = 1;
+    }
+
+    public static void ShowStageType(Node type) => type.Active = true;
+
+    /// <summary>Shows the shadow; the free mode's maps have no row of the campaign's to read.</summary>
+    public static void SetShadow(Image shadow, BG_Map? map) => shadow.Node.Active = true;
+
+    public static Vector3 GetPosition(BG_RPGMap point) => new(point.f_Position, 0);
+
+    /// <inheritdoc cref="FreeEventPanel.ArrowControl"/>
+    public void ArrowControl() => View.QuestPanel.ArrowControl();
+}
