@@ -66,16 +66,25 @@ public sealed class BotCommand : ICommand
     private static Outcome PlayHere(int seed, BotPlan plan)
     {
         using var game = new HeadlessGame(seed);
-        return Attempt(seed, () => new BotRun(game.Launch(), plan).Play());
+        var bot = new BotRun(game.Launch(), plan);
+        return Attempt(
+            seed,
+            bot.Play,
+            () => $"{bot.Played / 60:0} minutes played{(bot.Summary is { } summary ? $"; {summary}" : "")}"
+        );
     }
 
-    /// <summary>Plays, and prints how it went.</summary>
-    internal static Outcome Attempt(int seed, Func<Outcome> play)
+    /// <summary>Plays, and prints how it went, with what <paramref name="tell"/> adds.</summary>
+    internal static Outcome Attempt(int seed, Func<Outcome> play, Func<string>? tell = null)
     {
         try
         {
             var outcome = play();
-            Console.WriteLine($"seed {seed}: {outcome} after {Clock.UnscaledTime / 60:0} minutes");
+            Console.WriteLine(
+                tell is null
+                    ? $"seed {seed}: {outcome} after {Clock.UnscaledTime / 60:0} minutes"
+                    : $"seed {seed}: {outcome}, {tell()}"
+            );
             return outcome;
         }
         catch (DriveException failure)

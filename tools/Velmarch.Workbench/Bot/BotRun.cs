@@ -29,6 +29,12 @@ public sealed class BotRun(Driver driver, BotPlan plan)
     /// <summary>A tactic sets it when the run is over.</summary>
     public Outcome? Outcome { get; set; }
 
+    /// <summary>What a tactic wants told beside the outcome.</summary>
+    public string? Summary { get; set; }
+
+    /// <summary>Seconds of play in all, restarts included.</summary>
+    public float Played { get; private set; }
+
     /// <summary>Another tactic, for the few that share a plan.</summary>
     public T Tactic<T>()
         where T : ITactic => _tactics.OfType<T>().Single();
@@ -64,6 +70,7 @@ public sealed class BotRun(Driver driver, BotPlan plan)
                 driver.Wait(Pause);
             var spent = Math.Max(Clock.UnscaledTime - before, Pause);
             (idle, total) = (acted ? 0 : idle + spent, total + spent);
+            Played += spent;
             if (idle > IdleLimit)
                 throw driver.Failure($"There has been nothing to do for {IdleLimit} s.", isStall: true);
             if (total > LongestRun)

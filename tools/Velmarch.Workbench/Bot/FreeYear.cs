@@ -18,7 +18,7 @@ public sealed class FreeYear
         {
             if (Record() != _beforeRestart)
                 throw run.Driver.Failure($"A restart changed the year from\n{_beforeRestart}\nto\n{Record()}");
-            run.Outcome = Outcome.Won;
+            (run.Outcome, run.Summary) = (Outcome.Won, $"after a restart still {_beforeRestart}");
             return true;
         }
 

@@ -82,6 +82,8 @@ public sealed class TitleTactic : ITactic
                 return true;
             }
         }
+        if (_storyBefore is not null)
+            run.Summary = $"the story as it was, after a restart too: {_storyBefore}";
         run.Outcome = Verdict;
         return true;
     }
