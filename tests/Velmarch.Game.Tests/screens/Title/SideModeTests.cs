@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Workbench.Bot;
 using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests.Screens;
@@ -79,13 +80,30 @@ public sealed class SideModeTests : TitleTest
         Assert.Equal(keepsEndlessRun, CommonService.GetPlayer() is not null);
     }
 
-    [Fact]
-    public void TheEndOfRunReportEndsAnEndlessRunAndAwardsNothing()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void EitherReportEndsAnEndlessRunAwardsNothingAndLeavesTheStoryAsItWas(bool isFromBattle)
     {
-        Driver.EnterTitle().MarkCampaignFinished().Click("EndlessBtn");
-        ArriveInWorld().OpenOverlay(UIConst.UIName.SingleGameEndUI, true).Click("sure").UntilTitle();
+        EnterTitleWithRun();
+        CommonService.BasicData.f_Money = 777;
+        Saves.Save(1);
+        Driver.MarkCampaignFinished().Click("EndlessBtn");
+        ArriveInWorld();
+        if (isFromBattle)
+        {
+            new BotRun(Driver, new(GameModel.Endless)).PlayUntil(() => SceneTree.FindScene("Battle") is not null);
+            Driver.OpenOverlay(UIConst.UIName.EndBattleReportUI, false).Click("EndBattleReport/Button");
+        }
+        else
+        {
+            Driver.OpenOverlay(UIConst.UIName.SingleGameEndUI, true).Click("sure");
+        }
+        Driver.UntilTitle();
 
-        Assert.Equal(0, Account.f_MedalNum);
+        Assert.Equal((0, GameModel.Normal), (Account.f_MedalNum, CommonService.GetGameMode()));
+        Game.Restart().EnterTitle();
+        Assert.Equal(777, CommonService.BasicData.f_Money);
         Saves.LoadChallengeMode();
         Assert.Null(CommonService.GetPlayer());
     }
