@@ -45,6 +45,10 @@ public sealed class FreeModeExhibit : IExhibit
         Shoot("territory");
         driver.Click("BuildBtn");
         Shoot("territory-list");
+        var (list, sweep) = (driver.Get("TerritoryUI/Scroll View").ScreenRect(), new Vector2(500, 0));
+        driver.Drag(list.Center + sweep, list.Center - sweep);
+        Shoot("territory-list-end");
+        driver.Drag(list.Center - sweep, list.Center + sweep).Wait(1);
         driver.Click("Scroll View/Sawmill");
         Shoot("territory-placing");
         driver.Click("Plot4-9");
