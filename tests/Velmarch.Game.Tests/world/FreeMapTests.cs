@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests.World;
@@ -34,6 +35,24 @@ public sealed class FreeMapTests : PlayedTest
         Driver.TapTown("Millford").Frames(3);
         Assert.False(Driver.Sees(Panel));
         Assert.True(FreeShortcuts.IsWalking);
+    }
+
+    [Fact]
+    public void Tabs_switched_while_the_event_list_fills_leave_only_the_last_tabs_entries()
+    {
+        Driver.StartOnFreeMap();
+        Driver.PlaceEvents(("BramErrand", "Thornwick"), ("WaysideInn", "Thornwick"), ("CairnRobbers", "Kingsmeet"));
+        Driver.Click("TaskGroup").Until("FreedomEventUI/BtnGoto");
+
+        Driver.Get("FreedomEventUI/PersonPanel/Option/Other").Get<Toggle>().IsOn = true;
+        Driver.Frames(1).Get("FreedomEventUI/PersonPanel/Option/All").Get<Toggle>().IsOn = true;
+        Driver.Wait(3);
+
+        var entries = Driver.Get("FreedomEventUI/ScrollView/Viewport/Content").FindAll<FreedomEventTask>();
+        Assert.Equal(
+            CommonService.Stage.f_SaveEvent!.Select(saved => saved.f_Event!.f_name),
+            entries.Select(entry => entry.Node.Name)
+        );
     }
 
     [Theory]
