@@ -97,6 +97,23 @@ public sealed class FreeMapTests : PlayedTest
         Assert.NotNull(Aim.At(last));
     }
 
+    [Fact]
+    public void A_kind_of_building_says_that_it_needs_research_only_until_it_has_it()
+    {
+        Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
+        Assert.True(NeedsResearch(CityBuildType.Astrology));
+
+        var city = Get<CityBuildService>();
+        var research = BG_CityBuildTech.NewEntity(city.GetCityBuildData());
+        (research.f_BuildType, research.f_TechLevel) = (CityBuildType.Astrology, 1);
+        Driver.Click("TerritoryUI/ExitBtn").Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
+
+        Assert.False(NeedsResearch(CityBuildType.Astrology));
+    }
+
+    private bool NeedsResearch(CityBuildType kind) =>
+        Driver.Get($"TerritoryUI/Scroll View/Viewport/Content/{kind}").Get<CityBuildInfoEntity>().UnLockText.Active;
+
     private static List<TEvent> Heard<TEvent>()
         where TEvent : class
     {
