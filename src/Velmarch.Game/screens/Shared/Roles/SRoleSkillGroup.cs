@@ -39,26 +39,7 @@ public sealed class SRoleSkillGroup : Component
 
     /// <summary>The tiers that one of a role's skills goes through; four at most.</summary>
     /// <param name="skillType">0 for the basic skill, 1 for the special and 2 for the unique.</param>
-    public static List<RollSkillInfo> Chain(BG_Role role, int skillType)
-    {
-        const int MostTiers = 4;
-        List<RollSkillInfo> tiers = [];
-        foreach (var (index, step) in (role.f_SkillUp ?? []).Index())
-        {
-            var (skill, need) = skillType switch
-            {
-                2 => (step.f_UniqueSkill, step.f_UniqueSkillNeed),
-                1 => (step.f_SpecialSkill, step.f_SpecialSkillNeed),
-                _ => (step.f_BaseSkill, step.f_BaseSkillNeed),
-            };
-            if (skill is null || skill == tiers.LastOrDefault()?.bgSkill || tiers.Count == MostTiers)
-                continue;
-            if (tiers.Count > 0)
-                tiers[^1] = tiers[^1] with { upLevel = index };
-            tiers.Add(new(skill, need, 0));
-        }
-        return tiers;
-    }
+    public static List<RollSkillInfo> Chain(BG_Role role, int skillType) => RollSkillInfo.Chain(role, skillType);
 
     public void SetSkillInfo(IReadOnlyList<RollSkillInfo> skillInfos, int level)
     {
