@@ -2,20 +2,40 @@ using System.Runtime.CompilerServices;
 
 namespace Quenbrook.Velmarch.Engine.Assets;
 
-/// <summary>Assets by type and key. Each is loaded once and then shared.</summary>
+/// <summary>
+/// Assets by type and key. Each is loaded once and then shared, until <see cref="UnloadUnused"/> lets go of those that
+/// nothing holds any more.
+/// </summary>
 public static class AssetStore
 {
     private static readonly Dictionary<Type, List<Func<string, object?>>> Sources = [];
+    private static readonly HashSet<Type> Pinned = [];
     private static readonly Dictionary<(Type, string), object> Cache = [];
 
-    static AssetStore() => Statics.OnReset(Cache.Clear);
+    /// <summary>Let go of by the last unloading. One that something still holds is given out again.</summary>
+    private static readonly Dictionary<(Type, string), WeakReference<object>> Unused = [];
+
+    static AssetStore() =>
+        Statics.OnReset(() =>
+        {
+            Cache.Clear();
+            Unused.Clear();
+        });
 
     /// <summary>
     /// Adds a source, which gives null for a key that is not its own. Call it from the static constructor of
     /// <typeparamref name="T"/>, which runs before the first load of that type.
     /// </summary>
-    public static void AddSource<T>(Func<string, T?> source)
-        where T : class => SourcesOf(typeof(T)).Add(source);
+    /// <param name="pinned">
+    /// True for a type whose assets carry state that others rely on without holding them: they are never unloaded.
+    /// </param>
+    public static void AddSource<T>(Func<string, T?> source, bool pinned = false)
+        where T : class
+    {
+        SourcesOf(typeof(T)).Add(source);
+        if (pinned)
+            Pinned.Add(typeof(T));
+    }
 
     /// <exception cref="ContentException">There is no such asset, or its file is malformed.</exception>
     public static T Load<T>(string key)
@@ -33,9 +53,31 @@ public static class AssetStore
         return Load<T>(key);
     }
 
-    /// <summary>Drops the shared copy; those who hold it keep it.</summary>
+    /// <summary>Drops the shared copy; those who hold it keep it, and the next load reads it afresh.</summary>
     public static void Release<T>(string key)
-        where T : class => Cache.Remove((typeof(T), key));
+        where T : class
+    {
+        Cache.Remove((typeof(T), key));
+        Unused.Remove((typeof(T), key));
+    }
+
+    /// <summary>
+    /// Lets go of every asset but the pinned ones, and of the pictures painted for sprites that are gone. An asset that
+    /// something still holds is given out again as the same object; one that the collector has taken is loaded afresh
+    /// when next asked for.
+    /// </summary>
+    public static void UnloadUnused()
+    {
+        foreach (var key in Unused.Where(entry => !entry.Value.TryGetTarget(out _)).Select(entry => entry.Key).ToList())
+            Unused.Remove(key);
+        foreach (var (key, asset) in Cache.Where(entry => !Pinned.Contains(entry.Key.Item1)).ToList())
+        {
+            Cache.Remove(key);
+            Unused[key] = new(asset);
+        }
+
+        RasterCache.DropUnreachable();
+    }
 
     internal static bool Serves(Type type) => SourcesOf(type).Count > 0;
 
@@ -47,6 +89,8 @@ public static class AssetStore
     {
         if (Cache.TryGetValue((type, key), out var cached))
             return cached;
+        if (Unused.Remove((type, key), out var unused) && unused.TryGetTarget(out var alive))
+            return Cache[(type, key)] = alive;
         foreach (var source in SourcesOf(type))
         {
             if (source(key) is { } asset)

@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Quenbrook.Velmarch.Engine.Dialogue;
+
 namespace Quenbrook.Velmarch.Engine.Tests.Assets;
 
 public sealed class AssetStoreTests : EngineTest
@@ -34,5 +37,55 @@ public sealed class AssetStoreTests : EngineTest
             "'secret'",
             Assert.Throws<ContentException>(() => AssetStore.Load<TextAsset>("secret")).Message
         );
+    }
+
+    [Fact]
+    public void Unloading_keeps_what_is_held_and_lets_go_of_the_rest()
+    {
+        ContentFolder.Add("words/held.txt", "kept");
+        ContentFolder.Add("words/loose.txt", "dropped");
+        var held = AssetStore.Load<TextAsset>("held");
+        var loose = Weakly(() => AssetStore.Load<TextAsset>("loose"));
+        var cast = Weakly(() => DialogueCast.Shared);
+
+        AssetStore.UnloadUnused();
+        Collect();
+
+        Assert.Same(held, AssetStore.Load<TextAsset>("held"));
+        Assert.False(loose.TryGetTarget(out _));
+        Assert.True(cast.TryGetTarget(out var shared));
+        Assert.Same(shared, DialogueCast.Shared);
+        ContentFolder.Add("words/loose.txt", "read again");
+        Assert.Equal("read again", AssetStore.Load<TextAsset>("loose").Text);
+    }
+
+    [Fact]
+    public void An_asset_asked_for_again_after_unloading_is_kept_once_more()
+    {
+        ContentFolder.Add("words/again.txt", "twice");
+        var asset = UnloadAndAskAgain("again");
+
+        Collect();
+
+        Assert.True(asset.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<TextAsset> UnloadAndAskAgain(string key)
+    {
+        var asset = AssetStore.Load<TextAsset>(key);
+        AssetStore.UnloadUnused();
+        Assert.Same(asset, AssetStore.Load<TextAsset>(key));
+        return new(asset);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<T> Weakly<T>(Func<T> load)
+        where T : class => new(load());
+
+    private static void Collect()
+    {
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
     }
 }

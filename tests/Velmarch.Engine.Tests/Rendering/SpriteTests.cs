@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
 public sealed class SpriteTests : ScreenTest
@@ -71,6 +73,25 @@ public sealed class SpriteTests : ScreenTest
         Assert.Equal(40_000, RasterCache.Bytes);
         Assert.Equal(200, first.ImageAt(new(2)).Width);
     }
+
+    [Fact]
+    public void UnloadingFreesThePixelsOfSpritesThatAreGone()
+    {
+        var kept = LeftHalf();
+        kept.ImageAt(Vector2.One);
+        PaintAndForget();
+        Assert.Equal(80_000, RasterCache.Bytes);
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        AssetStore.UnloadUnused();
+
+        Assert.Equal(40_000, RasterCache.Bytes);
+        Assert.Equal(100, Assert.Single(kept.Rasters).Image.Width);
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static void PaintAndForget() => LeftHalf().ImageAt(Vector2.One);
 
     [Fact]
     public void AScreenshotLoadsAsASprite()

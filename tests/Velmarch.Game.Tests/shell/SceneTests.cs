@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Autofac;
 using Quenbrook.Velmarch.Game.Tests.Shell.Theatre.Services.Backstage;
 using Quenbrook.Velmarch.Game.Tests.Shell.Theatre.UI;
@@ -76,6 +77,25 @@ public sealed class SceneTests : ShellTest
             (Scenes.GetLastScene(), SceneTree.ActiveScene.Name, SceneDataContainer.LastScene)
         );
     }
+
+    [Fact]
+    public void Entering_a_scene_lets_go_of_the_assets_that_nothing_holds()
+    {
+        ContentFolder.Add("words/note.txt", "left behind");
+        var note = Weakly(() => AssetStore.Load<TextAsset>("note"));
+
+        Scenes.RemoveScene(Stage);
+        UI.ProcessSceneStack(Stage);
+        RunFrames();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+
+        Assert.False(note.TryGetTarget(out _));
+    }
+
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<T> Weakly<T>(Func<T> load)
+        where T : class => new(load());
 
     [Fact]
     public void A_scene_removed_while_it_loads_never_appears()

@@ -13,7 +13,8 @@ public sealed class DialogueCast
 
     private readonly OrderedDictionary<string, Actor> _actors = [];
 
-    static DialogueCast() => AssetStore.AddSource(_ => Read());
+    /// <summary>Never unloaded: every database shares its actors, whose names the stories set.</summary>
+    static DialogueCast() => AssetStore.AddSource(_ => Read(), pinned: true);
 
     public static DialogueCast Shared => AssetStore.Load<DialogueCast>(Suffix);
 

@@ -3,8 +3,11 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>A sprite's pixels at one magnification.</summary>
+/// <param name="siblings">The list of the sprite and its aliases, held weakly: a raster keeps no sprite alive.</param>
 internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings)
 {
+    private readonly WeakReference<List<Raster>> _siblings = new(siblings);
+
     public SKImage Image => image;
     public Vector2 Scale => scale;
     public long Bytes { get; } = 4L * image.Width * image.Height;
@@ -18,9 +21,13 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
         return pixels.GetPixelColor(x, y).Alpha / 255f;
     }
 
+    /// <summary>False once every sprite that shares it is gone, so that nothing can draw it any more.</summary>
+    public bool IsReachable => _siblings.TryGetTarget(out _);
+
     public void Drop()
     {
-        siblings.Remove(this);
+        if (_siblings.TryGetTarget(out var shared))
+            shared.Remove(this);
         image.Dispose();
     }
 }
@@ -56,6 +63,19 @@ internal static class RasterCache
         var raster = Find(sprite, scale) ?? Paint(sprite, Vector2.Min(ScaleToPaint(sprite, scale), largest));
         raster.LastUse = ++_uses;
         return raster;
+    }
+
+    /// <summary>Frees the pixels of the sprites that have been collected.</summary>
+    public static void DropUnreachable()
+    {
+        Kept.RemoveAll(raster =>
+        {
+            if (raster.IsReachable)
+                return false;
+            Bytes -= raster.Bytes;
+            raster.Drop();
+            return true;
+        });
     }
 
     private static Raster? Find(Sprite sprite, Vector2 scale)

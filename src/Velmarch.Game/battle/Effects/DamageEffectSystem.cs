@@ -35,8 +35,8 @@ public sealed class DamageEffectSystem(CalcService calc)
         if (!run.Component.TargetIsEnemy)
             return;
 
-        // A counter-attack carries layers, so it cannot provoke another.
-        if (run.Layers == 0)
+        // A counter-attack provokes none in turn, also from buffs without layers, which would trade blows for ever.
+        if (run.Layers == 0 && !run.Effect.IsCounterAttack)
             CounterAttack(run, target);
         if (!target.IsAlive)
             RunKillSteps(run, target);
@@ -94,7 +94,7 @@ public sealed class DamageEffectSystem(CalcService calc)
         var (buff, counter) = answers.FindLast(answer => answer.Row.f_target == SkillTargetType.EnemySingle);
         if (counter is null || answers.Any(answer => answer.Row.Stuns))
             return;
-        var effect = Effect.FromRow(counter);
+        var effect = Effect.CounterAttackFrom(counter);
         run.Keep(calc.Calc(target, effect, run.Attacker, target.LayersOf(buff), isChangeAsbeforeTarget: false));
         run.Chain.Type = InfluenceType.CounterAttack;
         run.Chain.CauseBuff = buff;

@@ -19,7 +19,7 @@ public sealed partial class SkillSystem(
 
         // The card's tree finds the release on the role, and may change its level.
         if (!string.IsNullOrEmpty(card?.f_TreeName))
-            behaviorService.RunBehaviorTree(card.f_TreeName, entity);
+            behaviorService.RunCardTree(card, entity);
         if (entity.IsRemoved)
             return;
         entity.Remove<SkillReleasedComponent>();

@@ -47,6 +47,9 @@ public sealed class Effect
     /// <summary>The buff that fired the effect.</summary>
     public BG_Buff? ExertBuff { get; init; }
 
+    /// <summary>True for the blow of a counter-attack, which provokes none in turn.</summary>
+    public bool IsCounterAttack { get; private set; }
+
     public static Effect FromStep(BG_SkillEffectGroup step, SkillType cardType = default) =>
         new()
         {
@@ -81,6 +84,14 @@ public sealed class Effect
             BgEffect = row,
             ExertBuff = exertedBy,
         };
+
+    /// <summary>The blow that a buff's row strikes back with.</summary>
+    public static Effect CounterAttackFrom(BG_Effect row)
+    {
+        var blow = FromRow(row);
+        blow.IsCounterAttack = true;
+        return blow;
+    }
 
     /// <summary>An effect that is nothing but an amount.</summary>
     public static Effect OfAmount(int amount) => new() { valueMin = amount, valueMax = amount };

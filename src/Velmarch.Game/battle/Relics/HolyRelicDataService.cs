@@ -1,3 +1,5 @@
+using R3;
+
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
 /// <summary>
@@ -9,6 +11,9 @@ public sealed partial class HolyRelicDataService : IService
     private const int DrawsPerRound = 3;
 
     private readonly EventBus _events;
+
+    /// <summary>The cards whose trees are running, each with its role, the innermost last.</summary>
+    private readonly List<(Entity Role, BG_Skill Card)> _cardTrees = [];
 
     public HolyRelicDataService(EventBus events)
     {
@@ -22,6 +27,16 @@ public sealed partial class HolyRelicDataService : IService
 
     /// <summary>The owned relic whose tree is running, if the running tree is a relic's.</summary>
     public BG_ActiveHolyRelic? RunningHolyRelic { get; set; }
+
+    /// <summary>Notes that the card's tree runs for the role, until the result is disposed.</summary>
+    public IDisposable RunningCardTree(Entity role, BG_Skill card)
+    {
+        _cardTrees.Add((role, card));
+        return Disposable.Create(() => _cardTrees.RemoveAt(_cardTrees.Count - 1));
+    }
+
+    /// <summary>True while the card's tree runs for the role, also beneath the trees that it has set off.</summary>
+    public bool IsCardTreeRunning(Entity role, BG_Skill card) => _cardTrees.Contains((role, card));
 
     /// <summary>The moment most recently announced.</summary>
     public UpdateDataContainer? UpdateDataContainer { get; private set; }

@@ -38,6 +38,13 @@ public sealed class BehaviorService(HolyRelicDataService relics) : IService
         ReportDeaths();
     }
 
+    /// <summary>Runs the tree of a card that the role releases; meanwhile no tree releases that card for it.</summary>
+    public void RunCardTree(BG_Skill card, Entity role)
+    {
+        using var running = relics.RunningCardTree(role, card);
+        RunBehaviorTree(card.f_TreeName, role);
+    }
+
     /// <summary>Runs the trees that wait for this moment of this role. One registered meanwhile waits for the next.</summary>
     public void RunTreesFor(Entity? role, TimePoints timePoint)
     {

@@ -23,6 +23,18 @@ public abstract class CommonAction : TreeTask
     protected List<Entity> Targets(ActionTargetType type) =>
         Role is { } role ? Relics.GetEntitiesByType(role, type) : [];
 
+    /// <summary>
+    /// Has the role release a card that needs no aiming. A card whose tree is running for the role is not released
+    /// again, or the tree would run again and release it for ever.
+    /// </summary>
+    protected void Release(Entity role, BG_Skill card)
+    {
+        if (Relics.IsCardTreeRunning(role, card))
+            Log.Warning($"The tree of {card.f_name} would release it again while it runs; it is released once.");
+        else
+            role.Add(new SkillReleasedComponent { SkillId = card.Id });
+    }
+
     /// <summary>Spends one use of the running relic, if it has a limited number.</summary>
     protected void CountUse()
     {

@@ -16,11 +16,14 @@ public sealed class AudioGroupBinding(IReadOnlyList<AudioBus> groups)
 {
     private const string Key = "AudioGroupBinding";
 
+    /// <summary>Never unloaded, so that every source routed to a group shares that group's one bus.</summary>
     static AudioGroupBinding() =>
-        AssetStore.AddSource(key =>
-            ContentFolder.Find("audio", key, ".yaml") is { } file
-                ? new AudioGroupBinding([.. file.Yaml.Items.Select(name => new AudioBus(name.Text))])
-                : null
+        AssetStore.AddSource(
+            key =>
+                ContentFolder.Find("audio", key, ".yaml") is { } file
+                    ? new AudioGroupBinding([.. file.Yaml.Items.Select(name => new AudioBus(name.Text))])
+                    : null,
+            pinned: true
         );
 
     public static AudioGroupBinding instance => AssetStore.Load<AudioGroupBinding>(Key);

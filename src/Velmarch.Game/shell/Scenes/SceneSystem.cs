@@ -28,6 +28,7 @@ public sealed class SceneSystem(UIManager uiManager, EventBus events) : ISetupSy
             Screen.Size,
             [.. scene.Roots.Select(root => root.Find<CanvasScaler>()).OfType<CanvasScaler>()]
         );
+        AssetStore.UnloadUnused();
         events.Publish(new EnterSceneEvent(name, scene, entity));
     }
 

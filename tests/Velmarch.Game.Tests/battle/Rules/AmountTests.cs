@@ -271,6 +271,26 @@ public sealed class AmountTests : RulesTest
     }
 
     [Fact]
+    public void A_counter_attack_provokes_none_in_turn_even_from_a_buff_without_layers()
+    {
+        Begin();
+        var riposte = Buff($"f_BeAttacked: {Fx(Damage, 3, EnemySingle)}, f_maxLayer: 0");
+        Give(Me, riposte);
+        Give(Foe, riposte);
+
+        var shown = Strike(8);
+
+        Assert.Equal((0, 0), (Me.LayersOf(riposte), Foe.LayersOf(riposte)));
+        Assert.Equal((97, 42), (Me.Hp, Foe.Hp));
+        Assert.Equal(
+            [
+                [5, 1],
+            ],
+            shown.TargetRolePos
+        );
+    }
+
+    [Fact]
     public void A_hit_on_the_previous_targets_provokes_no_counter_and_runs_no_kill_steps()
     {
         Begin();

@@ -152,6 +152,26 @@ public sealed class TreeTests : RulesTest
     }
 
     [Fact]
+    public void A_cards_tree_does_not_release_a_card_whose_tree_is_running()
+    {
+        var echo = Card("f_TreeName: Echo.asset", Step(Damage, EnemyAll, 5));
+        var (ping, pong) = (
+            Card("f_TreeName: Ping.asset", Step(Damage, EnemyAll, 2)),
+            Card("f_TreeName: Pong.asset", Step(Damage, EnemyAll, 1))
+        );
+        ContentFolder.Add("trees/Echo.yaml", $"[ReleasedSkillAction: {{ SkillID: {echo.f_name} }}, {GainShield}]");
+        ContentFolder.Add("trees/Ping.yaml", $"[ReleasedSkillAction: {{ SkillID: {pong.f_name} }}, {GainShield}]");
+        ContentFolder.Add("trees/Pong.yaml", $"[ReleasedSkillAction: {{ SkillID: {ping.f_name} }}, {GainShield}]");
+        Begin();
+
+        Cast(Me, null, echo);
+        Assert.Equal((45, 1), (Foe.Hp, Me.Shield));
+
+        Cast(Me, null, ping);
+        Assert.Equal((42, 3), (Foe.Hp, Me.Shield));
+    }
+
+    [Fact]
     public void A_cards_tree_chooses_its_level()
     {
         var levels = string.Join(

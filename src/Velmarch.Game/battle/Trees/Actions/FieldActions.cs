@@ -24,7 +24,8 @@ public sealed class ReleasedSkillAction : CommonAction
 
     protected override void Act()
     {
-        Role?.Add(new SkillReleasedComponent { SkillId = SkillID.Row.Id });
+        if (Role is { } role)
+            Release(role, SkillID.Row);
         CountUse();
     }
 }
@@ -41,7 +42,7 @@ public sealed class NewEnemy : CommonAction
         if (Role is not { } role)
             return;
         if (Relics.GetEnemyCount() != 1)
-            role.Add(new SkillReleasedComponent { SkillId = SkillID.Row.Id });
+            Release(role, SkillID.Row);
         Relics.NewEnemy(RoleId.Row, role);
     }
 }
