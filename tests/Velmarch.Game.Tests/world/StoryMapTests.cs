@@ -76,18 +76,7 @@ public sealed class StoryMapTests : WorldTest
     [Fact]
     public void An_event_becomes_current_when_it_starts_not_when_it_is_looked_at_and_is_gone_afterwards()
     {
-        OnMap(arrange: () =>
-        {
-            Driver.AddStories(
-                "== StrayDog\nNarrator: A dog follows you. | 一条狗跟着你。",
-                """
-                BG_Story: { StrayDog: { f_Conversation: StrayDog, f_TriggerMainRole: Warden } }
-                BG_Events: { StrayDog: { f_Story: StrayDog, f_EventName: { en: A Stray, zh: 野狗 } } }
-                """
-            );
-            var offers = Get<GameDataService>().GetQuestInfo()!;
-            offers.EventInfo = [new(BG_Events.GetEntity("StrayDog")!, BG_Map.GetEntity("Crossways"))];
-        });
+        OnMap(arrange: () => OfferStrayDogAt("Crossways"));
 
         Driver.Click("LeftPanel/StrayDog").Until("RightPanel");
         Assert.Equal(("Enemies: ?", "Set Out"), (Driver.TextOf("Enemies"), Driver.TextOf("btn-map_start")));
@@ -99,6 +88,21 @@ public sealed class StoryMapTests : WorldTest
 
         Driver.Click("SkipBtn/Button").Until("LeftPanel/Footpads");
         Assert.False(Driver.Sees("LeftPanel/Random") || Driver.Sees("Stage/Crossways"));
+    }
+
+    [Fact]
+    public void A_place_picked_by_its_event_sets_out_on_the_quest_that_its_panel_shows()
+    {
+        OnMap(date: 3, () => OfferStrayDogAt("Greywood"));
+
+        Driver.Click("LeftPanel/Paymaster").Until("RightPanel");
+        Driver.Click("LeftPanel/StrayDog").Wait(1.5f);
+        Assert.Equal("Spring the Ambush", Driver.TextOf("TaskNames"));
+
+        Driver.Click("btn-map_start");
+        var stage = CommonService.Stage;
+        Assert.Equal(("Ambush", "Greywood"), (stage.f_CurQuest?.f_name, stage.f_ChooseMap?.f_name));
+        Assert.Equal(BG_EnemyGroup.GetEntity("Ambush")!.Id, stage.f_CurStage);
     }
 
     [Fact]
@@ -173,5 +177,19 @@ public sealed class StoryMapTests : WorldTest
         Driver.Click("VisitorAlert");
         Bus.Publish<MapUIEvents>();
         Assert.False(Driver.Wait(0.5f).Sees("VisitorAlert"));
+    }
+
+    /// <summary>Makes a small random event the day's only one, at a place.</summary>
+    private void OfferStrayDogAt(string place)
+    {
+        Driver.AddStories(
+            "== StrayDog\nNarrator: A dog follows you. | 一条狗跟着你。",
+            """
+            BG_Story: { StrayDog: { f_Conversation: StrayDog, f_TriggerMainRole: Warden } }
+            BG_Events: { StrayDog: { f_Story: StrayDog, f_EventName: { en: A Stray, zh: 野狗 } } }
+            """
+        );
+        var offers = Get<GameDataService>().GetQuestInfo()!;
+        offers.EventInfo = [new(BG_Events.GetEntity("StrayDog")!, BG_Map.GetEntity(place))];
     }
 }

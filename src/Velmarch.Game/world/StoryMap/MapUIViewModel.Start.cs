@@ -15,12 +15,14 @@ public sealed partial class MapUIViewModel
         View.Camp.Node.Active = false;
         HIdePreQuest();
 
-        if (Model.PickedQuest is not null && Model.SelectedQuest is { } quest)
+        if (Model.PickedQuest is { } picked)
         {
-            if (quest.f_IsEnd)
-                StartEnding(quest);
+            // A place that was picked by its event shows its quest, and that quest is what sets out.
+            (Model.SelectedQuest, Model.enemyGroup) = (picked.Quest, picked.Enemies);
+            if (picked.Quest.f_IsEnd)
+                StartEnding(picked.Quest);
             else
-                StartQuest(quest);
+                StartQuest(picked.Quest);
         }
         else if (Model.PickedEvent is { } offer)
         {
