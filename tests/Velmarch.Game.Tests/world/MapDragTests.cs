@@ -1,0 +1,53 @@
+using Quenbrook.Velmarch.Game.Main.Enums;
+using Quenbrook.Velmarch.Game.World.Behaviours;
+using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.World;
+
+public sealed class MapDragTests : WorldTest
+{
+    private static Camera Camera => UIManager.MainCamera;
+
+    [Theory]
+    [InlineData(true, false, 0.2f)]
+    [InlineData(false, true, 0.5f)]
+    [InlineData(false, false, 1)]
+    public void A_glide_lasts_as_long_as_its_whole_way_at_its_speed_even_past_the_edge(
+        bool isInit,
+        bool isBubble,
+        float seconds
+    )
+    {
+        OnMap().Wait(1);
+        var drag = Driver.Get("TaskUI/Drag").Get<MapDrag>();
+        drag.MoveTo(Screen.Center + new Vector2(0, 1000), isBubble, isInit);
+
+        Driver.Wait(seconds - 0.05f);
+        Assert.True(drag.Moving);
+        Driver.Wait(0.1f);
+        Assert.False(drag.Moving);
+        Assert.Equal(MapDrag.StoryBounds.Top, Camera.View.Top, 0.001f);
+    }
+
+    [Fact]
+    public void The_endless_map_scrolls_only_up_and_down_and_tells_of_its_top_once_per_arrival()
+    {
+        Driver.StartOnMap(GameModel.Endless).Wait(1);
+        var drag = Driver.Get("EndlessMapUI/Drag").Get<MapDrag>();
+        var edges = Heard<MapMarginArrive>();
+        var start = Camera.Node.WorldPosition;
+
+        drag.MoveCamera(new(200, 0));
+        Assert.Equal(start, Camera.Node.WorldPosition);
+
+        drag.MoveCamera(new(0, 5000));
+        drag.MoveCamera(new(0, 100));
+        Assert.Equal(4.044f, Camera.View.Top, 0.001f);
+        Assert.Equal([MapMargin.Top], edges.Select(edge => edge.type));
+
+        drag.MoveCamera(new(0, -100));
+        drag.MoveCamera(new(0, 200));
+        Assert.Equal([MapMargin.Top, MapMargin.Top], edges.Select(edge => edge.type));
+    }
+}
