@@ -75,6 +75,19 @@ public sealed class MenuTests : TitleTest
         Assert.False(Get<SceneManager>().HasScene(SceneConst.SceneName.BattleScene));
     }
 
+    [Fact]
+    public void ASlotShowsItsBandInThePortraitSetChosenNow()
+    {
+        EnterTitleWithRun();
+        const string Head = "Option1/Viewport/Content/save1/BtnBG/role/BgRole1/Role1";
+        var saved = Driver.Click("LoadGameBtn").Wait(1).Get(Head).Get<Image>().Sprite!.Name;
+
+        Driver.Click("SaveUI/BtnReturn").UntilTitle();
+        CommonService.SetRoleSpriteDlcName(CommonService.EuropePortraits);
+        Driver.Click("LoadGameBtn").Wait(1);
+        Assert.Equal($"Eu_{saved}", Driver.Get(Head).Get<Image>().Sprite!.Name);
+    }
+
     [Theory]
     [InlineData(99, "0年1月1日")]
     [InlineData(3000, "0年1月30日")]
