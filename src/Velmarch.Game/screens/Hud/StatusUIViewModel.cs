@@ -76,9 +76,13 @@ public sealed partial class StatusUIViewModel(
             WhileAlive.OnClick(panel.ExitButton, () => HideSkillDetail(panel));
     }
 
-    /// <summary>The loads also give the endless map, which opens after the HUD, time to listen for its talk.</summary>
+    /// <summary>
+    /// Loads ahead what the band's buttons lead to. The loads also give the endless map, which opens after the HUD, time
+    /// to listen for its talk.
+    /// </summary>
     private async Task FinishSetUp()
     {
+        await Pool.TakeAsset<Template>($"{FormationScreen}.prefab").Within(this);
         var band = (CommonService.Player.f_Mates ?? []).Select(mate => mate.f_Role).Append(CommonService.GetMainRole());
         foreach (var role in band)
         {
