@@ -91,12 +91,13 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
-    public void A_place_picked_by_its_event_sets_out_on_the_quest_that_its_panel_shows()
+    public void A_place_with_a_quest_and_an_event_shows_and_sets_out_on_the_quest_however_it_is_picked()
     {
         OnMap(date: 3, () => OfferStrayDogAt("Greywood"));
 
-        Driver.Click("LeftPanel/Paymaster").Until("RightPanel");
-        Driver.Click("LeftPanel/StrayDog").Wait(1.5f);
+        Driver.Click("Stage/Greywood").Wait(1.5f);
+        Assert.Equal("Spring the Ambush", Driver.TextOf("TaskNames"));
+        Driver.Click("LeftPanel/Paymaster").Wait(1.5f).Click("LeftPanel/StrayDog").Wait(1.5f);
         Assert.Equal("Spring the Ambush", Driver.TextOf("TaskNames"));
 
         Driver.Click("btn-map_start");

@@ -30,7 +30,10 @@ public sealed partial class MapUIViewModel
     {
         var (unit, look) = (Model.UnitShowing(PlaceOf(offer)), OfferLook.Of(offer.Events));
         unit.Events = offer.Events;
-        unit.Offer(look, laying, () => EventOnclick(offer));
+
+        // A place that also offers a quest shows the quest, so a click on it picks the quest alone.
+        var hasQuest = Model.StageInfos!.QuestInfo.Exists(quest => Model.UnitShowing(quest.Map) == unit);
+        unit.Offer(look, laying, hasQuest ? null : () => EventOnclick(offer));
         HangMarker(laying, unit, look, offer.Events.f_IsSide ? offer.Events.Subject?.f_Icon : null).Forget();
         Model.allEventUnit.Add(unit);
     }

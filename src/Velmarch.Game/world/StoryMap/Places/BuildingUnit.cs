@@ -32,11 +32,12 @@ public sealed class BuildingUnit(BG_Map map, Node node) : MapUnit(map, node)
             Board.Get<Text>("Text").Value = name.LocalizedValue;
     }
 
-    public override void Offer(OfferLook look, ILifetimeOwner owner, Action pick)
+    public override void Offer(OfferLook look, ILifetimeOwner owner, Action? pick)
     {
         _shadow.Color = look.Tint;
         _hitArea.IsHitTarget = true;
-        owner.OnClick(_button, pick);
+        if (pick is not null)
+            owner.OnClick(_button, pick);
         ShowOffer(true);
     }
 

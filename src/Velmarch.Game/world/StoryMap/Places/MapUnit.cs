@@ -37,7 +37,8 @@ public abstract class MapUnit(BG_Map map, Node node)
     public abstract void RefreshName();
 
     /// <summary>Lights it up in an offer's colours, and has a click on it pick the offer.</summary>
-    public abstract void Offer(OfferLook look, ILifetimeOwner owner, Action pick);
+    /// <param name="pick">Null leaves a click on it to the offer that it was given before.</param>
+    public abstract void Offer(OfferLook look, ILifetimeOwner owner, Action? pick);
 
     /// <summary>Withdraws the offer that it was given, or brings it back.</summary>
     public abstract void ShowOffer(bool isShown);

@@ -17,10 +17,13 @@ public sealed class PlotUnit(BG_Map map, Node node) : MapUnit(map, node)
 
     public override void RefreshName() => _board.Value = MapInfo.f_CityName?.LocalizedValue ?? "";
 
-    public override void Offer(OfferLook look, ILifetimeOwner owner, Action pick)
+    public override void Offer(OfferLook look, ILifetimeOwner owner, Action? pick)
     {
-        _button.OnclickCallback = pick;
-        owner.OnClick(Type.Get<Button>(), pick);
+        if (pick is not null)
+        {
+            _button.OnclickCallback = pick;
+            owner.OnClick(Type.Get<Button>(), pick);
+        }
         ShowOffer(true);
     }
 

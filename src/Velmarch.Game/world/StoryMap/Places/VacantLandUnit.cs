@@ -8,11 +8,12 @@ public sealed class VacantLandUnit(BG_Map map, Node node) : MapUnit(map, node)
     /// <summary>It shows no name.</summary>
     public override void RefreshName() { }
 
-    public override void Offer(OfferLook look, ILifetimeOwner owner, Action pick)
+    public override void Offer(OfferLook look, ILifetimeOwner owner, Action? pick)
     {
         thisMapUnit.Get<Image>("Holo").Color = look.Tint;
         thisMapUnit.Get<Image>("Holo/Spot").Color = look.Spot;
-        owner.OnClick(thisMapUnit.Get<Button>(), pick);
+        if (pick is not null)
+            owner.OnClick(thisMapUnit.Get<Button>(), pick);
         ShowOffer(true);
     }
 
