@@ -32,8 +32,7 @@ public sealed partial class MapUIViewModel
         unit.Events = offer.Events;
 
         // A place that also offers a quest shows the quest, so a click on it picks the quest alone.
-        var hasQuest = Model.StageInfos!.QuestInfo.Exists(quest => Model.UnitShowing(quest.Map) == unit);
-        unit.Offer(look, laying, hasQuest ? null : () => EventOnclick(offer));
+        unit.Offer(look, laying, OffersAQuest(unit) ? null : () => EventOnclick(offer));
         HangMarker(laying, unit, look, offer.Events.f_IsSide ? offer.Events.Subject?.f_Icon : null).Forget();
         Model.allEventUnit.Add(unit);
     }
@@ -66,6 +65,9 @@ public sealed partial class MapUIViewModel
                 offers.Remove(surplus);
         }
     }
+
+    private bool OffersAQuest(MapUnit unit) =>
+        Model.StageInfos!.QuestInfo.Exists(quest => Model.UnitShowing(quest.Map) == unit);
 
     private bool IsOpen(BG_Events offered) =>
         randomEvents.IsActive(offered) && CommonService.Stage.f_RandomEventCompleted?.Contains(offered) != true;
