@@ -91,6 +91,17 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void A_quests_gold_comes_back_after_an_event_that_promises_none()
+    {
+        OnMap(arrange: () => OfferStrayDogAt("Crossways"));
+        Driver.Click("LeftPanel/StrayDog").Until("RightPanel").Wait(1.5f);
+        Assert.False(Driver.Sees("RightPanel/Reward/FigureNine"));
+
+        Driver.Click("LeftPanel/Footpads").Wait(1.5f);
+        Assert.Equal("+25", Driver.TextOf("RightPanel/Reward/FigureNine"));
+    }
+
+    [Fact]
     public void A_place_with_a_quest_and_an_event_shows_and_sets_out_on_the_quest_however_it_is_picked()
     {
         OnMap(date: 3, () => OfferStrayDogAt("Greywood"));
