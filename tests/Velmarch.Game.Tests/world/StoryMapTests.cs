@@ -91,6 +91,20 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void Only_a_return_to_the_map_asks_for_its_stories_and_every_showing_saves_the_run()
+    {
+        List<StartStory> asked = [];
+        OnMap(arrange: () => Bus.Subscribe<StartStory>(asked.Add));
+        var autoSave = Get<SaveLoadService>().SavePath1(SaveLoadService.AutoSlot);
+        Assert.DoesNotContain(asked, ask => ask.triggerPoint == StoryTriggerPoint.InMap);
+
+        File.Delete(autoSave);
+        Driver.Click("btn-map_Camp").Until("CampTeamUI").Wait(1).Click("StatusUI/ExitButton").Wait(0.1f);
+        Assert.Single(asked, ask => ask.triggerPoint == StoryTriggerPoint.InMap);
+        Assert.True(File.Exists(autoSave));
+    }
+
+    [Fact]
     public void A_quests_gold_comes_back_after_an_event_that_promises_none()
     {
         OnMap(arrange: () => OfferStrayDogAt("Crossways"));
