@@ -25,6 +25,20 @@ public sealed class HudTests : WorldTest
         Assert.Equal(-113.6f, Driver.Get("M4/HpProgress").LocalPosition.X, 0.01f);
     }
 
+    [Theory]
+    [InlineData(18, "9")]
+    [InlineData(10, "1")]
+    public void An_endless_chapter_is_nine_days_long(int date, string day)
+    {
+        // Past the first chapter, whose first day is talked through.
+        Driver.StartOnMap(
+            GameModel.Endless,
+            () => (CommonService.BasicData.f_Date, CommonService.Player.f_EndlessChapter) = (date, 2)
+        );
+        Assert.Equal(day, Driver.Get("ChapterNum").Get<Image>().Sprite?.Name);
+        Assert.False(Driver.Sees("ChapterBtn/Ten"));
+    }
+
     [Fact]
     public void Only_one_pop_up_is_open_and_a_second_press_closes_it()
     {
