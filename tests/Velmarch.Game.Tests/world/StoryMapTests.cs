@@ -186,6 +186,17 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void A_story_told_over_the_camp_gets_its_look_at_the_map()
+    {
+        OnMap(date: 4).Click("btn-map_Camp").Until("CampTeamUI").Wait(1);
+        var hasArrived = false;
+        Bus.Publish(
+            new StoryCameraMoveEvent { map = BG_Map.GetEntity("Bellfoundry"), onCompleted = () => hasArrived = true }
+        );
+        Driver.Until(() => hasArrived, "the view arrives behind the camp");
+    }
+
+    [Fact]
     public void The_camp_stands_at_the_runs_address_and_a_dismissed_visitor_alert_stays_away()
     {
         OnMap(

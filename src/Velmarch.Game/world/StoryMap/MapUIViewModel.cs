@@ -21,6 +21,9 @@ public sealed partial class MapUIViewModel(
         WhileAlive.OnClick(View.QuestPanel.HideQuestBtn, DisableAllTaskButtons);
         WhileAlive.OnClick(View.VisitorInfo.VisitorBtn, View.VisitorInfo.Hide);
         WhileAlive.On<StoryControlMapEvent>(control => View.Drag.InStroy = control.isStory);
+
+        // A story told over the camp waits for its look at the map, which must not leave it waiting for ever.
+        WhileAlive.On<StoryCameraMoveEvent>(LookAt);
         UpdateAllBuilding(Model.BeginLaying()).Forget();
     }
 
@@ -28,7 +31,6 @@ public sealed partial class MapUIViewModel(
     {
         base.SetupEvents();
         WhileShown.On<MapUIEvents>(Rebuild);
-        WhileShown.On<StoryCameraMoveEvent>(LookAt);
         WhileShown.On<BuildingDisplay>(display => View.Stage.Active = display.IsShow);
         WhileShown.On<RefreshCityName>(RefreshCityName);
         WhileShown.OnClick(View.Camp, ShowCampTeamUI);
