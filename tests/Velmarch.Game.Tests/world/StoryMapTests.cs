@@ -105,6 +105,17 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void A_day_without_events_lists_its_quests_alone()
+    {
+        OnMap(date: 3, () => Get<GameDataService>().GetQuestInfo()!.EventInfo = []);
+        const string Lists = "LeftPanel/AllTask/Viewport/Content";
+        Assert.Equal(
+            (true, false, false),
+            (Driver.Sees($"{Lists}/Main"), Driver.Sees($"{Lists}/Branch"), Driver.Sees($"{Lists}/Random"))
+        );
+    }
+
+    [Fact]
     public void A_quests_gold_comes_back_after_an_event_that_promises_none()
     {
         OnMap(arrange: () => OfferStrayDogAt("Crossways"));
