@@ -136,6 +136,19 @@ public sealed class HudTests : WorldTest
         Assert.False(Driver.Click("Debug/Button").Sees("Debug"));
     }
 
+    [Fact]
+    public void The_top_shows_its_left_side_alone_or_all_of_itself_on_command_the_chapter_even_in_the_free_mode()
+    {
+        Driver.StartOnMap(GameModel.Freedom);
+        (bool, bool, bool) Shown() =>
+            (Driver.Sees("Top/LeftSideBG"), Driver.Sees("Top/ChapterBtn"), Driver.Sees("Top/RightSideBG"));
+
+        Tell(StatusEvent.ShowTopRight);
+        Assert.Equal((true, false, false), Shown());
+        Tell(StatusEvent.ShowTopAll);
+        Assert.Equal((true, true, true), Shown());
+    }
+
     private static void Tell(StatusEvent command) => Bus.Publish(new StatusEventClass { statusEvent = command });
 
     private static void HoldOnly(params string[] relics)
