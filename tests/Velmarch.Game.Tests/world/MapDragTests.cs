@@ -50,4 +50,21 @@ public sealed class MapDragTests : WorldTest
         drag.MoveCamera(new(0, 200));
         Assert.Equal([MapMargin.Top, MapMargin.Top], edges.Select(edge => edge.type));
     }
+
+    [Fact]
+    public void The_right_button_pans_the_free_map_as_far_as_its_edge_and_stops_the_camera_following_the_token()
+    {
+        Driver.StartOnMap(GameModel.Freedom).Wait(1);
+        var camera = UIManager.MainCamera.Node;
+        var follow = camera.Scene!.Find("follow")!;
+        Assert.True(follow.Active);
+
+        for (var sweep = 0; sweep < 6; sweep++)
+        {
+            Driver.MoveTo(new(1800, 1000)).Press(PointerButton.Right);
+            Driver.GlideTo(new(100, 100)).Release(PointerButton.Right);
+        }
+        Assert.False(follow.Active);
+        Assert.Equal(new Vector2(5.68f, 4.12f), camera.WorldPosition);
+    }
 }
