@@ -21,6 +21,25 @@ public sealed class MainRoadTests : TitleTest
     }
 
     [Fact]
+    public void EachTitleOffersItsModesButtonsAndContinuesOnlyARunThatGoesOn()
+    {
+        EnterTitleWithRun();
+        Assert.True(Driver.Sees("ContinueGameBtn"));
+        CommonService.Player.f_IsGameover = true;
+        Saves.Save(SaveFamily.AutoSlot);
+        Driver.Click("RedChose").Click("ChoseBtn").UntilTitle();
+        Assert.False(Driver.Sees("ContinueGameBtn"));
+
+        Driver.Click("RedChose").Click("box2").Click("ChoseBtn");
+        if (Driver.Sees("ChoseGameUI/ConfirmMessage"))
+            Driver.Click("ChoseGameUI/ConfirmBtn").Click("ChoseBtn");
+        Driver.UntilTitle();
+        string[] storyOnly = ["Handbook", "EndlessBtn", "TalentBtn", "RedChose"];
+        Assert.Equal([false, false, false, false], storyOnly.Select(Driver.Sees));
+        Assert.True(Driver.Sees("BlueChose"));
+    }
+
+    [Fact]
     public void DecliningToSkipStartsAnEasyRunWithTheTutorial()
     {
         Driver.EnterTitle().Click("NewGameBtn").Click("SelectBtn");
