@@ -4,7 +4,7 @@ using Quenbrook.Velmarch.Game.World.Events;
 
 namespace Quenbrook.Velmarch.Workbench.Gallery;
 
-/// <summary>The free mode: its map and events, the treasury, and a territory some months old.</summary>
+/// <summary>The free mode: its map and events, the treasury, a territory some months old, and the band.</summary>
 public sealed class FreeModeExhibit : IExhibit
 {
     private static readonly (CityBuildType Type, CityCell Cell)[] Buildings =
@@ -61,6 +61,8 @@ public sealed class FreeModeExhibit : IExhibit
         Shoot("free-sea");
         Travel(new(3.3f, 1.4f));
         Shoot("free-mist");
+        driver.Click("StatusUI/M1").Until("FormationUI_Free/roledisplaylist");
+        Shoot("free-band");
 
         void Shoot(string name)
         {
