@@ -98,5 +98,16 @@ public sealed class FreeModeExhibit : IExhibit
         }
         foreach (var (type, cell) in Buildings)
             city.BuildCityLevelUp(cell, type, level: 1);
+
+        // The treasury shows the materials as props, which the counters set above have left behind.
+        foreach (var stack in CommonService.Player.f_AllProps ?? [])
+        {
+            stack.f_Num = stack.f_AllProps?.f_name switch
+            {
+                "木材" => run.f_Wood,
+                "铁矿" => run.f_Iron,
+                _ => stack.f_Num,
+            };
+        }
     }
 }
