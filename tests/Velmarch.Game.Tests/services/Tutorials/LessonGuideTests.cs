@@ -1,6 +1,6 @@
-namespace Quenbrook.Velmarch.Game.Tests.World;
+namespace Quenbrook.Velmarch.Game.Tests.Services;
 
-public sealed class LessonTests : WorldTest
+public sealed class LessonGuideTests : WorldTest
 {
     private static TeachingService Teaching => Get<TeachingService>();
 
