@@ -13,7 +13,7 @@ public sealed class CampExhibit : IExhibit
     {
         driver.StartInCamp(Arrange);
         FillTheLogs(driver);
-        driver.Hover("CampTeamUI/Trader").Wait(2);
+        driver.Hover("CampTeamUI/Trader").Wait(BandExhibit.ToastSeconds);
         picture("camp");
 
         driver.Click("CampTeamUI/Visit1");

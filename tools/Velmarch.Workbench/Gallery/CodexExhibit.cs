@@ -17,7 +17,7 @@ public sealed class CodexExhibit : IExhibit
         Snap(driver.Click("UltimateSkill/BtnDetail"), "codex-tiers");
         driver.Click("PersonDetail/Exit").Click("PersonDetail/Return");
         Snap(driver.Click("Option/Enemy"), "codex-foes");
-        Snap(driver.Click("~Bell Knight"), "codex-foe");
+        Snap(driver.Click($"~{BG_Role.GetEntity("BellKnight")!.f_RoleName!.LocalizedValue}"), "codex-foe");
         driver
             .Click("PersonDetail/Return")
             .Click("BooksDetailUI/BtnReturn")

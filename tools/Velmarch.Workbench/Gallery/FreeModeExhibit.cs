@@ -4,7 +4,7 @@ using Quenbrook.Velmarch.Game.World.Events;
 
 namespace Quenbrook.Velmarch.Workbench.Gallery;
 
-/// <summary>The free mode: its map and events, the treasury, and a territory some months old.</summary>
+/// <summary>The free mode: its map and events, the treasury, a territory some months old, and the band.</summary>
 public sealed class FreeModeExhibit : IExhibit
 {
     private static readonly (CityBuildType Type, CityCell Cell)[] Buildings =
@@ -61,6 +61,8 @@ public sealed class FreeModeExhibit : IExhibit
         Shoot("free-sea");
         Travel(new(3.3f, 1.4f));
         Shoot("free-mist");
+        driver.Click("StatusUI/M1").Until("FormationUI_Free/roledisplaylist");
+        Shoot("free-band");
 
         void Shoot(string name)
         {
@@ -96,5 +98,16 @@ public sealed class FreeModeExhibit : IExhibit
         }
         foreach (var (type, cell) in Buildings)
             city.BuildCityLevelUp(cell, type, level: 1);
+
+        // The treasury shows the materials as props, which the counters set above have left behind.
+        foreach (var stack in CommonService.Player.f_AllProps ?? [])
+        {
+            stack.f_Num = stack.f_AllProps?.f_name switch
+            {
+                "木材" => run.f_Wood,
+                "铁矿" => run.f_Iron,
+                _ => stack.f_Num,
+            };
+        }
     }
 }

@@ -14,6 +14,7 @@ public sealed class RosterExhibit : IExhibit
             Belongings.FillRelics("OakCharm", "MarchingDrum", "CrackedBell", "EverCoal", "LostPin");
             CommonService.Player.FightingMates[1].f_CurHP /= 2;
         });
+        driver.Wait(BandExhibit.ToastSeconds);
 
         driver.OpenScreen(
             UIConst.UIName.ReplaceRelicUI,
@@ -32,7 +33,7 @@ public sealed class RosterExhibit : IExhibit
 
         driver.OpenScreen(UIConst.UIName.RoleDisplayUI);
         picture("roster-leader");
-        driver.Click("RolePanel/R2").Wait(2);
+        driver.Click("RolePanel/R2").Wait(BandExhibit.ToastSeconds);
         picture("roster-mate");
 
         void Pass() => driver.Click("BackBtn").Click("Confirm/ConfirmBtn").Wait(1);

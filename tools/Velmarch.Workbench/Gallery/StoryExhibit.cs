@@ -1,6 +1,7 @@
 using Quenbrook.Velmarch.Engine.Entities;
 using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Events;
+using Quenbrook.Velmarch.Game.Project.Services;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 
 namespace Quenbrook.Velmarch.Workbench.Gallery;
@@ -94,9 +95,15 @@ public sealed class StoryExhibit : IExhibit
         driver.Until(driver.IsStoryOver, "the story is over");
     }
 
+    /// <summary>The foes that the first achievement asks for, so that its toast tells the truth.</summary>
+    private const int ToastKills = 10;
+
     private static void ShowToasts(Driver driver, Action<string> picture)
     {
         var events = VelmarchGame.Get<EventBus>();
+        var foe = BG_Role.FindEntity(role => role.f_NpcType == NpcTypes.Trash)!;
+        for (var kill = 0; kill < ToastKills; kill++)
+            StatisticsService.RecordOnKilledMonster(foe);
         events.Publish(new AlertEvents { Message = GameText.Get("Language_57", Localizer.Get("ActorTable", "Pip")) });
         events.Publish(
             new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) }

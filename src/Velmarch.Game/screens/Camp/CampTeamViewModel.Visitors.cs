@@ -60,6 +60,13 @@ public sealed partial class CampTeamViewModel
         widget.RoleName.Value = role.f_RoleName.Or("");
     }
 
+    /// <summary>Sets a figure idling as the role, and names the role on the button. Nothing in the camp calls it.</summary>
+    public static void PlayIdleForRole(SpriteAnimator figure, Node button, BG_Role role)
+    {
+        figure.PlayIdle(role);
+        button.Get<Text>("Image/Text").Value = role.f_RoleName.Or("");
+    }
+
     private void PressVisitor(int slot)
     {
         if (VisitorIn(slot) is not { } role || MatesTalkLanguage(role, slot) is not { } title)

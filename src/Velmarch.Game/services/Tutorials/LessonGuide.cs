@@ -24,9 +24,15 @@ public sealed class LessonGuide : Component
     /// <summary>Keeps clicks on the map's quests from advancing the tutorial. Entering the camp still closes the lesson.</summary>
     public bool Holds { get; set; }
 
-    /// <summary>Never during a story, which shows the map for a moment between its awards and the team editor.</summary>
+    /// <summary>
+    /// Never during a story, which shows the map for a moment between its awards and the team editor, nor while a
+    /// screen that was asked for is still loading, when what it will cover shows for a frame or two.
+    /// </summary>
     private bool IsPast =>
-        Past is not null && !VelmarchGame.Get<StorySystem>().hasStoryPlaying && InView(Past) is not null;
+        Past is not null
+        && !VelmarchGame.Get<StorySystem>().hasStoryPlaying
+        && UIManager.instance?.IsTopUIComing() != true
+        && InView(Past) is not null;
 
     protected override void OnEnabled() => Focus.Active = Note.Active = false;
 

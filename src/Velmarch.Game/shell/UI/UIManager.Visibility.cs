@@ -61,6 +61,12 @@ public sealed partial class UIManager
     /// <inheritdoc cref="IsUIHide(Entity?)"/>
     public bool IsUIHide(string name) => IsUIHide(GetUI(name));
 
+    /// <summary>True while the top screen has been asked for and is not yet on show.</summary>
+    public bool IsTopUIComing() =>
+        Data.TopUI != ""
+        && GetUI(Data.TopUI) is var screen
+        && (screen?.Find<UIComponent>()?.PendingActive == true || ViewOf(screen) is not { ActiveInHierarchy: true });
+
     public Entity? GetLastUI() => _screens.LastOrDefault();
 
     public bool CheckHasUIOpened(params string[] exceptions) =>

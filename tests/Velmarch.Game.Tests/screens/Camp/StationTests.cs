@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Engine.Animation;
 using Quenbrook.Velmarch.Engine.Dialogue;
 using Quenbrook.Velmarch.Game.Project.Const;
 using Quenbrook.Velmarch.Game.World.UI;
@@ -129,6 +130,20 @@ public sealed class StationTests : CampTest
         Driver.Click(Back).Click(CampShortcuts.CampButton).Wait(1);
 
         Assert.Equal("Bram Oakhand", Assert.Single(NodeQuery.All("Visit*/NameText")).Get<Text>().Value);
+    }
+
+    [Fact]
+    public void A_figure_set_idling_as_a_role_plays_its_idle_clip_and_bears_its_name()
+    {
+        InCamp();
+        var (figure, button) = (new Node("Figure").Add<SpriteAnimator>(), new Node("Button"));
+        new Node("Text", new Node("Image", button)).Add<Text>();
+        var bram = BG_Role.GetEntity("Bram")!;
+
+        CampTeamViewModel.PlayIdleForRole(figure, button, bram);
+
+        Assert.Equal(bram.f_BasicRole!.f_Action![ActionType.IdleRes], figure.CurrentClip?.Name);
+        Assert.Equal("Bram Oakhand", button.Get<Text>("Image/Text").Value);
     }
 
     private void SeatVisitors(Func<bool> isGoodCompany)

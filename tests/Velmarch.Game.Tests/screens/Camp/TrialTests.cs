@@ -36,6 +36,22 @@ public sealed class TrialTests : CampTest
         Driver.ReadLine();
         Driver.NextLine().Until(Ledger);
     }
+
+    [Theory]
+    [InlineData(0, "Scavengers")]
+    [InlineData(1, "Deserters")]
+    [InlineData(2, "Stragglers")]
+    public void Each_battlefield_of_the_ledger_is_fought_against_its_own_group(int folio, string group)
+    {
+        InCamp().Visit(CampType.Clerk, "Btn2").Click($"NewTrialEntity#{folio}").Click($"{Ledger}/ConfirmBtn");
+        Driver.ReadLine();
+        Driver.NextLine().Until(UIConst.UIName.BattleUI);
+
+        Assert.Equal(
+            BG_EnemyGroup.GetEntity(group),
+            Assert.Single(CommonService.Stage.f_CurQuest?.f_EnemyGroups ?? [])
+        );
+    }
 }
 
 /// <summary>Makes the clerk's only trial one whose story ends without a fight.</summary>
