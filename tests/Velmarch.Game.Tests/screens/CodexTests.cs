@@ -9,18 +9,19 @@ public sealed class CodexTests : PlayedTest
     public CodexTests() => Driver.EnterMainScene();
 
     [Fact]
-    public void Only_a_known_character_opens_and_stands_first_among_the_names()
+    public void Only_a_known_character_opens_and_stands_first_among_the_others_in_the_order_of_the_grid()
     {
-        Get<AchievementService>().RecordGetMate(BG_Role.GetEntity("Sable")!);
-        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("~Bram Oakhand");
+        foreach (var mate in (string[])["Sable", "Bram", "Corvin"])
+            Get<AchievementService>().RecordGetMate(BG_Role.GetEntity(mate)!);
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("~Fenn Tallow");
         Assert.False(Driver.Sees("PersonDetail"));
-        Assert.StartsWith("2/", Driver.TextOf("Option/Team/TextNumber"));
+        Assert.StartsWith("4/", Driver.TextOf("Option/Team/TextNumber"));
 
         Driver.Click("~Sable");
 
         Assert.Equal("Sable", Driver.TextOf("DetailDesc"));
         Assert.Equal(
-            ["Sable", "Ysolde Wren"],
+            ["Sable", "Corvin Ash", "Bram Oakhand", "Ysolde Wren"],
             NodeQuery.All("FriendNameSelect").Select(name => name.Get<Text>("Text").Value)
         );
     }

@@ -60,14 +60,15 @@ public sealed class BooksDetailUIViewModel()
         View.FriendsList.Show(tab.Shelf, EntriesOf(tab));
     }
 
+    /// <summary>The names on the person page stand in the order of the grid.</summary>
     private void OpenPerson(BG_Role role)
     {
-        var shelf = Model.Shown!.Shelf;
+        var tab = Model.Shown!;
         View.PersonDetail.Node.Active = true;
         View.PersonDetail.SetUpData(
             role,
-            shelf.Group,
-            [.. shelf.Stock().Where(entry => entry.IsKnown).Select(entry => (BG_Role)entry.Row)]
+            tab.Shelf.Group,
+            [.. EntriesOf(tab).Where(entry => entry.IsKnown).Select(entry => (BG_Role)entry.Row)]
         );
     }
 
