@@ -51,6 +51,33 @@ public sealed class CodexTests : PlayedTest
         Assert.Equal(expected, NodeQuery.All("NewAchievementContent").Select(item => item.Get<Text>("Name").Value));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_achievements_warm_up_on_the_shipped_content_and_are_listed_even_when_that_fails(bool isSpoiled)
+    {
+        List<string> warnings = [];
+        void Hear(LogEntry entry)
+        {
+            if (entry.Level == LogLevel.Warning)
+                warnings.Add(entry.Message);
+        }
+        Log.Written += Hear;
+        if (isSpoiled)
+            BG_Role.GetEntity(0).f_RoleGrow!.ForEach(growth => growth.Delete());
+        var mates = BG_Mates.CountEntities;
+
+        Driver.OpenScreen(UIConst.UIName.AchievementUI);
+        Log.Written -= Hear;
+
+        Assert.Equal(isSpoiled, warnings.Any(warning => warning.Contains("achievement screen")));
+        Assert.Equal(
+            BG_AchievementConfig.FindEntities(row => row.f_AchievementType == AchievementType.Battle).Count,
+            NodeQuery.All("NewAchievementContent").Count()
+        );
+        Assert.Equal(mates, BG_Mates.CountEntities);
+    }
+
     [Fact]
     public void Talents_need_a_prerequisite_and_a_medal_and_last_over_a_restart_until_reset()
     {

@@ -49,12 +49,24 @@ public sealed class AchieveContentData : Component
             button.Clicked.AddListener(() => _showReward?.Invoke());
     }
 
-    private void DressFrame(AchievementType category)
+    /// <summary>Reads the frames of all three categories ahead of the first list.</summary>
+    public static void LoadFrames()
+    {
+        foreach (
+            var category in (AchievementType[])[AchievementType.Battle, AchievementType.Collect, AchievementType.Story]
+        )
+            _ = FrameOf(category);
+    }
+
+    private static (Sprite Bar, Sprite Ground, Sprite Light) FrameOf(AchievementType category)
     {
         var word = category == AchievementType.Battle ? "Fight" : category.ToString();
-        (FrameBar.Sprite, FrameBg.Sprite, FrameLight.Sprite) = (Piece("Bar1"), Piece("Frame"), Piece("Light"));
+        return (Piece("Bar1"), Piece("Frame"), Piece("Light"));
 
         Sprite Piece(string name) =>
             AssetStore.Load<Sprite>($"Sprites_Achievement.atlas[Achievement_Icon_{word}_{name}]");
     }
+
+    private void DressFrame(AchievementType category) =>
+        (FrameBar.Sprite, FrameBg.Sprite, FrameLight.Sprite) = FrameOf(category);
 }

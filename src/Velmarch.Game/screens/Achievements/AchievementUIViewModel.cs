@@ -6,11 +6,14 @@ public sealed class AchievementUIModel : ModelBase
 }
 
 /// <summary>Lists the achievements of one category at a time. It only shows: there is nothing to claim.</summary>
-public sealed class AchievementUIViewModel(AchievementService achievements)
+public sealed class AchievementUIViewModel(AchievementService achievements, ItemService items)
     : ViewModelBase<AchievementUIModel, AchievementUIView>(UIConst.UIName.AchievementUI)
 {
+    private const int WarmUpCard = 101;
+
     protected override void SetupModel()
     {
+        PreLoad();
         foreach (var tab in View.Tabs)
             WhileAlive.OnClick(tab.Button, () => Choose(tab.Category));
         WhileAlive.OnClick(View.MateData.CloseButton, () => ShowRewardView(false));
@@ -50,6 +53,27 @@ public sealed class AchievementUIViewModel(AchievementService achievements)
     {
         ShowRewardView(true);
         View.MateData.SetCardData(type == NewCardType.RoleCard ? NewCardType.Role : type, reward);
+    }
+
+    /// <summary>
+    /// Draws each kind of reward once and reads the frames, so that the first list and the first reward come at once.
+    /// The list does not depend on it: a failure is logged, and the screen goes on.
+    /// </summary>
+    private void PreLoad()
+    {
+        try
+        {
+            View.MateData.SetCardData(NewCardType.HolyRelicCard, BG_HolyRelic.GetEntity(0));
+            var mate = items.NewMate(BG_Role.GetEntity(0), MatesStatus.GoToBattle, MatesType.Normal, 0);
+            View.MateData.SetCardData(NewCardType.RoleCard, mate);
+            View.MateData.SetCardData(NewCardType.SkillCard, BG_Skill.GetEntity(WarmUpCard));
+            mate.Delete();
+            AchieveContentData.LoadFrames();
+        }
+        catch (Exception fault) when (fault is ArgumentException or InvalidOperationException or ContentException)
+        {
+            Log.Warning($"The achievement screen could not warm up: {fault.Message}");
+        }
     }
 
     private void ShowRewardView(bool isShown) => View.Mask.Active = View.MateData.Node.Active = isShown;
