@@ -101,10 +101,13 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
         saves.ChangeSkill();
     }
 
-    /// <summary>Gives one medal back for each talent, whatever it cost. The next save carries the change.</summary>
+    /// <summary>
+    /// Gives one medal back for each talent, whatever it cost. The next save carries the change. The detail panel stays
+    /// as it was, though no node is selected any more.
+    /// </summary>
     private void Reset()
     {
-        Select(null);
+        Model.TalentData = null;
         var bought = Bought;
         bought.DeleteAll();
         Account.f_MedalNum += bought.Count;
