@@ -167,6 +167,19 @@ public sealed class AwardTests : StoryTest
         Assert.Equal(["replaced", "cut-off", "first", "second", "achievement"], ended);
     }
 
+    [Fact]
+    public void An_achievement_reached_behind_the_loading_cover_waits_for_it_to_lift()
+    {
+        Get<UIManager>().LoadingDisplay!.Loading(2, null, null);
+        Bus.Publish(new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) });
+        Driver.Wait(1);
+        Assert.False(Driver.Sees("AlertAchievement/BG"));
+
+        Driver.UntilGone("LoadingImg").Frames(2);
+
+        Assert.True(Driver.Sees("AlertAchievement/BG"));
+    }
+
     private List<string> Grant(string award)
     {
         Write("Bram: a\n  @do AddStoryAward('Tale/0')", $"f_StoryAward: [{{ {award} }}]");

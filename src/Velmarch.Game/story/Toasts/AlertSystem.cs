@@ -13,6 +13,9 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
     private readonly AlertUnit _pop = FindUnit("AlertPop", "BG/Text");
     private readonly AlertUnit _achievement = FindUnit("AlertAchievement", "BG/Alert");
 
+    /// <summary>Lies above the toasts while a scene changes. An achievement waits for it to lift, so as to be seen.</summary>
+    private readonly Node _loadingCover = StoryScreen.RootScene.Get($"{UIManager.UIRoot}/LoadingImg");
+
     private readonly Queue<AlertEvents> alertEventsQueue = [];
     private readonly Queue<AlertEvents> achievementQueue = [];
 
@@ -32,7 +35,7 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
                 break;
             case { type: AlertType.Achievement, achievement: { } achievement }:
                 achievementQueue.Enqueue(eventData);
-                PlayInTurn(_achievement, achievementQueue, PlayAchievement).Forget();
+                PlayInTurn(_achievement, achievementQueue, PlayAchievement, () => !_loadingCover.Active).Forget();
                 if (CommonService.IsFreedom() && CommonService.GetPlayerBasicData() is { } run)
                     run.f_Achievement = [.. run.f_Achievement ?? [], achievement];
                 break;
@@ -52,9 +55,14 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         new(StoryScreen.RootScene.Get($"{UIManager.UIRoot}/AlertSystem/{name}"), messagePath);
 
     /// <summary>One of these waits for each request. Whichever finds the unit free takes the oldest.</summary>
-    private async Task PlayInTurn(AlertUnit unit, Queue<AlertEvents> waiting, Action<AlertEvents> show)
+    private async Task PlayInTurn(
+        AlertUnit unit,
+        Queue<AlertEvents> waiting,
+        Action<AlertEvents> show,
+        Func<bool>? canBeSeen = null
+    )
     {
-        await scene.Until(() => unit.isOver);
+        await scene.Until(() => unit.isOver && (canBeSeen?.Invoke() ?? true));
         if (waiting.TryDequeue(out var toast))
             show(toast);
     }
