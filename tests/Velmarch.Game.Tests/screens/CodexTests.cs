@@ -95,6 +95,26 @@ public sealed class CodexTests : PlayedTest
         Assert.True(Driver.Sees("DetailInfo"));
     }
 
+    [Theory]
+    [InlineData(true, "STORY_12")]
+    [InlineData(false, null)]
+    public void A_story_achievement_is_reported_only_once_the_player_has_been_recognised(
+        bool isRecognised,
+        string? reported
+    )
+    {
+        var service = new Social(isRecognised);
+        var reporter = new Node("Reporter").Add<SocialAchi>();
+        reporter.Service = service;
+        reporter.Node.SetParent(SceneTree.Find("SocialAchievement"));
+        Driver.Frames(2);
+
+        reporter.UnlockStoryAchi(12);
+
+        Assert.Equal(reported is null ? [] : [reported], service.Reported);
+        Assert.Equal(isRecognised, service.WasAskedForTheList);
+    }
+
     [Fact]
     public void A_story_achievement_is_reported_by_its_index()
     {
@@ -105,5 +125,25 @@ public sealed class CodexTests : PlayedTest
         new LocalSocialService().LoadAchievements(kept =>
             Assert.Equal([new($"STORY_{achievement.Index}", true)], kept)
         );
+    }
+
+    private sealed class Social(bool isRecognised) : ISocialService
+    {
+        public List<string> Reported { get; } = [];
+        public bool WasAskedForTheList { get; private set; }
+
+        public void Authenticate(Action<bool> answered) => answered(isRecognised);
+
+        public void LoadAchievements(Action<IReadOnlyList<SocialAchievement>> answered)
+        {
+            WasAskedForTheList = true;
+            answered([]);
+        }
+
+        public void ReportProgress(string id, float progress, Action<bool> answered)
+        {
+            Reported.Add(id);
+            answered(progress == 1);
+        }
     }
 }
