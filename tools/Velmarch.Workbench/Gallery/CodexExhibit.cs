@@ -18,6 +18,8 @@ public sealed class CodexExhibit : IExhibit
         driver.Click("PersonDetail/Exit").Click("PersonDetail/Return");
         Snap(driver.Click("Option/Enemy"), "codex-foes");
         Snap(driver.Click($"~{BG_Role.GetEntity("BellKnight")!.f_RoleName!.LocalizedValue}"), "codex-foe");
+        driver.Click("PersonDetail/Return").Click("Option/Npc");
+        Snap(driver.Click("RoleNode_S#0"), "codex-folk");
         driver
             .Click("PersonDetail/Return")
             .Click("BooksDetailUI/BtnReturn")
