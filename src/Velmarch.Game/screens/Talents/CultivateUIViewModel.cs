@@ -5,6 +5,9 @@ public sealed class CultivateUIModel : ModelBase
     /// <summary>Where the layout put the trees.</summary>
     public Vector2 InitTreeBkRect { get; set; }
 
+    /// <summary>Where the layout put the return button.</summary>
+    public Vector2 InitBackBtn { get; set; }
+
     /// <summary>The selected node.</summary>
     public CultivateData? TalentData { get; set; }
 }
@@ -14,6 +17,9 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
     : ViewModelBase<CultivateUIModel, CultivateUIView>(UIConst.UIName.CultivateUI)
 {
     private static readonly Vector2 LiftWithoutStatusBar = new(0, 100);
+
+    /// <summary>During a run the status bar lies over the corner, and the bar's own back button is hidden.</summary>
+    private static readonly Vector2 BelowStatusBar = new(0, -130);
 
     private static BG_SystemData Account => CommonService.systemData;
 
@@ -28,6 +34,7 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
     protected override void SetupModel()
     {
         Model.InitTreeBkRect = View.TreeBkRect.AnchoredPosition;
+        Model.InitBackBtn = View.BackBtn.Node.AnchoredPosition;
         foreach (var node in View.Trees.Values.SelectMany(nodes => nodes))
             WhileAlive.OnClick(node.CulButton, () => Select(node));
         WhileAlive.OnClick(View.DetailInfo.UnlockButton, UnlockTalent);
@@ -47,6 +54,7 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
         View.BigBackGroup.Node.Active = !isInRun;
         View.SmallBackGroup.Node.Active = isInRun;
         View.TreeBkRect.AnchoredPosition = Model.InitTreeBkRect + (isInRun ? Vector2.Zero : LiftWithoutStatusBar);
+        View.BackBtn.Node.AnchoredPosition = Model.InitBackBtn + (isInRun ? BelowStatusBar : Vector2.Zero);
         if (!isInRun)
             return;
         Events.Publish(new StatusEventClass { statusEvent = StatusEvent.ShowTopStatus });
