@@ -92,13 +92,20 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    public void Draw()
+    /// <summary>A frame has reached the screen; for whoever measures.</summary>
+    public static event Action? Presented;
+
+    public void Draw() => Draw(_renderer.Draw);
+
+    /// <summary>Shows a frame that something other than the scene tree paints, given the canvas and its size in pixels.</summary>
+    public void Draw(Action<SKCanvas, int, int> paint)
     {
         var size = Pixels;
         if ((SDL_GetWindowFlags(Handle) & Unseen) != 0 || size.Width <= 0 || size.Height <= 0)
             return;
-        _renderer.Draw(_surface.BeginFrame(size), size.Width, size.Height);
+        paint(_surface.BeginFrame(size), size.Width, size.Height);
         _surface.Present();
+        Presented?.Invoke();
     }
 
     public void Dispose()

@@ -1,0 +1,136 @@
+using System.Diagnostics;
+using System.Reflection;
+
+namespace Quenbrook.Velmarch.Workbench.Bench;
+
+/// <summary>
+/// Measures each performance figure together with its yardstick, in one run, and prints them. A figure above its
+/// limit is told on the error stream; only a figure that could not be measured fails the command.
+/// </summary>
+public sealed class BenchCommand : ICommand
+{
+    private const double Frame = 1.0 / Clock.FramesPerSecond;
+    private static readonly TimeSpan LongestPart = TimeSpan.FromMinutes(15);
+
+    public string Name => "bench";
+
+    public string Usage => "";
+
+    public bool Run(Arguments arguments)
+    {
+        if (typeof(BenchCommand).Assembly.GetCustomAttribute<DebuggableAttribute>()?.IsJITOptimizerDisabled == true)
+        {
+            Console.Error.WriteLine("The bench measures the Release build; run it without VELMARCH_CONFIGURATION.");
+            return false;
+        }
+
+        var figures = new Dictionary<string, double>();
+        var isWhole = Try("bot time", () => MeasureBotTime(figures));
+        using (var display = XDisplay.Open())
+        {
+            if (display is null)
+            {
+                Console.Error.WriteLine(
+                    "There is no display, and Xvfb is not there to make one: the window's figures are missing."
+                );
+                isWhole = false;
+            }
+            else
+            {
+                isWhole &= Try("start", () => MeasureStart(figures));
+                isWhole &= Try("battle", () => MeasureBattle(figures));
+                isWhole &= Try("campaign", () => MeasureCampaign(figures));
+            }
+        }
+
+        foreach (var figure in Figure.All.Where(figure => figures.ContainsKey(figure.Name)))
+            Console.WriteLine($"{figure.Name}={Figure.Format(figures[figure.Name])}");
+        foreach (var figure in Figure.All.Where(figure => figures.GetValueOrDefault(figure.Name) > figure.Limit))
+            Console.Error.WriteLine(
+                $"{figure.Name} is above its limit of {Figure.Format(figure.Limit)}: {figure.Measures}."
+            );
+        return isWhole && Figure.All.All(figure => figures.ContainsKey(figure.Name));
+    }
+
+    private static void MeasureBotTime(Dictionary<string, double> figures)
+    {
+        var part = RunPart(BenchPart.Bot);
+        Tell($"a headless campaign: {part["bot_wall"]:0.0} s for {part["bot_game"] / 60:0.0} minutes of play");
+        figures["bot_time_ratio"] = part["bot_wall"] / part["bot_game"];
+    }
+
+    private static void MeasureStart(Dictionary<string, double> figures)
+    {
+        var starts = new StartBench();
+        starts.Run();
+        var (game, empty) = (Readings.Median(starts.GameStarts), Readings.Median(starts.EmptyStarts));
+        Tell($"start: the logo after {game * 1000:0} ms, an empty window after {empty * 1000:0} ms");
+        figures["start_ratio"] = game / empty;
+        figures["empty_peak"] = Readings.Median(starts.EmptyPeaks);
+    }
+
+    private static void MeasureBattle(Dictionary<string, double> figures)
+    {
+        var part = RunPart(BenchPart.Battle);
+        Tell(
+            $"battle: {part["roles"]} roles, {part["hand"]} cards, {part["sprites"]} sprites; a frame {part["battle_frame"] * 1000:0.00} ms, "
+                + $"the bare loop {part["bare_frame"] * 1000:0.00} ms; {part["battle_frames"]} frames fought, "
+                + $"99th percentile {part["battle_update_p99"] * 1000:0.00} ms; idle frames allocate "
+                + $"{part["idle_map_bytes"]} bytes on the map and {part["idle_battle_bytes"]} in battle"
+        );
+        figures["frame_ratio"] = part["battle_frame"] / part["bare_frame"];
+        figures["update_share"] = part["battle_update_p99"] / Frame;
+        figures["idle_bytes"] = Math.Max(part["idle_map_bytes"], part["idle_battle_bytes"]);
+    }
+
+    private static void MeasureCampaign(Dictionary<string, double> figures)
+    {
+        var part = RunPart(BenchPart.Campaign);
+        var empty = figures.GetValueOrDefault("empty_peak", double.NaN);
+        Tell(
+            $"campaign: {part["campaign_frames"]} frames, the longest {part["worst_frame"] * 1000:0.0} ms; "
+                + $"peak memory {part["campaign_peak"] / (1 << 20):0} MB, of an empty window {empty / (1 << 20):0} MB; "
+                + $"on day {part["save_day"]} an auto-save {part["save"] * 1000:0.00} ms, raw {part["raw_save"] * 1000:0.00} ms"
+        );
+        figures["worst_frame_ratio"] = part["worst_frame"] / Frame;
+        if (!double.IsNaN(empty))
+            figures["memory_ratio"] = part["campaign_peak"] / empty;
+        figures["save_ratio"] = part["save"] / part["raw_save"];
+    }
+
+    private static bool Try(string what, Action measure)
+    {
+        try
+        {
+            measure();
+            return true;
+        }
+        catch (Exception fault) when (fault is BenchException or KeyNotFoundException)
+        {
+            Console.Error.WriteLine($"The bench could not measure the {what}: {fault.Message}");
+            return false;
+        }
+    }
+
+    private static Dictionary<string, double> RunPart(string name)
+    {
+        using var child = ChildProcess.Start(BenchPart.CommandName, name);
+        using var timer = new Timer(
+            _ => child.Kill(entireProcessTree: true),
+            null,
+            LongestPart,
+            Timeout.InfiniteTimeSpan
+        );
+        var lines = new List<string>();
+        while (child.StandardOutput.ReadLine() is { } line)
+            lines.Add(line);
+        child.WaitForExit();
+        if (child.ExitCode != 0)
+            throw new BenchException(
+                $"its part ended with status {child.ExitCode}:\n{string.Join('\n', lines.TakeLast(20))}"
+            );
+        return Readings.Parse(lines);
+    }
+
+    private static void Tell(string line) => Console.Error.WriteLine(line);
+}

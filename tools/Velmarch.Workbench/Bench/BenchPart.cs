@@ -1,0 +1,53 @@
+using System.Diagnostics;
+using Quenbrook.Velmarch.Desktop;
+using Quenbrook.Velmarch.Workbench.Bot;
+
+namespace Quenbrook.Velmarch.Workbench.Bench;
+
+/// <summary>One part of the bench, in a process of its own so that each starts with a fresh heap.</summary>
+public sealed class BenchPart : ICommand
+{
+    public const string CommandName = "bench-part";
+    public const string Bot = "bot";
+    public const string Battle = "battle";
+    public const string Campaign = "campaign";
+
+    /// <summary>The campaign that the bot plays; the same one for every figure.</summary>
+    public const int Seed = 1;
+
+    public string Name => CommandName;
+
+    public string? Usage => null;
+
+    public bool Run(Arguments arguments)
+    {
+        switch (arguments.Positional(0, "PART"))
+        {
+            case Bot:
+                PlayHeadless();
+                break;
+            case Battle:
+                using (var window = new GameWindow("Velmarch"))
+                    BattleBench.Run(window);
+                break;
+            case Campaign:
+                using (var window = new GameWindow("Velmarch"))
+                    CampaignBench.Run(window, Seed);
+                break;
+            default:
+                throw new UsageException("The bench has no such part.");
+        }
+        return true;
+    }
+
+    /// <summary>The campaign as `./dev bot` plays it: wall time from the host's start to the outcome.</summary>
+    private static void PlayHeadless()
+    {
+        var started = Stopwatch.GetTimestamp();
+        using var game = new HeadlessGame(Seed);
+        var outcome = new BotRun(game.Launch(), new BotPlan(GameModel.Normal)).Play();
+        Readings.Print("bot_wall", Stopwatch.GetElapsedTime(started).TotalSeconds);
+        Readings.Print("bot_game", Clock.UnscaledTime);
+        Readings.Print("bot_won", outcome == Outcome.Won ? 1 : 0);
+    }
+}

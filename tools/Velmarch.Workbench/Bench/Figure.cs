@@ -1,0 +1,44 @@
+using System.Globalization;
+
+namespace Quenbrook.Velmarch.Workbench.Bench;
+
+/// <summary>One of the figures that the bench prints, with the most that it may be.</summary>
+public sealed record Figure(string Name, double Limit, string Measures)
+{
+    public static readonly Figure[] All =
+    [
+        new("start_ratio", 3, "start to the logo's first frame, over that of an empty window"),
+        new("frame_ratio", 1.5, "a full battle frame, over a bare loop that draws as many sprites of the same sizes"),
+        new("update_share", 0.1, "the 99th percentile of a battle frame without drawing, over 1/60 s"),
+        new("worst_frame_ratio", 3, "the longest frame of a campaign outside the loading cover, over 1/60 s"),
+        new("idle_bytes", 0, "bytes allocated in a frame on an idle map or an idle battle"),
+        new("memory_ratio", 2.5, "peak resident memory over a campaign, over that of an empty window"),
+        new("save_ratio", 2, "a late auto-save, over writing and flushing the same files raw"),
+        new("bot_time_ratio", 0.01, "the wall time of a headless campaign, over its game time"),
+    ];
+
+    public static string Format(double value) =>
+        value.ToString(Math.Abs(value) >= 100 ? "0" : "0.####", CultureInfo.InvariantCulture);
+}
+
+/// <summary>What a part of the bench prints, "name=value" a line, and reads back.</summary>
+public static class Readings
+{
+    public static void Print(string name, double value) =>
+        Console.WriteLine($"{name}={value.ToString("R", CultureInfo.InvariantCulture)}");
+
+    public static Dictionary<string, double> Parse(IEnumerable<string> lines) =>
+        lines
+            .Select(line => line.Split('=', 2))
+            .Where(pair => pair.Length == 2 && double.TryParse(pair[1], CultureInfo.InvariantCulture, out _))
+            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
+
+    /// <summary>The value at that share of the sorted values, such as 0.99 for the 99th percentile.</summary>
+    public static double Percentile(IReadOnlyCollection<double> values, double share)
+    {
+        var sorted = values.Order().ToArray();
+        return sorted.Length == 0 ? double.NaN : sorted[Math.Min(sorted.Length - 1, (int)(share * sorted.Length))];
+    }
+
+    public static double Median(IReadOnlyCollection<double> values) => Percentile(values, 0.5);
+}

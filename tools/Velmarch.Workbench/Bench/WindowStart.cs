@@ -1,0 +1,80 @@
+using System.Diagnostics;
+using Quenbrook.Velmarch.Desktop;
+
+namespace Quenbrook.Velmarch.Workbench.Bench;
+
+/// <summary>
+/// What the bench does inside the shipped program, reached through the startup hook: it either tells when the game's
+/// logo first reaches the screen, or shows an empty window instead of the game, as the yardstick of start and memory.
+/// </summary>
+public static class WindowStart
+{
+    public const string Variable = "VELMARCH_BENCH";
+    public const string Game = "game";
+    public const string EmptyWindow = "empty-window";
+
+    /// <summary>The line that a start prints once its first frame is on the screen.</summary>
+    public const string Shown = "shown";
+    public const string Peak = "peak";
+
+    /// <summary>How long the empty window stays, so that its memory settles as the game's would.</summary>
+    private const int EmptyFrames = 60;
+
+    public static void Begin(string part)
+    {
+        switch (part)
+        {
+            case Game:
+                GameWindow.Presented += TellWhenTheLogoShows;
+                break;
+            case EmptyWindow:
+                ShowEmptyWindow();
+                break;
+            default:
+                Console.Error.WriteLine($"The bench has no part '{part}' to play in the window.");
+                Environment.Exit(2);
+                break;
+        }
+    }
+
+    private static void TellWhenTheLogoShows()
+    {
+        // The tables are read before the first scene loads, so a logo on the screen has them all.
+        if (
+            SceneTree.FindScene(SceneConst.SceneName.LogoScene)?.Find("Canvas/Panel/Image")
+            is not { ActiveInHierarchy: true }
+        )
+            return;
+        Console.WriteLine(Shown);
+        Environment.Exit(0);
+    }
+
+    private static void ShowEmptyWindow()
+    {
+        int status;
+        try
+        {
+            using var window = new GameWindow("Velmarch");
+            window.Draw();
+            Console.WriteLine(Shown);
+            for (var frame = 0; frame < EmptyFrames; frame++)
+            {
+                SDL.SDL3.SDL_PumpEvents();
+                window.Draw();
+                Thread.Sleep(1000 / Clock.FramesPerSecond);
+            }
+
+            using var process = Process.GetCurrentProcess();
+            Readings.Print(Peak, process.PeakWorkingSet64);
+            status = 0;
+        }
+        catch (Exception fault)
+        {
+            Console.Error.WriteLine($"The empty window failed: {fault.Message}");
+            status = 1;
+        }
+
+        // The game's own Main never runs.
+        Environment.Exit(status);
+    }
+}
