@@ -17,10 +17,8 @@ internal sealed class BareLoop(GameWindow window, List<SKSizeI> sizes) : IDispos
     private readonly SKPaint _paint = new() { Color = SKColors.White.WithAlpha(230) };
 
     /// <summary>Seconds per frame, drawing and presenting included.</summary>
-    public double Measure(int warmUp, int frames)
+    public double Measure(int frames)
     {
-        for (var frame = 0; frame < warmUp; frame++)
-            window.Draw(Paint);
         var started = Stopwatch.GetTimestamp();
         for (var frame = 0; frame < frames; frame++)
             window.Draw(Paint);

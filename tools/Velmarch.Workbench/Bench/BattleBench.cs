@@ -14,8 +14,11 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 internal static class BattleBench
 {
     private const int WarmUp = 120;
-    private const int IdleFrames = 120;
-    private const int TimedFrames = 600;
+    private const int IdleFrames = 600;
+
+    /// <summary>The game's frames and the bare loop's take turns, so that a busy machine slows both alike.</summary>
+    private const int Rounds = 10;
+    private const int RoundFrames = 60;
     private const float LongestFight = 10 * 60;
 
     private static readonly string[] Enemies = ["Reiver", "Crossbowman", "Garrick", "Reiver"];
@@ -36,12 +39,11 @@ internal static class BattleBench
         Readings.Print("roles", VelmarchGame.Get<StageService>().GetAllRoles().Count(role => role.IsOnField));
         Readings.Print("hand", VelmarchGame.Get<HandCardService>().handCards.Count);
         Readings.Print("idle_battle_bytes", AllocatedPerFrame(game, window));
-        Readings.Print("battle_frame", FullFrame(game, window));
 
         var sizes = SpriteCensus.Take(window.Mode.Width, window.Mode.Height);
         Readings.Print("sprites", sizes.Count);
         using (var bare = new BareLoop(window, sizes))
-            Readings.Print("bare_frame", bare.Measure(WarmUp, TimedFrames));
+            CompareFrames(game, window, bare);
 
         Readings.Print("battle_update_p99", UpdateWhileFighting(driver, timer));
     }
@@ -61,27 +63,30 @@ internal static class BattleBench
         driver.UntilHandIsReady().Wait(2);
     }
 
-    /// <summary>The most that one frame allocates, its drawing included, once everything is warm.</summary>
+    /// <summary>Bytes per frame, its drawing included, once everything is warm.</summary>
     private static double AllocatedPerFrame(HeadlessGame game, GameWindow window)
     {
         Frames(game, window, WarmUp);
-        var most = 0L;
-        for (var frame = 0; frame < IdleFrames; frame++)
-        {
-            var before = GC.GetAllocatedBytesForCurrentThread();
-            Frames(game, window, 1);
-            most = Math.Max(most, GC.GetAllocatedBytesForCurrentThread() - before);
-        }
-        return most;
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames(game, window, IdleFrames);
+        return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
     }
 
-    /// <summary>Seconds per frame: the game's frame, its drawing and presenting.</summary>
-    private static double FullFrame(HeadlessGame game, GameWindow window)
+    /// <summary>Seconds per frame of each, the game's with its drawing and presenting: the medians of the rounds.</summary>
+    private static void CompareFrames(HeadlessGame game, GameWindow window, BareLoop bare)
     {
         Frames(game, window, WarmUp);
-        var started = Stopwatch.GetTimestamp();
-        Frames(game, window, TimedFrames);
-        return Stopwatch.GetElapsedTime(started).TotalSeconds / TimedFrames;
+        bare.Measure(WarmUp);
+        var (full, bareFrames) = (new List<double>(), new List<double>());
+        for (var round = 0; round < Rounds; round++)
+        {
+            var started = Stopwatch.GetTimestamp();
+            Frames(game, window, RoundFrames);
+            full.Add(Stopwatch.GetElapsedTime(started).TotalSeconds / RoundFrames);
+            bareFrames.Add(bare.Measure(RoundFrames));
+        }
+        Readings.Print("battle_frame", Readings.Median(full));
+        Readings.Print("bare_frame", Readings.Median(bareFrames));
     }
 
     private static void Frames(HeadlessGame game, GameWindow window, int count)

@@ -76,7 +76,7 @@ public sealed class BenchCommand : ICommand
             $"battle: {part["roles"]} roles, {part["hand"]} cards, {part["sprites"]} sprites; a frame {part["battle_frame"] * 1000:0.00} ms, "
                 + $"the bare loop {part["bare_frame"] * 1000:0.00} ms; {part["battle_frames"]} frames fought, "
                 + $"99th percentile {part["battle_update_p99"] * 1000:0.00} ms; idle frames allocate "
-                + $"{part["idle_map_bytes"]} bytes on the map and {part["idle_battle_bytes"]} in battle"
+                + $"{part["idle_map_bytes"]:0.#} bytes on the map and {part["idle_battle_bytes"]:0.#} in battle"
         );
         figures["frame_ratio"] = part["battle_frame"] / part["bare_frame"];
         figures["update_share"] = part["battle_update_p99"] / Frame;
@@ -88,7 +88,8 @@ public sealed class BenchCommand : ICommand
         var part = RunPart(BenchPart.Campaign);
         var empty = figures.GetValueOrDefault("empty_peak", double.NaN);
         Tell(
-            $"campaign: {part["campaign_frames"]} frames, the longest {part["worst_frame"] * 1000:0.0} ms; "
+            $"campaign: {part["campaign_frames"]} frames, the longest {part["worst_frame"] * 1000:0.0} ms, "
+                + $"{part["slow_frames"]} longer than three; "
                 + $"peak memory {part["campaign_peak"] / (1 << 20):0} MB, of an empty window {empty / (1 << 20):0} MB; "
                 + $"on day {part["save_day"]} an auto-save {part["save"] * 1000:0.00} ms, raw {part["raw_save"] * 1000:0.00} ms"
         );

@@ -17,6 +17,9 @@ internal static class CampaignBench
     /// <summary>Painting every frame would take the campaign's own length.</summary>
     private const int PaintEvery = 10;
 
+    /// <summary>Three frames' time, the most that one may take.</summary>
+    private const double SlowFrame = 3.0 / Clock.FramesPerSecond;
+
     public static void Run(GameWindow window, int seed)
     {
         var timer = new FrameTimer();
@@ -26,7 +29,8 @@ internal static class CampaignBench
         var rasteriser = new Renderer();
         using var nowhere = new SKNoDrawCanvas(width, height);
         var saves = new SaveBench();
-        var (worst, wasCovered, frames, day) = (0.0, true, 0, 0);
+        var (worst, wasCovered, frames, day, slow) = (0.0, true, 0, 0, 0);
+        var worstCame = "";
 
         driver.FrameEnded += () =>
         {
@@ -37,7 +41,11 @@ internal static class CampaignBench
             // The frame that lifts the cover began under it.
             var isCovered = IsCovered();
             if (!isCovered && !wasCovered)
-                worst = Math.Max(worst, frame);
+            {
+                slow += frame > SlowFrame ? 1 : 0;
+                if (frame > worst)
+                    (worst, worstCame) = (frame, $"{Clock.UnscaledTime:0} s into the campaign, in {Where()}");
+            }
             wasCovered = isCovered;
 
             if (++frames % PaintEvery == 0)
@@ -58,11 +66,17 @@ internal static class CampaignBench
         Readings.Print("campaign_won", outcome == Outcome.Won ? 1 : 0);
         Readings.Print("campaign_frames", frames);
         Readings.Print("worst_frame", worst);
+        Readings.Print("slow_frames", slow);
+        Console.Error.WriteLine($"The longest frame came {worstCame}.");
         Readings.Print("campaign_peak", process.PeakWorkingSet64);
         Readings.Print("save_day", saves.Day);
         Readings.Print("save", saves.Save);
         Readings.Print("raw_save", saves.Raw);
     }
+
+    private static string Where() =>
+        string.Join(", ", SceneTree.Scenes.Skip(1).Select(scene => scene.Name))
+        + $" with {string.Join(", ", UIManager.Data.UIStack.Take(3))} on top";
 
     private static bool IsCovered() => UIManager.instance?.LoadingDisplay is Component { Node.ActiveInHierarchy: true };
 
