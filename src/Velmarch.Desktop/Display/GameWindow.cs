@@ -12,8 +12,10 @@ internal sealed unsafe class GameWindow : IDisposable
     private static readonly SKSizeI[] UsualSizes = [new(1920, 1080), new(1600, 900), new(1280, 720)];
     private static readonly SKSizeI SmallestSize = new(640, 360);
 
-    private readonly Renderer _renderer = new();
     private readonly IWindowSurface _surface;
+
+    /// <summary>Made once, so that a frame allocates nothing for it.</summary>
+    private readonly Action<SKCanvas, int, int> _drawScene = new Renderer().Draw;
 
     /// <exception cref="DisplayException">There is no display, or it gives no window.</exception>
     public GameWindow(string title)
@@ -95,7 +97,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>A frame has reached the screen; for whoever measures.</summary>
     public static event Action? Presented;
 
-    public void Draw() => Draw(_renderer.Draw);
+    public void Draw() => Draw(_drawScene);
 
     /// <summary>Shows a frame that something other than the scene tree paints, given the canvas and its size in pixels.</summary>
     public void Draw(Action<SKCanvas, int, int> paint)

@@ -15,13 +15,14 @@ internal sealed class BareLoop(GameWindow window, List<SKSizeI> sizes) : IDispos
     private readonly Dictionary<SKSizeI, SKImage> _pictures = sizes.Distinct().ToDictionary(size => size, Picture);
 
     private readonly SKPaint _paint = new() { Color = SKColors.White.WithAlpha(230) };
+    private Action<SKCanvas, int, int>? _painting;
 
     /// <summary>Seconds per frame, drawing and presenting included.</summary>
     public double Measure(int frames)
     {
         var started = Stopwatch.GetTimestamp();
         for (var frame = 0; frame < frames; frame++)
-            window.Draw(Paint);
+            window.Draw(_painting ??= Paint);
         return Stopwatch.GetElapsedTime(started).TotalSeconds / frames;
     }
 
