@@ -16,6 +16,9 @@ internal static class BattleBench
     private const int WarmUp = 120;
     private const int IdleFrames = 600;
 
+    /// <summary>A screen that has just opened is still moving in; it is idle once that has settled.</summary>
+    private const int Settling = 600;
+
     /// <summary>The game's frames and the bare loop's take turns, so that a busy machine slows both alike.</summary>
     private const int Rounds = 10;
     private const int RoundFrames = 60;
@@ -66,7 +69,7 @@ internal static class BattleBench
     /// <summary>Bytes per frame, its drawing included, once everything is warm.</summary>
     private static double AllocatedPerFrame(HeadlessGame game, GameWindow window)
     {
-        Frames(game, window, WarmUp);
+        Frames(game, window, Settling);
         var before = GC.GetAllocatedBytesForCurrentThread();
         Frames(game, window, IdleFrames);
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
