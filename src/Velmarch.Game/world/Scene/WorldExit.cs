@@ -1,6 +1,6 @@
 namespace Quenbrook.Velmarch.Game.World;
 
-/// <summary>The way from a map straight back to the title that the map screens share.</summary>
+/// <summary>The ways out of a map that the map screens share.</summary>
 public static class WorldExit
 {
     /// <summary>Leaves for the title, and deletes the endless mode's run.</summary>
@@ -14,5 +14,16 @@ public static class WorldExit
         ui.ProcessSceneStack(SceneConst.SceneName.MainScene);
         CommonService.CleanEndlessPlayer();
         Clock.TimeScale = 1;
+    }
+
+    /// <summary>Leaves the map for the battle that the stage row now names, and starts it once it has loaded.</summary>
+    public static void ToBattle(EventBus events, SceneManager scenes, UIManager ui)
+    {
+        scenes.RemoveScene(CommonService.GetWorldSceneName());
+        ui.ProcessSceneStack(
+            SceneConst.SceneName.BattleScene,
+            loadingFinished: () => events.Publish(new StageActionEvent(StageActions.Init)),
+            needLoading: true
+        );
     }
 }
