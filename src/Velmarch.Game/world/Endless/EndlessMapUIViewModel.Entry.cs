@@ -72,11 +72,6 @@ public sealed partial class EndlessMapUIViewModel
         stage.f_BattleSceneName = stage.f_CurQuest?.f_BattlefieldScene;
         stage.f_BattleComplete = false;
         stage.f_CurEvent = null;
-        Scenes.RemoveScene(CommonService.GetWorldSceneName());
-        UI.ProcessSceneStack(
-            SceneConst.SceneName.BattleScene,
-            loadingFinished: () => Events.Publish(new StageActionEvent(StageActions.Init)),
-            needLoading: true
-        );
+        WorldExit.ToBattle(Events, Scenes, UI);
     }
 }

@@ -5,18 +5,8 @@ public sealed partial class MapUIViewModel
 {
     private const int PreloadedEnemies = 2;
 
-    /// <summary>Leaves for the title, and deletes the endless mode's run.</summary>
-    public void QuitGame()
-    {
-        Events.Publish(new OutGame());
-        CommonService.SaveSetting();
-        Scenes.RemoveScene(SceneConst.SceneName.BattleScene);
-        Scenes.RemoveScene(CommonService.GetWorldSceneName());
-        Scenes.RemoveScene(SceneConst.SceneName.MainScene);
-        UI.ProcessSceneStack(SceneConst.SceneName.MainScene);
-        CommonService.CleanEndlessPlayer();
-        Clock.TimeScale = 1;
-    }
+    /// <inheritdoc cref="WorldExit.QuitGame"/>
+    public void QuitGame() => WorldExit.QuitGame(Events, Scenes, UI);
 
     public async Task PreLoadEnemy()
     {

@@ -62,12 +62,7 @@ public sealed partial class MapUIViewModel
     private void LeaveForBattle(BG_Stage stage)
     {
         stage.f_BattleComplete = false;
-        Scenes.RemoveScene(CommonService.GetWorldSceneName());
-        UI.ProcessSceneStack(
-            SceneConst.SceneName.BattleScene,
-            loadingFinished: () => Events.Publish(new StageActionEvent(StageActions.Init)),
-            needLoading: true
-        );
+        WorldExit.ToBattle(Events, Scenes, UI);
         achievements.UnlockedAchievement();
     }
 

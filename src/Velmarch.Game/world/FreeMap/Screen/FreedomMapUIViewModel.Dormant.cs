@@ -3,18 +3,8 @@ namespace Quenbrook.Velmarch.Game.World.UI;
 // Operations that no widget is wired to.
 public sealed partial class FreedomMapUIViewModel
 {
-    /// <summary>Leaves for the title, and deletes the endless mode's run.</summary>
-    public void QuitGame()
-    {
-        Events.Publish(new OutGame());
-        CommonService.SaveSetting();
-        Scenes.RemoveScene(SceneConst.SceneName.BattleScene);
-        Scenes.RemoveScene(CommonService.GetWorldSceneName());
-        Scenes.RemoveScene(SceneConst.SceneName.MainScene);
-        UI.ProcessSceneStack(SceneConst.SceneName.MainScene);
-        CommonService.CleanEndlessPlayer();
-        Clock.TimeScale = 1;
-    }
+    /// <inheritdoc cref="WorldExit.QuitGame"/>
+    public void QuitGame() => WorldExit.QuitGame(Events, Scenes, UI);
 
     public static void ShowStageType(Node type) => type.Active = true;
 
