@@ -43,7 +43,7 @@ public abstract class BandReplacementViewModel(string uiName)
         ShowOnHover(View.RepRoleData, View.ReplaceRoleDetail);
         ShowOnHover(View.NewRoleData, View.NewRoleDetail);
         foreach (var slot in View.RoleSelects)
-            WhileAlive.OnClick(slot.SelectButton, () => SelectReplaceRole(slot.bgMate));
+            WhileAlive.OnClick(slot.SelectButton, () => SelectReplaceRole(slot.bgMate, isMarked: true));
     }
 
     protected override void OnEnable()
@@ -62,7 +62,7 @@ public abstract class BandReplacementViewModel(string uiName)
                 slot.MatesInfo(candidates[index]);
         }
 
-        SelectReplaceRole(candidates.FirstOrDefault());
+        SelectReplaceRole(candidates.FirstOrDefault(), isMarked: false);
     }
 
     protected override string Question(bool isReplace) =>
@@ -95,12 +95,13 @@ public abstract class BandReplacementViewModel(string uiName)
         pointer.OnExit = () => detail.Node.Active = false;
     }
 
-    private void SelectReplaceRole(BG_Mates? mate)
+    /// <param name="isMarked">False for the first candidate, whom the dialog names before the player chooses.</param>
+    private void SelectReplaceRole(BG_Mates? mate, bool isMarked)
     {
         Model.RepMates = mate;
         View.RepRoleData.Node.Active = View.ReplaceButton.Interactable = mate is not null;
         foreach (var slot in View.RoleSelects)
-            slot.SetSelect(slot.bgMate == mate);
+            slot.SetSelect(isMarked && slot.bgMate == mate);
         if (mate is null)
             return;
 

@@ -54,6 +54,7 @@ public sealed class PubTests : CampTest
         Driver.Visit(CampType.Mercenary, "btn").Click("btn-employ").Click(Confirm).Click("ButRefresh");
 
         Assert.False(Driver.Sees("btn-employ"));
+        Restart();
         Assert.Equal(["Hild"], Band);
         Assert.Equal(Purse, Run.f_Money);
     }

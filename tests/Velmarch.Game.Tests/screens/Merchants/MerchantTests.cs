@@ -90,17 +90,49 @@ public sealed class MerchantTests : WorldTest
     }
 
     [Fact]
-    public void TheCampIsStillShownAfterARelicWasBoughtWithoutRoom()
+    public void TheCampIsStillShownAfterARelicWasBoughtWithoutRoomAndTheSwapOutlastsARestart()
     {
         Driver.StartInCamp(() => Belongings.FillRelics());
         Basic.f_Money = 1000;
         BG_Store.GetEntity(0).f_TypeWeight![0].f_Weight = 0;
+        var old = CommonService.Player.ActiveRelics.First(relic => !relic.f_CanRemove).Id;
 
-        Driver.Visit(CampType.Trader, "nBtn").Click("UpGroup/1/NewCard").Wait(0.6f).Click("Btn-Confirm");
+        Driver.Visit(CampType.Trader, "nBtn");
+        var ware = Shelves[0].Ware!;
+        Driver.Click("UpGroup/1/NewCard").Wait(0.6f).Click("Btn-Confirm");
         Driver.Click("ReplaceBtn").Click("Confirm/ConfirmBtn").Until(UIConst.UIName.ShopNormalUI);
         Driver.Click(Back).Until("CampTeamUI/root/Trader");
-
         Assert.False(UIManager.MainCamera.Enabled);
+
+        Game.Restart().EnterRoot();
+        var (status, bought, swapped) = (
+            Get<StatusService>(),
+            BG_HolyRelic.GetEntity(ware.Row.Id)!,
+            BG_HolyRelic.GetEntity(old)!
+        );
+        Assert.Equal(1000 - ware.Price, Basic.f_Money);
+        Assert.Equal((true, false), (status.CheckActiveRelic(bought), status.CheckActiveRelic(swapped)));
+        Assert.Contains(swapped, CommonService.Player.ActiveRelics);
+    }
+
+    [Fact]
+    public void WhatTheExclusiveMerchantSellsIsPaidForAndKeptAfterARestart()
+    {
+        OnMap(arrange: () => Basic.f_Money = 1000);
+        Get<AchievementService>().GetAchievementData().f_LockedAchievement = BG_AchievementConfig.FindEntities();
+        Driver.OpenScreen(UIConst.UIName.ShopExclusiveUI);
+        var ware = Shelves[0].Ware!;
+
+        Driver.Click("UpGroup/1/NewCard").Wait(0.6f).Click("Btn-Confirm").Wait(0.5f);
+        Driver.Click(Back).UntilGone(UIConst.UIName.ShopExclusiveUI);
+
+        Game.Restart().EnterRoot();
+        Assert.Equal(1000 - ware.Price, Basic.f_Money);
+        Assert.True(
+            ware.Row is BG_HolyRelic
+                ? CommonService.Player.ActiveRelics.Exists(relic => relic.Id == ware.Row.Id)
+                : CommonService.GetPlayerSkillCards().Exists(card => card.f_Skill?.Id == ware.Row.Id)
+        );
     }
 
     [Theory]

@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Game.Main.Enums;
+using Quenbrook.Velmarch.Game.Project.UI;
 using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
 
@@ -33,7 +34,10 @@ public sealed class RosterTests : WorldTest
         var ends = Heard<AwardTimePointEvent>();
 
         Driver.OpenScreen(UIConst.UIName.ReplaceRoleUI, ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip"));
-        Driver.Click("RoleEntity3").Click(button).Click("Confirm/ConfirmBtn").UntilGone(UIConst.UIName.ReplaceRoleUI);
+        Assert.Equal("Bram:", Choice());
+        Driver.Click("RoleEntity3");
+        Assert.Equal("Odile:RoleEntity3", Choice());
+        Driver.Click(button).Click("Confirm/ConfirmBtn").UntilGone(UIConst.UIName.ReplaceRoleUI);
         Assert.Single(ends);
 
         Game.Restart().EnterRoot();
@@ -60,6 +64,17 @@ public sealed class RosterTests : WorldTest
             Driver.Click("BackBtn").Click("Confirm/ConfirmBtn").UntilGone(dialog);
         }
     }
+
+    /// <summary>The mate whom the dialog would dismiss, and the slots marked as chosen.</summary>
+    private static string Choice() =>
+        $"{(NodeQuery.First("RoleNode")?.Get<SetCardData>().Shown as BG_Mates)?.f_Role?.f_name}:"
+        + string.Join(
+            ' ',
+            NodeQuery
+                .All("RoleEntity*")
+                .Where(slot => slot.Get<RRoleSelectData>().Select.Active)
+                .Select(slot => slot.Name)
+        );
 
     private (string Portrait, string? Role) InFront() =>
         (

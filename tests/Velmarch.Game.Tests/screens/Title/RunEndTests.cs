@@ -56,6 +56,23 @@ public sealed class RunEndTests : TitleTest
     }
 
     [Fact]
+    public void TheTotalsComeInAfterTheLastRowAndTheConfirmButtonAfterTheBar()
+    {
+        EndCampaign();
+        var (frame, starts) = (0, new List<float>());
+        foreach (var part in (string[])["difficulty/result", "Exp/lastExp", "Image (1)"])
+        {
+            for (; Alpha(part) == 0 && frame < 20 * Clock.FramesPerSecond; frame++)
+                Driver.Frames(1);
+            starts.Add((float)frame / Clock.FramesPerSecond);
+        }
+
+        // Four rows take 1 + 4 × 2.3 seconds; with a level gained the bar takes 4.7, and the button follows 0.5 later.
+        Assert.InRange(starts[0], 10.2f - 0.2f, 10.2f + 0.2f);
+        Assert.Equal([4.7f, 5.2f], starts.Skip(1).Select(start => MathF.Round(start - starts[0], 1)));
+    }
+
+    [Fact]
     public void TheOutcomeIsSavedOnceBeforeTheReportPlays()
     {
         EndCampaign();
@@ -85,6 +102,8 @@ public sealed class RunEndTests : TitleTest
         StatisticsService.curGame.f_AccomplishEventCount = 2;
         Driver.OpenOverlay(UIConst.UIName.SingleGameEndUI, true);
     }
+
+    private float Alpha(string path) => Driver.Get($"SingleGameEndUI/BKimage/{path}").Get<Graphic>().Alpha;
 
     private string DigitsIn(string odometer) =>
         string.Concat(

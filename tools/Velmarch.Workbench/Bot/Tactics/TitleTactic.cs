@@ -84,9 +84,14 @@ public sealed class TitleTactic : ITactic
         }
         if (_storyBefore is not null)
             run.Summary = $"the story as it was, after a restart too: {_storyBefore}";
+        else if (run.Plan.Mode == GameModel.Normal && Verdict == Outcome.Won && !CanEnterEndless(run))
+            throw run.Driver.Failure("The title does not offer the endless mode after a won campaign.");
         run.Outcome = Verdict;
         return true;
     }
+
+    private static bool CanEnterEndless(BotRun run) =>
+        run.Driver.CanClick("OpenGameUI/EndlessBtn") && !run.Driver.Sees("OpenGameUI/EndlessBtn/Lock");
 
     private static string StoryRecord() =>
         CommonService.GetGameMode() != GameModel.Normal ? $"the {CommonService.GetGameMode()} mode"
