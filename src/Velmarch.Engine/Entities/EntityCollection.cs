@@ -13,6 +13,9 @@ public sealed class EntityCollection : IEnumerable<Entity>
 
     public int Id { get; }
 
+    /// <summary>How many live entities it holds.</summary>
+    public int Count => Members.Count();
+
     internal EntityDatabase Database { get; }
 
     internal IEnumerable<Entity> Members => Database.Entities.Where(Contains);

@@ -14,6 +14,9 @@ public sealed class EntityDatabase
 
     public EntityCollection DefaultCollection => GetCollection(DefaultCollectionId);
 
+    /// <summary>Every collection made so far, emptied ones included.</summary>
+    public IEnumerable<EntityCollection> Collections => _collections.Values;
+
     internal IEnumerable<Entity> Entities => _entities;
 
     /// <summary>The collection of that number, which is made on first use.</summary>

@@ -14,6 +14,10 @@ public sealed class EventBus
     /// <summary>How many subscriptions are alive; a figure that keeps growing shows a leak.</summary>
     public int SubscriptionCount => _subscriptions.Values.Sum(subscriptions => subscriptions.Length);
 
+    /// <summary>The live subscriptions of each event class that has any.</summary>
+    public IReadOnlyDictionary<Type, int> SubscriptionCounts =>
+        _subscriptions.Where(pair => pair.Value.Length > 0).ToDictionary(pair => pair.Key, pair => pair.Value.Length);
+
     /// <summary>A subscriber added meanwhile misses the event; so does one that is disposed before its turn.</summary>
     public void Publish<T>(T message)
         where T : class

@@ -15,6 +15,9 @@ public static class ReactiveClock
     public static TimeProvider Unscaled { get; } =
         new GameTime(() => Clock.UnscaledTime, () => Clock.UnscaledDeltaTime);
 
+    /// <summary>How many timers and per-frame streams are still to be stepped.</summary>
+    public static int PendingCount => Work.Count(item => item is not null);
+
     internal static void Install()
     {
         ObservableSystem.DefaultTimeProvider = Scaled;
