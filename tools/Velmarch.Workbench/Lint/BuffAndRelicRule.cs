@@ -26,6 +26,19 @@ public sealed class BuffAndRelicRule : ILintRule
     {
         if (buff.MaxLayer < 1)
             yield return "it can hold no layers. Give it f_AllEffects, with an f_maxLayer above 0.";
+        if (
+            buff.f_AllEffects?.Exists(table => table.f_CostLayerTiming is TimePoints.OnAttack or TimePoints.BeAttacked)
+            == true
+        )
+            yield return "a correction row ends the walk of its moment, so its layers would never fall there. Decay it at another f_CostLayerTiming.";
+        if (buff.f_AllEffects?.Count > 1)
+            yield return "only its first trigger table is read. Merge f_AllEffects into one.";
+        if (
+            Enum.GetValues<TimePoints>()
+                .SelectMany(buff.EffectsAt)
+                .Any(row => row.f_basic_value.Y < row.f_basic_value.X)
+        )
+            yield return "a trigger row's range runs backwards. Keep f_basic_value's y at least its x.";
         var ticks = Enum.GetValues<TimePoints>()
             .SelectMany(moment => buff.EffectsAt(moment))
             .Select(row => row.f_effectType);

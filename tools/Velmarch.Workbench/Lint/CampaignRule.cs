@@ -20,7 +20,8 @@ public sealed class CampaignRule : ILintRule
             .Concat(BG_Map.FindEntities(IsOnStoryMap).Faults(PlaceFaults))
             .Concat(Difficulties.SelectMany(ScheduleFaults))
             .Concat(BG_StageConfig.FindEntities(_ => true).Faults(DayFaults))
-            .Concat(BG_Quest.FindEntities(_ => true).Faults(QuestFaults))
+            .Concat(EndFaults())
+            .Concat(BG_Quest.FindEntities(quest => !quest.f_FreeMode).Faults(QuestFaults))
             .Concat(BG_EnemyGroup.FindEntities(_ => true).Faults(GroupFaults));
 
     private static IEnumerable<string> CampFaults()
@@ -74,8 +75,18 @@ public sealed class CampaignRule : ILintRule
         }
     }
 
+    private static IEnumerable<string> EndFaults()
+    {
+        if (BG_Quest.FindEntities(quest => quest is { f_IsEnd: true, f_FreeMode: false }).Count != 1)
+            yield return "BG_Quest: the campaign ends at one quest. Set f_IsEnd on exactly one.";
+    }
+
     private static IEnumerable<string> QuestFaults(BG_Quest quest)
     {
+        if (quest.f_QuestLevel is < 1 or > 5)
+            yield return "its level has no weight or look. Keep f_QuestLevel from 1 to 5.";
+        if (quest.f_Camp != Camp.NULL)
+            yield return "no force is ever chosen, so it would never be offered. Set f_Camp to NULL.";
         if (quest.f_EnemyGroups is not null && string.IsNullOrEmpty(quest.f_BattlefieldScene))
             yield return "its battle has no ground. Give it an f_BattlefieldScene.";
     }

@@ -19,7 +19,15 @@ public sealed class CardRule : ILintRule
             .. BG_EffectLevelGroup
                 .FindEntities()
                 .SelectMany(level => new[] { level.f_Skill! }.Faults(_ => FaultsOf(level))),
+            .. SharedNames(),
         ];
+
+    /// <summary>Cost changes find a card's kin by its shown name.</summary>
+    private static IEnumerable<string> SharedNames() =>
+        from locale in Locale.All
+        from kin in BG_Skill.FindEntities(card => card.f_SkillName is not null).GroupBy(card => NameIn(card, locale))
+        where kin.Key is not null && kin.Count() > 1
+        select $"{kin.First()}: {string.Join(", ", kin.Skip(1))} share its name '{kin.Key}', so a cost change would reach them all. Rename one.";
 
     private static IEnumerable<string> FaultsOf(BG_Skill card)
     {
@@ -88,6 +96,11 @@ public sealed class CardRule : ILintRule
         static float[] NumbersOf(BG_SkillEffectGroup step) =>
             [step.f_ValueMin, step.f_ValueMax, step.f_Count, step.f_PercentValue, step.f_Skill?.Count ?? 0];
     }
+
+    private static string? NameIn(BG_Skill card, Locale locale) =>
+        TextKey.Parse(card.f_SkillName?.value) is var (table, name)
+            ? Localizer.Tables.Find(table, name)?.In(locale)
+            : card.f_SkillName?.value;
 
     private static bool NeedsAiming(SkillTargetType rule) => rule is EnemySingle or OurSingle or OurMatesSingle;
 

@@ -9,6 +9,10 @@ public sealed class FighterRule : ILintRule
 {
     private const int CodexCardSlots = 4;
     private const int MaxOrders = 6;
+    private const int BaseVersions = 3;
+    private const int UniqueVersions = 4;
+
+    private static readonly SkillType[] NeedKinds = [SkillType.Attack, SkillType.Skill, SkillType.Sup, SkillType.Prop];
 
     private static readonly GameDifficulty[] Difficulties =
     [
@@ -33,7 +37,7 @@ public sealed class FighterRule : ILintRule
 
     private static IEnumerable<string> MainRoleFaults(BG_Role role)
     {
-        if (role.f_TakeSkill is null || role.f_UltimateSkill is null || role.f_RoleGrow is null)
+        if (role.f_TakeSkill is not [_, ..] || role.f_UltimateSkill is null || role.f_RoleGrow is null)
             yield return "a main role needs f_TakeSkill, f_UltimateSkill and f_RoleGrow.";
         var drops = role.f_CardDropInfo ?? [];
         if (!drops.Any(row => row.f_Level <= 1))
@@ -57,6 +61,19 @@ public sealed class FighterRule : ILintRule
         );
         if (needs.Any(need => need is null || need.Values.Sum() > MaxOrders))
             yield return $"every skill needs a table of at most {MaxOrders} cards.";
+        if (needs.Any(need => need?.Keys.Except(NeedKinds).Any() == true))
+            yield return "a skill can only ask for Attack, Skill, Sup and Prop cards. Keep its need tables to those.";
+        if (
+            levels.Select(row => row.f_BaseSkill).Distinct().Count() != BaseVersions
+            || levels.Select(row => row.f_SpecialSkill).Distinct().Count() != BaseVersions
+            || levels.Select(row => row.f_UniqueSkill).Distinct().Count() != UniqueVersions
+        )
+            yield return $"the upgrade screen shows {BaseVersions}, {BaseVersions} and {UniqueVersions} versions of its three skills. Give its f_SkillUp rows that many distinct cards.";
+        if (
+            role is { f_BaseSkill: null } or { f_SpecialSkill: null } or { f_UniqueSkill: null }
+            || role is { f_BaseSkillNeed: null } or { f_SpecialSkillNeed: null } or { f_UniqueSkillNeed: null }
+        )
+            yield return "a level without its f_SkillUp row shows the role's own skills. Fill its three skills and their need tables.";
         var cards = levels.SelectMany(row => new[] { row.f_BaseSkill, row.f_SpecialSkill, row.f_UniqueSkill });
         foreach (var fault in MotionFaults(role, cards.OfType<BG_Skill>()))
             yield return fault;

@@ -1,0 +1,112 @@
+using Quenbrook.Velmarch.Game.World.UI;
+using Quenbrook.Velmarch.Workbench.Lint;
+
+namespace Quenbrook.Velmarch.Game.Tests.Database;
+
+/// <summary>Each case breaks the shipped pack in one way, and the lint names the fault with its cure.</summary>
+public sealed class ContentLintTests : PlayedTest
+{
+    private const string Card =
+        "f_SkillType: Attack, f_SkillTargetType: EnemyRandom, f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_Effect: Damage, f_TargetType: EnemyRandom, f_ValueMin: 2, f_ValueMax: 2 }] }]";
+
+    public static TheoryData<Type, string, string, string> BrokenRows =>
+        new()
+        {
+            // Keys that lead nowhere.
+            { typeof(BattleSceneRule), "BG_Quest: { X: { f_BattlefieldScene: Nowhere } }", "", "'Nowhere'" },
+            {
+                typeof(BuffAndRelicRule),
+                "BG_HolyRelic: { X: { f_TreeName: Lost.asset, f_ExclusiveRole: Warden } }",
+                "",
+                "no tree 'Lost.asset'"
+            },
+            // Rows that the code finds by id, place or name.
+            { typeof(FixedRowsRule), "", "BG_Buff qcZpQqxgkEWiB+Q6rM0W/Q", "id qcZpQqxgkEWiB+Q6rM0W/Q" },
+            { typeof(FixedRowsRule), "", "BG_RPGProp 钻石", "named '钻石'" },
+            { typeof(FixedRowsRule), "", "BG_RPGProp 木材", "'铁矿' in place 50" },
+            { typeof(FixedRowsRule), "BG_UltimateSkill: { X: { f_Type: ShieldToPower } }", "", "f_Rage above 0" },
+            { typeof(FixedRowsRule), "BG_Role: { X: { f_NpcType: NPC } }", "", "without a name" },
+            // Cards, buffs and fighters.
+            {
+                typeof(CardRule),
+                $"BG_Skill: {{ X: {{ f_SkillName: {{ en: Whetstone, zh: 磨刀石 }}, {Card} }} }}",
+                "",
+                "share its name"
+            },
+            { typeof(CardRule), $"BG_Skill: {{ X: {{ f_costs: 12, {Card} }} }}", "", "Keep f_costs" },
+            {
+                typeof(BuffAndRelicRule),
+                "{ BG_Buff: { X: { f_AllEffects: X } }, BG_EffectGroup: { X: { f_CostLayerTiming: OnAttack } } }",
+                "",
+                "f_CostLayerTiming"
+            },
+            {
+                typeof(BuffAndRelicRule),
+                "{ BG_Buff: { X: { f_AllEffects: X } }, BG_EffectGroup: { X: { f_RoundEnd: X } }, BG_Effect: { X: { f_effectType: Vertigo, f_target: Self, f_basic_value: [3, 1] } } }",
+                "",
+                "runs backwards"
+            },
+            { typeof(FighterRule), "BG_Role: { X: { f_NpcType: Mate } }", "", "versions of its three skills" },
+            { typeof(FighterRule), "BG_Role: { X: { f_NpcType: Trash } }", "", "Easy, Normal and Hard" },
+            // Trees.
+            {
+                typeof(TreeTaskRule),
+                "BG_HolyRelic: { X: { f_TreeName: Handbell.asset, f_ExclusiveRole: Warden } }",
+                "",
+                "another relic has the tree"
+            },
+            {
+                typeof(TreeTaskRule),
+                "BG_HolyRelic: { X: { f_TreeName: Idle.asset, f_ExclusiveRole: Warden } }",
+                "- MateDie",
+                "never works"
+            },
+            {
+                typeof(TreeTaskRule),
+                "BG_HolyRelic: { X: { f_TreeName: Idle.asset, f_ExclusiveRole: Warden } }",
+                "- ValuesCorrectionAction: { RoundShieldAddCorrection: 2 }",
+                "Set all six"
+            },
+            {
+                typeof(TreeTaskRule),
+                $"BG_Skill: {{ X: {{ f_TreeName: Idle.asset, {Card} }} }}",
+                "- ChangeSkillGroupAction: { Level: 1 }",
+                "chooses level 1"
+            },
+            // The campaign.
+            { typeof(CampaignRule), "BG_Quest: { X: { f_QuestLevel: 9, f_Camp: England } }", "", "Keep f_QuestLevel" },
+            { typeof(CampaignRule), "BG_Quest: { X: { f_QuestLevel: 1, f_IsEnd: true } }", "", "exactly one" },
+        };
+
+    /// <param name="setup">A tree that the rows may name, written as "Idle", or a row of the pack to delete.</param>
+    [Theory]
+    [MemberData(nameof(BrokenRows))]
+    public void A_broken_row_is_named_with_its_cure(Type rule, string rows, string setup, string fault)
+    {
+        var lint = (ILintRule)Activator.CreateInstance(rule)!;
+        Assert.Empty(lint.Check());
+
+        if (setup.StartsWith("- ", StringComparison.Ordinal))
+            ContentFolder.Add("trees/relics/Idle.yaml", setup);
+        else if (setup.Split(' ') is [var table, var key])
+            Repo.Instance.Tables.Single(each => each.Name == table)
+                .Rows.First(row => row.Id.ToString() == key || row.f_name == key)
+                .Delete();
+        if (rows != "")
+            Repo.Instance.AddContent(rows);
+
+        Assert.Contains(fault, string.Join("\n", lint.Check()), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_view_that_looks_for_a_widget_its_layout_lacks_is_named()
+    {
+        Assert.Contains(("ReviveUI", typeof(ReviveUIView)), ViewRule.Screens());
+        Assert.Empty(ViewRule.FaultsOf("ReviveUI", typeof(ReviveUIView)));
+
+        ContentFolder.Add("screens/camp/ReviveUI.yaml", "fill: 0");
+        AssetStore.Release<Template>("ReviveUI.prefab");
+
+        Assert.Contains("layout lacks", Assert.Single(ViewRule.FaultsOf("ReviveUI", typeof(ReviveUIView))));
+    }
+}
