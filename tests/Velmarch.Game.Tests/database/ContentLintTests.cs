@@ -73,7 +73,37 @@ public sealed class ContentLintTests : PlayedTest
                 "- ChangeSkillGroupAction: { Level: 1 }",
                 "chooses level 1"
             },
+            {
+                typeof(CardRule),
+                "BG_Skill: { X: { f_SkillType: Skill, f_SkillTargetType: Self, f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_Effect: RecruitRoles, f_TargetType: Self, f_RecruitRole: Cutpurse }] }, { f_SkillEffectGroup: [{ f_Effect: RecruitRoles, f_TargetType: Self, f_RecruitRole: Cutpurse }] }] } }",
+                "",
+                "one RecruitRoles step"
+            },
+            {
+                typeof(TreeTaskRule),
+                "BG_EnemyGroup: { X: { f_Enemy: [Sallow, Cutpurse] } }",
+                "",
+                "fight alone in BG_EnemyGroup X"
+            },
             // The campaign.
+            {
+                typeof(EventRule),
+                "BG_Events: { X: { f_IsSide: true, f_EventCondition: [{ f_Days: [[3, 4]] }] } }",
+                "",
+                "Give it an f_Story"
+            },
+            {
+                typeof(EventRule),
+                "BG_Events: { X: { f_IsSide: true, f_Story: GarrickJailed, f_EventCondition: [{ f_Days: [[3, 4]] }] } }",
+                "",
+                "List a role"
+            },
+            {
+                typeof(EventRule),
+                "BG_Events: { X: { f_Story: GarrickJailed, f_EventCondition: [{ f_HolyRelics: [Handbell] }] } }",
+                "",
+                "f_HolyRelics"
+            },
             { typeof(CampaignRule), "BG_Quest: { X: { f_QuestLevel: 9, f_Camp: England } }", "", "Keep f_QuestLevel" },
             { typeof(CampaignRule), "BG_Quest: { X: { f_QuestLevel: 1, f_IsEnd: true } }", "", "exactly one" },
         };

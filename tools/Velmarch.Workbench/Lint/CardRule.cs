@@ -37,6 +37,11 @@ public sealed class CardRule : ILintRule
             yield return $"its cost cannot be shown. Keep f_costs from 0 to {MaxCost}.";
         if (card.AllSteps.Any(step => NeedsAiming(step.f_TargetType)) && !NeedsAiming(card.f_SkillTargetType))
             yield return "a step needs a chosen role, but the card is not aimed. Give it that step's f_SkillTargetType.";
+        var recruits = card.AllSteps.Count(step => step.EffectType == SkillEffectType.RecruitRoles);
+        if (recruits > 1 || recruits == 1 && card.f_EffectLevelGroup?.Count > 1)
+            yield return "all its levels call in their recruits at once. Give a recruit card one level and one RecruitRoles step.";
+        if (card.AllSteps.Any(step => KillsInCircle(step, [])))
+            yield return "an f_KillEffect leads back to its own step, and a kill would never end. Break the circle.";
         if (card.f_OwnnerType == SkillOwnner.Enemy && card.f_SkillTargetType == EnemySingle)
             yield return "no taunt would draw it. Use EnemyRandom or EnemyFront.";
     }
@@ -101,6 +106,9 @@ public sealed class CardRule : ILintRule
         TextKey.Parse(card.f_SkillName?.value) is var (table, name)
             ? Localizer.Tables.Find(table, name)?.In(locale)
             : card.f_SkillName?.value;
+
+    private static bool KillsInCircle(BG_SkillEffectGroup step, HashSet<BG_SkillEffectGroup> above) =>
+        !above.Add(step) || (step.f_KillEffect ?? []).Any(next => KillsInCircle(next, [.. above]));
 
     private static bool NeedsAiming(SkillTargetType rule) => rule is EnemySingle or OurSingle or OurMatesSingle;
 

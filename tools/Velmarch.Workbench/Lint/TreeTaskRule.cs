@@ -39,6 +39,8 @@ public sealed class TreeTaskRule : ILintRule
         {
             foreach (var fault in CommonFaults(main, relic.f_TreeName!))
                 yield return fault;
+            if (isPassive && main.FindTasks<NewEnemy>().Any() && SummonerInCompany(relic) is { } group)
+                yield return $"its summons take places 5 to 7 whoever stands there. Let the summoner fight alone in {group}.";
             if (isPassive && main.FindTasks<PlayCountCondition>().Any())
                 yield return $"'{relic.f_TreeName}' counts cards, which only a held relic's own tree can. Test something else.";
             if (relic.f_TargetType == ActionTargetType.Null && !RunsOutsideBattle(main))
@@ -57,6 +59,11 @@ public sealed class TreeTaskRule : ILintRule
                 yield return $"'{extra.f_TreeName}' counts cards, which only the relic's main tree can. Move the test there.";
         }
     }
+
+    private static BG_EnemyGroup? SummonerInCompany(BG_HolyRelic passive) =>
+        BG_EnemyGroup.FindEntity(group =>
+            group.f_Enemy is { Count: > 1 } enemies && enemies.Exists(enemy => enemy.f_BeiDong == passive)
+        );
 
     private static IEnumerable<string> CardFaults(BG_Skill card)
     {
