@@ -85,7 +85,19 @@ public sealed class ContentLintTests : PlayedTest
                 "",
                 "fight alone in BG_EnemyGroup X"
             },
+            {
+                typeof(ProgressRule),
+                "BG_Talent: { X: { f_Type: StartBuff, f_BelongedTree: Custom, f_TalentGrow: [{ f_Level: 1, f_CostMoney: 1 }] } }",
+                "",
+                "f_BuffPool"
+            },
             // The campaign.
+            {
+                typeof(StoryRule),
+                "BG_Story: { X: { f_TriggerDay: 2, f_TriggerPoint: InMap, f_StoryIndex: 7 }, Y: { f_TriggerDay: 2, f_TriggerPoint: InMap, f_StoryIndex: 7 } }",
+                "",
+                "only one story of an f_StoryIndex"
+            },
             {
                 typeof(EventRule),
                 "BG_Events: { X: { f_IsSide: true, f_EventCondition: [{ f_Days: [[3, 4]] }] } }",

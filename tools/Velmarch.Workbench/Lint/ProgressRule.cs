@@ -18,6 +18,16 @@ public sealed class ProgressRule : ILintRule
 
         foreach (var talent in buyable.Where(talent => talent.f_DefaultUnlock))
             yield return $"BG_Talent {talent.f_name}: put a default talent in the Custom tree, or it counts as bought.";
+        foreach (
+            var talent in BG_Talent.FindEntities(talent =>
+                talent.f_Type
+                    is TalentType.WarriorBattleStart_Buff
+                        or TalentType.StartHpleastBuff
+                        or TalentType.StartBuff
+                && talent.f_TalentGrow?.TrueForAll(level => level.f_BuffPool is [_, ..]) != true
+            )
+        )
+            yield return $"BG_Talent {talent.f_name}: it gives buffs at the start of a battle. Give each of its levels an f_BuffPool.";
         foreach (var role in BG_Role.FindEntities(role => role.f_NpcGroups is not null && role.f_RoleDesc is null))
             yield return $"BG_Role {role.f_name}: the codex lists it, so give it an f_RoleDesc.";
     }

@@ -21,7 +21,29 @@ public sealed class StoryRule : ILintRule
             from row in BG_StoryPerform.FindEntities()
             from fault in Faults(row, master).OfType<string>()
             select $"BG_StoryPerform, group {row.f_GroupID}, step {row.f_Step}: {fault}";
-        return [.. stories, .. actions];
+        return [.. stories, .. actions, .. SharedPlaces()];
+    }
+
+    /// <summary>Of the stories due at one moment, only the first of each f_StoryIndex plays.</summary>
+    private static IEnumerable<string> SharedPlaces()
+    {
+        var onTheMap =
+            from story in BG_Story.FindEntities(story =>
+                story.f_TriggerPoint is StoryTriggerPoint.InMap or StoryTriggerPoint.InCamp
+            )
+            group story by (story.f_TriggerDay, story.f_TriggerPoint, story.f_FreeMode, story.f_StoryIndex);
+        var ofQuests =
+            from quest in BG_Quest.FindEntities()
+            from moment in new[] { quest.f_StartBattleStory, quest.f_EndBattleStory, quest.f_ChooseQuestStory }
+            from story in moment ?? []
+            group story by (moment, story.f_IsTeaching, story.f_StoryIndex);
+        var afterDefeat = (CommonService.GameConfig.f_BattleFailedStory ?? []).GroupBy(story => story.f_StoryIndex);
+        return from sharers in onTheMap
+                .Select(sharing => sharing.ToList())
+                .Concat(ofQuests.Select(sharing => sharing.Distinct().ToList()))
+                .Concat(afterDefeat.Select(sharing => sharing.ToList()))
+            where sharers.Count > 1
+            select $"{sharers[0]}: {string.Join(", ", sharers.Skip(1))} may be due with it, but only one story of an f_StoryIndex plays. Give each its own.";
     }
 
     private static IEnumerable<string?> Faults(BG_Story story, MasterDatabase master)
