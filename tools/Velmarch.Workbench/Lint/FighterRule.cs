@@ -22,7 +22,26 @@ public sealed class FighterRule : ILintRule
     ];
     private static readonly ActionType[] BasicMotions = [ActionType.IdleRes, ActionType.HitRes, ActionType.DeadRes];
 
+    /// <summary>The defeat screen stops a role's death clip on this frame.</summary>
+    private const int FallFrame = 4;
+
     public IEnumerable<string> Check() =>
+        BG_Role
+            .FindEntities(role =>
+                role.Index == 0 || role.f_BasicRole?.f_RoleSprite?.Exists(set => set.f_Defeat is not null) == true
+            )
+            .Faults(FallFaults)
+            .Concat(FighterFaults());
+
+    /// <summary>A role that the defeat screen may show falls, and stays down, on a frame of its death clip.</summary>
+    private static IEnumerable<string> FallFaults(BG_Role role)
+    {
+        var key = role.f_BasicRole?.f_Action?.GetValueOrDefault(ActionType.DeadRes);
+        if (key is not null && AssetStore.Find<SpriteClip>(key) is { FrameCount: <= FallFrame })
+            yield return $"the defeat screen holds its death clip '{key}' on frame {FallFrame}. Give the clip more frames.";
+    }
+
+    private static IEnumerable<string> FighterFaults() =>
         BG_Role
             .FindEntities()
             .Faults(role =>
