@@ -20,6 +20,13 @@ public sealed class ContentLintTests : PlayedTest
                 "",
                 "no tree 'Lost.asset'"
             },
+            // Texts in one language only.
+            {
+                typeof(TranslationRule),
+                $"BG_Skill: {{ X: {{ f_SkillName: {{ en: Lonely }}, {Card} }} }}",
+                "",
+                "has no zh"
+            },
             // Rows that the code finds by id, place or name.
             { typeof(FixedRowsRule), "", "BG_Buff qcZpQqxgkEWiB+Q6rM0W/Q", "id qcZpQqxgkEWiB+Q6rM0W/Q" },
             { typeof(FixedRowsRule), "", "BG_RPGProp 钻石", "named '钻石'" },
