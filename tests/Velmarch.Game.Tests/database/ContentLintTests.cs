@@ -98,6 +98,12 @@ public sealed class ContentLintTests : PlayedTest
                 "",
                 "f_BuffPool"
             },
+            {
+                typeof(OfferRule),
+                $"{{ BG_Skill: {{ X: {{ {Card} }} }}, BG_EnemyGroup: {{ Y: {{ f_Enemy: [Cutpurse], f_QuestAwards: [{{ f_AllCard: [X] }}] }} }} }}",
+                "",
+                "never offer 'X'"
+            },
             // The campaign.
             {
                 typeof(StoryRule),
