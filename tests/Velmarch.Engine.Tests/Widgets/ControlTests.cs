@@ -58,6 +58,25 @@ public sealed class ControlTests : ScreenTest
     }
 
     [Fact]
+    public void EveryControlSetFromCodeNotifiesOfARealChangeOnly()
+    {
+        var toggle = Box(0, 0, 1, 1).Add<Toggle>();
+        var slider = Box(0, 0, 1, 1).Add(new Slider { MaxValue = 10 });
+        var dropdown = Box(0, 0, 1, 1).Add(new Dropdown { Options = ["a", "b"] });
+        var field = Box(0, 0, 1, 1).Add<InputField>();
+        toggle.Changed.AddListener(on => _heard.Add($"toggle {on}"));
+        slider.Changed.AddListener(value => _heard.Add($"slider {value}"));
+        dropdown.Changed.AddListener(index => _heard.Add($"dropdown {index}"));
+        field.Changed.AddListener(value => _heard.Add($"field {value}"));
+
+        (toggle.IsOn, slider.Value, dropdown.Value, field.Value) = (false, 0, 0, "");
+        for (var i = 0; i < 2; i++)
+            (toggle.IsOn, slider.Value, dropdown.Value, field.Value) = (true, 3, 1, "ab");
+
+        Assert.Equal(["toggle True", "slider 3", "dropdown 1", "field ab"], _heard);
+    }
+
+    [Fact]
     public void ASliderFollowsThePointerAndNotifiesOnlyOfRealChanges()
     {
         var track = Panel(100, 0, 200, 20);
