@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Animation;
+
 namespace Quenbrook.Velmarch.Engine.Tests.Scenes;
 
 public sealed class LifeCycleTests : EngineTest
@@ -102,6 +104,13 @@ public sealed class LifeCycleTests : EngineTest
         card.SetParent(fan);
 
         Assert.Equal(0, Vector2.Distance(corner, card.ToWorld(card.Rect.Max)), tolerance: 0.0001f);
+        card.TweenPosition(new(2, 1), 0.5f);
+        RunSeconds(0.5f);
+        Assert.Equal(0, Vector2.Distance(new(2, 1), card.WorldPosition), tolerance: 0.0001f);
+
+        var local = (card.AnchoredPosition, card.Rotation, card.Scale);
+        card.SetParent(canvas, keepWorld: false);
+        Assert.Equal(local, (card.AnchoredPosition, card.Rotation, card.Scale));
     }
 
     private sealed class HookProbe : Component

@@ -26,8 +26,9 @@ public sealed class ControlTests : ScreenTest
     }
 
     [Fact]
-    public void AButtonShowsItsStateWithoutTouchingItsNode()
+    public void AButtonShowsItsStateWithoutTouchingItsNodeEvenWithTimeStopped()
     {
+        Clock.TimeScale = 0;
         var button = Panel(100, 100, 100, 100).Add(new Button { DisabledSprite = LeftHalf() });
         MoveTo(150, 150);
         RunFrames(10);
