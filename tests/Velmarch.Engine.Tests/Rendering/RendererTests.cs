@@ -71,6 +71,25 @@ public sealed class RendererTests : ScreenTest
     }
 
     [Fact]
+    public void CanvasesDrawAboveTheWorldInSiblingOrderUnlessSortedOtherwise()
+    {
+        new Node("MainCamera").Add<Camera>();
+        new Node("Sprite").Add(new SpriteRenderer { Sprite = LeftHalf(), SortingOrder = 99 }).Node.Scale = new(10);
+        Panel(0, 0, 100, 100);
+        var upper = new Node("Upper").Add<Canvas>();
+        var cover = Panel(0, 0, 100, 100, upper.Node);
+        cover.Get<Image>().Color = Blue;
+        AssertPixels((50, 50, Blue));
+
+        Root.BringToFront();
+        AssertPixels((50, 50, Rgba.White));
+
+        upper.SortingOrder = 1;
+        AssertPixels((50, 50, Blue));
+        Assert.Equal(cover, HitTest.Top(new(50, 50)));
+    }
+
+    [Fact]
     public void GroupsFadeMasksClipAndAWidgetOutsideAnyCanvasIsNotDrawn()
     {
         new Node("MainCamera").Add<Camera>();
