@@ -113,6 +113,39 @@ public sealed class LifeCycleTests : EngineTest
         Assert.Equal(local, (card.AnchoredPosition, card.Rotation, card.Scale));
     }
 
+    [Fact]
+    public void A_message_by_name_reaches_each_component_with_that_method_and_as_many_arguments_as_it_takes()
+    {
+        List<string> heard = [];
+        var herald = new Node("Herald");
+        herald.Add(new Crier(heard));
+        herald.Add(new Watchman(heard));
+
+        Assert.True(herald.SendMessage("Announce", "dawn", 6));
+        Assert.True(herald.SendMessage("Rest"));
+        Assert.False(herald.SendMessage("Sing"));
+        RunFrames();
+
+        Assert.Equal(["dawn", "dawn at 6"], heard);
+        Assert.Contains("hoarse", Assert.Single(TakeErrors()));
+    }
+
+    private sealed class Crier(List<string> heard) : Component
+    {
+        public void Announce(string word) => heard.Add(word);
+
+        public async Task Rest()
+        {
+            await this.NextFrame();
+            throw new InvalidOperationException("hoarse");
+        }
+    }
+
+    private sealed class Watchman(List<string> heard) : Component
+    {
+        public void Announce(string word, int hour) => heard.Add($"{word} at {hour}");
+    }
+
     private sealed class HookProbe : Component
     {
         public List<string> Hooks { get; } = [];
