@@ -177,6 +177,25 @@ public sealed class RendererTests : ScreenTest
     }
 
     [Fact]
+    public void AWorldLineRunsThroughItsPointsWholeOrDashed()
+    {
+        new Node("MainCamera").Add<Camera>();
+        var line = new Node("Line").Add(
+            new LineRenderer
+            {
+                Points = [new(-1, 0), new(1, 0)],
+                Width = 0.1f,
+                Color = Red,
+            }
+        );
+        AssertPixels((610, 540, Red), (710, 540, Red), (960, 600, Rgba.Black), (1400, 540, Rgba.Black));
+
+        line.Dash = new(0.25f, 0.25f);
+
+        AssertPixels((610, 540, Red), (710, 540, Rgba.Black));
+    }
+
+    [Fact]
     public void AHeadlessFramePaintsNothingUntilAPictureIsAskedFor()
     {
         new Node("MainCamera").Add<Camera>();
