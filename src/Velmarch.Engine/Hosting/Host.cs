@@ -45,12 +45,12 @@ public static class Host
             ContentFolder.Mount(contentFolder);
     }
 
-    public static void Pause() => Log.Guard(() => Paused?.Invoke());
+    public static void Pause() => Raise(Paused);
 
     /// <summary>An orderly stop: the game saves what it must, then everything is taken down.</summary>
     public static void Stop()
     {
-        Log.Guard(() => Stopping?.Invoke());
+        Raise(Stopping);
         Abandon();
     }
 
@@ -60,5 +60,12 @@ public static class Host
         Paused = Stopping = null;
         Statics.Reset();
         GameThread.Leave();
+    }
+
+    /// <summary>Each handler on its own, so that one that fails keeps none of the others from saving.</summary>
+    private static void Raise(Action? handlers)
+    {
+        foreach (var handler in handlers?.GetInvocationList() ?? [])
+            Log.Guard((Action)handler);
     }
 }

@@ -10,9 +10,13 @@ public sealed class InstallationSettings(IReadOnlyDictionary<string, string> val
     /// <summary>Empty when the file does not give it.</summary>
     public string this[string key] => values.GetValueOrDefault(key) ?? "";
 
-    public static InstallationSettings Load()
+    public static InstallationSettings Load() => Load(AppContext.BaseDirectory);
+
+    /// <summary>Reads the file of that folder; without one, every setting is empty.</summary>
+    /// <exception cref="ContentException">The file is not an object of texts; it names the line.</exception>
+    public static InstallationSettings Load(string folder)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, FileName);
+        var path = Path.Combine(folder, FileName);
         try
         {
             var options = new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip };

@@ -12,14 +12,17 @@ public sealed class AssetStoreTests : EngineTest
         ContentFolder.Add("words/b.txt", "second");
         AssetStore.Load<TextAsset>("b");
         var arrived = new List<string>();
+        ContentFolder.Add("scenes/Town.yaml", "/Gate:");
         async Task Fetch(string key) => arrived.Add((await AssetStore.LoadAsync<TextAsset>(key)).Text);
+        async Task Visit(string key) => arrived.Add((await SceneTree.LoadAsync(key)).Name);
 
         Fetch("a").Forget();
+        Visit("Town").Forget();
         Fetch("b").Forget();
         Assert.Empty(arrived);
         RunFrames();
 
-        Assert.Equal(["first", "second"], arrived);
+        Assert.Equal(["first", "Town", "second"], arrived);
     }
 
     [Fact]

@@ -86,6 +86,7 @@ public sealed class EntitySystemTests
         Assert.Equal(["+a", "-a"], _calls);
         Assert.True(order.IsDisposed);
         Assert.False(entity.Has<Order>());
+        Assert.True(NewEntity().Id > entity.Id);
     }
 
     [Fact]

@@ -58,6 +58,25 @@ public sealed class PointerTests : ScreenTest
     }
 
     [Fact]
+    public void TheRightButtonIsReadableButIsNoTouchAndPressesNothing()
+    {
+        Listen("a", Panel(0, 0, 100, 100));
+        MoveTo(50, 50);
+        InputFeed.Press(PointerButton.Right);
+        RunFrames();
+        Assert.Equal(
+            (true, true, 0),
+            (Pointer.WentDown(PointerButton.Right), Pointer.IsHeld(PointerButton.Right), Pointer.TouchCount)
+        );
+
+        InputFeed.Release(PointerButton.Right);
+        RunFrames();
+
+        Assert.True(Pointer.WentUp(PointerButton.Right));
+        Assert.Equal(["a enter"], _heard);
+    }
+
+    [Fact]
     public void TransparentImagesBlockUnlessToldOtherwise()
     {
         var under = Panel(0, 0, 100, 100);

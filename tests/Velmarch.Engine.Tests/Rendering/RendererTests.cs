@@ -71,6 +71,25 @@ public sealed class RendererTests : ScreenTest
     }
 
     [Fact]
+    public void CanvasesDrawAboveTheWorldInSiblingOrderUnlessSortedOtherwise()
+    {
+        new Node("MainCamera").Add<Camera>();
+        new Node("Sprite").Add(new SpriteRenderer { Sprite = LeftHalf(), SortingOrder = 99 }).Node.Scale = new(10);
+        Panel(0, 0, 100, 100);
+        var upper = new Node("Upper").Add<Canvas>();
+        var cover = Panel(0, 0, 100, 100, upper.Node);
+        cover.Get<Image>().Color = Blue;
+        AssertPixels((50, 50, Blue));
+
+        Root.BringToFront();
+        AssertPixels((50, 50, Rgba.White));
+
+        upper.SortingOrder = 1;
+        AssertPixels((50, 50, Blue));
+        Assert.Equal(cover, HitTest.Top(new(50, 50)));
+    }
+
+    [Fact]
     public void GroupsFadeMasksClipAndAWidgetOutsideAnyCanvasIsNotDrawn()
     {
         new Node("MainCamera").Add<Camera>();
@@ -79,10 +98,12 @@ public sealed class RendererTests : ScreenTest
         Panel(0, 0, 300, 50, frame);
         var popUp = Panel(0, 60, 300, 40, frame);
         popUp.Add<Canvas>().OverrideSorting = true;
-        Panel(0, 0, 2000, 2000).SetParent(null);
+        var stray = Panel(0, 0, 2000, 2000);
+        stray.SetParent(null);
 
         AssertPixels((150, 120, Rgba.Gray), (250, 120, Rgba.Black), (250, 180, Rgba.Gray), (1500, 900, Rgba.Black));
         Assert.Equal((null, popUp), (HitTest.Top(new(250, 120)), HitTest.Top(new(250, 180))));
+        Assert.True(stray.ActiveInHierarchy);
     }
 
     [Theory]
@@ -139,6 +160,63 @@ public sealed class RendererTests : ScreenTest
         Assert.Equal(before, Work());
         static (long, int, int) Work() =>
             (GC.GetAllocatedBytesForCurrentThread(), LayoutPass.RebuildCount, Paragraph.ShapedCount);
+    }
+
+    [Theory]
+    [InlineData(0, 0, true)]
+    [InlineData(0, 180, false)]
+    [InlineData(180, 0, true)]
+    [InlineData(180, 180, false)]
+    public void AHalfTurnAboutAnUprightAxisMirrors(float aboutX, float aboutY, bool redOnTheLeft)
+    {
+        new Node("MainCamera").Add<Camera>();
+        WorldSprite().Node.Tilt = new(aboutX, aboutY);
+
+        var (left, right) = redOnTheLeft ? (Red, Rgba.Black) : (Rgba.Black, Red);
+        AssertPixels((920, 540, left), (1000, 540, right));
+    }
+
+    [Fact]
+    public void AWorldLineRunsThroughItsPointsWholeOrDashed()
+    {
+        new Node("MainCamera").Add<Camera>();
+        var line = new Node("Line").Add(
+            new LineRenderer
+            {
+                Points = [new(-1, 0), new(1, 0)],
+                Width = 0.1f,
+                Color = Red,
+            }
+        );
+        AssertPixels((610, 540, Red), (710, 540, Red), (960, 600, Rgba.Black), (1400, 540, Rgba.Black));
+
+        line.Dash = new(0.25f, 0.25f);
+
+        AssertPixels((610, 540, Red), (710, 540, Rgba.Black));
+    }
+
+    [Fact]
+    public void AHeadlessFramePaintsNothingUntilAPictureIsAskedFor()
+    {
+        new Node("MainCamera").Add<Camera>();
+        var (world, widget) = (new Node("Mark").Add<Tally>(), Box(0, 0, 10, 10).Add<Tally>());
+        Panel(0, 0, 100, 100).Get<Image>().Sprite = LeftHalf();
+        ContentFolder.Add("art/Marks.atlas/0.svg", Svg("<rect width='50' height='100' fill='red'/>"));
+        Box(0, 200, 300, 50).Add(new Text { Value = "字 <sprite=0>", Sprites = AssetStore.Load<SpriteAtlas>("Marks") });
+
+        RunSeconds(1);
+        Assert.Equal((0, 0, 0L), (world.Draws, widget.Draws, RasterCache.Bytes));
+
+        Screenshot.Png(480, 270);
+        Assert.Equal((1, 1), (world.Draws, widget.Draws));
+        Assert.True(RasterCache.Bytes > 0);
+    }
+
+    private sealed class Tally : Drawable
+    {
+        public int Draws { get; private set; }
+
+        public override void Draw(Painter painter) => Draws++;
     }
 
     private static SpriteRenderer WorldSprite(int order = 0) =>

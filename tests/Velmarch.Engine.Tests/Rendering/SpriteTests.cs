@@ -32,6 +32,7 @@ public sealed class SpriteTests : ScreenTest
         Assert.Equal(["2", "10"], AssetStore.Load<SpriteAtlas>("Marks.atlas").Sprites.Select(sprite => sprite.Name));
         Assert.Equal(64, AssetStore.Load<Sprite>("Purse").Size.X);
         Assert.Equal("coin", AssetStore.Load<Sprite>("icons/coin").Name);
+        Assert.Equal("10", AssetStore.Load<Sprite>("Marks.atlas[10]").Name);
         Assert.Null(AssetStore.Find<Sprite>("Marks.atlas[10.5]"));
     }
 

@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Animation;
+
 namespace Quenbrook.Velmarch.Engine.Tests.Scenes;
 
 public sealed class LifeCycleTests : EngineTest
@@ -102,6 +104,46 @@ public sealed class LifeCycleTests : EngineTest
         card.SetParent(fan);
 
         Assert.Equal(0, Vector2.Distance(corner, card.ToWorld(card.Rect.Max)), tolerance: 0.0001f);
+        card.TweenPosition(new(2, 1), 0.5f);
+        RunSeconds(0.5f);
+        Assert.Equal(0, Vector2.Distance(new(2, 1), card.WorldPosition), tolerance: 0.0001f);
+
+        var local = (card.AnchoredPosition, card.Rotation, card.Scale);
+        card.SetParent(canvas, keepWorld: false);
+        Assert.Equal(local, (card.AnchoredPosition, card.Rotation, card.Scale));
+    }
+
+    [Fact]
+    public void A_message_by_name_reaches_each_component_with_that_method_and_as_many_arguments_as_it_takes()
+    {
+        List<string> heard = [];
+        var herald = new Node("Herald");
+        herald.Add(new Crier(heard));
+        herald.Add(new Watchman(heard));
+
+        Assert.True(herald.SendMessage("Announce", "dawn", 6));
+        Assert.True(herald.SendMessage("Rest"));
+        Assert.False(herald.SendMessage("Sing"));
+        RunFrames();
+
+        Assert.Equal(["dawn", "dawn at 6"], heard);
+        Assert.Contains("hoarse", Assert.Single(TakeErrors()));
+    }
+
+    private sealed class Crier(List<string> heard) : Component
+    {
+        public void Announce(string word) => heard.Add(word);
+
+        public async Task Rest()
+        {
+            await this.NextFrame();
+            throw new InvalidOperationException("hoarse");
+        }
+    }
+
+    private sealed class Watchman(List<string> heard) : Component
+    {
+        public void Announce(string word, int hour) => heard.Add($"{word} at {hour}");
     }
 
     private sealed class HookProbe : Component

@@ -21,6 +21,30 @@ public sealed class StorageTests : EngineTest
     public void Only_plain_names_are_taken(string name) =>
         Assert.Throws<ArgumentException>(() => Host.Data.WriteText(name, "x"));
 
+    [Theory]
+    [InlineData(null, "")]
+    [InlineData("{ \"StoreLink\": \"https://example.org/velmarch\" }", "https://example.org/velmarch")]
+    [InlineData("// where the end of a run leads\n{ \"StoreLink\": \"shop\", \"DebugCode\": \"4\" }", "shop")]
+    public void Installation_settings_are_texts_from_one_file(string? file, string link)
+    {
+        if (file is not null)
+            Host.Data.WriteText(InstallationSettings.FileName, file);
+
+        var settings = InstallationSettings.Load(Host.Data.Path);
+
+        Assert.Equal((link, ""), (settings["StoreLink"], settings["Nothing"]));
+    }
+
+    [Fact]
+    public void A_malformed_settings_file_names_itself_and_its_line()
+    {
+        Host.Data.WriteText(InstallationSettings.FileName, "{\n  \"StoreLink\": 4\n}");
+
+        var fault = Assert.Throws<ContentException>(() => InstallationSettings.Load(Host.Data.Path));
+
+        Assert.Contains($"{InstallationSettings.FileName}:2", fault.Message);
+    }
+
     [Fact]
     public void Unreadable_preferences_are_set_aside_and_never_overwritten()
     {

@@ -69,9 +69,17 @@ public sealed class WaitTests : EngineTest
     [Fact]
     public void Waits_end_silently_with_their_owner()
     {
-        var child = _owner.CreateChild();
-        Task[] waits = [child.NextFrame(), Lifetime.Application.NextFrame().Within(child)];
+        var (child, node, scene) = (_owner.CreateChild(), new Node("Owner"), SceneTree.CreateScene("Stage"));
+        Task[] waits =
+        [
+            child.NextFrame(),
+            Lifetime.Application.NextFrame().Within(child),
+            node.Frames(2),
+            scene.Frames(2),
+        ];
         _owner.End();
+        node.Destroy();
+        SceneTree.Unload(scene);
         RunFrames(3);
         Assert.DoesNotContain(waits, wait => wait.IsCompleted);
         Assert.Equal(0, Waits.PendingCount);

@@ -26,8 +26,9 @@ public sealed class ControlTests : ScreenTest
     }
 
     [Fact]
-    public void AButtonShowsItsStateWithoutTouchingItsNode()
+    public void AButtonShowsItsStateWithoutTouchingItsNodeEvenWithTimeStopped()
     {
+        Clock.TimeScale = 0;
         var button = Panel(100, 100, 100, 100).Add(new Button { DisabledSprite = LeftHalf() });
         MoveTo(150, 150);
         RunFrames(10);
@@ -55,6 +56,25 @@ public sealed class ControlTests : ScreenTest
         Click(b.Node);
 
         Assert.Equal((expected, !allowAllOff), (string.Join(", ", _heard), b.Mark!.Active));
+    }
+
+    [Fact]
+    public void EveryControlSetFromCodeNotifiesOfARealChangeOnly()
+    {
+        var toggle = Box(0, 0, 1, 1).Add<Toggle>();
+        var slider = Box(0, 0, 1, 1).Add(new Slider { MaxValue = 10 });
+        var dropdown = Box(0, 0, 1, 1).Add(new Dropdown { Options = ["a", "b"] });
+        var field = Box(0, 0, 1, 1).Add<InputField>();
+        toggle.Changed.AddListener(on => _heard.Add($"toggle {on}"));
+        slider.Changed.AddListener(value => _heard.Add($"slider {value}"));
+        dropdown.Changed.AddListener(index => _heard.Add($"dropdown {index}"));
+        field.Changed.AddListener(value => _heard.Add($"field {value}"));
+
+        (toggle.IsOn, slider.Value, dropdown.Value, field.Value) = (false, 0, 0, "");
+        for (var i = 0; i < 2; i++)
+            (toggle.IsOn, slider.Value, dropdown.Value, field.Value) = (true, 3, 1, "ab");
+
+        Assert.Equal(["toggle True", "slider 3", "dropdown 1", "field ab"], _heard);
     }
 
     [Fact]

@@ -30,8 +30,9 @@ public sealed class ScrollViewTests : ScreenTest
     private float Scrolled => _content.WorldRect.Top - 400;
 
     [Fact]
-    public void ADragScrollsInsteadOfClickingAndGlidesOn()
+    public void ADragScrollsInsteadOfClickingAndGlidesOnEvenWithTimeStopped()
     {
+        Clock.TimeScale = 0;
         PressAt(100, 50);
         MoveTo(100, 70);
         MoveTo(100, 90);
