@@ -72,8 +72,8 @@ public sealed class RoleSystem(EventBus events, RoleService roleService, StageSe
             return null;
         StepIn(reserve, dead.Position);
         stage.AddEnemy(reserve);
-        stage.RoleList.Sort(ComparerPosition.Instance);
-        stage.EnemyList.Sort(ComparerPosition.Instance);
+        ComparerPosition.SortInPlace(stage.RoleList);
+        ComparerPosition.SortInPlace(stage.EnemyList);
         return reserve;
     }
 

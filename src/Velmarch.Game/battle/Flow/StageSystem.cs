@@ -66,7 +66,7 @@ public sealed class StageSystem(
         var mates = (CommonService.Player.f_Mates ?? []).Where(mate => mate.f_MatesStatus == MatesStatus.GoToBattle);
         band.AddRange(mates.Select(roleService.CreatePartner).OfType<Entity>());
         band.AddRange((group.f_Mate ?? []).Select(roleService.CreatePartner));
-        band.Sort(ComparerPosition.Instance);
+        ComparerPosition.SortInPlace(band);
 
         stageService.CreateStage(band, group.Id);
         LoadBackdrop(stage.f_BattleSceneName).Instantiate(SceneTree.Get(BackdropMount)).LocalPosition = Vector2.Zero;
