@@ -25,6 +25,18 @@ public sealed class HudTests : WorldTest
         Assert.Equal(-113.6f, Driver.Get("M4/HpProgress").LocalPosition.X, 0.01f);
     }
 
+    [Fact]
+    public void The_words_of_the_day_stand_around_its_digit_in_the_order_of_the_language()
+    {
+        OnMap(date: 3);
+        string Words(string after) =>
+            $"{Driver.TextOf("ChapterBtn/Day")}|{Driver.Get("ChapterBtn").Get<Text>($"{after}/After").Value}";
+        Assert.Equal("Day|", Words("ChapterNum"));
+
+        Localizer.Locale = Locale.SimplifiedChinese;
+        Assert.Equal(("第|天", "第|天"), (Words("ChapterNum"), Words("Ten")));
+    }
+
     [Theory]
     [InlineData(18, "9")]
     [InlineData(10, "1")]
