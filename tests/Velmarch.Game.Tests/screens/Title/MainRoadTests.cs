@@ -21,6 +21,23 @@ public sealed class MainRoadTests : TitleTest
     }
 
     [Fact]
+    public void TheLogoAndTheModeChoiceWriteTheGamesNameInTheSelectedLanguage()
+    {
+        string Wordmark(string path) => Driver.Get(path).Get<Image>().Sprite!.Name;
+
+        Driver.Click(StartShortcuts.ConsentButton).Until("Canvas/Panel/Image");
+        Assert.Equal("wordmark", Wordmark("Canvas/Panel/Name"));
+        Localizer.Locale = Locale.SimplifiedChinese;
+        Assert.Equal("wordmark-zh", Wordmark("Canvas/Panel/Name"));
+
+        Driver.Until("ChoseGameUI/Name");
+        Localizer.Locale = Locale.TraditionalChinese;
+        Assert.Equal("wordmark-zh", Wordmark("ChoseGameUI/Name"));
+        Localizer.Locale = Locale.English;
+        Assert.Equal("wordmark", Wordmark("ChoseGameUI/Name"));
+    }
+
+    [Fact]
     public void EachTitleOffersItsModesButtonsAndContinuesOnlyARunThatGoesOn()
     {
         EnterTitleWithRun();
