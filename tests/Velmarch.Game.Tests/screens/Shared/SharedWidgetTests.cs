@@ -129,6 +129,28 @@ public sealed class SharedWidgetTests : PlayedTest
     }
 
     [Fact]
+    public void ASkillPopUpIsAsTallAsItsTextAndShrinksForAShorterOne()
+    {
+        // In Chinese the first skill needs two lines and the second one.
+        Localizer.Locale = Locale.SimplifiedChinese;
+        var detail = Make<SkillDetail>("SkillDetail");
+        var role = BG_Role.Resolve("Hild")!;
+        var besideText = detail.Node.Size.Y - detail.Desc.Node.Size.Y;
+        List<float> heights = [];
+
+        foreach (var skill in new[] { role.f_SpecialSkill!, role.f_BaseSkill!, role.f_SpecialSkill! })
+        {
+            detail.UpDateSkillDetail(role, skill);
+            Assert.Equal(detail.Desc.PreferredHeight, detail.Desc.Node.Size.Y, 0.01f);
+            Assert.Equal(besideText, detail.Node.Size.Y - detail.Desc.Node.Size.Y, 0.01f);
+            heights.Add(detail.Node.Size.Y);
+        }
+
+        Assert.True(heights[1] < heights[0]);
+        Assert.Equal(heights[0], heights[2]);
+    }
+
+    [Fact]
     public void TheReplacementListsLeaveOutWhatCannotBeGivenUp()
     {
         var mates = new[] { MatesType.Normal, MatesType.NPC }

@@ -8,7 +8,7 @@ public enum DetailSkillType
     Ultimate,
 }
 
-/// <summary>The pop-up of a role's skill: what it does, which cards set it off, and its keywords.</summary>
+/// <summary>The pop-up of a role's skill: what it does, which cards set it off, and its keywords. It is as tall as its text needs.</summary>
 public sealed class SkillDetail : Component
 {
     public required Text skillName { get; set; }
@@ -44,6 +44,7 @@ public sealed class SkillDetail : Component
 
         skillName.Value = skill.f_SkillName.Or(CardText.Missing);
         Desc.Value = skill.f_SkillDesc.Or(CardText.Missing);
+        FitToText();
         SkillIocn.Sprite = skill.f_SkillIcon;
         Keywords.Fill(
             (skill.f_KeyWords ?? []).Index(),
@@ -56,4 +57,11 @@ public sealed class SkillDetail : Component
     }
 
     public void RemoveDetailObjs() => Keywords.Clear();
+
+    /// <summary>The description stretches with the pop-up, so what lies above and below it stays as laid out.</summary>
+    private void FitToText()
+    {
+        var besideText = Node.Size.Y - Desc.Node.Size.Y;
+        Node.Size = Node.Size with { Y = Desc.PreferredHeight + besideText };
+    }
 }
