@@ -1,5 +1,6 @@
 using Quenbrook.Velmarch.Desktop;
 using Quenbrook.Velmarch.Engine.Assets;
+using Quenbrook.Velmarch.Game;
 
 if (LaunchOptions.Parse(args) is not { } options)
 {
@@ -10,8 +11,10 @@ if (LaunchOptions.Parse(args) is not { } options)
 Log.Written += entry => Console.Error.WriteLine(entry);
 try
 {
+    var content = options.ContentFolder ?? ContentFolder.Locate();
+    VelmarchGame.Prefetch(content);
     using var window = new GameWindow("Velmarch");
-    new DesktopHost(window).Run(options);
+    new DesktopHost(window).Run(options with { ContentFolder = content });
     return 0;
 }
 catch (Exception fault) when (fault is DisplayException or ContentException)

@@ -16,8 +16,17 @@ public sealed class ContentFile(string path, Func<byte[]> read, string? diskPath
     /// <summary>For another program to open; null for a file that exists only in memory.</summary>
     public string? DiskPath => diskPath;
 
-    /// <summary>Parsed once and shared.</summary>
-    public YamlValue Yaml => field ??= YamlValue.Parse(ReadText(), path);
+    private readonly Lock _parsing = new();
+
+    /// <summary>Parsed once and shared; a read while another thread parses waits for its result.</summary>
+    public YamlValue Yaml
+    {
+        get
+        {
+            lock (_parsing)
+                return field ??= YamlValue.Parse(ReadText(), path);
+        }
+    }
 
     public byte[] ReadBytes() => read();
 

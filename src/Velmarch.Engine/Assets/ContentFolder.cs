@@ -29,15 +29,49 @@ public static class ContentFolder
     /// <summary>Adds a folder's files, over any of the same path.</summary>
     public static void Mount(string root)
     {
+        foreach (var file in Listing(root))
+            _files[file.Path] = file;
+        _byStem = null;
+    }
+
+    /// <summary>
+    /// Begins parsing, on spare cores, the files of a folder that a start reads first, while the caller goes on opening
+    /// the window: the YAML files under <paramref name="folders"/>, and the <paramref name="pictures"/>, whose reading
+    /// also readies the vector reader for every later picture. Whoever reads a file later takes the parsed result, or
+    /// waits for it; a faulty file is left for that read to report.
+    /// </summary>
+    public static void Prefetch(string root, string[] folders, string[] pictures)
+    {
+        foreach (var file in Listing(root))
+        {
+            if (file.Extension == ".yaml" && folders.Any(folder => IsUnder(file, folder)))
+                Task.Run(() => Attempt(() => _ = file.Yaml));
+            else if (pictures.Contains(file.Path))
+                Task.Run(() => Attempt(() => SvgSprite.WarmUp(file.ReadText())));
+        }
+    }
+
+    private static void Attempt(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception)
+        {
+            // Read again where it is needed, which reports the fault.
+        }
+    }
+
+    private static ContentFile[] Listing(string root)
+    {
         if (!Directory.Exists(root))
             throw new ContentException($"The content folder '{root}' does not exist.");
         if (!Listings.TryGetValue(root, out var listing))
             Listings[root] = listing = [
                 .. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Select(path => OnDisk(root, path)),
             ];
-        foreach (var file in listing)
-            _files[file.Path] = file;
-        _byStem = null;
+        return listing;
     }
 
     /// <summary>Adds or replaces a file in memory only; for fixtures.</summary>

@@ -19,6 +19,17 @@ public static class VelmarchGame
     }
 
     /// <summary>
+    /// Begins reading, on spare cores, what the start reads first: the tables, the texts and the first scenes, and the
+    /// logo's pictures. For a host to call before it opens its window.
+    /// </summary>
+    public static void Prefetch(string contentFolder) =>
+        ContentFolder.Prefetch(
+            contentFolder,
+            folders: ["tables", "text", "scenes"],
+            pictures: ["art/charges/bell.svg", "art/title/wordmark.svg", "art/title/peal.svg", "art/kit/glow.svg"]
+        );
+
+    /// <summary>
     /// A service or system of the newest scene or of the root. For components, tools and tests; whatever is bound by
     /// an application takes its needs through its constructor.
     /// </summary>

@@ -52,6 +52,18 @@ public sealed class SvgSprite : Sprite
         canvas.Restore();
     }
 
+    /// <summary>
+    /// Reads a picture and lets it go. The first picture read costs many times what the next ones do, so a start reads
+    /// one on a spare core before the first screen needs it.
+    /// </summary>
+    public static void WarmUp(string markup)
+    {
+        using var svg = SKSvg.CreateFromSvg(markup);
+        using var surface = SKSurface.Create(new SKImageInfo(16, 16));
+        if (svg.Picture is { } picture)
+            surface.Canvas.DrawPicture(picture);
+    }
+
     private static SKSvg ParseWhole(string markup, string file)
     {
         try
