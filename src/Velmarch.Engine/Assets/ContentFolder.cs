@@ -42,25 +42,12 @@ public static class ContentFolder
     /// </summary>
     public static void Prefetch(string root, string[] folders, string[] pictures)
     {
-        foreach (var file in Listing(root))
-        {
-            if (file.Extension == ".yaml" && folders.Any(folder => IsUnder(file, folder)))
-                Task.Run(() => Attempt(() => _ = file.Yaml));
-            else if (pictures.Contains(file.Path))
-                Task.Run(() => Attempt(() => SvgSprite.WarmUp(file.ReadText())));
-        }
-    }
-
-    private static void Attempt(Action read)
-    {
-        try
-        {
-            read();
-        }
-        catch (Exception)
-        {
-            // Read again where it is needed, which reports the fault.
-        }
+        var listing = Listing(root);
+        // The first picture takes longest, so it goes first.
+        foreach (var file in listing.Where(file => pictures.Contains(file.Path)))
+            Foresight.Begin(() => SvgSprite.WarmUp(file.ReadText()));
+        foreach (var file in listing.Where(file => file.Extension == ".yaml" && folders.Any(f => IsUnder(file, f))))
+            Foresight.Begin(() => _ = file.Yaml);
     }
 
     private static ContentFile[] Listing(string root)

@@ -19,15 +19,29 @@ public static class VelmarchGame
     }
 
     /// <summary>
-    /// Begins reading, on spare cores, what the start reads first: the tables, the texts and the first scenes, and the
-    /// logo's pictures. For a host to call before it opens its window.
+    /// Begins reading, on spare cores, what the start reads first: the tables, the texts, the first scenes and their
+    /// templates, and the logo's pictures; and readies the scenes' containers. For a host to call before it opens its
+    /// window.
     /// </summary>
-    public static void Prefetch(string contentFolder) =>
+    public static void Prefetch(string contentFolder)
+    {
+        Foresight.Begin(ContainerWarmUp.Run);
         ContentFolder.Prefetch(
             contentFolder,
-            folders: ["tables", "text", "scenes"],
+            folders:
+            [
+                "tables",
+                "text",
+                "scenes",
+                "dialogue",
+                "templates/kit",
+                "templates/shell",
+                "templates/title",
+                "screens/title",
+            ],
             pictures: ["art/charges/bell.svg", "art/title/wordmark.svg", "art/title/peal.svg", "art/kit/glow.svg"]
         );
+    }
 
     /// <summary>
     /// A service or system of the newest scene or of the root. For components, tools and tests; whatever is bound by
