@@ -1,0 +1,33 @@
+namespace Quenbrook.Velmarch.Engine.Tests.Assets;
+
+public sealed class ContentFolderTests : EngineTest
+{
+    [Fact]
+    public void Reading_ahead_leaves_every_read_as_it_would_be_faults_included()
+    {
+        var content = Host.Data.Subfolder("ahead");
+        content.Subfolder("tables").WriteText("good.yaml", "count: 3");
+        content.Subfolder("tables").WriteText("bad.yaml", "count: [3");
+        content.Subfolder("screens").WriteText("later.yaml", "count: 4");
+        content.Subfolder("art").WriteText("broken.svg", "<svg width='4' height='4'><path d='");
+
+        ContentFolder.Prefetch(content.Path, folders: ["tables"], pictures: ["art/broken.svg"]);
+        ContentFolder.Mount(content.Path);
+
+        Assert.Equal(3, ContentFolder.At("tables/good.yaml")!.Yaml["count"]!.AsInt());
+        Assert.Same(ContentFolder.At("tables/good.yaml")!.Yaml, ContentFolder.At("tables/good.yaml")!.Yaml);
+        Assert.Contains(
+            "bad.yaml",
+            Assert.Throws<ContentException>(() => ContentFolder.At("tables/bad.yaml")!.Yaml).Message
+        );
+        Assert.Equal(4, ContentFolder.At("screens/later.yaml")!.Yaml["count"]!.AsInt());
+    }
+
+    [Fact]
+    public void A_missing_folder_is_a_content_fault_before_anything_is_read()
+    {
+        var missing = Path.Combine(Host.Data.Path, "nowhere");
+
+        Assert.Throws<ContentException>(() => ContentFolder.Prefetch(missing, ["tables"], []));
+    }
+}
