@@ -13,6 +13,9 @@ public sealed class SvgSprite : Sprite
 {
     private static readonly XmlReaderSettings NoDoctype = new() { DtdProcessing = DtdProcessing.Ignore };
 
+    /// <summary>Pictures are read one at a time, since a start reads one on a spare core beside the game's own.</summary>
+    private static readonly Lock Reading = new();
+
     private readonly Lazy<SKSvg> _drawing;
 
     private SvgSprite(string name, Vector2 size, string markup, string file)
@@ -58,6 +61,7 @@ public sealed class SvgSprite : Sprite
     /// </summary>
     public static void WarmUp(string markup)
     {
+        using var reading = Reading.EnterScope();
         using var svg = SKSvg.CreateFromSvg(markup);
         using var surface = SKSurface.Create(new SKImageInfo(16, 16));
         if (svg.Picture is { } picture)
@@ -68,7 +72,8 @@ public sealed class SvgSprite : Sprite
     {
         try
         {
-            return SKSvg.CreateFromSvg(markup);
+            lock (Reading)
+                return SKSvg.CreateFromSvg(markup);
         }
         catch (Exception fault)
         {
