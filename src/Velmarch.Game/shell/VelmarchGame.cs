@@ -20,8 +20,8 @@ public static class VelmarchGame
 
     /// <summary>
     /// Begins reading, on spare cores, what the start reads first: the tables, the texts, the first scenes and their
-    /// templates, and the logo's pictures; and readies the scenes' containers. For a host to call before it opens its
-    /// window.
+    /// templates, and the first backdrop and the logo's pictures; and readies the scenes' containers. For a host to
+    /// call before it opens its window.
     /// </summary>
     public static void Prefetch(string contentFolder)
     {
@@ -39,7 +39,14 @@ public static class VelmarchGame
                 "templates/title",
                 "screens/title",
             ],
-            pictures: ["art/charges/bell.svg", "art/title/wordmark.svg", "art/title/peal.svg", "art/kit/glow.svg"]
+            pictures:
+            [
+                "art/shell/night-watch.svg",
+                "art/charges/bell.svg",
+                "art/title/wordmark.svg",
+                "art/title/peal.svg",
+                "art/kit/glow.svg",
+            ]
         );
     }
 

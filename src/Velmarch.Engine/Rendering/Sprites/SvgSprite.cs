@@ -13,8 +13,11 @@ public sealed class SvgSprite : Sprite
 {
     private static readonly XmlReaderSettings NoDoctype = new() { DtdProcessing = DtdProcessing.Ignore };
 
-    /// <summary>Pictures are read one at a time, since a start reads one on a spare core beside the game's own.</summary>
+    /// <summary>Pictures are read one at a time, since a start reads some on a spare core beside the game's own.</summary>
     private static readonly Lock Reading = new();
+
+    /// <summary>Pictures read ahead, by file, each waiting for its sprite; under <see cref="Reading"/>.</summary>
+    private static readonly Dictionary<string, (string Markup, SKSvg Drawing)> Ahead = [];
 
     private readonly Lazy<SKSvg> _drawing;
 
@@ -56,16 +59,16 @@ public sealed class SvgSprite : Sprite
     }
 
     /// <summary>
-    /// Reads a picture and lets it go. The first picture read costs many times what the next ones do, so a start reads
-    /// one on a spare core before the first screen needs it.
+    /// Reads a picture on a spare core, for the first sprite of the same file and markup to take instead of reading it
+    /// itself. The first picture read also costs many times what the next ones do, so a start reads a few ahead.
     /// </summary>
-    public static void WarmUp(string markup)
+    public static void ReadAhead(string markup, string file)
     {
-        using var reading = Reading.EnterScope();
-        using var svg = SKSvg.CreateFromSvg(markup);
-        using var surface = SKSurface.Create(new SKImageInfo(16, 16));
-        if (svg.Picture is { } picture)
-            surface.Canvas.DrawPicture(picture);
+        lock (Reading)
+        {
+            if (!Ahead.ContainsKey(file))
+                Ahead[file] = (markup, SKSvg.CreateFromSvg(markup));
+        }
     }
 
     private static SKSvg ParseWhole(string markup, string file)
@@ -73,7 +76,16 @@ public sealed class SvgSprite : Sprite
         try
         {
             lock (Reading)
+            {
+                if (Ahead.Remove(file, out var ahead))
+                {
+                    if (ahead.Markup == markup)
+                        return ahead.Drawing;
+                    ahead.Drawing.Dispose();
+                }
+
                 return SKSvg.CreateFromSvg(markup);
+            }
         }
         catch (Exception fault)
         {

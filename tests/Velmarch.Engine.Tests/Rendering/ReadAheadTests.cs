@@ -1,0 +1,23 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+public sealed class ReadAheadTests : ScreenTest
+{
+    private static readonly string RedSquare = Svg("<rect width='100' height='100' fill='red'/>");
+    private static readonly string BlueSquare = Svg("<rect width='100' height='100' fill='blue'/>");
+
+    [Theory]
+    [InlineData("same", 0xFFFF0000u)]
+    [InlineData("changed since", 0xFF0000FFu)]
+    public void A_sprite_draws_the_picture_read_ahead_only_if_its_file_is_still_the_same(string file, uint seen)
+    {
+        SvgSprite.ReadAhead(RedSquare, $"{file}.svg");
+        var sprite = SvgSprite.Parse("square", file == "same" ? RedSquare : BlueSquare, $"{file}.svg");
+
+        using var surface = SKSurface.Create(new SKImageInfo(10, 10));
+        sprite.Paint(surface.Canvas);
+        using var pixels = SKBitmap.FromImage(surface.Snapshot());
+        Assert.Equal(new SKColor(seen), pixels.GetPixel(5, 5));
+    }
+}
