@@ -6,12 +6,7 @@ namespace Quenbrook.Velmarch.Desktop;
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
-    /// <summary>
-    /// Four screens: what one frame draws, with its glyphs and layers, and a margin. The sprites' pictures are kept in
-    /// memory already, and one whose texture was let go is uploaded again at the cost of a copy; under a software
-    /// OpenGL textures live in memory too, so a larger cache would hold most pictures twice.
-    /// </summary>
-    private const long TextureCacheBytes = 4L * 4 * Screen.Width * Screen.Height;
+    private const long TextureCacheBytes = 256 << 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;

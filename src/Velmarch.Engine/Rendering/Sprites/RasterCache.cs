@@ -35,11 +35,7 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
 /// <summary>Paints sprites at a few magnifications and keeps the most recently drawn within a memory budget.</summary>
 internal static class RasterCache
 {
-    /// <summary>
-    /// Six screens of pixels: one frame seldom shows more than two layered over each other, and the rest keeps the
-    /// screens just left warm, so that going back does not paint them again.
-    /// </summary>
-    private const long DefaultBudget = 6L * 4 * Screen.Width * Screen.Height;
+    private const long DefaultBudget = 320L << 20;
     private const float LongestSide = 4096;
     private const float SmallestScale = 1 / 16f;
 
