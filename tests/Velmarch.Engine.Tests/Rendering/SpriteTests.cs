@@ -76,6 +76,20 @@ public sealed class SpriteTests : ScreenTest
     }
 
     [Fact]
+    public void OverTheBudgetTheLeastRecentlyDrawnRastersGoFirst()
+    {
+        var (first, second, third, fourth) = (LeftHalf(), LeftHalf(), LeftHalf(), LeftHalf());
+        RasterCache.Budget = 140_000;
+        foreach (var sprite in new[] { first, second, third, first, fourth })
+            sprite.ImageAt(Vector2.One);
+
+        Assert.Single(first.Rasters);
+        Assert.Empty(second.Rasters);
+        Assert.Empty(third.Rasters);
+        Assert.Equal(80_000, RasterCache.Bytes);
+    }
+
+    [Fact]
     public void UnloadingFreesThePixelsOfSpritesThatAreGone()
     {
         var kept = LeftHalf();

@@ -9,21 +9,32 @@ namespace Quenbrook.Velmarch.Workbench.Driving;
 /// </summary>
 public static class NodeQuery
 {
+    /// <summary>The queues of walks that have ended, for the next: the bot asks many times a second.</summary>
+    private static readonly Stack<Queue<Node>> SpareQueues = [];
+
     public static Node? First(string path) => All(path).FirstOrDefault();
 
     public static IEnumerable<Node> All(string path)
     {
-        IEnumerable<Node>? found = null;
-        foreach (var step in path.Split('/'))
-        {
-            var parts = step.Split('#');
-            var starts = found?.SelectMany(node => node.Children) ?? SceneTree.Scenes.SelectMany(scene => scene.Roots);
-            found = NearestFirst(starts).Where(node => Matches(node, parts[0])).Distinct();
-            if (parts is [_, var index])
-                found = found.Skip(int.Parse(index, CultureInfo.InvariantCulture)).Take(1);
-        }
+        var steps = path.Split('/');
+        List<Node>? found = null;
+        for (var i = 0; i < steps.Length - 1; i++)
+            found = [.. Step(found, steps[i])];
+        return Step(found, steps[^1]);
+    }
 
-        return found!;
+    /// <param name="under">The nodes the step before found, or null to look in every scene.</param>
+    private static IEnumerable<Node> Step(List<Node>? under, string step)
+    {
+        var parts = step.Split('#');
+        var found = NearestFirst(under).Where(node => Matches(node, parts[0]));
+
+        // Only nodes found inside one another can reach the same node twice.
+        if (under is { Count: > 1 })
+            found = found.Distinct();
+        if (parts is [_, var index])
+            found = found.Skip(int.Parse(index, CultureInfo.InvariantCulture)).Take(1);
+        return found;
     }
 
     private static bool Matches(Node node, string pattern) =>
@@ -34,16 +45,43 @@ public static class NodeQuery
             _ => node.Name == pattern,
         };
 
-    private static IEnumerable<Node> NearestFirst(IEnumerable<Node> starts)
+    private static IEnumerable<Node> NearestFirst(List<Node>? under)
     {
-        var ahead = new Queue<Node>(starts);
-        while (ahead.TryDequeue(out var node))
+        var ahead = SpareQueues.TryPop(out var spare) ? spare : new Queue<Node>();
+        try
         {
-            if (!node.ActiveInHierarchy || node.IsDoomed)
-                continue;
-            yield return node;
-            for (var i = 0; i < node.Children.Count; i++)
-                ahead.Enqueue(node.Children[i]);
+            if (under is null)
+            {
+                foreach (var scene in SceneTree.Scenes)
+                {
+                    foreach (var root in scene.Roots)
+                        ahead.Enqueue(root);
+                }
+            }
+            else
+            {
+                foreach (var node in under)
+                    EnqueueChildren(ahead, node);
+            }
+
+            while (ahead.TryDequeue(out var node))
+            {
+                if (!node.ActiveInHierarchy || node.IsDoomed)
+                    continue;
+                yield return node;
+                EnqueueChildren(ahead, node);
+            }
         }
+        finally
+        {
+            ahead.Clear();
+            SpareQueues.Push(ahead);
+        }
+    }
+
+    private static void EnqueueChildren(Queue<Node> ahead, Node node)
+    {
+        for (var i = 0; i < node.Children.Count; i++)
+            ahead.Enqueue(node.Children[i]);
     }
 }
