@@ -10,11 +10,15 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 public sealed class BenchCommand : ICommand
 {
     private const double Frame = 1.0 / Clock.FramesPerSecond;
+    private const string Bot = BenchPart.Bot;
+    private const string Start = "start";
+    private const string Battle = BenchPart.Battle;
+    private const string Campaign = BenchPart.Campaign;
     private static readonly TimeSpan LongestPart = TimeSpan.FromMinutes(15);
 
     public string Name => "bench";
 
-    public string Usage => "";
+    public string Usage => "[--only bot|start|battle|campaign]";
 
     public bool Run(Arguments arguments)
     {
@@ -24,10 +28,16 @@ public sealed class BenchCommand : ICommand
             return false;
         }
 
+        var only = arguments.Option("only");
+        if (only is not (null or Bot or Start or Battle or Campaign))
+            throw new UsageException($"The bench has no part '{only}'.");
+        bool Measures(string part) => only is null || only == part;
+
         var figures = new Dictionary<string, double>();
-        var isWhole = Try("bot time", () => MeasureBotTime(figures));
-        using (var display = XDisplay.Open())
+        var isWhole = !Measures(Bot) || Try("bot time", () => MeasureBotTime(figures));
+        if (Measures(Start) || Measures(Battle) || Measures(Campaign))
         {
+            using var display = XDisplay.Open();
             if (display is null)
             {
                 Console.Error.WriteLine(
@@ -37,9 +47,13 @@ public sealed class BenchCommand : ICommand
             }
             else
             {
-                isWhole &= Try("start", () => MeasureStart(figures));
-                isWhole &= Try("battle", () => MeasureBattle(figures));
-                isWhole &= Try("campaign", () => MeasureCampaign(figures));
+                // The campaign's memory is told against the empty window's, which the start measures.
+                if (Measures(Start) || Measures(Campaign))
+                    isWhole &= Try("start", () => MeasureStart(figures));
+                if (Measures(Battle))
+                    isWhole &= Try("battle", () => MeasureBattle(figures));
+                if (Measures(Campaign))
+                    isWhole &= Try("campaign", () => MeasureCampaign(figures));
             }
         }
 
@@ -49,7 +63,7 @@ public sealed class BenchCommand : ICommand
             Console.Error.WriteLine(
                 $"{figure.Name} is above its limit of {Figure.Format(figure.Limit)}: {figure.Measures}."
             );
-        return isWhole && Figure.All.All(figure => figures.ContainsKey(figure.Name));
+        return isWhole && (only is not null || Figure.All.All(figure => figures.ContainsKey(figure.Name)));
     }
 
     private static void MeasureBotTime(Dictionary<string, double> figures)
