@@ -22,13 +22,15 @@ internal static class LayoutCompiler
         "before",
     ];
 
-    public static Template? Find(string key)
+    public static Template? Find(string key) => Plan(key) is { } plan ? new(plan.Name, plan.Build) : null;
+
+    public static NodePlan? Plan(string key)
     {
         if (FindFile(key) is not { } file)
             return null;
         var plan = new NodePlan(file.Stem);
         Apply(plan, file.Yaml, new(file.Yaml, Parameters.None.With(DefaultsOf(file.Yaml)), Depth: 0));
-        return new(file.Stem, plan.Build);
+        return plan;
     }
 
     public static IEnumerable<ContentFile> AllFiles() =>

@@ -20,6 +20,14 @@ internal sealed class NodePlan(string name)
     public void Set(Type component, string member, YamlValue value) =>
         Component(component)[DataMember.Named(component, member, value)] = value;
 
+    /// <summary>The keys that the members of one type, in this node and those under it, are set to.</summary>
+    public IEnumerable<string> KeysOf(Type type) =>
+        Components
+            .Values.SelectMany(members => members)
+            .Where(member => member.Key.Type == type && member.Value.IsScalar)
+            .Select(member => member.Value.Text)
+            .Concat(Children.SelectMany(child => child.KeysOf(type)));
+
     /// <summary>Makes the whole tree before setting any member, so that a member may refer to any node of it.</summary>
     public Node Build()
     {

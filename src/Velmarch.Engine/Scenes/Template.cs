@@ -13,6 +13,16 @@ public sealed class Template(string name, Func<Node> build)
     /// <summary>Every layout file of the content pack.</summary>
     public static IEnumerable<ContentFile> Files => LayoutCompiler.AllFiles();
 
+    /// <summary>
+    /// For a screen about to open: begins composing, on a spare core, the jointed figures that the layout of that key
+    /// shows, which take the longest to make. It reads the layout at once, on the caller's thread.
+    /// </summary>
+    public static void ReadAhead(string key)
+    {
+        if (LayoutCompiler.Plan(key) is { } plan)
+            ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)));
+    }
+
     /// <summary>Makes the tree under <paramref name="parent"/>, or in the active scene, with its local values as authored.</summary>
     public Node Instantiate(Node? parent = null)
     {

@@ -102,6 +102,23 @@ public sealed class ComposedArtTests : EngineTest
     }
 
     [Fact]
+    public void APortraitComposedAheadIsWholeEvenWhenAskedForMeanwhile()
+    {
+        ContentFolder.Add("screens/Gallery.yaml", "/Ann: { SkeletonFigure: { Figure: Eu_Ann_Skeleton } }");
+
+        Template.ReadAhead("Gallery");
+        ComposedArt.ReadAhead(["Ann_Skeleton", "Ann_Normal"]);
+        var portraits = new[] { "Eu_Ann_Skeleton", "Ann_Skeleton" }.Select(key =>
+            AssetStore.Load<Template>(key).Instantiate()
+        );
+
+        Assert.All(
+            portraits,
+            portrait => Assert.Equal(["arm", "arm--cross"], portrait.Children.Select(cutout => cutout.Name))
+        );
+    }
+
+    [Fact]
     public void AnEffectPieceShowsOnlyDuringItsLife()
     {
         ContentFolder.Add("art/a.effects.yaml", "Pop: { frames: 6, pieces: [{ art: bar, life: [2, 4] }] }");

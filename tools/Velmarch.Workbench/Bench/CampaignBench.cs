@@ -20,6 +20,9 @@ internal static class CampaignBench
     /// <summary>Three frames' time, the most that one may take.</summary>
     private const double SlowFrame = 3.0 / Clock.FramesPerSecond;
 
+    /// <summary>How many of the longest frames are told, with where they came.</summary>
+    private const int Told = 10;
+
     public static void Run(GameWindow window, int seed)
     {
         var timer = new FrameTimer();
@@ -29,8 +32,8 @@ internal static class CampaignBench
         var rasteriser = new Renderer();
         using var nowhere = new SKNoDrawCanvas(width, height);
         var saves = new SaveBench();
-        var (worst, wasCovered, frames, day, slow) = (0.0, true, 0, 0, 0);
-        var worstCame = "";
+        var (wasCovered, frames, day, slow) = (true, 0, 0, 0);
+        var longest = new List<(double Seconds, string Came)>();
 
         driver.FrameEnded += () =>
         {
@@ -43,8 +46,13 @@ internal static class CampaignBench
             if (!isCovered && !wasCovered)
             {
                 slow += frame > SlowFrame ? 1 : 0;
-                if (frame > worst)
-                    (worst, worstCame) = (frame, $"{Clock.UnscaledTime:0} s into the campaign, in {Where()}");
+                if (longest.Count < Told || frame > longest[^1].Seconds)
+                {
+                    longest.Add((frame, $"{Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"));
+                    longest.Sort((a, b) => b.Seconds.CompareTo(a.Seconds));
+                    if (longest.Count > Told)
+                        longest.RemoveAt(Told);
+                }
             }
             wasCovered = isCovered;
 
@@ -65,9 +73,11 @@ internal static class CampaignBench
         using var process = Process.GetCurrentProcess();
         Readings.Print("campaign_won", outcome == Outcome.Won ? 1 : 0);
         Readings.Print("campaign_frames", frames);
-        Readings.Print("worst_frame", worst);
+        Readings.Print("worst_frame", longest.Count > 0 ? longest[0].Seconds : 0);
         Readings.Print("slow_frames", slow);
-        Console.Error.WriteLine($"The longest frame came {worstCame}.");
+        Console.Error.WriteLine($"The {longest.Count} longest frames:");
+        foreach (var (seconds, came) in longest)
+            Console.Error.WriteLine($"  {seconds * 1000, 7:0.0} ms, {came}");
         Readings.Print("campaign_peak", process.PeakWorkingSet64);
         Readings.Print("save_day", saves.Day);
         Readings.Print("save", saves.Save);

@@ -33,6 +33,13 @@ public sealed class MotionClip
         Length = entry["length"]?.AsFloat() ?? NaturalLength();
     }
 
+    /// <summary>Tracks made in code, with nothing else; it lasts as long as the longest.</summary>
+    internal MotionClip(Track[] tracks)
+    {
+        (Tracks, Calls) = (tracks, []);
+        Length = NaturalLength();
+    }
+
     /// <summary>In seconds.</summary>
     public float Length { get; }
 

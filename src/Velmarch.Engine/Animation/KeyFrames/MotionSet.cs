@@ -18,6 +18,9 @@ public sealed class MotionSet
         Name = name ?? States[0].Name;
     }
 
+    /// <summary>States made in code, which follow none other; named after the first.</summary>
+    internal MotionSet(IReadOnlyList<MotionState> states) => (Name, States) = (states[0].Name, states);
+
     /// <summary>Its key or, when it is written in a layout, the name of its first state.</summary>
     public string Name { get; }
 

@@ -31,6 +31,9 @@ internal sealed record NodeProperty(Func<YamlValue, Vector4> Read, Func<Node, Ac
     /// <summary>It has no values in between.</summary>
     public bool IsSwitch { get; private init; }
 
+    /// <summary>For tracks made in code, which name only properties that there are.</summary>
+    public static NodeProperty Named(string name) => All[name];
+
     public static NodeProperty Named(string name, YamlValue where) =>
         All.GetValueOrDefault(name)
         ?? throw where.Fault($"'{name}' cannot be animated. Use one of: {string.Join(", ", All.Keys)}.");

@@ -4,7 +4,7 @@ namespace Quenbrook.Velmarch.Engine.Animation;
 internal sealed class Track
 {
     private readonly KeyFrame[] _keys;
-    private readonly YamlValue _source;
+    private readonly YamlValue? _source;
     private readonly string _path;
 
     /// <param name="name">"Path/To/Node.property", or the property alone for the node that plays the clip.</param>
@@ -21,14 +21,18 @@ internal sealed class Track
             throw keys.Fault($"'{name}' needs at least one key frame, such as {{0: 1}}.");
     }
 
+    /// <summary>Keys made in code, in order of time, for the node at a path under the one that plays the clip.</summary>
+    public Track(string path, NodeProperty property, KeyFrame[] keys) =>
+        (_path, Property, _keys) = (path, property, keys);
+
     public NodeProperty Property { get; }
     public float Length => _keys[^1].Time;
 
     public Node NodeUnder(Node root) =>
-        root.Find(_path) ?? throw _source.Fault($"There is no node '{_path}' under '{root.Path}'.");
+        root.Find(_path) ?? throw Fault($"There is no node '{_path}' under '{root.Path}'.");
 
     public Action<Vector4> WriterFor(Node node) =>
-        Property.Bind(node) ?? throw _source.Fault($"'{node.Path}' has no component with this property.");
+        Property.Bind(node) ?? throw Fault($"'{node.Path}' has no component with this property.");
 
     public Vector4 ValueAt(float time)
     {
@@ -49,6 +53,8 @@ internal sealed class Track
         return new(value.WithText(words[0]).AsFloat(), Property.Read(value), ease);
     }
 
+    private ContentException Fault(string message) => _source?.Fault(message) ?? new ContentException(message);
+
     /// <summary>The ease is that of the way from the key frame before to this one.</summary>
-    private readonly record struct KeyFrame(float Time, Vector4 Value, Ease Ease);
+    public readonly record struct KeyFrame(float Time, Vector4 Value, Ease Ease);
 }

@@ -2,7 +2,10 @@ using Quenbrook.Velmarch.Engine.Animation;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>The pictures and clips that are put together from parts: emblems, figures and effects.</summary>
+/// <summary>
+/// The pictures and clips that are put together from parts: emblems, figures and effects. Jointed portraits can be
+/// composed ahead on a spare core, so everything that composing reads or fills is used under <see cref="Composing"/>.
+/// </summary>
 public static class ComposedArt
 {
     private const string PuppetName = "Skeleton";
@@ -10,28 +13,52 @@ public static class ComposedArt
     private static readonly Catalog<Emblem> Emblems = new(".emblems.yaml", Emblem.Read);
     private static readonly Catalog<Effect> Effects = new(".effects.yaml", Effect.Read);
 
+    /// <summary>Portraits composed ahead, by name, each waiting for the first to ask for it.</summary>
+    private static readonly Dictionary<string, Puppet> Ahead = [];
+
+    static ComposedArt() => Statics.OnReset(() => Locked(Ahead.Clear));
+
+    /// <summary>Held while composing, a short step at a time, so that the game's thread never waits long for it.</summary>
+    internal static Lock Composing { get; } = new();
+
     /// <summary>Every key that gives a composed sprite.</summary>
-    public static IEnumerable<string> SpriteKeys => Emblems.Keys.Concat(Cast.KeysOf(rig => rig.Stills.Keys));
+    public static IEnumerable<string> SpriteKeys =>
+        Locked(() => Emblems.Keys.Concat(Cast.KeysOf(rig => rig.Stills.Keys)).ToList());
 
     /// <summary>Every key that gives a composed clip.</summary>
-    public static IEnumerable<string> ClipKeys => Effects.Keys.Concat(Cast.KeysOf(rig => rig.MotionNames));
+    public static IEnumerable<string> ClipKeys =>
+        Locked(() => Effects.Keys.Concat(Cast.KeysOf(rig => rig.MotionNames)).ToList());
+
+    /// <summary>
+    /// Begins composing, on a spare core, the jointed portraits of those keys ("Figure_Skeleton") that are not yet
+    /// asked for, so that a screen about to open finds them made. Other keys are passed over.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<string> keys)
+    {
+        var names = keys.Select(key => Path.ChangeExtension(key, null)).Distinct().ToList();
+        if (names.Count > 0)
+            Foresight.Begin(() => names.ForEach(ComposeAhead));
+    }
 
     /// <summary>An emblem by its whole key, or "Figure_Still", which any atlas is taken to hold.</summary>
     internal static Sprite? FindSprite(string key, string name) =>
-        Emblems.Find(key)?.ToSprite(name)
-        ?? (
-            Cast.Split(name) is var (figure, still)
-                ? Rig.Shared.Stills.GetValueOrDefault(still)?.Of(figure, name)
-                : null
+        Locked(() =>
+            Emblems.Find(key)?.ToSprite(name)
+            ?? (
+                Cast.Split(name) is var (figure, still)
+                    ? Rig.Shared.Stills.GetValueOrDefault(still)?.Of(figure, name)
+                    : null
+            )
         );
 
     /// <summary>An effect, or "Figure_Motion".</summary>
     internal static SpriteClip? FindClip(string key)
     {
         var name = Path.ChangeExtension(key, null);
-        var frames =
+        var frames = Locked(() =>
             Effects.Find(name)?.Frames()
-            ?? (Cast.Split(name) is var (figure, motion) ? figure.FindMotion(motion)?.FramesOf(figure, name) : null);
+            ?? (Cast.Split(name) is var (figure, motion) ? figure.FindMotion(motion)?.FramesOf(figure, name) : null)
+        );
         return frames is null ? null : new(name, frames);
     }
 
@@ -39,9 +66,36 @@ public static class ComposedArt
     internal static Template? FindPuppet(string key)
     {
         var name = Path.ChangeExtension(key, null);
-        if (Cast.Split(name) is not (var figure, PuppetName) || Rig.Shared.Puppet is not { } settings)
-            return null;
-        var puppet = new Puppet(figure, settings);
-        return new(name, () => puppet.Build(name));
+        var puppet = Locked(() =>
+            Ahead.Remove(name, out var made) ? made
+            : FigureOfPuppet(name) is var (figure, settings) ? new Puppet(figure, settings)
+            : null
+        );
+        return puppet is null ? null : new(name, () => puppet.Build(name));
+    }
+
+    private static (Figure Figure, YamlValue Settings)? FigureOfPuppet(string name) =>
+        Cast.Split(name) is (var figure, PuppetName) && Rig.Shared.Puppet is { } settings ? (figure, settings) : null;
+
+    /// <summary>One cut-out at a time, then the portrait; a fault is left for the game's own asking to report.</summary>
+    private static void ComposeAhead(string name)
+    {
+        if (Locked(() => Ahead.ContainsKey(name) ? null : FigureOfPuppet(name)) is not var (figure, settings))
+            return;
+        foreach (var (cutout, face) in Locked(() => Puppet.Looks(figure, settings)))
+            Locked(() => cutout.With(face));
+        Locked(() => Ahead.TryAdd(name, new Puppet(figure, settings)));
+    }
+
+    private static T Locked<T>(Func<T> compose)
+    {
+        lock (Composing)
+            return compose();
+    }
+
+    private static void Locked(Action compose)
+    {
+        lock (Composing)
+            compose();
     }
 }

@@ -14,6 +14,7 @@ internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Acti
 
     public override void Paint(SKCanvas canvas)
     {
+        using var composing = ComposedArt.Composing.EnterScope();
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Scale(Size.X / view.Width, Size.Y / view.Height);
         canvas.Translate(-view.Left, -view.Top);

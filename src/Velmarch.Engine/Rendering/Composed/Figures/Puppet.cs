@@ -1,5 +1,3 @@
-using System.Globalization;
-using System.Text;
 using Quenbrook.Velmarch.Engine.Animation;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
@@ -12,6 +10,11 @@ internal sealed class Puppet
 {
     private const int FramesPerKey = 2;
 
+    private static readonly NodeProperty Position = NodeProperty.Named("position");
+    private static readonly NodeProperty Rotation = NodeProperty.Named("rotation");
+    private static readonly NodeProperty Scale = NodeProperty.Named("scale");
+    private static readonly NodeProperty Active = NodeProperty.Named("active");
+
     private readonly Figure _figure;
     private readonly Still _framing;
 
@@ -23,19 +26,15 @@ internal sealed class Puppet
     {
         _figure = figure;
         _framing = Rig.Pick(Rig.Shared.Stills, puppet.Only("still", "animations").Required("still"));
-        var motions = puppet
-            .Required("animations")
-            .Entries.ToDictionary(entry => entry.Key, entry => figure.MotionNamed(entry.Value));
-        var faces = motions.Values.SelectMany(motion => motion.Faces).Prepend(null).ToList();
-        _pieces =
-        [
-            .. figure.Cutouts.SelectMany(cutout => faces.Select(face => (cutout, cutout.With(face))).Distinct()),
-        ];
+        _pieces = [.. Looks(figure, puppet).Select(look => (look.Cutout, look.Cutout.With(look.Face))).Distinct()];
+        _animations = new([.. Motions(figure, puppet).Select(motion => Animation(motion.Key, motion.Value))]);
+    }
 
-        var yaml = new StringBuilder();
-        foreach (var (name, motion) in motions)
-            WriteAnimation(yaml, name, motion);
-        _animations = MotionSet.Read(YamlValue.Parse(yaml.ToString(), puppet.File));
+    /// <summary>Each cut-out with each look on the face that the animations show, the face at rest first.</summary>
+    public static List<(Cutout Cutout, string? Face)> Looks(Figure figure, YamlValue puppet)
+    {
+        var faces = Motions(figure, puppet).Values.SelectMany(motion => motion.Faces).Prepend(null).ToList();
+        return [.. figure.Cutouts.SelectMany(cutout => faces.Select(face => (cutout, face)))];
     }
 
     public Node Build(string name)
@@ -73,31 +72,43 @@ internal sealed class Puppet
         );
     }
 
-    private void WriteAnimation(StringBuilder yaml, string name, Motion motion)
+    private static Dictionary<string, Motion> Motions(Figure figure, YamlValue puppet) =>
+        puppet
+            .Required("animations")
+            .Entries.ToDictionary(entry => entry.Key, entry => figure.MotionNamed(entry.Value));
+
+    /// <summary>A key every few frames, eased straight between, for each property of each cut-out.</summary>
+    private MotionState Animation(string name, Motion motion)
     {
-        var keys = Enumerable
+        var frames = Enumerable
             .Range(0, motion.Length + 1)
             .Where(frame => frame % FramesPerKey == 0 || frame == motion.Length)
-            .Select(frame => (Time: (float)frame / SpriteClip.DefaultFrameRate, Pose: motion.At(frame)))
             .ToArray();
-        yaml.Append(name).AppendLine(":\n  ease: Linear");
+        var poses = frames.Select(frame => motion.At(frame)).ToArray();
+        var times = frames.Select(frame => (float)frame / SpriteClip.DefaultFrameRate).ToArray();
+        var tracks = new List<Track>();
         foreach (var (cutout, sprite) in _pieces)
         {
-            Track("position", pose => Pair(Placement(cutout, pose).Position));
-            Track("rotation", pose => Placement(cutout, pose).Rotation);
-            Track("scale", pose => Pair(Placement(cutout, pose).Scale));
+            var placements = poses.Select(pose => Placement(cutout, pose)).ToArray();
+            tracks.Add(Track(sprite, Position, placements.Select(placed => placed.Position.AsVector4())));
+            tracks.Add(Track(sprite, Rotation, placements.Select(placed => new Vector4(placed.Rotation))));
+            tracks.Add(Track(sprite, Scale, placements.Select(placed => placed.Scale.AsVector4())));
             if (_pieces.Count(piece => piece.Cutout == cutout) > 1)
-                Track("active", pose => cutout.With(pose.Face) == sprite);
-
-            void Track(string property, Func<Pose, object> valueAt)
-            {
-                yaml.Append(CultureInfo.InvariantCulture, $"  {sprite.Name}.{property}: {{");
-                foreach (var (time, pose) in keys)
-                    yaml.Append(CultureInfo.InvariantCulture, $" {time}: {valueAt(pose)},");
-                yaml.AppendLine(" }");
-            }
+                tracks.Add(
+                    Track(sprite, Active, poses.Select(pose => new Vector4(cutout.With(pose.Face) == sprite ? 1 : 0)))
+                );
         }
 
-        static string Pair(Vector2 pair) => FormattableString.Invariant($"[{pair.X}, {pair.Y}]");
+        return new(name, new MotionClip([.. tracks]), Next: null, When: null);
+
+        Track Track(Sprite sprite, NodeProperty property, IEnumerable<Vector4> values)
+        {
+            var ease = property.IsSwitch ? Ease.Step : Ease.Linear;
+            return new(
+                sprite.Name,
+                property,
+                [.. values.Zip(times, (value, time) => new Track.KeyFrame(time, value, ease))]
+            );
+        }
     }
 }
