@@ -18,6 +18,7 @@ public sealed partial class Node
     {
         component.Node = this;
         _components = [.. _components, component];
+        SceneTree.Changed();
         component.SyncHooks();
         return component;
     }
@@ -99,7 +100,11 @@ public sealed partial class Node
         return received;
     }
 
-    internal void Detach(Component component) => _components = Array.FindAll(_components, other => other != component);
+    internal void Detach(Component component)
+    {
+        _components = Array.FindAll(_components, other => other != component);
+        SceneTree.Changed();
+    }
 
     private Node? Step(ReadOnlySpan<char> name)
     {

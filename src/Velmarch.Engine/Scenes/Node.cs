@@ -18,7 +18,15 @@ public sealed partial class Node : ILifetimeOwner
 
     private Node() => Name = "";
 
-    public string Name { get; set; }
+    public string Name
+    {
+        get;
+        set
+        {
+            field = value;
+            SceneTree.Changed();
+        }
+    }
 
     /// <summary>Which cameras see it, and which point tests find it: 0 to 31.</summary>
     public int Layer { get; set; }
@@ -70,6 +78,7 @@ public sealed partial class Node : ILifetimeOwner
                 return;
             siblings.Remove(this);
             siblings.Insert(Math.Clamp(value, 0, siblings.Count), this);
+            SceneTree.Changed();
             Parent?.RaiseChildrenChanged();
         }
     }
@@ -104,6 +113,7 @@ public sealed partial class Node : ILifetimeOwner
         if (IsDoomed)
             return;
         IsDoomed = true;
+        SceneTree.Changed();
         SceneTree.DestroyLater(this);
     }
 
@@ -120,6 +130,7 @@ public sealed partial class Node : ILifetimeOwner
         Unlink();
         (Parent, _rootOf) = (parent, rootOf);
         Siblings?.Add(this);
+        SceneTree.Changed();
         RefreshSize();
         if (keepWorld)
         {
@@ -143,6 +154,7 @@ public sealed partial class Node : ILifetimeOwner
     private void Dismantle()
     {
         IsDoomed = IsDestroyed = true;
+        SceneTree.Changed();
         Lifetime.End();
         foreach (var component in _components)
             component.Destroy();
@@ -153,6 +165,7 @@ public sealed partial class Node : ILifetimeOwner
     private void Unlink()
     {
         Siblings?.Remove(this);
+        SceneTree.Changed();
         Parent?.RaiseChildrenChanged();
         (Parent, _rootOf) = (null, null);
     }
@@ -175,6 +188,7 @@ public sealed partial class Node : ILifetimeOwner
         if (active == ActiveInHierarchy)
             return;
         ActiveInHierarchy = active;
+        SceneTree.Changed();
         (switched ??= []).Add(this);
         foreach (var child in _children)
             child.CollectSwitched(ref switched);

@@ -8,7 +8,18 @@ public static class SceneTree
     private static readonly List<Scene> Loaded = [new(PersistentName)];
     private static readonly Queue<Node> Doomed = [];
 
+    /// <summary>The answers of <see cref="Find{T}"/> since the tree last changed.</summary>
+    private static readonly Dictionary<Type, object?> FoundFirst = [];
+    private static int _foundAt;
+
     public static IReadOnlyList<Scene> Scenes => Loaded;
+
+    /// <summary>
+    /// Changes whenever a node comes or goes, moves, is renamed, turns on or off, is doomed, or gains or loses a
+    /// component, and whenever a scene is loaded or unloaded: whoever derives something from the shape of the tree may
+    /// keep it while this stays the same.
+    /// </summary>
+    public static int Revision { get; private set; }
 
     /// <summary>Always there, for nodes that belong to no loaded scene.</summary>
     public static Scene Persistent => Loaded[0];
@@ -26,6 +37,7 @@ public static class SceneTree
     {
         var scene = new Scene(name);
         Loaded.Add(scene);
+        Changed();
         return scene;
     }
 
@@ -59,6 +71,7 @@ public static class SceneTree
     {
         if (scene == Persistent || !Loaded.Remove(scene))
             return;
+        Changed();
         scene.Lifetime.End();
         scene.RootList.ForEach(root => root.Destroy());
     }
@@ -78,13 +91,26 @@ public static class SceneTree
 
     /// <summary>The first component of that type on an active node.</summary>
     public static T? Find<T>()
-        where T : class => FindAll<T>().FirstOrDefault();
+        where T : class
+    {
+        if (_foundAt != Revision)
+        {
+            FoundFirst.Clear();
+            _foundAt = Revision;
+        }
+
+        if (!FoundFirst.TryGetValue(typeof(T), out var found))
+            FoundFirst[typeof(T)] = found = FindAll<T>().FirstOrDefault();
+        return (T?)found;
+    }
 
     public static IEnumerable<T> FindAll<T>(bool includeInactive = false)
         where T : class => Loaded.SelectMany(scene => scene.FindAll<T>(includeInactive));
 
     public static IEnumerable<Node> Nodes(bool includeInactive = true) =>
         Loaded.SelectMany(scene => scene.Roots).SelectMany(root => root.SelfAndDescendants(includeInactive));
+
+    internal static void Changed() => Revision++;
 
     internal static void DestroyLater(Node node) => Doomed.Enqueue(node);
 
@@ -102,6 +128,7 @@ public static class SceneTree
         Persistent.RootList.ForEach(root => root.Destroy());
         DestroyPending();
         Loaded[0] = new(PersistentName);
+        Changed();
         ComponentLoop.Clear();
     }
 }

@@ -63,6 +63,28 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_scene_wide_look_up_of_a_component_follows_each_change_of_the_tree_at_once()
+    {
+        var door = new Node("Door", new Node("Hall"));
+        Assert.Null(SceneTree.Find<HookProbe>());
+
+        var first = door.Add<HookProbe>();
+        var second = new Node("Cellar").Add<HookProbe>();
+        Assert.Same(first, SceneTree.Find<HookProbe>());
+        door.Active = false;
+        Assert.Same(second, SceneTree.Find<HookProbe>());
+        door.Active = true;
+        Assert.Same(first, SceneTree.Find<HookProbe>());
+        first.Remove();
+        Assert.Same(second, SceneTree.Find<HookProbe>());
+        door.Add(first = new HookProbe());
+        Assert.Same(first, SceneTree.Find<HookProbe>());
+        door.Parent!.Destroy();
+        RunFrames();
+        Assert.Same(second, SceneTree.Find<HookProbe>());
+    }
+
+    [Fact]
     public void An_unloaded_scene_is_gone_at_once_but_its_handlers_may_finish_the_frame()
     {
         ContentFolder.Add("scenes/Town.yaml", "/Gate: { /Guard: }");

@@ -7,34 +7,102 @@ namespace Quenbrook.Velmarch.Workbench.Driving;
 /// "SetupUI/Close" is enough. "Name#2" is the third of that name, "Card*" any name that begins so, and "~End Turn" a
 /// text that contains those words.
 /// </summary>
+/// <remarks>
+/// The bot asks many times a second, mostly for screens that are not there, so the live nodes are listed once, nearest
+/// the roots first and by name, and listed again only when <see cref="SceneTree.Revision"/> says the tree has changed.
+/// A step under several nodes gives a node under more than one of them once, where the nearest of them reaches it:
+/// nearer before farther, then in the order those nodes were found, then in the order of the list.
+/// </remarks>
 public static class NodeQuery
 {
-    /// <summary>The queues of walks that have ended, for the next: the bot asks many times a second.</summary>
-    private static readonly Stack<Queue<Node>> SpareQueues = [];
+    private static readonly List<Node> Live = [];
+    private static readonly Dictionary<string, List<int>> LiveByName = new(StringComparer.Ordinal);
+    private static readonly Dictionary<string, Step[]> Paths = new(StringComparer.Ordinal);
+    private static readonly Dictionary<Node, int> Under = [];
+    private static readonly List<(int Depth, int Under, int Place)> Reached = [];
+    private static int? _listed;
 
     public static Node? First(string path) => All(path).FirstOrDefault();
 
     public static IEnumerable<Node> All(string path)
     {
-        var steps = path.Split('/');
+        if (_listed != SceneTree.Revision)
+            ListLive();
+        var steps = Paths.TryGetValue(path, out var parsed) ? parsed : Paths[path] = Parse(path);
         List<Node>? found = null;
-        for (var i = 0; i < steps.Length - 1; i++)
-            found = [.. Step(found, steps[i])];
-        return Step(found, steps[^1]);
+        foreach (var step in steps)
+        {
+            found = Take(found, step);
+            if (found.Count == 0)
+                break;
+        }
+
+        return found!;
     }
 
-    /// <param name="under">The nodes the step before found, or null to look in every scene.</param>
-    private static IEnumerable<Node> Step(List<Node>? under, string step)
-    {
-        var parts = step.Split('#');
-        var found = NearestFirst(under).Where(node => Matches(node, parts[0]));
+    private static Step[] Parse(string path) =>
+        [
+            .. path.Split('/')
+                .Select(step => step.Split('#'))
+                .Select(parts => new Step(
+                    parts[0],
+                    parts is [_, var index] ? int.Parse(index, CultureInfo.InvariantCulture) : null
+                )),
+        ];
 
-        // Only nodes found inside one another can reach the same node twice.
-        if (under is { Count: > 1 })
-            found = found.Distinct();
-        if (parts is [_, var index])
-            found = found.Skip(int.Parse(index, CultureInfo.InvariantCulture)).Take(1);
+    /// <param name="under">The nodes the step before found, or null to look in every scene.</param>
+    private static List<Node> Take(List<Node>? under, Step step)
+    {
+        var found = new List<Node>();
+        if (under is null)
+        {
+            foreach (var place in Candidates(step.Pattern))
+                found.Add(Live[place]);
+        }
+        else
+        {
+            Under.Clear();
+            for (var i = 0; i < under.Count; i++)
+                Under.TryAdd(under[i], i);
+            Reached.Clear();
+            foreach (var place in Candidates(step.Pattern))
+            {
+                var depth = 1;
+                for (var above = Live[place].Parent; above is not null; above = above.Parent, depth++)
+                {
+                    if (Under.TryGetValue(above, out var source))
+                    {
+                        Reached.Add((depth, source, place));
+                        break;
+                    }
+                }
+            }
+
+            Reached.Sort();
+            foreach (var (_, _, place) in Reached)
+                found.Add(Live[place]);
+        }
+
+        if (step.Index is { } index)
+            found = index < found.Count ? [found[index]] : [];
         return found;
+    }
+
+    private static IEnumerable<int> Candidates(string pattern)
+    {
+        if (pattern is ['~', ..] or [.., '*'])
+        {
+            for (var place = 0; place < Live.Count; place++)
+            {
+                if (Matches(Live[place], pattern))
+                    yield return place;
+            }
+        }
+        else if (LiveByName.TryGetValue(pattern, out var places))
+        {
+            foreach (var place in places)
+                yield return place;
+        }
     }
 
     private static bool Matches(Node node, string pattern) =>
@@ -45,43 +113,37 @@ public static class NodeQuery
             _ => node.Name == pattern,
         };
 
-    private static IEnumerable<Node> NearestFirst(List<Node>? under)
+    /// <summary>Every active node that is not doomed and lies under none that is, nearest the roots first.</summary>
+    private static void ListLive()
     {
-        var ahead = SpareQueues.TryPop(out var spare) ? spare : new Queue<Node>();
-        try
+        Live.Clear();
+        foreach (var places in LiveByName.Values)
+            places.Clear();
+        foreach (var scene in SceneTree.Scenes)
         {
-            if (under is null)
-            {
-                foreach (var scene in SceneTree.Scenes)
-                {
-                    foreach (var root in scene.Roots)
-                        ahead.Enqueue(root);
-                }
-            }
-            else
-            {
-                foreach (var node in under)
-                    EnqueueChildren(ahead, node);
-            }
+            foreach (var root in scene.Roots)
+                Enlist(root);
+        }
 
-            while (ahead.TryDequeue(out var node))
-            {
-                if (!node.ActiveInHierarchy || node.IsDoomed)
-                    continue;
-                yield return node;
-                EnqueueChildren(ahead, node);
-            }
-        }
-        finally
+        for (var place = 0; place < Live.Count; place++)
         {
-            ahead.Clear();
-            SpareQueues.Push(ahead);
+            var children = Live[place].Children;
+            for (var i = 0; i < children.Count; i++)
+                Enlist(children[i]);
         }
+
+        _listed = SceneTree.Revision;
     }
 
-    private static void EnqueueChildren(Queue<Node> ahead, Node node)
+    private static void Enlist(Node node)
     {
-        for (var i = 0; i < node.Children.Count; i++)
-            ahead.Enqueue(node.Children[i]);
+        if (!node.ActiveInHierarchy || node.IsDoomed)
+            return;
+        if (!LiveByName.TryGetValue(node.Name, out var places))
+            LiveByName[node.Name] = places = [];
+        places.Add(Live.Count);
+        Live.Add(node);
     }
+
+    private readonly record struct Step(string Pattern, int? Index);
 }
