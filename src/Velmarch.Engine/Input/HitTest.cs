@@ -47,13 +47,28 @@ public static class HitTest
             for (var i = node.Children.Count - 1; i >= 0; i--)
             {
                 var child = node.Children[i];
-                if (CanvasStack.GoesWithParent(child) && Search(child, child.LocalMatrix * toWorld) is { } hit)
+                if (
+                    CanvasStack.GoesWithParent(child)
+                    && (child.Children.Count > 0 || HasTarget(child))
+                    && Search(child, child.LocalMatrix * toWorld) is { } hit
+                )
                     return hit;
             }
             if (!Hits(node, toWorld))
                 return null;
             All?.Add(node);
             return All is null ? node : null;
+        }
+
+        /// <summary>A node with neither children nor a target can be passed over without placing it.</summary>
+        private static bool HasTarget(Node node)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is Graphic { Enabled: true, IsHitTarget: true })
+                    return true;
+            }
+            return false;
         }
 
         private bool Hits(Node node, in Matrix3x2 toWorld)
