@@ -11,7 +11,15 @@ public static class ContentFolder
     private static SortedDictionary<string, ContentFile> _files = new(StringComparer.Ordinal);
     private static ILookup<string, ContentFile>? _byStem;
 
-    static ContentFolder() => Statics.OnReset(() => (_files, _byStem) = (new(StringComparer.Ordinal), null));
+    /// <summary>The answers of <see cref="Files"/> since the files last changed: assets of some types ask often.</summary>
+    private static readonly Dictionary<(string Folder, string Suffix), ContentFile[]> Listed = [];
+
+    static ContentFolder() =>
+        Statics.OnReset(() =>
+        {
+            (_files, _byStem) = (new(StringComparer.Ordinal), null);
+            Listed.Clear();
+        });
 
     /// <summary>The "content" folder beside the program, or in the nearest folder above it.</summary>
     public static string Locate()
@@ -31,7 +39,7 @@ public static class ContentFolder
     {
         foreach (var file in Listing(root))
             _files[file.Path] = file;
-        _byStem = null;
+        Changed();
     }
 
     /// <summary>
@@ -64,7 +72,7 @@ public static class ContentFolder
     public static void Add(string path, string text)
     {
         _files[path] = new(path, () => Encoding.UTF8.GetBytes(text));
-        _byStem = null;
+        Changed();
     }
 
     /// <summary>Forgets every file whose path begins so; for fixtures.</summary>
@@ -72,14 +80,22 @@ public static class ContentFolder
     {
         foreach (var path in _files.Keys.Where(path => path.StartsWith(prefix, StringComparison.Ordinal)).ToList())
             _files.Remove(path);
-        _byStem = null;
+        Changed();
     }
 
     public static ContentFile? At(string path) => _files.GetValueOrDefault(path);
 
     /// <summary>Every file at any depth under <paramref name="folder"/> whose name ends so, in order of path.</summary>
-    public static IReadOnlyList<ContentFile> Files(string folder, string suffix = "") =>
-        [.. _files.Values.Where(file => IsUnder(file, folder) && file.Path.EndsWith(suffix, StringComparison.Ordinal))];
+    public static IReadOnlyList<ContentFile> Files(string folder, string suffix = "")
+    {
+        if (!Listed.TryGetValue((folder, suffix), out var files))
+            Listed[(folder, suffix)] = files = [
+                .. _files.Values.Where(file =>
+                    IsUnder(file, folder) && file.Path.EndsWith(suffix, StringComparison.Ordinal)
+                ),
+            ];
+        return files;
+    }
 
     /// <summary>
     /// The file under <paramref name="folder"/> that a key names. The key is the end of the file's path; its own
@@ -102,6 +118,12 @@ public static class ContentFolder
             ?? throw new ContentException(
                 $"'{name}' could be {string.Join(" or ", matches)}. Rename one, or add its folder to the key."
             );
+    }
+
+    private static void Changed()
+    {
+        _byStem = null;
+        Listed.Clear();
     }
 
     private static bool IsUnder(ContentFile file, string folder) =>

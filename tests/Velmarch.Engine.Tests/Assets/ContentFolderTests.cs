@@ -24,6 +24,18 @@ public sealed class ContentFolderTests : EngineTest
     }
 
     [Fact]
+    public void A_listing_follows_the_files_as_they_are_added_and_hidden()
+    {
+        ContentFolder.Add("art/a.clips.yaml", "Wave: { frames: [a] }");
+        Assert.Equal(["art/a.clips.yaml"], ContentFolder.Files("art", ".clips.yaml").Select(file => file.Path));
+
+        ContentFolder.Add("art/deep/b.clips.yaml", "Bow: { frames: [b] }");
+        ContentFolder.Hide("art/a");
+
+        Assert.Equal(["art/deep/b.clips.yaml"], ContentFolder.Files("art", ".clips.yaml").Select(file => file.Path));
+    }
+
+    [Fact]
     public void A_missing_folder_is_a_content_fault_before_anything_is_read()
     {
         var missing = Path.Combine(Host.Data.Path, "nowhere");
