@@ -48,8 +48,9 @@ public static class HitTest
             {
                 var child = node.Children[i];
                 if (
-                    CanvasStack.GoesWithParent(child)
+                    child.Active
                     && (child.Children.Count > 0 || HasTarget(child))
+                    && CanvasStack.GoesWithParent(child)
                     && Search(child, child.LocalMatrix * toWorld) is { } hit
                 )
                     return hit;
