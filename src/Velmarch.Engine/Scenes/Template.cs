@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Engine.Layouts;
+using Quenbrook.Velmarch.Engine.Rendering;
 using Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 namespace Quenbrook.Velmarch.Engine.Scenes;
@@ -14,13 +15,15 @@ public sealed class Template(string name, Func<Node> build)
     public static IEnumerable<ContentFile> Files => LayoutCompiler.AllFiles();
 
     /// <summary>
-    /// For a screen about to open: begins composing, on a spare core, the jointed figures that the layout of that key
-    /// shows, which take the longest to make. It reads the layout at once, on the caller's thread.
+    /// For a screen about to open: begins reading its vector pictures and composing its jointed figures on a spare
+    /// core, which take the longest of its first showing. It reads the layout at once, on the caller's thread.
     /// </summary>
     public static void ReadAhead(string key)
     {
-        if (LayoutCompiler.Plan(key) is { } plan)
-            ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)));
+        if (LayoutCompiler.Plan(key) is not { } plan)
+            return;
+        SpriteFiles.ReadAhead(plan.KeysOf(typeof(Sprite)));
+        ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(plan.KeysOf(typeof(Sprite))));
     }
 
     /// <summary>Makes the tree under <paramref name="parent"/>, or in the active scene, with its local values as authored.</summary>

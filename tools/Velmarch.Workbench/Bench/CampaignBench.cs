@@ -39,7 +39,8 @@ internal static class CampaignBench
         {
             var started = Stopwatch.GetTimestamp();
             rasteriser.Draw(nowhere, width, height);
-            var frame = timer.Last + Stopwatch.GetElapsedTime(started).TotalSeconds;
+            var rasterising = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            var frame = timer.Last + rasterising;
 
             // The frame that lifts the cover began under it.
             var isCovered = IsCovered();
@@ -48,7 +49,12 @@ internal static class CampaignBench
                 slow += frame > SlowFrame ? 1 : 0;
                 if (longest.Count < Told || frame > longest[^1].Seconds)
                 {
-                    longest.Add((frame, $"{Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"));
+                    longest.Add(
+                        (
+                            frame,
+                            $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"
+                        )
+                    );
                     longest.Sort((a, b) => b.Seconds.CompareTo(a.Seconds));
                     if (longest.Count > Told)
                         longest.RemoveAt(Told);

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
@@ -15,7 +16,9 @@ internal sealed class Artwork
     private static readonly Dictionary<ContentFile, Artwork> Opened = [];
 
     private readonly XElement _root;
-    private readonly Dictionary<(string? Layer, string Colors), SKSvg> _dyed = [];
+
+    /// <summary>Each read once, also when a spare core composing ahead asks for the same at the same time.</summary>
+    private readonly ConcurrentDictionary<(string? Layer, string Colors), Lazy<SKSvg>> _dyed = [];
     private readonly string[] _dyeNames;
 
     static Artwork() => Statics.OnReset(Opened.Clear);
@@ -51,8 +54,7 @@ internal sealed class Artwork
     public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null)
     {
         var key = (layer, string.Join(' ', _dyeNames.Select(name => dyes[name])));
-        if (!_dyed.TryGetValue(key, out var svg))
-            _dyed[key] = svg = SKSvg.CreateFromSvg(Markup(dyes, layer));
+        var svg = _dyed.GetOrAdd(key, _ => new(() => SKSvg.CreateFromSvg(Markup(dyes, layer)))).Value;
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(ViewBox.Left, ViewBox.Top);
         svg.Picture?.Playback(canvas);

@@ -4,7 +4,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 /// <summary>
 /// The pictures and clips that are put together from parts: emblems, figures and effects. Jointed portraits can be
-/// composed ahead on a spare core, so everything that composing reads or fills is used under <see cref="Composing"/>.
+/// composed ahead on a spare core, so the catalogs are used under <see cref="Composing"/>, and what is traced from them
+/// is traced once by whoever asks first.
 /// </summary>
 public static class ComposedArt
 {
@@ -18,7 +19,7 @@ public static class ComposedArt
 
     static ComposedArt() => Statics.OnReset(() => Locked(Ahead.Clear));
 
-    /// <summary>Held while composing, a short step at a time, so that the game's thread never waits long for it.</summary>
+    /// <summary>Held while finding and painting; a spare core composing ahead holds it only to find.</summary>
     internal static Lock Composing { get; } = new();
 
     /// <summary>Every key that gives a composed sprite.</summary>
@@ -30,8 +31,8 @@ public static class ComposedArt
         Locked(() => Effects.Keys.Concat(Cast.KeysOf(rig => rig.MotionNames)).ToList());
 
     /// <summary>
-    /// Begins composing, on a spare core, the jointed portraits of those keys ("Figure_Skeleton") that are not yet
-    /// asked for, so that a screen about to open finds them made. Other keys are passed over.
+    /// Begins composing, on a spare core, the jointed portraits ("Figure_Skeleton") and the parts of the stills
+    /// ("Figure_Still") of those keys, so that a screen about to open finds them made. Other keys are passed over.
     /// </summary>
     public static void ReadAhead(IEnumerable<string> keys)
     {
@@ -77,15 +78,29 @@ public static class ComposedArt
     private static (Figure Figure, YamlValue Settings)? FigureOfPuppet(string name) =>
         Cast.Split(name) is (var figure, PuppetName) && Rig.Shared.Puppet is { } settings ? (figure, settings) : null;
 
-    /// <summary>One cut-out at a time, then the portrait; a fault is left for the game's own asking to report.</summary>
+    /// <summary>
+    /// Finds the figure and its cut-outs under the lock, and traces them outside it: each part and each cut-out is
+    /// traced once, by whoever asks first, and the other waits for that one alone. A fault is left for the game's own
+    /// asking to report.
+    /// </summary>
     private static void ComposeAhead(string name)
     {
+        if (Locked(() => FigureOfStill(name)) is var (posed, still))
+        {
+            still.ReadAhead(posed);
+            return;
+        }
         if (Locked(() => Ahead.ContainsKey(name) ? null : FigureOfPuppet(name)) is not var (figure, settings))
             return;
-        foreach (var (cutout, face) in Locked(() => Puppet.Looks(figure, settings)))
-            Locked(() => cutout.With(face));
-        Locked(() => Ahead.TryAdd(name, new Puppet(figure, settings)));
+        _ = Locked(() => Puppet.Looks(figure, settings));
+        var puppet = new Puppet(figure, settings);
+        Locked(() => Ahead.TryAdd(name, puppet));
     }
+
+    private static (Figure Figure, Still Still)? FigureOfStill(string name) =>
+        Cast.Split(name) is var (figure, wanted) && Rig.Shared.Stills.GetValueOrDefault(wanted) is { } still
+            ? (figure, still)
+            : null;
 
     private static T Locked<T>(Func<T> compose)
     {

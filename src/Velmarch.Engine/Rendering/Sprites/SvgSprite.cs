@@ -16,8 +16,13 @@ public sealed class SvgSprite : Sprite
     /// <summary>Pictures are read one at a time, since a start reads some on a spare core beside the game's own.</summary>
     private static readonly Lock Reading = new();
 
-    /// <summary>Pictures read ahead, by file, each waiting for its sprite; under <see cref="Reading"/>.</summary>
-    private static readonly Dictionary<string, (string Markup, SKSvg Drawing)> Ahead = [];
+    /// <summary>
+    /// Pictures read ahead, by file, each waiting for its sprite; under <see cref="Waiting"/>, so that a sprite takes
+    /// its own without waiting for another picture to be read. One being read is waited for, not read again.
+    /// </summary>
+    private static readonly Dictionary<string, (string Markup, Lazy<SKSvg> Drawing)> Ahead = [];
+
+    private static readonly Lock Waiting = new();
 
     private readonly Lazy<SKSvg> _drawing;
 
@@ -64,28 +69,34 @@ public sealed class SvgSprite : Sprite
     /// </summary>
     public static void ReadAhead(string markup, string file)
     {
-        lock (Reading)
+        Lazy<SKSvg> drawing;
+        lock (Waiting)
         {
-            if (!Ahead.ContainsKey(file))
-                Ahead[file] = (markup, SKSvg.CreateFromSvg(markup));
+            if (Ahead.ContainsKey(file))
+                return;
+            Ahead[file] = (markup, drawing = new(() => Read(markup)));
         }
+        _ = drawing.Value;
+    }
+
+    private static SKSvg Read(string markup)
+    {
+        lock (Reading)
+            return SKSvg.CreateFromSvg(markup);
     }
 
     private static SKSvg ParseWhole(string markup, string file)
     {
         try
         {
-            lock (Reading)
-            {
-                if (Ahead.Remove(file, out var ahead))
-                {
-                    if (ahead.Markup == markup)
-                        return ahead.Drawing;
-                    ahead.Drawing.Dispose();
-                }
-
-                return SKSvg.CreateFromSvg(markup);
-            }
+            (string Markup, Lazy<SKSvg> Drawing) ahead;
+            lock (Waiting)
+                ahead = Ahead.Remove(file, out var found) ? found : default;
+            if (ahead.Markup == markup)
+                return ahead.Drawing.Value;
+            if (ahead.Drawing is { IsValueCreated: true })
+                ahead.Drawing.Value.Dispose();
+            return Read(markup);
         }
         catch (Exception fault)
         {

@@ -4,23 +4,36 @@ namespace Quenbrook.Velmarch.Game.Main;
 
 /// <summary>
 /// Announces the end of the logo's animation, on which the root scene goes on to the main scene, and meanwhile readies
-/// the title.
+/// the first screens.
 /// </summary>
 public sealed class LogoSceneApplication : ModuleApplication<MainLifetimeScope>
 {
+    private static readonly string[] FirstScreens =
+    [
+        UIConst.UIName.ChoseGameUI,
+        UIConst.UIName.MainRoleSelectUI,
+        UIConst.UIName.OpenGameUI,
+    ];
+
     protected override void ApplicationStarted()
     {
         AudioManager.Instance.ApplyStoredVolumes();
         var animator = Scene.Get("Canvas/Panel/Image").Get<SpriteAnimator>();
         animator.FallbackClip = null;
         animator.Finished.Subscribe(_ => Events.Publish<LogoSceneEndEvent>()).EndWith(Scene);
-        ComposeTitleAhead().Forget();
+        ReadFirstScreensAhead().Forget();
     }
 
-    /// <summary>The title's figures take long to make, so they are made on a spare core while the logo plays.</summary>
-    private async Task ComposeTitleAhead()
+    /// <summary>
+    /// The pictures and figures of the first screens take long to make, so they are made on spare cores while the logo
+    /// plays, in the order in which a first visit shows the screens.
+    /// </summary>
+    private async Task ReadFirstScreensAhead()
     {
-        await Scene.NextFrame();
-        Template.ReadAhead(UIConst.UIName.OpenGameUI);
+        foreach (var screen in FirstScreens)
+        {
+            await Scene.NextFrame(); // Each layout is read on the game's thread, one a frame.
+            Template.ReadAhead(screen);
+        }
     }
 }

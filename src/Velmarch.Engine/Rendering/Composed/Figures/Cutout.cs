@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
@@ -10,7 +11,8 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
 
     private static readonly SKRect Everywhere = new(-1000, -1000, 1000, 1000);
 
-    private readonly Dictionary<string, Sprite> _sprites = [];
+    /// <summary>Each traced once, also when a spare core composing ahead asks for the same at the same time.</summary>
+    private readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = [];
 
     public Bone Bone => bone;
 
@@ -31,7 +33,7 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
     {
         var changes = layers.Any(layer => figure.Wears(Figure.Variant(layer, face)));
         var name = changes ? Figure.Variant(layers[0], face) : layers[0];
-        return _sprites.TryGetValue(name, out var sprite) ? sprite : _sprites[name] = Trace(name, face);
+        return _sprites.GetOrAdd(name, _ => new(() => Trace(name, face))).Value;
     }
 
     /// <summary>Draws it at rest, from cached pixels, which is faster than painting its paths again.</summary>

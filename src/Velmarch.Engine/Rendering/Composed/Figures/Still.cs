@@ -21,11 +21,20 @@ internal sealed class Still(YamlValue still, Func<YamlValue, Bone> boneNamed)
 
     public Sprite Of(Figure figure, string name)
     {
-        var pose = still["motion"] is { } motion
-            ? figure.MotionNamed(motion).At(still["frame"]?.AsInt() ?? 0)
-            : Pose.Rest;
+        var pose = PoseOf(figure);
         return new PaintedSprite(name, Size, SKRect.Create(Size.X, Size.Y), canvas => Draw(canvas, figure, pose));
     }
+
+    /// <summary>Reads the parts that painting it takes, for its first painting to find them read.</summary>
+    public void ReadAhead(Figure figure)
+    {
+        using var recorder = new SKPictureRecorder();
+        Draw(recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)), figure, PoseOf(figure));
+        recorder.EndRecording().Dispose();
+    }
+
+    private Pose PoseOf(Figure figure) =>
+        still["motion"] is { } motion ? figure.MotionNamed(motion).At(still["frame"]?.AsInt() ?? 0) : Pose.Rest;
 
     private void Draw(SKCanvas canvas, Figure figure, Pose pose)
     {
