@@ -3,20 +3,67 @@ namespace Quenbrook.Velmarch.Engine.Core;
 /// <summary>
 /// Work that readies code or files on a spare core before the game's thread first needs them, as while the window
 /// opens. It touches no state of the game and nobody waits on it, so a fault is left for the game's own use of the
-/// same thing to meet and report.
+/// same thing to meet and report. A reset of the statics first stops it between two steps and waits for it, so that
+/// none of it runs on into a fresh start.
 /// </summary>
 public static class Foresight
 {
-    public static void Begin(Action work) =>
+    private static readonly object Counting = new();
+    private static int _running;
+    private static int _generation;
+
+    public static void Begin(Action work) => BeginEach([work], step => step());
+
+    /// <summary>Takes the items one at a time, and stops between two of them when the statics are reset.</summary>
+    public static void BeginEach<T>(IReadOnlyList<T> items, Action<T> step)
+    {
+        int generation;
+        lock (Counting)
+        {
+            (generation, _running) = (_generation, _running + 1);
+        }
         Task.Run(() =>
         {
             try
             {
-                work();
+                foreach (var item in items)
+                {
+                    if (Volatile.Read(ref _generation) != generation)
+                        break;
+                    Attempt(() => step(item));
+                }
             }
-            catch (Exception)
+            finally
             {
-                // The game's own use meets the same fault, and reports it.
+                lock (Counting)
+                {
+                    _running--;
+                    Monitor.PulseAll(Counting);
+                }
             }
         });
+    }
+
+    /// <summary>Stops what is running after its current step, and waits for that.</summary>
+    internal static void Settle()
+    {
+        lock (Counting)
+        {
+            _generation++;
+            while (_running > 0)
+                Monitor.Wait(Counting);
+        }
+    }
+
+    private static void Attempt(Action step)
+    {
+        try
+        {
+            step();
+        }
+        catch (Exception)
+        {
+            // The game's own use meets the same fault, and reports it.
+        }
+    }
 }

@@ -8,9 +8,10 @@ public static class Statics
     /// <summary>Call once, from the static constructor of the class that holds the state.</summary>
     public static void OnReset(Action reset) => Resets.Add(reset);
 
-    /// <summary>Takes down whatever is still running, then resets every registered class.</summary>
+    /// <summary>Takes down whatever is still running, spare cores' work too, then resets every registered class.</summary>
     public static void Reset()
     {
+        Foresight.Settle();
         Lifetime.EndApplication();
         SceneTree.Clear();
         foreach (var reset in Resets.ToArray())

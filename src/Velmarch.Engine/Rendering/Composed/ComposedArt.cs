@@ -38,7 +38,7 @@ public static class ComposedArt
     {
         var names = keys.Select(key => Path.ChangeExtension(key, null)).Distinct().ToList();
         if (names.Count > 0)
-            Foresight.Begin(() => names.ForEach(ComposeAhead));
+            Foresight.BeginEach(names, ComposeAhead);
     }
 
     /// <summary>An emblem by its whole key, or "Figure_Still", which any atlas is taken to hold.</summary>

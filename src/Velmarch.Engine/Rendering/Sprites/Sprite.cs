@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Engine.Rendering.Composed;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -44,6 +45,19 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>The opacity at a point, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public float AlphaAt(Vector2 point) => RasterCache.Get(this, Vector2.One).AlphaAt(point);
+
+    /// <summary>
+    /// For pictures that a screen may show soon: begins reading on a spare core what their first painting takes, the
+    /// vector pictures and the parts of the figures' stills. Those already painted are passed over.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<Sprite?> sprites)
+    {
+        var unpainted = sprites.OfType<Sprite>().Where(sprite => sprite.Rasters.Count == 0).Distinct().ToList();
+        var pictures = unpainted.OfType<SvgSprite>().ToList();
+        if (pictures.Count > 0)
+            Foresight.BeginEach(pictures, picture => picture.ReadAhead());
+        ComposedArt.ReadAhead(unpainted.OfType<PaintedSprite>().Select(sprite => sprite.Name));
+    }
 
     /// <summary>The same picture under another name.</summary>
     public Sprite Named(string alias)

@@ -53,6 +53,9 @@ public sealed class SvgSprite : Sprite
         }
     }
 
+    /// <summary>Reads the picture now, on the caller's thread, for its first painting to find it read.</summary>
+    internal void ReadAhead() => _ = _drawing.Value;
+
     public override void Paint(SKCanvas canvas)
     {
         if (_drawing.Value.Picture is not { CullRect.IsEmpty: false } picture)

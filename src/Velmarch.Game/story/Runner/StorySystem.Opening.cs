@@ -30,6 +30,7 @@ public sealed partial class StorySystem
             return;
         }
 
+        ReadBackdropsAhead(conversation);
         PublishStatus(StatusEvent.HideStatus);
         SetScene(story, conversation);
         await movie.PlayMovie(story, StoryMovieTimePoint.Start, _run);
@@ -41,6 +42,31 @@ public sealed partial class StorySystem
         if (movie.movieComplete)
             await _run.Delay(AfterMovieSeconds);
         OpenBox(conversation.Title);
+    }
+
+    /// <summary>
+    /// A still backdrop takes long to paint the first time, so spare cores read those of the conversation while it
+    /// opens. One that is missing is passed over here, for its line to report.
+    /// </summary>
+    private static void ReadBackdropsAhead(Conversation conversation) =>
+        Sprite.ReadAhead(
+            conversation
+                .Entries.Select(entry => entry.Field(LineFields.StillBackdrop))
+                .Where(name => name is { Length: > 0 })
+                .Distinct()
+                .Select(name => FindUnreported(name!))
+        );
+
+    private static Sprite? FindUnreported(string name)
+    {
+        try
+        {
+            return AssetStore.Find<Sprite>(name);
+        }
+        catch (ContentException)
+        {
+            return null; // The line that shows it reports the fault.
+        }
     }
 
     private void SetScene(BG_Story story, Conversation conversation)

@@ -16,8 +16,28 @@ public sealed partial class MapUIViewModel
             offers.EventInfo.RemoveAll(offer => !IsOpen(offer.Events));
         foreach (var offer in offers.EventInfo)
             MarkEvent(laying, offer);
+        ReadOffersAhead(offers);
         return offers;
     }
+
+    /// <summary>What the panel of an offer shows first takes long to paint, so it is read while the map is looked at.</summary>
+    private static void ReadOffersAhead(GameDataComponent offers) =>
+        Sprite.ReadAhead(
+            offers
+                .QuestInfo.SelectMany(offer =>
+                    (offer.Enemies?.f_Enemy ?? [])
+                        .Select(enemy => enemy.f_BasicRole?.f_ModelRes)
+                        .Append(offer.Quest.f_TinyImage)
+                )
+                .Concat(
+                    offers.EventInfo.SelectMany(offer =>
+                        CommonService
+                            .GetEventEnemies(offer.Events)
+                            .Select(enemy => enemy.f_BasicRole?.f_ModelRes)
+                            .Append(offer.Events.f_ConversationImg)
+                    )
+                )
+        );
 
     private void MarkQuest(Lifetime laying, QuestInfo offer)
     {
