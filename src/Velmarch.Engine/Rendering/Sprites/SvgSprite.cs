@@ -25,9 +25,15 @@ public sealed class SvgSprite : Sprite
     private static readonly Lock Waiting = new();
 
     private readonly Lazy<SKSvg> _drawing;
+    private readonly string _markup;
+    private readonly string _file;
 
     private SvgSprite(string name, Vector2 size, string markup, string file)
-        : base(name, size) => _drawing = new(() => ParseWhole(markup, file));
+        : base(name, size)
+    {
+        (_markup, _file) = (markup, file);
+        _drawing = new(() => ParseWhole(markup, file));
+    }
 
     /// <summary>Reads only the root element; <paramref name="file"/> is what a fault names.</summary>
     public static SvgSprite Parse(string name, string markup, string file)
@@ -53,8 +59,12 @@ public sealed class SvgSprite : Sprite
         }
     }
 
-    /// <summary>Reads the picture now, on the caller's thread, for its first painting to find it read.</summary>
-    internal void ReadAhead() => _ = _drawing.Value;
+    /// <summary>As <see cref="ReadBeside"/>, for this sprite's picture unless it is read already.</summary>
+    internal void ReadAhead()
+    {
+        if (!_drawing.IsValueCreated)
+            ReadBeside(_markup, _file);
+    }
 
     public override void Paint(SKCanvas canvas)
     {
@@ -70,14 +80,23 @@ public sealed class SvgSprite : Sprite
     /// Reads a picture on a spare core, for the first sprite of the same file and markup to take instead of reading it
     /// itself. The first picture read also costs many times what the next ones do, so a start reads a few ahead.
     /// </summary>
-    public static void ReadAhead(string markup, string file)
+    public static void ReadAhead(string markup, string file) => ReadAhead(markup, file, () => Read(markup));
+
+    /// <summary>
+    /// As <see cref="ReadAhead(string, string)"/>, for a screen that may open soon, but not in turn with the pictures
+    /// that the game's thread reads, so that it never waits behind a picture that it does not yet need.
+    /// </summary>
+    internal static void ReadBeside(string markup, string file) =>
+        ReadAhead(markup, file, () => SKSvg.CreateFromSvg(markup));
+
+    private static void ReadAhead(string markup, string file, Func<SKSvg> read)
     {
         Lazy<SKSvg> drawing;
         lock (Waiting)
         {
             if (Ahead.ContainsKey(file))
                 return;
-            Ahead[file] = (markup, drawing = new(() => Read(markup)));
+            Ahead[file] = (markup, drawing = new(read));
         }
         _ = drawing.Value;
     }
