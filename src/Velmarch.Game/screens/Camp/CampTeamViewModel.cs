@@ -12,6 +12,16 @@ public sealed partial class CampTeamViewModel(
 {
     private const string FireSound = "Campfire";
 
+    private static readonly string[] StationScreens =
+    [
+        UIConst.UIName.ShopNormalUI,
+        UIConst.UIName.RecruitUI,
+        UIConst.UIName.FormationUI,
+        UIConst.UIName.CampTrailUI,
+        UIConst.UIName.CampTutorUI,
+        UIConst.UIName.ShopExclusiveUI,
+    ];
+
     private readonly CampTutorial _tutorial = new(teaching);
 
     /// <summary>True when the map is what the player goes back to.</summary>
@@ -31,6 +41,7 @@ public sealed partial class CampTeamViewModel(
             WhileAlive.OnClick(visitor.RoleButton, () => PressVisitor(slot));
         }
 
+        ReadStationsAhead().Forget();
         WhileAlive.On<CampMatesTalkEnd>(() => Model.thisTalkAward = true);
         WhileAlive.On<ReturnCamp>(() =>
             Events.Command(
@@ -39,6 +50,19 @@ public sealed partial class CampTeamViewModel(
                     : StatusEvent.ShowBackBtn
             )
         );
+    }
+
+    /// <summary>
+    /// The screens of the stations take long to paint the first time, so spare cores read their pictures and figures
+    /// while the camp is looked at; each layout is read on the game's thread, one a frame.
+    /// </summary>
+    private async Task ReadStationsAhead()
+    {
+        foreach (var screen in StationScreens)
+        {
+            await WhileAlive.NextFrame();
+            Template.ReadAhead(screen);
+        }
     }
 
     protected override void OnEnable()
