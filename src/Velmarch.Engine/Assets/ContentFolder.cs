@@ -44,15 +44,19 @@ public static class ContentFolder
 
     /// <summary>
     /// Begins parsing, on spare cores, the files of a folder that a start reads first, while the caller goes on opening
-    /// the window: the YAML files under <paramref name="folders"/>, and the <paramref name="pictures"/>. Whoever reads
-    /// a file later takes the parsed result, or waits for it; a faulty file is left for that read to report.
+    /// the window: the YAML files under <paramref name="folders"/>, and the <paramref name="pictures"/> in their order.
+    /// Whoever reads a file later takes the parsed result, or waits for it; a faulty file is left for that read to report.
     /// </summary>
     public static void Prefetch(string root, string[] folders, string[] pictures)
     {
         var listing = Listing(root);
-        // The first picture takes longest, so it goes first.
-        foreach (var file in listing.Where(file => pictures.Contains(file.Path)))
-            Foresight.Begin(() => SvgSprite.ReadAhead(file.ReadText(), file.Path));
+        // Pictures are read one at a time, in the order given: the first read takes longest, and goes first.
+        Foresight.Begin([
+            .. pictures
+                .Select(picture => Array.Find(listing, file => file.Path == picture))
+                .OfType<ContentFile>()
+                .Select(file => (Action)(() => SvgSprite.ReadAhead(file.ReadText(), file.Path))),
+        ]);
         foreach (var file in listing.Where(file => file.Extension == ".yaml" && folders.Any(f => IsUnder(file, f))))
             Foresight.Begin(() => _ = file.Yaml);
     }

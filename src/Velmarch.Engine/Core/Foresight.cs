@@ -7,16 +7,25 @@ namespace Quenbrook.Velmarch.Engine.Core;
 /// </summary>
 public static class Foresight
 {
-    public static void Begin(Action work) =>
+    public static void Begin(Action work) => Begin([work]);
+
+    /// <summary>
+    /// Steps that may not run side by side, one after another on one spare core, so that none holds a core only to wait
+    /// for another; a step that fails leaves the next to run.
+    /// </summary>
+    public static void Begin(IReadOnlyList<Action> steps) =>
         Task.Run(() =>
         {
-            try
+            foreach (var step in steps)
             {
-                work();
-            }
-            catch (Exception)
-            {
-                // The game's own use meets the same fault, and reports it.
+                try
+                {
+                    step();
+                }
+                catch (Exception)
+                {
+                    // The game's own use meets the same fault, and reports it.
+                }
             }
         });
 }
