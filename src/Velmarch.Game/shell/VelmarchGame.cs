@@ -20,11 +20,12 @@ public static class VelmarchGame
 
     /// <summary>
     /// Begins reading, on spare cores, what the start reads first: the tables, the texts, the first scenes and their
-    /// templates, and the first backdrop and the logo's pictures; and readies the scenes' containers. For a host to
-    /// call before it opens its window.
+    /// templates, and the first backdrop and the logo's pictures; and looks up the classes that layouts and the scenes'
+    /// containers name. For a host to call before it opens its window.
     /// </summary>
     public static void Prefetch(string contentFolder)
     {
+        Foresight.Begin(Template.PrepareComponentTypes);
         Foresight.Begin(ContainerWarmUp.Run);
         ContentFolder.Prefetch(
             contentFolder,
