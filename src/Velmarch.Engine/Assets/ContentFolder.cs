@@ -61,6 +61,17 @@ public static class ContentFolder
             Foresight.Begin(() => _ = file.Yaml);
     }
 
+    /// <summary>
+    /// The files of a folder on disk at any depth under <paramref name="folder"/> whose names end so, in order of path,
+    /// as <see cref="Files"/> will give them once that folder is mounted alone.
+    /// </summary>
+    public static IReadOnlyList<ContentFile> Listed(string root, string folder, string suffix) =>
+        [
+            .. Listing(root)
+                .Where(file => IsUnder(file, folder) && file.Path.EndsWith(suffix, StringComparison.Ordinal))
+                .OrderBy(file => file.Path, StringComparer.Ordinal),
+        ];
+
     private static ContentFile[] Listing(string root)
     {
         if (!Directory.Exists(root))

@@ -15,6 +15,9 @@ public sealed class Repository
     /// <summary>The saved tables as the content gave them.</summary>
     private byte[]? _unplayed;
 
+    /// <summary>The pack's rows as read on a spare core, with the files they come from; taken once, or dropped.</summary>
+    private Task<(IReadOnlyList<ContentFile> Files, ContentLoader Rows)>? _ahead;
+
     public Repository(Func<Repository, Table[]> describeTables)
     {
         _tables = describeTables(this);
@@ -42,9 +45,27 @@ public sealed class Repository
     /// <exception cref="ContentException">A file of the pack is at fault.</exception>
     public void EnsureLoaded()
     {
-        if (!_isLoaded)
+        if (_isLoaded)
+            return;
+        if (TakeAhead() is { } rows)
+            TakeIn(rows);
+        else
             Import(ParsePack());
     }
+
+    /// <summary>
+    /// Begins reading these files of the pack on a spare core, while the caller goes on, as a host opening its window.
+    /// It makes rows that no table holds and changes nothing, and the game's thread may meanwhile start, reset or mount.
+    /// The first load takes the rows in if the pack still lists the same files and every table is empty; otherwise it
+    /// reads the pack itself, and meets any fault of a file anew.
+    /// </summary>
+    public void ReadAhead(IReadOnlyList<ContentFile> files) =>
+        _ahead = Task.Run(() =>
+        {
+            var rows = new ContentLoader(this, isAhead: true);
+            rows.Read(files.Select(file => file.Yaml));
+            return (files, rows);
+        });
 
     /// <summary>Drops every row. The next use starts again from the content pack.</summary>
     public void Reset()
@@ -106,8 +127,35 @@ public sealed class Repository
 
     private void Import(IEnumerable<YamlValue> documents)
     {
-        new ContentLoader(this).Load(documents);
+        var rows = new ContentLoader(this);
+        rows.Read(documents);
+        TakeIn(rows);
+    }
+
+    private void TakeIn(ContentLoader rows)
+    {
+        rows.TakeIn();
         _isLoaded = true;
         _unplayed ??= Save();
+    }
+
+    /// <summary>The rows read ahead, if they were read well from the files that the pack lists now, into empty tables.</summary>
+    private ContentLoader? TakeAhead()
+    {
+        var ahead = _ahead;
+        _ahead = null;
+        if (ahead is null)
+            return null;
+        try
+        {
+            var (files, rows) = ahead.GetAwaiter().GetResult();
+            var isEmpty = _tables.All(table => table.Rows.Count == 0 && table.ContentKeys.Count == 0);
+            return isEmpty && files.SequenceEqual(ContentFolder.Files(ContentPath, ".yaml")) ? rows : null;
+        }
+        catch (Exception)
+        {
+            // Reading the pack again here meets the same fault, and reports it where the game expects it.
+            return null;
+        }
     }
 }

@@ -19,9 +19,9 @@ public static class VelmarchGame
     }
 
     /// <summary>
-    /// Begins reading, on spare cores, what the start reads first: the tables, the texts, the first scenes and their
-    /// templates, and the first backdrop and the logo's pictures; and looks up the classes that layouts and the scenes'
-    /// containers name. For a host to call before it opens its window.
+    /// Begins reading, on spare cores, what the start reads first: the tables and their rows, the texts, the first scenes
+    /// and their templates, and the first backdrop and the logo's pictures; and looks up the classes that layouts and the
+    /// scenes' containers name. For a host to call before it opens its window.
     /// </summary>
     public static void Prefetch(string contentFolder)
     {
@@ -49,6 +49,7 @@ public static class VelmarchGame
                 "art/kit/glow.svg",
             ]
         );
+        Repo.Instance.ReadAhead(ContentFolder.Listed(contentFolder, "tables", ".yaml"));
     }
 
     /// <summary>
