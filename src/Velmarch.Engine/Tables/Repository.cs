@@ -15,8 +15,11 @@ public sealed class Repository
     /// <summary>The saved tables as the content gave them.</summary>
     private byte[]? _unplayed;
 
-    /// <summary>The pack's rows as read on a spare core, with the files they come from; taken once, or dropped.</summary>
-    private Task<(IReadOnlyList<ContentFile> Files, ContentLoader Rows)>? _ahead;
+    /// <summary>
+    /// The pack's rows as read on a spare core, with the repository and files they were read for; taken once by that
+    /// repository, or dropped. It outlasts a reset, which is what a host's start does while the rows are read.
+    /// </summary>
+    private static Task<(Repository Repository, IReadOnlyList<ContentFile> Files, ContentLoader Rows)>? _ahead;
 
     public Repository(Func<Repository, Table[]> describeTables)
     {
@@ -54,17 +57,19 @@ public sealed class Repository
     }
 
     /// <summary>
-    /// Begins reading these files of the pack on a spare core, while the caller goes on, as a host opening its window.
-    /// It makes rows that no table holds and changes nothing, and the game's thread may meanwhile start, reset or mount.
-    /// The first load takes the rows in if the pack still lists the same files and every table is empty; otherwise it
-    /// reads the pack itself, and meets any fault of a file anew.
+    /// Begins reading these files of the pack on a spare core, while the caller goes on, as a host opening its window;
+    /// the repository is made there too, since it describes many tables. It makes rows that no table holds and changes
+    /// nothing, and the game's thread may meanwhile start, reset or mount. The repository's first load takes the rows in
+    /// if the pack still lists the same files and every table is empty; otherwise it reads the pack itself, and meets
+    /// any fault of a file anew.
     /// </summary>
-    public void ReadAhead(IReadOnlyList<ContentFile> files) =>
+    public static void ReadAhead(Func<Repository> repository, IReadOnlyList<ContentFile> files) =>
         _ahead = Task.Run(() =>
         {
-            var rows = new ContentLoader(this, isAhead: true);
+            var into = repository();
+            var rows = new ContentLoader(into, isAhead: true);
             rows.Read(files.Select(file => file.Yaml));
-            return (files, rows);
+            return (into, files, rows);
         });
 
     /// <summary>Drops every row. The next use starts again from the content pack.</summary>
@@ -139,22 +144,27 @@ public sealed class Repository
         _unplayed ??= Save();
     }
 
-    /// <summary>The rows read ahead, if they were read well from the files that the pack lists now, into empty tables.</summary>
+    /// <summary>
+    /// The rows read ahead, if they were read well for this repository from the files that the pack lists now, and
+    /// every table is empty.
+    /// </summary>
     private ContentLoader? TakeAhead()
     {
-        var ahead = _ahead;
-        _ahead = null;
-        if (ahead is null)
+        if (_ahead is not { } ahead)
             return null;
         try
         {
-            var (files, rows) = ahead.GetAwaiter().GetResult();
+            var (repository, files, rows) = ahead.GetAwaiter().GetResult();
+            if (repository != this)
+                return null;
+            _ahead = null;
             var isEmpty = _tables.All(table => table.Rows.Count == 0 && table.ContentKeys.Count == 0);
             return isEmpty && files.SequenceEqual(ContentFolder.Files(ContentPath, ".yaml")) ? rows : null;
         }
         catch (Exception)
         {
             // Reading the pack again here meets the same fault, and reports it where the game expects it.
+            _ahead = null;
             return null;
         }
     }

@@ -27,6 +27,7 @@ public static class VelmarchGame
     {
         Foresight.Begin(Template.PrepareComponentTypes);
         Foresight.Begin(ContainerWarmUp.Run);
+        Repository.ReadAhead(() => Repo.Instance, ContentFolder.Listed(contentFolder, "tables", ".yaml"));
         ContentFolder.Prefetch(
             contentFolder,
             folders:
@@ -49,7 +50,6 @@ public static class VelmarchGame
                 "art/kit/glow.svg",
             ]
         );
-        Repo.Instance.ReadAhead(ContentFolder.Listed(contentFolder, "tables", ".yaml"));
     }
 
     /// <summary>
