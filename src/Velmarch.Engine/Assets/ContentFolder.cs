@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Quenbrook.Velmarch.Engine.Assets;
@@ -6,7 +7,9 @@ namespace Quenbrook.Velmarch.Engine.Assets;
 public static class ContentFolder
 {
     // Kept over restarts, so that a run of tests lists and parses the pack once.
-    private static readonly Dictionary<string, ContentFile[]> Listings = [];
+    // A start lists the pack on a spare core while the game's thread opens the window and then mounts it, and both must
+    // get the same files.
+    private static readonly ConcurrentDictionary<string, ContentFile[]> Listings = new();
 
     private static SortedDictionary<string, ContentFile> _files = new(StringComparer.Ordinal);
     private static ILookup<string, ContentFile>? _byStem;
@@ -72,15 +75,21 @@ public static class ContentFolder
                 .OrderBy(file => file.Path, StringComparer.Ordinal),
         ];
 
-    private static ContentFile[] Listing(string root)
+    /// <exception cref="ContentException">There is no such folder.</exception>
+    public static void EnsureExists(string root)
     {
         if (!Directory.Exists(root))
             throw new ContentException($"The content folder '{root}' does not exist.");
-        if (!Listings.TryGetValue(root, out var listing))
-            Listings[root] = listing = [
-                .. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Select(path => OnDisk(root, path)),
-            ];
-        return listing;
+    }
+
+    private static ContentFile[] Listing(string root)
+    {
+        EnsureExists(root);
+        return Listings.GetOrAdd(
+            root,
+            root =>
+                [.. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Select(path => OnDisk(root, path))]
+        );
     }
 
     /// <summary>Adds or replaces a file in memory only; for fixtures.</summary>

@@ -19,7 +19,7 @@ public sealed class Repository
     /// The pack's rows as read on a spare core, with the repository and files they were read for; taken once by that
     /// repository, or dropped. It outlasts a reset, which is what a host's start does while the rows are read.
     /// </summary>
-    private static Task<(Repository Repository, IReadOnlyList<ContentFile> Files, ContentLoader Rows)>? _ahead;
+    private static volatile Task<(Repository Repository, IReadOnlyList<ContentFile> Files, ContentLoader Rows)>? _ahead;
 
     public Repository(Func<Repository, Table[]> describeTables)
     {
