@@ -11,6 +11,9 @@ public static class ContentFolder
     // get the same files.
     private static readonly ConcurrentDictionary<string, ContentFile[]> Listings = new();
 
+    /// <summary>The most cores that a start parses its first files on.</summary>
+    private const int ParsingCores = 4;
+
     private static SortedDictionary<string, ContentFile> _files = new(StringComparer.Ordinal);
     private static ILookup<string, ContentFile>? _byStem;
 
@@ -60,8 +63,17 @@ public static class ContentFolder
                 .OfType<ContentFile>()
                 .Select(file => (Action)(() => SvgSprite.ReadAhead(file.ReadText(), file.Path))),
         ]);
-        foreach (var file in listing.Where(file => file.Extension == ".yaml" && folders.Any(f => IsUnder(file, f))))
-            Foresight.Begin(() => _ = file.Yaml);
+        // In the order of the folders, and on a few cores only: at each node the parser looks in the runtime's table of
+        // strings, which all threads share under one lock, so more cores mostly wait on one another.
+        var texts = folders
+            .SelectMany(folder => listing.Where(file => file.Extension == ".yaml" && IsUnder(file, folder)))
+            .Distinct()
+            .ToList();
+        var cores = Math.Clamp(Environment.ProcessorCount / 2, 1, ParsingCores);
+        for (var core = 0; core < cores; core++)
+            Foresight.Begin([
+                .. texts.Where((_, index) => index % cores == core).Select(file => (Action)(() => _ = file.Yaml)),
+            ]);
     }
 
     /// <summary>
