@@ -13,6 +13,15 @@ internal static class JsonFile
         TypeInfoResolver = JsonTypeInfoResolver.Combine(DataFilesJson.Default, new DefaultJsonTypeInfoResolver()),
     };
 
+    /// <summary>
+    /// Reads an empty set of slot summaries, which the root scene reads before the logo shows, so that their reader is
+    /// ready. It touches no state of the game, so a start may call it on a spare core.
+    /// </summary>
+    public static void Prepare() =>
+        _ = new SortedDictionary<int, GameData>(
+            JsonSerializer.Deserialize<Dictionary<int, GameData?>>("{}"u8, Options)!
+        );
+
     /// <summary>Null when the file is missing, or was unreadable and has been set aside.</summary>
     public static T? Read<T>(string file)
         where T : class
