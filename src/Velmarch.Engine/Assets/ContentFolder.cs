@@ -6,9 +6,8 @@ namespace Quenbrook.Velmarch.Engine.Assets;
 /// <summary>The content pack. Keys are looked up in a list of its files, so none can reach outside it.</summary>
 public static class ContentFolder
 {
-    // Kept over restarts, so that a run of tests lists and parses the pack once.
-    // A start lists the pack on a spare core while the game's thread opens the window and then mounts it, and both must
-    // get the same files.
+    // Kept over restarts, so that a run of tests lists and parses the pack once. A start lists the pack on a spare core
+    // while the game's thread opens the window and then mounts it, and both must get the same files.
     private static readonly ConcurrentDictionary<string, ContentFile[]> Listings = new();
 
     /// <summary>The most cores that a start parses its first files on.</summary>
@@ -80,7 +79,7 @@ public static class ContentFolder
     /// The files of a folder on disk at any depth under <paramref name="folder"/> whose names end so, in order of path,
     /// as <see cref="Files"/> will give them once that folder is mounted alone.
     /// </summary>
-    public static IReadOnlyList<ContentFile> Listed(string root, string folder, string suffix) =>
+    public static IReadOnlyList<ContentFile> FilesOnDisk(string root, string folder, string suffix) =>
         [
             .. Listing(root)
                 .Where(file => IsUnder(file, folder) && file.Path.EndsWith(suffix, StringComparison.Ordinal))

@@ -33,7 +33,7 @@ public static class VelmarchGame
             Foresight.Begin(Template.PrepareComponentTypes);
             Foresight.Begin(ContainerWarmUp.Run);
             Foresight.Begin([Localizer.Prepare, JsonFile.Prepare]);
-            Repository.ReadAhead(() => Repo.Instance, ContentFolder.Listed(contentFolder, "tables", ".yaml"));
+            Repository.ReadAhead(() => Repo.Instance, ContentFolder.FilesOnDisk(contentFolder, "tables", ".yaml"));
             ContentFolder.Prefetch(
                 contentFolder,
                 folders:

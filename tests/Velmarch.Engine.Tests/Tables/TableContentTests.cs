@@ -88,7 +88,7 @@ public class TableContentTests : EngineTest
             .Subfolder("more")
             .WriteText("b.yaml", "BG_Step: { Extra: { f_Card: Cleave, f_Amount: 9 } }");
 
-        Repository.ReadAhead(() => Repo.Instance, ContentFolder.Listed(content.Path, "tables", ".yaml"));
+        Repository.ReadAhead(() => Repo.Instance, ContentFolder.FilesOnDisk(content.Path, "tables", ".yaml"));
         Host.Start(new HeadlessDevice(), Host.Data, content.Path);
         if (addedLater.Length > 0)
             ContentFolder.Add("tables/z.yaml", addedLater);
@@ -105,7 +105,7 @@ public class TableContentTests : EngineTest
         var content = Host.Data.Subfolder("pack");
         content.Subfolder("tables").WriteText("a.yaml", "BG_Card: { Slash: { f_Upgrade: Cleave } }");
 
-        Repository.ReadAhead(() => Repo.Instance, ContentFolder.Listed(content.Path, "tables", ".yaml"));
+        Repository.ReadAhead(() => Repo.Instance, ContentFolder.FilesOnDisk(content.Path, "tables", ".yaml"));
         Host.Start(new HeadlessDevice(), Host.Data, content.Path);
 
         Assert.Contains("no BG_Card row 'Cleave'", Assert.Throws<ContentException>(Repo.Instance.EnsureLoaded).Message);
