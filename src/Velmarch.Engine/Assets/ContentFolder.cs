@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Text;
 
 namespace Quenbrook.Velmarch.Engine.Assets;
@@ -5,8 +6,12 @@ namespace Quenbrook.Velmarch.Engine.Assets;
 /// <summary>The content pack. Keys are looked up in a list of its files, so none can reach outside it.</summary>
 public static class ContentFolder
 {
-    // Kept over restarts, so that a run of tests lists and parses the pack once.
-    private static readonly Dictionary<string, ContentFile[]> Listings = [];
+    // Kept over restarts, so that a run of tests lists and parses the pack once. A start lists the pack on a spare core
+    // while the game's thread opens the window and then mounts it, and both must get the same files.
+    private static readonly ConcurrentDictionary<string, ContentFile[]> Listings = new();
+
+    /// <summary>The most cores that a start parses its first files on.</summary>
+    private const int ParsingCores = 4;
 
     private static SortedDictionary<string, ContentFile> _files = new(StringComparer.Ordinal);
     private static ILookup<string, ContentFile>? _byStem;
@@ -44,28 +49,58 @@ public static class ContentFolder
 
     /// <summary>
     /// Begins parsing, on spare cores, the files of a folder that a start reads first, while the caller goes on opening
-    /// the window: the YAML files under <paramref name="folders"/>, and the <paramref name="pictures"/>. Whoever reads
-    /// a file later takes the parsed result, or waits for it; a faulty file is left for that read to report.
+    /// the window: the YAML files under <paramref name="folders"/>, and the <paramref name="pictures"/> in their order.
+    /// Whoever reads a file later takes the parsed result, or waits for it; a faulty file is left for that read to report.
     /// </summary>
     public static void Prefetch(string root, string[] folders, string[] pictures)
     {
         var listing = Listing(root);
-        // The first picture takes longest, so it goes first.
-        foreach (var file in listing.Where(file => pictures.Contains(file.Path)))
-            Foresight.Begin(() => SvgSprite.ReadAhead(file.ReadText(), file.Path));
-        foreach (var file in listing.Where(file => file.Extension == ".yaml" && folders.Any(f => IsUnder(file, f))))
-            Foresight.Begin(() => _ = file.Yaml);
+        // Pictures are read one at a time, in the order given: the first read takes longest, and goes first.
+        Foresight.Begin([
+            .. pictures
+                .Select(picture => Array.Find(listing, file => file.Path == picture))
+                .OfType<ContentFile>()
+                .Select(file => (Action)(() => SvgSprite.ReadAhead(file.ReadText(), file.Path))),
+        ]);
+        // In the order of the folders, and on a few cores only: at each node the parser looks in the runtime's table of
+        // strings, which all threads share under one lock, so more cores mostly wait on one another.
+        var texts = folders
+            .SelectMany(folder => listing.Where(file => file.Extension == ".yaml" && IsUnder(file, folder)))
+            .Distinct()
+            .ToList();
+        var cores = Math.Clamp(Environment.ProcessorCount / 2, 1, ParsingCores);
+        for (var core = 0; core < cores; core++)
+            Foresight.Begin([
+                .. texts.Where((_, index) => index % cores == core).Select(file => (Action)(() => _ = file.Yaml)),
+            ]);
+    }
+
+    /// <summary>
+    /// The files of a folder on disk at any depth under <paramref name="folder"/> whose names end so, in order of path,
+    /// as <see cref="Files"/> will give them once that folder is mounted alone.
+    /// </summary>
+    public static IReadOnlyList<ContentFile> FilesOnDisk(string root, string folder, string suffix) =>
+        [
+            .. Listing(root)
+                .Where(file => IsUnder(file, folder) && file.Path.EndsWith(suffix, StringComparison.Ordinal))
+                .OrderBy(file => file.Path, StringComparer.Ordinal),
+        ];
+
+    /// <exception cref="ContentException">There is no such folder.</exception>
+    public static void EnsureExists(string root)
+    {
+        if (!Directory.Exists(root))
+            throw new ContentException($"The content folder '{root}' does not exist.");
     }
 
     private static ContentFile[] Listing(string root)
     {
-        if (!Directory.Exists(root))
-            throw new ContentException($"The content folder '{root}' does not exist.");
-        if (!Listings.TryGetValue(root, out var listing))
-            Listings[root] = listing = [
-                .. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Select(path => OnDisk(root, path)),
-            ];
-        return listing;
+        EnsureExists(root);
+        return Listings.GetOrAdd(
+            root,
+            root =>
+                [.. Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories).Select(path => OnDisk(root, path))]
+        );
     }
 
     /// <summary>Adds or replaces a file in memory only; for fixtures.</summary>

@@ -12,7 +12,13 @@ public static class Foresight
     private static int _running;
     private static int _generation;
 
-    public static void Begin(Action work) => BeginEach([work], step => step());
+    public static void Begin(Action work) => Begin([work]);
+
+    /// <summary>
+    /// Steps that may not run side by side, one after another on one spare core, so that none holds a core only to wait
+    /// for another; a step that fails leaves the next to run.
+    /// </summary>
+    public static void Begin(IReadOnlyList<Action> steps) => BeginEach(steps, step => step());
 
     /// <summary>Takes the items one at a time, and stops between two of them when the statics are reset.</summary>
     public static void BeginEach<T>(IReadOnlyList<T> items, Action<T> step)

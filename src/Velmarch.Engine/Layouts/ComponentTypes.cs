@@ -5,6 +5,9 @@ internal static class ComponentTypes
 {
     private static ILookup<string, Type> _byName = Scan();
 
+    /// <summary>Looks the classes up now, as on a spare core before the first layout is built.</summary>
+    public static void Prepare() => _ = _byName.Count;
+
     public static Type Named(string name, YamlValue where)
     {
         if (!_byName.Contains(name))

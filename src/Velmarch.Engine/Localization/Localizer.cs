@@ -77,6 +77,16 @@ public static class Localizer
         }
     }
 
+    /// <summary>
+    /// Formats a sample with a formatter of its own and lets it go, so that the formatter's code is loaded before the
+    /// first text is. It touches no state of the game, so a start may call it on a spare core.
+    /// </summary>
+    public static void Prepare() =>
+        _ = new SmartFormatter(new SmartSettings { Parser = { ConvertCharacterStringLiterals = false } })
+            .AddExtensions(new DefaultSource())
+            .AddExtensions(new ChooseFormatter(), new DefaultFormatter())
+            .Format(CultureInfo.InvariantCulture, "{0} {1:choose(1|2):one|two}", "a", 1);
+
     /// <summary>The entry as written, placeholders and all; null when there is none.</summary>
     public static string? Find(string table, string key) => Tables.Find(table, key)?.In(Locale);
 

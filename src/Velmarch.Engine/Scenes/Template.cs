@@ -11,6 +11,12 @@ public sealed class Template(string name, Func<Node> build)
 
     public string Name => name;
 
+    /// <summary>
+    /// Looks up the component classes that layouts name. It touches no state of the game, so a start may call it on a
+    /// spare core before the first layout is built.
+    /// </summary>
+    public static void PrepareComponentTypes() => ComponentTypes.Prepare();
+
     /// <summary>Every layout file of the content pack.</summary>
     public static IEnumerable<ContentFile> Files => LayoutCompiler.AllFiles();
 

@@ -7,6 +7,8 @@ public sealed class InstallationSettings(IReadOnlyDictionary<string, string> val
 {
     public const string FileName = "velmarch.json";
 
+    private static readonly TextsByKeyJson Format = new(new() { ReadCommentHandling = JsonCommentHandling.Skip });
+
     /// <summary>Empty when the file does not give it.</summary>
     public string this[string key] => values.GetValueOrDefault(key) ?? "";
 
@@ -19,9 +21,8 @@ public sealed class InstallationSettings(IReadOnlyDictionary<string, string> val
         var path = Path.Combine(folder, FileName);
         try
         {
-            var options = new JsonSerializerOptions { ReadCommentHandling = JsonCommentHandling.Skip };
             var json = File.Exists(path) ? File.ReadAllText(path) : "{}";
-            return new(JsonSerializer.Deserialize<Dictionary<string, string>>(json, options) ?? []);
+            return new(JsonSerializer.Deserialize(json, Format.DictionaryStringString) ?? []);
         }
         catch (JsonException error)
         {

@@ -19,7 +19,9 @@ public sealed class Preferences
             return;
         try
         {
-            _values = JsonSerializer.Deserialize<Dictionary<string, string>>(folder.ReadText(FileName)) ?? [];
+            _values =
+                JsonSerializer.Deserialize(folder.ReadText(FileName), TextsByKeyJson.Default.DictionaryStringString)
+                ?? [];
         }
         catch (JsonException)
         {
@@ -49,7 +51,7 @@ public sealed class Preferences
     {
         if (!_isChanged)
             return;
-        _folder.WriteText(FileName, JsonSerializer.Serialize(_values));
+        _folder.WriteText(FileName, JsonSerializer.Serialize(_values, TextsByKeyJson.Default.DictionaryStringString));
         _isChanged = false;
     }
 }

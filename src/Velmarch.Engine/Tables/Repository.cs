@@ -15,6 +15,12 @@ public sealed class Repository
     /// <summary>The saved tables as the content gave them.</summary>
     private byte[]? _unplayed;
 
+    /// <summary>
+    /// The pack's rows as read on a spare core, with the repository and files they were read for; taken once by that
+    /// repository, or dropped. It outlasts a reset, which is what a host's start does while the rows are read.
+    /// </summary>
+    private static volatile Task<(Repository Repository, IReadOnlyList<ContentFile> Files, ContentLoader Rows)>? _ahead;
+
     public Repository(Func<Repository, Table[]> describeTables)
     {
         _tables = describeTables(this);
@@ -42,9 +48,29 @@ public sealed class Repository
     /// <exception cref="ContentException">A file of the pack is at fault.</exception>
     public void EnsureLoaded()
     {
-        if (!_isLoaded)
+        if (_isLoaded)
+            return;
+        if (TakeAhead() is { } rows)
+            TakeIn(rows);
+        else
             Import(ParsePack());
     }
+
+    /// <summary>
+    /// Begins reading these files of the pack on a spare core, while the caller goes on, as a host opening its window;
+    /// the repository is made there too, since it describes many tables. It makes rows that no table holds and changes
+    /// nothing, and the game's thread may meanwhile start, reset or mount. The repository's first load takes the rows in
+    /// if the pack still lists the same files and every table is empty; otherwise it reads the pack itself, and meets
+    /// any fault of a file anew.
+    /// </summary>
+    public static void ReadAhead(Func<Repository> repository, IReadOnlyList<ContentFile> files) =>
+        _ahead = Task.Run(() =>
+        {
+            var into = repository();
+            var rows = new ContentLoader(into, isAhead: true);
+            rows.Read(files.Select(file => file.Yaml));
+            return (into, files, rows);
+        });
 
     /// <summary>Drops every row. The next use starts again from the content pack.</summary>
     public void Reset()
@@ -106,8 +132,40 @@ public sealed class Repository
 
     private void Import(IEnumerable<YamlValue> documents)
     {
-        new ContentLoader(this).Load(documents);
+        var rows = new ContentLoader(this);
+        rows.Read(documents);
+        TakeIn(rows);
+    }
+
+    private void TakeIn(ContentLoader rows)
+    {
+        rows.TakeIn();
         _isLoaded = true;
         _unplayed ??= Save();
+    }
+
+    /// <summary>
+    /// The rows read ahead, if they were read well for this repository from the files that the pack lists now, and
+    /// every table is empty.
+    /// </summary>
+    private ContentLoader? TakeAhead()
+    {
+        if (_ahead is not { } ahead)
+            return null;
+        try
+        {
+            var (repository, files, rows) = ahead.GetAwaiter().GetResult();
+            if (repository != this)
+                return null;
+            _ahead = null;
+            var isEmpty = _tables.All(table => table.Rows.Count == 0 && table.ContentKeys.Count == 0);
+            return isEmpty && files.SequenceEqual(ContentFolder.Files(ContentPath, ".yaml")) ? rows : null;
+        }
+        catch (Exception)
+        {
+            // Reading the pack again here meets the same fault, and reports it where the game expects it.
+            _ahead = null;
+            return null;
+        }
     }
 }

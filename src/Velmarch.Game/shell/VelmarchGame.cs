@@ -19,35 +19,44 @@ public static class VelmarchGame
     }
 
     /// <summary>
-    /// Begins reading, on spare cores, what the start reads first: the tables, the texts, the first scenes and their
-    /// templates, and the first backdrop and the logo's pictures; and readies the scenes' containers. For a host to
-    /// call before it opens its window.
+    /// Begins reading, on spare cores, what the start reads first: the tables and their rows, the texts, the first scenes
+    /// and their templates, and the first backdrop and the logo's pictures; looks up the classes that layouts and the
+    /// scenes' containers name; and readies the formatter of texts and the reader of slot summaries. For a host to call
+    /// before it opens its window; even the listing of the pack is done on a spare core, so the call returns at once.
     /// </summary>
+    /// <exception cref="ContentException">There is no such folder.</exception>
     public static void Prefetch(string contentFolder)
     {
-        Foresight.Begin(ContainerWarmUp.Run);
-        ContentFolder.Prefetch(
-            contentFolder,
-            folders:
-            [
-                "tables",
-                "text",
-                "scenes",
-                "dialogue",
-                "templates/kit",
-                "templates/shell",
-                "templates/title",
-                "screens/title",
-            ],
-            pictures:
-            [
-                "art/shell/night-watch.svg",
-                "art/charges/bell.svg",
-                "art/title/wordmark.svg",
-                "art/title/peal.svg",
-                "art/kit/glow.svg",
-            ]
-        );
+        ContentFolder.EnsureExists(contentFolder);
+        Foresight.Begin(() =>
+        {
+            Foresight.Begin(Template.PrepareComponentTypes);
+            Foresight.Begin(ContainerWarmUp.Run);
+            Foresight.Begin([Localizer.Prepare, JsonFile.Prepare]);
+            Repository.ReadAhead(() => Repo.Instance, ContentFolder.FilesOnDisk(contentFolder, "tables", ".yaml"));
+            ContentFolder.Prefetch(
+                contentFolder,
+                folders:
+                [
+                    "tables",
+                    "text",
+                    "scenes",
+                    "dialogue",
+                    "templates/kit",
+                    "templates/shell",
+                    "templates/title",
+                    "screens/title",
+                ],
+                pictures:
+                [
+                    "art/shell/night-watch.svg",
+                    "art/charges/bell.svg",
+                    "art/title/wordmark.svg",
+                    "art/title/peal.svg",
+                    "art/kit/glow.svg",
+                ]
+            );
+        });
     }
 
     /// <summary>

@@ -73,4 +73,42 @@ public class TableContentTests : EngineTest
         Assert.Contains(complaint, fault.Message);
         Assert.All(Repo.Instance.Tables, table => Assert.Empty(table.Rows));
     }
+
+    [Theory]
+    [InlineData("", "Cleave")]
+    [InlineData("BG_Card: { Guard: { f_Upgrade: Slash } }", "Guard")]
+    public void RowsReadAheadWhileTheHostStartsAreTheRowsThatTheMountedPackGives(string addedLater, string last)
+    {
+        var content = Host.Data.Subfolder("pack");
+        content
+            .Subfolder("tables")
+            .WriteText("a.yaml", "BG_Card: { Slash: { f_Upgrade: Cleave }, Cleave: { f_Cost: 2 } }");
+        content
+            .Subfolder("tables")
+            .Subfolder("more")
+            .WriteText("b.yaml", "BG_Step: { Extra: { f_Card: Cleave, f_Amount: 9 } }");
+
+        Repository.ReadAhead(() => Repo.Instance, ContentFolder.FilesOnDisk(content.Path, "tables", ".yaml"));
+        Host.Start(new HeadlessDevice(), Host.Data, content.Path);
+        if (addedLater.Length > 0)
+            ContentFolder.Add("tables/z.yaml", addedLater);
+
+        var cleave = BG_Card.Resolve("Cleave");
+        Assert.Equal(cleave, BG_Card.Resolve("Slash")!.f_Upgrade);
+        Assert.Equal((2, 9), (cleave!.f_Cost, Assert.Single(BG_Step.FindEntities()).f_Amount));
+        Assert.Equal(last, BG_Card.FindEntities()[^1].f_name);
+    }
+
+    [Fact]
+    public void AFaultInRowsReadAheadIsMetAgainByTheLoad()
+    {
+        var content = Host.Data.Subfolder("pack");
+        content.Subfolder("tables").WriteText("a.yaml", "BG_Card: { Slash: { f_Upgrade: Cleave } }");
+
+        Repository.ReadAhead(() => Repo.Instance, ContentFolder.FilesOnDisk(content.Path, "tables", ".yaml"));
+        Host.Start(new HeadlessDevice(), Host.Data, content.Path);
+
+        Assert.Contains("no BG_Card row 'Cleave'", Assert.Throws<ContentException>(Repo.Instance.EnsureLoaded).Message);
+        Assert.All(Repo.Instance.Tables, table => Assert.Empty(table.Rows));
+    }
 }

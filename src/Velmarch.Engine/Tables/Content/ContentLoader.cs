@@ -2,16 +2,20 @@ namespace Quenbrook.Velmarch.Engine.Tables;
 
 /// <summary>
 /// Reads content files into rows. All rows are declared before any is filled, so a relation may point ahead or into
-/// another file; the tables change only once all is well.
+/// another file; the tables and the string tables change only once all is well. A loader that reads ahead, on a spare
+/// core, makes rows for empty tables without looking at them, and changes nothing until it is told to take them in.
 /// </summary>
-internal sealed class ContentLoader(Repository repository)
+internal sealed class ContentLoader(Repository repository, bool isAhead = false)
 {
     public const string IndexKey = "index";
     private const string IdKey = "id";
 
     private readonly Dictionary<Table, IncomingRows> _incoming = [];
+    private readonly List<(string Table, string Key, YamlValue Languages)> _texts = [];
+    private Dictionary<Table, List<Row>>? _ordered;
 
-    public void Load(IEnumerable<YamlValue> documents)
+    /// <summary>Makes and fills the rows of the documents, changing nothing.</summary>
+    public void Read(IEnumerable<YamlValue> documents)
     {
         foreach (var (name, rows) in documents.SelectMany(document => document.Entries))
         {
@@ -22,7 +26,15 @@ internal sealed class ContentLoader(Repository repository)
         foreach (var row in _incoming.Values.SelectMany(rows => rows.Rows))
             Fill(row);
 
-        foreach (var (table, rows) in _incoming.ToDictionary(entry => entry.Key, entry => entry.Value.InOrder()))
+        _ordered = _incoming.ToDictionary(entry => entry.Key, entry => entry.Value.InOrder());
+    }
+
+    /// <summary>Puts the rows that were read into their tables, and their texts into the string tables.</summary>
+    public void TakeIn()
+    {
+        foreach (var (table, key, languages) in _texts)
+            Localizer.Tables.Add(table, key, languages);
+        foreach (var (table, rows) in _ordered ?? throw new InvalidOperationException("Nothing has been read."))
         {
             table.Replace(rows);
             foreach (var row in _incoming[table].Rows)
@@ -30,7 +42,11 @@ internal sealed class ContentLoader(Repository repository)
         }
     }
 
-    public Row? Find(Table table, string key) => _incoming.GetValueOrDefault(table)?.Find(key) ?? table.Resolve(key);
+    /// <summary>A text written in a row, for the string tables once the rows are taken in.</summary>
+    public void AddText(string table, string key, YamlValue languages) => _texts.Add((table, key, languages));
+
+    public Row? Find(Table table, string key) =>
+        _incoming.GetValueOrDefault(table)?.Find(key) ?? (isAhead ? null : table.Resolve(key));
 
     /// <summary>The rows of a map are named after their keys; those of a list are only numbered.</summary>
     private void DeclareAll(Table table, YamlValue rows, ContentRow? owner)
@@ -43,7 +59,7 @@ internal sealed class ContentLoader(Repository repository)
         }
 
         // Without an owner to tell them apart, two lists of one table would number their rows alike.
-        var first = owner is null ? table.Rows.Count + Incoming(table).Rows.Count() : 0;
+        var first = owner is null ? (isAhead ? 0 : table.Rows.Count) + Incoming(table).Rows.Count() : 0;
         foreach (var (position, row) in rows.Items.Index())
             Declare(table, $"{first + position}", row, owner);
     }
@@ -98,5 +114,5 @@ internal sealed class ContentLoader(Repository repository)
     private static string FieldNames(Table table) => string.Join(", ", table.Fields.Select(field => field.Name));
 
     private IncomingRows Incoming(Table table) =>
-        _incoming.TryGetValue(table, out var rows) ? rows : _incoming[table] = new IncomingRows(table);
+        _incoming.TryGetValue(table, out var rows) ? rows : _incoming[table] = new IncomingRows(table, isAhead);
 }

@@ -26,7 +26,7 @@ public sealed class ContentRow
         var entry = $"{Key}.{field.Name}";
         if (entry.Contains(','))
             throw languages.Fault($"A row with texts can't have a comma in its key, as '{Key}' does.");
-        Localizer.Tables.Add(field.Table.Name, entry, languages);
+        _loader.AddText(field.Table.Name, entry, languages);
         return $"{field.Table.Name},{entry}";
     }
 }

@@ -1,7 +1,10 @@
 namespace Quenbrook.Velmarch.Engine.Tables;
 
-/// <summary>The content rows about to join one table.</summary>
-internal sealed class IncomingRows(Table table)
+/// <summary>
+/// The content rows about to join one table. Read ahead, they are to join it while it is empty, and the table itself is
+/// not looked at, since the game's thread may be emptying it meanwhile.
+/// </summary>
+internal sealed class IncomingRows(Table table, bool isAhead)
 {
     private readonly OrderedDictionary<string, ContentRow> _byKey = [];
     private readonly Dictionary<RowId, ContentRow> _byId = [];
@@ -13,7 +16,10 @@ internal sealed class IncomingRows(Table table)
     public void Add(ContentRow row)
     {
         var rival = _byKey.GetValueOrDefault(row.Key) ?? _byId.GetValueOrDefault(row.Row.Id);
-        if (rival is not null || table.ContentKeys.ContainsKey(row.Key) || table.Find(row.Row.Id) is not null)
+        if (
+            rival is not null
+            || !isAhead && (table.ContentKeys.ContainsKey(row.Key) || table.Find(row.Row.Id) is not null)
+        )
         {
             var where = rival is null ? "loaded earlier" : $"at {rival.Yaml.File}:{rival.Yaml.Line}";
             throw row.Yaml.Fault($"The {table.Name} row '{row.Key}' has the key or id of one {where}. Change one.");
@@ -27,7 +33,7 @@ internal sealed class IncomingRows(Table table)
     public List<Row> InOrder()
     {
         var pinned = new SortedDictionary<int, (Row Row, YamlValue Index)>();
-        var rows = table.Rows.ToList();
+        var rows = isAhead ? [] : table.Rows.ToList();
         foreach (var row in Rows)
         {
             if (row.Yaml[ContentLoader.IndexKey] is not { } index)

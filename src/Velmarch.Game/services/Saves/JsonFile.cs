@@ -1,11 +1,26 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
 /// <summary>The small JSON files in the data folder.</summary>
 internal static class JsonFile
 {
-    private static readonly JsonSerializerOptions Options = new() { RespectNullableAnnotations = true };
+    private static readonly JsonSerializerOptions Options = new()
+    {
+        RespectNullableAnnotations = true,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(DataFilesJson.Default, new DefaultJsonTypeInfoResolver()),
+    };
+
+    /// <summary>
+    /// Reads an empty set of slot summaries, which the root scene reads before the logo shows, so that their reader is
+    /// ready. It touches no state of the game, so a start may call it on a spare core.
+    /// </summary>
+    public static void Prepare() =>
+        _ = new SortedDictionary<int, GameData>(
+            JsonSerializer.Deserialize<Dictionary<int, GameData?>>("{}"u8, Options)!
+        );
 
     /// <summary>Null when the file is missing, or was unreadable and has been set aside.</summary>
     public static T? Read<T>(string file)
@@ -32,3 +47,13 @@ internal static class JsonFile
 
     public static string Encode<T>(T value) => JsonSerializer.Serialize(value, Options);
 }
+
+/// <summary>
+/// How the files that the start reads are read and written, written ahead by the compiler, so that the start has no
+/// type to inspect. Other types are inspected when first met.
+/// </summary>
+[JsonSerializable(typeof(Dictionary<int, GameData?>))]
+[JsonSerializable(typeof(Dictionary<int, GameData>))]
+[JsonSerializable(typeof(SortedDictionary<int, GameData>))]
+[JsonSerializable(typeof(SettingData))]
+internal sealed partial class DataFilesJson : JsonSerializerContext;

@@ -1,34 +1,22 @@
 using Autofac;
+using Quenbrook.Velmarch.Game.Main;
+using Quenbrook.Velmarch.Game.Project;
 
 namespace Quenbrook.Velmarch.Game.Framework;
 
 /// <summary>
-/// Builds a small container the way a scene's is built, and lets it go, so that the container's own code is compiled
-/// before the root scene builds the first real one.
+/// Builds containers with what the root scene and the logo's scene bind, and lets them go without making anything, so
+/// that the bound classes are looked up and their constructors compiled before the real containers are built: those
+/// reuse the compiled constructors. It touches no state of the game, so it may run on a spare core.
 /// </summary>
 internal static class ContainerWarmUp
 {
     public static void Run()
     {
         var builder = new ContainerBuilder();
-        builder.RegisterType<Part>().AsSelf().As<IService>().SingleInstance();
+        new FrameworkApplication().Bind(builder);
+        new ProjectApplication().Bind(builder);
         using var root = builder.Build();
-        using var child = root.BeginLifetimeScope(scope =>
-        {
-            scope.RegisterInstance(new Token()).ExternallyOwned();
-            scope.RegisterType<Whole>().AsSelf().As<ISystem>().SingleInstance();
-        });
-        _ = child.Resolve<Whole>();
-        _ = child.Resolve<IEnumerable<IService>>();
-    }
-
-    private sealed class Part : IService;
-
-    private sealed class Token;
-
-    private sealed class Whole(Part part, Token token) : ISystem
-    {
-        public Part Part => part;
-        public Token Token => token;
+        using var logo = root.BeginLifetimeScope(scope => new LogoSceneApplication().Bind(scope));
     }
 }

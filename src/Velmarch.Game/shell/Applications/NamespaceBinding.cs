@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Reflection;
 using Autofac;
 
@@ -8,6 +9,12 @@ public static class NamespaceBinding
 {
     private static readonly string[] ServiceKinds = [".Services"];
     private static readonly string[] SystemKinds = [".Systems", ".ViewResolvers", ".Scenes", ".UI"];
+
+    /// <summary>
+    /// The classes of each area and kind. An assembly's classes never change, and the start finds the first ones on a
+    /// spare core, so this is shared between threads and never reset.
+    /// </summary>
+    private static readonly ConcurrentDictionary<(Assembly, string Area, Type Marker), Type[]> Found = new();
 
     /// <summary>Binds the area's services, each to be made once, when it is first asked for.</summary>
     /// <param name="area">The namespace of the application, such as "Quenbrook.Velmarch.Game.World".</param>
@@ -26,15 +33,18 @@ public static class NamespaceBinding
     )
         where TMarker : class
     {
-        var classes = Array.FindAll(
+        var classes = Found.GetOrAdd((assembly, area, typeof(TMarker)), _ => Find<TMarker>(assembly, area, kinds));
+        foreach (var type in classes)
+            builder.RegisterType(type).AsSelf().As<TMarker>().SingleInstance();
+        return classes;
+    }
+
+    private static Type[] Find<TMarker>(Assembly assembly, string area, string[] kinds) =>
+        Array.FindAll(
             assembly.GetTypes(),
             type =>
                 type is { IsAbstract: false, IsGenericTypeDefinition: false, Namespace: { } space }
                 && type.IsAssignableTo<TMarker>()
                 && kinds.Any(kind => space.Contains(area + kind, StringComparison.Ordinal))
         );
-        foreach (var type in classes)
-            builder.RegisterType(type).AsSelf().As<TMarker>().SingleInstance();
-        return classes;
-    }
 }
