@@ -10,7 +10,8 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 /// <summary>
 /// A whole campaign played by the bot, with a window: every frame is timed with its first-time loading and the
 /// rasterising of what it shows, but without painting; every few frames are painted into the window, so that memory
-/// holds what the player's would; and each new day on the map, an auto-save is timed against raw writes.
+/// holds what the player's would; and each new day on the map, an auto-save is timed against raw writes. The frames
+/// until the logo's first are the start, which is timed as a whole beside an empty window's, and are not counted.
 /// </summary>
 internal static class CampaignBench
 {
@@ -32,7 +33,7 @@ internal static class CampaignBench
         var rasteriser = new Renderer();
         using var nowhere = new SKNoDrawCanvas(width, height);
         var saves = new SaveBench();
-        var (wasCovered, frames, day, slow) = (true, 0, 0, 0);
+        var (wasCovered, hasStarted, frames, day, slow) = (true, false, 0, 0, 0);
         var longest = new List<(double Seconds, string Came)>();
 
         driver.FrameEnded += () =>
@@ -42,9 +43,11 @@ internal static class CampaignBench
             var rasterising = Stopwatch.GetElapsedTime(started).TotalSeconds;
             var frame = timer.Last + rasterising;
 
-            // The frame that lifts the cover began under it.
+            // The frame that lifts the cover began under it; the one that first shows the logo ends the start.
             var isCovered = IsCovered();
-            if (!isCovered && !wasCovered)
+            var isCounted = hasStarted && !isCovered && !wasCovered;
+            hasStarted |= WindowStart.LogoShows();
+            if (isCounted)
             {
                 slow += frame > SlowFrame ? 1 : 0;
                 if (longest.Count < Told || frame > longest[^1].Seconds)

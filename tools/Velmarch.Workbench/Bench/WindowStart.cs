@@ -37,13 +37,14 @@ public static class WindowStart
         }
     }
 
+    /// <summary>The logo is on the screen: the start is over. The tables are read before the first scene loads, so a
+    /// logo on the screen has them all.</summary>
+    public static bool LogoShows() =>
+        SceneTree.FindScene(SceneConst.SceneName.LogoScene)?.Find("Canvas/Panel/Image") is { ActiveInHierarchy: true };
+
     private static void TellWhenTheLogoShows()
     {
-        // The tables are read before the first scene loads, so a logo on the screen has them all.
-        if (
-            SceneTree.FindScene(SceneConst.SceneName.LogoScene)?.Find("Canvas/Panel/Image")
-            is not { ActiveInHierarchy: true }
-        )
+        if (!LogoShows())
             return;
         Console.WriteLine(Shown);
         Environment.Exit(0);
