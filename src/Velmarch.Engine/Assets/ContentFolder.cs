@@ -24,7 +24,11 @@ public static class ContentFolder
         {
             (_files, _byStem) = (new(StringComparer.Ordinal), null);
             Listed.Clear();
+            Revision++;
         });
+
+    /// <summary>Changes whenever a file comes or goes: whoever derives something from the files may keep it till then.</summary>
+    public static int Revision { get; private set; }
 
     /// <summary>The "content" folder beside the program, or in the nearest folder above it.</summary>
     public static string Locate()
@@ -159,6 +163,7 @@ public static class ContentFolder
     {
         _byStem = null;
         Listed.Clear();
+        Revision++;
     }
 
     private static bool IsUnder(ContentFile file, string folder) =>

@@ -19,57 +19,93 @@ public static class HitTest
         return hits;
     }
 
+    /// <summary>
+    /// Changes whenever the tree changes or a widget starts or stops taking the pointer: the marks of which branches
+    /// hold anything to hit are kept while it stays the same.
+    /// </summary>
+    private static long Shape => ((long)SceneTree.Revision << 32) | (uint)(Graphic.TargetChanges + Component.Switches);
+
     private static Node? Search(Vector2 screenPoint, List<Node>? all)
     {
         if (!Screen.Area.Contains(screenPoint))
             return null;
         var canvases = CanvasStack.BottomToTop();
+        var shape = Shape;
         for (var i = canvases.Length - 1; i >= 0; i--)
         {
             var root = canvases[i].Node;
-            var probe = new Probe(screenPoint, root.ScreenToWorld(screenPoint), all);
+            if (!HoldsTarget(root, shape))
+                continue;
+            var probe = new Probe(screenPoint, root.ScreenToWorld(screenPoint), all, shape);
             if (CanvasGroup.LetsHitsReach(root) && probe.Search(root, root.WorldMatrix) is { } hit)
                 return hit;
         }
         return null;
     }
 
-    /// <summary>Stops at the first hit, unless there is a list to gather all in.</summary>
-    private readonly record struct Probe(Vector2 ScreenPoint, Vector2 WorldPoint, List<Node>? All)
+    /// <summary>
+    /// Whether the node or an active node under it has a widget that takes the pointer. A branch without one can
+    /// be passed over whole, as no point could hit it; the answer is kept on each node asked, for this shape.
+    /// </summary>
+    private static bool HoldsTarget(Node node, long shape)
     {
+        if (node.HitMark.Shape == shape)
+            return (node.HitMark.Kinds & HitKinds.Holds) != 0;
+        var kinds = KindsOf(node);
+        var children = node.ChildList;
+        for (var i = 0; (kinds & HitKinds.Holds) == 0 && i < children.Count; i++)
+        {
+            if (children[i].Active && HoldsTarget(children[i], shape))
+                kinds |= HitKinds.Holds;
+        }
+        node.HitMark = (shape, kinds);
+        return (kinds & HitKinds.Holds) != 0;
+    }
+
+    private static HitKinds KindsOf(Node node)
+    {
+        var kinds = HitKinds.None;
+        foreach (var component in node.Components)
+        {
+            if (component is Graphic { Enabled: true, IsHitTarget: true })
+                kinds |= HitKinds.Target | HitKinds.Holds;
+            else if (component is IHitFilter)
+                kinds |= HitKinds.Filter;
+        }
+        return kinds;
+    }
+
+    /// <summary>Stops at the first hit, unless there is a list to gather all in.</summary>
+    private readonly record struct Probe(Vector2 ScreenPoint, Vector2 WorldPoint, List<Node>? All, long Shape)
+    {
+        /// <summary>Only for a node whose mark is of this shape.</summary>
         public Node? Search(Node node, in Matrix3x2 toWorld)
         {
-            foreach (var component in node.Components)
+            var kinds = node.HitMark.Kinds;
+            if ((kinds & HitKinds.Filter) != 0)
             {
-                if (component is IHitFilter filter && component.Enabled && !filter.AllowsHit(ScreenPoint))
-                    return null;
+                foreach (var component in node.Components)
+                {
+                    if (component is IHitFilter filter && component.Enabled && !filter.AllowsHit(ScreenPoint))
+                        return null;
+                }
             }
-            for (var i = node.Children.Count - 1; i >= 0; i--)
+            var children = node.ChildList;
+            for (var i = children.Count - 1; i >= 0; i--)
             {
-                var child = node.Children[i];
+                var child = children[i];
                 if (
                     child.Active
-                    && (child.Children.Count > 0 || HasTarget(child))
+                    && HoldsTarget(child, Shape)
                     && CanvasStack.GoesWithParent(child)
                     && Search(child, child.LocalMatrix * toWorld) is { } hit
                 )
                     return hit;
             }
-            if (!Hits(node, toWorld))
+            if ((kinds & HitKinds.Target) == 0 || !Hits(node, toWorld))
                 return null;
             All?.Add(node);
             return All is null ? node : null;
-        }
-
-        /// <summary>A node with neither children nor a target can be passed over without placing it.</summary>
-        private static bool HasTarget(Node node)
-        {
-            foreach (var component in node.Components)
-            {
-                if (component is Graphic { Enabled: true, IsHitTarget: true })
-                    return true;
-            }
-            return false;
         }
 
         private bool Hits(Node node, in Matrix3x2 toWorld)
@@ -86,4 +122,20 @@ public static class HitTest
             return false;
         }
     }
+}
+
+/// <summary>What a node holds for the pointer, as the hit test marks it.</summary>
+[Flags]
+internal enum HitKinds : byte
+{
+    None = 0,
+
+    /// <summary>It or an active node under it takes the pointer.</summary>
+    Holds = 1,
+
+    /// <summary>It takes the pointer itself.</summary>
+    Target = 2,
+
+    /// <summary>It has a component that may keep the pointer off it.</summary>
+    Filter = 4,
 }

@@ -24,7 +24,26 @@ internal static class LayoutCompiler
 
     public static Template? Find(string key) => Plan(key) is { } plan ? new(plan.Name, plan.Build) : null;
 
+    /// <summary>
+    /// The plans made since the content pack last changed, by key, null for a key that names no layout. A plan is
+    /// only read once made, so every screen of one key is built from the same.
+    /// </summary>
+    private static readonly Dictionary<string, NodePlan?> Plans = [];
+    private static int _plannedAt = -1;
+
     public static NodePlan? Plan(string key)
+    {
+        if (_plannedAt != ContentFolder.Revision)
+        {
+            Plans.Clear();
+            _plannedAt = ContentFolder.Revision;
+        }
+        if (!Plans.TryGetValue(key, out var plan))
+            Plans[key] = plan = Compile(key);
+        return plan;
+    }
+
+    private static NodePlan? Compile(string key)
     {
         if (FindFile(key) is not { } file)
             return null;

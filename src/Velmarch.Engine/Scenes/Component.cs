@@ -19,11 +19,16 @@ public abstract class Component : ILifetimeOwner
         get;
         set
         {
+            if (field != value)
+                Switches++;
             field = value;
             if (Node is not null)
                 SyncHooks();
         }
     } = true;
+
+    /// <summary>Counts the times any component was switched on or off.</summary>
+    internal static int Switches { get; private set; }
 
     public bool IsActiveAndEnabled => Enabled && !IsDestroyed && Node is { ActiveInHierarchy: true };
 

@@ -18,6 +18,9 @@ public sealed partial class Node : ILifetimeOwner
 
     private Node() => Name = "";
 
+    /// <summary>Kept by the hit test: whether anything at or under this node takes the pointer, as of a shape.</summary>
+    internal (long Shape, HitKinds Kinds) HitMark { get; set; } = (-1, HitKinds.None);
+
     public string Name
     {
         get;
@@ -37,6 +40,9 @@ public sealed partial class Node : ILifetimeOwner
 
     /// <summary>Live: copy it before re-parenting its members. Destroying them while walking is safe.</summary>
     public IReadOnlyList<Node> Children => _children;
+
+    /// <summary>The children, for the engine's own walks, which must not change it.</summary>
+    internal List<Node> ChildList => _children;
 
     public Scene? Scene => Parent is null ? _rootOf : Parent.Scene;
 

@@ -12,6 +12,9 @@ public static class SceneTree
     private static readonly Dictionary<Type, object?> FoundFirst = [];
     private static int _foundAt;
 
+    /// <summary>The nodes still to look at in a walk of <see cref="FirstActive{T}"/>.</summary>
+    private static readonly Stack<Node> Ahead = [];
+
     public static IReadOnlyList<Scene> Scenes => Loaded;
 
     /// <summary>
@@ -100,8 +103,39 @@ public static class SceneTree
         }
 
         if (!FoundFirst.TryGetValue(typeof(T), out var found))
-            FoundFirst[typeof(T)] = found = FindAll<T>().FirstOrDefault();
+            FoundFirst[typeof(T)] = found = FirstActive<T>();
         return (T?)found;
+    }
+
+    /// <summary>What <c>FindAll&lt;T&gt;().FirstOrDefault()</c> gives, found by one walk that keeps nothing.</summary>
+    private static T? FirstActive<T>()
+        where T : class
+    {
+        foreach (var scene in Loaded)
+        {
+            foreach (var root in scene.RootList)
+            {
+                Ahead.Clear();
+                Ahead.Push(root);
+                while (Ahead.TryPop(out var node))
+                {
+                    if (node.IsDestroyed || !node.ActiveInHierarchy)
+                        continue;
+                    foreach (var component in node.Components)
+                    {
+                        if (component is T found)
+                        {
+                            Ahead.Clear();
+                            return found;
+                        }
+                    }
+                    var children = node.ChildList;
+                    for (var i = children.Count - 1; i >= 0; i--)
+                        Ahead.Push(children[i]);
+                }
+            }
+        }
+        return null;
     }
 
     public static IEnumerable<T> FindAll<T>(bool includeInactive = false)

@@ -35,7 +35,19 @@ public sealed class Canvas : Component
     /// <summary>Takes a nested canvas out of its parent's order and clip masks, to be sorted among the outermost.</summary>
     public bool OverrideSorting { get; set; }
 
-    public Canvas Root => Node.Parent?.FindInParents<Canvas>()?.Root ?? this;
+    /// <summary>The outermost canvas over this one, or itself. Looked up again only once the tree has changed.</summary>
+    public Canvas Root
+    {
+        get
+        {
+            if (_rootAt != SceneTree.Revision || _root is null or { IsDestroyed: true })
+                (_root, _rootAt) = (Node.Parent?.FindInParents<Canvas>()?.Root ?? this, SceneTree.Revision);
+            return _root;
+        }
+    }
+
+    private Canvas? _root;
+    private int _rootAt;
 
     /// <summary>From the world positions of its widgets to screen pixels.</summary>
     public Matrix3x2 Projection =>

@@ -4,7 +4,19 @@ namespace Quenbrook.Velmarch.Engine.Widgets;
 public abstract class Graphic : Drawable
 {
     /// <summary>Whether it stops the pointer. Being transparent makes no difference to that.</summary>
-    public bool IsHitTarget { get; set; }
+    public bool IsHitTarget
+    {
+        get;
+        set
+        {
+            if (field != value)
+                TargetChanges++;
+            field = value;
+        }
+    }
+
+    /// <summary>Counts the times any widget started or stopped stopping the pointer.</summary>
+    internal static int TargetChanges { get; private set; }
 
     public override DrawnBy DrawnBy => DrawnBy.Canvas;
 

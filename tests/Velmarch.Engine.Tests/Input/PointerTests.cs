@@ -102,6 +102,31 @@ public sealed class PointerTests : ScreenTest
     }
 
     [Fact]
+    public void ABranchThatNothingHitsIsFoundAgainOnceAWidgetInItTakesThePointer()
+    {
+        var under = Panel(0, 0, 100, 100);
+        var branch = Box(0, 0, 100, 100);
+        var label = Box(0, 0, 100, 100, Box(0, 0, 100, 100, branch)).Add<Image>();
+        label.IsHitTarget = false;
+        Assert.Equal(under, HitTest.Top(new(50, 50)));
+
+        label.IsHitTarget = true;
+        Assert.Equal(label.Node, HitTest.Top(new(50, 50)));
+
+        label.Enabled = false;
+        Assert.Equal(under, HitTest.Top(new(50, 50)));
+
+        var late = Box(0, 0, 100, 100, branch);
+        Assert.Equal(under, HitTest.Top(new(50, 50)));
+        late.Add<Image>();
+        Assert.Equal(late, HitTest.Top(new(50, 50)));
+
+        late.Active = false;
+        label.Enabled = true;
+        Assert.Equal(label.Node, HitTest.Top(new(50, 50)));
+    }
+
+    [Fact]
     public void ARelayLetsPassWhatNobodyListensTo()
     {
         var inner = Panel(0, 0, 50, 50, Listen("a", Box(0, 0, 100, 100)));

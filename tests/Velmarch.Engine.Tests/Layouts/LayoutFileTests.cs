@@ -44,6 +44,21 @@ public sealed class LayoutFileTests : EngineTest
     }
 
     [Fact]
+    public void A_screen_is_built_afresh_from_the_files_once_one_that_it_includes_changes()
+    {
+        ContentFolder.Add("templates/kit/sign.yaml", "Signpost: { Word: old }");
+        var first = Make("/Sign: { use: kit/sign }");
+        var again = AssetStore.Load<Template>("Screen.prefab").Instantiate();
+        Assert.Equal(["old", "old"], [first.Get<Signpost>("Sign").Word, again.Get<Signpost>("Sign").Word]);
+
+        AssetStore.Release<Template>("Screen.prefab");
+        ContentFolder.Add("templates/kit/sign.yaml", "Signpost: { Word: new }");
+        var changed = AssetStore.Load<Template>("Screen.prefab").Instantiate();
+
+        Assert.Equal("new", changed.Get<Signpost>("Sign").Word);
+    }
+
+    [Fact]
     public void A_clone_points_into_itself_and_keeps_what_it_shared()
     {
         var screen = Make("/Far:\n/Sign: { Signpost: { Target: Arm, Others: [../Far, Arm] }, /Arm: }");

@@ -127,7 +127,7 @@ public static class NodeQuery
 
         for (var place = 0; place < Live.Count; place++)
         {
-            var children = Live[place].Children;
+            var children = Live[place].ChildList;
             for (var i = 0; i < children.Count; i++)
                 Enlist(children[i]);
         }
