@@ -3,7 +3,6 @@ using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
@@ -18,7 +17,7 @@ internal sealed class Artwork
     private readonly XElement _root;
 
     /// <summary>Each read once, also when a spare core composing ahead asks for the same at the same time.</summary>
-    private readonly ConcurrentDictionary<(string? Layer, string Colors), Lazy<SKSvg>> _dyed = [];
+    private readonly ConcurrentDictionary<(string? Layer, string Colors), Lazy<SKPicture?>> _dyed = [];
     private readonly string[] _dyeNames;
 
     static Artwork() => Statics.OnReset(Opened.Clear);
@@ -54,10 +53,10 @@ internal sealed class Artwork
     public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null)
     {
         var key = (layer, string.Join(' ', _dyeNames.Select(name => dyes[name])));
-        var svg = _dyed.GetOrAdd(key, _ => new(() => SKSvg.CreateFromSvg(Markup(dyes, layer)))).Value;
+        var picture = _dyed.GetOrAdd(key, _ => new(() => SvgPicture.Read(Markup(dyes, layer)))).Value;
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(ViewBox.Left, ViewBox.Top);
-        svg.Picture?.Playback(canvas);
+        picture?.Playback(canvas);
     }
 
     private static Artwork Open(ContentFile file)

@@ -1,7 +1,6 @@
 using System.Globalization;
 using System.Xml;
 using SkiaSharp;
-using Svg.Skia;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
@@ -20,11 +19,11 @@ public sealed class SvgSprite : Sprite
     /// Pictures read ahead, by file, each waiting for its sprite; under <see cref="Waiting"/>, so that a sprite takes
     /// its own without waiting for another picture to be read. One being read is waited for, not read again.
     /// </summary>
-    private static readonly Dictionary<string, (string Markup, Lazy<SKSvg> Drawing)> Ahead = [];
+    private static readonly Dictionary<string, (string Markup, Lazy<SKPicture?> Drawing)> Ahead = [];
 
     private static readonly Lock Waiting = new();
 
-    private readonly Lazy<SKSvg> _drawing;
+    private readonly Lazy<SKPicture?> _drawing;
     private readonly string _markup;
     private readonly string _file;
 
@@ -68,7 +67,7 @@ public sealed class SvgSprite : Sprite
 
     public override void Paint(SKCanvas canvas)
     {
-        if (_drawing.Value.Picture is not { CullRect.IsEmpty: false } picture)
+        if (_drawing.Value is not { CullRect.IsEmpty: false } picture)
             return;
         canvas.Save();
         canvas.Scale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height);
@@ -87,11 +86,11 @@ public sealed class SvgSprite : Sprite
     /// that the game's thread reads, so that it never waits behind a picture that it does not yet need.
     /// </summary>
     internal static void ReadBeside(string markup, string file) =>
-        ReadAhead(markup, file, () => SKSvg.CreateFromSvg(markup));
+        ReadAhead(markup, file, () => SvgPicture.Read(markup));
 
-    private static void ReadAhead(string markup, string file, Func<SKSvg> read)
+    private static void ReadAhead(string markup, string file, Func<SKPicture?> read)
     {
-        Lazy<SKSvg> drawing;
+        Lazy<SKPicture?> drawing;
         lock (Waiting)
         {
             if (Ahead.ContainsKey(file))
@@ -101,23 +100,23 @@ public sealed class SvgSprite : Sprite
         _ = drawing.Value;
     }
 
-    private static SKSvg Read(string markup)
+    private static SKPicture? Read(string markup)
     {
         lock (Reading)
-            return SKSvg.CreateFromSvg(markup);
+            return SvgPicture.Read(markup);
     }
 
-    private static SKSvg ParseWhole(string markup, string file)
+    private static SKPicture? ParseWhole(string markup, string file)
     {
         try
         {
-            (string Markup, Lazy<SKSvg> Drawing) ahead;
+            (string Markup, Lazy<SKPicture?> Drawing) ahead;
             lock (Waiting)
                 ahead = Ahead.Remove(file, out var found) ? found : default;
             if (ahead.Markup == markup)
                 return ahead.Drawing.Value;
             if (ahead.Drawing is { IsValueCreated: true })
-                ahead.Drawing.Value.Dispose();
+                ahead.Drawing.Value?.Dispose();
             return Read(markup);
         }
         catch (Exception fault)
