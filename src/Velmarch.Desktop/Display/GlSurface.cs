@@ -6,7 +6,13 @@ namespace Quenbrook.Velmarch.Desktop;
 internal sealed unsafe class GlSurface : IWindowSurface
 {
     private const int StencilBits = 8;
-    private const long TextureCacheBytes = 256 << 20;
+
+    /// <summary>
+    /// Screens of the window's pixels kept as textures. The busiest frame draws about 15 in sprites; a sprite whose
+    /// texture was let go is uploaded again from its pixels, which are kept apart. Under a software OpenGL textures
+    /// live in memory too, so that a larger cache would hold most pictures twice.
+    /// </summary>
+    private const int TextureScreens = 20;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
@@ -19,7 +25,6 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _window = window;
         _gl = gl;
         _context = context;
-        context.SetResourceCacheLimit(TextureCacheBytes);
         SDL_GL_SetSwapInterval(1);
     }
 
@@ -57,6 +62,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
                 backBuffer
             );
             _surface?.Dispose();
+            _context.SetResourceCacheLimit(TextureScreens * 4L * size.Width * size.Height);
             (_surface, _size) = (
                 SKSurface.Create(_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888),
                 size
