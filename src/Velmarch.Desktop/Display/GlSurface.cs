@@ -8,11 +8,11 @@ internal sealed unsafe class GlSurface : IWindowSurface
     private const int StencilBits = 8;
 
     /// <summary>
-    /// Screens of the window's pixels kept as textures. The busiest frame draws about 15 in sprites; a sprite whose
-    /// texture was let go is uploaded again from its pixels, which are kept apart. Under a software OpenGL textures
-    /// live in memory too, so that a larger cache would hold most pictures twice.
+    /// Screens of the window's pixels kept as textures. The busiest frame draws about 15 in sprites, and its glyphs and
+    /// layers come on top; a sprite whose texture was let go is uploaded again from its pixels, which are kept apart.
+    /// Under a software OpenGL textures live in memory too, so that a larger cache would hold most pictures twice.
     /// </summary>
-    private const int TextureScreens = 20;
+    private const int TextureScreens = 32;
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
