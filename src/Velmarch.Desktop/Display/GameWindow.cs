@@ -106,7 +106,6 @@ internal sealed unsafe class GameWindow : IDisposable
         var size = Pixels;
         if ((SDL_GetWindowFlags(Handle) & Unseen) != 0 || size.Width <= 0 || size.Height <= 0)
             return;
-        Sprite.FitWindow(size.Width, size.Height);
         paint(_surface.BeginFrame(size), size.Width, size.Height);
         _surface.Present();
         Presented?.Invoke();

@@ -90,23 +90,6 @@ public sealed class SpriteTests : ScreenTest
     }
 
     [Fact]
-    public void TheBudgetFollowsTheWindowAndShrinkingItLetsTheLeastRecentlyDrawnGo()
-    {
-        // A window one pixel wide whose screens kept come to about that many bytes.
-        static void FitWindowFor(long bytes) => Sprite.FitWindow(1, (int)(bytes / (4 * RasterCache.ScreensKept)));
-        var (first, second, third) = (LeftHalf(), LeftHalf(), LeftHalf());
-        FitWindowFor(150_000);
-        foreach (var sprite in new[] { first, second, third, first })
-            sprite.ImageAt(Vector2.One);
-        Assert.Equal(120_000, RasterCache.Bytes);
-
-        FitWindowFor(60_000);
-
-        Assert.Equal((1, 0, 0), (first.Rasters.Count, second.Rasters.Count, third.Rasters.Count));
-        Assert.Equal(60_000, RasterCache.Budget);
-    }
-
-    [Fact]
     public void UnloadingFreesThePixelsOfSpritesThatAreGone()
     {
         var kept = LeftHalf();

@@ -32,20 +32,10 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
     }
 }
 
-/// <summary>
-/// Paints sprites at a few magnifications and keeps the most recently drawn within a memory budget, which follows the
-/// size of the window that they are drawn into.
-/// </summary>
+/// <summary>Paints sprites at a few magnifications and keeps the most recently drawn within a memory budget.</summary>
 internal static class RasterCache
 {
-    /// <summary>
-    /// Screens of the window's pixels that are kept. The busiest frame, a map with a list over it, draws about 15, as
-    /// sprites are layered and painted a little finer than they are drawn; the rest keeps what a battle shows over its
-    /// rounds, and the map under it, so that neither is painted again and again.
-    /// </summary>
-    public const int ScreensKept = 40;
-
-    private static readonly long DefaultBudget = BudgetFor(Screen.Width, Screen.Height);
+    private const long DefaultBudget = 320L << 20;
     private const float LongestSide = 4096;
     private const float SmallestScale = 1 / 16f;
 
@@ -56,31 +46,15 @@ internal static class RasterCache
     private static readonly List<Raster> Kept = [];
     private static long _uses;
 
-    private static (int Width, int Height) _window;
-
     static RasterCache() =>
         Statics.OnReset(() =>
         {
             Trim(0);
             Budget = DefaultBudget;
-            _window = default;
         });
 
     public static long Budget { get; set; } = DefaultBudget;
     public static long Bytes { get; private set; }
-
-    /// <summary>Sizes the budget for a window of that many pixels, freeing the least recently drawn if it shrinks.</summary>
-    public static void Fit(int width, int height)
-    {
-        if (_window == (width, height))
-            return;
-        _window = (width, height);
-        Budget = BudgetFor(width, height);
-        if (Bytes > Budget)
-            Trim(Budget * 3 / 4);
-    }
-
-    private static long BudgetFor(int width, int height) => ScreensKept * 4L * width * height;
 
     public static Raster Get(Sprite sprite, Vector2 scale)
     {

@@ -59,12 +59,6 @@ public abstract class Sprite(string name, Vector2 size)
         ComposedArt.ReadAhead(unpainted.OfType<PaintedSprite>().Select(sprite => sprite.Name));
     }
 
-    /// <summary>
-    /// Keeps sprites' pixels for a window of that many pixels, in which they are drawn at its scale. The window tells
-    /// its size whenever it draws; until then the budget is that of the virtual screen.
-    /// </summary>
-    public static void FitWindow(int width, int height) => RasterCache.Fit(width, height);
-
     /// <summary>The same picture under another name.</summary>
     public Sprite Named(string alias)
     {
