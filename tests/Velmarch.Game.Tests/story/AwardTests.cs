@@ -115,6 +115,16 @@ public sealed class AwardTests : StoryTest
     }
 
     [Fact]
+    public void A_new_mate_stands_beside_the_card_at_the_size_of_the_portrait()
+    {
+        Bus.Publish(new AwardInfo { type = AwardType.Mate, data = Role("Hild") });
+        Driver.Reach(AwardTactic.AcceptButton);
+
+        var portrait = Driver.Get("AwardUI/MateBG/Portrait").Get<Image>();
+        Assert.Equal(portrait.Sprite!.Size, portrait.Node.Size);
+    }
+
+    [Fact]
     public void With_a_full_relic_bag_the_award_waits_for_the_replace_screen()
     {
         Hero.f_RelicLimit = 0;

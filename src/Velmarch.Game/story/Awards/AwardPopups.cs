@@ -71,6 +71,7 @@ internal sealed class AwardPopups
         if (role is null)
             return;
         Portrait.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
+        Portrait.SetNativeSize();
         if (StoryAssets.Load<SpriteClip>(CommonService.GetResNameByQuality(role.f_NpcQuality)) is { } glow)
             Effect.PlayOnly(glow);
     }
