@@ -272,4 +272,23 @@ public sealed class BuffTests : RulesTest
 
         Assert.Equal((3, 2, 0), (Foe.LayersOf(own), Mates[0].LayersOf(gift), Me.LayersOf(gift)));
     }
+
+    [Theory]
+    [InlineData(GameDifficulty.Easy, 21, 0)]
+    [InlineData(GameDifficulty.Normal, 26, 0)]
+    [InlineData(GameDifficulty.Hard, 31, 1)]
+    public void An_enemy_fights_by_its_growth_row_of_the_runs_difficulty(GameDifficulty chosen, int hp, int might)
+    {
+        var edge = Buff();
+        var foe = Add<BG_Role>(
+            $"f_RoleGrow: [{{ f_Difficulty: Easy, f_HP: 21 }}, {{ f_Difficulty: Normal, f_HP: 26 }}, "
+                + $"{{ f_Difficulty: Hard, f_HP: 31, f_InitBuffs: [{{ f_Buff: {edge.f_name}, f_Layer: 1 }}] }}]"
+        );
+        Account.f_DefaultDifficulty = chosen;
+        Begin([foe]);
+
+        Bus.Publish<UpdateInitAnimation>();
+
+        Assert.Equal((hp, hp, might), (Foe.Hp, Foe.MaxHp, Foe.LayersOf(edge)));
+    }
 }
