@@ -27,6 +27,19 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Fact]
+    public void A_persons_page_tells_their_calling_and_side_beside_their_story()
+    {
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("Option/Npc").Click("~Doctor Quill");
+
+        Assert.Equal(("Doctor", "Militia"), (Driver.TextOf("Calling/BGProject"), Driver.TextOf("Calling/BGGroup")));
+        Assert.Equal("His stitches are neat, his bills neater.", Driver.TextOf("Npc/IntroductionDetail"));
+        Assert.Equal(
+            AssetStore.Load<Sprite>(CommonService.GetProfessionImage(NPCProfession.Doctor)),
+            Driver.Get("Npc/Emblem").Get<Image>().Sprite
+        );
+    }
+
+    [Fact]
     public void Changing_shelf_puts_the_order_back()
     {
         static List<SkillType> Types() =>

@@ -34,7 +34,7 @@ public sealed class BookRoleDetail : Component
         else if (EnemyObject.Active)
             ShowEnemy(role);
         else
-            NpcObject.Get<Text>("IntroductionDetail").Value = role.f_RoleDesc.Or("");
+            ShowPerson(role);
     }
 
     private static void ShowFacts(Node facts, BG_Role role, string kind, string side)
@@ -77,6 +77,18 @@ public sealed class BookRoleDetail : Component
         ShowSkill(units[0], first?.f_BaseSkill, role.f_BaseSkillNeed, levels[0]);
         ShowSkill(units[1], first?.f_SpecialSkill, role.f_SpecialSkillNeed, levels[1]);
         ShowSkill(units[2], first?.f_UniqueSkill, role.f_UniqueSkillNeed, levels[2]);
+    }
+
+    /// <summary>Besides the story, a person's calling and side, as the other pages give them, with the calling's emblem.</summary>
+    private void ShowPerson(BG_Role role)
+    {
+        NpcObject.Get<Text>("IntroductionDetail").Value = role.f_RoleDesc.Or("");
+        var calling = NpcObject.Get("Calling");
+        calling.Get<Text>("BGProject/Text").Value = CommonService.GetProfessionText(role.f_NPCProfession);
+        calling.Get<Text>("BGGroup/TextBias").Value = CommonService.GetCampTypeText(role.f_Camp);
+        NpcObject.Get<Image>("Emblem").Sprite = AssetStore.Load<Sprite>(
+            CommonService.GetProfessionImage(role.f_NPCProfession)
+        );
     }
 
     private void ShowEnemy(BG_Role role)
