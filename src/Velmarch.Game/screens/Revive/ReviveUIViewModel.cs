@@ -5,6 +5,10 @@ public sealed class ReviveUIView(Node root) : ViewBase(root)
     public ReusedItems<SetCardData> Cards { get; } =
         new(root.Get("RoleList/Viewport/Content"), UIConst.NewCardPrefabConst.NewCard);
 
+    /// <summary>What the next revival costs; shown while somebody has fallen.</summary>
+    public Node Cost { get; } = root.Get("RoleList/Cost");
+    public Text Price { get; } = root.Get<Text>("RoleList/Cost/Price/Text");
+
     /// <summary>Shown when nobody has fallen.</summary>
     public Node Empty { get; } = root.Get("Empty");
     public ShowDetail DetailPanel { get; } = root.Get<ShowDetail>("DetailPanel");
@@ -43,6 +47,8 @@ public sealed class ReviveUIViewModel() : ViewModelBase<ReviveUIView>(UIConst.UI
             }
         );
         View.Empty.Active = View.Cards.InUse.Count == 0;
+        View.Cost.Active = !View.Empty.Active;
+        View.Price.Value = $"{CommonService.BasicData.f_RescueCost}";
     }
 
     private void ShowDetail(Node card) =>

@@ -92,10 +92,13 @@ public sealed class PubTests : CampTest
             Mate("Militia").f_CurHP = Mate("Bram").f_CurHP = 0;
         });
 
-        Driver.OpenScreen(UIConst.UIName.ReviveUI).Click("RoleList/NewCard").Click("ReviveUI/Action");
+        Driver.OpenScreen(UIConst.UIName.ReviveUI);
+        Assert.Equal("40", Driver.TextOf("RoleList/Cost/Price"));
+
+        Driver.Click("RoleList/NewCard").Click("ReviveUI/Action");
 
         Assert.Equal(Mate("Militia").f_MaxHp / 2, Mate("Militia").f_CurHP);
         Assert.Equal((Purse - 40, 60), (Run.f_Money, Run.f_RescueCost));
-        Assert.False(Driver.Sees("RoleList/NewCard"));
+        Assert.False(Driver.Sees("RoleList/NewCard") || Driver.Sees("RoleList/Cost"));
     }
 }
