@@ -57,6 +57,9 @@ public sealed class EntityCollection : IEnumerable<Entity>
 
     public IEnumerator<Entity> GetEnumerator() => _members.ToList().GetEnumerator();
 
+    /// <summary>The oldest that passes a test that only reads, found without taking a snapshot of the rest.</summary>
+    public Entity? FirstOrDefault(Func<Entity, bool> test) => _members.Find(entity => test(entity));
+
     internal void Enter(Entity entity) => _members.Add(entity);
 
     internal void Leave(Entity entity) => _members.Remove(entity);

@@ -87,7 +87,10 @@ public sealed class EntitySystemTests
         Assert.Equal([first, roles.ElementAt(1), maker, last], roles);
         Assert.Equal((roles.ElementAt(1), true), (flagged.FirstOrDefault(), roles.ElementAt(1).Has<Flag>()));
         first.Add(new Flag());
-        Assert.Equal(first, flagged.FirstOrDefault());
+        Assert.Equal(
+            (first, roles.ElementAt(1)),
+            (flagged.FirstOrDefault(), roles.FirstOrDefault(entity => entity.Id > maker.Id))
+        );
         roles.RemoveAllEntities();
         Assert.Equal((0, null), (roles.Count, flagged.FirstOrDefault()));
     }
