@@ -49,6 +49,13 @@ public static class ValueReader
         return type.IsAssignableTo(typeof(IEnumerable)) ? ReadCollection(type, value) : ReadObject(type, value);
     }
 
+    /// <summary>
+    /// True for a type whose values read alike each time and can be shared once read: numbers, texts, vectors and
+    /// enumerations, which nothing can change in place.
+    /// </summary>
+    public static bool ReadsAlike(Type type) =>
+        (Nullable.GetUnderlyingType(type) ?? type) is var plain && (Primitives.ContainsKey(plain) || plain.IsEnum);
+
     /// <summary>Sets the members of <paramref name="target"/> that the map names.</summary>
     public static T Fill<T>(T target, YamlValue map)
         where T : class

@@ -5,6 +5,9 @@ namespace Quenbrook.Velmarch.Engine.Entities;
 /// <summary>A numbered set of entities that are made and emptied together, oldest first.</summary>
 public sealed class EntityCollection : IEnumerable<Entity>
 {
+    /// <summary>Its live entities in the order they were registered, which is the order of the whole database.</summary>
+    private readonly List<Entity> _members = [];
+
     internal EntityCollection(int id, EntityDatabase database)
     {
         Id = id;
@@ -14,11 +17,11 @@ public sealed class EntityCollection : IEnumerable<Entity>
     public int Id { get; }
 
     /// <summary>How many live entities it holds.</summary>
-    public int Count => Members.Count();
+    public int Count => _members.Count;
 
     internal EntityDatabase Database { get; }
 
-    internal IEnumerable<Entity> Members => Database.Entities.Where(Contains);
+    internal IReadOnlyList<Entity> Members => _members;
 
     public Entity CreateEntity(IBlueprint? blueprint = null)
     {
@@ -48,11 +51,18 @@ public sealed class EntityCollection : IEnumerable<Entity>
         Database.ReportDropped(entity);
     }
 
-    public void RemoveAllEntities() => Members.ToList().ForEach(RemoveEntity);
+    public void RemoveAllEntities() => _members.ToList().ForEach(RemoveEntity);
 
-    public void RemoveAllEntityWithoutNotify() => Members.ToList().ForEach(RemoveEntityWithoutNotify);
+    public void RemoveAllEntityWithoutNotify() => _members.ToList().ForEach(RemoveEntityWithoutNotify);
 
-    public IEnumerator<Entity> GetEnumerator() => Members.ToList().GetEnumerator();
+    public IEnumerator<Entity> GetEnumerator() => _members.ToList().GetEnumerator();
+
+    /// <summary>The oldest that passes a test that only reads, found without taking a snapshot of the rest.</summary>
+    public Entity? FirstOrDefault(Func<Entity, bool> test) => _members.Find(entity => test(entity));
+
+    internal void Enter(Entity entity) => _members.Add(entity);
+
+    internal void Leave(Entity entity) => _members.Remove(entity);
 
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -17,8 +17,6 @@ public sealed class EntityDatabase
     /// <summary>Every collection made so far, emptied ones included.</summary>
     public IEnumerable<EntityCollection> Collections => _collections.Values;
 
-    internal IEnumerable<Entity> Entities => _entities;
-
     /// <summary>The collection of that number, which is made on first use.</summary>
     public EntityCollection GetCollection(int id)
     {
@@ -36,12 +34,14 @@ public sealed class EntityDatabase
     internal void Register(Entity entity)
     {
         _entities.Add(entity);
+        entity.Collection.Enter(entity);
         entity.Announce();
     }
 
     internal void Unregister(Entity entity)
     {
         _entities.Remove(entity);
+        entity.Collection.Leave(entity);
         entity.MarkRemoved();
     }
 

@@ -16,5 +16,8 @@ public sealed class ObservableGroup : IReadOnlyCollection<Entity>
 
     public IEnumerator<Entity> GetEnumerator() => _members.ToList().GetEnumerator();
 
+    /// <summary>The oldest, found without taking a snapshot of the rest.</summary>
+    public Entity? FirstOrDefault() => _members.FirstOrDefault();
+
     IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

@@ -73,6 +73,29 @@ public sealed class EntitySystemTests
     }
 
     [Fact]
+    public void A_collection_holds_its_live_entities_in_the_order_they_joined_the_database()
+    {
+        var roles = _database.GetCollection(3);
+        var (first, gone) = (NewEntity(3), NewEntity(3));
+        var maker = roles.CreateEntity(new Maker(() => NewEntity(3).Add(new Flag())));
+        var (last, elsewhere) = (NewEntity(3), NewEntity(5));
+        gone.Destroy();
+        elsewhere.Add(new Flag());
+        var flagged = _database.Observe(Group.Of<Flag>(), 3);
+
+        Assert.Equal(4, roles.Count);
+        Assert.Equal([first, roles.ElementAt(1), maker, last], roles);
+        Assert.Equal((roles.ElementAt(1), true), (flagged.FirstOrDefault(), roles.ElementAt(1).Has<Flag>()));
+        first.Add(new Flag());
+        Assert.Equal(
+            (first, roles.ElementAt(1)),
+            (flagged.FirstOrDefault(), roles.FirstOrDefault(entity => entity.Id > maker.Id))
+        );
+        roles.RemoveAllEntities();
+        Assert.Equal((0, null), (roles.Count, flagged.FirstOrDefault()));
+    }
+
+    [Fact]
     public void A_removed_entity_is_torn_down_whole_then_disposed_and_stays_empty()
     {
         _executor.Start(Recording());
@@ -132,6 +155,12 @@ public sealed class EntitySystemTests
         public bool IsDisposed { get; private set; }
 
         public void Dispose() => IsDisposed = true;
+    }
+
+    /// <summary>Makes another entity while its own is not yet registered.</summary>
+    private sealed class Maker(Action make) : IBlueprint
+    {
+        public void Apply(Entity entity) => make();
     }
 
     private sealed class FlaggedOrder : IBlueprint

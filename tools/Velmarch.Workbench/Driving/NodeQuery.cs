@@ -20,6 +20,8 @@ public static class NodeQuery
     private static readonly Dictionary<string, Step[]> Paths = new(StringComparer.Ordinal);
     private static readonly Dictionary<Node, int> Under = [];
     private static readonly List<(int Depth, int Under, int Place)> Reached = [];
+    private static readonly List<int> Matched = [];
+    private static readonly List<int> NoPlaces = [];
     private static int? _listed;
 
     public static Node? First(string path) => All(path).FirstOrDefault();
@@ -88,21 +90,19 @@ public static class NodeQuery
         return found;
     }
 
-    private static IEnumerable<int> Candidates(string pattern)
+    /// <summary>The places in the list of the nodes that a pattern names, good until the next call.</summary>
+    private static List<int> Candidates(string pattern)
     {
-        if (pattern is ['~', ..] or [.., '*'])
+        if (pattern is not (['~', ..] or [.., '*']))
+            return LiveByName.TryGetValue(pattern, out var places) ? places : NoPlaces;
+        Matched.Clear();
+        for (var place = 0; place < Live.Count; place++)
         {
-            for (var place = 0; place < Live.Count; place++)
-            {
-                if (Matches(Live[place], pattern))
-                    yield return place;
-            }
+            if (Matches(Live[place], pattern))
+                Matched.Add(place);
         }
-        else if (LiveByName.TryGetValue(pattern, out var places))
-        {
-            foreach (var place in places)
-                yield return place;
-        }
+
+        return Matched;
     }
 
     private static bool Matches(Node node, string pattern) =>

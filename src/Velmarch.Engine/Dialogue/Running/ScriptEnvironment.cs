@@ -12,7 +12,16 @@ public sealed class ScriptEnvironment
     /// <summary>Far more than any honest script takes; one that runs on would freeze the game.</summary>
     private const int InstructionBudget = 100_000;
 
+    /// <summary>
+    /// Runs script after script in one coroutine: only a coroutine can be given a budget, and each new one comes with
+    /// two stacks of a megabyte. Resumed with a function, it runs that function and yields what it returns.
+    /// </summary>
+    private const string Runner = "local yield = ... local run = yield() while true do run = yield(run()) end";
+
     private readonly Dictionary<string, Delegate> _functions = [];
+
+    /// <summary>Waiting for the next script; made again after one fails or runs on, and none while one runs.</summary>
+    private Coroutine? _runner;
 
     // Made on first use, since it is slow to start and most conversations have no script.
     private Script Interpreter => field ??= CreateInterpreter();
@@ -58,16 +67,28 @@ public sealed class ScriptEnvironment
     {
         try
         {
-            var run = Interpreter.CreateCoroutine(Interpreter.LoadString(script)).Coroutine;
-            run.AutoYieldCounter = InstructionBudget;
-            var result = run.Resume();
-            return result.Type == DataType.YieldRequest ? throw new ScriptRuntimeException("it never ends") : result;
+            var function = Interpreter.LoadString(script);
+            var runner = _runner ?? StartRunner();
+            _runner = null;
+            runner.AutoYieldCounter = InstructionBudget;
+            var result = runner.Resume(function);
+            if (result.Type == DataType.YieldRequest)
+                throw new ScriptRuntimeException("it never ends");
+            _runner = runner;
+            return result;
         }
         catch (InterpreterException fault)
         {
             Log.Error($"{origin}: The script '{script}' failed: {fault.Message}");
             return DynValue.Nil;
         }
+    }
+
+    private Coroutine StartRunner()
+    {
+        var runner = Interpreter.CreateCoroutine(Interpreter.LoadString(Runner)).Coroutine;
+        runner.Resume(DynValue.NewCallback((_, values) => DynValue.NewYieldReq(values.GetArray())));
+        return runner;
     }
 
     private Script CreateInterpreter() =>

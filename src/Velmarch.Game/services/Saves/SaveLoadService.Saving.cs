@@ -8,13 +8,14 @@ public sealed partial class SaveLoadService
     public bool Save(int index)
     {
         var family = Family;
-        if (!TryWrite(() => Snapshots.Write(family.FilesOf(index))))
+        byte[]? snapshot = null;
+        if (!TryWrite(() => snapshot = Snapshots.Write(family.FilesOf(index))))
             return false;
 
         if (index == AutoSlot)
         {
             WriteSummary(family, index);
-            ArchivedBackups();
+            ArchivedBackups(snapshot);
         }
         return true;
     }
@@ -63,14 +64,17 @@ public sealed partial class SaveLoadService
     }
 
     /// <summary>Keeps a copy of the first and the fourth day of each chapter, the very first day excepted.</summary>
-    public void ArchivedBackups()
+    /// <param name="snapshot">The state just saved, if nothing has changed it since; otherwise it is taken afresh.</param>
+    public void ArchivedBackups(byte[]? snapshot = null)
     {
         if (CommonService.GetPlayer(Family.Mode)?.f_BasicData is not [var basic, ..])
             return;
 
         var position = ChapterPosition.Of(basic.f_Date, CommonService.GetGameDifficulty(Family.Mode));
         if (position is { Day: MidChapterBackupDay } or { Day: 1, Chapter: not 1 })
-            TryWrite(() => Snapshots.Write($"Save{position.Chapter}_{position.Day}.dat"));
+            TryWrite(() =>
+                Snapshots.WriteAs(snapshot ?? Repo.Instance.Save(), $"Save{position.Chapter}_{position.Day}.dat")
+            );
     }
 
     /// <summary>The current chapter for 0, the day within it for 1.</summary>

@@ -3,9 +3,17 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 /// <summary>Moves the saved tables between the repository and files, setting aside any file that turns out damaged.</summary>
 internal static class Snapshots
 {
-    public static void Write(params string[] files)
+    /// <summary>Writes the present state to each file, and gives back what it wrote.</summary>
+    public static byte[] Write(params string[] files)
     {
         var snapshot = Repo.Instance.Save();
+        WriteAs(snapshot, files);
+        return snapshot;
+    }
+
+    /// <summary>Writes a state taken a moment ago, which nothing has changed since.</summary>
+    public static void WriteAs(byte[] snapshot, params string[] files)
+    {
         foreach (var file in files)
             Host.Data.WriteBytes(file, snapshot);
     }

@@ -1,0 +1,50 @@
+using Quenbrook.Velmarch.Engine.Dialogue;
+
+namespace Quenbrook.Velmarch.Engine.Tests.Dialogue;
+
+public sealed class ScriptEnvironmentTests : EngineTest
+{
+    private const string Busy = "for i = 1, 5000 do n = n + 1 end";
+
+    private readonly ScriptEnvironment _scripts = new();
+
+    [Fact]
+    public void Each_script_has_the_whole_budget_however_many_ran_before_it()
+    {
+        _scripts.Run("n = 0", "test");
+        for (var i = 0; i < 10; i++)
+            _scripts.Run(Busy, "test");
+
+        Assert.Equal(50_000d, _scripts["n"]);
+    }
+
+    [Theory]
+    [InlineData("while true do end", "it never ends")]
+    [InlineData("error('broken')", "broken")]
+    [InlineData("Fail('x')", "valid Boolean")]
+    public void A_script_that_fails_or_runs_on_is_stopped_and_the_next_runs_as_before(string script, string cause)
+    {
+        _scripts.Register("Fail", (string flag) => bool.Parse(flag));
+        _scripts.Run("n = 0", "test");
+
+        _scripts.Run(script, "test");
+        Assert.Contains(cause, Assert.Single(TakeErrors()));
+
+        _scripts.Run(Busy, "test");
+        Assert.Equal(
+            (5_000d, true, false),
+            (_scripts["n"], _scripts.Holds("n > 0", "test"), _scripts.Holds("n < 0", "test"))
+        );
+    }
+
+    [Fact]
+    public void A_function_that_a_script_calls_may_itself_run_scripts()
+    {
+        _scripts.Register("Check", (string condition) => _scripts.Holds(condition, "inner") ? "yes" : "no");
+        _scripts.Run("seen = 2", "test");
+
+        _scripts.Run("answer = Check('seen == 2') .. Check('seen == 3')", "outer");
+
+        Assert.Equal(("yesno", true), (_scripts["answer"], _scripts.Holds("answer == 'yesno'", "test")));
+    }
+}
