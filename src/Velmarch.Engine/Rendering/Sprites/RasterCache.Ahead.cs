@@ -19,7 +19,7 @@ internal static partial class RasterCache
     private static Vector2? _backdropScale;
     private static long _pendingBytes;
 
-    /// <summary>What may wait painted ahead, besides the rasters kept.</summary>
+    /// <summary>What may wait painted ahead; it counts within the budget, beside the rasters kept.</summary>
     private static long AheadBudget => Budget / 8;
 
     /// <summary>
@@ -38,10 +38,12 @@ internal static partial class RasterCache
                 || Foreseen(sprite) is not { } scale
             )
                 continue;
-            var ahead = new Ahead(sprite, scale);
-            if (_pendingBytes + ahead.Bytes > AheadBudget)
+            var bytes = BytesOf(PixelsOf(sprite, scale));
+            if (_pendingBytes + bytes > AheadBudget)
                 continue;
-            _pendingBytes += ahead.Bytes;
+            MakeRoom(bytes);
+            var ahead = new Ahead(sprite, scale, bytes);
+            _pendingBytes += bytes;
             Pending.Add(ahead);
             begun.Add(ahead);
         }
@@ -105,7 +107,7 @@ internal static partial class RasterCache
     /// One sprite painted ahead. It holds the sprite weakly, so that one never drawn can still be collected, and paints
     /// into pixels that the game's thread set aside, where rasters are made in turn with the rest of its memory.
     /// </summary>
-    private sealed class Ahead(Sprite sprite, Vector2 scale)
+    private sealed class Ahead(Sprite sprite, Vector2 scale, long bytes)
     {
         private readonly WeakReference<Sprite> _sprite = new(sprite);
 
@@ -125,7 +127,7 @@ internal static partial class RasterCache
         }
 
         public Vector2 Scale => scale;
-        public long Bytes { get; } = BytesOf(PixelsOf(sprite, scale));
+        public long Bytes => bytes;
         public bool IsGone => !_rasters.TryGetTarget(out _);
 
         public bool IsFor(Sprite other) => _rasters.TryGetTarget(out var rasters) && rasters == other.Rasters;

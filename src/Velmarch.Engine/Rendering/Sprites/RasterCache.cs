@@ -107,8 +107,7 @@ internal static partial class RasterCache
         var raster = new Raster(TakeAhead(sprite, scale) ?? Rasterise(sprite, scale), scale, sprite.Rasters);
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
-        if (Bytes + raster.Bytes > Budget)
-            Trim(Budget * 3 / 4 - raster.Bytes);
+        MakeRoom(raster.Bytes);
         sprite.Rasters.Add(raster);
         Kept.Add(raster);
         Bytes += raster.Bytes;
@@ -172,6 +171,13 @@ internal static partial class RasterCache
     {
         canvas.Scale(pixels.Width / sprite.Size.X, pixels.Height / sprite.Size.Y);
         sprite.Paint(canvas);
+    }
+
+    /// <summary>When the rasters kept and those painted ahead would pass the budget, keeps three quarters of it.</summary>
+    private static void MakeRoom(long bytes)
+    {
+        if (Bytes + _pendingBytes + bytes > Budget)
+            Trim(Budget * 3 / 4 - _pendingBytes - bytes);
     }
 
     private static void Trim(long bytes)
