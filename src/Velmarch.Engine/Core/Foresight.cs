@@ -61,6 +61,16 @@ public static class Foresight
         }
     }
 
+    /// <summary>Waits for all that has begun to run to its end.</summary>
+    internal static void Finish()
+    {
+        lock (Counting)
+        {
+            while (_running > 0)
+                Monitor.Wait(Counting);
+        }
+    }
+
     private static void Attempt(Action step)
     {
         try

@@ -21,15 +21,31 @@ public sealed class Template(string name, Func<Node> build)
     public static IEnumerable<ContentFile> Files => LayoutCompiler.AllFiles();
 
     /// <summary>
-    /// For a screen about to open: begins reading its vector pictures and composing its jointed figures on a spare
-    /// core, which take the longest of its first showing. It reads the layout at once, on the caller's thread.
+    /// For a screen about to open: begins reading its vector pictures, composing its jointed figures and painting the
+    /// pictures whose size it can foresee on spare cores, which take the longest of its first showing. It reads the
+    /// layout and finds its sprites at once, on the caller's thread.
     /// </summary>
     public static void ReadAhead(string key)
     {
         if (LayoutCompiler.Plan(key) is not { } plan)
             return;
-        SpriteFiles.ReadAhead(plan.KeysOf(typeof(Sprite)));
-        ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(plan.KeysOf(typeof(Sprite))));
+        var sprites = plan.KeysOf(typeof(Sprite)).Distinct().ToList();
+        SpriteFiles.ReadAhead(sprites);
+        ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(sprites));
+        RasterCache.PaintAhead(sprites.Select(FindUnreported).OfType<Sprite>());
+    }
+
+    /// <summary>Null for a sprite that is missing or malformed, which the screen reports when it shows it.</summary>
+    private static Sprite? FindUnreported(string key)
+    {
+        try
+        {
+            return AssetStore.Find<Sprite>(key);
+        }
+        catch (ContentException)
+        {
+            return null;
+        }
     }
 
     /// <summary>Makes the tree under <paramref name="parent"/>, or in the active scene, with its local values as authored.</summary>

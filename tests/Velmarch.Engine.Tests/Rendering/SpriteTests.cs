@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
@@ -103,6 +104,34 @@ public sealed class SpriteTests : ScreenTest
 
         Assert.Equal(40_000, RasterCache.Bytes);
         Assert.Equal(100, Assert.Single(kept.Rasters).Image.Width);
+    }
+
+    [Fact]
+    public void ALargePicturePaintedInBandsMatchesOnePaintedWhole()
+    {
+        var sprite = SvgSprite.Parse(
+            "rings",
+            Svg(
+                "<circle cx='500' cy='400' r='390' fill='none' stroke='teal' stroke-width='37'/>"
+                    + "<path d='M0 0 L1000 800 M0 800 L1000 0' stroke='red' stroke-width='9'/>"
+                    + "<rect x='100' y='100' width='800' height='600' fill='blue' opacity='0.4' filter='url(#soft)'/>"
+                    + "<filter id='soft'><feGaussianBlur stdDeviation='12'/></filter>",
+                "width='1000' height='800'",
+                size: 1000
+            ),
+            "rings.svg"
+        );
+        using var whole = SKSurface.Create(new SKImageInfo(1000, 800));
+        sprite.Paint(whole.Canvas);
+        using var expected = SKBitmap.FromImage(whole.Snapshot());
+
+        using var painted = SKBitmap.FromImage(sprite.ImageAt(Vector2.One));
+
+        // Where a band's clip cuts a path, its edge is smoothed a little differently; nothing else may differ.
+        var differences = expected.Bytes.Zip(painted.Bytes, (a, b) => Math.Abs(a - b)).ToArray();
+        Assert.Equal((1000, 800), (painted.Width, painted.Height));
+        Assert.InRange(differences.Max(), 0, 64);
+        Assert.InRange(differences.Count(difference => difference > 1), 0, differences.Length / 100);
     }
 
     [MethodImpl(MethodImplOptions.NoInlining)]

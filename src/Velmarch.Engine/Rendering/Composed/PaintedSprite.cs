@@ -6,11 +6,27 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Action<SKCanvas> draw) : Sprite(name, size)
 {
     /// <summary>The area at its own size, with the pivot on the origin of the drawing.</summary>
-    public static PaintedSprite AroundOrigin(string name, SKRect view, Action<SKCanvas> draw, float scale = 1) =>
+    public static PaintedSprite AroundOrigin(
+        string name,
+        SKRect view,
+        Action<SKCanvas> draw,
+        float scale = 1,
+        bool stampsSprites = false
+    ) =>
         new(name, new Vector2(view.Width, view.Height) * scale, view, draw)
         {
             Pivot = new(-view.Left / view.Width, view.Bottom / view.Height),
+            StampsSprites = stampsSprites,
         };
+
+    /// <summary>True when its drawing stamps the pixels of other sprites, which only the game's thread may ask for.</summary>
+    public bool StampsSprites { get; init; }
+
+    /// <summary>
+    /// Under the lock that it paints under, which a spare core holds only while it records the drawing to be painted
+    /// from afterwards.
+    /// </summary>
+    protected internal override bool PaintsOnAnyThread => !StampsSprites;
 
     public override void Paint(SKCanvas canvas)
     {

@@ -33,7 +33,7 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
 }
 
 /// <summary>Paints sprites at a few magnifications and keeps the most recently drawn within a memory budget.</summary>
-internal static class RasterCache
+internal static partial class RasterCache
 {
     private const long DefaultBudget = 320L << 20;
     private const float LongestSide = 4096;
@@ -50,6 +50,7 @@ internal static class RasterCache
         Statics.OnReset(() =>
         {
             Trim(0);
+            ForgetAhead();
             Budget = DefaultBudget;
         });
 
@@ -68,6 +69,7 @@ internal static class RasterCache
     /// <summary>Frees the pixels of the sprites that have been collected.</summary>
     public static void DropUnreachable()
     {
+        DropUnreachableAhead();
         Kept.RemoveAll(raster =>
         {
             if (raster.IsReachable)
@@ -102,25 +104,80 @@ internal static class RasterCache
 
     private static Raster Paint(Sprite sprite, Vector2 scale)
     {
-        var pixels = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
-        surface.Canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+        var raster = new Raster(TakeAhead(sprite, scale) ?? Rasterise(sprite, scale), scale, sprite.Rasters);
+        if (sprite.Rasters.Count == 0)
+            RememberFirstPainting(sprite, scale);
+        MakeRoom(raster.Bytes);
+        sprite.Rasters.Add(raster);
+        Kept.Add(raster);
+        Bytes += raster.Bytes;
+        return raster;
+    }
+
+    private static long BytesOf(Vector2 pixels) => 4L * (long)pixels.X * (long)pixels.Y;
+
+    private static Vector2 PixelsOf(Sprite sprite, Vector2 scale) =>
+        Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
+
+    /// <summary>A fault leaves the picture blank, and is told.</summary>
+    private static SKImage Rasterise(Sprite sprite, Vector2 scale)
+    {
+        using var surface = SurfaceFor(sprite, scale);
         try
         {
-            sprite.Paint(surface.Canvas);
+            PaintOnto(surface, sprite, Bands.For(surface.Canvas.DeviceClipBounds.Size), isAhead: false);
         }
         catch (ContentException fault)
         {
             // The blank raster is kept, so that the fault is told once and not in every frame.
             Log.Error(fault.Message);
         }
-        var raster = new Raster(surface.Snapshot(), scale, sprite.Rasters);
-        if (Bytes + raster.Bytes > Budget)
-            Trim(Budget * 3 / 4 - raster.Bytes);
-        sprite.Rasters.Add(raster);
-        Kept.Add(raster);
-        Bytes += raster.Bytes;
-        return raster;
+        return surface.Snapshot();
+    }
+
+    /// <summary>Blank pixels of the sprite's size at that magnification, from the game thread's own memory.</summary>
+    private static SKSurface SurfaceFor(Sprite sprite, Vector2 scale)
+    {
+        var pixels = PixelsOf(sprite, scale);
+        return SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+    }
+
+    /// <summary>
+    /// A sprite painted in bands, or painted ahead, is first recorded, which finds and composes all that it draws on
+    /// the recording thread, and under any lock that this takes; the recording is then played back.
+    /// </summary>
+    private static void PaintOnto(SKSurface surface, Sprite sprite, int bands, bool isAhead)
+    {
+        var info = surface.Canvas.DeviceClipBounds.Size;
+        if (bands > 1 || isAhead)
+        {
+            using var drawing = Record(sprite, info);
+            using var pixels = surface.PeekPixels();
+            Bands.Paint(pixels, bands, canvas => canvas.DrawPicture(drawing));
+        }
+        else
+            PaintInto(surface.Canvas, sprite, info);
+    }
+
+    private static SKPicture Record(Sprite sprite, SKSizeI pixels)
+    {
+        using var recorder = new SKPictureRecorder();
+        PaintInto(recorder.BeginRecording(SKRect.Create(pixels)), sprite, pixels);
+        return recorder.EndRecording();
+    }
+
+    /// <summary>Paints the whole sprite over the whole of a picture of that many pixels.</summary>
+    private static void PaintInto(SKCanvas canvas, Sprite sprite, SKSizeI pixels)
+    {
+        canvas.Scale(pixels.Width / sprite.Size.X, pixels.Height / sprite.Size.Y);
+        sprite.Paint(canvas);
+    }
+
+    /// <summary>When the rasters kept and those painted ahead would pass the budget, keeps three quarters of it.</summary>
+    private static void MakeRoom(long bytes)
+    {
+        if (Bytes + _pendingBytes + bytes > Budget)
+            Trim(Budget * 3 / 4 - _pendingBytes - bytes);
     }
 
     private static void Trim(long bytes)

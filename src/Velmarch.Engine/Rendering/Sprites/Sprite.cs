@@ -10,7 +10,7 @@ public abstract class Sprite(string name, Vector2 size)
 {
     public const float DefaultPixelsPerUnit = 400;
 
-    static Sprite() => AssetStore.AddSource(SpriteFiles.Load);
+    static Sprite() => AssetStore.AddSource(Load);
 
     public string Name { get; private set; } = name;
 
@@ -30,6 +30,9 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>The magnification beyond which painting it larger adds no detail.</summary>
     protected internal virtual float MaxScale => float.PositiveInfinity;
+
+    /// <summary>True when <see cref="Paint"/> may run on a spare core, beside the game's thread.</summary>
+    protected internal virtual bool PaintsOnAnyThread => false;
 
     /// <summary>Shared with its aliases, which differ from it only in name.</summary>
     internal List<Raster> Rasters { get; } = [];
@@ -57,6 +60,19 @@ public abstract class Sprite(string name, Vector2 size)
         if (pictures.Count > 0)
             Foresight.BeginEach(pictures, picture => picture.ReadAhead());
         ComposedArt.ReadAhead(unpainted.OfType<PaintedSprite>().Select(sprite => sprite.Name));
+        RasterCache.PaintAhead(unpainted);
+    }
+
+    /// <summary>
+    /// One that was shown before and let go is most likely shown again as it was, so it is painted again on a spare core
+    /// while the screen that loads it is set up.
+    /// </summary>
+    private static Sprite? Load(string key)
+    {
+        var sprite = SpriteFiles.Load(key);
+        if (sprite is not null)
+            RasterCache.PaintAhead([sprite]);
+        return sprite;
     }
 
     /// <summary>The same picture under another name.</summary>

@@ -65,6 +65,9 @@ public sealed class SvgSprite : Sprite
             ReadBeside(_markup, _file);
     }
 
+    /// <summary>Its file is read whole, and its drawing shared by any thread.</summary>
+    protected internal override bool PaintsOnAnyThread => true;
+
     public override void Paint(SKCanvas canvas)
     {
         if (_drawing.Value is not { CullRect.IsEmpty: false } picture)

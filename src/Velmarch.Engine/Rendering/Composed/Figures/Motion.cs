@@ -52,7 +52,8 @@ internal sealed class Motion
                     $"{name}_{frame}",
                     _stage,
                     canvas => figure.Stamp(canvas, At(frame)),
-                    figure.Size
+                    figure.Size,
+                    stampsSprites: true
                 )
         );
 }

@@ -1,0 +1,189 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// Sprites painted on a spare core before a screen first draws them, each at the one magnification that it is foreseen
+/// at: the one it was first painted at before its pixels were let go, or, for a backdrop, the one backdrops are drawn
+/// at. The first drawing takes the pixels only at that very magnification; at any other it paints its own and lets them
+/// go.
+/// </summary>
+internal static partial class RasterCache
+{
+    /// <summary>The magnification that each sprite was first painted at, by its name and size.</summary>
+    private static readonly Dictionary<(string Name, Vector2 Size), Vector2> FirstPainted = [];
+
+    /// <summary>Under way or waiting to be drawn; used on the game's thread only.</summary>
+    private static readonly List<Ahead> Pending = [];
+
+    private static Vector2? _backdropScale;
+    private static long _pendingBytes;
+
+    /// <summary>What may wait painted ahead; it counts within the budget, beside the rasters kept.</summary>
+    private static long AheadBudget => Budget / 8;
+
+    /// <summary>
+    /// Begins painting, on a spare core, those of the sprites that are not painted yet, can be painted off the game's
+    /// thread and are foreseen at a magnification; the others are passed over.
+    /// </summary>
+    public static void PaintAhead(IEnumerable<Sprite> sprites)
+    {
+        var begun = new List<Ahead>();
+        foreach (var sprite in sprites)
+        {
+            if (
+                sprite.Rasters.Count > 0
+                || !sprite.PaintsOnAnyThread
+                || Pending.Exists(ahead => ahead.IsFor(sprite))
+                || Foreseen(sprite) is not { } scale
+            )
+                continue;
+            var bytes = BytesOf(PixelsOf(sprite, scale));
+            if (_pendingBytes + bytes > AheadBudget)
+                continue;
+            MakeRoom(bytes);
+            var ahead = new Ahead(sprite, scale, bytes);
+            _pendingBytes += bytes;
+            Pending.Add(ahead);
+            begun.Add(ahead);
+        }
+        if (begun.Count > 0)
+            Foresight.BeginEach(begun, ahead => ahead.Paint());
+    }
+
+    private static Vector2? Foreseen(Sprite sprite) =>
+        FirstPainted.TryGetValue((sprite.Name, sprite.Size), out var scale) ? scale
+        : IsBackdrop(sprite) ? _backdropScale
+        : null;
+
+    private static bool IsBackdrop(Sprite sprite) => sprite.Size.X >= Screen.Width;
+
+    private static void RememberFirstPainting(Sprite sprite, Vector2 scale)
+    {
+        FirstPainted[(sprite.Name, sprite.Size)] = scale;
+        if (IsBackdrop(sprite))
+            _backdropScale = scale;
+    }
+
+    /// <summary>
+    /// The pixels painted ahead for that sprite, if they were painted at that magnification; waits for a painting under
+    /// way, and paints on the caller's thread one not yet begun. Whatever else was painted ahead for it is let go.
+    /// </summary>
+    private static SKImage? TakeAhead(Sprite sprite, Vector2 scale)
+    {
+        var index = Pending.FindIndex(ahead => ahead.IsFor(sprite));
+        if (index < 0)
+            return null;
+        var ahead = Pending[index];
+        Pending.RemoveAt(index);
+        _pendingBytes -= ahead.Bytes;
+        if (ahead.Scale == scale)
+            return ahead.Take();
+        ahead.Abandon();
+        return null;
+    }
+
+    private static void DropUnreachableAhead()
+    {
+        foreach (var ahead in Pending.Where(ahead => ahead.IsGone))
+        {
+            _pendingBytes -= ahead.Bytes;
+            ahead.Abandon();
+        }
+        Pending.RemoveAll(ahead => ahead.IsGone);
+    }
+
+    /// <summary>After the work ahead has settled, so that nothing is painting any more.</summary>
+    private static void ForgetAhead()
+    {
+        foreach (var ahead in Pending)
+            ahead.Abandon();
+        Pending.Clear();
+        FirstPainted.Clear();
+        (_pendingBytes, _backdropScale) = (0, null);
+    }
+
+    /// <summary>
+    /// One sprite painted ahead. It holds the sprite weakly, so that one never drawn can still be collected, and paints
+    /// into pixels that the game's thread set aside, where rasters are made in turn with the rest of its memory.
+    /// </summary>
+    private sealed class Ahead(Sprite sprite, Vector2 scale, long bytes)
+    {
+        private readonly WeakReference<Sprite> _sprite = new(sprite);
+
+        /// <summary>Shared by the sprite and its aliases, so that the first of them to be drawn takes the pixels.</summary>
+        private readonly WeakReference<List<Raster>> _rasters = new(sprite.Rasters);
+
+        private readonly Lock _painting = new();
+        private SKSurface? _surface = SurfaceFor(sprite, scale);
+        private bool _isPainted;
+        private volatile State _state;
+
+        private enum State
+        {
+            Waiting,
+            Taken,
+            Abandoned,
+        }
+
+        public Vector2 Scale => scale;
+        public long Bytes => bytes;
+        public bool IsGone => !_rasters.TryGetTarget(out _);
+
+        public bool IsFor(Sprite other) => _rasters.TryGetTarget(out var rasters) && rasters == other.Rasters;
+
+        /// <summary>On a spare core. A fault leaves it unpainted, for the game's own painting to meet and tell.</summary>
+        public void Paint()
+        {
+            lock (_painting)
+            {
+                if (_state != State.Waiting || _surface is null || !_sprite.TryGetTarget(out var painted))
+                    return;
+                if (painted is SvgSprite picture)
+                    picture.ReadAhead(); // Without waiting in turn with the pictures that the game's thread reads.
+                PaintOnto(_surface, painted, 1, isAhead: true);
+                _isPainted = true;
+            }
+            // Let go of by whichever of the two comes last.
+            if (_state == State.Abandoned)
+            {
+                lock (_painting)
+                    LetGo();
+            }
+        }
+
+        /// <summary>Null when the painting had not begun, which then never begins, or failed.</summary>
+        public SKImage? Take()
+        {
+            _state = State.Taken;
+            lock (_painting)
+            {
+                var image = _isPainted ? _surface?.Snapshot() : null;
+                LetGo();
+                return image;
+            }
+        }
+
+        /// <summary>Without waiting for a painting under way, which then lets its pixels go itself.</summary>
+        public void Abandon()
+        {
+            _state = State.Abandoned;
+            if (!_painting.TryEnter())
+                return;
+            try
+            {
+                LetGo();
+            }
+            finally
+            {
+                _painting.Exit();
+            }
+        }
+
+        private void LetGo()
+        {
+            _surface?.Dispose();
+            _surface = null;
+        }
+    }
+}
