@@ -28,35 +28,37 @@ public static class VelmarchGame
     public static void Prefetch(string contentFolder)
     {
         ContentFolder.EnsureExists(contentFolder);
-        Foresight.Begin(() =>
-        {
-            Foresight.Begin(Template.PrepareComponentTypes);
-            Foresight.Begin(ContainerWarmUp.Run);
-            Foresight.Begin([Localizer.Prepare, JsonFile.Prepare]);
-            Repository.ReadAhead(() => Repo.Instance, ContentFolder.FilesOnDisk(contentFolder, "tables", ".yaml"));
-            ContentFolder.Prefetch(
-                contentFolder,
-                folders:
-                [
-                    "tables",
-                    "text",
-                    "scenes",
-                    "dialogue",
-                    "templates/kit",
-                    "templates/shell",
-                    "templates/title",
-                    "screens/title",
-                ],
-                pictures:
-                [
-                    "art/shell/night-watch.svg",
-                    "art/charges/bell.svg",
-                    "art/title/wordmark.svg",
-                    "art/title/peal.svg",
-                    "art/kit/glow.svg",
-                ]
-            );
-        });
+        Foresight.BeginForTheNextStart([
+            () =>
+            {
+                Foresight.Begin(Template.PrepareComponentTypes);
+                Foresight.Begin(ContainerWarmUp.Run);
+                Foresight.Begin([Localizer.Prepare, JsonFile.Prepare]);
+                Repository.ReadAhead(() => Repo.Instance, ContentFolder.FilesOnDisk(contentFolder, "tables", ".yaml"));
+                ContentFolder.Prefetch(
+                    contentFolder,
+                    folders:
+                    [
+                        "tables",
+                        "text",
+                        "scenes",
+                        "dialogue",
+                        "templates/kit",
+                        "templates/shell",
+                        "templates/title",
+                        "screens/title",
+                    ],
+                    pictures:
+                    [
+                        "art/shell/night-watch.svg",
+                        "art/charges/bell.svg",
+                        "art/title/wordmark.svg",
+                        "art/title/peal.svg",
+                        "art/kit/glow.svg",
+                    ]
+                );
+            },
+        ]);
     }
 
     /// <summary>
