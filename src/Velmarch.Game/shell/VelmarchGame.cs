@@ -31,6 +31,8 @@ public static class VelmarchGame
         Foresight.BeginForTheNextStart([
             () =>
             {
+                // Describing the tables takes long the first time, so the repository is made while the pack is listed.
+                Foresight.Begin(() => _ = Repo.Instance);
                 Foresight.Begin(Template.PrepareComponentTypes);
                 Foresight.Begin(ContainerWarmUp.Run);
                 Foresight.Begin([Localizer.Prepare, JsonFile.Prepare]);
