@@ -5,7 +5,7 @@ namespace Quenbrook.Velmarch.Game;
 /// <summary>The way into the game, for the window and the workbench alike.</summary>
 public static class VelmarchGame
 {
-    /// <summary>Reads the texts and tables and shows the first scene. Call it once <see cref="Host"/> has started.</summary>
+    /// <summary>Reads the texts and tables and opens the first scene. Call it once <see cref="Host"/> has started.</summary>
     public static void Start()
     {
         GameText.Load();
@@ -15,7 +15,7 @@ public static class VelmarchGame
         // The device's language serves until the title screen has read the player's settings.
         if (Host.Device.SystemLanguage.StartsWith("zh", StringComparison.OrdinalIgnoreCase))
             Localizer.Locale = Locale.SimplifiedChinese;
-        SceneTree.Load(SceneConst.SceneName.StartScene);
+        StartGO.Open();
     }
 
     /// <summary>
