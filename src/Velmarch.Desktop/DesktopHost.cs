@@ -33,6 +33,8 @@ internal sealed class DesktopHost(GameWindow window) : IDevice
         while (!_isQuitting)
         {
             var framesDue = pacer.WaitForFrames();
+            if (pacer.IsKeepingPace)
+                QuietStart.End();
             events.Pump();
             for (var frame = 0; frame < framesDue && !_isQuitting; frame++)
                 GameLoop.Tick();

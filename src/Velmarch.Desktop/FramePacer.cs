@@ -12,11 +12,15 @@ internal sealed class FramePacer
 
     private ulong _nextFrameAt = SDL_GetTicksNS();
 
+    /// <summary>True when the last frame was done before the next was due.</summary>
+    public bool IsKeepingPace { get; private set; }
+
     /// <summary>Sleeps until a frame is due, and tells how many are: more than one when drawing is slow.</summary>
     public int WaitForFrames()
     {
         var now = SDL_GetTicksNS();
-        if (now < _nextFrameAt)
+        IsKeepingPace = now < _nextFrameAt;
+        if (IsKeepingPace)
         {
             SDL_DelayNS(_nextFrameAt - now);
             now = _nextFrameAt;

@@ -8,10 +8,11 @@ if (LaunchOptions.Parse(args) is not { } options)
     return 2;
 }
 
+QuietStart.Begin();
 Log.Written += entry => Console.Error.WriteLine(entry);
 
 // The console's first line is slow to write; it is readied while the game starts.
-Foresight.Begin(() => Console.Error.Flush());
+Foresight.BeginForTheNextStart([() => Console.Error.Flush()]);
 try
 {
     var content = options.ContentFolder ?? ContentFolder.Locate();

@@ -4,13 +4,22 @@ namespace Quenbrook.Velmarch.Engine.Core;
 /// Work that readies code or files on a spare core before the game's thread first needs them, as while the window
 /// opens. It touches no state of the game and nobody waits on it, so a fault is left for the game's own use of the
 /// same thing to meet and report. A reset of the statics first stops it between two steps and waits for it, so that
-/// none of it runs on into a fresh start.
+/// none of it runs on into a fresh start; only work begun for the start still to come runs on through that start's
+/// reset, since it is that start's own.
 /// </summary>
 public static class Foresight
 {
     private static readonly object Counting = new();
-    private static int _running;
+
+    /// <summary>How many runs of each start are under way.</summary>
+    private static readonly Dictionary<int, int> Running = [];
+
+    /// <summary>The start that work begun now serves; each reset begins the next.</summary>
     private static int _generation;
+
+    /// <summary>The start that the step on this thread serves: whatever it begins serves the same one.</summary>
+    [ThreadStatic]
+    private static int? _serving;
 
     public static void Begin(Action work) => Begin([work]);
 
@@ -21,34 +30,14 @@ public static class Foresight
     public static void Begin(IReadOnlyList<Action> steps) => BeginEach(steps, step => step());
 
     /// <summary>Takes the items one at a time, and stops between two of them when the statics are reset.</summary>
-    public static void BeginEach<T>(IReadOnlyList<T> items, Action<T> step)
-    {
-        int generation;
-        lock (Counting)
-        {
-            (generation, _running) = (_generation, _running + 1);
-        }
-        Task.Run(() =>
-        {
-            try
-            {
-                foreach (var item in items)
-                {
-                    if (Volatile.Read(ref _generation) != generation)
-                        break;
-                    Attempt(() => step(item));
-                }
-            }
-            finally
-            {
-                lock (Counting)
-                {
-                    _running--;
-                    Monitor.PulseAll(Counting);
-                }
-            }
-        });
-    }
+    public static void BeginEach<T>(IReadOnlyList<T> items, Action<T> step) => Run(items, step, forTheNextStart: false);
+
+    /// <summary>
+    /// As <see cref="Begin(IReadOnlyList{Action})"/>, for a host that readies its start before it starts the engine:
+    /// the reset with which that start begins lets these steps, and whatever they begin, run on.
+    /// </summary>
+    public static void BeginForTheNextStart(IReadOnlyList<Action> steps) =>
+        Run(steps, step => step(), forTheNextStart: true);
 
     /// <summary>Stops what is running after its current step, and waits for that.</summary>
     internal static void Settle()
@@ -56,7 +45,7 @@ public static class Foresight
         lock (Counting)
         {
             _generation++;
-            while (_running > 0)
+            while (Running.Any(run => run.Key < _generation && run.Value > 0))
                 Monitor.Wait(Counting);
         }
     }
@@ -66,9 +55,42 @@ public static class Foresight
     {
         lock (Counting)
         {
-            while (_running > 0)
+            while (Running.Count > 0)
                 Monitor.Wait(Counting);
         }
+    }
+
+    private static void Run<T>(IReadOnlyList<T> items, Action<T> step, bool forTheNextStart)
+    {
+        int generation;
+        lock (Counting)
+        {
+            generation = _serving ?? _generation + (forTheNextStart ? 1 : 0);
+            Running[generation] = Running.GetValueOrDefault(generation) + 1;
+        }
+        Task.Run(() =>
+        {
+            _serving = generation;
+            try
+            {
+                foreach (var item in items)
+                {
+                    if (Volatile.Read(ref _generation) > generation)
+                        break;
+                    Attempt(() => step(item));
+                }
+            }
+            finally
+            {
+                _serving = null;
+                lock (Counting)
+                {
+                    if (--Running[generation] == 0)
+                        Running.Remove(generation);
+                    Monitor.PulseAll(Counting);
+                }
+            }
+        });
     }
 
     private static void Attempt(Action step)

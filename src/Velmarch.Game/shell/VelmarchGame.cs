@@ -5,7 +5,7 @@ namespace Quenbrook.Velmarch.Game;
 /// <summary>The way into the game, for the window and the workbench alike.</summary>
 public static class VelmarchGame
 {
-    /// <summary>Reads the texts and tables and shows the first scene. Call it once <see cref="Host"/> has started.</summary>
+    /// <summary>Reads the texts and tables and opens the first scene. Call it once <see cref="Host"/> has started.</summary>
     public static void Start()
     {
         GameText.Load();
@@ -15,7 +15,7 @@ public static class VelmarchGame
         // The device's language serves until the title screen has read the player's settings.
         if (Host.Device.SystemLanguage.StartsWith("zh", StringComparison.OrdinalIgnoreCase))
             Localizer.Locale = Locale.SimplifiedChinese;
-        SceneTree.Load(SceneConst.SceneName.StartScene);
+        StartGO.Open();
     }
 
     /// <summary>
@@ -28,35 +28,39 @@ public static class VelmarchGame
     public static void Prefetch(string contentFolder)
     {
         ContentFolder.EnsureExists(contentFolder);
-        Foresight.Begin(() =>
-        {
-            Foresight.Begin(Template.PrepareComponentTypes);
-            Foresight.Begin(ContainerWarmUp.Run);
-            Foresight.Begin([Localizer.Prepare, JsonFile.Prepare]);
-            Repository.ReadAhead(() => Repo.Instance, ContentFolder.FilesOnDisk(contentFolder, "tables", ".yaml"));
-            ContentFolder.Prefetch(
-                contentFolder,
-                folders:
-                [
-                    "tables",
-                    "text",
-                    "scenes",
-                    "dialogue",
-                    "templates/kit",
-                    "templates/shell",
-                    "templates/title",
-                    "screens/title",
-                ],
-                pictures:
-                [
-                    "art/shell/night-watch.svg",
-                    "art/charges/bell.svg",
-                    "art/title/wordmark.svg",
-                    "art/title/peal.svg",
-                    "art/kit/glow.svg",
-                ]
-            );
-        });
+        Foresight.BeginForTheNextStart([
+            () =>
+            {
+                // Describing the tables takes long the first time, so the repository is made while the pack is listed.
+                Foresight.Begin(() => _ = Repo.Instance);
+                Foresight.Begin(Template.PrepareComponentTypes);
+                Foresight.Begin(ContainerWarmUp.Run);
+                Foresight.Begin([Localizer.Prepare, JsonFile.Prepare]);
+                Repository.ReadAhead(() => Repo.Instance, ContentFolder.FilesOnDisk(contentFolder, "tables", ".yaml"));
+                ContentFolder.Prefetch(
+                    contentFolder,
+                    folders:
+                    [
+                        "tables",
+                        "text",
+                        "scenes",
+                        "dialogue",
+                        "templates/kit",
+                        "templates/shell",
+                        "templates/title",
+                        "screens/title",
+                    ],
+                    pictures:
+                    [
+                        "art/shell/night-watch.svg",
+                        "art/charges/bell.svg",
+                        "art/title/wordmark.svg",
+                        "art/title/peal.svg",
+                        "art/kit/glow.svg",
+                    ]
+                );
+            },
+        ]);
     }
 
     /// <summary>

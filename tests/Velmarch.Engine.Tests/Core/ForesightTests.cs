@@ -53,4 +53,49 @@ public sealed class ForesightTests
         Assert.Equal([1, 2, 3], order);
         Assert.False(overlapped);
     }
+
+    [Fact]
+    public void Work_for_the_next_start_runs_on_through_that_starts_reset_but_no_further()
+    {
+        using var toTheNextReset = new ManualResetEventSlim();
+        using var toItsEnd = new ManualResetEventSlim();
+        var done = new List<string>();
+        void Note(string step)
+        {
+            lock (done)
+                done.Add(step);
+        }
+
+        Foresight.BeginForTheNextStart([
+            () => Foresight.Begin(() => Note("begun by it")),
+            toTheNextReset.Wait,
+            () => Note("after the start's reset"),
+            toItsEnd.Wait,
+            () => Note("after the next reset"),
+        ]);
+
+        // The start's own reset neither waits for the steps nor stops them.
+        var startsReset = new Thread(Foresight.Settle);
+        startsReset.Start();
+        Assert.True(startsReset.Join(TimeSpan.FromSeconds(10)));
+        toTheNextReset.Set();
+        Assert.True(SpinWait.SpinUntil(() => Noted() == 2, TimeSpan.FromSeconds(10)));
+
+        // The next one waits for the step under way and stops the rest.
+        var nextReset = new Thread(Foresight.Settle);
+        nextReset.Start();
+        Thread.Sleep(200);
+        Assert.True(nextReset.IsAlive);
+        toItsEnd.Set();
+        Assert.True(nextReset.Join(TimeSpan.FromSeconds(10)));
+        Thread.Sleep(100);
+        lock (done)
+            Assert.Equal(["after the start's reset", "begun by it"], done.Order());
+
+        int Noted()
+        {
+            lock (done)
+                return done.Count;
+        }
+    }
 }

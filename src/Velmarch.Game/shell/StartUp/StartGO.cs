@@ -22,12 +22,29 @@ public sealed class StartGO : Component
     public required Button AgreementReturnBtn { get; set; }
     public required Button PolicyReturnBtn { get; set; }
 
+    /// <summary>
+    /// Shows the gate, unless the player consented before: the gate would then be gone before its first frame, so it is
+    /// not built at all, and the root scene comes on the next frame all the same.
+    /// </summary>
+    public static void Open()
+    {
+        if (Host.Preferences.Has(ConsentKey))
+        {
+            Log.Info(" 同意过用户协议");
+            EnterRootScene(SceneTree.Persistent, gate: null).Forget();
+        }
+        else
+        {
+            SceneTree.Load(SceneConst.SceneName.StartScene);
+        }
+    }
+
     protected override void OnCreated()
     {
         if (Host.Preferences.Has(ConsentKey))
         {
             Log.Info(" 同意过用户协议");
-            EnterRootScene().Forget();
+            EnterRootScene(this, this).Forget();
         }
         else
         {
@@ -56,14 +73,14 @@ public sealed class StartGO : Component
     {
         tips1.Active = false;
         Host.Preferences.SetInt(ConsentKey, 1);
-        EnterRootScene().Forget();
+        EnterRootScene(this, this).Forget();
         Host.Preferences.Save(); // Last, so that a full disk does not keep the player at the gate.
     }
 
-    private async Task EnterRootScene()
+    private static async Task EnterRootScene(ILifetimeOwner owner, StartGO? gate)
     {
-        await this.NextFrame();
-        if (Node.Scene is { } firstScene)
+        await owner.NextFrame();
+        if (gate?.Node.Scene is { } firstScene)
             SceneTree.Unload(firstScene);
         ModuleApplication.Launch(SceneTree.Load(SceneConst.SceneName.RootScene));
     }
