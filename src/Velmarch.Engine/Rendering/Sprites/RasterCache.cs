@@ -103,18 +103,23 @@ internal static class RasterCache
     private static Raster Paint(Sprite sprite, Vector2 scale)
     {
         var pixels = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
-        using var surface = SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
-        surface.Canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
-        try
-        {
-            sprite.Paint(surface.Canvas);
-        }
-        catch (ContentException fault)
-        {
-            // The blank raster is kept, so that the fault is told once and not in every frame.
-            Log.Error(fault.Message);
-        }
-        var raster = new Raster(surface.Snapshot(), scale, sprite.Rasters);
+        var image = RasterPixels.Paint(
+            new SKImageInfo((int)pixels.X, (int)pixels.Y),
+            canvas =>
+            {
+                canvas.Scale(pixels.X / sprite.Size.X, pixels.Y / sprite.Size.Y);
+                try
+                {
+                    sprite.Paint(canvas);
+                }
+                catch (ContentException fault)
+                {
+                    // The blank raster is kept, so that the fault is told once and not in every frame.
+                    Log.Error(fault.Message);
+                }
+            }
+        );
+        var raster = new Raster(image, scale, sprite.Rasters);
         if (Bytes + raster.Bytes > Budget)
             Trim(Budget * 3 / 4 - raster.Bytes);
         sprite.Rasters.Add(raster);
