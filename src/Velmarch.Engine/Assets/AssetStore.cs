@@ -77,7 +77,14 @@ public static class AssetStore
         }
 
         RasterCache.DropUnreachable();
+        Unloaded?.Invoke();
     }
+
+    /// <summary>
+    /// After <see cref="UnloadUnused"/>, which a scene calls while it loads: a moment when a pause goes unseen, for the
+    /// host to give memory that was freed back to the system.
+    /// </summary>
+    public static event Action? Unloaded;
 
     internal static bool Serves(Type type) => SourcesOf(type).Count > 0;
 

@@ -134,6 +134,23 @@ public sealed class SpriteTests : ScreenTest
         Assert.InRange(differences.Count(difference => difference > 1), 0, differences.Length / 100);
     }
 
+    [Theory]
+    [InlineData(1)] // 40 KB, from the ordinary heap, which may hold old bytes
+    [InlineData(4)] // 640 KB, in pages of its own
+    public void ARasterIsClearWhereverItsSpriteDoesNotPaint(float scale)
+    {
+        for (var round = 0; round < 3; round++)
+        {
+            var image = LeftHalf().ImageAt(new(scale));
+            using var pixels = image.PeekPixels();
+
+            Assert.Equal(100 * scale, image.Width);
+            Assert.Equal((255, 255), (pixels.GetPixelColor(1, 1).Red, pixels.GetPixelColor(1, 1).Alpha));
+            Assert.Equal(0, pixels.GetPixelColor(image.Width - 2, image.Height - 2).Alpha);
+            RasterCache.Budget = 0;
+        }
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static void PaintAndForget() => LeftHalf().ImageAt(Vector2.One);
 

@@ -115,7 +115,7 @@ internal static partial class RasterCache
         private readonly WeakReference<List<Raster>> _rasters = new(sprite.Rasters);
 
         private readonly Lock _painting = new();
-        private SKSurface? _surface = SurfaceFor(sprite, scale);
+        private RasterPixels.Buffer? _buffer = BufferFor(sprite, scale);
         private bool _isPainted;
         private volatile State _state;
 
@@ -137,11 +137,11 @@ internal static partial class RasterCache
         {
             lock (_painting)
             {
-                if (_state != State.Waiting || _surface is null || !_sprite.TryGetTarget(out var painted))
+                if (_state != State.Waiting || _buffer is null || !_sprite.TryGetTarget(out var painted))
                     return;
                 if (painted is SvgSprite picture)
                     picture.ReadAhead(); // Without waiting in turn with the pictures that the game's thread reads.
-                PaintOnto(_surface, painted, 1, isAhead: true);
+                PaintOnto(_buffer.Surface, painted, 1, isAhead: true);
                 _isPainted = true;
             }
             // Let go of by whichever of the two comes last.
@@ -158,7 +158,7 @@ internal static partial class RasterCache
             _state = State.Taken;
             lock (_painting)
             {
-                var image = _isPainted ? _surface?.Snapshot() : null;
+                var image = _isPainted ? _buffer?.TakeImage() : null;
                 LetGo();
                 return image;
             }
@@ -182,8 +182,8 @@ internal static partial class RasterCache
 
         private void LetGo()
         {
-            _surface?.Dispose();
-            _surface = null;
+            _buffer?.Dispose();
+            _buffer = null;
         }
     }
 }

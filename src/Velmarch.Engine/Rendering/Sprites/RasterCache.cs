@@ -122,7 +122,8 @@ internal static partial class RasterCache
     /// <summary>A fault leaves the picture blank, and is told.</summary>
     private static SKImage Rasterise(Sprite sprite, Vector2 scale)
     {
-        using var surface = SurfaceFor(sprite, scale);
+        using var buffer = BufferFor(sprite, scale);
+        var surface = buffer.Surface;
         try
         {
             PaintOnto(surface, sprite, Bands.For(surface.Canvas.DeviceClipBounds.Size), isAhead: false);
@@ -132,14 +133,14 @@ internal static partial class RasterCache
             // The blank raster is kept, so that the fault is told once and not in every frame.
             Log.Error(fault.Message);
         }
-        return surface.Snapshot();
+        return buffer.TakeImage();
     }
 
-    /// <summary>Blank pixels of the sprite's size at that magnification, from the game thread's own memory.</summary>
-    private static SKSurface SurfaceFor(Sprite sprite, Vector2 scale)
+    /// <summary>Blank pixels of the sprite's size at that magnification, set aside by the game's thread.</summary>
+    private static RasterPixels.Buffer BufferFor(Sprite sprite, Vector2 scale)
     {
         var pixels = PixelsOf(sprite, scale);
-        return SKSurface.Create(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        return new RasterPixels.Buffer(new SKImageInfo((int)pixels.X, (int)pixels.Y));
     }
 
     /// <summary>
