@@ -14,6 +14,7 @@ public sealed partial class Renderer
     /// <summary>How far from upright a picture may lie and still be laid on whole pixels.</summary>
     private const float Upright = 1e-4f;
 
+    /// <summary>A canvas that keeps no pixels, such as one that only warms the sprites, gets no pictures either.</summary>
     private static void DrawPictured(Painter painter, BranchPicture picture, Node node, in Matrix3x2 toWorld)
     {
         if (
