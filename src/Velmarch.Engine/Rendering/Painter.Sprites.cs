@@ -13,6 +13,8 @@ public sealed partial class Painter
             return;
         var size = new Vector2(area.Width, area.Height);
         var image = sprite.ImageAt(Vector2.Abs(size) / sprite.Size * PixelScale);
+        if (Recorded(StrokeKind.Sprite, image, area, look, 0, area))
+            return;
         var unit = size / new Vector2(image.Width, image.Height);
         SetMatrix(DownFrom(TopLeft(area), unit));
         Canvas.DrawImage(image, 0, 0, Smooth, ImagePaint(look, MathF.Abs(unit.X)));
@@ -25,6 +27,8 @@ public sealed partial class Painter
         if (area.Width <= 0 || area.Height <= 0 || IsUnseen(area, look))
             return;
         var image = sprite.ImageAt(PixelScale * borderScale);
+        if (Recorded(StrokeKind.Sliced, image, area, look, borderScale, area))
+            return;
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var unit = new Vector2(borderScale) / density;
         SetMatrix(DownFrom(TopLeft(area), unit));
@@ -64,7 +68,10 @@ public sealed partial class Painter
 
     /// <summary>Asked first, so that a sprite which is out of sight is never painted.</summary>
     private bool IsUnseen(Rect area, in Look look) =>
-        look.Tint.A <= 0 || area.Width == 0 || area.Height == 0 || Canvas.QuickReject(ToSkia(area).Standardized);
+        look.Tint.A <= 0
+        || area.Width == 0
+        || area.Height == 0
+        || (_log is null && Canvas.QuickReject(ToSkia(area).Standardized));
 
     private SKPaint ImagePaint(in Look own, float pixelSize)
     {

@@ -24,6 +24,9 @@ public sealed partial class Painter
     /// <summary>From world coordinates to the device's pixels.</summary>
     public Matrix3x2 View { get; set; }
 
+    /// <summary>From the space of the node being drawn to the world, as given to <see cref="Use"/>.</summary>
+    public Matrix3x2 LocalToWorld { get; private set; }
+
     internal int ClipDepth { get; private set; }
 
     /// <summary>Device pixels to a local unit, along each local axis.</summary>
@@ -33,43 +36,73 @@ public sealed partial class Painter
     /// <summary>Draws in other coordinates from here on; the identity gives world coordinates.</summary>
     public void Use(Matrix3x2 localToWorld)
     {
+        LocalToWorld = localToWorld;
         _toDevice = localToWorld * View;
-        SetMatrix(_toDevice);
+        if (_log is null)
+            SetMatrix(_toDevice);
     }
 
     public void FillRect(Rect area, Rgba color) => FillRect(area, new Look(color));
 
-    public void FillRect(Rect area, in Look look) => Canvas.DrawRect(ToSkia(area), FlatPaint(look, 0, IsTurned));
+    public void FillRect(Rect area, in Look look)
+    {
+        if (!Recorded(StrokeKind.Rect, null, area, look, 0, area))
+            Canvas.DrawRect(ToSkia(area), FlatPaint(look, 0, IsTurned));
+    }
 
-    public void FillCircle(Vector2 center, float radius, in Look look) =>
-        Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));
+    public void FillCircle(Vector2 center, float radius, in Look look)
+    {
+        var area = new Rect(center - new Vector2(radius), new Vector2(radius * 2));
+        if (!Recorded(StrokeKind.Circle, null, area, look, 0, area))
+            Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));
+    }
 
-    public void DrawLine(Vector2 from, Vector2 to, float width, in Look look) =>
-        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, FlatPaint(look, width));
+    public void DrawLine(Vector2 from, Vector2 to, float width, in Look look)
+    {
+        var ends = new Rect(from, to - from);
+        var reach = Rect.FromCorners(
+            Vector2.Min(from, to) - new Vector2(width),
+            Vector2.Max(from, to) + new Vector2(width)
+        );
+        if (!Recorded(StrokeKind.Line, null, ends, look, width, reach))
+            Canvas.DrawLine(from.X, from.Y, to.X, to.Y, FlatPaint(look, width));
+    }
 
     /// <summary>Confines drawing to an area until <see cref="EndClip"/>.</summary>
     public void BeginClip(Rect area)
     {
-        Canvas.Save();
         ClipDepth++;
+        if (Recorded(StrokeKind.ClipRect, null, area, Look.Plain, 0, default))
+            return;
+        Canvas.Save();
         Canvas.ClipRect(ToSkia(area), antialias: IsTurned);
     }
 
     public void EndClip()
     {
-        Canvas.Restore();
         ClipDepth--;
+        if (!Recorded(StrokeKind.EndClip, null, default, Look.Plain, 0, default))
+            Canvas.Restore();
     }
 
+    /// <summary>The shape must not change once given: a log knows it by its identity.</summary>
     internal void BeginClip(SKPath shape)
     {
-        Canvas.Save();
         ClipDepth++;
+        if (Recorded(StrokeKind.ClipPath, shape, default, Look.Plain, 0, default))
+            return;
+        Canvas.Save();
         Canvas.ClipPath(shape, antialias: true);
     }
 
+    /// <summary>A path may be changed and drawn again, so a branch that draws one is drawn afresh each frame.</summary>
     internal void DrawPath(SKPath path, in Look look, float strokeWidth, SKPathEffect? effect = null)
     {
+        if (_log is { } log)
+        {
+            log.Unfit();
+            return;
+        }
         var paint = FlatPaint(look, strokeWidth);
         paint.PathEffect = effect;
         Canvas.DrawPath(path, paint);
@@ -79,7 +112,19 @@ public sealed partial class Painter
     /// <summary>Fills glyphs that are grown on every side by <paramref name="spread"/>.</summary>
     internal void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Rgba color, float spread)
     {
-        SetMatrix(DownFrom(topLeft, Vector2.One));
+        var toPixels = DownFrom(topLeft, Vector2.One);
+        if (_log is { } log)
+        {
+            var bounds = glyphs.Bounds;
+            bounds.Inflate(spread, spread);
+            var reach = new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height).Transform(toPixels);
+            log.Add(
+                new Stroke(StrokeKind.Glyphs, glyphs, toPixels, default, new Look(color) * Inherited, spread),
+                reach
+            );
+            return;
+        }
+        SetMatrix(toPixels);
         var paint = FlatPaint(new Look(color), spread * 2);
         paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         Canvas.DrawText(glyphs, 0, 0, paint);

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>Draws the scene tree: the world through each enabled camera, then the canvases.</summary>
-public sealed class Renderer
+public sealed partial class Renderer
 {
     private readonly List<Camera> _cameras = [];
     private readonly List<Placed> _world = [];
@@ -14,7 +14,7 @@ public sealed class Renderer
     {
         var painter = _painter ??= new Painter(canvas);
         var letterbox = Screen.Letterbox(new Vector2(width, height));
-        painter.Canvas = canvas;
+        (painter.Canvas, painter.PaintingsLeft) = (canvas, PaintingsPerFrame);
         canvas.Clear(SKColors.Black);
         painter.View = letterbox;
         painter.Use(Matrix3x2.Identity);
@@ -110,15 +110,23 @@ public sealed class Renderer
     private static void DrawBranch(Painter painter, Node node, in Matrix3x2 toWorld)
     {
         var (view, look, clips) = (painter.View, painter.Inherited, painter.ClipDepth);
+        BranchPicture? picture = null;
         foreach (var component in node.Components)
         {
+            if (component is BranchPicture { Enabled: true } own)
+                picture = own;
             if (component is not IBranchEffect effect || !component.Enabled)
                 continue;
             painter.Use(toWorld);
             effect.Apply(painter);
         }
         if (painter.Inherited.Tint.A > 0)
-            DrawContents(painter, node, toWorld);
+        {
+            if (picture is not null && !painter.IsLayered)
+                DrawPictured(painter, picture, node, toWorld);
+            else
+                DrawContents(painter, node, toWorld);
+        }
         while (painter.ClipDepth > clips)
             painter.EndClip();
         (painter.View, painter.Inherited) = (view, look);

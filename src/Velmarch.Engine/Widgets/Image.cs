@@ -111,7 +111,7 @@ public sealed class Image : Graphic, ISpriteHolder
     {
         var area = AreaOf(sprite);
         if (FlipX || FlipY)
-            painter.Use(Matrix3x2.CreateScale(Mirror, Node.Rect.Center) * Node.WorldMatrix);
+            painter.Use(Matrix3x2.CreateScale(Mirror, Node.Rect.Center) * painter.LocalToWorld);
         switch (Mode)
         {
             case ImageMode.Auto or ImageMode.Sliced when sprite.Border != default:

@@ -9,7 +9,7 @@ public sealed class WorldText : Text
 
     public override void Draw(Painter painter)
     {
-        painter.Use(Matrix3x2.CreateScale(1 / PixelsPerUnit) * Node.WorldMatrix);
+        painter.Use(Matrix3x2.CreateScale(1 / PixelsPerUnit) * painter.LocalToWorld);
         base.Draw(painter);
     }
 }

@@ -75,7 +75,7 @@ public sealed class Particles : Drawable, IAnimated
 
     public override void Draw(Painter painter)
     {
-        var world = Node.WorldMatrix;
+        var world = painter.LocalToWorld;
         foreach (var particle in _particles)
         {
             var age = particle.Age / particle.Life;

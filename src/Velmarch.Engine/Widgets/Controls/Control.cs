@@ -122,7 +122,8 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
         if (!Moves)
             return;
         var swell = Math.Min(MostSwell, MostSwellPixels / Math.Max(Node.Size.X, Node.Size.Y));
-        painter.View = Matrix3x2.CreateScale(1 + lift * swell, Node.ToWorld(Node.Rect.Center)) * painter.View;
+        var center = Vector2.Transform(Node.Rect.Center, painter.LocalToWorld);
+        painter.View = Matrix3x2.CreateScale(1 + lift * swell, center) * painter.View;
     }
 
     /// <summary>For a subclass that shows its states in a way of its own.</summary>

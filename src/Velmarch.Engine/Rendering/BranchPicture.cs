@@ -1,0 +1,100 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// Draws a canvas branch that holds still from one picture of it, placed and turned as the node is. Each frame the
+/// branch is first written down without drawing: any difference from what the picture shows draws the branch afresh in
+/// that very frame, and once it has held still for a frame its picture is painted again. The picture is painted on the
+/// CPU and handed to the screen like any sprite: under a software OpenGL, a picture kept as a texture that was drawn
+/// into cost as much to show as the branch itself.
+/// </summary>
+public sealed class BranchPicture : Component
+{
+    /// <summary>Larger than this on a side, in pixels, the branch is drawn as it is.</summary>
+    private const int LargestSide = 4096;
+
+    private StrokeLog _current = new();
+    private StrokeLog _previous = new();
+    private readonly StrokeLog _painted = new();
+    private SKSurface? _surface;
+    private SKImage? _picture;
+    private SKSizeI _size;
+    private Vector2 _origin;
+
+    /// <summary>The times the picture was painted: for tests and for whoever measures.</summary>
+    public int Paintings { get; private set; }
+
+    /// <summary>True when the last frame drew the branch from its picture.</summary>
+    public bool WasShownFromPicture { get; private set; }
+
+    /// <summary>Where the picture's top left pixel lies, in the pixels of the branch.</summary>
+    internal Vector2 Origin => _origin;
+
+    /// <summary>The log to write this frame's strokes into; last frame's is kept to compare.</summary>
+    internal StrokeLog NextLog()
+    {
+        (_current, _previous) = (_previous, _current);
+        return _current;
+    }
+
+    /// <summary>Null when the branch must be drawn afresh this frame, else the picture to show.</summary>
+    internal SKImage? ShownPicture()
+    {
+        var shown = _picture is not null && _current.SameAs(_painted);
+        WasShownFromPicture = shown;
+        return shown ? _picture : null;
+    }
+
+    /// <summary>A canvas to paint this frame's strokes on, once they have held still since the last frame.</summary>
+    internal SKCanvas? CanvasToRepaint()
+    {
+        if (!_current.SameAs(_previous) || _current.Bounds is not { Width: > 0, Height: > 0 } bounds)
+            return null;
+        var origin = new Vector2(MathF.Floor(bounds.X), MathF.Floor(bounds.Y));
+        var far = new Vector2(MathF.Ceiling(bounds.Right), MathF.Ceiling(bounds.Top));
+        var size = new SKSizeI((int)(far.X - origin.X), (int)(far.Y - origin.Y));
+        if (size.Width > LargestSide || size.Height > LargestSide)
+            return null;
+        Release(keepSurface: true);
+        if (_surface is null || _size != size)
+        {
+            _surface?.Dispose();
+            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+            (_surface, _size) = (SKSurface.Create(info), size);
+            if (_surface is null)
+                return null;
+        }
+        _origin = origin;
+        return _surface.Canvas;
+    }
+
+    /// <summary>Takes what was painted as the picture of this frame's strokes.</summary>
+    internal SKImage Painted()
+    {
+        _picture = _surface!.Snapshot();
+        _painted.CopyFrom(_current);
+        Paintings++;
+        WasShownFromPicture = true;
+        return _picture;
+    }
+
+    /// <summary>The branch was drawn afresh.</summary>
+    internal void DrawnAfresh() => WasShownFromPicture = false;
+
+    protected override void OnDisabled() => Release(keepSurface: false);
+
+    protected override void OnDestroyed() => Release(keepSurface: false);
+
+    /// <summary>The picture goes first, so that painting the surface again needn't copy it.</summary>
+    private void Release(bool keepSurface)
+    {
+        _picture?.Dispose();
+        _picture = null;
+        _painted.Clear();
+        if (keepSurface)
+            return;
+        _surface?.Dispose();
+        _surface = null;
+    }
+}
