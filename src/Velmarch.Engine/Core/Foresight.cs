@@ -18,17 +18,20 @@ public static class Foresight
     /// Steps that may not run side by side, one after another on one spare core, so that none holds a core only to wait
     /// for another; a step that fails leaves the next to run.
     /// </summary>
-    public static void Begin(IReadOnlyList<Action> steps) => BeginEach(steps, step => step());
+    public static void Begin(IReadOnlyList<Action> steps) => _ = BeginEach(steps, step => step());
 
-    /// <summary>Takes the items one at a time, and stops between two of them when the statics are reset.</summary>
-    public static void BeginEach<T>(IReadOnlyList<T> items, Action<T> step)
+    /// <summary>
+    /// Takes the items one at a time, and stops between two of them when the statics are reset. The task ends with
+    /// the last step, or with the one after which it stopped; it never fails.
+    /// </summary>
+    public static Task BeginEach<T>(IReadOnlyList<T> items, Action<T> step)
     {
         int generation;
         lock (Counting)
         {
             (generation, _running) = (_generation, _running + 1);
         }
-        Task.Run(() =>
+        return Task.Run(() =>
         {
             try
             {
