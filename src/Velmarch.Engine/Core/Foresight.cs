@@ -27,17 +27,20 @@ public static class Foresight
     /// Steps that may not run side by side, one after another on one spare core, so that none holds a core only to wait
     /// for another; a step that fails leaves the next to run.
     /// </summary>
-    public static void Begin(IReadOnlyList<Action> steps) => BeginEach(steps, step => step());
+    public static void Begin(IReadOnlyList<Action> steps) => _ = BeginEach(steps, step => step());
 
-    /// <summary>Takes the items one at a time, and stops between two of them when the statics are reset.</summary>
-    public static void BeginEach<T>(IReadOnlyList<T> items, Action<T> step) => Run(items, step, forTheNextStart: false);
+    /// <summary>
+    /// Takes the items one at a time, and stops between two of them when the statics are reset. The task ends with
+    /// the last step, or with the one after which it stopped; it never fails.
+    /// </summary>
+    public static Task BeginEach<T>(IReadOnlyList<T> items, Action<T> step) => Run(items, step, forTheNextStart: false);
 
     /// <summary>
     /// As <see cref="Begin(IReadOnlyList{Action})"/>, for a host that readies its start before it starts the engine:
     /// the reset with which that start begins lets these steps, and whatever they begin, run on.
     /// </summary>
     public static void BeginForTheNextStart(IReadOnlyList<Action> steps) =>
-        Run(steps, step => step(), forTheNextStart: true);
+        _ = Run(steps, step => step(), forTheNextStart: true);
 
     /// <summary>Stops what is running after its current step, and waits for that.</summary>
     internal static void Settle()
@@ -60,7 +63,7 @@ public static class Foresight
         }
     }
 
-    private static void Run<T>(IReadOnlyList<T> items, Action<T> step, bool forTheNextStart)
+    private static Task Run<T>(IReadOnlyList<T> items, Action<T> step, bool forTheNextStart)
     {
         int generation;
         lock (Counting)
@@ -68,7 +71,7 @@ public static class Foresight
             generation = _serving ?? _generation + (forTheNextStart ? 1 : 0);
             Running[generation] = Running.GetValueOrDefault(generation) + 1;
         }
-        Task.Run(() =>
+        return Task.Run(() =>
         {
             _serving = generation;
             try

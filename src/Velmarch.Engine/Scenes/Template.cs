@@ -23,7 +23,7 @@ public sealed class Template(string name, Func<Node> build)
     /// <summary>
     /// For a screen about to open: begins reading its vector pictures, composing its jointed figures and painting the
     /// pictures whose size it can foresee on spare cores, which take the longest of its first showing. It reads the
-    /// layout and finds its sprites at once, on the caller's thread.
+    /// layout at once, on the caller's thread, and finds its sprites on the game's thread once their figures are composed.
     /// </summary>
     public static void ReadAhead(string key)
     {
@@ -31,7 +31,18 @@ public sealed class Template(string name, Func<Node> build)
             return;
         var sprites = plan.KeysOf(typeof(Sprite)).Distinct().ToList();
         SpriteFiles.ReadAhead(sprites);
-        ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(sprites));
+        var composing = ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(sprites));
+        PaintAheadOnceComposed(sprites, composing).Forget();
+    }
+
+    /// <summary>
+    /// Finding a figure's still waits for the figure that a spare core is composing, and finding it then would hold the
+    /// game's thread for as long; so the sprites are found, and painted ahead, on the first frame after that is done.
+    /// </summary>
+    private static async Task PaintAheadOnceComposed(List<string> sprites, Task composing)
+    {
+        if (!composing.IsCompleted)
+            await Lifetime.Application.Until(() => composing.IsCompleted);
         RasterCache.PaintAhead(sprites.Select(FindUnreported).OfType<Sprite>());
     }
 

@@ -49,13 +49,13 @@ public static class ComposedArt
 
     /// <summary>
     /// Begins composing, on a spare core, the jointed portraits ("Figure_Skeleton") and the parts of the stills
-    /// ("Figure_Still") of those keys, so that a screen about to open finds them made. Other keys are passed over.
+    /// ("Figure_Still") of those keys, so that a screen about to open finds them made. Other keys are passed over. The
+    /// task ends when all are composed.
     /// </summary>
-    public static void ReadAhead(IEnumerable<string> keys)
+    public static Task ReadAhead(IEnumerable<string> keys)
     {
         var names = keys.Select(key => Path.ChangeExtension(key, null)).Distinct().ToList();
-        if (names.Count > 0)
-            Foresight.BeginEach(names, ComposeAhead);
+        return names.Count > 0 ? Foresight.BeginEach(names, ComposeAhead) : Task.CompletedTask;
     }
 
     /// <summary>An emblem by its whole key, or "Figure_Still", which any atlas is taken to hold.</summary>

@@ -20,7 +20,13 @@ public sealed class BattleApplication : ModuleApplication<BattleLifetimeScope>
         base.Bind(builder);
     }
 
-    protected override void ApplicationStarted() => Get<SaveLoadService>().Save(AutoSaveSlot);
+    /// <summary>The campaign's end screen, which a win in its last battle opens, is read ahead while that battle is fought.</summary>
+    protected override void ApplicationStarted()
+    {
+        Get<SaveLoadService>().Save(AutoSaveSlot);
+        if (BattleOutcomeService.EndsTheCampaign)
+            Template.ReadAhead(UIConst.UIName.SingleGameEndUI);
+    }
 
     protected override void StopApplication()
     {

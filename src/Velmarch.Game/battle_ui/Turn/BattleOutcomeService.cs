@@ -18,7 +18,7 @@ public sealed class BattleOutcomeService(
         if (quest is not null)
             stage.f_CompletedQuest = [.. stage.f_CompletedQuest ?? [], quest];
 
-        if (IsLastDay() && !stage.f_IsEventBattle && !CommonService.IsEndLess())
+        if (EndsTheCampaign)
             EndCampaign();
         else
             GoToSettlement();
@@ -36,6 +36,10 @@ public sealed class BattleOutcomeService(
             UIStackType.PermanentTop,
             datas: [false]
         );
+
+    /// <summary>True in the story's last battle, which a win ends the campaign with.</summary>
+    public static bool EndsTheCampaign =>
+        IsLastDay() && !CommonService.Stage.f_IsEventBattle && !CommonService.IsEndLess();
 
     private static bool IsLastDay() =>
         BG_StageConfig.FindEntity(day =>
