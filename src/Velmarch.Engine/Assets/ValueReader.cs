@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Collections.Concurrent;
 using System.Reflection;
 
 namespace Quenbrook.Velmarch.Engine.Assets;
@@ -23,7 +24,8 @@ public static class ValueReader
         [typeof(Rect)] = value => Numbers(value, 4) is var n ? new Rect(n[0], n[1], n[2], n[3]) : default,
     };
 
-    private static readonly Dictionary<Type, MethodInfo?> OwnReaders = [];
+    /// <summary>Shared by the tables read ahead on a spare core and the layouts read on the game's thread.</summary>
+    private static readonly ConcurrentDictionary<Type, MethodInfo?> OwnReaders = [];
 
     /// <summary>Inside a layout, the node from which paths to nodes and components start.</summary>
     public static Node? Origin { get; internal set; }
@@ -104,16 +106,11 @@ public static class ValueReader
         return type.IsInstanceOfType(items) ? items : Activator.CreateInstance(type, [items])!;
     }
 
-    private static MethodInfo? OwnReader(Type type)
-    {
-        if (!OwnReaders.TryGetValue(type, out var reader))
-            OwnReaders[type] = reader = type.GetMethod(
-                "Read",
-                BindingFlags.Static | BindingFlags.Public,
-                [typeof(YamlValue)]
-            );
-        return reader;
-    }
+    private static MethodInfo? OwnReader(Type type) =>
+        OwnReaders.GetOrAdd(
+            type,
+            static type => type.GetMethod("Read", BindingFlags.Static | BindingFlags.Public, [typeof(YamlValue)])
+        );
 
     private static float[] Numbers(YamlValue value, int count) =>
         value.IsScalar ? [.. Enumerable.Repeat(value.AsFloat(), count)]
