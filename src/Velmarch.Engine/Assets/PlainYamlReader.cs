@@ -153,7 +153,7 @@ internal sealed class PlainYamlReader
         return value;
     }
 
-    /// <summary>A scalar, alias or bracketed collection that ends on its line, and what follows it on the lines below.</summary>
+    /// <summary>A scalar or a bracketed collection, and nothing after it on its line but a comment.</summary>
     private YamlValue ReadInline(int indent, int? line = null)
     {
         var value = Current switch
@@ -228,7 +228,8 @@ internal sealed class PlainYamlReader
                 spaces++;
             if (_lineStart + spaces == _lineEnd && (blockIndent < 0 || spaces <= blockIndent))
             {
-                widestLeadingBlank = blockIndent < 0 ? Math.Max(widestLeadingBlank, spaces) : widestLeadingBlank;
+                if (blockIndent < 0)
+                    widestLeadingBlank = Math.Max(widestLeadingBlank, spaces);
                 breaks++;
                 continue;
             }
