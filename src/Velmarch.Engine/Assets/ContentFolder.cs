@@ -66,8 +66,7 @@ public static class ContentFolder
                 .OfType<ContentFile>()
                 .Select(file => (Action)(() => SvgSprite.ReadAhead(file.ReadText(), file.Path))),
         ]);
-        // In the order of the folders, and on a few cores only: at each node the parser looks in the runtime's table of
-        // strings, which all threads share under one lock, so more cores mostly wait on one another.
+        // In the order of the folders, and on a few cores only, which leaves the others to the rest of the start.
         var texts = folders
             .SelectMany(folder => listing.Where(file => file.Extension == ".yaml" && IsUnder(file, folder)))
             .Distinct()

@@ -47,7 +47,8 @@ public sealed class YamlValue
     }
 
     /// <summary>Anchors, aliases and the merge key "&lt;&lt;" are resolved; a repeated key is a fault.</summary>
-    public static YamlValue Parse(string text, string file) => new YamlReader(text, file).ReadDocument();
+    public static YamlValue Parse(string text, string file) =>
+        PlainYamlReader.TryRead(text, file) ?? new YamlReader(text, file).ReadDocument();
 
     public YamlValue Required(string key) => this[key] ?? throw Fault($"'{key}' is missing here.");
 

@@ -66,9 +66,11 @@ public sealed class Repository
     public static void ReadAhead(Func<Repository> repository, IReadOnlyList<ContentFile> files) =>
         _ahead = Task.Run(() =>
         {
+            // The files are parsed while the repository may still be in the making on another core.
+            var documents = files.Select(file => file.Yaml).ToList();
             var into = repository();
             var rows = new ContentLoader(into, isAhead: true);
-            rows.Read(files.Select(file => file.Yaml));
+            rows.Read(documents);
             return (into, files, rows);
         });
 
