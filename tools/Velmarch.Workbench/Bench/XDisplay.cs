@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
@@ -10,6 +11,9 @@ public sealed class XDisplay : IDisposable
 {
     private const string Size = "1280x720x24";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
+
+    /// <summary>The signal that asks a process to end.</summary>
+    private const int Terminate = 15;
 
     private readonly Process? _server;
 
@@ -23,7 +27,7 @@ public sealed class XDisplay : IDisposable
         if (!OperatingSystem.IsLinux() || FindProgram("Xvfb") is not { } program)
             return null;
 
-        var number = Enumerable.Range(90, 100).First(number => !File.Exists($"/tmp/.X{number}-lock"));
+        var number = Enumerable.Range(90, 100).First(IsFree);
         var server = Process.Start(
             new ProcessStartInfo(program, [$":{number}", "-screen", "0", Size, "-nolisten", "tcp"])
             {
@@ -54,13 +58,33 @@ public sealed class XDisplay : IDisposable
             Stop(_server);
     }
 
+    /// <summary>
+    /// True for a number that no running server holds. The lock and socket of one that died without clearing them are
+    /// cleared here, so that waiting for the socket waits for the new server's own.
+    /// </summary>
+    private static bool IsFree(int number)
+    {
+        var (lockFile, socket) = ($"/tmp/.X{number}-lock", $"/tmp/.X11-unix/X{number}");
+        if (!File.Exists(lockFile))
+            return !File.Exists(socket);
+        if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var holder) || Directory.Exists($"/proc/{holder}"))
+            return false;
+        File.Delete(lockFile);
+        File.Delete(socket);
+        return true;
+    }
+
+    /// <summary>Asked to end first, so that the server clears its lock and socket; killed if it does not.</summary>
     private static void Stop(Process server)
     {
-        if (!server.HasExited)
+        if (!server.HasExited && kill(server.Id, Terminate) != 0 || !server.WaitForExit(Patience))
             server.Kill();
         server.WaitForExit();
         server.Dispose();
     }
+
+    [DllImport("libc", SetLastError = true)]
+    private static extern int kill(int process, int signal);
 
     private static string? FindProgram(string name) =>
         (Environment.GetEnvironmentVariable("PATH") ?? "")
