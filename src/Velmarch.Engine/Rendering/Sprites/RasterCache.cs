@@ -51,6 +51,7 @@ internal static partial class RasterCache
         {
             Trim(0);
             ForgetAhead();
+            PaintedAt.Clear();
             Budget = DefaultBudget;
         });
 
@@ -107,6 +108,7 @@ internal static partial class RasterCache
         var raster = new Raster(TakeAhead(sprite, scale) ?? Rasterise(sprite, scale), scale, sprite.Rasters);
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
+        RememberPainting(sprite, scale);
         MakeRoom(raster.Bytes);
         sprite.Rasters.Add(raster);
         Kept.Add(raster);
