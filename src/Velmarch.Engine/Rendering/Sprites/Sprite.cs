@@ -25,6 +25,12 @@ public abstract class Sprite(string name, Vector2 size)
 
     public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
 
+    /// <summary>
+    /// True for a picture without edges, a glow of gradients alone, whose pixels painted at one magnification look the
+    /// same stretched to twice it; a glow whose size moves is then not painted again at every step.
+    /// </summary>
+    public bool IsSoft { get; init; }
+
     /// <summary>The area that it covers around its pivot, in world units.</summary>
     public Rect Bounds => new(-Pivot * Size / PixelsPerUnit, Size / PixelsPerUnit);
 
