@@ -43,7 +43,9 @@ public sealed class Template(string name, Func<Node> build)
     {
         if (!composing.IsCompleted)
             await Lifetime.Application.Until(() => composing.IsCompleted);
-        RasterCache.PaintAhead(sprites.Select(FindUnreported).OfType<Sprite>());
+        var found = sprites.Select(FindUnreported).OfType<Sprite>().ToList();
+        RasterCache.PaintAhead(found);
+        RasterCache.PaintAheadAgain(found);
     }
 
     /// <summary>Null for a sprite that is missing or malformed, which the screen reports when it shows it.</summary>

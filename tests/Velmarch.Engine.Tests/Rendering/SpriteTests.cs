@@ -40,6 +40,7 @@ public sealed class SpriteTests : ScreenTest
     [Theory]
     [InlineData("art/a.svg", "\n<svg/>", "art/a.svg:2")]
     [InlineData("art/a.svg", "<svg viewBox='0 0 9 9' data-border='1 2 3'/>", "art/a.svg:1")]
+    [InlineData("art/a.svg", "<svg viewBox='0 0 9 9' data-soft='yes'/>", "art/a.svg:1")]
     [InlineData("art/a.png", "not a picture", "art/a.png")]
     [InlineData("art/x.aliases.yaml", "b: c\na: nothing", "art/x.aliases.yaml:2")]
     [InlineData("art/x.aliases.yaml", "a: b\nb: a", "leads back")]
@@ -74,6 +75,28 @@ public sealed class SpriteTests : ScreenTest
         Assert.Empty(first.Rasters);
         Assert.Equal(40_000, RasterCache.Bytes);
         Assert.Equal(200, first.ImageAt(new(2)).Width);
+    }
+
+    [Theory]
+    [InlineData(false, 1.05f, 1)]
+    [InlineData(false, 1.5f, 2)]
+    [InlineData(false, 0.5f, 2)]
+    [InlineData(true, 1.9f, 1)]
+    [InlineData(true, 2.2f, 2)]
+    [InlineData(true, 0.5f, 2)]
+    public void ASoftGlowIsDrawnFromItsPaintingStretchedFurther(bool isSoft, float drawnAt, int paintings)
+    {
+        var markup = Svg(
+            "<defs><radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='1' stop-opacity='0'/></radialGradient></defs><circle cx='50' cy='50' r='50' fill='url(#g)'/>",
+            isSoft ? "data-soft='true'" : ""
+        );
+        var glow = SvgSprite.Parse("glow", markup, "glow.svg");
+        Assert.Equal(isSoft, glow.IsSoft);
+
+        glow.ImageAt(Vector2.One);
+        glow.ImageAt(new(drawnAt, 1));
+
+        Assert.Equal(paintings, glow.Rasters.Count);
     }
 
     [Fact]

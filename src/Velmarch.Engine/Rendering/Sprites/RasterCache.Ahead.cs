@@ -31,24 +31,26 @@ internal static partial class RasterCache
         var begun = new List<Ahead>();
         foreach (var sprite in sprites)
         {
-            if (
-                sprite.Rasters.Count > 0
-                || !sprite.PaintsOnAnyThread
-                || Pending.Exists(ahead => ahead.IsFor(sprite))
-                || Foreseen(sprite) is not { } scale
-            )
-                continue;
-            var bytes = BytesOf(PixelsOf(sprite, scale));
-            if (_pendingBytes + bytes > AheadBudget)
-                continue;
-            MakeRoom(bytes);
-            var ahead = new Ahead(sprite, scale, bytes);
-            _pendingBytes += bytes;
-            Pending.Add(ahead);
-            begun.Add(ahead);
+            if (sprite.Rasters.Count == 0 && Foreseen(sprite) is { } scale)
+                Begin(sprite, scale, begun);
         }
         if (begun.Count > 0)
             Foresight.BeginEach(begun, ahead => ahead.Paint());
+    }
+
+    /// <summary>Sets aside the pixels for one painting ahead, unless it can't be painted off the game's thread, one is under way, or there is no room.</summary>
+    private static void Begin(Sprite sprite, Vector2 scale, List<Ahead> begun)
+    {
+        if (!sprite.PaintsOnAnyThread || Pending.Exists(ahead => ahead.IsFor(sprite)))
+            return;
+        var bytes = BytesOf(PixelsOf(sprite, scale));
+        if (_pendingBytes + bytes > AheadBudget)
+            return;
+        MakeRoom(bytes);
+        var ahead = new Ahead(sprite, scale, bytes);
+        _pendingBytes += bytes;
+        Pending.Add(ahead);
+        begun.Add(ahead);
     }
 
     private static Vector2? Foreseen(Sprite sprite) =>
@@ -67,7 +69,8 @@ internal static partial class RasterCache
 
     /// <summary>
     /// The pixels painted ahead for that sprite, if they were painted at that magnification; waits for a painting under
-    /// way, and paints on the caller's thread one not yet begun. Whatever else was painted ahead for it is let go.
+    /// way, and paints on the caller's thread one not yet begun. For a first painting, whatever else was painted ahead
+    /// for it is let go; one painted again waits for its own magnification, since the sprite is drawn at several.
     /// </summary>
     private static SKImage? TakeAhead(Sprite sprite, Vector2 scale)
     {
@@ -75,6 +78,8 @@ internal static partial class RasterCache
         if (index < 0)
             return null;
         var ahead = Pending[index];
+        if (ahead.Scale != scale && sprite.Rasters.Count > 0)
+            return null;
         Pending.RemoveAt(index);
         _pendingBytes -= ahead.Bytes;
         if (ahead.Scale == scale)

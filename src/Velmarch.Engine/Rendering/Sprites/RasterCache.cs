@@ -43,6 +43,9 @@ internal static partial class RasterCache
     private const float MostStretch = 1.08f;
     private const float MostSqueeze = 1.6f;
 
+    // A soft picture's raster may be stretched much further, since it has no edge to blur and no detail to lose.
+    private const float SoftStretch = 2;
+
     private static readonly List<Raster> Kept = [];
     private static long _uses;
 
@@ -51,6 +54,7 @@ internal static partial class RasterCache
         {
             Trim(0);
             ForgetAhead();
+            PaintedAt.Clear();
             Budget = DefaultBudget;
         });
 
@@ -82,16 +86,17 @@ internal static partial class RasterCache
 
     private static Raster? Find(Sprite sprite, Vector2 scale)
     {
+        var stretch = sprite.IsSoft ? SoftStretch : MostStretch;
         foreach (var raster in sprite.Rasters)
         {
-            if (Serves(raster.Scale.X, scale.X) && Serves(raster.Scale.Y, scale.Y))
+            if (Serves(raster.Scale.X, scale.X, stretch) && Serves(raster.Scale.Y, scale.Y, stretch))
                 return raster;
         }
         return null;
     }
 
-    private static bool Serves(float painted, float wanted) =>
-        wanted <= painted * MostStretch && painted <= wanted * MostSqueeze;
+    private static bool Serves(float painted, float wanted, float stretch) =>
+        wanted <= painted * stretch && painted <= wanted * MostSqueeze;
 
     /// <summary>A backdrop is first painted pixel for pixel, which the CPU can copy instead of filtering.</summary>
     private static Vector2 ScaleToPaint(Sprite sprite, Vector2 scale) =>
@@ -107,6 +112,7 @@ internal static partial class RasterCache
         var raster = new Raster(TakeAhead(sprite, scale) ?? Rasterise(sprite, scale), scale, sprite.Rasters);
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
+        RememberPainting(sprite, scale);
         MakeRoom(raster.Bytes);
         sprite.Rasters.Add(raster);
         Kept.Add(raster);

@@ -25,6 +25,12 @@ public abstract class Sprite(string name, Vector2 size)
 
     public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
 
+    /// <summary>
+    /// True for a picture without edges, a glow of gradients alone, whose pixels painted at one magnification look the
+    /// same stretched to twice it; a glow whose size moves is then not painted again at every step.
+    /// </summary>
+    public bool IsSoft { get; init; }
+
     /// <summary>The area that it covers around its pivot, in world units.</summary>
     public Rect Bounds => new(-Pivot * Size / PixelsPerUnit, Size / PixelsPerUnit);
 
@@ -51,11 +57,14 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>
     /// For pictures that a screen may show soon: begins reading on a spare core what their first painting takes, the
-    /// vector pictures and the parts of the figures' stills. Those already painted are passed over.
+    /// vector pictures and the parts of the figures' stills, and painting those that were painted before, at the
+    /// magnification that they are foreseen at.
     /// </summary>
     public static void ReadAhead(IEnumerable<Sprite?> sprites)
     {
-        var unpainted = sprites.OfType<Sprite>().Where(sprite => sprite.Rasters.Count == 0).Distinct().ToList();
+        var all = sprites.OfType<Sprite>().Distinct().ToList();
+        RasterCache.PaintAheadAgain(all);
+        var unpainted = all.Where(sprite => sprite.Rasters.Count == 0).ToList();
         var pictures = unpainted.OfType<SvgSprite>().ToList();
         if (pictures.Count > 0)
             Foresight.BeginEach(pictures, picture => picture.ReadAhead());

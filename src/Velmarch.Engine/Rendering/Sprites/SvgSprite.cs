@@ -6,7 +6,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
 /// A vector picture. Its root element gives its size, and may add <c>data-border="top right bottom left"</c> (or one
-/// or two numbers), <c>data-pivot="x y"</c> (0 to 1 from the bottom left) and <c>data-ppu</c>.
+/// or two numbers), <c>data-pivot="x y"</c> (0 to 1 from the bottom left), <c>data-ppu</c> and
+/// <c>data-soft="true"</c> (see <see cref="Sprite.IsSoft"/>).
 /// </summary>
 public sealed class SvgSprite : Sprite
 {
@@ -50,6 +51,12 @@ public sealed class SvgSprite : Sprite
                 PixelsPerUnit = (Numbers(root, "data-ppu") ?? [DefaultPixelsPerUnit]) is [> 0 and var density]
                     ? density
                     : throw new FormatException("Give data-ppu one number above 0."),
+                IsSoft = root.GetAttribute("data-soft") switch
+                {
+                    null or "false" => false,
+                    "true" => true,
+                    _ => throw new FormatException("Give data-soft true or false."),
+                },
             };
         }
         catch (Exception fault) when (fault is XmlException or FormatException)

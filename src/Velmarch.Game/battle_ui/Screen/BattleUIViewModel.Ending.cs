@@ -8,8 +8,13 @@ public sealed partial class BattleUIViewModel
     private const int FramesBeforeResult = 10;
     private const float SecondsAfterVictory = 1;
 
+    /// <summary>The pictures of the screen that a win opens, held from the deciding blow until it shows them.</summary>
+    private List<Sprite> _settlement = [];
+
     private async Task EndBattle()
     {
+        if (stageService.Info?.StageState == StageState.Victory && !BattleOutcomeService.EndsTheCampaign)
+            _settlement = SettlementForesight.ReadAhead();
         achievementService.RecordRoundTotal(Model.RoundCount);
         talents.HealAtBattleOver();
         Model.IsOver = true;
@@ -47,6 +52,9 @@ public sealed partial class BattleUIViewModel
 
     private async Task LeaveInVictory()
     {
+        // Again, since the banner may have drawn some of them at other sizes in between.
+        if (!BattleOutcomeService.EndsTheCampaign)
+            _settlement = SettlementForesight.ReadAhead();
         View.Rage.SaveRage();
         Clock.TimeScale = 1;
         await this.Delay(SecondsAfterVictory);

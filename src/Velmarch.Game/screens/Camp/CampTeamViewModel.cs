@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Project.UI;
+
 namespace Quenbrook.Velmarch.Game.World.UI;
 
 /// <summary>The camp: its stations and the mates round the fire. Its arguments say whose talk panel is open.</summary>
@@ -23,6 +25,9 @@ public sealed partial class CampTeamViewModel(
     ];
 
     private readonly CampTutorial _tutorial = new(teaching);
+
+    /// <summary>The pictures of the stations' keepers, held while the camp lasts.</summary>
+    private List<Sprite> _keepers = [];
 
     /// <summary>True when the map is what the player goes back to.</summary>
     private bool IsTopUI =>
@@ -54,7 +59,8 @@ public sealed partial class CampTeamViewModel(
 
     /// <summary>
     /// The screens of the stations take long to paint the first time, so spare cores read their pictures and figures
-    /// while the camp is looked at; each layout is read on the game's thread, one a frame.
+    /// while the camp is looked at; each layout is read on the game's thread, one a frame. The keepers' large pictures
+    /// are held while the camp lasts, so that each is painted once however often its station is visited.
     /// </summary>
     private async Task ReadStationsAhead()
     {
@@ -63,6 +69,13 @@ public sealed partial class CampTeamViewModel(
             await WhileAlive.NextFrame();
             Template.ReadAhead(screen);
         }
+        _keepers =
+        [
+            RecruitUIViewModel.Keeper.Picture,
+            CampStoreViewModel.Trader.Picture,
+            CampTrialViewModel.Clerk.Picture,
+        ];
+        Sprite.ReadAhead(_keepers);
     }
 
     protected override void OnEnable()

@@ -7,6 +7,13 @@ public abstract class CampStoreViewModel(string uiName) : StoreUIViewModel(uiNam
 {
     private static readonly string[] PartingTalks = ["Businessman_buyfinished", "Businessman_buyfinished1"];
 
+    internal static readonly Illustration Trader = new(
+        "SDLS",
+        Place: new(208, -113),
+        EuropePlace: new(208, 0),
+        EuropeName: "Trader"
+    );
+
     public required SaveLoadService Saves { protected get; init; }
 
     protected override void ShowHud() => Events.Command(StatusEvent.ShowTopStatus);
@@ -14,7 +21,7 @@ public abstract class CampStoreViewModel(string uiName) : StoreUIViewModel(uiNam
     protected override void SetupEvents()
     {
         base.SetupEvents();
-        WhileShown.On<RefreshRoleSprite>(ShowTrader);
+        WhileShown.On<RefreshRoleSprite>(() => Trader.ShowOn(View.Portriat));
         UI.SetAfterHideCallBack(UIName, Part);
     }
 
@@ -22,15 +29,6 @@ public abstract class CampStoreViewModel(string uiName) : StoreUIViewModel(uiNam
     {
         base.OnDisable();
         Saves.Save(SaveFamily.AutoSlot);
-    }
-
-    private void ShowTrader()
-    {
-        var (key, height) = CommonService.CheckEuropeDlc()
-            ? ("ABR_Pub_Eu_Role_Normal.atlas[Eu_Normal_Trader]", 0)
-            : ("ABR_Pub_Role_Normal.atlas[Normal_SDLS]", -113);
-        View.Portriat.Sprite = AssetStore.Load<Sprite>(key);
-        View.Portriat.Node.AnchoredPosition = new(208, height);
     }
 
     private void Part()

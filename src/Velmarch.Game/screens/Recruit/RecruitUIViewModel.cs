@@ -13,6 +13,9 @@ public sealed partial class RecruitUIViewModel(
     private static readonly Illustration Captain = new("Trainer", Place: new(80, -75), EuropePlace: new(157, -36));
     private static readonly Illustration Innkeeper = Captain with { Name = "Woman3" };
 
+    /// <summary>Whoever keeps the pub in this mode.</summary>
+    internal static Illustration Keeper => CommonService.IsFreedom() ? Innkeeper : Captain;
+
     private RoleDisplayInfo? Front => View.Carousel.CurRoleDisplayInfo;
 
     private bool IsCovered => Model.IsShowSkillDetail || View.ConfirmInfo.Node.Active || View.RecruitList.Node.Active;
@@ -66,7 +69,7 @@ public sealed partial class RecruitUIViewModel(
 
     private void ShowKeeperAndOffer()
     {
-        (CommonService.IsFreedom() ? Innkeeper : Captain).ShowOn(View.CharacterDesign);
+        Keeper.ShowOn(View.CharacterDesign);
         ShowOffer();
     }
 

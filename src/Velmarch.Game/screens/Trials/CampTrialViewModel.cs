@@ -26,7 +26,7 @@ public sealed class CampTrialView(Node root) : ViewBase(root)
 public sealed class CampTrialViewModel(StoryService stories, AchievementService achievements)
     : ViewModelBase<CampTrialModel, CampTrialView>(UIConst.UIName.CampTrailUI)
 {
-    private static readonly Illustration Clerk = new("Uncle", Place: new(-366, -78), EuropePlace: new(-416, -45));
+    internal static readonly Illustration Clerk = new("Uncle", Place: new(-366, -78), EuropePlace: new(-416, -45));
 
     protected override void SetupModel()
     {
