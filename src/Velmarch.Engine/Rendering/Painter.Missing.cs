@@ -43,10 +43,13 @@ public sealed partial class Painter
         (_notesMissing, _drawings) = (false, (0, _madeBeforeMissing));
     }
 
-    /// <summary>The sprite's pixels at that magnification, or null when it is noted as missing.</summary>
+    /// <summary>
+    /// The sprite's pixels at that magnification, or null when it is noted as missing. A composed sprite that stamps
+    /// others is noted too: it is painted on the game's thread, but what it stamps is painted beside the others.
+    /// </summary>
     private SKImage? ImageOf(Sprite sprite, Vector2 scale)
     {
-        if (!_notesMissing || !sprite.PaintsOnAnyThread)
+        if (!_notesMissing || !(sprite.PaintsOnAnyThread || sprite is Composed.PaintedSprite))
             return sprite.ImageAt(scale);
         if (RasterCache.Ready(sprite, scale) is { } raster)
             return raster.Image;

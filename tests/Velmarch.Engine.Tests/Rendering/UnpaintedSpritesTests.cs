@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Engine.Rendering.Composed;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
@@ -31,6 +32,41 @@ public sealed class UnpaintedSpritesTests : ScreenTest
         Assert.All(sprites, sprite => Assert.Single(sprite.Paintings));
         Assert.True(red.HasMet && green.HasMet);
         Assert.Equal(Environment.CurrentManagedThreadId, stamp.Paintings[0]);
+    }
+
+    [Fact]
+    public void WhatAStampMeetsUnpaintedIsPaintedSideBySideBeforeTheStampIsPaintedOnTheGameThread()
+    {
+        using var meeting = new Barrier(2);
+        var (left, right) = (new Filled(Red, meeting), new Filled(Green, meeting));
+        var stamps = 0;
+        var stamp = PaintedSprite.AroundOrigin(
+            "pair",
+            SKRect.Create(0, -100, 200, 100),
+            canvas =>
+            {
+                stamps++;
+                var magnification = new Vector2(canvas.TotalMatrix.ScaleY);
+                canvas.DrawImage(
+                    left.ImageAt(magnification),
+                    SKRect.Create(0, -100, 100, 100),
+                    SKSamplingOptions.Default
+                );
+                canvas.DrawImage(
+                    right.ImageAt(magnification),
+                    SKRect.Create(100, -100, 100, 100),
+                    SKSamplingOptions.Default
+                );
+            },
+            stampsSprites: true
+        );
+        Panel(0, 0, 200, 100).Get<Image>().Sprite = stamp;
+
+        AssertPixels((50, 50, Red), (150, 50, Green));
+
+        Assert.True(left.HasMet && right.HasMet);
+        Assert.Equal(2, stamps); // once only rehearsed, to find what it stamps
+        Assert.Single(stamp.Rasters);
     }
 
     [Fact]

@@ -13,6 +13,11 @@ internal static partial class RasterCache
     /// <summary>As many cores as a large picture's bands take, for the same reason.</summary>
     private static readonly ParallelOptions Spread = new() { MaxDegreeOfParallelism = Bands.Most };
 
+    /// <summary>What a stamp that is only rehearsed draws of a sprite not painted yet: one clear pixel.</summary>
+    private static readonly Raster Unpainted = new(SKImage.Create(new SKImageInfo(1, 1)), Vector2.One, []);
+
+    private static List<(Sprite Sprite, Vector2 Scale)>? _stamped;
+
     /// <summary>
     /// Paints what <see cref="Get"/> would have painted for each sprite, asked in this order, at these magnifications:
     /// one raster for all the asks that it serves, the pixels painted ahead where they match, and room made within the
@@ -20,13 +25,18 @@ internal static partial class RasterCache
     /// </summary>
     public static void PaintSideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked)
     {
-        var jobs = Plan(asked);
-        foreach (var job in jobs)
+        var jobs = new List<Job>();
+        Plan(asked, jobs);
+        var stamping = jobs.Where(job => !job.Sprite.PaintsOnAnyThread).ToList();
+        if (stamping.Count > 0)
+            Plan(StampedBy(stamping), jobs);
+        var beside = jobs.Except(stamping).ToList();
+        foreach (var job in beside)
             job.Claim();
         MakeRoom(jobs.Sum(job => job.Bytes));
 
         // The largest first, each taken by the next core that comes free.
-        var fresh = jobs.Where(job => job.NeedsPainting).OrderByDescending(job => job.Bytes).ToList();
+        var fresh = beside.Where(job => job.NeedsPainting).OrderByDescending(job => job.Bytes).ToList();
         foreach (var job in fresh)
             job.SetAside();
         if (fresh.Count == 1)
@@ -38,13 +48,15 @@ internal static partial class RasterCache
                 job => job.Paint()
             );
 
-        foreach (var job in jobs)
+        foreach (var job in beside)
             job.Keep();
+        foreach (var job in stamping)
+            job.PaintHere();
     }
 
-    private static List<Job> Plan(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked)
+    /// <summary>Adds a job for each ask that no raster serves, painted or planned.</summary>
+    private static void Plan(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, List<Job> jobs)
     {
-        var jobs = new List<Job>();
         foreach (var (sprite, wanted) in asked)
         {
             var scale = Clamped(sprite, wanted);
@@ -53,7 +65,35 @@ internal static partial class RasterCache
             var isFirst = sprite.Rasters.Count == 0 && !jobs.Exists(job => job.Sprite.Rasters == sprite.Rasters);
             jobs.Add(new Job(sprite, ToPaint(sprite, scale, isFirst)));
         }
-        return jobs;
+    }
+
+    /// <summary>
+    /// The sprites that those which only the game's thread may paint stamp, and are not painted yet: each is first
+    /// played over a canvas that keeps nothing, on which they are only noted.
+    /// </summary>
+    private static List<(Sprite Sprite, Vector2 Scale)> StampedBy(List<Job> stamping)
+    {
+        var stamped = new List<(Sprite Sprite, Vector2 Scale)>();
+        _stamped = stamped;
+        try
+        {
+            foreach (var job in stamping)
+                job.Rehearse();
+        }
+        finally
+        {
+            _stamped = null;
+        }
+        return stamped;
+    }
+
+    /// <summary>While stamps are rehearsed, on the game's thread, those that can be painted on any core are noted.</summary>
+    private static Raster? NoteStamped(Sprite sprite, Vector2 scale)
+    {
+        if (_stamped is not { } stamped || !sprite.PaintsOnAnyThread)
+            return null;
+        stamped.Add((sprite, scale));
+        return Unpainted;
     }
 
     /// <summary>One raster to paint. All but <see cref="Paint"/> run on the game's thread.</summary>
@@ -130,6 +170,28 @@ internal static partial class RasterCache
                 // Kept by the picture, whose painting throws it again as a fault of its file.
             }
         }
+
+        /// <summary>
+        /// Plays the painting over a canvas that keeps nothing, for what it stamps. A fault is met again, and told, by
+        /// its painting.
+        /// </summary>
+        public void Rehearse()
+        {
+            var pixels = PixelsOf(sprite, scale);
+            var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
+            using var nowhere = new SKNoDrawCanvas(size.Width, size.Height);
+            try
+            {
+                PaintInto(nowhere, sprite, size);
+            }
+            catch (Exception)
+            {
+                // Painted next, on the game's thread, where it is told.
+            }
+        }
+
+        /// <summary>On the game's thread, once what it stamps is painted.</summary>
+        public void PaintHere() => RasterCache.Keep(sprite, Rasterise(sprite, scale), scale).LastUse = ++_uses;
 
         /// <summary>What could not be painted here, the frame's next pass paints where it draws it, as before.</summary>
         public void Keep()

@@ -64,7 +64,10 @@ internal static partial class RasterCache
     public static Raster Get(Sprite sprite, Vector2 scale)
     {
         scale = Clamped(sprite, scale);
-        var raster = Find(sprite, scale) ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
+        var raster =
+            Find(sprite, scale)
+            ?? NoteStamped(sprite, scale)
+            ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
         raster.LastUse = ++_uses;
         return raster;
     }
