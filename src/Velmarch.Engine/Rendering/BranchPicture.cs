@@ -21,6 +21,7 @@ public sealed class BranchPicture : Component
     private SKImage? _picture;
     private SKSizeI _size;
     private Vector2 _origin;
+    private long _frame;
 
     /// <summary>The times the picture was painted: for tests and for whoever measures.</summary>
     public int Paintings { get; private set; }
@@ -31,10 +32,14 @@ public sealed class BranchPicture : Component
     /// <summary>Where the picture's top left pixel lies, in the pixels of the branch.</summary>
     internal Vector2 Origin => _origin;
 
-    /// <summary>The log to write this frame's strokes into; last frame's is kept to compare.</summary>
-    internal StrokeLog NextLog()
+    /// <summary>
+    /// The log to write this frame's strokes into; last frame's is kept to compare. A frame drawn again writes into the
+    /// same log afresh.
+    /// </summary>
+    internal StrokeLog NextLog(long frame)
     {
-        (_current, _previous) = (_previous, _current);
+        if (frame != _frame)
+            (_current, _previous, _frame) = (_previous, _current, frame);
         return _current;
     }
 

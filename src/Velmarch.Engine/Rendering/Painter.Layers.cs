@@ -10,6 +10,12 @@ public sealed partial class Painter
     /// <summary>How many more branch pictures may be painted in this frame.</summary>
     internal int PaintingsLeft { get; set; }
 
+    /// <summary>The frame being drawn, the same in each of its passes.</summary>
+    internal long Frame { get; set; }
+
+    /// <summary>True while a branch picture may be painted: there are paintings left, and no sprite is missing.</summary>
+    internal bool PaintsPictures => PaintingsLeft > 0 && !IsLooking;
+
     /// <summary>True while the painter works for a branch picture, which then holds no picture of its own.</summary>
     internal bool IsLayered { get; private set; }
 
@@ -37,6 +43,8 @@ public sealed partial class Painter
     /// <summary>Lays a finished picture on the canvas as it is: the looks of the groups are in it already.</summary>
     internal void DrawLayer(SKImage picture, in Matrix3x2 toDevice)
     {
+        if (!Draws())
+            return;
         SetMatrix(toDevice);
         _paint.Color = SKColors.White;
         _paint.ColorFilter = null;

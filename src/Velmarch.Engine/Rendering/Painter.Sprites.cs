@@ -12,8 +12,8 @@ public sealed partial class Painter
         if (IsUnseen(area, look))
             return;
         var size = new Vector2(area.Width, area.Height);
-        var image = sprite.ImageAt(Vector2.Abs(size) / sprite.Size * PixelScale);
-        if (Recorded(StrokeKind.Sprite, image, area, look, 0, area))
+        var image = ImageOf(sprite, Vector2.Abs(size) / sprite.Size * PixelScale);
+        if (image is null || Recorded(StrokeKind.Sprite, image, area, look, 0, area) || !Draws())
             return;
         var unit = size / new Vector2(image.Width, image.Height);
         SetMatrix(DownFrom(TopLeft(area), unit));
@@ -26,8 +26,8 @@ public sealed partial class Painter
     {
         if (area.Width <= 0 || area.Height <= 0 || IsUnseen(area, look))
             return;
-        var image = sprite.ImageAt(PixelScale * borderScale);
-        if (Recorded(StrokeKind.Sliced, image, area, look, borderScale, area))
+        var image = ImageOf(sprite, PixelScale * borderScale);
+        if (image is null || Recorded(StrokeKind.Sliced, image, area, look, borderScale, area) || !Draws())
             return;
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var unit = new Vector2(borderScale) / density;

@@ -46,14 +46,14 @@ public sealed partial class Painter
 
     public void FillRect(Rect area, in Look look)
     {
-        if (!Recorded(StrokeKind.Rect, null, area, look, 0, area))
+        if (!Recorded(StrokeKind.Rect, null, area, look, 0, area) && Draws())
             Canvas.DrawRect(ToSkia(area), FlatPaint(look, 0, IsTurned));
     }
 
     public void FillCircle(Vector2 center, float radius, in Look look)
     {
         var area = new Rect(center - new Vector2(radius), new Vector2(radius * 2));
-        if (!Recorded(StrokeKind.Circle, null, area, look, 0, area))
+        if (!Recorded(StrokeKind.Circle, null, area, look, 0, area) && Draws())
             Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));
     }
 
@@ -64,7 +64,7 @@ public sealed partial class Painter
             Vector2.Min(from, to) - new Vector2(width),
             Vector2.Max(from, to) + new Vector2(width)
         );
-        if (!Recorded(StrokeKind.Line, null, ends, look, width, reach))
+        if (!Recorded(StrokeKind.Line, null, ends, look, width, reach) && Draws())
             Canvas.DrawLine(from.X, from.Y, to.X, to.Y, FlatPaint(look, width));
     }
 
@@ -103,6 +103,8 @@ public sealed partial class Painter
             log.Unfit();
             return;
         }
+        if (!Draws())
+            return;
         var paint = FlatPaint(look, strokeWidth);
         paint.PathEffect = effect;
         Canvas.DrawPath(path, paint);
@@ -124,6 +126,8 @@ public sealed partial class Painter
             );
             return;
         }
+        if (!Draws())
+            return;
         SetMatrix(toPixels);
         var paint = FlatPaint(new Look(color), spread * 2);
         paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;

@@ -28,13 +28,13 @@ public sealed partial class Renderer
         }
 
         var view = painter.View;
-        painter.StartRecording(picture.NextLog(), toPixels);
+        painter.StartRecording(picture.NextLog(painter.Frame), toPixels);
         DrawContents(painter, node, Matrix3x2.Identity);
         painter.StopRecording();
         painter.View = view;
 
         var shown = picture.ShownPicture();
-        if (shown is null && painter.PaintingsLeft > 0 && picture.CanvasToRepaint() is { } layer)
+        if (shown is null && painter.PaintsPictures && picture.CanvasToRepaint() is { } layer)
         {
             var main = painter.StartPainting(layer, toPixels * Matrix3x2.CreateTranslation(-picture.Origin));
             DrawContents(painter, node, Matrix3x2.Identity);

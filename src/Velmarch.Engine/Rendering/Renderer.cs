@@ -9,13 +9,30 @@ public sealed partial class Renderer
     private readonly List<Placed> _world = [];
     private Painter? _painter;
 
-    /// <summary>Fills a surface of that many pixels, with black bars where its shape is not the screen's.</summary>
+    /// <summary>Told apart by each picture of a branch; shared by all renderers, as the branches are.</summary>
+    private static long _frames;
+
+    /// <summary>
+    /// Fills a surface of that many pixels, with black bars where its shape is not the screen's. The sprites that the
+    /// frame finds unpainted are painted together once all are found, and the frame is then drawn on from the first.
+    /// </summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var painter = _painter ??= new Painter(canvas);
-        var letterbox = Screen.Letterbox(new Vector2(width, height));
-        (painter.Canvas, painter.PaintingsLeft) = (canvas, PaintingsPerFrame);
+        (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
         canvas.Clear(SKColors.Black);
+        painter.BeginFirstPass();
+        DrawOnce(painter, canvas, width, height);
+        if (painter.Missing.Count == 0)
+            return;
+        Log.Guard(painter.Missing, RasterCache.PaintSideBySide);
+        painter.BeginSecondPass();
+        DrawOnce(painter, canvas, width, height);
+    }
+
+    private void DrawOnce(Painter painter, SKCanvas canvas, int width, int height)
+    {
+        var letterbox = Screen.Letterbox(new Vector2(width, height));
         painter.View = letterbox;
         painter.Use(Matrix3x2.Identity);
         painter.BeginClip(Screen.Area);

@@ -57,6 +57,29 @@ public sealed class BranchPictureTests : ScreenTest
         AssertSame(Direct(), still, tolerance: 2);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ANewSpriteBelowOrAboveTheBranchLeavesItsPaintingsAsTheyWere(bool below)
+    {
+        Settle().Dispose();
+        Change("colour");
+        var other = Panel(100, 100, 100, 100, name: "Other");
+        other.Get<Image>().Sprite = LeftHalf();
+        if (below)
+            other.SendToBack();
+
+        using var changed = Shot();
+        Assert.False(_picture.WasShownFromPicture);
+        Assert.Equal(1, _picture.Paintings);
+        using var still = Shot();
+        Assert.True(_picture.WasShownFromPicture);
+        Assert.Equal(2, _picture.Paintings);
+
+        AssertSame(Direct(), changed, tolerance: 0);
+        AssertSame(Direct(), still, tolerance: 2);
+    }
+
     [Fact]
     public void ABranchThatAddsLightIsAlwaysDrawnAfresh()
     {

@@ -57,7 +57,9 @@ public sealed class SpriteTests : ScreenTest
         Panel(0, 0, 100, 100).Get<Image>().Sprite = SvgSprite.Parse("bad", Svg("\n<g>"), "bad.svg");
         Panel(200, 0, 100, 100);
 
-        AssertPixels((250, 50, Rgba.White));
+        Panel(400, 0, 100, 100).Get<Image>().Sprite = LeftHalf();
+
+        AssertPixels((250, 50, Rgba.White), (420, 50, Red), (50, 50, Rgba.Black));
         AssertPixels((50, 50, Rgba.Black));
 
         Assert.Contains("bad.svg:2", Assert.Single(TakeErrors()));

@@ -35,6 +35,8 @@ internal static class CampaignBench
         var saves = new SaveBench();
         var (wasCovered, hasStarted, frames, day, slow) = (true, false, 0, 0, 0);
         var longest = new List<(double Seconds, string Came)>();
+        var painted = new List<(string Name, long Pixels, double Milliseconds)>();
+        RasterCache.Painted = (name, pixels, milliseconds) => painted.Add((name, pixels, milliseconds));
 
         driver.FrameEnded += () =>
         {
@@ -55,7 +57,7 @@ internal static class CampaignBench
                     longest.Add(
                         (
                             frame,
-                            $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"
+                            $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}{Longest(painted)}"
                         )
                     );
                     longest.Sort((a, b) => b.Seconds.CompareTo(a.Seconds));
@@ -70,6 +72,7 @@ internal static class CampaignBench
                 SDL.SDL3.SDL_PumpEvents();
                 window.Draw();
             }
+            painted.Clear(); // What the window painted is not timed.
 
             if (!isCovered && Today() is { } today && today != day && driver.Sees(UIConst.UIName.TaskUI))
             {
@@ -92,6 +95,19 @@ internal static class CampaignBench
         Readings.Print("save", saves.Save);
         Readings.Print("raw_save", saves.Raw);
     }
+
+    /// <summary>The sprites that a frame painted, told by the three that took longest.</summary>
+    private static string Longest(List<(string Name, long Pixels, double Milliseconds)> painted) =>
+        painted.Count == 0
+            ? ""
+            : $"; {painted.Count} sprites painted, the longest "
+                + string.Join(
+                    ", ",
+                    painted
+                        .OrderByDescending(sprite => sprite.Milliseconds)
+                        .Take(3)
+                        .Select(sprite => $"{sprite.Name} of {sprite.Pixels / 1000}K pixels {sprite.Milliseconds:0} ms")
+                );
 
     private static string Where() =>
         string.Join(", ", SceneTree.Scenes.Skip(1).Select(scene => scene.Name))

@@ -14,10 +14,10 @@ internal static class Bands
     private const int PixelsEach = 1 << 17;
 
     /// <summary>Half the cores, so that the rest of the machine and the work read ahead go on meanwhile.</summary>
-    private static readonly int MostBands = Math.Max(1, Environment.ProcessorCount / 2);
+    public static readonly int Most = Math.Max(1, Environment.ProcessorCount / 2);
 
     /// <summary>How many bands a picture of that many pixels is painted in; 1 for one painted whole.</summary>
-    public static int For(SKSizeI pixels) => Math.Clamp(pixels.Width * pixels.Height / PixelsEach, 1, MostBands);
+    public static int For(SKSizeI pixels) => Math.Clamp(pixels.Width * pixels.Height / PixelsEach, 1, Most);
 
     /// <summary>
     /// Paints every band of <paramref name="pixels"/> through a canvas over the whole buffer, clipped to that band. A

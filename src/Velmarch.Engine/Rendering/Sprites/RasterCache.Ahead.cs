@@ -69,10 +69,16 @@ internal static partial class RasterCache
 
     /// <summary>
     /// The pixels painted ahead for that sprite, if they were painted at that magnification; waits for a painting under
-    /// way, and paints on the caller's thread one not yet begun. For a first painting, whatever else was painted ahead
-    /// for it is let go; one painted again waits for its own magnification, since the sprite is drawn at several.
+    /// way, and paints on the caller's thread one not yet begun.
     /// </summary>
-    private static SKImage? TakeAhead(Sprite sprite, Vector2 scale)
+    private static SKImage? TakeAhead(Sprite sprite, Vector2 scale) => ClaimAhead(sprite, scale)?.Take();
+
+    /// <summary>
+    /// The painting ahead for that sprite, if it is at that magnification, for the caller to take. For a first painting,
+    /// whatever else was painted ahead for it is let go; one painted again waits for its own magnification, since the
+    /// sprite is drawn at several.
+    /// </summary>
+    private static Ahead? ClaimAhead(Sprite sprite, Vector2 scale)
     {
         var index = Pending.FindIndex(ahead => ahead.IsFor(sprite));
         if (index < 0)
@@ -83,7 +89,7 @@ internal static partial class RasterCache
         Pending.RemoveAt(index);
         _pendingBytes -= ahead.Bytes;
         if (ahead.Scale == scale)
-            return ahead.Take();
+            return ahead;
         ahead.Abandon();
         return null;
     }
@@ -146,7 +152,7 @@ internal static partial class RasterCache
                     return;
                 if (painted is SvgSprite picture)
                     picture.ReadAhead(); // Without waiting in turn with the pictures that the game's thread reads.
-                PaintOnto(_buffer.Surface, painted, 1, isAhead: true);
+                PaintOnto(_buffer.Surface, painted, 1, recorded: true);
                 _isPainted = true;
             }
             // Let go of by whichever of the two comes last.
@@ -162,11 +168,32 @@ internal static partial class RasterCache
         {
             _state = State.Taken;
             lock (_painting)
+                return TakeLocked();
+        }
+
+        /// <summary>As <see cref="Take"/> without waiting: false while the painting is under way.</summary>
+        public bool TryTakeNow(out SKImage? image)
+        {
+            image = null;
+            if (!_painting.TryEnter())
+                return false;
+            try
             {
-                var image = _isPainted ? _buffer?.TakeImage() : null;
-                LetGo();
-                return image;
+                _state = State.Taken;
+                image = TakeLocked();
+                return true;
             }
+            finally
+            {
+                _painting.Exit();
+            }
+        }
+
+        private SKImage? TakeLocked()
+        {
+            var image = _isPainted ? _buffer?.TakeImage() : null;
+            LetGo();
+            return image;
         }
 
         /// <summary>Without waiting for a painting under way, which then lets its pixels go itself.</summary>

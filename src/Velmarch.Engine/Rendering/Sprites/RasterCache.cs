@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -61,12 +62,26 @@ internal static partial class RasterCache
     public static long Budget { get; set; } = DefaultBudget;
     public static long Bytes { get; private set; }
 
+    /// <summary>Told the name, pixels and milliseconds of each sprite painted: for whoever measures.</summary>
+    public static Action<string, long, double>? Painted { get; set; }
+
     public static Raster Get(Sprite sprite, Vector2 scale)
     {
-        var largest = Vector2.Min(new Vector2(sprite.MaxScale), new Vector2(LongestSide) / sprite.Size);
-        scale = Vector2.Min(Vector2.Max(scale, new Vector2(SmallestScale)), largest);
-        var raster = Find(sprite, scale) ?? Paint(sprite, Vector2.Min(ScaleToPaint(sprite, scale), largest));
+        scale = Clamped(sprite, scale);
+        var raster =
+            Find(sprite, scale)
+            ?? NoteStamped(sprite, scale)
+            ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
         raster.LastUse = ++_uses;
+        return raster;
+    }
+
+    /// <summary>As <see cref="Get"/> if a raster that serves is painted already; else null, and nothing is painted.</summary>
+    public static Raster? Ready(Sprite sprite, Vector2 scale)
+    {
+        var raster = Find(sprite, Clamped(sprite, scale));
+        if (raster is not null)
+            raster.LastUse = ++_uses;
         return raster;
     }
 
@@ -86,7 +101,7 @@ internal static partial class RasterCache
 
     private static Raster? Find(Sprite sprite, Vector2 scale)
     {
-        var stretch = sprite.IsSoft ? SoftStretch : MostStretch;
+        var stretch = StretchOf(sprite);
         foreach (var raster in sprite.Rasters)
         {
             if (Serves(raster.Scale.X, scale.X, stretch) && Serves(raster.Scale.Y, scale.Y, stretch))
@@ -95,30 +110,56 @@ internal static partial class RasterCache
         return null;
     }
 
+    private static float StretchOf(Sprite sprite) => sprite.IsSoft ? SoftStretch : MostStretch;
+
     private static bool Serves(float painted, float wanted, float stretch) =>
         wanted <= painted * stretch && painted <= wanted * MostSqueeze;
 
-    /// <summary>A backdrop is first painted pixel for pixel, which the CPU can copy instead of filtering.</summary>
-    private static Vector2 ScaleToPaint(Sprite sprite, Vector2 scale) =>
-        sprite.Rasters.Count == 0 && sprite.Size.X >= Screen.Width
-            ? scale
-            : new Vector2(Bucket(scale.X), Bucket(scale.Y));
+    private static Vector2 Largest(Sprite sprite) =>
+        Vector2.Min(new Vector2(sprite.MaxScale), new Vector2(LongestSide) / sprite.Size);
+
+    private static Vector2 Clamped(Sprite sprite, Vector2 scale) =>
+        Vector2.Min(Vector2.Max(scale, new Vector2(SmallestScale)), Largest(sprite));
+
+    /// <summary>
+    /// A backdrop is first painted pixel for pixel, which the CPU can copy instead of filtering.
+    /// <paramref name="isFirst"/> is true for the sprite's first raster.
+    /// </summary>
+    private static Vector2 ToPaint(Sprite sprite, Vector2 scale, bool isFirst) =>
+        Vector2.Min(
+            isFirst && sprite.Size.X >= Screen.Width ? scale : new Vector2(Bucket(scale.X), Bucket(scale.Y)),
+            Largest(sprite)
+        );
 
     /// <summary>The smallest power of √2 that serves.</summary>
     private static float Bucket(float scale) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / 1.05f)) / 2);
 
     private static Raster Paint(Sprite sprite, Vector2 scale)
     {
-        var raster = new Raster(TakeAhead(sprite, scale) ?? Rasterise(sprite, scale), scale, sprite.Rasters);
+        var image = TakeAhead(sprite, scale) ?? Rasterise(sprite, scale);
+        MakeRoom(BytesOf(PixelsOf(sprite, scale)));
+        return Keep(sprite, image, scale);
+    }
+
+    /// <summary>Adds a painted raster, once room has been made for it.</summary>
+    private static Raster Keep(Sprite sprite, SKImage image, Vector2 scale)
+    {
+        var raster = new Raster(image, scale, sprite.Rasters);
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
         RememberPainting(sprite, scale);
-        MakeRoom(raster.Bytes);
         sprite.Rasters.Add(raster);
         Kept.Add(raster);
         Bytes += raster.Bytes;
         return raster;
     }
+
+    private static void Tell(Sprite sprite, Vector2 scale, long started) =>
+        Painted?.Invoke(
+            sprite.Name,
+            BytesOf(PixelsOf(sprite, scale)) / 4,
+            Stopwatch.GetElapsedTime(started).TotalMilliseconds
+        );
 
     private static long BytesOf(Vector2 pixels) => 4L * (long)pixels.X * (long)pixels.Y;
 
@@ -128,17 +169,19 @@ internal static partial class RasterCache
     /// <summary>A fault leaves the picture blank, and is told.</summary>
     private static SKImage Rasterise(Sprite sprite, Vector2 scale)
     {
+        var started = Stopwatch.GetTimestamp();
         using var buffer = BufferFor(sprite, scale);
         var surface = buffer.Surface;
         try
         {
-            PaintOnto(surface, sprite, Bands.For(surface.Canvas.DeviceClipBounds.Size), isAhead: false);
+            PaintOnto(surface, sprite, Bands.For(surface.Canvas.DeviceClipBounds.Size), recorded: false);
         }
         catch (ContentException fault)
         {
             // The blank raster is kept, so that the fault is told once and not in every frame.
             Log.Error(fault.Message);
         }
+        Tell(sprite, scale, started);
         return buffer.TakeImage();
     }
 
@@ -150,13 +193,14 @@ internal static partial class RasterCache
     }
 
     /// <summary>
-    /// A sprite painted in bands, or painted ahead, is first recorded, which finds and composes all that it draws on
-    /// the recording thread, and under any lock that this takes; the recording is then played back.
+    /// A sprite painted in bands, or <paramref name="recorded"/> as one painted ahead is, is first recorded, which
+    /// finds and composes all that it draws on the recording thread, and under any lock that this takes; the recording
+    /// is then played back.
     /// </summary>
-    private static void PaintOnto(SKSurface surface, Sprite sprite, int bands, bool isAhead)
+    private static void PaintOnto(SKSurface surface, Sprite sprite, int bands, bool recorded)
     {
         var info = surface.Canvas.DeviceClipBounds.Size;
-        if (bands > 1 || isAhead)
+        if (bands > 1 || recorded)
         {
             using var drawing = Record(sprite, info);
             using var pixels = surface.PeekPixels();

@@ -1,0 +1,74 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+// A frame that meets sprites not painted yet has them painted together once it has found them all. Until then it draws
+// nothing more, and afterwards it is drawn again from the first drawing that it left out.
+public sealed partial class Painter
+{
+    private readonly List<(Sprite Sprite, Vector2 Scale)> _missing = [];
+
+    /// <summary>The drawings made on the frame's own canvas in this pass, and how many of them the pass leaves out.</summary>
+    private (int Made, int Skipped) _drawings;
+
+    /// <summary>How many drawings the first pass had made when it met the first missing sprite.</summary>
+    private int _madeBeforeMissing;
+
+    /// <summary>
+    /// True while a sprite that can be painted on any core and is not painted yet at the magnification drawn is noted in
+    /// <see cref="Missing"/> instead of being painted; false in a pass that paints each where it is met.
+    /// </summary>
+    private bool _notesMissing;
+
+    /// <summary>The sprites noted, with the magnification that each was drawn at, in the order met.</summary>
+    internal List<(Sprite Sprite, Vector2 Scale)> Missing => _missing;
+
+    /// <summary>True once the first pass has met a missing sprite: from there on it only looks for more.</summary>
+    private bool IsLooking => _missing.Count > 0;
+
+    /// <summary>A first pass over a cleared canvas: it notes the sprites that are missing.</summary>
+    internal void BeginFirstPass()
+    {
+        _missing.Clear();
+        (_notesMissing, _drawings) = (true, (0, 0));
+    }
+
+    /// <summary>
+    /// Once the sprites noted are painted: a pass over all that the first drew, which draws only what that left out,
+    /// and paints on the spot whatever is still missing.
+    /// </summary>
+    internal void BeginSecondPass()
+    {
+        _missing.Clear();
+        (_notesMissing, _drawings) = (false, (0, _madeBeforeMissing));
+    }
+
+    /// <summary>
+    /// The sprite's pixels at that magnification, or null when it is noted as missing. A composed sprite that stamps
+    /// others is noted too: it is painted on the game's thread, but what it stamps is painted beside the others.
+    /// </summary>
+    private SKImage? ImageOf(Sprite sprite, Vector2 scale)
+    {
+        if (!_notesMissing || !(sprite.PaintsOnAnyThread || sprite is Composed.PaintedSprite))
+            return sprite.ImageAt(scale);
+        if (RasterCache.Ready(sprite, scale) is { } raster)
+            return raster.Image;
+        if (_missing.Count == 0)
+            _madeBeforeMissing = _drawings.Made;
+        _missing.Add((sprite, scale));
+        return null;
+    }
+
+    /// <summary>
+    /// Asked before each drawing that is not written down. A branch's own picture is painted whole in either pass; on
+    /// the frame's canvas, nothing is drawn once a sprite is missing, nor what a first pass drew already.
+    /// </summary>
+    private bool Draws()
+    {
+        if (IsLayered)
+            return true;
+        if (IsLooking)
+            return false;
+        return ++_drawings.Made > _drawings.Skipped;
+    }
+}

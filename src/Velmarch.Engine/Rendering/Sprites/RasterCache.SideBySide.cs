@@ -1,0 +1,217 @@
+using System.Collections.Concurrent;
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// The sprites that one frame meets unpainted, painted together: each on a core of its own, a large one still in bands,
+/// rather than one after another on the game's thread.
+/// </summary>
+internal static partial class RasterCache
+{
+    /// <summary>As many cores as a large picture's bands take, for the same reason.</summary>
+    private static readonly ParallelOptions Spread = new() { MaxDegreeOfParallelism = Bands.Most };
+
+    /// <summary>What a stamp that is only rehearsed draws of a sprite not painted yet: one clear pixel.</summary>
+    private static readonly Raster Unpainted = new(SKImage.Create(new SKImageInfo(1, 1)), Vector2.One, []);
+
+    private static List<(Sprite Sprite, Vector2 Scale)>? _stamped;
+
+    /// <summary>
+    /// Paints what <see cref="Get"/> would have painted for each sprite, asked in this order, at these magnifications:
+    /// one raster for all the asks that it serves, the pixels painted ahead where they match, and room made within the
+    /// budget for all of them before any is painted. A fault is told as <see cref="Get"/> tells it.
+    /// </summary>
+    public static void PaintSideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked)
+    {
+        var jobs = new List<Job>();
+        Plan(asked, jobs);
+        var stamping = jobs.Where(job => !job.Sprite.PaintsOnAnyThread).ToList();
+        if (stamping.Count > 0)
+            Plan(StampedBy(stamping), jobs);
+        var beside = jobs.Except(stamping).ToList();
+        foreach (var job in beside)
+            job.Claim();
+        MakeRoom(jobs.Sum(job => job.Bytes));
+
+        // The largest first, each taken by the next core that comes free.
+        var fresh = beside.Where(job => job.NeedsPainting).OrderByDescending(job => job.Bytes).ToList();
+        foreach (var job in fresh)
+            job.SetAside();
+        if (fresh.Count == 1)
+            fresh[0].Paint();
+        else if (fresh.Count > 1)
+            Parallel.ForEach(
+                Partitioner.Create(fresh, EnumerablePartitionerOptions.NoBuffering),
+                Spread,
+                job => job.Paint()
+            );
+
+        foreach (var job in beside)
+            job.Keep();
+        foreach (var job in stamping)
+            job.PaintHere();
+    }
+
+    /// <summary>Adds a job for each ask that no raster serves, painted or planned.</summary>
+    private static void Plan(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, List<Job> jobs)
+    {
+        foreach (var (sprite, wanted) in asked)
+        {
+            var scale = Clamped(sprite, wanted);
+            if (Find(sprite, scale) is not null || jobs.Exists(job => job.Serves(sprite, scale)))
+                continue;
+            var isFirst = sprite.Rasters.Count == 0 && !jobs.Exists(job => job.Sprite.Rasters == sprite.Rasters);
+            jobs.Add(new Job(sprite, ToPaint(sprite, scale, isFirst)));
+        }
+    }
+
+    /// <summary>
+    /// The sprites that those which only the game's thread may paint stamp, and are not painted yet: each is first
+    /// played over a canvas that keeps nothing, on which they are only noted.
+    /// </summary>
+    private static List<(Sprite Sprite, Vector2 Scale)> StampedBy(List<Job> stamping)
+    {
+        var stamped = new List<(Sprite Sprite, Vector2 Scale)>();
+        _stamped = stamped;
+        try
+        {
+            foreach (var job in stamping)
+                job.Rehearse();
+        }
+        finally
+        {
+            _stamped = null;
+        }
+        return stamped;
+    }
+
+    /// <summary>While stamps are rehearsed, on the game's thread, those that can be painted on any core are noted.</summary>
+    private static Raster? NoteStamped(Sprite sprite, Vector2 scale)
+    {
+        if (_stamped is not { } stamped || !sprite.PaintsOnAnyThread)
+            return null;
+        stamped.Add((sprite, scale));
+        return Unpainted;
+    }
+
+    /// <summary>One raster to paint. All but <see cref="Paint"/> run on the game's thread.</summary>
+    private sealed class Job(Sprite sprite, Vector2 scale)
+    {
+        private Ahead? _ahead;
+        private SKImage? _image;
+        private RasterPixels.Buffer? _buffer;
+        private string? _fault;
+        private bool _failed;
+        private double _milliseconds;
+
+        public Sprite Sprite => sprite;
+        public long Bytes { get; } = BytesOf(PixelsOf(sprite, scale));
+
+        /// <summary>True when nothing painted ahead gives its pixels, nor will.</summary>
+        public bool NeedsPainting => _image is null && _ahead is null;
+
+        public bool Serves(Sprite other, Vector2 wanted) =>
+            other.Rasters == sprite.Rasters
+            && RasterCache.Serves(scale.X, wanted.X, StretchOf(sprite))
+            && RasterCache.Serves(scale.Y, wanted.Y, StretchOf(sprite));
+
+        /// <summary>Takes the pixels painted ahead if they are done; one still under way is waited for last.</summary>
+        public void Claim()
+        {
+            var ahead = ClaimAhead(sprite, scale);
+            if (ahead is not null && !ahead.TryTakeNow(out _image))
+                _ahead = ahead;
+        }
+
+        public void SetAside() => _buffer = BufferFor(sprite, scale);
+
+        /// <summary>
+        /// On any core. A composed sprite's drawing is recorded first, under the lock that it composes under, and
+        /// played back after, so that the others need not wait for its painting. A fault of the content is kept to be
+        /// told; any other leaves the sprite unpainted, for its next drawing to meet again.
+        /// </summary>
+        public void Paint()
+        {
+            var started = Stopwatch.GetTimestamp();
+            var surface = _buffer!.Surface;
+            try
+            {
+                ReadPicture();
+                var bands = Bands.For(surface.Canvas.DeviceClipBounds.Size);
+                PaintOnto(surface, sprite, bands, recorded: sprite is Composed.PaintedSprite);
+            }
+            catch (ContentException fault)
+            {
+                _fault = fault.Message;
+            }
+            catch (Exception)
+            {
+                _failed = true;
+            }
+            _milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+        }
+
+        /// <summary>
+        /// A vector picture is read beside the others rather than in turn with them; a fault in it is met again, and
+        /// told, by the painting that follows.
+        /// </summary>
+        private void ReadPicture()
+        {
+            if (sprite is not SvgSprite picture)
+                return;
+            try
+            {
+                picture.ReadAhead();
+            }
+            catch (Exception)
+            {
+                // Kept by the picture, whose painting throws it again as a fault of its file.
+            }
+        }
+
+        /// <summary>
+        /// Plays the painting over a canvas that keeps nothing, for what it stamps. A fault is met again, and told, by
+        /// its painting.
+        /// </summary>
+        public void Rehearse()
+        {
+            var pixels = PixelsOf(sprite, scale);
+            var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
+            using var nowhere = new SKNoDrawCanvas(size.Width, size.Height);
+            try
+            {
+                PaintInto(nowhere, sprite, size);
+            }
+            catch (Exception)
+            {
+                // Painted next, on the game's thread, where it is told.
+            }
+        }
+
+        /// <summary>On the game's thread, once what it stamps is painted.</summary>
+        public void PaintHere() => RasterCache.Keep(sprite, Rasterise(sprite, scale), scale).LastUse = ++_uses;
+
+        /// <summary>What could not be painted here, the frame's next pass paints where it draws it, as before.</summary>
+        public void Keep()
+        {
+            if (_ahead is not null)
+                _image = _ahead.Take();
+            if (_buffer is not null)
+            {
+                if (_failed)
+                {
+                    _buffer.Dispose();
+                    return;
+                }
+                _image = _buffer.TakeImage();
+                Painted?.Invoke(sprite.Name, Bytes / 4, _milliseconds);
+                if (_fault is not null)
+                    Log.Error(_fault); // The blank raster is kept, so that the fault is told once.
+            }
+            if (_image is not null)
+                RasterCache.Keep(sprite, _image, scale).LastUse = ++_uses;
+        }
+    }
+}

@@ -1,0 +1,106 @@
+using Quenbrook.Velmarch.Engine.Rendering.Composed;
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+public sealed class UnpaintedSpritesTests : ScreenTest
+{
+    [Fact]
+    public void TheSpritesThatAFrameMeetsUnpaintedArePaintedTogetherAndShownInThatFrame()
+    {
+        // Two sprites that each wait for the other to be painting can only be painted side by side.
+        using var meeting = new Barrier(2);
+        var (red, green, blue) = (new Filled(Red, meeting), new Filled(Green, meeting), new Filled(Blue));
+        var stamp = new Filled(Red) { OnAnyThread = false };
+        Filled[] sprites = [red, green, blue, stamp];
+        Panel(800, 0, 100, 100).Get<Image>().Color = new Rgba(1, 1, 1, 0.5f);
+        for (var i = 0; i < sprites.Length; i++)
+            Panel(200 * i, 0, 100, 100).Get<Image>().Sprite = sprites[i];
+        Panel(1000, 0, 100, 100).Get<Image>().Color = new Rgba(1, 1, 1, 0.5f);
+
+        // Drawn once each, the veils before the first missing sprite as well as those after the last.
+        var veil = new Rgba(0.5f, 0.5f, 0.5f);
+        AssertPixels(
+            (50, 50, Red),
+            (250, 50, Green),
+            (450, 50, Blue),
+            (650, 50, Red),
+            (850, 50, veil),
+            (1050, 50, veil)
+        );
+
+        Assert.All(sprites, sprite => Assert.Single(sprite.Paintings));
+        Assert.True(red.HasMet && green.HasMet);
+        Assert.Equal(Environment.CurrentManagedThreadId, stamp.Paintings[0]);
+    }
+
+    [Fact]
+    public void WhatAStampMeetsUnpaintedIsPaintedSideBySideBeforeTheStampIsPaintedOnTheGameThread()
+    {
+        using var meeting = new Barrier(2);
+        var (left, right) = (new Filled(Red, meeting), new Filled(Green, meeting));
+        var stamps = 0;
+        var stamp = PaintedSprite.AroundOrigin(
+            "pair",
+            SKRect.Create(0, -100, 200, 100),
+            canvas =>
+            {
+                stamps++;
+                var magnification = new Vector2(canvas.TotalMatrix.ScaleY);
+                canvas.DrawImage(
+                    left.ImageAt(magnification),
+                    SKRect.Create(0, -100, 100, 100),
+                    SKSamplingOptions.Default
+                );
+                canvas.DrawImage(
+                    right.ImageAt(magnification),
+                    SKRect.Create(100, -100, 100, 100),
+                    SKSamplingOptions.Default
+                );
+            },
+            stampsSprites: true
+        );
+        Panel(0, 0, 200, 100).Get<Image>().Sprite = stamp;
+
+        AssertPixels((50, 50, Red), (150, 50, Green));
+
+        Assert.True(left.HasMet && right.HasMet);
+        Assert.Equal(2, stamps); // once only rehearsed, to find what it stamps
+        Assert.Single(stamp.Rasters);
+    }
+
+    [Fact]
+    public void OneRasterServesEveryAskThatItWouldHaveServedAndTheBudgetCountsThemAll()
+    {
+        var (kept, shared) = (LeftHalf(), new Filled(Red));
+        kept.ImageAt(Vector2.One);
+        RasterCache.Budget = 100_000;
+        Panel(0, 0, 100, 100).Get<Image>().Sprite = shared;
+        Panel(200, 0, 90, 90).Get<Image>().Sprite = shared.Named("alias");
+        Panel(400, 0, 100, 100).Get<Image>().Sprite = LeftHalf();
+
+        AssertPixels((50, 50, Red), (245, 45, Red), (420, 50, Red), (480, 50, Rgba.Black));
+
+        Assert.Single(shared.Paintings);
+        Assert.Empty(kept.Rasters);
+        Assert.Equal(80_000, RasterCache.Bytes);
+    }
+
+    /// <summary>Fills itself, and tells on which thread each of its paintings ran.</summary>
+    private sealed class Filled(Rgba color, Barrier? meeting = null) : Sprite("filled", new(100, 100))
+    {
+        public List<int> Paintings { get; } = [];
+        public bool HasMet { get; private set; }
+        public bool OnAnyThread { get; init; } = true;
+
+        protected internal override bool PaintsOnAnyThread => OnAnyThread;
+
+        public override void Paint(SKCanvas canvas)
+        {
+            lock (Paintings)
+                Paintings.Add(Environment.CurrentManagedThreadId);
+            HasMet = meeting?.SignalAndWait(TimeSpan.FromSeconds(10)) ?? false;
+            canvas.Clear(Painter.ToSkia(color));
+        }
+    }
+}
