@@ -1,24 +1,33 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Desktop;
 
 /// <summary>Draws through OpenGL, straight into the window's back buffer.</summary>
-internal sealed unsafe class GlSurface : IWindowSurface
+internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
 {
     private const int StencilBits = 8;
 
     /// <summary>
-    /// Screens of the window's pixels kept as textures. The busiest frame draws about 15 in sprites, and its glyphs and
-    /// layers come on top; a sprite whose texture was let go is uploaded again from its pixels, which are kept apart.
-    /// Under a software OpenGL textures live in memory too, so that a larger cache would hold most pictures twice.
+    /// Screens of the window's pixels that the cache may keep beside the sprites' textures, which stand outside its
+    /// limit: glyph atlases, layers, branch pictures, a video's frames. At 1280 × 720 a battle's frame draws about six
+    /// screens of them, the busiest frame of a campaign about eleven; below that, each frame would make them again.
+    /// Under a software OpenGL textures live in memory too, so that room beyond the busiest frame is memory held idle.
     /// </summary>
-    private const int TextureScreens = 32;
+    private const int CachedScreens = 16;
+
+    /// <summary>What no frame has drawn for this long is let go, so that a screen left behind gives back its textures.</summary>
+    private const long UnusedMilliseconds = 5000;
+
+    private static readonly TimeSpan PurgeEvery = TimeSpan.FromSeconds(1);
 
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _context;
     private SKSurface? _surface;
+    private nint _canvas;
     private SKSizeI _size;
+    private long _purged;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
     {
@@ -26,6 +35,7 @@ internal sealed unsafe class GlSurface : IWindowSurface
         _gl = gl;
         _context = context;
         SDL_GL_SetSwapInterval(1);
+        GraphicsDevice.Attach(this);
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -62,11 +72,12 @@ internal sealed unsafe class GlSurface : IWindowSurface
                 backBuffer
             );
             _surface?.Dispose();
-            _context.SetResourceCacheLimit(TextureScreens * 4L * size.Width * size.Height);
+            _context.SetResourceCacheLimit(CachedScreens * 4L * size.Width * size.Height);
             (_surface, _size) = (
                 SKSurface.Create(_context, target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888),
                 size
             );
+            _canvas = _surface.Canvas.Handle;
         }
 
         return _surface.Canvas;
@@ -75,11 +86,25 @@ internal sealed unsafe class GlSurface : IWindowSurface
     public void Present()
     {
         _context.Flush();
+        if (Stopwatch.GetElapsedTime(_purged) > PurgeEvery)
+        {
+            _context.PurgeUnusedResources(UnusedMilliseconds);
+            _purged = Stopwatch.GetTimestamp();
+        }
         SDL_GL_SwapWindow(_window);
     }
 
+    public bool DrawsOn(SKCanvas canvas) => canvas.Handle == _canvas && _canvas != 0;
+
+    /// <summary>
+    /// Not counted against the cache's limit: the sprites' own budget bounds them, and a cache always above its limit
+    /// would let go of every texture that it may in each frame, and make them all again in the next.
+    /// </summary>
+    public SKImage? Upload(SKImage pixels) => pixels.ToTextureImage(_context, mipmapped: false, budgeted: false);
+
     public void Dispose()
     {
+        GraphicsDevice.Detach(this);
         _surface?.Dispose();
         _context.AbandonContext(releaseResources: true);
         _context.Dispose();

@@ -49,10 +49,12 @@ public sealed partial class Painter
     /// </summary>
     private SKImage? ImageOf(Sprite sprite, Vector2 scale)
     {
+        // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
+        var canvas = _log is null ? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
         if (!_notesMissing || !(sprite.PaintsOnAnyThread || sprite is Composed.PaintedSprite))
-            return sprite.ImageAt(scale);
+            return sprite.ImageAt(scale, canvas);
         if (RasterCache.Ready(sprite, scale) is { } raster)
-            return raster.Image;
+            return raster.ImageFor(canvas);
         if (_missing.Count == 0)
             _madeBeforeMissing = _drawings.Made;
         _missing.Add((sprite, scale));

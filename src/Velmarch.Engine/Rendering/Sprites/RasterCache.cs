@@ -3,36 +3,6 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>A sprite's pixels at one magnification.</summary>
-/// <param name="siblings">The list of the sprite and its aliases, held weakly: a raster keeps no sprite alive.</param>
-internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings)
-{
-    private readonly WeakReference<List<Raster>> _siblings = new(siblings);
-
-    public SKImage Image => image;
-    public Vector2 Scale => scale;
-    public long Bytes { get; } = 4L * image.Width * image.Height;
-    public long LastUse { get; set; }
-
-    public float AlphaAt(Vector2 point)
-    {
-        using var pixels = image.PeekPixels();
-        var x = Math.Clamp((int)(point.X * image.Width), 0, image.Width - 1);
-        var y = Math.Clamp((int)((1 - point.Y) * image.Height), 0, image.Height - 1);
-        return pixels.GetPixelColor(x, y).Alpha / 255f;
-    }
-
-    /// <summary>False once every sprite that shares it is gone, so that nothing can draw it any more.</summary>
-    public bool IsReachable => _siblings.TryGetTarget(out _);
-
-    public void Drop()
-    {
-        if (_siblings.TryGetTarget(out var shared))
-            shared.Remove(this);
-        image.Dispose();
-    }
-}
-
 /// <summary>Paints sprites at a few magnifications and keeps the most recently drawn within a memory budget.</summary>
 internal static partial class RasterCache
 {
@@ -99,6 +69,20 @@ internal static partial class RasterCache
         });
     }
 
+    /// <summary>A kept raster's copies have changed by that many bytes.</summary>
+    internal static void Resized(long bytes) => Bytes += bytes;
+
+    /// <summary>Lets go of the rasters that only the device held, once the device is gone.</summary>
+    internal static void DropFromDevice() =>
+        Kept.RemoveAll(raster =>
+        {
+            var bytes = raster.Bytes;
+            if (raster.LetGoOfDevice())
+                return false;
+            Bytes -= bytes;
+            return true;
+        });
+
     private static Raster? Find(Sprite sprite, Vector2 scale)
     {
         var stretch = StretchOf(sprite);
@@ -144,7 +128,7 @@ internal static partial class RasterCache
     /// <summary>Adds a painted raster, once room has been made for it.</summary>
     private static Raster Keep(Sprite sprite, SKImage image, Vector2 scale)
     {
-        var raster = new Raster(image, scale, sprite.Rasters);
+        var raster = new Raster(image, scale, sprite.Rasters) { IsKept = true };
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
         RememberPainting(sprite, scale);

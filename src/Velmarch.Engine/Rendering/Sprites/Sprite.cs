@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Quenbrook.Velmarch.Engine.Rendering.Composed;
 using SkiaSharp;
 
@@ -51,6 +52,19 @@ public abstract class Sprite(string name, Vector2 size)
     /// its current frame; the image stays the sprite's own.
     /// </summary>
     public virtual SKImage ImageAt(Vector2 scale) => RasterCache.Get(this, scale).Image;
+
+    /// <summary>As <see cref="ImageAt(Vector2)"/>, in the copy that suits a canvas of that kind.</summary>
+    internal SKImage ImageAt(Vector2 scale, CanvasKind canvas) =>
+        HandsOutItsOwn(GetType()) ? ImageAt(scale) : RasterCache.Get(this, scale).ImageFor(canvas);
+
+    /// <summary>True for a kind of sprite that hands out pixels of its own instead of its rasters.</summary>
+    private static bool HandsOutItsOwn(Type type) =>
+        OwnImages.GetOrAdd(
+            type,
+            static type => type.GetMethod(nameof(ImageAt), [typeof(Vector2)])!.DeclaringType != typeof(Sprite)
+        );
+
+    private static readonly ConcurrentDictionary<Type, bool> OwnImages = new();
 
     /// <summary>The opacity at a point, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public float AlphaAt(Vector2 point) => RasterCache.Get(this, Vector2.One).AlphaAt(point);

@@ -1,0 +1,157 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// A sprite's pixels at one magnification, held once: in memory as painted, or, once drawn on the graphics device, as
+/// the device's copy alone. A canvas in memory that draws it after that has the pixels read back, and keeps them until
+/// the device draws it again; hit testing reads back only the opacity.
+/// </summary>
+/// <param name="siblings">The list of the sprite and its aliases, held weakly: a raster keeps no sprite alive.</param>
+internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings)
+{
+    private readonly WeakReference<List<Raster>> _siblings = new(siblings);
+    private readonly SKImageInfo _info = image.Info;
+    private SKImage? _pixels = image;
+    private SKImage? _onDevice;
+    private byte[]? _opacity;
+
+    /// <summary>True once the device has refused it, so that it is not asked again.</summary>
+    private bool _isRefused;
+
+    public Vector2 Scale => scale;
+    public int Width => _info.Width;
+    public int Height => _info.Height;
+
+    /// <summary>What its copies hold: on the device, in memory, and the opacity read back for hit testing.</summary>
+    public long Bytes =>
+        (_pixels is null ? 0 : _info.BytesSize64)
+        + (_onDevice is null ? 0 : _info.BytesSize64)
+        + (_opacity?.LongLength ?? 0);
+
+    public long LastUse { get; set; }
+
+    /// <summary>True while the cache counts its bytes, which it is then told of when they change.</summary>
+    public bool IsKept { get; set; }
+
+    /// <summary>Its pixels in memory, read back from the device if only the device has them.</summary>
+    public SKImage Image => _pixels ?? ReadBack();
+
+    /// <summary>The copy for a canvas of that kind: the device's own, made now if need be, for the device.</summary>
+    public SKImage ImageFor(CanvasKind kind) =>
+        kind switch
+        {
+            CanvasKind.Device => OnDevice(),
+            CanvasKind.Nowhere => _onDevice ?? Image,
+            _ => Image,
+        };
+
+    public float AlphaAt(Vector2 point)
+    {
+        var x = Math.Clamp((int)(point.X * Width), 0, Width - 1);
+        var y = Math.Clamp((int)((1 - point.Y) * Height), 0, Height - 1);
+        if (_pixels is { } pixels)
+        {
+            using var peeked = pixels.PeekPixels();
+            return peeked.GetPixelColor(x, y).Alpha / 255f;
+        }
+        return (_opacity ??= ReadOpacity())[y * Width + x] / 255f;
+    }
+
+    /// <summary>False once every sprite that shares it is gone, so that nothing can draw it any more.</summary>
+    public bool IsReachable => _siblings.TryGetTarget(out _);
+
+    public void Drop()
+    {
+        if (_siblings.TryGetTarget(out var shared))
+            shared.Remove(this);
+        _pixels?.Dispose();
+        _onDevice?.Dispose();
+        (_pixels, _onDevice, _opacity) = (null, null, null);
+    }
+
+    /// <summary>The device is gone: its copy goes too. False when that was the only copy, which is then dropped.</summary>
+    public bool LetGoOfDevice()
+    {
+        if (_pixels is null)
+        {
+            Drop();
+            return false;
+        }
+        var before = Bytes;
+        _onDevice?.Dispose();
+        (_onDevice, _opacity, _isRefused) = (null, null, false);
+        Resized(before);
+        return true;
+    }
+
+    /// <summary>The device's copy; the pixels in memory go once it has one.</summary>
+    private SKImage OnDevice()
+    {
+        if (_onDevice is null && !_isRefused && GraphicsDevice.Current is { } device)
+        {
+            var before = Bytes;
+            _onDevice = device.Upload(_pixels!);
+            _isRefused = _onDevice is null;
+            Resized(before);
+        }
+        if (_onDevice is null)
+            return _pixels!;
+        if (_pixels is not null)
+        {
+            var before = Bytes;
+            _pixels.Dispose();
+            _pixels = null;
+            Resized(before);
+        }
+        return _onDevice;
+    }
+
+    /// <summary>A device that cannot give its pixels back leaves the picture blank, and is told.</summary>
+    private SKImage ReadBack()
+    {
+        var before = Bytes;
+        var buffer = new RasterPixels.Buffer(_info);
+        try
+        {
+            using var pixels = buffer.Surface.PeekPixels();
+            if (!_onDevice!.ReadPixels(pixels))
+                Log.Error($"A picture of {Width} × {Height} could not be read back from the graphics device.");
+            _pixels = buffer.TakeImage();
+        }
+        finally
+        {
+            buffer.Dispose();
+        }
+        Resized(before);
+        return _pixels;
+    }
+
+    /// <summary>One byte a pixel, read from the device's copy; a device that cannot leaves it clear, and is told.</summary>
+    private byte[] ReadOpacity()
+    {
+        var before = Bytes;
+        var opacity = new byte[Width * Height];
+        var info = new SKImageInfo(Width, Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        var pinned = GCHandle.Alloc(opacity, GCHandleType.Pinned);
+        try
+        {
+            if (!_onDevice!.ReadPixels(info, pinned.AddrOfPinnedObject(), Width, 0, 0))
+                Log.Error($"The opacity of a picture of {Width} × {Height} could not be read from the device.");
+        }
+        finally
+        {
+            pinned.Free();
+        }
+        _opacity = opacity;
+        Resized(before);
+        return opacity;
+    }
+
+    private void Resized(long before)
+    {
+        if (IsKept)
+            RasterCache.Resized(Bytes - before);
+    }
+}
