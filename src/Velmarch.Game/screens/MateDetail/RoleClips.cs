@@ -8,12 +8,16 @@ public static class RoleClips
     private const string Resting = "daiji";
     private const string Greeting = "kaichang";
 
+    /// <summary>The key of a role's jointed portrait; null when it has none.</summary>
+    public static string? FigureOf(BG_Role role) =>
+        role.f_BasicRole?.f_SkeletonResName is { Length: > 0 } skeleton ? skeleton : null;
+
     extension(SkeletonFigure figure)
     {
         /// <summary>Stands a role's jointed portrait there, at rest. False when it has none.</summary>
         public bool Show(BG_Role role)
         {
-            if (role.f_BasicRole?.f_SkeletonResName is not { Length: > 0 } skeleton)
+            if (FigureOf(role) is not { } skeleton)
                 return false;
 
             figure.Load(AssetStore.Load<Template>(skeleton));

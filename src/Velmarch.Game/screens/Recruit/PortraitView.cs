@@ -11,6 +11,9 @@ public sealed class PortraitView(Node root)
     private bool _mayMove;
     private bool _hasFigure;
 
+    /// <summary>The role whose jointed portrait is stood up when its place first comes to the front.</summary>
+    private BG_Role? _figureToShow;
+
     public Node Node => root;
     public Button Portrait { get; } = root.Get<Button>();
 
@@ -24,21 +27,37 @@ public sealed class PortraitView(Node root)
     {
         root.KillTweens();
         (root.LocalPosition, root.Active) = (_home, false);
+        _figureToShow = null;
     }
 
-    /// <param name="mayMove">True to show the jointed portrait, in place of the still one, at the front.</param>
+    /// <summary>
+    /// The key of the jointed portrait that the place will stand up when it comes to the front; null when it shows the
+    /// still one, or stands its figure already.
+    /// </summary>
+    public string? FigureToCome => _figureToShow is { } role ? RoleClips.FigureOf(role) : null;
+
+    /// <param name="mayMove">
+    /// True to show the jointed portrait, in place of the still one, at the front. Only the front place shows it, so a
+    /// place composes its figure when it first comes there.
+    /// </param>
     public void Dress(BG_Role role, bool mayMove)
     {
         root.Active = true;
         Image.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
         Image.SetNativeSize();
-        (_mayMove, _hasFigure) = (mayMove, mayMove && Skeleton.Show(role));
+        (_mayMove, _hasFigure) = (mayMove, mayMove && RoleClips.FigureOf(role) is not null);
+        _figureToShow = _hasFigure ? role : null;
         Skeleton.Node.LocalPosition = role.f_BasicRole?.f_SkeletonOffset ?? Vector2.Zero;
         Animator.PlayRank(role.f_NpcQuality);
     }
 
     public void SetFront(bool isFront)
     {
+        if (isFront && _figureToShow is { } role)
+        {
+            _figureToShow = null;
+            Skeleton.Show(role);
+        }
         root.Scale = new(isFront ? FrontScale : SideScale);
         Animator.Node.Active = isFront;
         Skeleton.Node.Active = isFront && _hasFigure;

@@ -76,10 +76,10 @@ public sealed partial class StoreDataService
         (CommonService.Player.f_ActiveHolyRelic ?? []).Select(held => held.f_Relic).OfType<BG_HolyRelic>();
 
     private RowId? DrawSkill() =>
-        DrawFrom(GetSkillPool(), skill => skill.f_Quality, CardType.Skill, RandomType.StoreSkill);
+        DrawFrom(GetSkillPool(), skill => skill.f_Quality, SkillWeights(), RandomType.StoreSkill);
 
     private RowId? DrawRelic() =>
-        DrawFrom(GetHolyRelicPool(), relic => relic.f_Quality, CardType.HolyRelic, RandomType.StoreRelic);
+        DrawFrom(GetHolyRelicPool(), relic => relic.f_Quality, RelicWeights(), RandomType.StoreRelic);
 
     private List<QualityWeight> SkillWeights() =>
         nowStore.f_SkillQualityWeight?.ConvertAll(row => new QualityWeight(row.f_Quality, row.f_Weight))

@@ -53,7 +53,7 @@ public sealed partial class StoreDataService
     {
         for (var slot = 0; slot < count; slot++)
             lastPub.Add(
-                DrawFrom(GetMatePool(), role => role.f_NpcQuality, CardType.Mate, RandomType.Tavern) ?? RowId.Empty
+                DrawFrom(GetMatePool(), role => role.f_NpcQuality, MateWeights(), RandomType.Tavern) ?? RowId.Empty
             );
     }
 

@@ -37,14 +37,16 @@ public sealed partial class StoreDataService : IService
     public bool IsStoryStore { get; set; }
 
     /// <summary>Rolls a quality by the current weights, among those the pool still holds; <c>NULL</c> when it holds none.</summary>
-    public NpcQuality RollQuality(CardType type)
-    {
-        var (weights, inPool) = type switch
+    public NpcQuality RollQuality(CardType type) =>
+        type switch
         {
-            CardType.Skill => (SkillWeights(), GetSkillPool().ConvertAll(skill => skill.f_Quality)),
-            CardType.HolyRelic => (RelicWeights(), GetHolyRelicPool().ConvertAll(relic => relic.f_Quality)),
-            _ => (MateWeights(), GetMatePool().ConvertAll(role => role.f_NpcQuality)),
+            CardType.Skill => RollQuality(SkillWeights(), GetSkillPool().ConvertAll(skill => skill.f_Quality)),
+            CardType.HolyRelic => RollQuality(RelicWeights(), GetHolyRelicPool().ConvertAll(relic => relic.f_Quality)),
+            _ => RollQuality(MateWeights(), GetMatePool().ConvertAll(role => role.f_NpcQuality)),
         };
+
+    private NpcQuality RollQuality(List<QualityWeight> weights, List<NpcQuality> inPool)
+    {
         var entered = Qualities
             .Where(inPool.Contains)
             .Select(quality => weights.Find(entry => entry.Quality == quality))
@@ -70,11 +72,16 @@ public sealed partial class StoreDataService : IService
     private int Draw(RandomType stream, int count) =>
         IsStoryStore ? Rng.Shared.Range(0, count) : RandomService.GetRandomByType(stream, 0, count);
 
-    /// <summary>Rolls a quality, then one of the pool's entries that has it.</summary>
-    private RowId? DrawFrom<T>(List<T> pool, Func<T, NpcQuality> qualityOf, CardType type, RandomType stream)
+    /// <summary>Rolls a quality among the pool's, then one of the pool's entries that has it.</summary>
+    private RowId? DrawFrom<T>(
+        List<T> pool,
+        Func<T, NpcQuality> qualityOf,
+        List<QualityWeight> weights,
+        RandomType stream
+    )
         where T : Row
     {
-        var quality = RollQuality(type);
+        var quality = RollQuality(weights, pool.ConvertAll(entry => qualityOf(entry)));
         var candidates = pool.FindAll(entry => qualityOf(entry) == quality);
         return candidates.Count == 0 ? null : candidates[Draw(stream, candidates.Count)].Id;
     }

@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Rendering.Composed;
+
 namespace Quenbrook.Velmarch.Game.Project.Systems;
 
 // From a story's turn to its first line.
@@ -31,6 +33,7 @@ public sealed partial class StorySystem
         }
 
         ReadBackdropsAhead(conversation);
+        ReadFiguresAhead(conversation);
         PublishStatus(StatusEvent.HideStatus);
         SetScene(story, conversation);
         await movie.PlayMovie(story, StoryMovieTimePoint.Start, _run);
@@ -55,6 +58,19 @@ public sealed partial class StorySystem
                 .Where(name => name is { Length: > 0 })
                 .Distinct()
                 .Select(name => FindUnreported(name!))
+        );
+
+    /// <summary>
+    /// A jointed figure takes as long to compose the first time its speaker stands behind the box, so spare cores compose
+    /// those of the conversation's cast while it opens.
+    /// </summary>
+    private static void ReadFiguresAhead(Conversation conversation) =>
+        _ = ComposedArt.ReadAhead(
+            conversation
+                .Entries.SelectMany(entry => (Actor?[])[entry.Speaker, entry.Listener])
+                .OfType<Actor>()
+                .Select(actor => actor.Field(ActorFields.Skeleton))
+                .Where(key => key.Length > 0)
         );
 
     private static Sprite? FindUnreported(string name)

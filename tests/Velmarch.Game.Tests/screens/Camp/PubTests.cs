@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Engine.Animation;
 using Quenbrook.Velmarch.Game.Project.Const;
 using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
@@ -9,6 +10,14 @@ public sealed class PubTests : CampTest
     private const string Confirm = "RecruitUI/ConfirmBtn";
 
     private BG_Role Front => Driver.Get("RecruitDetailPanel").Get<MateDetail>()._Role!;
+
+    /// <summary>The figure that each place of the carousel has stood up, by its name.</summary>
+    private string?[] StoodFigures() =>
+        [
+            .. Enumerable
+                .Range(1, RecruitCarousel.Places)
+                .Select(place => Driver.Get("PortraitList").Get<SkeletonFigure>($"P{place}/SkeletonNode").Figure?.Name),
+        ];
 
     private Driver InPub(Action? arrange = null) =>
         InCamp(arrange).Visit(CampType.Mercenary, "nBtn").Until("btn-employ");
@@ -31,6 +40,19 @@ public sealed class PubTests : CampTest
         Assert.Equal([first.f_name], Band);
         Assert.Equal(Purse - first.f_Price, Run.f_Money);
         Assert.DoesNotContain(first.Id, Get<StoreDataService>().GetPubResult());
+    }
+
+    [Fact]
+    public void A_place_stands_its_jointed_figure_only_once_it_comes_to_the_front()
+    {
+        InPub();
+        var offer = CommonService.BasicData.f_PubData!.Select(slot => BG_Role.GetEntity(RowId.Parse(slot.f_role!))!);
+        var figures = offer.Select(role => RoleClips.FigureOf(role)).ToList();
+        Assert.Contains(figures.Skip(1), figure => figure is not null);
+        Assert.Equal([figures[0], null, null], StoodFigures());
+
+        Driver.Click("btn-RightArrow").Wait(0.6f);
+        Assert.Equal([figures[0], figures[1], null], StoodFigures());
     }
 
     [Fact]
