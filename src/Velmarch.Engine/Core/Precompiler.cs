@@ -17,6 +17,14 @@ public static class Precompiler
         | BindingFlags.Public
         | BindingFlags.NonPublic;
 
+    /// <summary>What every builder's start hands on to.</summary>
+    private static readonly Type? BuilderCore = typeof(Task).Assembly.GetType(
+        "System.Runtime.CompilerServices.AsyncMethodBuilderCore"
+    );
+
+    /// <summary>The result that a task without one stands for inside the runtime.</summary>
+    private static readonly Type VoidResult = typeof(Task).Assembly.GetType("System.Threading.Tasks.VoidTaskResult")!;
+
     /// <summary>
     /// Their methods and constructors, and for each of their async methods the builder's steps that its state machine
     /// goes through. Generic classes and methods are left out: their code depends on what they are given.
@@ -42,21 +50,72 @@ public static class Precompiler
         return compiled;
     }
 
-    /// <summary>The builder's start and its waits, one for each kind of awaiter that the state machine holds.</summary>
+    /// <summary>
+    /// The builder's start and its waits, one for each kind of awaiter that the state machine holds, and what the
+    /// first wait goes through inside the runtime's builder of tasks: the box that carries the state machine from one
+    /// step to the next, and the call that makes it.
+    /// </summary>
     private static int PrepareBuilderSteps(Type stateMachine)
     {
         var fields = stateMachine.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic);
         if (Array.Find(fields, field => field.Name == "<>t__builder")?.FieldType is not { } builder)
             return 0;
+        var awaiters = fields
+            .Where(field => field.Name.StartsWith("<>u__", StringComparison.Ordinal))
+            .Select(field => field.FieldType)
+            .ToList();
         var compiled = PrepareMade(builder.GetMethod(nameof(AsyncTaskMethodBuilder.Start)), stateMachine);
-        foreach (var awaiter in fields.Where(field => field.Name.StartsWith("<>u__", StringComparison.Ordinal)))
-        {
+        compiled += PrepareMade(BuilderCore?.GetMethod(nameof(AsyncTaskMethodBuilder.Start)), stateMachine);
+        foreach (var awaiter in awaiters)
             compiled += PrepareMade(
                 builder.GetMethod(nameof(AsyncTaskMethodBuilder.AwaitUnsafeOnCompleted)),
-                awaiter.FieldType,
+                awaiter,
                 stateMachine
             );
+        if (awaiters.Count > 0 && TaskBuilderBehind(builder) is { } tasks)
+            compiled += PrepareBox(tasks, awaiters, stateMachine);
+        return compiled;
+    }
+
+    /// <summary>The builder of tasks that does the work of the given one, or null for a builder of another kind.</summary>
+    private static Type? TaskBuilderBehind(Type builder)
+    {
+        if (builder == typeof(AsyncTaskMethodBuilder) || builder == typeof(AsyncVoidMethodBuilder))
+            return typeof(AsyncTaskMethodBuilder<>).MakeGenericType(VoidResult);
+        return builder.IsGenericType && builder.GetGenericTypeDefinition() == typeof(AsyncTaskMethodBuilder<>)
+            ? builder
+            : null;
+    }
+
+    private static int PrepareBox(Type tasks, List<Type> awaiters, Type stateMachine)
+    {
+        const BindingFlags Inner = BindingFlags.Static | BindingFlags.NonPublic | BindingFlags.Public;
+        var compiled = 0;
+        foreach (var wait in tasks.GetMethods(Inner))
+        {
+            if (wait.Name == nameof(AsyncTaskMethodBuilder.AwaitUnsafeOnCompleted))
+                compiled += awaiters.Sum(awaiter => PrepareMade(wait, awaiter, stateMachine));
+            else if (wait.Name == "GetStateMachineBox")
+                compiled += PrepareMade(wait, stateMachine);
         }
+        if (tasks.GetNestedType("AsyncStateMachineBox`1", BindingFlags.NonPublic) is not { } box)
+            return compiled;
+        Type made;
+        try
+        {
+            made = box.MakeGenericType([.. tasks.GetGenericArguments(), stateMachine]);
+        }
+        catch (ArgumentException)
+        {
+            return compiled;
+        }
+        foreach (var method in made.GetMethods(Declared))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters)
+                compiled += Prepare(method);
+        }
+        foreach (var constructor in made.GetConstructors(Declared & ~BindingFlags.Static))
+            compiled += Prepare(constructor);
         return compiled;
     }
 

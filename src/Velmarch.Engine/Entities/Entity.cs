@@ -31,6 +31,8 @@ public sealed class Entity
     public bool Has<T>()
         where T : class, IComponent => _components.ContainsKey(typeof(T));
 
+    internal bool Has(Type type) => _components.ContainsKey(type);
+
     public T? Find<T>()
         where T : class, IComponent => _components.TryGetValue(typeof(T), out var component) ? (T)component : null;
 
@@ -60,7 +62,7 @@ public sealed class Entity
             return;
         foreach (var component in components)
             _components[component.GetType()] = component;
-        ReportChange();
+        ReportChange(components);
     }
 
     /// <summary>Takes a component off, if there is one. The component itself is left as it is.</summary>
@@ -96,7 +98,7 @@ public sealed class Entity
         _leaving.Add(component);
         try
         {
-            ReportChange();
+            ReportChange([component]);
         }
         finally
         {
@@ -108,5 +110,11 @@ public sealed class Entity
     {
         if (_isAnnounced)
             Collection.Database.ReportChange(this);
+    }
+
+    private void ReportChange(ReadOnlySpan<IComponent> changed)
+    {
+        if (_isAnnounced)
+            Collection.Database.ReportChange(this, changed);
     }
 }

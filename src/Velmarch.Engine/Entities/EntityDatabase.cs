@@ -55,6 +55,13 @@ public sealed class EntityDatabase
             watcher.Reconcile(entity);
     }
 
+    /// <summary>After the given components came or went, and nothing else.</summary>
+    internal void ReportChange(Entity entity, ReadOnlySpan<IComponent> changed)
+    {
+        foreach (var watcher in _watchers)
+            watcher.Reconcile(entity, changed);
+    }
+
     internal void ReportDropped(Entity entity)
     {
         foreach (var watcher in _watchers)

@@ -25,6 +25,13 @@ internal sealed class GroupWatcher(IGroupSystem system, EntityDatabase database)
             Enter(entity);
     }
 
+    /// <summary>The same, after the given components came or went; a change that can not concern the group is passed over.</summary>
+    public void Reconcile(Entity entity, ReadOnlySpan<IComponent> changed)
+    {
+        if (!_group.StaysOut(entity, changed))
+            Reconcile(entity);
+    }
+
     public void Forget(Entity entity) => _members.Remove(entity);
 
     public void Dispose()

@@ -48,6 +48,32 @@ public sealed class EntitySystemTests
     }
 
     [Fact]
+    public void A_condition_is_tested_again_whenever_any_component_comes_or_goes_while_the_group_could_hold_it()
+    {
+        var ready = new Mood();
+        _executor.Start(
+            new GroupSystem(
+                Group.Of<Mood>().With<Flag>().Where(entity => entity.Get<Mood>().IsReady),
+                _ => _calls.Add("+"),
+                _ => _calls.Add("-")
+            )
+        );
+        var entity = NewEntity();
+        entity.AddRange(ready, new Flag());
+
+        ready.IsReady = true;
+        entity.Add(new Order("unrelated"));
+        entity.Remove<Flag>();
+        entity.Add(new Order("again"));
+        ready.IsReady = false;
+        entity.Add(new Flag());
+        ready.IsReady = true;
+        entity.Remove<Order>();
+
+        Assert.Equal(["+", "-", "+"], _calls);
+    }
+
+    [Fact]
     public void A_blueprint_is_applied_whole_before_any_system_runs()
     {
         _executor.Start(Watching(entity => _calls.Add($"flagged {entity.Has<Flag>()}")));
@@ -149,6 +175,11 @@ public sealed class EntitySystemTests
 
     private sealed class Flag : IComponent;
 
+    private sealed class Mood : IComponent
+    {
+        public bool IsReady { get; set; }
+    }
+
     private sealed class Order(string text) : IComponent, IDisposable
     {
         public string Text => text;
@@ -175,6 +206,17 @@ public sealed class EntitySystemTests
     private sealed class OrderSystem(Action<Entity> setup, Action<Entity> teardown) : ISetupSystem, ITeardownSystem
     {
         public Group Group => Group.Of<Order>();
+
+        public void Setup(Entity entity) => setup(entity);
+
+        public void Teardown(Entity entity) => teardown(entity);
+    }
+
+    private sealed class GroupSystem(Group group, Action<Entity> setup, Action<Entity> teardown)
+        : ISetupSystem,
+            ITeardownSystem
+    {
+        public Group Group => group;
 
         public void Setup(Entity entity) => setup(entity);
 

@@ -12,6 +12,13 @@ public abstract class LinkField(Table table, RowId id, string name, string targe
     public List<T>? RelatedIn<T>(Row target)
         where T : Row => NullIfEmpty<T>(Table.Rows.Where(row => TargetsOf(row).Contains(target)));
 
+    /// <summary>Rules ask for these lists all the time, so they are gathered without a query.</summary>
     internal static List<T>? NullIfEmpty<T>(IEnumerable<Row> rows)
-        where T : Row => rows.Cast<T>().ToList() is { Count: > 0 } list ? list : null;
+        where T : Row
+    {
+        List<T>? list = null;
+        foreach (var row in rows)
+            (list ??= []).Add((T)row);
+        return list;
+    }
 }

@@ -7,7 +7,17 @@ public sealed class RelationListField(Table table, RowId id, string name, string
     protected internal override string Format => "rows";
 
     public List<T>? Get<T>(Row row)
-        where T : Row => NullIfEmpty<T>(TargetsOf(row));
+        where T : Row
+    {
+        var links = Links(row);
+        List<T>? list = null;
+        foreach (var link in links)
+        {
+            if (link.Live is { } live)
+                (list ??= new(links.Length)).Add((T)live);
+        }
+        return list;
+    }
 
     public void Set(Row row, IEnumerable<Row>? related) => Store(row, related?.OfType<Row>().ToArray());
 

@@ -76,7 +76,10 @@ internal sealed class BuffPass(
 
     private void Animate(Influence record, Entity holder, BG_Buff buff)
     {
-        foreach (var (target, change, hp) in record.Roles.Zip(record.Results, record.LastHp))
-            Animations.Add(new BuffAnimationUnit(buff, holder, [target], hp, (int)change.X, (int)change.Y));
+        var (roles, changes, hps) = (record.Roles, record.Results, record.LastHp);
+        for (var i = 0; i < roles.Count && i < changes.Count && i < hps.Count; i++)
+            Animations.Add(
+                new BuffAnimationUnit(buff, holder, [roles[i]], hps[i], (int)changes[i].X, (int)changes[i].Y)
+            );
     }
 }

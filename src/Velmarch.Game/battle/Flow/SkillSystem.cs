@@ -66,20 +66,29 @@ public sealed partial class SkillSystem(
     private void AnnounceDeaths(CalcResultInfo result)
     {
         // Gathered first, because a death puts a reserve at the same position.
-        var fallen = result
-            .TagerRolePos.Zip(result.LastHp, (positions, hps) => positions.Zip(hps))
-            .SelectMany(hits => hits.Where(hit => hit.Second == 0))
-            .Select(hit => stageService.GetEntitiesByPos(hit.First))
-            .OfType<Entity>()
-            .Distinct()
-            .ToList();
+        var fallen = new List<Entity>();
+        for (var group = 0; group < result.TagerRolePos.Count && group < result.LastHp.Count; group++)
+        {
+            var (positions, hps) = (result.TagerRolePos[group], result.LastHp[group]);
+            for (var i = 0; i < positions.Count && i < hps.Count; i++)
+            {
+                if (hps[i] == 0 && stageService.GetEntitiesByPos(positions[i]) is { } role && !fallen.Contains(role))
+                    fallen.Add(role);
+            }
+        }
         foreach (var role in fallen)
             Log.Guard(() => events.Publish(new CalcRoleDataDeathEvent(role)));
     }
 
     private void AnnounceHurts(Influence influence, bool byEnemy)
     {
-        foreach (var (role, _) in influence.Roles.Zip(influence.Results).Where(hit => hit.Second.X < 0).ToList())
+        var hurt = new List<Entity>();
+        for (var i = 0; i < influence.Roles.Count && i < influence.Results.Count; i++)
+        {
+            if (influence.Results[i].X < 0)
+                hurt.Add(influence.Roles[i]);
+        }
+        foreach (var role in hurt)
         {
             Request(role, TimePoints.GetHurt);
             Request(role, TimePoints.BeAttacked);

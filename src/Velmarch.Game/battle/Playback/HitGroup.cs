@@ -29,16 +29,21 @@ internal sealed record HitGroup(
         HitGroup Read(int step, int group)
         {
             var positions = release.TargetRolePos[group];
-            var hits = positions
-                .Zip(release.Results[group], release.LastHp[group])
-                .Select(hit => new ShownHit(hit.First, hit.Second, hit.Third))
-                .ToList();
+            var (changes, hps) = (release.Results[group], release.LastHp[group]);
+            var hits = new List<ShownHit>();
+            for (var i = 0; i < positions.Count && i < changes.Count && i < hps.Count; i++)
+                hits.Add(new ShownHit(positions[i], changes[i], hps[i]));
 
             // What comes back on an attacker, stolen life or a counter-blow, shows as a number and no more.
             var strikesOthers =
-                CalcService.IsDamage(steps[step].EffectType) && positions.Any(at => at != actorPosition);
-            var targets = positions.Distinct().Where(at => !strikesOthers || at != actorPosition);
-            return new(animation.f_HitInfo?.ElementAtOrDefault(rows[step]), steps[step], [.. targets], InVolleys(hits));
+                CalcService.IsDamage(steps[step].EffectType) && positions.Exists(at => at != actorPosition);
+            var targets = new List<int>();
+            foreach (var at in positions)
+            {
+                if (!targets.Contains(at) && (!strikesOthers || at != actorPosition))
+                    targets.Add(at);
+            }
+            return new(animation.f_HitInfo?.ElementAtOrDefault(rows[step]), steps[step], targets, InVolleys(hits));
         }
     }
 
@@ -52,11 +57,33 @@ internal sealed record HitGroup(
         return frames;
     }
 
-    private static List<List<ShownHit>> InVolleys(List<ShownHit> hits) =>
-        [
-            .. hits.GroupBy(hit => hit.Position)
-                .SelectMany(onOneRole => onOneRole.Index())
-                .GroupBy(nth => nth.Index, nth => nth.Item)
-                .Select(volley => volley.ToList()),
-        ];
+    /// <summary>The first hit on each role, then the second, and so on; each volley in the order the roles were first hit.</summary>
+    private static List<List<ShownHit>> InVolleys(List<ShownHit> hits)
+    {
+        var roles = new List<int>();
+        var onEach = new List<List<ShownHit>>();
+        foreach (var hit in hits)
+        {
+            var role = roles.IndexOf(hit.Position);
+            if (role < 0)
+            {
+                role = roles.Count;
+                roles.Add(hit.Position);
+                onEach.Add([]);
+            }
+            onEach[role].Add(hit);
+        }
+
+        var volleys = new List<List<ShownHit>>();
+        foreach (var onOne in onEach)
+        {
+            for (var nth = 0; nth < onOne.Count; nth++)
+            {
+                if (nth == volleys.Count)
+                    volleys.Add([]);
+                volleys[nth].Add(onOne[nth]);
+            }
+        }
+        return volleys;
+    }
 }

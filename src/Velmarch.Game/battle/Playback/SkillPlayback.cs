@@ -77,11 +77,19 @@ internal sealed partial class SkillPlayback(
     /// <summary>Whatever the rows' timing left unshown, the bars end right and the dead fall.</summary>
     private void ShowFinalHp()
     {
-        var hits = release.OpeningSteps.SelectMany(
-            (_, group) => release.TargetRolePos[group].Zip(release.LastHp[group])
-        );
-        foreach (var (position, hp) in hits.Reverse().DistinctBy(hit => hit.First))
-            field.UnitAt(position)?.ChangeHp(hp);
+        // The last hit on each position tells, so the hits are walked from the last.
+        var shown = new List<int>();
+        for (var group = release.OpeningSteps.Count - 1; group >= 0; group--)
+        {
+            var (positions, hps) = (release.TargetRolePos[group], release.LastHp[group]);
+            for (var i = Math.Min(positions.Count, hps.Count) - 1; i >= 0; i--)
+            {
+                if (shown.Contains(positions[i]))
+                    continue;
+                shown.Add(positions[i]);
+                field.UnitAt(positions[i])?.ChangeHp(hps[i]);
+            }
+        }
     }
 
     private List<RoleUIUnit> UnitsAt(IEnumerable<int> positions) =>
