@@ -44,12 +44,22 @@ internal static class Fonts
 {
     private const string LatinFamily = "serif";
 
+    /// <summary>
+    /// The sizes of faces that Skia keeps set up, besides those that the window's texts hold. Skia counts a size by its
+    /// glyphs alone, yet a Chinese face set up at one size holds some 12 KB more, so that its own bound of 2048 let the
+    /// sizes that texts grow and shrink through take some 14 MB. A screen draws with a few dozen; a size let go is set
+    /// up again when next drawn.
+    /// </summary>
+    private const int SizesKept = 256;
+
     // Asked for by name: matching by character would give the Japanese forms of Chinese characters.
     private static readonly string[] Families = ["Noto Serif CJK SC", "Songti SC", "SimSun", LatinFamily];
 
     private static readonly Dictionary<(int CodePoint, bool Bold), Glyph> Glyphs = [];
     private static readonly Dictionary<(string Family, bool Bold), FontFace?> Faces = [];
     private static readonly Lazy<FontFace> LastResort = new(() => new FontFace(SKTypeface.Default));
+
+    static Fonts() => SKGraphics.SetFontCacheCountLimit(SizesKept);
 
     public static Glyph GlyphOf(int codePoint, bool bold)
     {

@@ -11,12 +11,10 @@ internal sealed class EmblemLayer
     /// <summary>At size 1 a sprite is as high as the highest field.</summary>
     private const float SpriteHeight = 280;
 
-    private static readonly SKImageFilter CastShadow = SKImageFilter.CreateDropShadow(4, 6, 0, 0, new(18, 12, 36, 90));
-
     private readonly Phrase _phrase;
     private readonly Action<SKCanvas> _draw;
     private readonly float _scale = 1;
-    private readonly SKImageFilter? _shadow;
+    private readonly bool _casts;
 
     public EmblemLayer(Phrase phrase)
     {
@@ -25,20 +23,17 @@ internal sealed class EmblemLayer
         if (Artwork.Find(name, "emblems/ornaments") is { } ornament)
             _draw = canvas => ornament.Draw(canvas, phrase.Dyes);
         else if (Artwork.Find(name, "charges") is { } charge)
-            (_draw, _scale, _shadow) = (canvas => charge.Draw(canvas, phrase.Dyes), ChargeScale, CastShadow);
+            (_draw, _scale, _casts) = (canvas => charge.Draw(canvas, phrase.Dyes), ChargeScale, true);
         else if (AssetStore.Find<Sprite>(name) is { } sprite)
-            (_draw, _scale, _shadow) = (
-                canvas => DrawCentred(canvas, sprite),
-                SpriteHeight / sprite.Size.Y,
-                CastShadow
-            );
+            (_draw, _scale, _casts) = (canvas => DrawCentred(canvas, sprite), SpriteHeight / sprite.Size.Y, true);
         else
             throw phrase.Name.Fault($"'{name}' is not in art/emblems/ornaments or art/charges, nor a sprite's key.");
     }
 
     public void Draw(SKCanvas canvas)
     {
-        using var paint = new SKPaint { ColorF = new(1, 1, 1, _phrase.Opacity), ImageFilter = _shadow };
+        using var shadow = _casts ? CastShadow() : null;
+        using var paint = new SKPaint { ColorF = new(1, 1, 1, _phrase.Opacity), ImageFilter = shadow };
         var scale = _scale * _phrase.Size;
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.SaveLayer(paint);
@@ -47,6 +42,12 @@ internal sealed class EmblemLayer
         canvas.Scale(_phrase.IsFlipped ? -scale : scale, scale);
         _draw(canvas);
     }
+
+    /// <summary>
+    /// One for each painting: Skia keeps what a filter made for as long as the filter lives, so that a shared one held
+    /// every emblem's layer and shadow, which no painting asks for again, until its cache was full at some 64 MB.
+    /// </summary>
+    private static SKImageFilter CastShadow() => SKImageFilter.CreateDropShadow(4, 6, 0, 0, new(18, 12, 36, 90));
 
     private static void DrawCentred(SKCanvas canvas, Sprite sprite)
     {
