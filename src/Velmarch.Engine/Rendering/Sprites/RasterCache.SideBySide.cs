@@ -29,7 +29,11 @@ internal static partial class RasterCache
         Plan(asked, jobs);
         var stamping = jobs.Where(job => !job.Sprite.PaintsOnAnyThread).ToList();
         if (stamping.Count > 0)
+        {
+            var was = Renderer.Enter(DrawWork.Rehearsing);
             Plan(StampedBy(stamping), jobs);
+            Renderer.Leave(was);
+        }
         var beside = jobs.Except(stamping).ToList();
         foreach (var job in beside)
             job.Claim();
@@ -50,8 +54,10 @@ internal static partial class RasterCache
 
         foreach (var job in beside)
             job.Keep();
+        var painting = Renderer.Enter(DrawWork.MotionFrames);
         foreach (var job in stamping)
             job.PaintHere();
+        Renderer.Leave(painting);
     }
 
     /// <summary>Adds a job for each ask that no raster serves, painted or planned.</summary>

@@ -136,8 +136,10 @@ internal static partial class RasterCache
 
     private static Raster Paint(Sprite sprite, Vector2 scale)
     {
+        var was = Renderer.Enter(DrawWork.PaintingHere);
         var image = TakeAhead(sprite, scale) ?? Rasterise(sprite, scale);
         MakeRoom(BytesOf(PixelsOf(sprite, scale)));
+        Renderer.Leave(was);
         return Keep(sprite, image, scale);
     }
 
