@@ -36,7 +36,7 @@ public static class ComposedArt
             })
         );
 
-    /// <summary>Held while finding and painting; a spare core composing ahead holds it only to find.</summary>
+    /// <summary>Held while finding; painting reads only what finding made, and the parts' pictures, each read once.</summary>
     internal static Lock Composing { get; } = new();
 
     /// <summary>Every key that gives a composed sprite.</summary>

@@ -152,7 +152,7 @@ internal static partial class RasterCache
                     return;
                 if (painted is SvgSprite picture)
                     picture.ReadAhead(); // Without waiting in turn with the pictures that the game's thread reads.
-                PaintOnto(_buffer.Surface, painted, 1, recorded: true);
+                PaintOnto(_buffer.Surface, painted, 1);
                 _isPainted = true;
             }
             // Let go of by whichever of the two comes last.
