@@ -38,6 +38,8 @@ internal static class CampaignBench
         var longest = new List<(double Seconds, string Came)>();
         var painted = new List<(string Name, long Pixels, double Milliseconds)>();
         RasterCache.Painted = (name, pixels, milliseconds) => painted.Add((name, pixels, milliseconds));
+        var awaited = new List<(string Name, double Milliseconds)>();
+        RasterCache.Awaited = (name, milliseconds) => awaited.Add((name, milliseconds));
         var spent = new double[Enum.GetValues<DrawWork>().Length];
         var (compiledBefore, pausedBefore) = (TimeSpan.Zero, TimeSpan.Zero);
         GameLoop.Add(
@@ -77,7 +79,7 @@ internal static class CampaignBench
                     longest.Add(
                         (
                             frame,
-                            $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}{Longest(painted)}"
+                            $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}{Longest(painted)}{Waits(awaited)}"
                                 + $"; rasterising {Breakdown(spent)}; {compiled.TotalMilliseconds:0} ms compiling, {paused.TotalMilliseconds:0} ms collecting"
                         )
                     );
@@ -94,6 +96,7 @@ internal static class CampaignBench
                 window.Draw();
             }
             painted.Clear(); // What the window painted is not timed.
+            awaited.Clear();
 
             if (!isCovered && Today() is { } today && today != day && driver.Sees(UIConst.UIName.TaskUI))
             {
@@ -133,6 +136,15 @@ internal static class CampaignBench
                         .Take(3)
                         .Select(sprite => $"{sprite.Name} of {sprite.Pixels / 1000}K pixels {sprite.Milliseconds:0} ms")
                 );
+
+    /// <summary>The paintings ahead that a frame waited for, told by the longest wait.</summary>
+    private static string Waits(List<(string Name, double Milliseconds)> awaited)
+    {
+        if (awaited.Count == 0)
+            return "";
+        var (name, milliseconds) = awaited.MaxBy(wait => wait.Milliseconds);
+        return $"; {awaited.Count} taken painted ahead, the longest wait for {name} {milliseconds:0} ms";
+    }
 
     /// <summary>The kinds of work that took a millisecond or more of a frame's rasterising, the longest first.</summary>
     private static string Breakdown(double[] spent) =>

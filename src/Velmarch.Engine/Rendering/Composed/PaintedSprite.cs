@@ -28,6 +28,18 @@ internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Acti
     /// </summary>
     protected internal override bool PaintsOnAnyThread => !StampsSprites;
 
+    /// <summary>
+    /// Plays its drawing over a canvas that keeps nothing, on any core, which reads the pictures of its parts for its
+    /// first painting to find them read. One that stamps other sprites is passed over.
+    /// </summary>
+    internal void ReadParts()
+    {
+        if (StampsSprites)
+            return;
+        using var nowhere = new SKNoDrawCanvas(Math.Max(1, (int)Size.X), Math.Max(1, (int)Size.Y));
+        Paint(nowhere);
+    }
+
     public override void Paint(SKCanvas canvas)
     {
         using var restore = new SKAutoCanvasRestore(canvas);

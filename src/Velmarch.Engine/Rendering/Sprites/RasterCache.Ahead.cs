@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -18,6 +19,12 @@ internal static partial class RasterCache
 
     private static Vector2? _backdropScale;
     private static long _pendingBytes;
+
+    /// <summary>
+    /// Told the name of each sprite whose painting ahead its first drawing took, and the milliseconds that it waited for
+    /// that painting to end: for whoever measures.
+    /// </summary>
+    public static Action<string, double>? Awaited { get; set; }
 
     /// <summary>What may wait painted ahead; it counts within the budget, beside the rasters kept.</summary>
     private static long AheadBudget => Budget / 8;
@@ -116,7 +123,8 @@ internal static partial class RasterCache
 
     /// <summary>
     /// One sprite painted ahead. It holds the sprite weakly, so that one never drawn can still be collected, and paints
-    /// into pixels that the game's thread set aside, where rasters are made in turn with the rest of its memory.
+    /// into pixels that the game's thread set aside, where rasters are made in turn with the rest of its memory. A large
+    /// one is painted in bands, as one painted where it is drawn is, so that a drawing that must wait for it waits less.
     /// </summary>
     private sealed class Ahead(Sprite sprite, Vector2 scale, long bytes)
     {
@@ -152,7 +160,7 @@ internal static partial class RasterCache
                     return;
                 if (painted is SvgSprite picture)
                     picture.ReadAhead(); // Without waiting in turn with the pictures that the game's thread reads.
-                PaintOnto(_buffer.Surface, painted, 1);
+                PaintOnto(_buffer.Surface, painted, Bands.For(_buffer.Surface.Canvas.DeviceClipBounds.Size));
                 _isPainted = true;
             }
             // Let go of by whichever of the two comes last.
@@ -167,8 +175,13 @@ internal static partial class RasterCache
         public SKImage? Take()
         {
             _state = State.Taken;
+            var started = Stopwatch.GetTimestamp();
             lock (_painting)
+            {
+                if (Awaited is { } told && _sprite.TryGetTarget(out var waitedFor))
+                    told(waitedFor.Name, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
                 return TakeLocked();
+            }
         }
 
         /// <summary>As <see cref="Take"/> without waiting: false while the painting is under way.</summary>
