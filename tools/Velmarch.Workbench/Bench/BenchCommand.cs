@@ -129,7 +129,9 @@ public sealed class BenchCommand : ICommand
 
     private static Dictionary<string, double> RunPart(string name)
     {
-        using var child = ChildProcess.Start(BenchPart.CommandName, name);
+        using var child = Process.Start(
+            new ProcessStartInfo(Published.Workbench(), [BenchPart.CommandName, name]) { RedirectStandardOutput = true }
+        )!;
         using var timer = new Timer(
             _ => child.Kill(entireProcessTree: true),
             null,

@@ -4,16 +4,15 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 
 /// <summary>
 /// Starts the shipped program several times, in turns with the same program showing only an empty window, and
-/// times each from the process's start until its first frame is on the screen. The empty window's memory, the
-/// yardstick of the campaign's, is read from the program as built, which is what the campaign runs on.
+/// times each from the process's start until its first frame is on the screen. The empty window's memory is the
+/// yardstick of the campaign's, which runs on the workbench published the same way.
 /// </summary>
 public sealed class StartBench
 {
     private const int Rounds = 5;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    private readonly string _program = DesktopProgram();
-    private readonly string _built = BuiltProgram();
+    private readonly string _program = Published.Game();
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("velmarch-bench-");
 
     public List<double> GameStarts { get; } = [];
@@ -27,12 +26,10 @@ public sealed class StartBench
             Consent();
             for (var round = 0; round < Rounds; round++)
             {
-                EmptyStarts.Add(Start(_program, WindowStart.EmptyWindow).Seconds);
+                var (seconds, peak) = Start(_program, WindowStart.EmptyWindow);
+                EmptyStarts.Add(seconds);
+                EmptyPeaks.Add(peak ?? throw new BenchException("The empty window did not tell its memory."));
                 GameStarts.Add(Start(_program, WindowStart.Game).Seconds);
-                EmptyPeaks.Add(
-                    Start(_built, WindowStart.EmptyWindow).Peak
-                        ?? throw new BenchException("The empty window did not tell its memory.")
-                );
             }
         }
         finally
@@ -77,50 +74,6 @@ public sealed class StartBench
         if (seconds is null || process.ExitCode != 0)
             throw new BenchException($"The {part} start failed (exit code {process.ExitCode}): {log.Result}");
         return (seconds.Value, Readings.Parse(lines).TryGetValue(WindowStart.Peak, out var peak) ? peak : null);
-    }
-
-    /// <summary>
-    /// The program as players get it: the window's project published in the workbench's configuration, into the
-    /// artifacts beside the workbench's build. Publishing again after no change takes a few seconds.
-    /// </summary>
-    private static string DesktopProgram()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        var artifacts = folder.Parent!.Parent!.Parent!;
-        var project = Path.Combine(artifacts.Parent!.FullName, "src", "Velmarch.Desktop");
-        var configuration = folder.Name.Split('_')[0];
-        var output = Path.Combine(artifacts.FullName, "publish", "Velmarch.Desktop", folder.Name);
-        var host =
-            Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet" ? Environment.ProcessPath! : "dotnet";
-        using var publish = Process.Start(
-            new ProcessStartInfo(
-                host,
-                ["publish", project, "--configuration", configuration, "--output", output, "--verbosity", "quiet"]
-            )
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
-        var errors = publish.StandardError.ReadToEndAsync();
-        var said = publish.StandardOutput.ReadToEnd();
-        publish.WaitForExit();
-        if (publish.ExitCode != 0)
-            throw new BenchException($"The game could not be published: {said}{errors.Result}");
-
-        var name = OperatingSystem.IsWindows() ? "Velmarch.Desktop.exe" : "Velmarch.Desktop";
-        return Path.Combine(output, name);
-    }
-
-    /// <summary>The window's program as built, for the empty window's memory.</summary>
-    private static string BuiltProgram()
-    {
-        var folder = new DirectoryInfo(AppContext.BaseDirectory);
-        var name = OperatingSystem.IsWindows() ? "Velmarch.Desktop.exe" : "Velmarch.Desktop";
-        var program = Path.Combine(folder.Parent!.Parent!.FullName, "Velmarch.Desktop", folder.Name, name);
-        return File.Exists(program)
-            ? program
-            : throw new BenchException($"The game is not built: {program} is missing.");
     }
 }
 
