@@ -44,7 +44,11 @@ internal static class CampaignBench
         var (compiledBefore, pausedBefore) = (TimeSpan.Zero, TimeSpan.Zero);
         GameLoop.Add(
             FramePhase.Input,
-            () => (compiledBefore, pausedBefore) = (JitInfo.GetCompilationTime(), GC.GetTotalPauseDuration())
+            () =>
+                (compiledBefore, pausedBefore) = (
+                    JitInfo.GetCompilationTime(currentThread: true),
+                    GC.GetTotalPauseDuration()
+                )
         );
         Renderer.Spent = spent;
         var slowSpent = new double[spent.Length];
@@ -57,7 +61,8 @@ internal static class CampaignBench
             rasteriser.Draw(nowhere, width, height);
             var rasterising = Stopwatch.GetElapsedTime(started).TotalSeconds;
             var frame = timer.Last + rasterising;
-            var compiled = JitInfo.GetCompilationTime() - compiledBefore;
+            // The game's thread alone: code compiled again in the background to run faster holds up no frame.
+            var compiled = JitInfo.GetCompilationTime(currentThread: true) - compiledBefore;
             var paused = GC.GetTotalPauseDuration() - pausedBefore;
 
             // The frame that lifts the cover began under it; the one that first shows the logo ends the start.
@@ -80,7 +85,7 @@ internal static class CampaignBench
                         (
                             frame,
                             $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}{Longest(painted)}{Waits(awaited)}"
-                                + $"; rasterising {Breakdown(spent)}; {compiled.TotalMilliseconds:0} ms compiling, {paused.TotalMilliseconds:0} ms collecting"
+                                + $"; rasterising {Breakdown(spent)}; {compiled.TotalMilliseconds:0} ms compiling on the game's thread, {paused.TotalMilliseconds:0} ms collecting"
                         )
                     );
                     longest.Sort((a, b) => b.Seconds.CompareTo(a.Seconds));
@@ -113,7 +118,7 @@ internal static class CampaignBench
         Readings.Print("slow_frames", slow);
         Console.Error.WriteLine(
             $"The {slow} frames longer than three took {slowFrames * 1000:0} ms: rasterising {Breakdown(slowSpent)}; "
-                + $"{slowCompiled.TotalMilliseconds:0} ms compiling, {slowPaused.TotalMilliseconds:0} ms collecting"
+                + $"{slowCompiled.TotalMilliseconds:0} ms compiling on the game's thread, {slowPaused.TotalMilliseconds:0} ms collecting"
         );
         Console.Error.WriteLine($"The {longest.Count} longest frames:");
         foreach (var (seconds, came) in longest)

@@ -183,7 +183,7 @@ internal static partial class RasterCache
             {
                 ReadPicture();
                 var bands = Bands.For(surface.Canvas.DeviceClipBounds.Size);
-                PaintOnto(surface, sprite, bands);
+                PaintOnto(surface, sprite, bands, recorded: sprite is Composed.PaintedSprite && _given is null);
             }
             catch (ContentException fault)
             {

@@ -198,13 +198,14 @@ internal static partial class RasterCache
     }
 
     /// <summary>
-    /// A sprite painted in bands is first recorded, which finds and composes all that it draws on the recording thread;
-    /// the recording is then played back in each band.
+    /// A sprite painted in bands, or <paramref name="recorded"/>, is first recorded, which finds and composes all that
+    /// it draws on the recording thread; the recording is then played back in each band. A composed sprite painted off
+    /// the game's thread is recorded, as a played-back drawing may blend a shade apart from one drawn directly.
     /// </summary>
-    private static void PaintOnto(SKSurface surface, Sprite sprite, int bands)
+    private static void PaintOnto(SKSurface surface, Sprite sprite, int bands, bool recorded = false)
     {
         var info = surface.Canvas.DeviceClipBounds.Size;
-        if (bands > 1)
+        if (bands > 1 || recorded)
         {
             using var drawing = Record(sprite, info);
             using var pixels = surface.PeekPixels();
