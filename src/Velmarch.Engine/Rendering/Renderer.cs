@@ -18,16 +18,21 @@ public sealed partial class Renderer
     /// </summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
+        BeginTiming();
         var painter = _painter ??= new Painter(canvas);
         (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
         canvas.Clear(SKColors.Black);
         painter.BeginFirstPass();
         DrawOnce(painter, canvas, width, height);
-        if (painter.Missing.Count == 0)
-            return;
-        Log.Guard(painter.Missing, RasterCache.PaintSideBySide);
-        painter.BeginSecondPass();
-        DrawOnce(painter, canvas, width, height);
+        if (painter.Missing.Count > 0)
+        {
+            var was = Enter(DrawWork.PaintingSideBySide);
+            Log.Guard(painter.Missing, RasterCache.PaintSideBySide);
+            Leave(was);
+            painter.BeginSecondPass();
+            DrawOnce(painter, canvas, width, height);
+        }
+        EndTiming();
     }
 
     private void DrawOnce(Painter painter, SKCanvas canvas, int width, int height)
@@ -169,7 +174,9 @@ public sealed partial class Renderer
         if (toWorld.GetDeterminant() == 0)
             return;
         painter.Use(toWorld);
+        var was = Enter(KindOf(drawable));
         Log.Guard((drawable, painter), static call => call.drawable.Draw(call.painter));
+        Leave(was);
     }
 
     private readonly record struct Placed(Drawable Drawable, Matrix3x2 ToWorld, Look Look, int TreeOrder);

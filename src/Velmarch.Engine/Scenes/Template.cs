@@ -21,9 +21,10 @@ public sealed class Template(string name, Func<Node> build)
     public static IEnumerable<ContentFile> Files => LayoutCompiler.AllFiles();
 
     /// <summary>
-    /// For a screen about to open: begins reading its vector pictures, composing its jointed figures and painting the
-    /// pictures whose size it can foresee on spare cores, which take the longest of its first showing. It reads the
-    /// layout at once, on the caller's thread, and finds its sprites on the game's thread once their figures are composed.
+    /// For a screen about to open: begins reading its vector pictures and the parts of its composed ones, composing its
+    /// jointed figures and painting the pictures whose size it can foresee on spare cores, which take the longest of
+    /// its first showing. It reads the layout at once, on the caller's thread, and finds its sprites on the game's
+    /// thread once their figures are composed.
     /// </summary>
     public static void ReadAhead(string key)
     {
@@ -44,6 +45,7 @@ public sealed class Template(string name, Func<Node> build)
         if (!composing.IsCompleted)
             await Lifetime.Application.Until(() => composing.IsCompleted);
         var found = sprites.Select(FindUnreported).OfType<Sprite>().ToList();
+        Sprite.ReadPartsAhead(found);
         RasterCache.PaintAhead(found);
         RasterCache.PaintAheadAgain(found);
     }

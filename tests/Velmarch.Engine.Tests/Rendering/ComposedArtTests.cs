@@ -47,6 +47,29 @@ public sealed class ComposedArtTests : EngineTest
         Assert.Equal(0, ColorAt(emblem, 95, 5).Alpha);
     }
 
+    [Fact]
+    public void AnEmblemFoundIsPaintedOnAnyCoreWithoutWaitingForComposing()
+    {
+        ContentFolder.Add("art/a.emblems.yaml", "cards/One: [disc 0000ff, bar ff0000 turn=45]");
+        var emblem = AssetStore.Load<Sprite>("cards/One");
+
+        var painted = SKColors.Empty;
+        var painting = new Thread(() =>
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(100, 100));
+            emblem.Paint(surface.Canvas);
+            using var image = surface.Snapshot();
+            painted = image.PeekPixels().GetPixelColor(70, 30);
+        });
+
+        using (ComposedArt.Composing.EnterScope())
+        {
+            painting.Start();
+            Assert.True(painting.Join(TimeSpan.FromSeconds(10)));
+        }
+        Assert.Equal(SKColors.Red, painted);
+    }
+
     [Theory]
     [InlineData("[square]", "square.svg")]
     [InlineData("[disc, baz]", "'baz' is not in")]

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quenbrook.Velmarch.Desktop;
 using Quenbrook.Velmarch.Game.Framework;
 using Quenbrook.Velmarch.Game.Project.Services;
@@ -37,13 +38,32 @@ internal static class CampaignBench
         var longest = new List<(double Seconds, string Came)>();
         var painted = new List<(string Name, long Pixels, double Milliseconds)>();
         RasterCache.Painted = (name, pixels, milliseconds) => painted.Add((name, pixels, milliseconds));
+        var awaited = new List<(string Name, double Milliseconds)>();
+        RasterCache.Awaited = (name, milliseconds) => awaited.Add((name, milliseconds));
+        var spent = new double[Enum.GetValues<DrawWork>().Length];
+        var (compiledBefore, pausedBefore) = (TimeSpan.Zero, TimeSpan.Zero);
+        GameLoop.Add(
+            FramePhase.Input,
+            () =>
+                (compiledBefore, pausedBefore) = (
+                    JitInfo.GetCompilationTime(currentThread: true),
+                    GC.GetTotalPauseDuration()
+                )
+        );
+        Renderer.Spent = spent;
+        var slowSpent = new double[spent.Length];
+        var (slowFrames, slowCompiled, slowPaused) = (0.0, TimeSpan.Zero, TimeSpan.Zero);
 
         driver.FrameEnded += () =>
         {
+            Array.Clear(spent);
             var started = Stopwatch.GetTimestamp();
             rasteriser.Draw(nowhere, width, height);
             var rasterising = Stopwatch.GetElapsedTime(started).TotalSeconds;
             var frame = timer.Last + rasterising;
+            // The game's thread alone: code compiled again in the background to run faster holds up no frame.
+            var compiled = JitInfo.GetCompilationTime(currentThread: true) - compiledBefore;
+            var paused = GC.GetTotalPauseDuration() - pausedBefore;
 
             // The frame that lifts the cover began under it; the one that first shows the logo ends the start.
             var isCovered = IsCovered();
@@ -51,13 +71,21 @@ internal static class CampaignBench
             hasStarted |= WindowStart.LogoShows();
             if (isCounted)
             {
-                slow += frame > SlowFrame ? 1 : 0;
+                if (frame > SlowFrame)
+                {
+                    slow++;
+                    for (var i = 0; i < spent.Length; i++)
+                        slowSpent[i] += spent[i];
+                    slowFrames += frame;
+                    (slowCompiled, slowPaused) = (slowCompiled + compiled, slowPaused + paused);
+                }
                 if (longest.Count < Told || frame > longest[^1].Seconds)
                 {
                     longest.Add(
                         (
                             frame,
-                            $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}{Longest(painted)}"
+                            $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}{Longest(painted)}{Waits(awaited)}"
+                                + $"; rasterising {Breakdown(spent)}; {compiled.TotalMilliseconds:0} ms compiling on the game's thread, {paused.TotalMilliseconds:0} ms collecting"
                         )
                     );
                     longest.Sort((a, b) => b.Seconds.CompareTo(a.Seconds));
@@ -73,6 +101,7 @@ internal static class CampaignBench
                 window.Draw();
             }
             painted.Clear(); // What the window painted is not timed.
+            awaited.Clear();
 
             if (!isCovered && Today() is { } today && today != day && driver.Sees(UIConst.UIName.TaskUI))
             {
@@ -87,6 +116,10 @@ internal static class CampaignBench
         Readings.Print("campaign_frames", frames);
         Readings.Print("worst_frame", longest.Count > 0 ? longest[0].Seconds : 0);
         Readings.Print("slow_frames", slow);
+        Console.Error.WriteLine(
+            $"The {slow} frames longer than three took {slowFrames * 1000:0} ms: rasterising {Breakdown(slowSpent)}; "
+                + $"{slowCompiled.TotalMilliseconds:0} ms compiling on the game's thread, {slowPaused.TotalMilliseconds:0} ms collecting"
+        );
         Console.Error.WriteLine($"The {longest.Count} longest frames:");
         foreach (var (seconds, came) in longest)
             Console.Error.WriteLine($"  {seconds * 1000, 7:0.0} ms, {came}");
@@ -108,6 +141,25 @@ internal static class CampaignBench
                         .Take(3)
                         .Select(sprite => $"{sprite.Name} of {sprite.Pixels / 1000}K pixels {sprite.Milliseconds:0} ms")
                 );
+
+    /// <summary>The paintings ahead that a frame waited for, told by the longest wait.</summary>
+    private static string Waits(List<(string Name, double Milliseconds)> awaited)
+    {
+        if (awaited.Count == 0)
+            return "";
+        var (name, milliseconds) = awaited.MaxBy(wait => wait.Milliseconds);
+        return $"; {awaited.Count} taken painted ahead, the longest wait for {name} {milliseconds:0} ms";
+    }
+
+    /// <summary>The kinds of work that took a millisecond or more of a frame's rasterising, the longest first.</summary>
+    private static string Breakdown(double[] spent) =>
+        string.Join(
+            ", ",
+            Enum.GetValues<DrawWork>()
+                .Where(work => spent[(int)work] >= 0.5)
+                .OrderByDescending(work => spent[(int)work])
+                .Select(work => $"{work} {spent[(int)work]:0} ms")
+        );
 
     private static string Where() =>
         string.Join(", ", SceneTree.Scenes.Skip(1).Select(scene => scene.Name))

@@ -36,7 +36,7 @@ public static class ComposedArt
             })
         );
 
-    /// <summary>Held while finding and painting; a spare core composing ahead holds it only to find.</summary>
+    /// <summary>Held while finding; painting reads only what finding made, and the parts' pictures, each read once.</summary>
     internal static Lock Composing { get; } = new();
 
     /// <summary>Every key that gives a composed sprite.</summary>
@@ -69,15 +69,41 @@ public static class ComposedArt
             )
         );
 
-    /// <summary>An effect, or "Figure_Motion".</summary>
+    /// <summary>
+    /// An effect, or "Figure_Motion". The pictures that its frames are painted from begin to be read on a spare core:
+    /// an effect's parts, or the cut-outs of the figure that its motion shows, with each look on its face.
+    /// </summary>
     internal static SpriteClip? FindClip(string key)
     {
         var name = Path.ChangeExtension(key, null);
-        var frames = Locked(() =>
-            Effects.Find(name)?.Frames()
-            ?? (Cast.Split(name) is var (figure, motion) ? figure.FindMotion(motion)?.FramesOf(figure, name) : null)
-        );
-        return frames is null ? null : new(name, frames);
+        var (frames, readAhead) = Locked(() => MakeClip(name));
+        if (frames is null)
+            return null;
+        Foresight.Begin(readAhead);
+        return new(name, frames);
+    }
+
+    private static (Sprite[]? Frames, Action ReadAhead) MakeClip(string name)
+    {
+        if (Effects.Find(name)?.Frames() is { } effect)
+        {
+            var distinct = effect.OfType<PaintedSprite>().Distinct().ToList();
+            return (effect, () => distinct.ForEach(frame => frame.ReadParts()));
+        }
+        if (Cast.Split(name) is not var (figure, wanted) || figure.FindMotion(wanted) is not { } motion)
+            return (null, () => { });
+        var faces = motion.Faces.Distinct().ToList();
+        return (motion.FramesOf(figure, name), () => TraceAhead(figure, faces));
+    }
+
+    /// <summary>Each cut-out is traced once, by whoever asks first; a fault is left for the painting to report.</summary>
+    private static void TraceAhead(Figure figure, List<string?> faces)
+    {
+        foreach (var cutout in figure.Cutouts)
+        {
+            foreach (var face in faces)
+                cutout.With(face);
+        }
     }
 
     /// <summary>"Figure_Skeleton", for a <see cref="SkeletonFigure"/> to show.</summary>

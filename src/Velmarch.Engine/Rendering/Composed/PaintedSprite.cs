@@ -23,14 +23,25 @@ internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Acti
     public bool StampsSprites { get; init; }
 
     /// <summary>
-    /// Under the lock that it paints under, which a spare core holds only while it records the drawing to be painted
-    /// from afterwards.
+    /// What it draws is made when it is found, and the pictures of its parts are each read once by whoever asks first,
+    /// so painting it needs no lock.
     /// </summary>
     protected internal override bool PaintsOnAnyThread => !StampsSprites;
 
+    /// <summary>
+    /// Plays its drawing over a canvas that keeps nothing, on any core, which reads the pictures of its parts for its
+    /// first painting to find them read. One that stamps other sprites is passed over.
+    /// </summary>
+    internal void ReadParts()
+    {
+        if (StampsSprites)
+            return;
+        using var nowhere = new SKNoDrawCanvas(Math.Max(1, (int)Size.X), Math.Max(1, (int)Size.Y));
+        Paint(nowhere);
+    }
+
     public override void Paint(SKCanvas canvas)
     {
-        using var composing = ComposedArt.Composing.EnterScope();
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Scale(Size.X / view.Width, Size.Y / view.Height);
         canvas.Translate(-view.Left, -view.Top);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -18,6 +19,12 @@ internal static partial class RasterCache
 
     private static Vector2? _backdropScale;
     private static long _pendingBytes;
+
+    /// <summary>
+    /// Told the name of each sprite whose painting ahead its first drawing took, and the milliseconds that it waited for
+    /// that painting to end: for whoever measures.
+    /// </summary>
+    public static Action<string, double>? Awaited { get; set; }
 
     /// <summary>What may wait painted ahead; it counts within the budget, beside the rasters kept.</summary>
     private static long AheadBudget => Budget / 8;
@@ -167,8 +174,13 @@ internal static partial class RasterCache
         public SKImage? Take()
         {
             _state = State.Taken;
+            var started = Stopwatch.GetTimestamp();
             lock (_painting)
+            {
+                if (Awaited is { } told && _sprite.TryGetTarget(out var waitedFor))
+                    told(waitedFor.Name, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
                 return TakeLocked();
+            }
         }
 
         /// <summary>As <see cref="Take"/> without waiting: false while the painting is under way.</summary>

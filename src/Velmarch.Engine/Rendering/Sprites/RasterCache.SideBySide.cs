@@ -16,7 +16,15 @@ internal static partial class RasterCache
     /// <summary>What a stamp that is only rehearsed draws of a sprite not painted yet: one clear pixel.</summary>
     private static readonly Raster Unpainted = new(SKImage.Create(new SKImageInfo(1, 1)), Vector2.One, []);
 
+    /// <summary>While stamps are rehearsed, on the game's thread: every sprite asked for, at the magnification asked.</summary>
     private static List<(Sprite Sprite, Vector2 Scale)>? _stamped;
+
+    /// <summary>
+    /// On a core that paints motion frames: the pixels of each stamp that their rehearsal asked for, found beforehand
+    /// on the game's thread, and all that may be asked for there.
+    /// </summary>
+    [ThreadStatic]
+    private static Dictionary<(Sprite Sprite, Vector2 Scale), Raster>? _given;
 
     /// <summary>
     /// Paints what <see cref="Get"/> would have painted for each sprite, asked in this order, at these magnifications:
@@ -28,30 +36,64 @@ internal static partial class RasterCache
         var jobs = new List<Job>();
         Plan(asked, jobs);
         var stamping = jobs.Where(job => !job.Sprite.PaintsOnAnyThread).ToList();
+        List<(Sprite Sprite, Vector2 Scale)> stamps = [];
         if (stamping.Count > 0)
-            Plan(StampedBy(stamping), jobs);
+        {
+            var was = Renderer.Enter(DrawWork.Rehearsing);
+            stamps = StampedBy(stamping);
+            Plan(stamps, jobs);
+            Renderer.Leave(was);
+        }
         var beside = jobs.Except(stamping).ToList();
         foreach (var job in beside)
             job.Claim();
         MakeRoom(jobs.Sum(job => job.Bytes));
 
-        // The largest first, each taken by the next core that comes free.
-        var fresh = beside.Where(job => job.NeedsPainting).OrderByDescending(job => job.Bytes).ToList();
+        var fresh = beside.Where(job => job.NeedsPainting).ToList();
         foreach (var job in fresh)
             job.SetAside();
-        if (fresh.Count == 1)
-            fresh[0].Paint();
-        else if (fresh.Count > 1)
-            Parallel.ForEach(
-                Partitioner.Create(fresh, EnumerablePartitionerOptions.NoBuffering),
-                Spread,
-                job => job.Paint()
-            );
-
+        PaintEach(fresh, job => job.Paint());
         foreach (var job in beside)
             job.Keep();
+
+        if (stamping.Count > 0)
+        {
+            var was = Renderer.Enter(DrawWork.MotionFrames);
+            PaintStamping(stamping, stamps);
+            Renderer.Leave(was);
+        }
+    }
+
+    /// <summary>The largest first, each taken by the next core that comes free.</summary>
+    private static void PaintEach(List<Job> jobs, Action<Job> paint)
+    {
+        jobs.Sort((a, b) => b.Bytes.CompareTo(a.Bytes));
+        if (jobs.Count == 1)
+            paint(jobs[0]);
+        else if (jobs.Count > 1)
+            Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), Spread, paint);
+    }
+
+    /// <summary>
+    /// Motion frames, side by side as well, once what they stamp is painted: the game's thread finds the pixels of each
+    /// stamp that their rehearsal asked for, and the cores that paint them are given those. A frame that asks for one
+    /// not given, or fails otherwise, is painted again on the game's thread, where a fault is told.
+    /// </summary>
+    private static void PaintStamping(List<Job> stamping, List<(Sprite Sprite, Vector2 Scale)> stamps)
+    {
+        var given = new Dictionary<(Sprite Sprite, Vector2 Scale), Raster>();
+        foreach (var stamp in stamps)
+        {
+            // A stamp is drawn in memory, and only this thread may read back pixels that the device alone holds.
+            var raster = Get(stamp.Sprite, stamp.Scale);
+            _ = raster.Image;
+            given[stamp] = raster;
+        }
         foreach (var job in stamping)
-            job.PaintHere();
+            job.SetAside();
+        PaintEach(stamping, job => job.PaintGiven(given));
+        foreach (var job in stamping)
+            job.KeepOrPaintHere();
     }
 
     /// <summary>Adds a job for each ask that no raster serves, painted or planned.</summary>
@@ -87,16 +129,23 @@ internal static partial class RasterCache
         return stamped;
     }
 
-    /// <summary>While stamps are rehearsed, on the game's thread, those that can be painted on any core are noted.</summary>
-    private static Raster? NoteStamped(Sprite sprite, Vector2 scale)
-    {
-        if (_stamped is not { } stamped || !sprite.PaintsOnAnyThread)
-            return null;
-        stamped.Add((sprite, scale));
-        return Unpainted;
-    }
+    /// <summary>While stamps are rehearsed, on the game's thread, every one is noted.</summary>
+    private static void NoteStamp(Sprite sprite, Vector2 scale) => _stamped?.Add((sprite, scale));
 
-    /// <summary>One raster to paint. All but <see cref="Paint"/> run on the game's thread.</summary>
+    /// <summary>While stamps are rehearsed, one not painted yet that can be painted on any core is left for later.</summary>
+    private static Raster? Rehearsed(Sprite sprite) =>
+        _stamped is not null && sprite.PaintsOnAnyThread ? Unpainted : null;
+
+    private static Raster Given(
+        Dictionary<(Sprite Sprite, Vector2 Scale), Raster> given,
+        Sprite sprite,
+        Vector2 scale
+    ) =>
+        given.TryGetValue((sprite, scale), out var raster)
+            ? raster
+            : throw new InvalidOperationException($"'{sprite.Name}' was not stamped at {scale} when rehearsed.");
+
+    /// <summary>One raster to paint. All but <see cref="Paint"/> and <see cref="PaintGiven"/> run on the game's thread.</summary>
     private sealed class Job(Sprite sprite, Vector2 scale)
     {
         private Ahead? _ahead;
@@ -128,9 +177,8 @@ internal static partial class RasterCache
         public void SetAside() => _buffer = BufferFor(sprite, scale);
 
         /// <summary>
-        /// On any core. A composed sprite's drawing is recorded first, under the lock that it composes under, and
-        /// played back after, so that the others need not wait for its painting. A fault of the content is kept to be
-        /// told; any other leaves the sprite unpainted, for its next drawing to meet again.
+        /// On any core. A fault of the content is kept to be told; any other leaves the sprite unpainted, for its next
+        /// drawing to meet again.
         /// </summary>
         public void Paint()
         {
@@ -140,7 +188,7 @@ internal static partial class RasterCache
             {
                 ReadPicture();
                 var bands = Bands.For(surface.Canvas.DeviceClipBounds.Size);
-                PaintOnto(surface, sprite, bands, recorded: sprite is Composed.PaintedSprite);
+                PaintOnto(surface, sprite, bands, recorded: sprite is Composed.PaintedSprite && _given is null);
             }
             catch (ContentException fault)
             {
@@ -190,8 +238,32 @@ internal static partial class RasterCache
             }
         }
 
-        /// <summary>On the game's thread, once what it stamps is painted.</summary>
-        public void PaintHere() => RasterCache.Keep(sprite, Rasterise(sprite, scale), scale).LastUse = ++_uses;
+        /// <summary>As <see cref="Paint"/>, for a motion frame, with the stamps that it may ask for.</summary>
+        public void PaintGiven(Dictionary<(Sprite Sprite, Vector2 Scale), Raster> given)
+        {
+            _given = given;
+            try
+            {
+                Paint();
+            }
+            finally
+            {
+                _given = null;
+            }
+        }
+
+        /// <summary>On the game's thread: one that failed is painted here, as it was met.</summary>
+        public void KeepOrPaintHere()
+        {
+            if (!_failed)
+            {
+                Keep();
+                return;
+            }
+            _buffer?.Dispose();
+            _buffer = null;
+            RasterCache.Keep(sprite, Rasterise(sprite, scale), scale).LastUse = ++_uses;
+        }
 
         /// <summary>What could not be painted here, the frame's next pass paints where it draws it, as before.</summary>
         public void Keep()

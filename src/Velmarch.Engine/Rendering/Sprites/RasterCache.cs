@@ -37,10 +37,13 @@ internal static partial class RasterCache
 
     public static Raster Get(Sprite sprite, Vector2 scale)
     {
+        if (_given is { } given)
+            return Given(given, sprite, scale);
+        NoteStamp(sprite, scale);
         scale = Clamped(sprite, scale);
         var raster =
             Find(sprite, scale)
-            ?? NoteStamped(sprite, scale)
+            ?? Rehearsed(sprite)
             ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
         raster.LastUse = ++_uses;
         return raster;
@@ -120,8 +123,10 @@ internal static partial class RasterCache
 
     private static Raster Paint(Sprite sprite, Vector2 scale)
     {
+        var was = Renderer.Enter(DrawWork.PaintingHere);
         var image = TakeAhead(sprite, scale) ?? Rasterise(sprite, scale);
         MakeRoom(BytesOf(PixelsOf(sprite, scale)));
+        Renderer.Leave(was);
         return Keep(sprite, image, scale);
     }
 
@@ -158,7 +163,7 @@ internal static partial class RasterCache
         var surface = buffer.Surface;
         try
         {
-            PaintOnto(surface, sprite, Bands.For(surface.Canvas.DeviceClipBounds.Size), recorded: false);
+            PaintOnto(surface, sprite, Bands.For(surface.Canvas.DeviceClipBounds.Size));
         }
         catch (ContentException fault)
         {
@@ -177,11 +182,11 @@ internal static partial class RasterCache
     }
 
     /// <summary>
-    /// A sprite painted in bands, or <paramref name="recorded"/> as one painted ahead is, is first recorded, which
-    /// finds and composes all that it draws on the recording thread, and under any lock that this takes; the recording
-    /// is then played back.
+    /// A sprite painted in bands, or <paramref name="recorded"/>, is first recorded, which finds and composes all that
+    /// it draws on the recording thread; the recording is then played back in each band. A composed sprite painted off
+    /// the game's thread is recorded, as a played-back drawing may blend a shade apart from one drawn directly.
     /// </summary>
-    private static void PaintOnto(SKSurface surface, Sprite sprite, int bands, bool recorded)
+    private static void PaintOnto(SKSurface surface, Sprite sprite, int bands, bool recorded = false)
     {
         var info = surface.Canvas.DeviceClipBounds.Size;
         if (bands > 1 || recorded)

@@ -71,8 +71,8 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>
     /// For pictures that a screen may show soon: begins reading on a spare core what their first painting takes, the
-    /// vector pictures and the parts of the figures' stills, and painting those that were painted before, at the
-    /// magnification that they are foreseen at.
+    /// vector pictures and the pictures of the composed ones' parts, and painting those that were painted before, at
+    /// the magnification that they are foreseen at.
     /// </summary>
     public static void ReadAhead(IEnumerable<Sprite?> sprites)
     {
@@ -82,8 +82,16 @@ public abstract class Sprite(string name, Vector2 size)
         var pictures = unpainted.OfType<SvgSprite>().ToList();
         if (pictures.Count > 0)
             Foresight.BeginEach(pictures, picture => picture.ReadAhead());
-        ComposedArt.ReadAhead(unpainted.OfType<PaintedSprite>().Select(sprite => sprite.Name));
+        ReadPartsAhead(unpainted);
         RasterCache.PaintAhead(unpainted);
+    }
+
+    /// <summary>Begins reading on a spare core the pictures of the parts of those composed sprites not painted yet.</summary>
+    internal static void ReadPartsAhead(IEnumerable<Sprite> sprites)
+    {
+        var composed = sprites.OfType<PaintedSprite>().Where(sprite => sprite.Rasters.Count == 0).ToList();
+        if (composed.Count > 0)
+            Foresight.BeginEach(composed, sprite => sprite.ReadParts());
     }
 
     /// <summary>
