@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
 using Quenbrook.Velmarch.Engine.Assets;
 
 namespace Quenbrook.Velmarch.Desktop;
@@ -7,7 +8,8 @@ namespace Quenbrook.Velmarch.Desktop;
 /// The C heap that Skia and a software OpenGL keep textures and pictures in. By default glibc raises the size from
 /// which it maps a block alone to that of each such block freed, so that textures and screens of pixels soon come from
 /// its main heap, where the holes that evicted ones leave are never given back. Here blocks from a megabyte on stay
-/// mapped alone, and the heap's free pages are given back whenever a scene's loading has let go of its assets.
+/// mapped alone, and the heap's free pages are given back whenever a scene's loading has let go of its assets, and
+/// whenever the process has grown by a step since they were last given back.
 /// </summary>
 internal static partial class NativeHeap
 {
@@ -23,6 +25,19 @@ internal static partial class NativeHeap
     /// <summary>What glibc keeps free at the heap's top before it shrinks it: twice the large block, as its own rule.</summary>
     private const int KeptAtTop = 2 * LargeBlock;
 
+    /// <summary>
+    /// Growth of the resident memory that has the freed pages given back. Textures that come and go leave holes of tens
+    /// of megabytes between loadings; giving them back holds the heap for a few milliseconds, at worst some thirty, so
+    /// it is not done for less.
+    /// </summary>
+    private const long Step = 32L << 20;
+
+    /// <summary>How often the resident memory is looked at: reading it costs some microseconds.</summary>
+    private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(250);
+
+    /// <summary>The least time between two trims, each of which holds the heap for some milliseconds.</summary>
+    private static readonly TimeSpan Rest = TimeSpan.FromSeconds(2);
+
     private static bool _isSet;
 
     /// <summary>Once for the process, before the window's first textures.</summary>
@@ -34,6 +49,53 @@ internal static partial class NativeHeap
         _ = SetOption(MmapThreshold, LargeBlock);
         _ = SetOption(TrimThreshold, KeptAtTop);
         AssetStore.Unloaded += () => Trim(0);
+        SafeFileHandle statm;
+        try
+        {
+            statm = File.OpenHandle("/proc/self/statm");
+        }
+        catch (Exception fault) when (fault is IOException or UnauthorizedAccessException)
+        {
+            Log.Info($"Freed memory is given back only between scenes: {fault.Message}");
+            return;
+        }
+        new Thread(() => KeepTrimmed(statm)) { IsBackground = true, Name = "Heap trimmer" }.Start();
+    }
+
+    /// <summary>
+    /// On a thread of its own, so that the game's thread waits only if it asks the heap for memory meanwhile: holes
+    /// left between scenes' loadings are given back once the process has grown by a <see cref="Step"/> over what it
+    /// held when they were last given back, or over the lowest it has held since.
+    /// </summary>
+    private static void KeepTrimmed(SafeFileHandle statm)
+    {
+        var text = new byte[128];
+        var pageSize = Environment.SystemPageSize;
+        var floor = long.MaxValue;
+        while (true)
+        {
+            Thread.Sleep(LookEvery);
+            var resident = Resident(statm, text) * pageSize;
+            if (resident < floor)
+                floor = resident;
+            else if (resident > floor + Step)
+            {
+                _ = Trim(0);
+                floor = Resident(statm, text) * pageSize;
+                Thread.Sleep(Rest);
+            }
+        }
+    }
+
+    /// <summary>The process's resident pages, read without allocating: the file's second number.</summary>
+    private static long Resident(SafeFileHandle statm, byte[] text)
+    {
+        var length = RandomAccess.Read(statm, text, fileOffset: 0);
+        var at = Array.IndexOf(text, (byte)' ', 0, length) + 1;
+        var pages = 0L;
+        for (; at < length && text[at] is >= (byte)'0' and <= (byte)'9'; at++)
+            pages = pages * 10 + (text[at] - '0');
+        return pages;
     }
 
     private static bool IsGlibc()
