@@ -11,7 +11,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 internal static partial class RasterCache
 {
     /// <summary>As many cores as a large picture's bands take, for the same reason.</summary>
-    private static readonly ParallelOptions Spread = new() { MaxDegreeOfParallelism = Bands.Most };
+    private static readonly ParallelOptions Spread = new() { MaxDegreeOfParallelism = Bands.Cores };
 
     /// <summary>What a stamp that is only rehearsed draws of a sprite not painted yet: one clear pixel.</summary>
     private static readonly Raster Unpainted = new(SKImage.Create(new SKImageInfo(1, 1)), Vector2.One, []);
