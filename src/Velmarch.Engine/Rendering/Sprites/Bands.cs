@@ -25,7 +25,8 @@ internal static class Bands
     /// <summary>Half the cores, so that the rest of the machine and the work read ahead go on meanwhile.</summary>
     public static readonly int Cores = Math.Max(1, Environment.ProcessorCount / 2);
 
-    private static readonly ParallelOptions Spread = new() { MaxDegreeOfParallelism = Cores };
+    /// <summary>As many cores at once, for work that a frame waits for.</summary>
+    public static readonly ParallelOptions Spread = new() { MaxDegreeOfParallelism = Cores };
 
     /// <summary>How many bands a picture of that many pixels is painted in; 1 for one painted whole.</summary>
     public static int For(SKSizeI pixels) => Math.Clamp(pixels.Width * pixels.Height / PixelsEach, 1, MostBands);
