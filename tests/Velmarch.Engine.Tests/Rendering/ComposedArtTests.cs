@@ -70,6 +70,21 @@ public sealed class ComposedArtTests : EngineTest
         Assert.Equal(SKColors.Red, painted);
     }
 
+    [Fact]
+    public void AnEmblemsUnreadPartsAreFoundWithoutReadingThemAndThenReadSideBySide()
+    {
+        ContentFolder.Add("art/a.emblems.yaml", "cards/One: [disc 0000ff, bar ff0000, bar ff0000 turn=45, bar 00ff00]");
+        var emblem = (PaintedSprite)AssetStore.Load<Sprite>("cards/One");
+        var size = new SKSizeI(100, 100);
+
+        // The field and the rim of the disc, and the bar in each of its two colourings.
+        Assert.Equal(4, Artwork.UnreadBy(emblem.Paint, size).Count);
+        Assert.Equal(4, Artwork.UnreadBy(emblem.Paint, size).Count);
+        emblem.ReadPartsBeside();
+        Assert.Empty(Artwork.UnreadBy(emblem.Paint, size));
+        Assert.Equal(SKColors.Lime, ColorAt(emblem, 50, 20));
+    }
+
     [Theory]
     [InlineData("[square]", "square.svg")]
     [InlineData("[disc, baz]", "'baz' is not in")]

@@ -84,6 +84,57 @@ public sealed class PaintAheadTests : ScreenTest
         Assert.Equal(3, light.Paintings.Count(thread => thread == Environment.CurrentManagedThreadId));
     }
 
+    [Fact]
+    public void ALargePictureHasTheSamePixelsPaintedAheadBesideOthersOrWhereItIsDrawn()
+    {
+        // A disc over several bands, whose edge each band's clip cuts.
+        static Sprite Disc() =>
+            SvgSprite.Parse("disc", Svg("<circle cx='400' cy='400' r='390' fill='#c04020'/>", size: 800), "disc.svg");
+        var painted = Disc().ImageAt(Vector2.One);
+
+        var (ahead, beside) = (Disc(), Disc());
+        var taken = new List<string>();
+        RasterCache.Awaited = (name, _) => taken.Add(name);
+        try
+        {
+            RasterCache.PaintAhead([ahead]);
+            Foresight.Finish();
+            RasterCache.PaintSideBySide([(beside, Vector2.One)]);
+            Assert.Equal(PixelsOf(painted), PixelsOf(ahead.ImageAt(Vector2.One)));
+            Assert.Equal(PixelsOf(painted), PixelsOf(beside.ImageAt(Vector2.One)));
+        }
+        finally
+        {
+            RasterCache.Awaited = null;
+        }
+        Assert.Equal(["disc"], taken);
+    }
+
+    [Fact]
+    public void TheContentsBackdropsAndMapsHaveTheSamePixelsPaintedAheadAsWhereTheyAreDrawn()
+    {
+        var art = Path.Combine(ContentFolder.Locate(), "art");
+        var files = new[] { "backdrops", "maps" }.SelectMany(folder =>
+            Directory.EnumerateFiles(Path.Combine(art, folder), "*.svg")
+        );
+        foreach (var file in files)
+        {
+            Sprite Read() => SvgSprite.Parse(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file), file);
+            var scale = new Vector2(2 / 3f);
+            var painted = PixelsOf(Read().ImageAt(scale));
+            var ahead = Read();
+            RasterCache.PaintAhead([ahead]);
+            Foresight.Finish();
+            Assert.True(painted.AsSpan().SequenceEqual(PixelsOf(ahead.ImageAt(scale))), file);
+        }
+    }
+
+    private static byte[] PixelsOf(SKImage image)
+    {
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
+    }
+
     /// <summary>Fills itself, and tells on which thread each of its paintings, or its aliases', ran.</summary>
     private sealed class Counted(Vector2? size = null, string name = "hero") : Sprite(name, size ?? new(100, 100))
     {

@@ -20,6 +20,13 @@ internal sealed class Artwork
     private readonly ConcurrentDictionary<(string? Layer, string Colors), Lazy<SKPicture?>> _dyed = [];
     private readonly string[] _dyeNames;
 
+    /// <summary>
+    /// While a drawing is played only to find what it reads, on this thread: the reading of each picture that it would
+    /// draw and that is not read yet, by what it reads, so that each is listed once.
+    /// </summary>
+    [ThreadStatic]
+    private static Dictionary<object, Action>? _unread;
+
     static Artwork() => Statics.OnReset(Opened.Clear);
 
     private Artwork(XElement root)
@@ -53,10 +60,46 @@ internal sealed class Artwork
     public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null)
     {
         var key = (layer, string.Join(' ', _dyeNames.Select(name => dyes[name])));
-        var picture = _dyed.GetOrAdd(key, _ => new(() => SvgPicture.Read(Markup(dyes, layer)))).Value;
+        var picture = _dyed.GetOrAdd(key, _ => new(() => SvgPicture.Read(Markup(dyes, layer))));
+        if (_unread is not null)
+        {
+            if (!picture.IsValueCreated)
+                NoteUnread(picture, () => _ = picture.Value);
+            return;
+        }
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(ViewBox.Left, ViewBox.Top);
-        picture?.Playback(canvas);
+        picture.Value?.Playback(canvas);
+    }
+
+    /// <summary>True while a drawing on this thread is played only to find what it reads.</summary>
+    public static bool IsFindingUnread => _unread is not null;
+
+    /// <summary>While a drawing is played to find what it reads, notes one more picture to read, once.</summary>
+    public static void NoteUnread(object picture, Action read) => _unread?.TryAdd(picture, read);
+
+    /// <summary>
+    /// Plays a drawing over a canvas that keeps nothing, for the reading of each picture that it would draw and that is
+    /// not read yet; nothing is read. A fault is left for the drawing itself to meet.
+    /// </summary>
+    public static List<Action> UnreadBy(Action<SKCanvas> draw, SKSizeI size)
+    {
+        var unread = new Dictionary<object, Action>();
+        _unread = unread;
+        try
+        {
+            using var nowhere = new SKNoDrawCanvas(Math.Max(1, size.Width), Math.Max(1, size.Height));
+            draw(nowhere);
+        }
+        catch (Exception)
+        {
+            // Met again, and told, by the drawing.
+        }
+        finally
+        {
+            _unread = null;
+        }
+        return [.. unread.Values];
     }
 
     private static Artwork Open(ContentFile file)

@@ -123,7 +123,9 @@ internal static partial class RasterCache
 
     /// <summary>
     /// One sprite painted ahead. It holds the sprite weakly, so that one never drawn can still be collected, and paints
-    /// into pixels that the game's thread set aside, where rasters are made in turn with the rest of its memory.
+    /// into pixels that the game's thread set aside, where rasters are made in turn with the rest of its memory. A large
+    /// one is painted in bands on spare cores, as one painted where it is drawn is, so that a drawing that must wait for
+    /// it waits less.
     /// </summary>
     private sealed class Ahead(Sprite sprite, Vector2 scale, long bytes)
     {
@@ -159,7 +161,8 @@ internal static partial class RasterCache
                     return;
                 if (painted is SvgSprite picture)
                     picture.ReadAhead(); // Without waiting in turn with the pictures that the game's thread reads.
-                PaintOnto(_buffer.Surface, painted, 1, recorded: true);
+                var surface = _buffer.Surface;
+                PaintOnto(surface, painted, Bands.For(surface.Canvas.DeviceClipBounds.Size), recorded: true);
                 _isPainted = true;
             }
             // Let go of by whichever of the two comes last.

@@ -10,9 +10,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 internal static partial class RasterCache
 {
-    /// <summary>As many cores as a large picture's bands take, for the same reason.</summary>
-    private static readonly ParallelOptions Spread = new() { MaxDegreeOfParallelism = Bands.Most };
-
     /// <summary>What a stamp that is only rehearsed draws of a sprite not painted yet: one clear pixel.</summary>
     private static readonly Raster Unpainted = new(SKImage.Create(new SKImageInfo(1, 1)), Vector2.One, []);
 
@@ -71,7 +68,7 @@ internal static partial class RasterCache
         if (jobs.Count == 1)
             paint(jobs[0]);
         else if (jobs.Count > 1)
-            Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), Spread, paint);
+            Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), Bands.Spread, paint);
     }
 
     /// <summary>
@@ -202,11 +199,13 @@ internal static partial class RasterCache
         }
 
         /// <summary>
-        /// A vector picture is read beside the others rather than in turn with them; a fault in it is met again, and
-        /// told, by the painting that follows.
+        /// A vector picture is read beside the others rather than in turn with them, and a composed one's parts side
+        /// by side; a fault in one is met again, and told, by the painting that follows.
         /// </summary>
         private void ReadPicture()
         {
+            if (sprite is Composed.PaintedSprite composed)
+                composed.ReadPartsBeside();
             if (sprite is not SvgSprite picture)
                 return;
             try

@@ -51,6 +51,11 @@ internal sealed class EmblemLayer
 
     private static void DrawCentred(SKCanvas canvas, Sprite sprite)
     {
+        if (Artwork.IsFindingUnread && sprite is SvgSprite picture)
+        {
+            Artwork.NoteUnread(picture, picture.ReadAhead);
+            return;
+        }
         canvas.Translate(-sprite.Size.X / 2, -sprite.Size.Y / 2);
         canvas.ClipRect(SKRect.Create(sprite.Size.X, sprite.Size.Y));
         sprite.Paint(canvas);
