@@ -40,6 +40,109 @@ internal sealed class NodePlan(string name)
         return keys;
     }
 
+    /// <summary>
+    /// The pictures that the images of this tree show as built, each with the size that it takes on the screen, in
+    /// virtual pixels, when the tree's root lies in a parent of that size and nothing has moved or scaled it since. Only
+    /// active nodes are looked at, but for the branch at <paramref name="branch"/>, which the caller foresees shown, and
+    /// the nodes on the way to it. Sliced or tiled images, whose painting depends on more than their size, are left out,
+    /// and layout groups that size their children are not foreseen: this gives what the layout writes. The pictures of
+    /// the images at the paths <paramref name="replaced"/>, under the branch, are left out too, since the caller shows
+    /// others there.
+    /// </summary>
+    public List<(Sprite Sprite, Vector2 Size)> Foresee(
+        Vector2 parentSize,
+        Func<string, Sprite?> find,
+        string branch = "",
+        IReadOnlyCollection<string>? replaced = null
+    )
+    {
+        var seen = new List<(Sprite, Vector2)>();
+        if (Find(parentSize, find, branch) is var (plan, size, scale))
+            plan.Foresee(size, scale, find, seen, "", replaced ?? []);
+        return seen;
+    }
+
+    /// <summary>
+    /// The size that a picture shown by the image at that path under this node would take on the screen, as
+    /// <see cref="Foresee(Vector2, Func{string, Sprite?}, string, IReadOnlyCollection{string})"/> tells it; null where the path leads to no image,
+    /// or to a sliced or tiled one.
+    /// </summary>
+    public Vector2? Foresee(Vector2 parentSize, Func<string, Sprite?> find, string path, Sprite shown) =>
+        Find(parentSize, find, path) is var (plan, size, scale)
+        && plan.Components.GetValueOrDefault(typeof(Image)) is { } image
+        && Image.DrawnSize(shown, size, ModeOf(image)) is { } drawn
+            ? drawn * scale
+            : null;
+
+    /// <summary>The node at that path, with its size and its scale on the screen, active or not; null if there is none.</summary>
+    private (NodePlan Plan, Vector2 Size, Vector2 Scale)? Find(
+        Vector2 parentSize,
+        Func<string, Sprite?> find,
+        string path
+    )
+    {
+        var (plan, size, scale) = (this, SizeIn(parentSize, find), Placement.Scale);
+        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+        {
+            if (plan.Children.Find(child => child.Name == name) is not { } child)
+                return null;
+            (plan, size, scale) = (child, child.SizeIn(size, find), scale * child.Placement.Scale);
+        }
+        return (plan, size, scale);
+    }
+
+    /// <summary>This node, already placed at that path, and the active ones under it, but for the pictures replaced.</summary>
+    private void Foresee(
+        Vector2 size,
+        Vector2 scale,
+        Func<string, Sprite?> find,
+        List<(Sprite, Vector2)> seen,
+        string path,
+        IReadOnlyCollection<string> replaced
+    )
+    {
+        if (
+            !replaced.Contains(path)
+            && PictureOf(find) is { } sprite
+            && Image.DrawnSize(sprite, size, ModeOf(Components[typeof(Image)])) is { } drawn
+        )
+            seen.Add((sprite, drawn * scale));
+        foreach (var child in Children)
+        {
+            if (child.Placement.IsActive)
+                child.Foresee(
+                    child.SizeIn(size, find),
+                    scale * child.Placement.Scale,
+                    find,
+                    seen,
+                    path.Length == 0 ? child.Name : $"{path}/{child.Name}",
+                    replaced
+                );
+        }
+    }
+
+    /// <summary>The sprite that the node's image is set to, if it is set to one by name and that is found.</summary>
+    private Sprite? PictureOf(Func<string, Sprite?> find) =>
+        Components
+            .GetValueOrDefault(typeof(Image))
+            ?.FirstOrDefault(member => member.Key.Name == nameof(Image.Sprite))
+            .Value
+            is { IsScalar: true } key
+            ? find(key.Text)
+            : null;
+
+    /// <summary>A canvas covers the screen, whatever its node is given.</summary>
+    private Vector2 SizeIn(Vector2 parentSize, Func<string, Sprite?> find) =>
+        Components.ContainsKey(typeof(Canvas))
+            ? Screen.Size
+            : Placement.SizeIn(parentSize, PictureOf(find)?.Size ?? Vector2.Zero);
+
+    private static ImageMode ModeOf(OrderedDictionary<DataMember, YamlValue> image) =>
+        image.FirstOrDefault(member => member.Key.Name == nameof(Image.Mode)).Value is { IsScalar: true } mode
+        && Enum.TryParse<ImageMode>(mode.Text, ignoreCase: true, out var read)
+            ? read
+            : ImageMode.Auto;
+
     /// <summary>Makes the whole tree before setting any member, so that a member may refer to any node of it.</summary>
     public Node Build()
     {

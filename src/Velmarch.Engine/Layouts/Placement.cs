@@ -72,6 +72,18 @@ internal sealed class Placement
         }
     }
 
+    /// <summary>True unless the layout sets the node inactive.</summary>
+    public bool IsActive => _active;
+
+    /// <summary>The node's own scale, as written.</summary>
+    public Vector2 Scale => _scale;
+
+    /// <summary>The node's size inside a parent of that size, as <see cref="ApplyTo"/> would make it.</summary>
+    public Vector2 SizeIn(Vector2 parentSize, Vector2 naturalSize) =>
+        _stretch is { } stretch
+            ? parentSize * (stretch.AnchorMax - stretch.AnchorMin) + stretch.OffsetMax - stretch.OffsetMin
+            : _size ?? naturalSize;
+
     private static Vector2 ReadPoint(YamlValue value) =>
         value.IsList ? value.AsVector2()
         : Points.TryGetValue(value.Text, out var point) ? point

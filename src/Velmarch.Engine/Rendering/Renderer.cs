@@ -19,6 +19,9 @@ public sealed partial class Renderer
     public void Draw(SKCanvas canvas, int width, int height)
     {
         BeginTiming();
+        // A renderer that draws again draws a window; a screenshot's draws once, at a size of its own.
+        if (_painter is not null)
+            Screen.Window = new Vector2(width, height);
         var painter = _painter ??= new Painter(canvas);
         (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
         canvas.Clear(SKColors.Black);

@@ -22,25 +22,43 @@ public sealed class Template(string name, Func<Node> build)
 
     /// <summary>
     /// For a screen about to open: begins reading its vector pictures and the parts of its composed ones, composing its
-    /// jointed figures and painting the pictures whose size it can foresee on spare cores, which take the longest of
-    /// its first showing. It reads the layout at once, on the caller's thread, and finds its sprites on the game's
-    /// thread once their figures are composed.
+    /// jointed figures and painting on spare cores the pictures whose size it can foresee, which take the longest of its
+    /// first showing: those painted before, and those that its layout sizes. It reads the layout at once, on the
+    /// caller's thread, and finds its sprites on the game's thread once their figures are composed. Each of
+    /// <paramref name="shown"/> is a picture that the screen will put in the image at that path, to be painted ahead
+    /// likewise.
     /// </summary>
-    public static void ReadAhead(string key)
+    public static void ReadAhead(string key, params IReadOnlyList<(string Path, Sprite? Shown)> shown)
     {
         if (LayoutCompiler.Plan(key) is not { } plan)
             return;
         var sprites = plan.KeysOf(typeof(Sprite)).Distinct().ToList();
         SpriteFiles.ReadAhead(sprites);
         var composing = ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(sprites));
-        PaintAheadOnceComposed(sprites, composing).Forget();
+        PaintAheadOnceComposed(plan, sprites, shown, composing).Forget();
+    }
+
+    /// <summary>
+    /// For a screen that is already built and about to show the branch at that path, which its layout sets inactive:
+    /// begins painting on spare cores the pictures of the branch, at the sizes that the layout gives them. Its files are
+    /// read and its figures composed already, since the screen was built from them.
+    /// </summary>
+    public static void ReadAhead(string key, string branch)
+    {
+        if (LayoutCompiler.Plan(key) is { } plan)
+            RasterCache.PaintAheadAt(plan.Foresee(Screen.Size, FindUnreported, branch));
     }
 
     /// <summary>
     /// Finding a figure's still waits for the figure that a spare core is composing, and finding it then would hold the
     /// game's thread for as long; so the sprites are found, and painted ahead, on the first frame after that is done.
     /// </summary>
-    private static async Task PaintAheadOnceComposed(List<string> sprites, Task composing)
+    private static async Task PaintAheadOnceComposed(
+        NodePlan plan,
+        List<string> sprites,
+        IReadOnlyList<(string Path, Sprite? Shown)> shown,
+        Task composing
+    )
     {
         if (!composing.IsCompleted)
             await Lifetime.Application.Until(() => composing.IsCompleted);
@@ -48,6 +66,13 @@ public sealed class Template(string name, Func<Node> build)
         Sprite.ReadPartsAhead(found);
         RasterCache.PaintAhead(found);
         RasterCache.PaintAheadAgain(found);
+        var sized = plan.Foresee(Screen.Size, FindUnreported, replaced: [.. shown.Select(place => place.Path)]);
+        foreach (var (path, sprite) in shown)
+        {
+            if (sprite is not null && plan.Foresee(Screen.Size, FindUnreported, path, sprite) is { } size)
+                sized.Add((sprite, size));
+        }
+        RasterCache.PaintAheadAt(sized);
     }
 
     /// <summary>Null for a sprite that is missing or malformed, which the screen reports when it shows it.</summary>

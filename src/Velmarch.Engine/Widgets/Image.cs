@@ -131,12 +131,24 @@ public sealed class Image : Graphic, ISpriteHolder
         }
     }
 
-    private Rect AreaOf(Sprite sprite)
+    private Rect AreaOf(Sprite sprite) =>
+        Mode is ImageMode.KeepAspect or ImageMode.Cover
+            ? new Rect(-Node.Pivot * AreaSize(sprite, Node.Size, Mode), AreaSize(sprite, Node.Size, Mode))
+            : Node.Rect;
+
+    /// <summary>The size that the sprite is drawn at in a node of that size, or null where it is sliced or tiled.</summary>
+    internal static Vector2? DrawnSize(Sprite sprite, Vector2 nodeSize, ImageMode mode) =>
+        mode switch
+        {
+            ImageMode.Tiled => null,
+            ImageMode.Auto or ImageMode.Sliced when sprite.Border != default => null,
+            ImageMode.KeepAspect or ImageMode.Cover => AreaSize(sprite, nodeSize, mode),
+            _ => nodeSize,
+        };
+
+    private static Vector2 AreaSize(Sprite sprite, Vector2 nodeSize, ImageMode mode)
     {
-        if (Mode is not (ImageMode.KeepAspect or ImageMode.Cover))
-            return Node.Rect;
-        var room = Node.Size / sprite.Size;
-        var size = sprite.Size * (Mode == ImageMode.Cover ? Math.Max(room.X, room.Y) : Math.Min(room.X, room.Y));
-        return new Rect(-Node.Pivot * size, size);
+        var room = nodeSize / sprite.Size;
+        return sprite.Size * (mode == ImageMode.Cover ? Math.Max(room.X, room.Y) : Math.Min(room.X, room.Y));
     }
 }

@@ -46,7 +46,7 @@ internal static partial class RasterCache
     }
 
     /// <summary>Sets aside the pixels for one painting ahead, unless it can't be painted off the game's thread, one is under way, or there is no room.</summary>
-    private static void Begin(Sprite sprite, Vector2 scale, List<Ahead> begun)
+    private static void Begin(Sprite sprite, Vector2 scale, List<Ahead> begun, bool waitsForItsOwn = false)
     {
         if (!sprite.PaintsOnAnyThread || Pending.Exists(ahead => ahead.IsFor(sprite)))
             return;
@@ -54,7 +54,7 @@ internal static partial class RasterCache
         if (_pendingBytes + bytes > AheadBudget)
             return;
         MakeRoom(bytes);
-        var ahead = new Ahead(sprite, scale, bytes);
+        var ahead = new Ahead(sprite, scale, bytes) { WaitsForItsOwn = waitsForItsOwn };
         _pendingBytes += bytes;
         Pending.Add(ahead);
         begun.Add(ahead);
@@ -82,8 +82,9 @@ internal static partial class RasterCache
 
     /// <summary>
     /// The painting ahead for that sprite, if it is at that magnification, for the caller to take. For a first painting,
-    /// whatever else was painted ahead for it is let go; one painted again waits for its own magnification, since the
-    /// sprite is drawn at several.
+    /// whatever else was painted ahead for it is let go, unless its layout foresaw it at that size; one painted again
+    /// waits for its own magnification, since the sprite is drawn at several, and so does one foreseen, since a screen
+    /// that opens moving may draw it at others first.
     /// </summary>
     private static Ahead? ClaimAhead(Sprite sprite, Vector2 scale)
     {
@@ -91,7 +92,7 @@ internal static partial class RasterCache
         if (index < 0)
             return null;
         var ahead = Pending[index];
-        if (ahead.Scale != scale && sprite.Rasters.Count > 0)
+        if (ahead.Scale != scale && (sprite.Rasters.Count > 0 || ahead.WaitsForItsOwn))
             return null;
         Pending.RemoveAt(index);
         _pendingBytes -= ahead.Bytes;
@@ -148,6 +149,9 @@ internal static partial class RasterCache
 
         public Vector2 Scale => scale;
         public long Bytes => bytes;
+
+        /// <summary>True when a first painting at another magnification leaves it waiting for its own.</summary>
+        public bool WaitsForItsOwn { get; init; }
         public bool IsGone => !_rasters.TryGetTarget(out _);
 
         public bool IsFor(Sprite other) => _rasters.TryGetTarget(out var rasters) && rasters == other.Rasters;

@@ -11,16 +11,28 @@ public static class SettlementForesight
     {
         Template.ReadAhead(UIConst.UIName.SettlementUI);
         Template.ReadAhead(UIConst.SettlementPrefabConst.MateLevelUP);
-        Template.ReadAhead(UIConst.NewCardPrefabConst.RoleNode);
 
         var run = CommonService.Player.f_BasicData?[0];
-        var fighters = CommonService
-            .Player.FightingMates.Select(mate => (mate.f_Role?.f_BasicRole, mate.f_Role?.f_NpcQuality))
-            .Prepend((run?.f_BasicRole, run?.f_MainRole?.f_NpcQuality));
+        List<(BG_BasicRole? Look, NpcQuality? Quality)> fighters =
+        [
+            (run?.f_BasicRole, run?.f_MainRole?.f_NpcQuality),
+            .. CommonService.Player.FightingMates.Select(mate => (mate.f_Role?.f_BasicRole, mate.f_Role?.f_NpcQuality)),
+        ];
         var sprites = fighters.SelectMany(CardOf).OfType<Sprite>().ToList();
         Sprite.ReadAhead(sprites);
+        Template.ReadAhead(
+            UIConst.NewCardPrefabConst.RoleNode,
+            [
+                .. fighters.Select(fighter =>
+                    (Portrait, CommonService.GetRoleSprite(fighter.Look, RoleSprite.RoleSpriteAward))
+                ),
+            ]
+        );
         return sprites;
     }
+
+    /// <summary>Where a role's card shows its portrait, the largest of its pictures.</summary>
+    private const string Portrait = "Lihui";
 
     /// <summary>As a role's card draws it.</summary>
     private static IEnumerable<Sprite?> CardOf((BG_BasicRole? Look, NpcQuality? Quality) fighter)

@@ -14,6 +14,9 @@ public sealed partial class CampTeamViewModel(
 {
     private const string FireSound = "Campfire";
 
+    /// <summary>Where a station's screen shows its keeper.</summary>
+    private const string KeeperPlace = "CharacterDesign";
+
     private static readonly string[] StationScreens =
     [
         UIConst.UIName.ShopNormalUI,
@@ -58,25 +61,35 @@ public sealed partial class CampTeamViewModel(
     }
 
     /// <summary>
-    /// The screens of the stations take long to paint the first time, so spare cores read their pictures and figures
-    /// while the camp is looked at; each layout is read on the game's thread, one a frame. The keepers' large pictures
-    /// are held while the camp lasts, so that each is painted once however often its station is visited.
+    /// The screens of the stations take long to paint the first time, so spare cores read their pictures and figures,
+    /// and paint the keepers' large pictures where those screens show them, while the camp is looked at; each layout is
+    /// read on the game's thread, one a frame. The keepers' pictures are held while the camp lasts, so that each is
+    /// painted once however often its station is visited.
     /// </summary>
     private async Task ReadStationsAhead()
     {
-        foreach (var screen in StationScreens)
-        {
-            await WhileAlive.NextFrame();
-            Template.ReadAhead(screen);
-        }
         _keepers =
         [
             RecruitUIViewModel.Keeper.Picture,
             CampStoreViewModel.Trader.Picture,
             CampTrialViewModel.Clerk.Picture,
         ];
+        foreach (var screen in StationScreens)
+        {
+            await WhileAlive.NextFrame();
+            Template.ReadAhead(screen, (KeeperPlace, KeeperOf(screen)));
+        }
         Sprite.ReadAhead(_keepers);
     }
+
+    private Sprite? KeeperOf(string screen) =>
+        screen switch
+        {
+            UIConst.UIName.RecruitUI => _keepers[0],
+            UIConst.UIName.ShopNormalUI or UIConst.UIName.ShopExclusiveUI => _keepers[1],
+            UIConst.UIName.CampTrailUI => _keepers[2],
+            _ => null,
+        };
 
     protected override void OnEnable()
     {

@@ -3,6 +3,16 @@ namespace Quenbrook.Velmarch.Game.Project.UI;
 /// <summary>A merchant met in a story, with a fresh stock at each visit. Its arguments name the store and the merchant.</summary>
 public sealed class ShopStoryUIViewModel() : StoreUIViewModel(UIConst.UIName.ShopStoryUI)
 {
+    /// <summary>Where the screen shows its merchant.</summary>
+    private const string MerchantPlace = "CharacterDesign";
+
+    /// <summary>For a visit foreseen: the screen's pictures, and the merchant's, are painted ahead on spare cores.</summary>
+    public static void ReadAhead(string merchant) =>
+        Template.ReadAhead(UIConst.UIName.ShopStoryUI, (MerchantPlace, PortraitOf(BG_BasicRole.Resolve(merchant))));
+
+    private static Sprite? PortraitOf(BG_BasicRole? merchant) =>
+        CommonService.GetRoleSprite(merchant, RoleSprite.RoleSpriteNormal);
+
     protected override CardInfoComponent OpenStock()
     {
         if (Model.CardInfo is { } stock && ReferenceEquals(Model.Visit, Args))
@@ -28,7 +38,7 @@ public sealed class ShopStoryUIViewModel() : StoreUIViewModel(UIConst.UIName.Sho
         View.ExitBtn.Node.Active = Scenes.HasScene(SceneConst.SceneName.BattleScene);
 
         var merchant = BG_BasicRole.Resolve(Arg<string>(1));
-        View.Portriat.Sprite = CommonService.GetRoleSprite(merchant, RoleSprite.RoleSpriteNormal);
+        View.Portriat.Sprite = PortraitOf(merchant);
         View.CharacterName.Value = merchant?.f_RoleName?.LocalizedValue ?? "";
         View.Description.Value = GameText.Get("StoryShop", View.CharacterName.Value);
     }

@@ -10,6 +10,7 @@ public sealed class LogoSceneApplication : ModuleApplication<MainLifetimeScope>
 {
     private static readonly string[] FirstScreens =
     [
+        SceneConst.SceneName.MainScene,
         UIConst.UIName.ChoseGameUI,
         UIConst.UIName.MainRoleSelectUI,
         UIConst.UIName.OpenGameUI,
@@ -26,7 +27,7 @@ public sealed class LogoSceneApplication : ModuleApplication<MainLifetimeScope>
 
     /// <summary>
     /// The pictures and figures of the first screens take long to make, so they are made on spare cores while the logo
-    /// plays, in the order in which a first visit shows the screens.
+    /// plays, in the order in which a first visit shows them: the title's backdrop first.
     /// </summary>
     private async Task ReadFirstScreensAhead()
     {

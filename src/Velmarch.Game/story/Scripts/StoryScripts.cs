@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Project.UI;
+
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
 /// <summary>The functions that conversations can call. One that is given no row's key or id does nothing.</summary>
@@ -42,7 +44,9 @@ public sealed class StoryScripts(StoryRequests requests, StoryShowService shows,
 
     private void AddOptionalAward(string bgid) => requests.Pool = BG_OptionalAward.Resolve(bgid);
 
-    private void OpenStore(string storeBGID, string basicRoleId, string openCamera) =>
+    /// <summary>The shop opens once its line has been read, which leaves time to paint its backdrop and merchant.</summary>
+    private void OpenStore(string storeBGID, string basicRoleId, string openCamera)
+    {
         requests.Store =
             storeBGID == ""
                 ? null
@@ -51,6 +55,9 @@ public sealed class StoryScripts(StoryRequests requests, StoryShowService shows,
                     IdOr(BG_BasicRole.Resolve(basicRoleId), basicRoleId),
                     openCamera != ""
                 );
+        if (requests.Store is { } store)
+            ShopStoryUIViewModel.ReadAhead(store.BasicRoleID);
+    }
 
     /// <summary>A show has its own action for this.</summary>
     private void PlayAlert(string localName, string map)
