@@ -1,0 +1,21 @@
+using System.Diagnostics;
+
+namespace Quenbrook.Velmarch.Engine.Timing;
+
+/// <summary>
+/// The collector runs when the young objects' allowance is spent, and the frames that make the most, such as a screen's
+/// first, are the likeliest to spend it, so its pause tends to land on the frame that can least afford one. A frame
+/// whose own work left most of its time free collects instead, once the runtime finds most of that allowance gone, so
+/// that a busy frame after it starts with the allowance nearly whole.
+/// </summary>
+internal static class SpareTime
+{
+    /// <summary>The longest that a frame's own work may take and still leave room for a collection.</summary>
+    private static readonly long Light = Stopwatch.Frequency / Clock.FramesPerSecond / 4;
+
+    public static void Use(long frameStarted)
+    {
+        if (Stopwatch.GetTimestamp() - frameStarted < Light)
+            GC.Collect(0, GCCollectionMode.Optimized, blocking: true);
+    }
+}
