@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quenbrook.Velmarch.Engine.Timing;
 
 /// <summary>The moments of a frame at which other parts of the engine do their work.</summary>
@@ -29,6 +31,7 @@ public static class GameLoop
 
     public static void Tick()
     {
+        var started = Stopwatch.GetTimestamp();
         GameThread.Enter();
         Clock.Advance();
         Run(FramePhase.Input);
@@ -47,6 +50,7 @@ public static class GameLoop
         ComponentLoop.Start(); // Whatever appeared during this frame starts before it is first drawn.
         Run(FramePhase.Layout);
         SceneTree.DestroyPending();
+        SpareTime.Use(started);
         Run(FramePhase.EndOfFrame);
     }
 
