@@ -102,6 +102,15 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// </summary>
     public SKImage? Upload(SKImage pixels) => pixels.ToTextureImage(_context, mipmapped: false, budgeted: false);
 
+    public DeviceCacheUsage? CacheUsage
+    {
+        get
+        {
+            _context.GetResourceCacheUsage(out var resources, out var bytes);
+            return new(resources, bytes, _context.GetResourceCacheLimit());
+        }
+    }
+
     public void Dispose()
     {
         GraphicsDevice.Detach(this);

@@ -71,6 +71,8 @@ public sealed class GraphicsDeviceTests : ScreenTest
 
         public bool DrawsOn(SKCanvas canvas) => canvas == _surface.Canvas;
 
+        public DeviceCacheUsage? CacheUsage => null;
+
         public SKImage? Upload(SKImage pixels)
         {
             Uploads++;

@@ -45,7 +45,7 @@ internal static partial class RasterCache
             Find(sprite, scale)
             ?? Rehearsed(sprite)
             ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
-        raster.LastUse = ++_uses;
+        Used(raster);
         return raster;
     }
 
@@ -54,8 +54,14 @@ internal static partial class RasterCache
     {
         var raster = Find(sprite, Clamped(sprite, scale));
         if (raster is not null)
-            raster.LastUse = ++_uses;
+            Used(raster);
         return raster;
+    }
+
+    private static void Used(Raster raster)
+    {
+        raster.LastUse = ++_uses;
+        raster.LastFrame = Clock.Frame;
     }
 
     /// <summary>Frees the pixels of the sprites that have been collected.</summary>
@@ -133,7 +139,7 @@ internal static partial class RasterCache
     /// <summary>Adds a painted raster, once room has been made for it.</summary>
     private static Raster Keep(Sprite sprite, SKImage image, Vector2 scale)
     {
-        var raster = new Raster(image, scale, sprite.Rasters) { IsKept = true };
+        var raster = new Raster(image, scale, sprite.Rasters) { IsKept = true, LastFrame = Clock.Frame };
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
         RememberPainting(sprite, scale);
