@@ -15,6 +15,8 @@ internal sealed class PeakMemory : IDisposable
         : null;
     private readonly byte[] _read = new byte[256];
     private long _largest;
+    private long _mostCached;
+    private long _mostRasters;
     private string _told = "";
 
     /// <summary>The largest resident size read, in bytes.</summary>
@@ -28,6 +30,8 @@ internal sealed class PeakMemory : IDisposable
         var length = RandomAccess.Read(_statm, _read, 0);
         var span = _read.AsSpan(0, length);
         var resident = Field(span, 1) * Environment.SystemPageSize;
+        _mostCached = Math.Max(_mostCached, GraphicsDevice.Current?.CacheUsage?.Bytes ?? 0);
+        _mostRasters = Math.Max(_mostRasters, RasterCache.Bytes);
         if (resident <= _largest)
             return;
         _largest = resident;
@@ -35,7 +39,8 @@ internal sealed class PeakMemory : IDisposable
     }
 
     /// <summary>One line for the report.</summary>
-    public override string ToString() => _told;
+    public override string ToString() =>
+        $"{_told}; over the campaign, rasters at most {Mb(_mostRasters)} MB, the device's cache at most {Mb(_mostCached)} MB";
 
     public void Dispose() => _statm?.Dispose();
 
