@@ -116,24 +116,6 @@ public sealed class SpriteTests : ScreenTest
     }
 
     [Fact]
-    public void ARasterThatNoFrameDrawsForHalfAMinuteIsLetGoWellWithinTheBudget()
-    {
-        var (shown, hidden) = (Panel(0, 0, 100, 100).Get<Image>(), Panel(200, 0, 100, 100).Get<Image>());
-        (shown.Sprite, hidden.Sprite) = (LeftHalf(), LeftHalf());
-
-        DrawFor(seconds: 1);
-        hidden.Node.Active = false;
-        DrawFor(seconds: 28);
-        Assert.Equal(80_000, RasterCache.Bytes);
-        DrawFor(seconds: 3);
-        Assert.Equal((1, 0, 40_000L), (shown.Sprite.Rasters.Count, hidden.Sprite.Rasters.Count, RasterCache.Bytes));
-
-        hidden.Node.Active = true;
-        DrawFor(seconds: 0.5f);
-        Assert.Single(hidden.Sprite.Rasters);
-    }
-
-    [Fact]
     public void UnloadingFreesThePixelsOfSpritesThatAreGone()
     {
         var kept = LeftHalf();
@@ -206,17 +188,5 @@ public sealed class SpriteTests : ScreenTest
 
         Assert.Equal(new Vector2(192, 108), shot.Size);
         AssertPixels((1000, 500, Red), (1900, 500, Rgba.Black));
-    }
-
-    /// <summary>Runs frames and draws each over a canvas that keeps nothing, as the window would.</summary>
-    private static void DrawFor(float seconds)
-    {
-        var renderer = new Renderer();
-        using var nowhere = new SKNoDrawCanvas(Screen.Width, Screen.Height);
-        for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
-        {
-            RunFrames();
-            renderer.Draw(nowhere, Screen.Width, Screen.Height);
-        }
     }
 }

@@ -17,20 +17,8 @@ internal static partial class RasterCache
     // A soft picture's raster may be stretched much further, since it has no edge to blur and no detail to lose.
     private const float SoftStretch = 2;
 
-    /// <summary>
-    /// What no frame has drawn for this long is let go, however much room the budget leaves: the pictures of a screen
-    /// closed, a battle over or a motion played out are not held until newer ones push them out. A screen opened again
-    /// has its larger pictures painted ahead as it is foreseen.
-    /// </summary>
-    private const int IdleFrames = 30 * Clock.FramesPerSecond;
-
-    /// <summary>How often the rasters are looked over for those gone idle.</summary>
-    private const int SweepEvery = Clock.FramesPerSecond;
-
     private static readonly List<Raster> Kept = [];
     private static long _uses;
-    private static long _swept;
-    private static long _asked = -1;
 
     static RasterCache() =>
         Statics.OnReset(() =>
@@ -39,7 +27,6 @@ internal static partial class RasterCache
             ForgetAhead();
             PaintedAt.Clear();
             Budget = DefaultBudget;
-            (_swept, _asked) = (0, -1);
         });
 
     public static long Budget { get; set; } = DefaultBudget;
@@ -53,7 +40,6 @@ internal static partial class RasterCache
         if (_given is { } given)
             return Given(given, sprite, scale);
         NoteStamp(sprite, scale);
-        DropIdleIfDue();
         scale = Clamped(sprite, scale);
         var raster =
             Find(sprite, scale)
@@ -66,7 +52,6 @@ internal static partial class RasterCache
     /// <summary>As <see cref="Get"/> if a raster that serves is painted already; else null, and nothing is painted.</summary>
     public static Raster? Ready(Sprite sprite, Vector2 scale)
     {
-        DropIdleIfDue();
         var raster = Find(sprite, Clamped(sprite, scale));
         if (raster is not null)
             Used(raster);
@@ -91,34 +76,6 @@ internal static partial class RasterCache
             raster.Drop();
             return true;
         });
-    }
-
-    /// <summary>
-    /// Lets go of the rasters that no frame has drawn for a while, at the first ask of a frame, before any raster that
-    /// the frame finds could be let go of under it.
-    /// </summary>
-    private static void DropIdleIfDue()
-    {
-        if (Clock.Frame == _asked)
-            return;
-        _asked = Clock.Frame;
-        if (Clock.Frame - _swept < SweepEvery)
-            return;
-        _swept = Clock.Frame;
-        var drawnSince = Clock.Frame - IdleFrames;
-        var kept = 0;
-        for (var i = 0; i < Kept.Count; i++)
-        {
-            var raster = Kept[i];
-            if (raster.LastFrame >= drawnSince)
-                Kept[kept++] = raster;
-            else
-            {
-                Bytes -= raster.Bytes;
-                raster.Drop();
-            }
-        }
-        Kept.RemoveRange(kept, Kept.Count - kept);
     }
 
     /// <summary>A kept raster's copies have changed by that many bytes.</summary>
