@@ -9,10 +9,11 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     private const int StencilBits = 8;
 
     /// <summary>
-    /// Screens of the window's pixels that the cache may keep beside the sprites' textures, which stand outside its
-    /// limit: glyph atlases, layers, branch pictures, a video's frames. At 1280 × 720 a battle's frame draws about six
-    /// screens of them, the busiest frame of a campaign about eleven; below that, each frame would make them again.
-    /// Under a software OpenGL textures live in memory too, so that room beyond the busiest frame is memory held idle.
+    /// Screens of the window's pixels that the cache may keep beside the textures of sprites and branch pictures,
+    /// which stand outside its limit: glyph atlases, layers, a video's frames. At 1280 × 720 a battle's frame draws
+    /// about six screens of them, the busiest frame of a campaign about eleven; at ten screens a battle's frame took
+    /// half as long again, as each frame made some of them again. Under a software OpenGL textures live in memory too,
+    /// so that room beyond the busiest frame is memory held idle.
     /// </summary>
     private const int CachedScreens = 16;
 
@@ -101,6 +102,15 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// would let go of every texture that it may in each frame, and make them all again in the next.
     /// </summary>
     public SKImage? Upload(SKImage pixels) => pixels.ToTextureImage(_context, mipmapped: false, budgeted: false);
+
+    public DeviceCacheUsage? CacheUsage
+    {
+        get
+        {
+            _context.GetResourceCacheUsage(out var resources, out var bytes);
+            return new(resources, bytes, _context.GetResourceCacheLimit());
+        }
+    }
 
     public void Dispose()
     {

@@ -6,7 +6,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// Draws a canvas branch that holds still from one picture of it, placed and turned as the node is. Each frame the
 /// branch is first written down without drawing: any difference from what the picture shows draws the branch afresh in
 /// that very frame, and once it has held still for a frame its picture is painted again. The picture is painted on the
-/// CPU and handed to the screen like any sprite: under a software OpenGL, a picture kept as a texture that was drawn
+/// CPU and handed to the screen like any sprite, and is held once like a sprite: drawn on the graphics device, it is
+/// uploaded and its pixels in memory are let go. Under a software OpenGL, a picture kept as a texture that was drawn
 /// into cost as much to show as the branch itself.
 /// </summary>
 public sealed class BranchPicture : Component
@@ -17,9 +18,8 @@ public sealed class BranchPicture : Component
     private StrokeLog _current = new();
     private StrokeLog _previous = new();
     private readonly StrokeLog _painted = new();
-    private SKSurface? _surface;
-    private SKImage? _picture;
-    private SKSizeI _size;
+    private RasterPixels.Buffer? _painting;
+    private Raster? _picture;
     private Vector2 _origin;
     private long _frame;
 
@@ -28,6 +28,9 @@ public sealed class BranchPicture : Component
 
     /// <summary>True when the last frame drew the branch from its picture.</summary>
     public bool WasShownFromPicture { get; private set; }
+
+    /// <summary>What its picture holds, in memory and on the graphics device: for tests and for whoever measures.</summary>
+    public long Bytes => _picture?.Bytes ?? 0;
 
     /// <summary>Where the picture's top left pixel lies, in the pixels of the branch.</summary>
     internal Vector2 Origin => _origin;
@@ -43,12 +46,12 @@ public sealed class BranchPicture : Component
         return _current;
     }
 
-    /// <summary>Null when the branch must be drawn afresh this frame, else the picture to show.</summary>
-    internal SKImage? ShownPicture()
+    /// <summary>Null when the branch must be drawn afresh this frame, else the picture to show on that canvas.</summary>
+    internal SKImage? ShownPicture(SKCanvas canvas)
     {
         var shown = _picture is not null && _current.SameAs(_painted);
         WasShownFromPicture = shown;
-        return shown ? _picture : null;
+        return shown ? _picture!.ImageFor(GraphicsDevice.KindOf(canvas)) : null;
     }
 
     /// <summary>A canvas to paint this frame's strokes on, once they have held still since the last frame.</summary>
@@ -61,45 +64,38 @@ public sealed class BranchPicture : Component
         var size = new SKSizeI((int)(far.X - origin.X), (int)(far.Y - origin.Y));
         if (size.Width > LargestSide || size.Height > LargestSide)
             return null;
-        Release(keepSurface: true);
-        if (_surface is null || _size != size)
-        {
-            _surface?.Dispose();
-            var info = new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
-            (_surface, _size) = (SKSurface.Create(info), size);
-            if (_surface is null)
-                return null;
-        }
+        Release();
+        _painting = new RasterPixels.Buffer(
+            new SKImageInfo(size.Width, size.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
+        );
         _origin = origin;
-        return _surface.Canvas;
+        return _painting.Surface.Canvas;
     }
 
-    /// <summary>Takes what was painted as the picture of this frame's strokes.</summary>
-    internal SKImage Painted()
+    /// <summary>Takes what was painted as the picture of this frame's strokes, to show on that canvas.</summary>
+    internal SKImage Painted(SKCanvas canvas)
     {
-        _picture = _surface!.Snapshot();
+        _picture = new Raster(_painting!.TakeImage(), Vector2.One, []);
+        _painting = null;
         _painted.CopyFrom(_current);
         Paintings++;
         WasShownFromPicture = true;
-        return _picture;
+        return _picture.ImageFor(GraphicsDevice.KindOf(canvas));
     }
 
     /// <summary>The branch was drawn afresh.</summary>
     internal void DrawnAfresh() => WasShownFromPicture = false;
 
-    protected override void OnDisabled() => Release(keepSurface: false);
+    protected override void OnDisabled() => Release();
 
-    protected override void OnDestroyed() => Release(keepSurface: false);
+    protected override void OnDestroyed() => Release();
 
-    /// <summary>The picture goes first, so that painting the surface again needn't copy it.</summary>
-    private void Release(bool keepSurface)
+    private void Release()
     {
-        _picture?.Dispose();
+        _picture?.Drop();
         _picture = null;
+        _painting?.Dispose();
+        _painting = null;
         _painted.Clear();
-        if (keepSurface)
-            return;
-        _surface?.Dispose();
-        _surface = null;
     }
 }

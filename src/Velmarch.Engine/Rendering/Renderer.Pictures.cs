@@ -33,14 +33,14 @@ public sealed partial class Renderer
         painter.StopRecording();
         painter.View = view;
 
-        var shown = picture.ShownPicture();
+        var shown = picture.ShownPicture(painter.Canvas);
         if (shown is null && painter.PaintsPictures && picture.CanvasToRepaint() is { } layer)
         {
             var main = painter.StartPainting(layer, toPixels * Matrix3x2.CreateTranslation(-picture.Origin));
             DrawContents(painter, node, Matrix3x2.Identity);
             painter.StopPainting(main);
             painter.View = view;
-            shown = picture.Painted();
+            shown = picture.Painted(painter.Canvas);
             painter.PaintingsLeft--;
         }
 

@@ -111,8 +111,8 @@ public sealed class SpriteTests : ScreenTest
 
         Assert.Single(first.Rasters);
         Assert.Empty(second.Rasters);
-        Assert.Empty(third.Rasters);
-        Assert.Equal(80_000, RasterCache.Bytes);
+        Assert.Single(third.Rasters);
+        Assert.Equal(120_000, RasterCache.Bytes);
     }
 
     [Fact]

@@ -34,6 +34,7 @@ internal static class CampaignBench
         var rasteriser = new Renderer();
         using var nowhere = new SKNoDrawCanvas(width, height);
         var saves = new SaveBench();
+        using var peak = new PeakMemory();
         var (wasCovered, hasStarted, frames, day, slow) = (true, false, 0, 0, 0);
         var longest = new List<(double Seconds, string Came)>();
         var painted = new List<(string Name, long Pixels, double Milliseconds)>();
@@ -99,6 +100,7 @@ internal static class CampaignBench
             {
                 SDL.SDL3.SDL_PumpEvents();
                 window.Draw();
+                peak.Sample(Where);
             }
             painted.Clear(); // What the window painted is not timed.
             awaited.Clear();
@@ -123,6 +125,7 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The {longest.Count} longest frames:");
         foreach (var (seconds, came) in longest)
             Console.Error.WriteLine($"  {seconds * 1000, 7:0.0} ms, {came}");
+        Console.Error.WriteLine($"The largest resident size read after a painted frame: {peak}");
         Readings.Print("campaign_peak", process.PeakWorkingSet64);
         Readings.Print("save_day", saves.Day);
         Readings.Print("save", saves.Save);

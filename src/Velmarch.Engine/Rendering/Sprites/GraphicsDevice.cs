@@ -10,7 +10,13 @@ public interface IGraphicsDevice
 
     /// <summary>The device's own copy of the pixels, or null when it takes none; the pixels are the caller's still.</summary>
     SKImage? Upload(SKImage pixels);
+
+    /// <summary>What the device's own cache holds now, beside the sprites uploaded; null for a device without one.</summary>
+    DeviceCacheUsage? CacheUsage { get; }
 }
+
+/// <summary>The resources that a device's cache holds, their bytes, and the bytes it may hold.</summary>
+public readonly record struct DeviceCacheUsage(int Resources, long Bytes, long Limit);
 
 /// <summary>
 /// The device, if any, that sprites are handed over to. A sprite drawn there is uploaded once and its pixels in memory

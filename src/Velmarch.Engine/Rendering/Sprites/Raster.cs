@@ -25,12 +25,19 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
     public int Height => _info.Height;
 
     /// <summary>What its copies hold: on the device, in memory, and the opacity read back for hit testing.</summary>
-    public long Bytes =>
-        (_pixels is null ? 0 : _info.BytesSize64)
-        + (_onDevice is null ? 0 : _info.BytesSize64)
-        + (_opacity?.LongLength ?? 0);
+    public long Bytes => MemoryBytes + DeviceBytes + OpacityBytes;
+
+    public long MemoryBytes => _pixels is null ? 0 : _info.BytesSize64;
+    public long DeviceBytes => _onDevice is null ? 0 : _info.BytesSize64;
+    public long OpacityBytes => _opacity?.LongLength ?? 0;
+
+    /// <summary>The list of the sprite and its aliases while any of them lives, which tells whose raster it is.</summary>
+    public List<Raster>? Sprite => _siblings.TryGetTarget(out var shared) ? shared : null;
 
     public long LastUse { get; set; }
+
+    /// <summary>The frame that last drew it, or that painted it.</summary>
+    public long LastFrame { get; set; }
 
     /// <summary>True while the cache counts its bytes, which it is then told of when they change.</summary>
     public bool IsKept { get; set; }

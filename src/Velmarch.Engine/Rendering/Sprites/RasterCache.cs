@@ -6,7 +6,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>Paints sprites at a few magnifications and keeps the most recently drawn within a memory budget.</summary>
 internal static partial class RasterCache
 {
-    private const long DefaultBudget = 320L << 20;
+    private const long DefaultBudget = 256L << 20;
     private const float LongestSide = 4096;
     private const float SmallestScale = 1 / 16f;
 
@@ -45,7 +45,7 @@ internal static partial class RasterCache
             Find(sprite, scale)
             ?? Rehearsed(sprite)
             ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
-        raster.LastUse = ++_uses;
+        Used(raster);
         return raster;
     }
 
@@ -54,8 +54,14 @@ internal static partial class RasterCache
     {
         var raster = Find(sprite, Clamped(sprite, scale));
         if (raster is not null)
-            raster.LastUse = ++_uses;
+            Used(raster);
         return raster;
+    }
+
+    private static void Used(Raster raster)
+    {
+        raster.LastUse = ++_uses;
+        raster.LastFrame = Clock.Frame;
     }
 
     /// <summary>Frees the pixels of the sprites that have been collected.</summary>
@@ -133,7 +139,7 @@ internal static partial class RasterCache
     /// <summary>Adds a painted raster, once room has been made for it.</summary>
     private static Raster Keep(Sprite sprite, SKImage image, Vector2 scale)
     {
-        var raster = new Raster(image, scale, sprite.Rasters) { IsKept = true };
+        var raster = new Raster(image, scale, sprite.Rasters) { IsKept = true, LastFrame = Clock.Frame };
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
         RememberPainting(sprite, scale);
@@ -213,11 +219,14 @@ internal static partial class RasterCache
         sprite.Paint(canvas);
     }
 
-    /// <summary>When the rasters kept and those painted ahead would pass the budget, keeps three quarters of it.</summary>
+    /// <summary>
+    /// When the rasters kept and those painted ahead would pass the budget, keeps seven eighths of it: a battle's
+    /// motions come near the budget, and letting go of more would drop motions that play again a turn later.
+    /// </summary>
     private static void MakeRoom(long bytes)
     {
         if (Bytes + _pendingBytes + bytes > Budget)
-            Trim(Budget * 3 / 4 - _pendingBytes - bytes);
+            Trim(Budget * 7 / 8 - _pendingBytes - bytes);
     }
 
     private static void Trim(long bytes)

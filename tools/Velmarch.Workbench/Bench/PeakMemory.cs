@@ -1,0 +1,108 @@
+using System.Runtime.InteropServices;
+using Microsoft.Win32.SafeHandles;
+
+namespace Quenbrook.Velmarch.Workbench.Bench;
+
+/// <summary>
+/// Reads the resident size after each frame painted into the window, and at the largest notes where the memory is: the
+/// sprites' rasters, the graphics device's cache, the managed heap and the C heap. Reading it costs a read of a small
+/// file; the breakdown is taken only when the size passes its largest so far.
+/// </summary>
+internal sealed class PeakMemory : IDisposable
+{
+    private readonly SafeFileHandle? _statm = OperatingSystem.IsLinux()
+        ? File.OpenHandle("/proc/self/statm", FileMode.Open, FileAccess.Read)
+        : null;
+    private readonly byte[] _read = new byte[256];
+    private long _largest;
+    private long _mostCached;
+    private long _mostRasters;
+    private string _told = "";
+
+    /// <summary>The largest resident size read, in bytes.</summary>
+    public long Largest => _largest;
+
+    /// <summary>Reads the resident size; at a new largest, <paramref name="where"/> is asked where the game is.</summary>
+    public void Sample(Func<string> where)
+    {
+        if (_statm is null)
+            return;
+        var length = RandomAccess.Read(_statm, _read, 0);
+        var span = _read.AsSpan(0, length);
+        var resident = Field(span, 1) * Environment.SystemPageSize;
+        _mostCached = Math.Max(_mostCached, GraphicsDevice.Current?.CacheUsage?.Bytes ?? 0);
+        _mostRasters = Math.Max(_mostRasters, RasterCache.Bytes);
+        if (resident <= _largest)
+            return;
+        _largest = resident;
+        _told = Breakdown(resident, Field(span, 2) * Environment.SystemPageSize, where());
+    }
+
+    /// <summary>One line for the report.</summary>
+    public override string ToString() =>
+        $"{_told}; over the campaign, rasters at most {Mb(_mostRasters)} MB, the device's cache at most {Mb(_mostCached)} MB";
+
+    public void Dispose() => _statm?.Dispose();
+
+    private static string Breakdown(long resident, long fromFiles, string where)
+    {
+        var rasters = RasterCache.Census();
+        var managed = GC.GetGCMemoryInfo();
+        var device = GraphicsDevice.Current?.CacheUsage is { } usage
+            ? $"the device's cache {usage.Resources} resources of {Mb(usage.Bytes)} MB, its limit {Mb(usage.Limit)} MB"
+            : "no device's cache";
+        return $"{Mb(resident)} MB resident ({Mb(resident - fromFiles)} anonymous, {Mb(fromFiles)} from files), "
+            + $"{Clock.UnscaledTime:0.0} s into the campaign, in {where}; "
+            + $"rasters {Mb(RasterCache.Bytes)} MB of {Mb(RasterCache.Budget)}: {rasters.Rasters} of {rasters.Sprites} sprites, "
+            + $"{rasters.Several} at several magnifications ({Mb(rasters.SeveralBytes)} MB), "
+            + $"{Mb(rasters.InMemory)} MB in memory ({Mb(rasters.ReadBack)} read back), {Mb(rasters.OnDevice)} MB as textures, {Mb(rasters.Opacity)} MB opacity, "
+            + $"{Mb(rasters.Idle)} MB undrawn for {RasterCache.IdleSeconds:0} s; "
+            + $"{rasters.Ahead} painted ahead ({Mb(rasters.AheadBytes)} MB); {device}; "
+            + $"managed {Mb(managed.TotalCommittedBytes)} MB committed, {Mb(managed.HeapSizeBytes)} MB heap; {CHeap()}";
+    }
+
+    private static string CHeap()
+    {
+        if (!OperatingSystem.IsLinux())
+            return "no C heap read";
+        try
+        {
+            var heap = MallocInfo();
+            return $"C heap {Mb((long)heap.Arena)} MB ({Mb((long)heap.InUse)} in use, {Mb((long)heap.Free)} free), "
+                + $"{Mb((long)heap.Mapped)} MB mapped alone";
+        }
+        catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
+        {
+            return "no C heap read";
+        }
+    }
+
+    /// <summary>The whole number in the space-separated field of that index.</summary>
+    private static long Field(ReadOnlySpan<byte> line, int index)
+    {
+        for (var i = 0; i < index; i++)
+            line = line[(line.IndexOf((byte)' ') + 1)..];
+        var end = line.IndexOfAny((byte)' ', (byte)'\n');
+        return long.Parse(end < 0 ? line : line[..end]);
+    }
+
+    private static long Mb(long bytes) => bytes >> 20;
+
+    [StructLayout(LayoutKind.Sequential)]
+    private readonly struct MallocTotals
+    {
+        public readonly nuint Arena;
+        private readonly nuint _chunks;
+        private readonly nuint _fastChunks;
+        private readonly nuint _mappedBlocks;
+        public readonly nuint Mapped;
+        private readonly nuint _unused;
+        private readonly nuint _fastFree;
+        public readonly nuint InUse;
+        public readonly nuint Free;
+        private readonly nuint _topmost;
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
+    private static extern MallocTotals MallocInfo();
+}
