@@ -44,8 +44,7 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// The sprite's pixels at that magnification, or null when it is noted as missing. A composed sprite that stamps
-    /// others is noted too: it is painted on the game's thread, but what it stamps is painted beside the others.
+    /// The sprite's pixels at that magnification, or null when it is noted as missing.
     /// </summary>
     private SKImage? ImageOf(Sprite sprite, Vector2 scale)
     {

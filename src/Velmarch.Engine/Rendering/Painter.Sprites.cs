@@ -6,11 +6,19 @@ public sealed partial class Painter
 {
     private (float Radius, SKImageFilter? Filter) _blur;
 
+    /// <summary>The pixels of the parts of the sprite being drawn, kept from one drawing to the next.</summary>
+    private readonly List<SKImage?> _partImages = [];
+
     /// <summary>Stretches a sprite over an area. A negative width or height mirrors it.</summary>
     public void DrawSprite(Sprite sprite, Rect area, in Look look)
     {
         if (IsUnseen(area, look))
             return;
+        if (sprite.Parts is { } parts)
+        {
+            DrawParts(sprite, parts, area, look);
+            return;
+        }
         var size = new Vector2(area.Width, area.Height);
         var image = ImageOf(sprite, Vector2.Abs(size) / sprite.Size * PixelScale);
         if (image is null || Recorded(StrokeKind.Sprite, image, area, look, 0, area) || !Draws())
@@ -19,6 +27,66 @@ public sealed partial class Painter
         SetMatrix(DownFrom(TopLeft(area), unit));
         Canvas.DrawImage(image, 0, 0, Smooth, ImagePaint(look, MathF.Abs(unit.X)));
         EndImage();
+    }
+
+    /// <summary>
+    /// A sprite made of others, each drawn from its own pixels at the magnification that it lands at. A look that
+    /// changes more than each pixel's colour alone is laid on the whole as one picture, bounded by the sprite's area, so
+    /// that where parts overlap, the one behind does not show through the one in front.
+    /// </summary>
+    private void DrawParts(Sprite sprite, SpritePart[] parts, Rect area, in Look own)
+    {
+        if (Recorded(StrokeKind.Sprite, sprite, area, own, 0, area))
+            return;
+        var unit = new Vector2(area.Width, area.Height) / sprite.Size;
+        var toDevice = DownFrom(TopLeft(area), unit);
+        _partImages.Clear();
+        var isMissing = false;
+        foreach (var (part, placement) in parts)
+        {
+            var image = ImageOf(part, Magnification(placement * toDevice));
+            isMissing |= image is null;
+            _partImages.Add(image);
+        }
+        if (isMissing || !Draws())
+            return;
+
+        var look = own * Inherited;
+        var isLayered = look.Tint.A < 1 || look.Flash > 0 || look.Additive || look.Blur > 0;
+        if (isLayered)
+        {
+            SetMatrix(toDevice);
+            Canvas.SaveLayer(SKRect.Create(sprite.Size.X, sprite.Size.Y), ImagePaint(own, MathF.Abs(unit.X)));
+        }
+        var paint = PartPaint(isLayered ? null : ColorFilters.For(look));
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var (part, placement) = parts[i];
+            var image = _partImages[i]!;
+            var pixel = part.Size / new Vector2(image.Width, image.Height);
+            SetMatrix(Matrix3x2.CreateScale(pixel) * placement * toDevice);
+            Canvas.DrawImage(image, 0, 0, Smooth, paint);
+        }
+        if (isLayered)
+            Canvas.Restore();
+        _partImages.Clear();
+        EndImage();
+    }
+
+    /// <summary>Device pixels to a unit, along each axis of a matrix that may turn.</summary>
+    private static Vector2 Magnification(in Matrix3x2 m) =>
+        new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
+
+    /// <summary>A part's edges are left hard: each has a clear margin of its own, which smoothing would only blur.</summary>
+    private SKPaint PartPaint(SKColorFilter? filter)
+    {
+        _paint.Color = SKColors.White;
+        _paint.ColorFilter = filter;
+        _paint.ImageFilter = null;
+        _paint.BlendMode = SKBlendMode.SrcOver;
+        _paint.IsAntialias = false;
+        _paint.Style = SKPaintStyle.Fill;
+        return _paint;
     }
 
     /// <summary>Stretches only the middle of a sprite; its border keeps its thickness, times a scale.</summary>

@@ -1,4 +1,3 @@
-using Quenbrook.Velmarch.Engine.Rendering.Composed;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
@@ -35,40 +34,6 @@ public sealed class UnpaintedSpritesTests : ScreenTest
     }
 
     [Fact]
-    public void MotionFramesArePaintedSideBySideOnceWhatTheyStampIsPainted()
-    {
-        // Two sprites, and then two frames that stamp them, that each wait for the other to be painting.
-        using var meeting = new Barrier(2);
-        using var framesMeeting = new Barrier(2);
-        var (left, right) = (new Filled(Red, meeting), new Filled(Green, meeting));
-        var frames = new[] { new Stamping(left, right, framesMeeting), new Stamping(right, left, framesMeeting) };
-        Panel(0, 0, 200, 100).Get<Image>().Sprite = frames[0].Sprite;
-        Panel(400, 0, 200, 100).Get<Image>().Sprite = frames[1].Sprite;
-
-        AssertPixels((50, 50, Red), (150, 50, Green), (450, 50, Green), (550, 50, Red));
-
-        Assert.True(left.HasMet && right.HasMet);
-        Assert.All(frames, frame => Assert.True(frame.HasMet));
-        Assert.All(frames, frame => Assert.Equal(2, frame.Stamps)); // once only rehearsed, to find what it stamps
-        Assert.All(frames, frame => Assert.Single(frame.Sprite.Rasters));
-    }
-
-    [Fact]
-    public void AMotionFrameThatStampsWhatItsRehearsalDidNotFindIsPaintedOnTheGameThread()
-    {
-        var (left, right) = (new Filled(Red), new Filled(Green));
-        var frame = new Stamping(left, right, growsAfterRehearsal: true);
-        Panel(0, 0, 200, 100).Get<Image>().Sprite = frame.Sprite;
-
-        AssertPixels((50, 50, Red), (150, 50, Green));
-
-        Assert.Equal(3, frame.Stamps); // rehearsed, refused the larger stamp off the game's thread, painted here
-        Assert.Single(frame.Sprite.Rasters);
-        Assert.Equal(2, left.Paintings.Count);
-        Assert.Equal(Environment.CurrentManagedThreadId, left.Paintings[^1]);
-    }
-
-    [Fact]
     public void OneRasterServesEveryAskThatItWouldHaveServedAndTheBudgetCountsThemAll()
     {
         var (kept, shared) = (LeftHalf(), new Filled(Red));
@@ -83,45 +48,6 @@ public sealed class UnpaintedSpritesTests : ScreenTest
         Assert.Single(shared.Paintings);
         Assert.Empty(kept.Rasters);
         Assert.Equal(80_000, RasterCache.Bytes);
-    }
-
-    /// <summary>
-    /// A motion frame that stamps one sprite beside another, and counts its drawings. Painted for real, it waits for
-    /// another to be painting; one that grows after its rehearsal asks for its stamps at twice the magnification.
-    /// </summary>
-    private sealed class Stamping
-    {
-        public Stamping(Sprite left, Sprite right, Barrier? meeting = null, bool growsAfterRehearsal = false) =>
-            Sprite = PaintedSprite.AroundOrigin(
-                "pair",
-                SKRect.Create(0, -100, 200, 100),
-                canvas =>
-                {
-                    var isRehearsal = Interlocked.Increment(ref _stamps) == 1;
-                    var magnification = new Vector2(
-                        canvas.TotalMatrix.ScaleY * (growsAfterRehearsal && !isRehearsal ? 2 : 1)
-                    );
-                    if (!isRehearsal)
-                        HasMet = meeting?.SignalAndWait(TimeSpan.FromSeconds(10)) ?? false;
-                    canvas.DrawImage(
-                        left.ImageAt(magnification),
-                        SKRect.Create(0, -100, 100, 100),
-                        SKSamplingOptions.Default
-                    );
-                    canvas.DrawImage(
-                        right.ImageAt(magnification),
-                        SKRect.Create(100, -100, 100, 100),
-                        SKSamplingOptions.Default
-                    );
-                },
-                stampsSprites: true
-            );
-
-        private int _stamps;
-
-        public Sprite Sprite { get; }
-        public int Stamps => _stamps;
-        public bool HasMet { get; private set; }
     }
 
     /// <summary>Fills itself, and tells on which thread each of its paintings ran.</summary>

@@ -70,7 +70,7 @@ public static class ComposedArt
         );
 
     /// <summary>
-    /// An effect, or "Figure_Motion". The pictures that its frames are painted from begin to be read on a spare core:
+    /// An effect, or "Figure_Motion". The pictures that its frames are drawn from begin to be read on a spare core:
     /// an effect's parts, or the cut-outs of the figure that its motion shows, with each look on its face.
     /// </summary>
     internal static SpriteClip? FindClip(string key)

@@ -6,36 +6,24 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Action<SKCanvas> draw) : Sprite(name, size)
 {
     /// <summary>The area at its own size, with the pivot on the origin of the drawing.</summary>
-    public static PaintedSprite AroundOrigin(
-        string name,
-        SKRect view,
-        Action<SKCanvas> draw,
-        float scale = 1,
-        bool stampsSprites = false
-    ) =>
+    public static PaintedSprite AroundOrigin(string name, SKRect view, Action<SKCanvas> draw, float scale = 1) =>
         new(name, new Vector2(view.Width, view.Height) * scale, view, draw)
         {
             Pivot = new(-view.Left / view.Width, view.Bottom / view.Height),
-            StampsSprites = stampsSprites,
         };
-
-    /// <summary>True when its drawing stamps the pixels of other sprites, which only the game's thread may ask for.</summary>
-    public bool StampsSprites { get; init; }
 
     /// <summary>
     /// What it draws is made when it is found, and the pictures of its parts are each read once by whoever asks first,
     /// so painting it needs no lock.
     /// </summary>
-    protected internal override bool PaintsOnAnyThread => !StampsSprites;
+    protected internal override bool PaintsOnAnyThread => true;
 
     /// <summary>
     /// Plays its drawing over a canvas that keeps nothing, on any core, which reads the pictures of its parts for its
-    /// first painting to find them read. One that stamps other sprites is passed over.
+    /// first painting to find them read.
     /// </summary>
     internal void ReadParts()
     {
-        if (StampsSprites)
-            return;
         using var nowhere = new SKNoDrawCanvas(Math.Max(1, (int)Size.X), Math.Max(1, (int)Size.Y));
         Paint(nowhere);
     }
@@ -46,8 +34,6 @@ internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Acti
     /// </summary>
     internal void ReadPartsBeside()
     {
-        if (StampsSprites)
-            return;
         var unread = Artwork.UnreadBy(Paint, new SKSizeI((int)Size.X, (int)Size.Y));
         if (unread.Count == 1)
             Attempt(unread[0]);

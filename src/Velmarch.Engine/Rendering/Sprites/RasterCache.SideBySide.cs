@@ -10,19 +10,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 internal static partial class RasterCache
 {
-    /// <summary>What a stamp that is only rehearsed draws of a sprite not painted yet: one clear pixel.</summary>
-    private static readonly Raster Unpainted = new(SKImage.Create(new SKImageInfo(1, 1)), Vector2.One, []);
-
-    /// <summary>While stamps are rehearsed, on the game's thread: every sprite asked for, at the magnification asked.</summary>
-    private static List<(Sprite Sprite, Vector2 Scale)>? _stamped;
-
-    /// <summary>
-    /// On a core that paints motion frames: the pixels of each stamp that their rehearsal asked for, found beforehand
-    /// on the game's thread, and all that may be asked for there.
-    /// </summary>
-    [ThreadStatic]
-    private static Dictionary<(Sprite Sprite, Vector2 Scale), Raster>? _given;
-
     /// <summary>
     /// Paints what <see cref="Get"/> would have painted for each sprite, asked in this order, at these magnifications:
     /// one raster for all the asks that it serves, the pixels painted ahead where they match, and room made within the
@@ -32,33 +19,16 @@ internal static partial class RasterCache
     {
         var jobs = new List<Job>();
         Plan(asked, jobs);
-        var stamping = jobs.Where(job => !job.Sprite.PaintsOnAnyThread).ToList();
-        List<(Sprite Sprite, Vector2 Scale)> stamps = [];
-        if (stamping.Count > 0)
-        {
-            var was = Renderer.Enter(DrawWork.Rehearsing);
-            stamps = StampedBy(stamping);
-            Plan(stamps, jobs);
-            Renderer.Leave(was);
-        }
-        var beside = jobs.Except(stamping).ToList();
-        foreach (var job in beside)
+        foreach (var job in jobs)
             job.Claim();
         MakeRoom(jobs.Sum(job => job.Bytes));
 
-        var fresh = beside.Where(job => job.NeedsPainting).ToList();
+        var fresh = jobs.Where(job => job.NeedsPainting).ToList();
         foreach (var job in fresh)
             job.SetAside();
         PaintEach(fresh, job => job.Paint());
-        foreach (var job in beside)
+        foreach (var job in jobs)
             job.Keep();
-
-        if (stamping.Count > 0)
-        {
-            var was = Renderer.Enter(DrawWork.MotionFrames);
-            PaintStamping(stamping, stamps);
-            Renderer.Leave(was);
-        }
     }
 
     /// <summary>The largest first, each taken by the next core that comes free.</summary>
@@ -69,28 +39,6 @@ internal static partial class RasterCache
             paint(jobs[0]);
         else if (jobs.Count > 1)
             Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), Bands.Spread, paint);
-    }
-
-    /// <summary>
-    /// Motion frames, side by side as well, once what they stamp is painted: the game's thread finds the pixels of each
-    /// stamp that their rehearsal asked for, and the cores that paint them are given those. A frame that asks for one
-    /// not given, or fails otherwise, is painted again on the game's thread, where a fault is told.
-    /// </summary>
-    private static void PaintStamping(List<Job> stamping, List<(Sprite Sprite, Vector2 Scale)> stamps)
-    {
-        var given = new Dictionary<(Sprite Sprite, Vector2 Scale), Raster>();
-        foreach (var stamp in stamps)
-        {
-            // A stamp is drawn in memory, and only this thread may read back pixels that the device alone holds.
-            var raster = Get(stamp.Sprite, stamp.Scale);
-            _ = raster.Image;
-            given[stamp] = raster;
-        }
-        foreach (var job in stamping)
-            job.SetAside();
-        PaintEach(stamping, job => job.PaintGiven(given));
-        foreach (var job in stamping)
-            job.KeepOrPaintHere();
     }
 
     /// <summary>Adds a job for each ask that no raster serves, painted or planned.</summary>
@@ -106,43 +54,7 @@ internal static partial class RasterCache
         }
     }
 
-    /// <summary>
-    /// The sprites that those which only the game's thread may paint stamp, and are not painted yet: each is first
-    /// played over a canvas that keeps nothing, on which they are only noted.
-    /// </summary>
-    private static List<(Sprite Sprite, Vector2 Scale)> StampedBy(List<Job> stamping)
-    {
-        var stamped = new List<(Sprite Sprite, Vector2 Scale)>();
-        _stamped = stamped;
-        try
-        {
-            foreach (var job in stamping)
-                job.Rehearse();
-        }
-        finally
-        {
-            _stamped = null;
-        }
-        return stamped;
-    }
-
-    /// <summary>While stamps are rehearsed, on the game's thread, every one is noted.</summary>
-    private static void NoteStamp(Sprite sprite, Vector2 scale) => _stamped?.Add((sprite, scale));
-
-    /// <summary>While stamps are rehearsed, one not painted yet that can be painted on any core is left for later.</summary>
-    private static Raster? Rehearsed(Sprite sprite) =>
-        _stamped is not null && sprite.PaintsOnAnyThread ? Unpainted : null;
-
-    private static Raster Given(
-        Dictionary<(Sprite Sprite, Vector2 Scale), Raster> given,
-        Sprite sprite,
-        Vector2 scale
-    ) =>
-        given.TryGetValue((sprite, scale), out var raster)
-            ? raster
-            : throw new InvalidOperationException($"'{sprite.Name}' was not stamped at {scale} when rehearsed.");
-
-    /// <summary>One raster to paint. All but <see cref="Paint"/> and <see cref="PaintGiven"/> run on the game's thread.</summary>
+    /// <summary>One raster to paint. All but <see cref="Paint"/> run on the game's thread.</summary>
     private sealed class Job(Sprite sprite, Vector2 scale)
     {
         private Ahead? _ahead;
@@ -185,7 +97,7 @@ internal static partial class RasterCache
             {
                 ReadPicture();
                 var bands = Bands.For(surface.Canvas.DeviceClipBounds.Size);
-                PaintOnto(surface, sprite, bands, recorded: sprite is Composed.PaintedSprite && _given is null);
+                PaintOnto(surface, sprite, bands, recorded: sprite is Composed.PaintedSprite);
             }
             catch (ContentException fault)
             {
@@ -216,52 +128,6 @@ internal static partial class RasterCache
             {
                 // Kept by the picture, whose painting throws it again as a fault of its file.
             }
-        }
-
-        /// <summary>
-        /// Plays the painting over a canvas that keeps nothing, for what it stamps. A fault is met again, and told, by
-        /// its painting.
-        /// </summary>
-        public void Rehearse()
-        {
-            var pixels = PixelsOf(sprite, scale);
-            var size = new SKSizeI((int)pixels.X, (int)pixels.Y);
-            using var nowhere = new SKNoDrawCanvas(size.Width, size.Height);
-            try
-            {
-                PaintInto(nowhere, sprite, size);
-            }
-            catch (Exception)
-            {
-                // Painted next, on the game's thread, where it is told.
-            }
-        }
-
-        /// <summary>As <see cref="Paint"/>, for a motion frame, with the stamps that it may ask for.</summary>
-        public void PaintGiven(Dictionary<(Sprite Sprite, Vector2 Scale), Raster> given)
-        {
-            _given = given;
-            try
-            {
-                Paint();
-            }
-            finally
-            {
-                _given = null;
-            }
-        }
-
-        /// <summary>On the game's thread: one that failed is painted here, as it was met.</summary>
-        public void KeepOrPaintHere()
-        {
-            if (!_failed)
-            {
-                Keep();
-                return;
-            }
-            _buffer?.Dispose();
-            _buffer = null;
-            RasterCache.Keep(sprite, Rasterise(sprite, scale), scale).LastUse = ++_uses;
         }
 
         /// <summary>What could not be painted here, the frame's next pass paints where it draws it, as before.</summary>

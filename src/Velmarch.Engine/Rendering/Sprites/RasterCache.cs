@@ -37,14 +37,8 @@ internal static partial class RasterCache
 
     public static Raster Get(Sprite sprite, Vector2 scale)
     {
-        if (_given is { } given)
-            return Given(given, sprite, scale);
-        NoteStamp(sprite, scale);
         scale = Clamped(sprite, scale);
-        var raster =
-            Find(sprite, scale)
-            ?? Rehearsed(sprite)
-            ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
+        var raster = Find(sprite, scale) ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
         Used(raster);
         return raster;
     }

@@ -41,6 +41,12 @@ public abstract class Sprite(string name, Vector2 size)
     /// <summary>True when <see cref="Paint"/> may run on a spare core, beside the game's thread.</summary>
     protected internal virtual bool PaintsOnAnyThread => false;
 
+    /// <summary>
+    /// For a sprite that holds no pixels of its own and is drawn from other sprites wherever it is drawn: those, from
+    /// back to front. Null for one that is painted whole.
+    /// </summary>
+    internal virtual SpritePart[]? Parts => null;
+
     /// <summary>Shared with its aliases, which differ from it only in name.</summary>
     internal List<Raster> Rasters { get; } = [];
 
@@ -67,7 +73,24 @@ public abstract class Sprite(string name, Vector2 size)
     private static readonly ConcurrentDictionary<Type, bool> OwnImages = new();
 
     /// <summary>The opacity at a point, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
-    public float AlphaAt(Vector2 point) => RasterCache.Get(this, Vector2.One).AlphaAt(point);
+    public float AlphaAt(Vector2 point) =>
+        Parts is { } parts ? AlphaOf(parts, point) : RasterCache.Get(this, Vector2.One).AlphaAt(point);
+
+    /// <summary>The opacities of the parts that lie over the point, laid one over another.</summary>
+    private float AlphaOf(SpritePart[] parts, Vector2 point)
+    {
+        var at = new Vector2(point.X, 1 - point.Y) * Size;
+        var clear = 1f;
+        foreach (var (part, placement) in parts)
+        {
+            if (!Matrix3x2.Invert(placement, out var back))
+                continue;
+            var inPart = Vector2.Transform(at, back) / part.Size;
+            if (inPart is { X: >= 0 and <= 1, Y: >= 0 and <= 1 })
+                clear *= 1 - part.AlphaAt(new(inPart.X, 1 - inPart.Y));
+        }
+        return 1 - clear;
+    }
 
     /// <summary>
     /// For pictures that a screen may show soon: begins reading on a spare core what their first painting takes, the
@@ -116,3 +139,6 @@ public abstract class Sprite(string name, Vector2 size)
 
     public override string ToString() => Name;
 }
+
+/// <summary>A sprite that another is drawn from, and where its own space, y down, lies in the space of the other.</summary>
+internal readonly record struct SpritePart(Sprite Sprite, Matrix3x2 Placement);

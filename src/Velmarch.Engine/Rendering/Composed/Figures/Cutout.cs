@@ -6,9 +6,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 /// <summary>Neighbouring layers of a figure that one bone carries, and that can therefore move as one picture.</summary>
 internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
 {
-    /// <summary>How much finer than the target it is painted, so that turning it does not blur it.</summary>
-    private const float Oversampling = 1.9f;
-
     private static readonly SKRect Everywhere = new(-1000, -1000, 1000, 1000);
 
     /// <summary>Each traced once, also when a spare core composing ahead asks for the same at the same time.</summary>
@@ -36,23 +33,12 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
         return _sprites.GetOrAdd(name, _ => new(() => Trace(name, face))).Value;
     }
 
-    /// <summary>Draws it at rest, from cached pixels, which is faster than painting its paths again.</summary>
-    public void Stamp(SKCanvas canvas, string? face, float magnification)
-    {
-        var sprite = With(face);
-        var (size, pivot) = (sprite.Size, sprite.Pivot);
-        var area = SKRect.Create(
-            bone.Pivot.X - pivot.X * size.X,
-            bone.Pivot.Y - (1 - pivot.Y) * size.Y,
-            size.X,
-            size.Y
+    /// <summary>Where one of its sprites lies at rest, in the space of the parts.</summary>
+    public Matrix3x2 AtRest(Sprite sprite) =>
+        Matrix3x2.CreateTranslation(
+            bone.Pivot.X - sprite.Pivot.X * sprite.Size.X,
+            bone.Pivot.Y - (1 - sprite.Pivot.Y) * sprite.Size.Y
         );
-        canvas.DrawImage(
-            sprite.ImageAt(new(magnification * Oversampling)),
-            area,
-            new SKSamplingOptions(SKFilterMode.Linear)
-        );
-    }
 
     private PaintedSprite Trace(string name, string? face)
     {

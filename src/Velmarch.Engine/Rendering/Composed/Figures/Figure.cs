@@ -56,18 +56,6 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
         }
     }
 
-    /// <summary>As <see cref="Draw"/>, but from its cut-outs: for the many frames of a motion.</summary>
-    public void Stamp(SKCanvas canvas, Pose pose)
-    {
-        var magnification = MathF.Abs(canvas.TotalMatrix.ScaleY);
-        foreach (var cutout in Cutouts)
-        {
-            using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.Concat(ToSkia(Place(cutout.Bone, pose)));
-            cutout.Stamp(canvas, pose.Face, magnification);
-        }
-    }
-
     /// <summary>Draws one layer at rest. </summary>
     public void DrawLayer(SKCanvas canvas, string layer, string? face)
     {
@@ -76,5 +64,5 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
             part.Draw(canvas, Dyes, part.Layers.Contains(variant) ? variant : layer);
     }
 
-    private static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+    public static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 }

@@ -44,16 +44,5 @@ internal sealed class Motion
 
     /// <summary>The figure at each frame, with the pivot between its feet.</summary>
     public Sprite[] FramesOf(Figure figure, string name) =>
-        Flipbook.Of(
-            Length,
-            _hold,
-            frame =>
-                PaintedSprite.AroundOrigin(
-                    $"{name}_{frame}",
-                    _stage,
-                    canvas => figure.Stamp(canvas, At(frame)),
-                    figure.Size,
-                    stampsSprites: true
-                )
-        );
+        Flipbook.Of(Length, _hold, frame => new PosedFigure($"{name}_{frame}", figure, At(frame), _stage));
 }
