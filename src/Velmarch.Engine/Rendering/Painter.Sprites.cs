@@ -42,7 +42,7 @@ public sealed partial class Painter
         var toDevice = DownFrom(TopLeft(area), unit);
         _partImages.Clear();
         var isMissing = false;
-        foreach (var (part, placement) in parts)
+        foreach (var (part, placement, _) in parts)
         {
             var image = ImageOf(part, Magnification(placement * toDevice));
             isMissing |= image is null;
@@ -52,7 +52,7 @@ public sealed partial class Painter
             return;
 
         var look = own * Inherited;
-        var isLayered = look.Tint.A < 1 || look.Flash > 0 || look.Additive || look.Blur > 0;
+        var isLayered = parts.Length > 0 && (look.Tint.A < 1 || look.Flash > 0 || look.Additive || look.Blur > 0);
         if (isLayered)
         {
             SetMatrix(toDevice);
@@ -61,10 +61,11 @@ public sealed partial class Painter
         var paint = PartPaint(isLayered ? null : ColorFilters.For(look));
         for (var i = 0; i < parts.Length; i++)
         {
-            var (part, placement) = parts[i];
+            var (part, placement, opacity) = parts[i];
             var image = _partImages[i]!;
             var pixel = part.Size / new Vector2(image.Width, image.Height);
             SetMatrix(Matrix3x2.CreateScale(pixel) * placement * toDevice);
+            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * Math.Clamp(opacity, 0, 1)));
             Canvas.DrawImage(image, 0, 0, Smooth, paint);
         }
         if (isLayered)

@@ -10,7 +10,7 @@ public sealed class SpritePartsTests : ScreenTest
         // Two parts that each wait for the other to be painting can only be painted side by side.
         using var meeting = new Barrier(2);
         var (red, green) = (new Filled(Red, meeting), new Filled(Green, meeting));
-        var pair = new Assembled(new(200, 100), (red, Vector2.Zero), (green, new(100, 0)));
+        var pair = new Assembled(new(200, 100), At(red, 0), At(green, 100));
         Panel(0, 0, 200, 100).Get<Image>().Sprite = pair;
         var mirrored = Panel(400, 0, 200, 100).Get<Image>();
         (mirrored.Sprite, mirrored.FlipX) = (pair, true);
@@ -39,11 +39,7 @@ public sealed class SpritePartsTests : ScreenTest
         float frontB
     )
     {
-        var overlapping = new Assembled(
-            new(150, 100),
-            (new Filled(Red), Vector2.Zero),
-            (new Filled(Green), new(50, 0))
-        );
+        var overlapping = new Assembled(new(150, 100), At(new Filled(Red), 0), At(new Filled(Green), 50));
         var image = Panel(0, 0, 150, 100).Get<Image>();
         (image.Sprite, image.Color, image.Grey, image.Flash) = (overlapping, new Rgba(1, 1, 1, opacity), grey, flash);
 
@@ -52,27 +48,30 @@ public sealed class SpritePartsTests : ScreenTest
     }
 
     [Fact]
-    public void ASpriteOfPartsIsHitWhereAPartIsOpaque()
+    public void ASpriteOfPartsIsHitWhereItsPartsAreOpaqueEnough()
     {
-        var left = new Assembled(new(200, 100), (new Filled(Red), Vector2.Zero));
-        var image = Panel(0, 0, 200, 100).Get<Image>();
-        (image.Sprite, image.AlphaHitThreshold) = (left, 0.5f);
+        var parts = new Assembled(new(300, 100), At(new Filled(Red), 0), At(new Filled(Red), 100, opacity: 0.25f));
+        var image = Panel(0, 0, 300, 100).Get<Image>();
+        (image.Sprite, image.AlphaHitThreshold) = (parts, 0.5f);
 
-        Assert.Equal((1f, 0f), (left.AlphaAt(new(0.25f, 0.5f)), left.AlphaAt(new(0.75f, 0.5f))));
-        Assert.True(image.Covers(new(-50, 0))); // in the node's own space, about its centre
-        Assert.False(image.Covers(new(50, 0)));
-        Assert.Empty(left.Rasters);
+        AssertPixels((50, 50, Red), (150, 50, new Rgba(0.25f, 0, 0)), (250, 50, Rgba.Black));
+        Assert.Equal([1f, 0.25f, 0f], [.. new[] { 1 / 6f, 3 / 6f, 5 / 6f }.Select(x => parts.AlphaAt(new(x, 0.5f)))]);
+        // In the node's own space, about its centre.
+        Assert.Equal([true, false, false], [.. new[] { -100f, 0f, 100f }.Select(x => image.Covers(new(x, 0)))]);
+        Assert.Empty(parts.Rasters);
     }
 
     /// <summary>Parts laid side by side from the top left, each at its own size.</summary>
-    private sealed class Assembled(Vector2 size, params (Sprite Sprite, Vector2 At)[] parts) : Sprite("assembled", size)
+    private sealed class Assembled(Vector2 size, params SpritePart[] parts) : Sprite("assembled", size)
     {
-        internal override SpritePart[] Parts { get; } =
-        [.. parts.Select(part => new SpritePart(part.Sprite, Matrix3x2.CreateTranslation(part.At)))];
+        internal override SpritePart[] Parts => parts;
 
         public override void Paint(SKCanvas canvas) =>
             throw new InvalidOperationException("A sprite of parts is never painted whole here.");
     }
+
+    private static SpritePart At(Sprite sprite, float x, float opacity = 1) =>
+        new(sprite, Matrix3x2.CreateTranslation(x, 0), opacity);
 
     /// <summary>Fills itself, and counts its paintings.</summary>
     private sealed class Filled(Rgba color, Barrier? meeting = null) : Sprite("filled", new(100, 100))

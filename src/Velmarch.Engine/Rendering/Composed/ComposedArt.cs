@@ -85,11 +85,8 @@ public static class ComposedArt
 
     private static (Sprite[]? Frames, Action ReadAhead) MakeClip(string name)
     {
-        if (Effects.Find(name)?.Frames() is { } effect)
-        {
-            var distinct = effect.OfType<PaintedSprite>().Distinct().ToList();
-            return (effect, () => distinct.ForEach(frame => frame.ReadParts()));
-        }
+        if (Effects.Find(name) is { } effect)
+            return (effect.Frames(), effect.ReadAhead);
         if (Cast.Split(name) is not var (figure, wanted) || figure.FindMotion(wanted) is not { } motion)
             return (null, () => { });
         var faces = motion.Faces.Distinct().ToList();

@@ -81,13 +81,13 @@ public abstract class Sprite(string name, Vector2 size)
     {
         var at = new Vector2(point.X, 1 - point.Y) * Size;
         var clear = 1f;
-        foreach (var (part, placement) in parts)
+        foreach (var (part, placement, opacity) in parts)
         {
             if (!Matrix3x2.Invert(placement, out var back))
                 continue;
             var inPart = Vector2.Transform(at, back) / part.Size;
             if (inPart is { X: >= 0 and <= 1, Y: >= 0 and <= 1 })
-                clear *= 1 - part.AlphaAt(new(inPart.X, 1 - inPart.Y));
+                clear *= 1 - part.AlphaAt(new(inPart.X, 1 - inPart.Y)) * opacity;
         }
         return 1 - clear;
     }
@@ -140,5 +140,8 @@ public abstract class Sprite(string name, Vector2 size)
     public override string ToString() => Name;
 }
 
-/// <summary>A sprite that another is drawn from, and where its own space, y down, lies in the space of the other.</summary>
-internal readonly record struct SpritePart(Sprite Sprite, Matrix3x2 Placement);
+/// <summary>
+/// A sprite that another is drawn from, where its own space, y down, lies in the space of the other, and how opaque it
+/// is drawn there.
+/// </summary>
+internal readonly record struct SpritePart(Sprite Sprite, Matrix3x2 Placement, float Opacity = 1);

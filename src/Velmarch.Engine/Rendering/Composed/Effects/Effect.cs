@@ -25,16 +25,37 @@ internal sealed class Effect(string name, int frames, int hold, EffectPiece[] pi
     public Sprite[] Frames() =>
         pieces is []
             ? Flipbook.Of(frames, frames, _ => PaintedSprite.AroundOrigin(name, new(-1, -1, 1, 1), _ => { }))
-            : Flipbook.Of(
-                frames,
-                hold,
-                frame => PaintedSprite.AroundOrigin($"{name}_{frame}", Stage, canvas => Draw(canvas, frame))
-            );
+            : Flipbook.Of(frames, hold, frame => new Frame($"{name}_{frame}", frame, pieces));
 
-    private void Draw(SKCanvas canvas, int frame)
+    /// <summary>Reads the pictures of its pieces, for its first drawing to find them read.</summary>
+    public void ReadAhead()
     {
-        canvas.Translate(0, -Lift);
         foreach (var piece in pieces)
-            piece.Draw(canvas, frame);
+            piece.Art.ReadParts();
+    }
+
+    /// <summary>Every copy of every piece that lives in one frame, placed and faded.</summary>
+    private sealed class Frame : AssembledSprite
+    {
+        private static readonly Matrix3x2 OnStage =
+            Matrix3x2.CreateTranslation(0, -Lift) * Matrix3x2.CreateTranslation(-Stage.Left, -Stage.Top);
+
+        private readonly int _frame;
+        private readonly EffectPiece[] _pieces;
+
+        public Frame(string name, int frame, EffectPiece[] pieces)
+            : base(name, new(Stage.Width, Stage.Height))
+        {
+            (_frame, _pieces) = (frame, pieces);
+            Pivot = new(-Stage.Left / Stage.Width, Stage.Bottom / Stage.Height);
+        }
+
+        protected override SpritePart[] Place()
+        {
+            var parts = new List<SpritePart>();
+            foreach (var piece in _pieces)
+                piece.Place(_frame, OnStage, parts);
+            return [.. parts];
+        }
     }
 }

@@ -11,7 +11,6 @@ internal sealed class EffectPiece
     private const float ShortestFlight = 0.65f;
 
     private readonly Artwork _art;
-    private readonly Dyes _dyes;
     private readonly Vector2 _life,
         _x,
         _y,
@@ -45,8 +44,15 @@ internal sealed class EffectPiece
             "spread",
             "aim"
         );
-        _art = Artwork.Named(piece.Required("art"), "effects/shapes", "charges");
-        _dyes = Dyes.InOrder((piece["dye"]?.OneOrMany ?? []).Select(Rgba.Read));
+        var art = piece.Required("art");
+        _art = Artwork.Named(art, "effects/shapes", "charges");
+        var dyes = Dyes.InOrder((piece["dye"]?.OneOrMany ?? []).Select(Rgba.Read));
+        Art = new PaintedSprite(
+            art.Text,
+            new(_art.ViewBox.Width, _art.ViewBox.Height),
+            _art.ViewBox,
+            canvas => _art.Draw(canvas, dyes)
+        );
         _isSteady = piece["steady"]?.AsBool() ?? false;
         _life = _isSteady ? default : piece.Required("life").AsVector2();
         (_x, _y, _turn) = (Pair("x", 0), Pair("y", 0), Pair("turn", 0));
@@ -57,13 +63,17 @@ internal sealed class EffectPiece
         Vector2 Pair(string key, float usual) => piece[key]?.AsVector2() ?? new(usual);
     }
 
-    public void Draw(SKCanvas canvas, int frame)
+    /// <summary>Its drawing at rest, over the view box of its art, which each copy is drawn from.</summary>
+    public PaintedSprite Art { get; }
+
+    /// <summary>Adds each copy alive in that frame, from the space of the effect to that of its frames.</summary>
+    public void Place(int frame, in Matrix3x2 onStage, List<SpritePart> parts)
     {
         foreach (var copy in _copies)
         {
             var age = _isSteady ? 0 : (frame - copy.Delay - _life.X) / (_life.Y - _life.X);
             if (age is >= 0 and < 1)
-                Draw(canvas, copy, age);
+                parts.Add(Placed(copy, age, onStage));
         }
     }
 
@@ -86,17 +96,18 @@ internal sealed class EffectPiece
         float Number(string key, float usual) => piece[key]?.AsFloat() ?? usual;
     }
 
-    private void Draw(SKCanvas canvas, Copy copy, float age)
+    /// <summary>A copy flies out, turns, grows and falls as it ages, and fades at the end of its life.</summary>
+    private SpritePart Placed(Copy copy, float age, in Matrix3x2 onStage)
     {
         var eased = 1 - MathF.Pow(1 - age, 3);
         var at = copy.Start + copy.Flight * eased + new Vector2(Now(_x), Now(_y) - _fall * age * age);
-        using var fade = new SKPaint { ColorF = new(1, 1, 1, _opacity * MathF.Min(1, (1 - age) / FadingShare)) };
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Translate(at.X, -at.Y);
-        canvas.Scale(_squash.X * Now(_size), _squash.Y * Now(_size));
-        canvas.RotateDegrees(copy.Turn + Now(_turn));
-        canvas.SaveLayer(_art.ViewBox, fade);
-        _art.Draw(canvas, _dyes);
+        var placement =
+            Matrix3x2.CreateTranslation(_art.ViewBox.Left, _art.ViewBox.Top)
+            * Matrix3x2.CreateRotation(float.DegreesToRadians(copy.Turn + Now(_turn)))
+            * Matrix3x2.CreateScale(_squash * Now(_size))
+            * Matrix3x2.CreateTranslation(at.X, -at.Y)
+            * onStage;
+        return new(Art, placement, _opacity * MathF.Min(1, (1 - age) / FadingShare));
 
         float Now(Vector2 pair) => float.Lerp(pair.X, pair.Y, eased);
     }

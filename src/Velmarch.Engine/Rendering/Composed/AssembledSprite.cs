@@ -1,0 +1,35 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
+
+/// <summary>
+/// A sprite put together from other sprites, each placed and faded on its own. It holds no pixels of its own: wherever
+/// it is drawn, each part is drawn from its own pixels, so that a clip of many such frames costs the pixels of their
+/// parts alone.
+/// </summary>
+internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name, size)
+{
+    private SpritePart[]? _parts;
+
+    /// <summary>Placed on its first drawing, which may trace parts not traced yet.</summary>
+    internal sealed override SpritePart[] Parts => LazyInitializer.EnsureInitialized(ref _parts, Place);
+
+    /// <summary>Only where its pixels are asked for as one picture: from the parts' own drawings.</summary>
+    public sealed override void Paint(SKCanvas canvas)
+    {
+        foreach (var (part, placement, opacity) in Parts)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.Concat(Figure.ToSkia(placement));
+            if (opacity < 1)
+            {
+                using var fade = new SKPaint { ColorF = new(1, 1, 1, opacity) };
+                canvas.SaveLayer(SKRect.Create(part.Size.X, part.Size.Y), fade);
+            }
+            part.Paint(canvas);
+        }
+    }
+
+    /// <summary>The parts, from back to front, in the sprite's own space.</summary>
+    protected abstract SpritePart[] Place();
+}
