@@ -44,6 +44,7 @@ internal static partial class RasterCache
         var raster =
             Find(sprite, scale)
             ?? Rehearsed(sprite)
+            ?? Streamed(sprite, scale)
             ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
         Used(raster);
         return raster;
