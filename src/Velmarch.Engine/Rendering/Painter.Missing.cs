@@ -29,7 +29,7 @@ public sealed partial class Painter
     internal bool Streams { get; set; }
 
     /// <summary>
-    /// How many drawings this frame has made without a sprite's own pixels at their magnification, as its painting was
+    /// How many drawings this pass has made without a sprite's own pixels at their magnification, as its painting was
     /// still under way: a picture of a branch that counts one is not painted.
     /// </summary>
     internal int StoodIn { get; private set; }
@@ -51,7 +51,7 @@ public sealed partial class Painter
     internal void BeginSecondPass()
     {
         _missing.Clear();
-        (_notesMissing, _drawings) = (false, (0, _madeBeforeMissing));
+        (_notesMissing, _drawings, StoodIn) = (false, (0, _madeBeforeMissing), 0);
     }
 
     /// <summary>

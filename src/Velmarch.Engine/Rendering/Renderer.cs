@@ -42,6 +42,12 @@ public sealed partial class Renderer
     internal TimeSpan Due { get; init; } = PicturesDue;
 
     /// <summary>
+    /// How many drawings the last frame of a renderer that streams its pictures made without a sprite's own pixels at
+    /// the size drawn, as they were still painting: 0 when that frame showed all its pictures whole.
+    /// </summary>
+    public static int StandInsLastShown { get; private set; }
+
+    /// <summary>
     /// Fills a surface of that many pixels, with black bars where its shape is not the screen's. The sprites that the
     /// frame finds unpainted are painted together once all are found, and the frame is then drawn on from the first.
     /// </summary>
@@ -71,6 +77,8 @@ public sealed partial class Renderer
             painter.BeginSecondPass();
             DrawOnce(painter, canvas, width, height);
         }
+        if (StreamsPictures)
+            StandInsLastShown = painter.StoodIn;
         EndTiming();
     }
 
