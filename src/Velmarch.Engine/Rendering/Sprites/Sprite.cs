@@ -67,7 +67,7 @@ public abstract class Sprite(string name, Vector2 size)
     private static readonly ConcurrentDictionary<Type, bool> OwnImages = new();
 
     /// <summary>The opacity at a point, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
-    public float AlphaAt(Vector2 point) => RasterCache.Get(this, Vector2.One).AlphaAt(point);
+    public float AlphaAt(Vector2 point) => RasterCache.ForOpacity(this).AlphaAt(point);
 
     /// <summary>
     /// For pictures that a screen may show soon: begins reading on a spare core what their first painting takes, the
