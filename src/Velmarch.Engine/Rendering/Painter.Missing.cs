@@ -3,7 +3,9 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 // A frame that meets sprites not painted yet has them painted together once it has found them all. Until then it draws
-// nothing more, and afterwards it is drawn again from the first drawing that it left out.
+// nothing more, and afterwards it is drawn again from the first drawing that it left out. A window's frame waits for
+// them only until a deadline: one still painting then is drawn from another of its rasters, or left out, until a later
+// frame finds it done.
 public sealed partial class Painter
 {
     private readonly List<(Sprite Sprite, Vector2 Scale)> _missing = [];
@@ -23,6 +25,15 @@ public sealed partial class Painter
     /// <summary>The sprites noted, with the magnification that each was drawn at, in the order met.</summary>
     internal List<(Sprite Sprite, Vector2 Scale)> Missing => _missing;
 
+    /// <summary>True for a window's painter, which never waits for a painting that a frame left under way.</summary>
+    internal bool Streams { get; set; }
+
+    /// <summary>
+    /// How many drawings this pass has made without a sprite's own pixels at their magnification, as its painting was
+    /// still under way: a picture of a branch that counts one is not painted.
+    /// </summary>
+    internal int StoodIn { get; private set; }
+
     /// <summary>True once the first pass has met a missing sprite: from there on it only looks for more.</summary>
     private bool IsLooking => _missing.Count > 0;
 
@@ -30,7 +41,7 @@ public sealed partial class Painter
     internal void BeginFirstPass()
     {
         _missing.Clear();
-        (_notesMissing, _drawings) = (true, (0, 0));
+        (_notesMissing, _drawings, StoodIn) = (true, (0, 0), 0);
     }
 
     /// <summary>
@@ -40,23 +51,39 @@ public sealed partial class Painter
     internal void BeginSecondPass()
     {
         _missing.Clear();
-        (_notesMissing, _drawings) = (false, (0, _madeBeforeMissing));
+        (_notesMissing, _drawings, StoodIn) = (false, (0, _madeBeforeMissing), 0);
     }
 
     /// <summary>
-    /// The sprite's pixels at that magnification, or null when it is noted as missing.
+    /// The sprite's pixels at that magnification, or null when it is noted as missing or left out.
     /// </summary>
     private SKImage? ImageOf(Sprite sprite, Vector2 scale)
     {
         // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
         var canvas = _log is null ? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
-        if (!_notesMissing || !(sprite.PaintsOnAnyThread || sprite is Composed.PaintedSprite))
+        if (Streams && RasterCache.IsStreaming(sprite, scale, out var standIn))
+            return StandIn(standIn, canvas);
+        if (!_notesMissing || !sprite.PaintsOnAnyThread)
             return sprite.ImageAt(scale, canvas);
         if (RasterCache.Ready(sprite, scale) is { } raster)
             return raster.ImageFor(canvas);
         if (_missing.Count == 0)
             _madeBeforeMissing = _drawings.Made;
         _missing.Add((sprite, scale));
+        return null;
+    }
+
+    /// <summary>
+    /// What is drawn of a sprite still painting: another of its rasters, or nothing. A drawing left out counts as made,
+    /// as the sprite may be done by the next pass, which must count the same drawings as the first.
+    /// </summary>
+    private SKImage? StandIn(Raster? standIn, CanvasKind canvas)
+    {
+        StoodIn++;
+        if (standIn is not null)
+            return standIn.ImageFor(canvas);
+        if (_log is null)
+            Draws();
         return null;
     }
 

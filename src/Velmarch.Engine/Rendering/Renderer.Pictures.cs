@@ -28,13 +28,17 @@ public sealed partial class Renderer
         }
 
         var view = painter.View;
+        var stoodIn = painter.StoodIn;
         painter.StartRecording(picture.NextLog(painter.Frame), toPixels);
         DrawContents(painter, node, Matrix3x2.Identity);
         painter.StopRecording();
         painter.View = view;
 
+        // A branch that lacks a sprite's own pixels, still painting, is not painted with that hole or stand-in: its
+        // strokes change when the pixels come, and it is painted once they hold still.
+        var isWhole = painter.StoodIn == stoodIn;
         var shown = picture.ShownPicture(painter.Canvas);
-        if (shown is null && painter.PaintsPictures && picture.CanvasToRepaint() is { } layer)
+        if (shown is null && isWhole && painter.PaintsPictures && picture.CanvasToRepaint() is { } layer)
         {
             var main = painter.StartPainting(layer, toPixels * Matrix3x2.CreateTranslation(-picture.Origin));
             DrawContents(painter, node, Matrix3x2.Identity);

@@ -22,12 +22,6 @@ public enum DrawWork
 
     /// <summary>Waiting for a frame's new sprites, painted side by side on spare cores.</summary>
     PaintingSideBySide,
-
-    /// <summary>Playing motion frames over a canvas that keeps nothing, to find what they stamp.</summary>
-    Rehearsing,
-
-    /// <summary>Painting motion frames, which only the game's thread may do.</summary>
-    MotionFrames,
 }
 
 // Where the time of a frame's drawing goes, told apart for whoever measures. The game's thread alone keeps the count:

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -5,12 +6,46 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>Draws the scene tree: the world through each enabled camera, then the canvases.</summary>
 public sealed partial class Renderer
 {
+    /// <summary>
+    /// How long after a window's frame began it stops waiting for the new pictures it meets. Three frames at 60 Hz,
+    /// 50 ms, pass unnoticed; this leaves the rest of that for what follows the wait, the frame's second pass and a
+    /// young collection, even when the frame's own work took a good part of its first frame.
+    /// </summary>
+    public static readonly TimeSpan PicturesDue = TimeSpan.FromMilliseconds(22);
+
+    /// <summary>
+    /// However late the frame's own work ran, its new pictures are waited for this long, so that the small ones, most
+    /// of them, still show with the frame that meets them.
+    /// </summary>
+    private static readonly TimeSpan LeastWait = TimeSpan.FromMilliseconds(2);
+
+    /// <summary>When the frame being drawn began; a window draws after the frame's own work.</summary>
+    private static long _frameStarted;
+
     private readonly List<Camera> _cameras = [];
     private readonly List<Placed> _world = [];
     private Painter? _painter;
 
     /// <summary>Told apart by each picture of a branch; shared by all renderers, as the branches are.</summary>
     private static long _frames;
+
+    static Renderer() => GameLoop.Add(FramePhase.Input, static () => _frameStarted = Stopwatch.GetTimestamp());
+
+    /// <summary>
+    /// True for a window's renderer: its frame waits for the sprites that it meets unpainted only until
+    /// <see cref="Due"/> after the frame began. One not painted by then is left out, or drawn from another of its
+    /// rasters, until a later frame finds it painted. Other renderers, such as a screenshot's, wait for every one.
+    /// </summary>
+    public bool StreamsPictures { get; init; }
+
+    /// <summary>How long after its frame began a renderer that streams its pictures stops waiting for them.</summary>
+    internal TimeSpan Due { get; init; } = PicturesDue;
+
+    /// <summary>
+    /// How many drawings the last frame of a renderer that streams its pictures made without a sprite's own pixels at
+    /// the size drawn, as they were still painting: 0 when that frame showed all its pictures whole.
+    /// </summary>
+    public static int StandInsLastShown { get; private set; }
 
     /// <summary>
     /// Fills a surface of that many pixels, with black bars where its shape is not the screen's. The sprites that the
@@ -19,24 +54,46 @@ public sealed partial class Renderer
     public void Draw(SKCanvas canvas, int width, int height)
     {
         BeginTiming();
+        var began = Stopwatch.GetTimestamp();
         // A renderer that draws again draws a window; a screenshot's draws once, at a size of its own.
         if (_painter is not null)
             Screen.Window = new Vector2(width, height);
         var painter = _painter ??= new Painter(canvas);
         (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
+        painter.Streams = StreamsPictures;
+        RasterCache.KeepStreamed();
         canvas.Clear(SKColors.Black);
         painter.BeginFirstPass();
         DrawOnce(painter, canvas, width, height);
         if (painter.Missing.Count > 0)
         {
             var was = Enter(DrawWork.PaintingSideBySide);
-            Log.Guard(painter.Missing, RasterCache.PaintSideBySide);
+            var until = StreamsPictures ? Deadline(began) : (long?)null;
+            Log.Guard(
+                (Asked: painter.Missing, Until: until),
+                static call => RasterCache.PaintSideBySide(call.Asked, call.Until)
+            );
             Leave(was);
             painter.BeginSecondPass();
             DrawOnce(painter, canvas, width, height);
         }
+        if (StreamsPictures)
+            StandInsLastShown = painter.StoodIn;
         EndTiming();
     }
+
+    /// <summary>
+    /// When a window's frame stops waiting for its new pictures: <see cref="Due"/> after the frame began, or after its
+    /// drawing began when that is not known, and no sooner than <see cref="LeastWait"/> from now.
+    /// </summary>
+    private long Deadline(long drawingBegan)
+    {
+        var now = Stopwatch.GetTimestamp();
+        var began = _frameStarted is > 0 and var frame && frame <= drawingBegan ? frame : drawingBegan;
+        return Math.Max(began + Ticks(Due), now + Ticks(LeastWait));
+    }
+
+    private static long Ticks(TimeSpan span) => (long)(span.TotalSeconds * Stopwatch.Frequency);
 
     private void DrawOnce(Painter painter, SKCanvas canvas, int width, int height)
     {

@@ -90,6 +90,20 @@ public sealed class PointerTests : ScreenTest
         Assert.Equal(under, HitTest.Top(new(20, 50)));
     }
 
+    [Theory]
+    [InlineData(960, new[] { 50 })]
+    [InlineData(240, new[] { 12, 100 })]
+    public void TheOpacityThatHitsReadComesFromARasterDrawnAlreadyWhenItIsFineEnough(int screenWidth, int[] widths)
+    {
+        var under = Panel(0, 0, 100, 100);
+        var sprite = LeftHalf();
+        var over = Box(0, 0, 100, 100).Add(new Image { Sprite = sprite, AlphaHitThreshold = 0.1f });
+        Screenshot.Take(screenWidth, screenWidth * Screen.Height / Screen.Width).Dispose();
+
+        Assert.Equal((over.Node, under), (HitTest.Top(new(20, 50)), HitTest.Top(new(80, 50))));
+        Assert.Equal(widths, sprite.Rasters.Select(raster => raster.Width).Order());
+    }
+
     [Fact]
     public void HitsFollowRotationAndMissWhatIsSquashedFlat()
     {

@@ -31,7 +31,7 @@ internal static class CampaignBench
         using var game = new HeadlessGame(seed);
         var driver = game.Driver;
         var (width, height) = (window.Mode.Width, window.Mode.Height);
-        var rasteriser = new Renderer();
+        var rasteriser = new Renderer { StreamsPictures = true }; // as the window's own
         using var nowhere = new SKNoDrawCanvas(width, height);
         var saves = new SaveBench();
         using var peak = new PeakMemory();

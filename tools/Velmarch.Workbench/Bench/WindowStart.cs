@@ -42,9 +42,10 @@ public static class WindowStart
     public static bool LogoShows() =>
         SceneTree.FindScene(SceneConst.SceneName.LogoScene)?.Find("Canvas/Panel/Image") is { ActiveInHierarchy: true };
 
+    /// <summary>A frame that still lacks some of its pictures does not show the logo yet.</summary>
     private static void TellWhenTheLogoShows()
     {
-        if (!LogoShows())
+        if (!LogoShows() || Renderer.StandInsLastShown > 0)
             return;
         Console.WriteLine(Shown);
         Environment.Exit(0);

@@ -18,6 +18,11 @@ internal static partial class RasterCache
     private static readonly List<Ahead> Pending = [];
 
     private static Vector2? _backdropScale;
+
+    /// <summary>
+    /// The bytes set aside for paintings not kept yet, those ahead and those that frames left under way: they count
+    /// within the budget beside the rasters kept.
+    /// </summary>
     private static long _pendingBytes;
 
     /// <summary>
@@ -28,6 +33,9 @@ internal static partial class RasterCache
 
     /// <summary>What may wait painted ahead; it counts within the budget, beside the rasters kept.</summary>
     private static long AheadBudget => Budget / 8;
+
+    /// <summary>Of the bytes set aside, those of the paintings ahead.</summary>
+    private static long PendingAheadBytes => _pendingBytes - _streamingBytes;
 
     /// <summary>
     /// Begins painting, on a spare core, those of the sprites that are not painted yet, can be painted off the game's
@@ -45,13 +53,20 @@ internal static partial class RasterCache
             Foresight.BeginEach(begun, ahead => ahead.Paint());
     }
 
-    /// <summary>Sets aside the pixels for one painting ahead, unless it can't be painted off the game's thread, one is under way, or there is no room.</summary>
+    /// <summary>
+    /// Sets aside the pixels for one painting ahead, unless it can't be painted off the game's thread, one is under
+    /// way, ahead or left under way by a frame, or there is no room.
+    /// </summary>
     private static void Begin(Sprite sprite, Vector2 scale, List<Ahead> begun, bool waitsForItsOwn = false)
     {
-        if (!sprite.PaintsOnAnyThread || Pending.Exists(ahead => ahead.IsFor(sprite)))
+        if (
+            !sprite.PaintsOnAnyThread
+            || Pending.Exists(ahead => ahead.IsFor(sprite))
+            || StreamingFor(sprite, scale) is not null
+        )
             return;
         var bytes = BytesOf(PixelsOf(sprite, scale));
-        if (_pendingBytes + bytes > AheadBudget)
+        if (PendingAheadBytes + bytes > AheadBudget)
             return;
         MakeRoom(bytes);
         var ahead = new Ahead(sprite, scale, bytes) { WaitsForItsOwn = waitsForItsOwn };
@@ -115,6 +130,7 @@ internal static partial class RasterCache
     /// <summary>After the work ahead has settled, so that nothing is painting any more.</summary>
     private static void ForgetAhead()
     {
+        ForgetStreaming();
         foreach (var ahead in Pending)
             ahead.Abandon();
         Pending.Clear();
@@ -187,6 +203,27 @@ internal static partial class RasterCache
                 if (Awaited is { } told && _sprite.TryGetTarget(out var waitedFor))
                     told(waitedFor.Name, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
                 return TakeLocked();
+            }
+        }
+
+        /// <summary>As <see cref="Take"/>, waiting no longer than that: false while the painting is still under way.</summary>
+        public bool TryTake(TimeSpan within, out SKImage? image)
+        {
+            image = null;
+            var started = Stopwatch.GetTimestamp();
+            if (!_painting.TryEnter(within))
+                return false;
+            try
+            {
+                _state = State.Taken;
+                if (within > TimeSpan.Zero && Awaited is { } told && _sprite.TryGetTarget(out var waitedFor))
+                    told(waitedFor.Name, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+                image = TakeLocked();
+                return true;
+            }
+            finally
+            {
+                _painting.Exit();
             }
         }
 

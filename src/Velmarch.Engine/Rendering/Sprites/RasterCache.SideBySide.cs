@@ -13,12 +13,16 @@ internal static partial class RasterCache
     /// <summary>
     /// Paints what <see cref="Get"/> would have painted for each sprite, asked in this order, at these magnifications:
     /// one raster for all the asks that it serves, the pixels painted ahead where they match, and room made within the
-    /// budget for all of them before any is painted. A fault is told as <see cref="Get"/> tells it.
+    /// budget for all of them before any is painted. A fault is told as <see cref="Get"/> tells it. Without a
+    /// deadline every one is painted before it returns; with one, those not painted by then go on painting on their
+    /// cores, and are kept by the first drawing after they are done (<see cref="KeepStreamed"/>).
     /// </summary>
-    public static void PaintSideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked)
+    /// <param name="until">The <see cref="Stopwatch"/> timestamp at which to stop waiting, or null to wait for all.</param>
+    public static void PaintSideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, long? until = null)
     {
         var jobs = new List<Job>();
-        Plan(asked, jobs);
+        var joined = new List<Job>();
+        Plan(asked, jobs, joined);
         foreach (var job in jobs)
             job.Claim();
         MakeRoom(jobs.Sum(job => job.Bytes));
@@ -26,9 +30,15 @@ internal static partial class RasterCache
         var fresh = jobs.Where(job => job.NeedsPainting).ToList();
         foreach (var job in fresh)
             job.SetAside();
-        PaintEach(fresh, job => job.Paint());
+        if (until is null)
+            PaintEach(fresh, job => job.Paint());
+        else
+            PaintEachBeside(fresh);
+        WaitFor([.. jobs, .. joined], until);
         foreach (var job in jobs)
-            job.Keep();
+            KeepOrStream(job);
+        foreach (var job in joined)
+            KeepIfDone(job);
     }
 
     /// <summary>The largest first, each taken by the next core that comes free.</summary>
@@ -41,14 +51,23 @@ internal static partial class RasterCache
             Parallel.ForEach(Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering), Bands.Spread, paint);
     }
 
-    /// <summary>Adds a job for each ask that no raster serves, painted or planned.</summary>
-    private static void Plan(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, List<Job> jobs)
+    /// <summary>
+    /// Adds a job for each ask that no raster serves, painted or planned; one that a painting still under way from an
+    /// earlier frame serves joins that painting instead.
+    /// </summary>
+    private static void Plan(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, List<Job> jobs, List<Job> joined)
     {
         foreach (var (sprite, wanted) in asked)
         {
             var scale = Clamped(sprite, wanted);
             if (Find(sprite, scale) is not null || jobs.Exists(job => job.Serves(sprite, scale)))
                 continue;
+            if (StreamingFor(sprite, scale) is { } streaming)
+            {
+                if (!joined.Contains(streaming))
+                    joined.Add(streaming);
+                continue;
+            }
             var isFirst = sprite.Rasters.Count == 0 && !jobs.Exists(job => job.Sprite.Rasters == sprite.Rasters);
             jobs.Add(new Job(sprite, ToPaint(sprite, scale, isFirst)));
         }
@@ -64,11 +83,20 @@ internal static partial class RasterCache
         private bool _failed;
         private double _milliseconds;
 
+        /// <summary>Set under <see cref="Ending"/> once its own painting has ended, however it ended.</summary>
+        private volatile bool _hasEnded;
+
         public Sprite Sprite => sprite;
         public long Bytes { get; } = BytesOf(PixelsOf(sprite, scale));
 
         /// <summary>True when nothing painted ahead gives its pixels, nor will.</summary>
         public bool NeedsPainting => _image is null && _ahead is null;
+
+        /// <summary>True while its own painting, set aside but not ended, is to be waited for.</summary>
+        public bool IsPainting => _buffer is not null && !_hasEnded;
+
+        /// <summary>True once nothing is under way for it: its pixels, if any, can be kept.</summary>
+        public bool IsDone => _ahead is null && !IsPainting;
 
         public bool Serves(Sprite other, Vector2 wanted) =>
             other.Rasters == sprite.Rasters
@@ -87,14 +115,14 @@ internal static partial class RasterCache
 
         /// <summary>
         /// On any core. A fault of the content is kept to be told; any other leaves the sprite unpainted, for its next
-        /// drawing to meet again.
+        /// drawing to meet again. Whoever waits for it is told when it ends.
         /// </summary>
         public void Paint()
         {
             var started = Stopwatch.GetTimestamp();
-            var surface = _buffer!.Surface;
             try
             {
+                var surface = _buffer!.Surface;
                 ReadPicture();
                 var bands = Bands.For(surface.Canvas.DeviceClipBounds.Size);
                 PaintOnto(surface, sprite, bands, recorded: sprite is Composed.PaintedSprite);
@@ -107,7 +135,40 @@ internal static partial class RasterCache
             {
                 _failed = true;
             }
-            _milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+            finally
+            {
+                _milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                lock (Ending)
+                {
+                    _hasEnded = true;
+                    Monitor.PulseAll(Ending);
+                }
+            }
+        }
+
+        /// <summary>
+        /// Takes the pixels of a painting ahead under way once it ends, waiting no longer than that: false while it is
+        /// still under way then. Waits for it to end when <paramref name="within"/> is infinite.
+        /// </summary>
+        public bool TryTakeAhead(TimeSpan within)
+        {
+            if (_ahead is null)
+                return true;
+            if (within == Timeout.InfiniteTimeSpan)
+                _image = _ahead.Take();
+            else if (!_ahead.TryTake(within, out _image))
+                return false;
+            _ahead = null;
+            return true;
+        }
+
+        /// <summary>Lets go of whatever was painted or set aside for it, without keeping it; once it is done.</summary>
+        public void Discard()
+        {
+            _ahead?.Abandon();
+            _image?.Dispose();
+            _buffer?.Dispose();
+            (_ahead, _image, _buffer) = (null, null, null);
         }
 
         /// <summary>
@@ -130,25 +191,30 @@ internal static partial class RasterCache
             }
         }
 
-        /// <summary>What could not be painted here, the frame's next pass paints where it draws it, as before.</summary>
-        public void Keep()
+        /// <summary>
+        /// Keeps its pixels, once done; null when there are none. What could not be painted, the sprite's next drawing
+        /// meets again and paints, as before.
+        /// </summary>
+        public Raster? Keep()
         {
-            if (_ahead is not null)
-                _image = _ahead.Take();
+            TryTakeAhead(Timeout.InfiniteTimeSpan);
             if (_buffer is not null)
             {
                 if (_failed)
                 {
                     _buffer.Dispose();
-                    return;
+                    return null;
                 }
                 _image = _buffer.TakeImage();
                 Painted?.Invoke(sprite.Name, Bytes / 4, _milliseconds);
                 if (_fault is not null)
                     Log.Error(_fault); // The blank raster is kept, so that the fault is told once.
             }
-            if (_image is not null)
-                RasterCache.Keep(sprite, _image, scale).LastUse = ++_uses;
+            if (_image is null)
+                return null;
+            var raster = RasterCache.Keep(sprite, _image, scale);
+            raster.LastUse = ++_uses;
+            return raster;
         }
     }
 }

@@ -38,7 +38,10 @@ internal static partial class RasterCache
     public static Raster Get(Sprite sprite, Vector2 scale)
     {
         scale = Clamped(sprite, scale);
-        var raster = Find(sprite, scale) ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
+        var raster =
+            Find(sprite, scale)
+            ?? Streamed(sprite, scale)
+            ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
         Used(raster);
         return raster;
     }

@@ -74,7 +74,7 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>The opacity at a point, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public float AlphaAt(Vector2 point) =>
-        Parts is { } parts ? AlphaOf(parts, point) : RasterCache.Get(this, Vector2.One).AlphaAt(point);
+        Parts is { } parts ? AlphaOf(parts, point) : RasterCache.ForOpacity(this).AlphaAt(point);
 
     /// <summary>The opacities of the parts that lie over the point, laid one over another.</summary>
     private float AlphaOf(SpritePart[] parts, Vector2 point)

@@ -1,0 +1,147 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+/// <summary>A window's frame, which waits for its new sprites only until a deadline.</summary>
+public sealed class StreamedSpritesTests : ScreenTest, IDisposable
+{
+    /// <summary>Long enough for a sprite that nothing holds up to be painted on the most loaded machine.</summary>
+    private static readonly TimeSpan Due = TimeSpan.FromSeconds(1);
+
+    private readonly ManualResetEventSlim _gate = new();
+    private readonly Renderer _window = new() { StreamsPictures = true, Due = Due };
+    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+
+    [Fact]
+    public void ASpriteSlowerThanTheDeadlineIsLeftOutPaintedOnceAndShownByTheFirstFrameAfterIt()
+    {
+        var (slow, quick) = (new Gated(Red, _gate), new Gated(Green));
+        Panel(0, 0, 100, 100).Get<Image>().Sprite = slow;
+        Panel(200, 0, 100, 100).Get<Image>().Sprite = quick;
+        Panel(400, 0, 100, 100).Get<Image>().Color = Blue;
+
+        Frame();
+        AssertWindow((50, 50, Rgba.Black), (250, 50, Green), (450, 50, Blue));
+        Frame();
+        AssertWindow((50, 50, Rgba.Black), (250, 50, Green), (450, 50, Blue));
+
+        _gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+
+        AssertWindow((50, 50, Red), (250, 50, Green), (450, 50, Blue));
+        Assert.Single(slow.Paintings);
+        Assert.Single(quick.Paintings);
+    }
+
+    [Fact]
+    public void ASpriteShownBeforeKeepsShowingAtItsOldMagnificationWhileItIsPaintedAtANewOne()
+    {
+        var sprite = new Gated(Red);
+        var panel = Panel(0, 0, 100, 100);
+        panel.Get<Image>().Sprite = sprite;
+        Frame();
+        AssertWindow((50, 50, Red));
+
+        sprite.Gate = _gate;
+        panel.Size = new Vector2(200, 200);
+        panel.AnchoredPosition = new Vector2(100, 100);
+        Frame();
+        AssertWindow((150, 150, Red), (250, 50, Rgba.Black));
+
+        _gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        AssertWindow((150, 150, Red));
+        Assert.Equal(2, sprite.Paintings.Count);
+        Assert.Contains(sprite.Rasters, raster => raster.Width == 200);
+    }
+
+    [Fact]
+    public void AnyOtherCallerWaitsForThePaintingThatAFrameLeftUnderWayRatherThanPaintingAgain()
+    {
+        var (hit, shown) = (new Gated(Red, _gate), new Gated(Green, _gate));
+        var panel = Panel(0, 0, 100, 100);
+        (panel.Get<Image>().Sprite, panel.Get<Image>().AlphaHitThreshold) = (hit, 0.5f);
+        var button = panel.Add<Button>();
+        var clicks = 0;
+        button.Clicked.AddListener(() => clicks++);
+        Panel(200, 0, 100, 100).Get<Image>().Sprite = shown;
+        Frame();
+        AssertWindow((50, 50, Rgba.Black), (250, 50, Rgba.Black));
+
+        _gate.Set();
+        Click(50, 50);
+        AssertPixels((250, 50, Green));
+
+        Assert.Equal(1, clicks);
+        Assert.Single(hit.Paintings);
+        Assert.Single(shown.Paintings);
+    }
+
+    [Fact]
+    public void ABranchPictureIsNotPaintedWhileASpriteInItIsStillPainting()
+    {
+        var card = Panel(800, 300, 300, 400, name: "Card");
+        card.Get<Image>().Color = Blue;
+        Panel(50, 50, 100, 100, card).Get<Image>().Sprite = new Gated(Red, _gate);
+        var picture = card.Add<BranchPicture>();
+
+        for (var frame = 0; frame < 3; frame++)
+            Frame();
+        AssertWindow((900, 400, Blue), (1000, 600, Blue));
+        Assert.Equal(0, picture.Paintings);
+
+        _gate.Set();
+        RasterCache.FinishStreaming();
+        for (var frame = 0; frame < 3; frame++)
+            Frame();
+
+        AssertWindow((900, 400, Red), (1000, 600, Blue));
+        Assert.True(picture.WasShownFromPicture);
+        Assert.Equal(1, picture.Paintings);
+    }
+
+    void IDisposable.Dispose()
+    {
+        _gate.Set(); // so that a painting that a failed test left waiting ends before the engine is reset
+        _surface.Dispose();
+        Dispose();
+        _gate.Dispose();
+    }
+
+    private void Frame()
+    {
+        RunFrames();
+        _window.Draw(_surface.Canvas, Screen.Width, Screen.Height);
+    }
+
+    private void AssertWindow(params (int X, int Y, Rgba Color)[] expected)
+    {
+        using var pixels = _surface.PeekPixels();
+        foreach (var (x, y, color) in expected)
+        {
+            var seen = (SKColorF)pixels.GetPixelColor(x, Screen.Height - 1 - y);
+            var gap = Vector3.Distance(new(seen.Red, seen.Green, seen.Blue), new(color.R, color.G, color.B));
+            Assert.True(gap < 0.03f, $"({x}, {y}) is {(SKColor)seen}, not {color}.");
+        }
+    }
+
+    /// <summary>Fills itself, once its gate, if it has one, is open; tells on which thread each painting ran.</summary>
+    private sealed class Gated(Rgba color, ManualResetEventSlim? gate = null) : Sprite("gated", new(100, 100))
+    {
+        public List<int> Paintings { get; } = [];
+        public ManualResetEventSlim? Gate { get; set; } = gate;
+
+        protected internal override bool PaintsOnAnyThread => true;
+
+        public override void Paint(SKCanvas canvas)
+        {
+            lock (Paintings)
+                Paintings.Add(Environment.CurrentManagedThreadId);
+            // Were the frame to wait for it, it would be painted after this and shown in that frame.
+            Gate?.Wait(TimeSpan.FromSeconds(10));
+            canvas.Clear(Painter.ToSkia(color));
+        }
+    }
+}
