@@ -112,6 +112,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
         }
     }
 
+    public void Describe(SKTraceMemoryDump dump) => _context.DumpMemoryStatistics(dump);
+
     public void Dispose()
     {
         GraphicsDevice.Detach(this);
