@@ -101,7 +101,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// Not counted against the cache's limit: the sprites' own budget bounds them, and a cache always above its limit
     /// would let go of every texture that it may in each frame, and make them all again in the next.
     /// </summary>
-    public SKImage? Upload(SKImage pixels) => pixels.ToTextureImage(_context, mipmapped: false, budgeted: false);
+    public SKImage? Upload(SKImage pixels) =>
+        NativeHeap.AsSprite(() => pixels.ToTextureImage(_context, mipmapped: false, budgeted: false));
 
     public DeviceCacheUsage? CacheUsage
     {
@@ -111,6 +112,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
             return new(resources, bytes, _context.GetResourceCacheLimit());
         }
     }
+
+    public void Describe(SKTraceMemoryDump dump) => _context.DumpMemoryStatistics(dump);
 
     public void Dispose()
     {

@@ -8,8 +8,8 @@ namespace Quenbrook.Velmarch.Desktop;
 /// The C heap that Skia and a software OpenGL keep textures and pictures in. By default glibc raises the size from
 /// which it maps a block alone to that of each such block freed, so that textures and screens of pixels soon come from
 /// its main heap, where the holes that evicted ones leave are never given back. Here blocks from a megabyte on stay
-/// mapped alone, and the heap's free pages are given back whenever a scene's loading has let go of its assets, and
-/// whenever the process has grown by a step since they were last given back.
+/// mapped alone, and a sprite's texture from a smaller size; the heap's free pages are given back whenever a scene's
+/// loading has let go of its assets, and whenever the process has grown by a step since they were last given back.
 /// </summary>
 internal static partial class NativeHeap
 {
@@ -21,6 +21,13 @@ internal static partial class NativeHeap
     /// stay pooled: mapping each from 256 KB on faulted in fresh pages every frame and slowed it by milliseconds.
     /// </summary>
     private const int LargeBlock = 1 << 20;
+
+    /// <summary>
+    /// A texture of 128 × 128 pixels: from this size on a sprite's texture, which lives as long as the sprite is kept
+    /// and is freed in no particular order, is mapped alone, so that the holes left by evicted sprites go back to the
+    /// system at once instead of staying in the heap.
+    /// </summary>
+    private const int SpriteBlock = 64 << 10;
 
     /// <summary>What glibc keeps free at the heap's top before it shrinks it: twice the large block, as its own rule.</summary>
     private const int KeptAtTop = 2 * LargeBlock;
@@ -60,6 +67,25 @@ internal static partial class NativeHeap
             return;
         }
         new Thread(() => KeepTrimmed(statm)) { IsBackground = true, Name = "Heap trimmer" }.Start();
+    }
+
+    /// <summary>
+    /// Runs <paramref name="upload"/>, which makes a sprite's texture, with blocks of <see cref="SpriteBlock"/> and up
+    /// mapped alone: only here, as the driver's own blocks taken and freed in every frame must stay pooled.
+    /// </summary>
+    public static T AsSprite<T>(Func<T> upload)
+    {
+        if (!_isSet)
+            return upload();
+        _ = SetOption(MmapThreshold, SpriteBlock);
+        try
+        {
+            return upload();
+        }
+        finally
+        {
+            _ = SetOption(MmapThreshold, LargeBlock);
+        }
     }
 
     /// <summary>

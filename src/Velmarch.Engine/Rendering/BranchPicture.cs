@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -15,6 +16,9 @@ public sealed class BranchPicture : Component
     /// <summary>Larger than this on a side, in pixels, the branch is drawn as it is.</summary>
     private const int LargestSide = 4096;
 
+    /// <summary>The branches that hold a picture now, held weakly: for whoever measures what they hold.</summary>
+    private static readonly ConditionalWeakTable<BranchPicture, object?> Holding = new();
+
     private StrokeLog _current = new();
     private StrokeLog _previous = new();
     private readonly StrokeLog _painted = new();
@@ -31,6 +35,9 @@ public sealed class BranchPicture : Component
 
     /// <summary>What its picture holds, in memory and on the graphics device: for tests and for whoever measures.</summary>
     public long Bytes => _picture?.Bytes ?? 0;
+
+    /// <summary>What the pictures of every branch hold now: for whoever measures.</summary>
+    public static long AllBytes => Holding.Sum(branch => branch.Key.Bytes);
 
     /// <summary>Where the picture's top left pixel lies, in the pixels of the branch.</summary>
     internal Vector2 Origin => _origin;
@@ -78,6 +85,7 @@ public sealed class BranchPicture : Component
         _picture = new Raster(_painting!.TakeImage(), Vector2.One, []);
         _painting = null;
         _painted.CopyFrom(_current);
+        Holding.AddOrUpdate(this, null);
         Paintings++;
         WasShownFromPicture = true;
         return _picture.ImageFor(GraphicsDevice.KindOf(canvas));
@@ -94,6 +102,7 @@ public sealed class BranchPicture : Component
     {
         _picture?.Drop();
         _picture = null;
+        Holding.Remove(this);
         _painting?.Dispose();
         _painting = null;
         _painted.Clear();

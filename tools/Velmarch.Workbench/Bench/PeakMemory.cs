@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
+using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
@@ -50,14 +51,19 @@ internal sealed class PeakMemory : IDisposable
         var managed = GC.GetGCMemoryInfo();
         var device = GraphicsDevice.Current?.CacheUsage is { } usage
             ? $"the device's cache {usage.Resources} resources of {Mb(usage.Bytes)} MB, its limit {Mb(usage.Limit)} MB"
+                + $" (with the sprites': {DeviceDump.Of(GraphicsDevice.Current)})"
             : "no device's cache";
+        var drawings = Drawings.Census();
         return $"{Mb(resident)} MB resident ({Mb(resident - fromFiles)} anonymous, {Mb(fromFiles)} from files), "
             + $"{Clock.UnscaledTime:0.0} s into the campaign, in {where}; "
             + $"rasters {Mb(RasterCache.Bytes)} MB of {Mb(RasterCache.Budget)}: {rasters.Rasters} of {rasters.Sprites} sprites, "
             + $"{rasters.Several} at several magnifications ({Mb(rasters.SeveralBytes)} MB), "
             + $"{Mb(rasters.InMemory)} MB in memory ({Mb(rasters.ReadBack)} read back), {Mb(rasters.OnDevice)} MB as textures, {Mb(rasters.Opacity)} MB opacity, "
             + $"{Mb(rasters.Idle)} MB undrawn for {RasterCache.IdleSeconds:0} s; "
-            + $"{rasters.Ahead} painted ahead ({Mb(rasters.AheadBytes)} MB); {device}; "
+            + $"{rasters.Ahead} painted ahead ({Mb(rasters.AheadBytes)} MB); branch pictures {Mb(BranchPicture.AllBytes)} MB; "
+            + $"{drawings.Count} vector drawings of {Mb(drawings.Bytes)} MB; {device}; "
+            + $"Skia's glyphs {Mb(SKGraphics.GetFontCacheUsed())} MB of {Mb(SKGraphics.GetFontCacheLimit())} ({SKGraphics.GetFontCacheCountUsed()} sizes), "
+            + $"its other caches {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} MB of {Mb(SKGraphics.GetResourceCacheTotalByteLimit())}; "
             + $"managed {Mb(managed.TotalCommittedBytes)} MB committed, {Mb(managed.HeapSizeBytes)} MB heap; {CHeap()}";
     }
 

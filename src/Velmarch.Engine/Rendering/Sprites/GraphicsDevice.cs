@@ -13,6 +13,9 @@ public interface IGraphicsDevice
 
     /// <summary>What the device's own cache holds now, beside the sprites uploaded; null for a device without one.</summary>
     DeviceCacheUsage? CacheUsage { get; }
+
+    /// <summary>Tells each resource that the device holds, its own cache's and the sprites' alike: for whoever measures.</summary>
+    void Describe(SKTraceMemoryDump dump) { }
 }
 
 /// <summary>The resources that a device's cache holds, their bytes, and the bytes it may hold.</summary>

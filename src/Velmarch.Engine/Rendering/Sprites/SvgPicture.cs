@@ -18,6 +18,6 @@ internal static class SvgPicture
         // Played back op by op, so that what traces its ink still finds it and not the whole view box.
         using var recorder = new SKPictureRecorder();
         drawing.Playback(recorder.BeginRecording(drawing.CullRect));
-        return recorder.EndRecording();
+        return Drawings.Noted(recorder.EndRecording());
     }
 }
