@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Quenbrook.Velmarch.Engine.Rendering;
 
 namespace Quenbrook.Velmarch.Engine.Timing;
 
@@ -6,7 +7,9 @@ namespace Quenbrook.Velmarch.Engine.Timing;
 /// The collector runs when the young objects' allowance is spent, and the frames that make the most, such as a screen's
 /// first, are the likeliest to spend it, so its pause tends to land on the frame that can least afford one. A frame
 /// whose own work left most of its time free collects instead, once the runtime finds most of that allowance gone, so
-/// that a busy frame after it starts with the allowance nearly whole.
+/// that a busy frame after it starts with the allowance nearly whole. Not while a vector picture is being read beside
+/// the game: what the reading has made so far would all be kept, and copied, and the collection would take many times
+/// as long as it does once the reading is over.
 /// </summary>
 public static class SpareTime
 {
@@ -15,7 +18,7 @@ public static class SpareTime
 
     internal static void Use(long frameStarted)
     {
-        if (Stopwatch.GetTimestamp() - frameStarted < Light)
+        if (Stopwatch.GetTimestamp() - frameStarted < Light && !SvgPicture.IsReading)
             GC.Collect(0, GCCollectionMode.Optimized, blocking: true);
     }
 

@@ -42,6 +42,14 @@ public sealed class StartUpTests : IDisposable
         Assert.True(_game.Restart().Sees("tips1"));
     }
 
+    /// <summary>It runs on a spare core, where a fault would go unseen and only leave the scenes to compile their own.</summary>
+    [Fact]
+    public void The_scenes_containers_are_warmed_up_without_fault()
+    {
+        ContainerWarmUp.Run();
+        ContainerWarmUp.RunForLaterScenes();
+    }
+
     [Fact]
     public void The_end_of_the_logo_leads_to_the_main_scene()
     {

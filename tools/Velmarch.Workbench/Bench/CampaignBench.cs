@@ -35,6 +35,7 @@ internal static class CampaignBench
         using var nowhere = new SKNoDrawCanvas(width, height);
         var saves = new SaveBench();
         using var peak = new PeakMemory();
+        using var collections = Collections.IfAsked();
         var (wasCovered, hasStarted, frames, day, slow) = (true, false, 0, 0, 0);
         var longest = new List<(double Seconds, string Came)>();
         var painted = new List<(string Name, long Pixels, double Milliseconds)>();
@@ -46,10 +47,13 @@ internal static class CampaignBench
         GameLoop.Add(
             FramePhase.Input,
             () =>
+            {
                 (compiledBefore, pausedBefore) = (
                     JitInfo.GetCompilationTime(currentThread: true),
                     GC.GetTotalPauseDuration()
-                )
+                );
+                collections?.FrameStarts(Clock.UnscaledTime);
+            }
         );
         Renderer.Spent = spent;
         var slowSpent = new double[spent.Length];
@@ -125,6 +129,7 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The {longest.Count} longest frames:");
         foreach (var (seconds, came) in longest)
             Console.Error.WriteLine($"  {seconds * 1000, 7:0.0} ms, {came}");
+        collections?.Tell(Console.Error);
         Console.Error.WriteLine($"The largest resident size read after a painted frame: {peak}");
         Readings.Print("campaign_peak", process.PeakWorkingSet64);
         Readings.Print("save_day", saves.Day);

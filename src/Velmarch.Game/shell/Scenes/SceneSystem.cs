@@ -29,6 +29,8 @@ public sealed class SceneSystem(UIManager uiManager, EventBus events) : ISetupSy
             [.. scene.Roots.Select(root => root.Find<CanvasScaler>()).OfType<CanvasScaler>()]
         );
         AssetStore.UnloadUnused();
+        if (name == SceneConst.SceneName.MainScene)
+            ContainerWarmUp.BeginForLaterScenes();
         if (uiManager.LoadingDisplay is Component { Node.ActiveInHierarchy: true })
             SpareTime.UseTheCover();
         events.Publish(new EnterSceneEvent(name, scene, entity));
