@@ -9,6 +9,7 @@ if (LaunchOptions.Parse(args) is not { } options)
 }
 
 QuietStart.Begin();
+NativeHeap.ReturnFreedMemory(); // before the threads that read ahead take heaps of their own
 Log.Written += entry => Console.Error.WriteLine(entry);
 
 // The console's first line is slow to write; it is readied while the game starts.

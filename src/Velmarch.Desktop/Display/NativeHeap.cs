@@ -15,6 +15,16 @@ internal static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
     private const int MmapThreshold = -3;
+    private const int ArenaMax = -8;
+
+    /// <summary>
+    /// Heaps that the threads share: one for each of the half of the cores that paint side by side, and one more for the
+    /// game's thread. By default glibc gives each new thread a heap of its own, up to eight for each core, and each heap
+    /// keeps free space of its own: a campaign's painting and reading threads left some seventy heaps holding more than
+    /// twice what was in use in them (55 MB resident, 22 MB in use). With a heap for each core they held 46 MB; with
+    /// these, 35 MB.
+    /// </summary>
+    private static readonly int Heaps = Math.Max(1, Environment.ProcessorCount / 2) + 1;
 
     /// <summary>
     /// A texture of 512 × 512 pixels. Smaller blocks, among them those that the driver takes and frees in every frame,
@@ -53,6 +63,7 @@ internal static partial class NativeHeap
         if (_isSet || !OperatingSystem.IsLinux() || !IsGlibc())
             return;
         _isSet = true;
+        _ = SetOption(ArenaMax, Heaps);
         _ = SetOption(MmapThreshold, LargeBlock);
         _ = SetOption(TrimThreshold, KeptAtTop);
         AssetStore.Unloaded += () => Trim(0);

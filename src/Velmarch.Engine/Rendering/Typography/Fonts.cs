@@ -46,11 +46,11 @@ internal static class Fonts
 
     /// <summary>
     /// The sizes of faces that Skia keeps set up, besides those that the window's texts hold. Skia counts a size by its
-    /// glyphs alone, yet a Chinese face set up at one size holds some 12 KB more, so that its own bound of 2048 let the
-    /// sizes that texts grow and shrink through take some 14 MB. A screen draws with a few dozen; a size let go is set
-    /// up again when next drawn.
+    /// glyphs alone, yet the Chinese face, which draws the Latin letters too, sets up its hinting for each of its
+    /// sub-fonts at every size: some 65 KB a size, so that 256 sizes, as the texts that grow and shrink pass through
+    /// them, held some 14 MB. A screen draws with a few dozen; a size let go is set up again when next drawn.
     /// </summary>
-    private const int SizesKept = 256;
+    private const int SizesKept = 128;
 
     // Asked for by name: matching by character would give the Japanese forms of Chinese characters.
     private static readonly string[] Families = ["Noto Serif CJK SC", "Songti SC", "SimSun", LatinFamily];
