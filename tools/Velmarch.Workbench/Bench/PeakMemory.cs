@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text.RegularExpressions;
 using Microsoft.Win32.SafeHandles;
 using SkiaSharp;
 
@@ -9,7 +10,7 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 /// sprites' rasters, the graphics device's cache, the managed heap and the C heap. Reading it costs a read of a small
 /// file; the breakdown is taken only when the size passes its largest so far.
 /// </summary>
-internal sealed class PeakMemory : IDisposable
+internal sealed partial class PeakMemory : IDisposable
 {
     private readonly SafeFileHandle? _statm = OperatingSystem.IsLinux()
         ? File.OpenHandle("/proc/self/statm", FileMode.Open, FileAccess.Read)
@@ -74,7 +75,7 @@ internal sealed class PeakMemory : IDisposable
         try
         {
             var heap = MallocInfo();
-            return $"C heap {Mb((long)heap.Arena)} MB ({Mb((long)heap.InUse)} in use, {Mb((long)heap.Free)} free), "
+            return $"C heap {Mb((long)heap.Arena)} MB ({Mb((long)heap.InUse)} in use, {Mb((long)heap.Free)} free; {Heaps()}), "
                 + $"{Mb((long)heap.Mapped)} MB mapped alone";
         }
         catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
@@ -82,6 +83,51 @@ internal sealed class PeakMemory : IDisposable
             return "no C heap read";
         }
     }
+
+    /// <summary>
+    /// The game's thread takes from the main heap and the other threads share the rest: glibc's own account of each,
+    /// read as text since it gives no other.
+    /// </summary>
+    private static string Heaps()
+    {
+        var stream = OpenMemoryStream(out var text, out var length);
+        if (stream == 0)
+            return "no account of the heaps";
+        string account;
+        try
+        {
+            _ = MallocAccount(0, stream);
+        }
+        finally
+        {
+            _ = CloseStream(stream);
+            account = Marshal.PtrToStringUTF8(text, (int)length);
+            Free(text);
+        }
+        var heaps = HeapPattern()
+            .Matches(account)
+            .Select(heap =>
+            {
+                var free = FreePattern().Matches(heap.Value).Sum(total => long.Parse(total.Groups[1].Value));
+                var held = long.Parse(HeldPattern().Match(heap.Value).Groups[1].Value);
+                return (Held: held, InUse: held - free);
+            })
+            .ToList();
+        if (heaps.Count == 0)
+            return "no account of the heaps";
+        var others = heaps.Skip(1).ToList();
+        return $"the main heap {Mb(heaps[0].Held)} MB ({Mb(heaps[0].InUse)} in use), "
+            + $"{others.Count} others {Mb(others.Sum(heap => heap.Held))} MB ({Mb(others.Sum(heap => heap.InUse))} in use)";
+    }
+
+    [GeneratedRegex("<heap nr=\"\\d+\">.*?</heap>", RegexOptions.Singleline)]
+    private static partial Regex HeapPattern();
+
+    [GeneratedRegex("<total type=\"(?:fast|rest)\" count=\"\\d+\" size=\"(\\d+)\"/>")]
+    private static partial Regex FreePattern();
+
+    [GeneratedRegex("<system type=\"current\" size=\"(\\d+)\"/>")]
+    private static partial Regex HeldPattern();
 
     /// <summary>The whole number in the space-separated field of that index.</summary>
     private static long Field(ReadOnlySpan<byte> line, int index)
@@ -111,4 +157,16 @@ internal sealed class PeakMemory : IDisposable
 
     [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
     private static extern MallocTotals MallocInfo();
+
+    [DllImport("libc.so.6", EntryPoint = "open_memstream")]
+    private static extern nint OpenMemoryStream(out nint text, out nuint length);
+
+    [DllImport("libc.so.6", EntryPoint = "malloc_info")]
+    private static extern int MallocAccount(int options, nint stream);
+
+    [DllImport("libc.so.6", EntryPoint = "fclose")]
+    private static extern int CloseStream(nint stream);
+
+    [DllImport("libc.so.6", EntryPoint = "free")]
+    private static extern void Free(nint block);
 }
