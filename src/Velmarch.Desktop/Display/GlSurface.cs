@@ -11,11 +11,11 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// <summary>
     /// Screens of the window's pixels that the cache may keep beside the textures of sprites and branch pictures,
     /// which stand outside its limit: glyph atlases, layers, a video's frames. At 1280 × 720 a battle's frame draws
-    /// about six screens of them, the busiest frame of a campaign about eleven; at ten screens a battle's frame took
-    /// half as long again, as each frame made some of them again. Under a software OpenGL textures live in memory too,
-    /// so that room beyond the busiest frame is memory held idle.
+    /// about six screens of them, the busiest frame of a campaign about eleven. Under a software OpenGL textures live
+    /// in memory too, so that room beyond the busiest frame is memory held idle; at twelve screens a battle's frame
+    /// took no longer than at sixteen, at eight a little longer.
     /// </summary>
-    private const int CachedScreens = 16;
+    private const int CachedScreens = 12;
 
     /// <summary>What no frame has drawn for this long is let go, so that a screen left behind gives back its textures.</summary>
     private const long UnusedMilliseconds = 5000;

@@ -61,6 +61,7 @@ public sealed partial class Renderer
         var painter = _painter ??= new Painter(canvas);
         (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
         painter.Streams = StreamsPictures;
+        RasterCache.FrameDrawn();
         RasterCache.KeepStreamed();
         canvas.Clear(SKColors.Black);
         painter.BeginFirstPass();

@@ -39,6 +39,12 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
     /// <summary>The frame that last drew it, or that painted it.</summary>
     public long LastFrame { get; set; }
 
+    /// <summary>As <see cref="LastFrame"/>, counted in the frames that were drawn.</summary>
+    public long LastDrawn { get; set; }
+
+    /// <summary>The name and size of the sprite that it was painted for; null for a picture that is no sprite's.</summary>
+    public (string Name, Vector2 Size)? Painted { get; init; }
+
     /// <summary>True while the cache counts its bytes, which it is then told of when they change.</summary>
     public bool IsKept { get; set; }
 

@@ -69,7 +69,7 @@ internal static partial class RasterCache
         if (PendingAheadBytes + bytes > AheadBudget)
             return;
         MakeRoom(bytes);
-        var ahead = new Ahead(sprite, scale, bytes) { WaitsForItsOwn = waitsForItsOwn };
+        var ahead = new Ahead(sprite, scale, bytes) { WaitsForItsOwn = waitsForItsOwn, Begun = _drawn };
         _pendingBytes += bytes;
         Pending.Add(ahead);
         begun.Add(ahead);
@@ -168,6 +168,9 @@ internal static partial class RasterCache
 
         /// <summary>True when a first painting at another magnification leaves it waiting for its own.</summary>
         public bool WaitsForItsOwn { get; init; }
+
+        /// <summary>The frames drawn when it was begun.</summary>
+        public long Begun { get; init; }
         public bool IsGone => !_rasters.TryGetTarget(out _);
 
         public bool IsFor(Sprite other) => _rasters.TryGetTarget(out var rasters) && rasters == other.Rasters;

@@ -31,6 +31,7 @@ internal static partial class RasterCache
             Trim(0);
             ForgetAhead();
             PaintedAt.Clear();
+            (_drawn, _frameDrawn, _lookedOver) = (0, -1, 0);
             Budget = DefaultBudget;
         });
 
@@ -64,6 +65,7 @@ internal static partial class RasterCache
     {
         raster.LastUse = ++_uses;
         raster.LastFrame = Clock.Frame;
+        raster.LastDrawn = _drawn;
     }
 
     /// <summary>Frees the pixels of the sprites that have been collected.</summary>
@@ -141,7 +143,13 @@ internal static partial class RasterCache
     /// <summary>Adds a painted raster, once room has been made for it.</summary>
     private static Raster Keep(Sprite sprite, SKImage image, Vector2 scale)
     {
-        var raster = new Raster(image, scale, sprite.Rasters) { IsKept = true, LastFrame = Clock.Frame };
+        var raster = new Raster(image, scale, sprite.Rasters)
+        {
+            IsKept = true,
+            LastFrame = Clock.Frame,
+            LastDrawn = _drawn,
+            Painted = (sprite.Name, sprite.Size),
+        };
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
         RememberPainting(sprite, scale);

@@ -1,0 +1,104 @@
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// Rasters that the frames have stopped drawing are let go before the budget would force them out: a magnification of
+/// a sprite that has not been drawn for a few seconds while another of the same sprite is, as after a card has grown
+/// and shrunk back; any raster that no frame has drawn for longer, as those of a screen left behind; and a painting
+/// ahead that no frame has taken for as long, as one foreseen at a size that its screen did not draw. Age counts in
+/// frames drawn, so that a window that stops drawing for a while comes back to the pictures it had.
+/// </summary>
+internal static partial class RasterCache
+{
+    /// <summary>How often, in frames drawn, the kept rasters are looked over.</summary>
+    private const int LookOverEvery = 30;
+
+    /// <summary>A raster drawn within this many frames counts as being drawn.</summary>
+    private const int BeingDrawn = LookOverEvery;
+
+    /// <summary>Undrawn this long while another magnification of its sprite is drawn, a raster goes.</summary>
+    private const int SupersededAfter = 3 * Clock.FramesPerSecond;
+
+    /// <summary>Undrawn this long, a raster goes whatever else its sprite holds.</summary>
+    private const int IdleAfter = 10 * Clock.FramesPerSecond;
+
+    /// <summary>Frames drawn so far, counted once for each frame of the clock that any renderer drew.</summary>
+    private static long _drawn;
+
+    private static long _frameDrawn = -1;
+    private static long _lookedOver;
+
+    /// <summary>
+    /// Told by each drawing as it begins. Once every <see cref="LookOverEvery"/> frames drawn, lets go of the rasters
+    /// that no frame draws any more.
+    /// </summary>
+    public static void FrameDrawn()
+    {
+        if (Clock.Frame == _frameDrawn)
+            return;
+        _frameDrawn = Clock.Frame;
+        if (++_drawn - _lookedOver < LookOverEvery)
+            return;
+        _lookedOver = _drawn;
+        LetGoOfUndrawn();
+    }
+
+    private static void LetGoOfUndrawn()
+    {
+        var kept = 0;
+        for (var i = 0; i < Kept.Count; i++)
+        {
+            var raster = Kept[i];
+            var undrawn = _drawn - raster.LastDrawn;
+            var isIdle = undrawn > IdleAfter;
+            var drawn = isIdle || undrawn <= SupersededAfter ? null : DrawnInstead(raster);
+            if (isIdle || drawn is not null)
+            {
+                if (drawn is not null)
+                    Superseded(raster, drawn);
+                Bytes -= raster.Bytes;
+                raster.Drop();
+                continue;
+            }
+            Kept[kept++] = raster;
+        }
+        Kept.RemoveRange(kept, Kept.Count - kept);
+        Pending.RemoveAll(IsUntaken);
+    }
+
+    /// <summary>True for a painting ahead that has waited too long to be drawn, which it then lets go of.</summary>
+    private static bool IsUntaken(Ahead ahead)
+    {
+        if (_drawn - ahead.Begun <= IdleAfter)
+            return false;
+        _pendingBytes -= ahead.Bytes;
+        ahead.Abandon();
+        return true;
+    }
+
+    /// <summary>Another raster of the same sprite that frames are drawing now; null when there is none.</summary>
+    private static Raster? DrawnInstead(Raster raster)
+    {
+        if (raster.Sprite is not { } siblings)
+            return null;
+        foreach (var other in siblings)
+        {
+            if (other != raster && _drawn - other.LastDrawn <= BeingDrawn)
+                return other;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// A magnification that frames drew for a while only is not painted again ahead of the sprite's screen, which
+    /// would only paint it for it to go again: the one drawn instead is foreseen in its place.
+    /// </summary>
+    private static void Superseded(Raster raster, Raster drawn)
+    {
+        if (raster.Painted is not { } key)
+            return;
+        if (PaintedAt.TryGetValue(key, out var scales))
+            scales.Remove(raster.Scale);
+        if (FirstPainted.TryGetValue(key, out var first) && first == raster.Scale)
+            FirstPainted[key] = drawn.Scale;
+    }
+}

@@ -1,0 +1,116 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+/// <summary>Rasters that the frames stop drawing are let go well within the budget.</summary>
+public sealed class UndrawnRastersTests : ScreenTest, IDisposable
+{
+    private readonly Renderer _window = new();
+    private readonly SKNoDrawCanvas _canvas = new(Screen.Width, Screen.Height);
+
+    [Fact]
+    public void AMagnificationNoLongerDrawnGoesOnceAnotherIsAndTheSpriteGoesOnceNothingDrawsIt()
+    {
+        var sprite = LeftHalf();
+        var panel = Panel(0, 0, 100, 100);
+        panel.Get<Image>().Sprite = sprite;
+        DrawFor(0.5f);
+        var small = Assert.Single(sprite.Rasters);
+
+        panel.Size = new Vector2(200, 200);
+        DrawFor(0.5f);
+        panel.Size = new Vector2(100, 100);
+        DrawFor(2);
+        Assert.Equal(2, sprite.Rasters.Count);
+
+        DrawFor(2);
+        Assert.Same(small, Assert.Single(sprite.Rasters));
+        Assert.Equal(40_000, RasterCache.Bytes);
+
+        panel.Active = false;
+        DrawFor(9);
+        Assert.Single(sprite.Rasters);
+        DrawFor(2);
+        Assert.Empty(sprite.Rasters);
+        Assert.Equal(0, RasterCache.Bytes);
+    }
+
+    [Fact]
+    public void ASpriteDrawnAtTwoMagnificationsAtOnceKeepsBoth()
+    {
+        var sprite = LeftHalf();
+        Panel(0, 0, 100, 100).Get<Image>().Sprite = sprite;
+        Panel(200, 0, 200, 200).Get<Image>().Sprite = sprite.Named("alias");
+
+        DrawFor(12);
+
+        Assert.Equal(2, sprite.Rasters.Count);
+    }
+
+    [Fact]
+    public void AgeCountsInFramesDrawnSoThatAWindowThatStopsDrawingKeepsItsPictures()
+    {
+        var sprite = LeftHalf();
+        Panel(0, 0, 100, 100).Get<Image>().Sprite = sprite;
+        DrawFor(1);
+        var raster = Assert.Single(sprite.Rasters);
+
+        RunSeconds(30);
+        DrawFor(1);
+
+        Assert.Same(raster, Assert.Single(sprite.Rasters));
+    }
+
+    [Fact]
+    public void AMagnificationLetGoOfIsNotPaintedAgainAheadOfItsScreen()
+    {
+        var sprite = LeftHalf();
+        var panel = Panel(0, 0, 100, 100);
+        panel.Get<Image>().Sprite = sprite;
+        panel.Size = new Vector2(200, 200);
+        DrawFor(0.5f);
+        panel.Size = new Vector2(100, 100);
+        DrawFor(4);
+        var kept = Assert.Single(sprite.Rasters);
+
+        Sprite.ReadAhead([sprite]);
+
+        Assert.Equal(0, RasterCache.Census().Ahead);
+        Assert.Same(kept, Assert.Single(sprite.Rasters));
+    }
+
+    [Fact]
+    public void APaintingAheadThatNoFrameTakesIsLetGo()
+    {
+        var sprite = LeftHalf();
+        var panel = Panel(0, 0, 100, 100);
+        panel.Get<Image>().Sprite = sprite;
+        DrawFor(0.1f);
+        panel.Active = false;
+        DrawFor(11);
+        Assert.Empty(sprite.Rasters);
+
+        Sprite.ReadAhead([sprite]);
+        Assert.Equal(1, RasterCache.Census().Ahead);
+        DrawFor(11);
+
+        Assert.Equal(0, RasterCache.Census().Ahead);
+        Assert.Equal(0, RasterCache.Census().AheadBytes);
+        Assert.Empty(sprite.Rasters);
+    }
+
+    void IDisposable.Dispose()
+    {
+        _canvas.Dispose();
+        Dispose();
+    }
+
+    private void DrawFor(float seconds)
+    {
+        for (var i = 0; i < MathF.Round(seconds * Clock.FramesPerSecond); i++)
+        {
+            RunFrames();
+            _window.Draw(_canvas, Screen.Width, Screen.Height);
+        }
+    }
+}
