@@ -5,8 +5,9 @@ namespace Quenbrook.Velmarch.Desktop;
 /// <summary>
 /// The start allocates much that it soon lets go, and every collection stops all threads, the game's among them, so
 /// that collections during the start only hold back its first frames. None runs until the start is over or has
-/// allocated its allowance. Then the whole heap is collected beside the game: a collection that stopped the threads
-/// would look through all that the start made, some 190 ms on the logo's first second.
+/// allocated its allowance. Then the whole heap is collected at once: its pause grows with all that the start made,
+/// so the sooner the better, and left to the runtime it came once the allowance ran out, some 190 ms in the middle of
+/// the logo.
 /// </summary>
 internal static class QuietStart
 {
@@ -26,8 +27,8 @@ internal static class QuietStart
     /// <summary>
     /// Once the game keeps pace with its frames the start is over. It is over too once most of the allowance is
     /// spent, as when the first pictures are slow to paint, since the runtime would end it with a collection that
-    /// stopped the threads. The runtime's settings are then its own again, and what the start made is collected in
-    /// the background, where the game's threads stop only for a moment.
+    /// stopped the threads at a moment of its own. The runtime's settings are then its own again, and what the start
+    /// made is collected there and then.
     /// </summary>
     public static void AfterFrames(bool keptPace)
     {
@@ -44,6 +45,6 @@ internal static class QuietStart
             // The allowance ran out on another thread just now, and the collection that it brought cleared the start.
             return;
         }
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
+        GC.Collect();
     }
 }
