@@ -33,8 +33,7 @@ internal sealed class DesktopHost(GameWindow window) : IDevice
         while (!_isQuitting)
         {
             var framesDue = pacer.WaitForFrames();
-            if (pacer.IsKeepingPace)
-                QuietStart.End();
+            QuietStart.AfterFrames(pacer.IsKeepingPace);
             events.Pump();
             for (var frame = 0; frame < framesDue && !_isQuitting; frame++)
                 GameLoop.Tick();

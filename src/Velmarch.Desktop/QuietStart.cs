@@ -4,24 +4,37 @@ namespace Quenbrook.Velmarch.Desktop;
 
 /// <summary>
 /// The start allocates much that it soon lets go, and every collection stops all threads, the game's among them, so
-/// that collections during the start only hold back its first frames. None runs until the start has allocated its
-/// allowance: the first collection then clears all of it at once, and from there on they run as they always do.
+/// that collections during the start only hold back its first frames. None runs until the start is over or has
+/// allocated its allowance. Then the whole heap is collected at once: its pause grows with all that the start made,
+/// so the sooner the better, and left to the runtime it came once the allowance ran out, some 190 ms in the middle of
+/// the logo.
 /// </summary>
 internal static class QuietStart
 {
     /// <summary>Half as much again as a start allocates before its logo shows, and never much more.</summary>
     private const long Allowance = 128L << 20;
 
+    /// <summary>What had been made before the start, so that what the start has made can be told.</summary>
+    private static long _madeBefore;
+
     /// <summary>Where the runtime can't set the allowance aside, the start is collected as usual.</summary>
-    public static void Begin() => _ = GC.TryStartNoGCRegion(Allowance);
+    public static void Begin()
+    {
+        _madeBefore = GC.GetTotalAllocatedBytes();
+        _ = GC.TryStartNoGCRegion(Allowance);
+    }
 
     /// <summary>
-    /// Once the game keeps pace with its frames the start is over: what is left of the allowance may still be used,
-    /// but the runtime's settings are its own again.
+    /// Once the game keeps pace with its frames the start is over. It is over too once most of the allowance is
+    /// spent, as when the first pictures are slow to paint, since the runtime would end it with a collection that
+    /// stopped the threads at a moment of its own. The runtime's settings are then its own again, and what the start
+    /// made is collected there and then.
     /// </summary>
-    public static void End()
+    public static void AfterFrames(bool keptPace)
     {
         if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        if (!keptPace && GC.GetTotalAllocatedBytes() - _madeBefore < Allowance * 3 / 4)
             return;
         try
         {
@@ -29,7 +42,9 @@ internal static class QuietStart
         }
         catch (InvalidOperationException)
         {
-            // The allowance ran out on another thread just now, which ended the quiet start already.
+            // The allowance ran out on another thread just now, and the collection that it brought cleared the start.
+            return;
         }
+        GC.Collect();
     }
 }

@@ -1,26 +1,49 @@
 using System.Diagnostics;
+using System.Runtime;
 using Quenbrook.Velmarch.Engine.Rendering;
 
 namespace Quenbrook.Velmarch.Engine.Timing;
 
 /// <summary>
 /// The collector runs when the young objects' allowance is spent, and the frames that make the most, such as a screen's
-/// first, are the likeliest to spend it, so its pause tends to land on the frame that can least afford one. A frame
-/// whose own work left most of its time free collects instead, once the runtime finds most of that allowance gone, so
-/// that a busy frame after it starts with the allowance nearly whole. Not while a vector picture is being read beside
-/// the game: what the reading has made so far would all be kept, and copied, and the collection would take many times
-/// as long as it does once the reading is over.
+/// first, are the likeliest to spend it, so its pause tends to land on the frame that can least afford one. A young
+/// collection's pause also grows with all that was made since the last, dead or alive, since it looks through all of
+/// it. So a frame whose own work left most of its time free collects instead, once a few MB have been made since the
+/// last collection: each pause stays short, and a busy frame after it starts with the allowance whole. Not while a
+/// vector picture is being read beside the game: what the reading has made so far would all be kept, and copied, and
+/// the collection would take many times as long as it does once the reading is over. Nor while collections are held
+/// off, as a start may hold them: a collection would end that, and look through all that was made meanwhile.
 /// </summary>
 public static class SpareTime
 {
     /// <summary>The longest that a frame's own work may take and still leave room for a collection.</summary>
     private static readonly long Light = Stopwatch.Frequency / Clock.FramesPerSecond / 4;
 
+    /// <summary>What may be made since the last collection before a light frame collects.</summary>
+    internal const long Enough = 4L << 20;
+
+    /// <summary>The young collections counted at the last frame's end, and what had been made by then.</summary>
+    private static (int Collections, long Made) _last = (-1, 0);
+
     internal static void Use(long frameStarted)
     {
-        if (Stopwatch.GetTimestamp() - frameStarted < Light && !SvgPicture.IsReading)
-            GC.Collect(0, GCCollectionMode.Optimized, blocking: true);
+        var (collections, made) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
+        if (collections != _last.Collections)
+            _last = (collections, made); // The runtime collected in this frame: what was made before it is gone.
+        if (made - _last.Made < Enough || Stopwatch.GetTimestamp() - frameStarted >= Light || SvgPicture.IsReading)
+            return;
+        if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+            return;
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        _last = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
+
+    /// <summary>
+    /// True while a light frame may not collect, since vector pictures are being read beside the game. What begins much
+    /// reading a piece at a time begins each piece a frame after this is over, so that what each piece made is collected
+    /// in between, in a light frame, rather than by the runtime in whatever frame its allowance runs out.
+    /// </summary>
+    public static bool IsHeldOff => SvgPicture.IsReading;
 
     /// <summary>
     /// While a cover hides the screen, as when a scene loads behind it, the whole heap is collected: what the scene

@@ -8,54 +8,53 @@ public sealed class SpareTimeTests : EngineTest
     private static object? _litter;
 
     [Fact]
-    public void A_light_frame_collects_once_most_of_the_allowance_is_spent_and_a_busy_frame_leaves_it_to_the_runtime()
+    public void A_light_frame_collects_once_a_few_MB_are_made_and_a_busy_frame_leaves_them_to_the_runtime()
     {
         var busy = new Node("Busy").Add<Spinner>();
-        RunFrames(); // The first frame compiles the loop, and is never light.
+        StartAfresh();
 
-        LitterMostOfTheAllowance();
+        Litter(SpareTime.Enough * 5 / 4);
         var collections = GC.CollectionCount(0);
         RunFrames();
         Assert.Equal(collections + 1, GC.CollectionCount(0));
 
         busy.IsSpinning = true;
-        LitterMostOfTheAllowance();
+        Litter(SpareTime.Enough * 5 / 4);
         collections = GC.CollectionCount(0);
         RunFrames();
         Assert.Equal(collections, GC.CollectionCount(0));
 
         busy.IsSpinning = false;
-        collections = GC.CollectionCount(0);
         RunFrames();
         Assert.Equal(collections + 1, GC.CollectionCount(0));
     }
 
     [Fact]
-    public void A_light_frame_with_most_of_the_allowance_left_collects_nothing()
+    public void Light_frames_collect_nothing_until_enough_is_made_and_count_from_the_runtimes_own_collection()
     {
-        RunFrames();
-        Litter(Allowance() / 4);
+        StartAfresh();
+        Litter(SpareTime.Enough / 2);
         var collections = GC.CollectionCount(0);
-
         RunFrames(3);
+        Assert.Equal(collections, GC.CollectionCount(0));
 
+        GC.Collect(0); // as the runtime would when its allowance ran out
+        Litter(SpareTime.Enough * 3 / 4);
+        collections = GC.CollectionCount(0);
+        RunFrames(3);
         Assert.Equal(collections, GC.CollectionCount(0));
     }
 
-    /// <summary>Finds how much the runtime lets be made between two collections, and leaves the next one to start afresh.</summary>
-    private static long Allowance()
+    /// <summary>
+    /// Runs a frame past the loop's first, which compiles it and is never light, then collects, so that what follows
+    /// is counted from nothing and the runtime has its whole allowance.
+    /// </summary>
+    private static void StartAfresh()
     {
-        var collections = GC.CollectionCount(0);
-        while (GC.CollectionCount(0) == collections)
-            Litter();
-        collections = GC.CollectionCount(0);
-        long made = 0;
-        while (GC.CollectionCount(0) == collections)
-            made += Litter();
-        return made;
+        RunFrames();
+        GC.Collect(0);
+        RunFrames();
     }
-
-    private static void LitterMostOfTheAllowance() => Litter(Allowance() * 17 / 20);
 
     private static void Litter(long bytes)
     {

@@ -31,6 +31,9 @@ public sealed class BenchPart : ICommand
                     BattleBench.Run(window);
                 break;
             case Campaign:
+                // As the window's program starts: collections held off and the start's reading begun before the window.
+                QuietStart.Begin();
+                VelmarchGame.Prefetch(ContentFolder.Locate());
                 using (var window = new GameWindow("Velmarch"))
                     CampaignBench.Run(window, Seed);
                 break;

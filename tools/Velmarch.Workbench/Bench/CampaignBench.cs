@@ -37,6 +37,7 @@ internal static class CampaignBench
         using var peak = new PeakMemory();
         using var collections = Collections.IfAsked();
         var (wasCovered, hasStarted, frames, day, slow) = (true, false, 0, 0, 0);
+        float? quietUntil = null;
         var longest = new List<(double Seconds, string Came)>();
         var painted = new List<(string Name, long Pixels, double Milliseconds)>();
         RasterCache.Painted = (name, pixels, milliseconds) => painted.Add((name, pixels, milliseconds));
@@ -66,6 +67,12 @@ internal static class CampaignBench
             rasteriser.Draw(nowhere, width, height);
             var rasterising = Stopwatch.GetElapsedTime(started).TotalSeconds;
             var frame = timer.Last + rasterising;
+            if (quietUntil is null)
+            {
+                QuietStart.AfterFrames(keptPace: frame < 1.0 / Clock.FramesPerSecond); // as the window's program does
+                if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+                    quietUntil = Clock.UnscaledTime;
+            }
             // The game's thread alone: code compiled again in the background to run faster holds up no frame.
             var compiled = JitInfo.GetCompilationTime(currentThread: true) - compiledBefore;
             var paused = GC.GetTotalPauseDuration() - pausedBefore;
@@ -129,6 +136,7 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The {longest.Count} longest frames:");
         foreach (var (seconds, came) in longest)
             Console.Error.WriteLine($"  {seconds * 1000, 7:0.0} ms, {came}");
+        Console.Error.WriteLine($"The start held collections off until {quietUntil:0.0} s into the campaign");
         collections?.Tell(Console.Error);
         Console.Error.WriteLine($"The largest resident size read after a painted frame: {peak}");
         Readings.Print("campaign_peak", process.PeakWorkingSet64);

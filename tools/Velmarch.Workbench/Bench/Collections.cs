@@ -32,6 +32,9 @@ internal sealed class Collections : EventListener
     private readonly Dictionary<long, (DateTime At, string Name)> _jitting = [];
     private readonly Dictionary<string, (int Count, double Ms)> _jitted = [];
 
+    /// <summary>The runtime's samples of what was made, about one for each 100 KB, by type and by thread.</summary>
+    private readonly Dictionary<(string Type, bool OnGameThread), long> _made = [];
+
     [System.Runtime.InteropServices.DllImport("libc")]
     private static extern int gettid();
 
@@ -62,6 +65,15 @@ internal sealed class Collections : EventListener
                     var kind = Kind(jit.Name);
                     var (count, ms) = _jitted.GetValueOrDefault(kind);
                     _jitted[kind] = (count + 1, ms + (e.TimeStamp - jit.At).TotalMilliseconds);
+                    break;
+                case { } name when name.StartsWith("GCAllocationTick", StringComparison.Ordinal):
+                    var made = (Convert.ToString(Value(e, "TypeName")) ?? "", e.OSThreadId == _gameThread);
+                    _made[made] =
+                        _made.GetValueOrDefault(made)
+                        + Math.Max(
+                            Convert.ToInt64(Value(e, "AllocationAmount64")),
+                            Convert.ToInt64(Value(e, "AllocationAmount"))
+                        );
                     break;
                 case "GCSuspendEEBegin_V1":
                     _suspending = e.TimeStamp;
@@ -148,6 +160,9 @@ internal sealed class Collections : EventListener
             to.WriteLine("Compiled on the game's thread, by kind:");
             foreach (var (kind, (count, ms)) in _jitted.OrderByDescending(j => j.Value.Ms).Take(12))
                 to.WriteLine($"  {ms, 6:0.0} ms, {count, 4} methods: {kind}");
+            to.WriteLine("Made over the run, by type, as the runtime sampled it:");
+            foreach (var ((type, onGameThread), bytes) in _made.OrderByDescending(m => m.Value).Take(20))
+                to.WriteLine($"  {Mb(bytes), 7:0} MB {(onGameThread ? "on the game's thread" : "beside it")}: {type}");
             to.WriteLine($"The pauses of {Told} ms or more:");
             foreach (var c in _done.Where(c => c.PauseMs >= Told))
                 to.WriteLine(

@@ -63,8 +63,9 @@ public sealed partial class CampTeamViewModel(
     /// <summary>
     /// The screens of the stations take long to paint the first time, so spare cores read their pictures and figures,
     /// and paint the keepers' large pictures where those screens show them, while the camp is looked at; each layout is
-    /// read on the game's thread, one a frame. The keepers' pictures are held while the camp lasts, so that each is
-    /// painted once however often its station is visited.
+    /// read on the game's thread, a frame after the pictures before it are read, so that what each reading made is
+    /// collected in a frame with time to spare, not all at once as the camp opens. The keepers' pictures are held
+    /// while the camp lasts, so that each is painted once however often its station is visited.
     /// </summary>
     private async Task ReadStationsAhead()
     {
@@ -76,10 +77,17 @@ public sealed partial class CampTeamViewModel(
         ];
         foreach (var screen in StationScreens)
         {
-            await WhileAlive.NextFrame();
+            await AfterTheReadingBefore();
             Template.ReadAhead(screen, (KeeperPlace, KeeperOf(screen)));
         }
+        await AfterTheReadingBefore();
         Sprite.ReadAhead(_keepers);
+    }
+
+    private async Task AfterTheReadingBefore()
+    {
+        await WhileAlive.While(() => SpareTime.IsHeldOff);
+        await WhileAlive.NextFrame();
     }
 
     private Sprite? KeeperOf(string screen) =>
