@@ -8,7 +8,7 @@ namespace Quenbrook.Velmarch.Engine.Tables;
 /// </summary>
 /// <remarks>
 /// The game saves often, on its own thread, so the whole snapshot is written into one buffer behind room for its
-/// envelope, each column through one more that is used again, and rows are followed without a query.
+/// envelope, each column through one more, both kept for the next snapshot, and rows are followed without a query.
 /// </remarks>
 internal static class SnapshotWriter
 {
@@ -18,12 +18,17 @@ internal static class SnapshotWriter
     /// <summary>Room for a late campaign's snapshot without growing.</summary>
     private const int InitialSize = 64 * 1024;
 
+    /// <summary>The buffers of the last snapshot taken on this thread, used again for the next.</summary>
+    [ThreadStatic]
+    private static (MemoryStream Body, MemoryStream Column)? _buffers;
+
     public static byte[] Write(Table[] tables)
     {
         var kept = RowsInUse(tables);
         var rows = Array.ConvertAll(tables, table => KeptRows(table, kept));
 
-        var body = new MemoryStream(InitialSize);
+        var (body, column) = _buffers ??= (new MemoryStream(InitialSize), new MemoryStream());
+        body.SetLength(SnapshotEnvelope.BodyAt);
         body.Position = SnapshotEnvelope.BodyAt;
         using (var writer = new BinaryWriter(body, Texts, leaveOpen: true))
         {
@@ -31,7 +36,6 @@ internal static class SnapshotWriter
             for (var i = 0; i < tables.Length; i++)
                 WriteIds(writer, tables[i], rows[i]);
 
-            var column = new MemoryStream();
             using var columnWriter = new BinaryWriter(column, Texts, leaveOpen: true);
             for (var i = 0; i < tables.Length; i++)
                 WriteColumns(writer, tables[i], rows[i], column, columnWriter);
