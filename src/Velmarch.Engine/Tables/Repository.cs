@@ -38,7 +38,8 @@ public sealed class Repository
 
     public AssetLoadMonitor AssetMonitor { get; private set; } = new();
 
-    private IEnumerable<Table> SavedTables => _tables.Where(table => table.IsSaved);
+    /// <summary>The schema decides them, so they are found once.</summary>
+    private Table[] SavedTables => field ??= [.. _tables.Where(table => table.IsSaved)];
 
     /// <summary>Finds a table by the name of its row class.</summary>
     public Table? FindTable(string name) => _tablesByName.GetValueOrDefault(name);

@@ -44,6 +44,10 @@ public sealed class Table
 
     public bool IsSaved => Saving != Saving.WithOwner || OwnerLink is { Target.IsSaved: true };
 
+    /// <summary>The fields by which a row may keep other saved rows in a snapshot: what it owns or points at.</summary>
+    internal Field[] SavedLinks =>
+        field ??= [.. _fields.Where(each => each is NestedField or LinkField { Target.IsSaved: true })];
+
     internal IRowFactory Factory { get; }
 
     /// <summary>The ids of the content rows, by the keys that they were written under.</summary>

@@ -45,6 +45,28 @@ public class SnapshotTests : EngineTest
         Assert.Equal(snapshot, Repo.Instance.Save());
     }
 
+    /// <summary>Saves on the players' disks must stay readable, so the written form may not drift by a byte.</summary>
+    [Fact]
+    public void TheWrittenFormStaysByteForByte()
+    {
+        var run = BG_Run.NewEntity();
+        (run.f_name, run.f_Day, run.f_Ticks, run.f_Speed, run.f_IsOver) = ("营地", -3, long.MaxValue, 0.1f, true);
+        (run.f_Seed, run.f_Cell, run.f_Place, run.f_Enemy) = ("", new(1, 2), new(3, 4, 5), Slash.Id);
+        (run.f_State, run.f_Suit, run.f_Suits, run.f_Sold) = ([1, 0], Suit.None, [Suit.Cups], []);
+        (run.f_Odds, run.f_Kills) = (new() { [Suit.Cups] = 0.5f, [Suit.Swords] = 2 }, new() { [Guard.Id] = 4 });
+        (run.f_Favourite, run.f_Deck, run.f_Binder) = (Guard, [Slash, Guard, Slash], BG_Binder.NewEntity());
+        BG_Habit.NewEntity(BG_Friend.NewEntity(run));
+        BG_Friend.NewEntity(run);
+        BG_Habit.NewEntity(BG_Friend.NewEntity()); // a scratch row, left out
+
+        var snapshot = Repo.Instance.Save();
+
+        Assert.Equal(
+            (905, "AA70BEAF513A9526"),
+            (snapshot.Length, Convert.ToHexString(System.IO.Hashing.XxHash3.Hash(snapshot)))
+        );
+    }
+
     [Fact]
     public void ARowKeptOverALoadStandsForTheLoadedOneWhileKeptListsStayAsTheyWere()
     {

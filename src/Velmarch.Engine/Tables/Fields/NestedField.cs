@@ -9,4 +9,7 @@ public sealed class NestedField(Table table, RowId id, string name, string neste
 
     public List<T>? Get<T>(Row owner)
         where T : Row => LinkField.NullIfEmpty<T>(OwnerLink.RowsOf(owner));
+
+    /// <summary>The same rows, as they stand, without a copy.</summary>
+    internal IEnumerable<Row> Owned(Row owner) => OwnerLink.RowsOf(owner);
 }

@@ -9,18 +9,32 @@ internal static class SnapshotEnvelope
     private const int Version = 1;
     private const int VersionAt = 4;
     private const int ChecksumAt = VersionAt + sizeof(int);
-    private const int BodyAt = ChecksumAt + sizeof(ulong);
+
+    /// <summary>Where the tables begin, behind the envelope.</summary>
+    public const int BodyAt = ChecksumAt + sizeof(ulong);
 
     private static ReadOnlySpan<byte> Mark => "VMSV"u8;
 
     public static byte[] Seal(ReadOnlySpan<byte> body)
     {
         var bytes = new byte[BodyAt + body.Length];
-        Mark.CopyTo(bytes);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(VersionAt), Version);
-        BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(ChecksumAt), XxHash3.HashToUInt64(body));
         body.CopyTo(bytes.AsSpan(BodyAt));
+        Envelop(bytes);
         return bytes;
+    }
+
+    /// <summary>Seals tables that were written behind room for the envelope, and gives the snapshot.</summary>
+    public static byte[] SealInPlace(Span<byte> snapshot)
+    {
+        Envelop(snapshot);
+        return snapshot.ToArray();
+    }
+
+    private static void Envelop(Span<byte> snapshot)
+    {
+        Mark.CopyTo(snapshot);
+        BinaryPrimitives.WriteInt32LittleEndian(snapshot[VersionAt..], Version);
+        BinaryPrimitives.WriteUInt64LittleEndian(snapshot[ChecksumAt..], XxHash3.HashToUInt64(snapshot[BodyAt..]));
     }
 
     public static byte[] Open(ReadOnlySpan<byte> bytes)

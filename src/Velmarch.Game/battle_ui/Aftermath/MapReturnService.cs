@@ -47,12 +47,11 @@ public sealed class MapReturnService(
         }
 
         gameData.UpdateBattleFailedEvent(CommonService.Player);
-        saves.Save(SaveFamily.AutoSlot);
         scenes.RemoveScene(SceneConst.SceneName.MainScene);
         EnterWorld(StoryTriggerPoint.BattleFailed, new HolyRelicTimeEvent(null, TimePoints.GameStart));
 
-        // Leaving the battle has reset what its relics changed.
-        saves.Save(SaveFamily.AutoSlot);
+        // Saved as the frame ends, once leaving the battle has reset what its relics changed.
+        saves.AutoSaveAtFrameEnd();
     }
 
     private static StoryTriggerPoint StoryAfter(BG_Events? fought) =>

@@ -176,7 +176,7 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
         Events.Publish<TeamEditorOver>();
         UI.HideUI();
         OnClosed();
-        Saves.Save(1);
+        Saves.AutoSaveAtFrameEnd();
         if (IsTeaching)
             Teaching.Next();
     }

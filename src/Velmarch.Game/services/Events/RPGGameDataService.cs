@@ -21,7 +21,7 @@ public sealed class RPGGameDataService(RPGRandomEventService events, SaveLoadSer
             RPGRandomEventService.Open(stage, placed);
 
         if (changed)
-            saves.Save(1);
+            saves.AutoSaveAtFrameEnd();
         return SavedOffers.Read(stage);
     }
 

@@ -24,28 +24,51 @@ internal static class JsonFile
 
     /// <summary>Null when the file is missing, or was unreadable and has been set aside.</summary>
     public static T? Read<T>(string file)
-        where T : class
+        where T : class => ReadBytes(file) is { } bytes ? Decode<T>(file, bytes) : null;
+
+    /// <inheritdoc cref="Read"/>
+    public static byte[]? ReadBytes(string file)
     {
         if (!Host.Data.Exists(file))
             return null;
 
         try
         {
-            return JsonSerializer.Deserialize<T>(Host.Data.ReadBytes(file), Options)
-                ?? throw new JsonException("It holds nothing.");
+            return Host.Data.ReadBytes(file);
         }
-        catch (Exception fault) when (fault is JsonException || DataFolder.IsFault(fault))
+        catch (Exception fault) when (DataFolder.IsFault(fault))
         {
-            Log.Warning($"The file {file} is unreadable: {fault.Message}");
-            Host.Data.SetAside(file);
+            SetAside(file, fault);
             return null;
         }
     }
 
-    public static void Write<T>(string file, T value) =>
-        Host.Data.WriteBytes(file, JsonSerializer.SerializeToUtf8Bytes(value, Options));
+    /// <summary>What the file's bytes hold; null when they don't hold one, and the file has been set aside.</summary>
+    public static T? Decode<T>(string file, byte[] bytes)
+        where T : class
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<T>(bytes, Options) ?? throw new JsonException("It holds nothing.");
+        }
+        catch (JsonException fault)
+        {
+            SetAside(file, fault);
+            return null;
+        }
+    }
+
+    public static void Write<T>(string file, T value) => Host.Data.WriteBytes(file, Bytes(value));
+
+    public static byte[] Bytes<T>(T value) => JsonSerializer.SerializeToUtf8Bytes(value, Options);
 
     public static string Encode<T>(T value) => JsonSerializer.Serialize(value, Options);
+
+    private static void SetAside(string file, Exception fault)
+    {
+        Log.Warning($"The file {file} is unreadable: {fault.Message}");
+        Host.Data.SetAside(file);
+    }
 }
 
 /// <summary>

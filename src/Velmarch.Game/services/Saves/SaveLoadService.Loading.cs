@@ -88,6 +88,7 @@ public sealed partial class SaveLoadService
         if (loadedFamily != SaveFamily.Endless || CommonService.IsEndLess())
             return;
 
+        FrameEndSave.Make();
         var progress = CaptureProgress();
         loadedFamily = SaveFamily.Story;
         if (!LoadAndMend(LatestFirst(SaveFamily.Story)))
@@ -140,6 +141,7 @@ public sealed partial class SaveLoadService
     /// <summary>Loads the best of a save's copies, and makes the lost ones again from it.</summary>
     private bool LoadAndMend(string[] copies)
     {
+        FrameEndSave.Make();
         if (!Snapshots.LoadAndAudit(copies, out var lost))
             return false;
 
@@ -152,12 +154,14 @@ public sealed partial class SaveLoadService
 
     private void StartFromDesign()
     {
+        FrameEndSave.Make();
         Repo.Instance.ResetProgress();
         InitSystemData();
     }
 
     private void Adopt(SaveFamily family)
     {
+        FrameEndSave.Make();
         loadedFamily = family;
         CommonService.ChooseGameModel(family.Mode);
     }

@@ -7,6 +7,9 @@ public sealed partial class SaveLoadService
     /// <summary>Saves into a slot; slot 1 is the auto-save. When it fails the player is told, and the old save stands.</summary>
     public bool Save(int index)
     {
+        if (index == AutoSlot)
+            FrameEndSave.Drop();
+
         var family = Family;
         byte[]? snapshot = null;
         if (!TryWrite(() => snapshot = Snapshots.Write(family.FilesOf(index))))
@@ -19,6 +22,12 @@ public sealed partial class SaveLoadService
         }
         return true;
     }
+
+    /// <summary>
+    /// Auto-saves as this frame ends. Closing a screen may bring the map back and end a story in one frame, and each
+    /// asks for a save: they make one, of the state that the frame leaves.
+    /// </summary>
+    public void AutoSaveAtFrameEnd() => FrameEndSave.Ask(this);
 
     /// <summary>The save screen's save: the slot, and then its summary.</summary>
     public bool SaveToSlot(int index)

@@ -3,26 +3,31 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 /// <summary>A mode's file of slot summaries. It can always be read: what is missing or damaged reads as fresh.</summary>
 public sealed class SlotSummaries(string file)
 {
+    /// <summary>
+    /// The file as this last wrote or read it, and the summaries in it. Every auto-save brings its slot's summary, which
+    /// mostly is the one there already or differs in a field, so the file is only read again if its bytes have changed.
+    /// </summary>
+    private (byte[] Bytes, SortedDictionary<int, GameData> Summaries)? _known;
+
     public bool Exists => Host.Data.Exists(file);
 
     /// <summary>All ten summaries, by slot and in slot order.</summary>
-    public SortedDictionary<int, GameData> Read()
-    {
-        var stored = JsonFile.Read<Dictionary<int, GameData?>>(file) ?? [];
-        return new(SaveFamily.Slots.ToDictionary(slot => slot, slot => stored.GetValueOrDefault(slot) ?? Fresh(slot)));
-    }
+    public SortedDictionary<int, GameData> Read() => Complete(JsonFile.Read<Dictionary<int, GameData?>>(file));
 
-    public void WriteFresh() => JsonFile.Write(file, SaveFamily.Slots.ToDictionary(slot => slot, Fresh));
+    public void WriteFresh() => Store(new(SaveFamily.Slots.ToDictionary(slot => slot, Fresh)));
 
+    /// <summary>Writes one slot's summary, unless the file holds it already. The summary is kept as given.</summary>
     public void Write(int slot, GameData summary)
     {
-        var summaries = Read();
-        if (JsonFile.Encode(summaries[slot]) == JsonFile.Encode(summary) && Exists)
+        var stored = Stored();
+        if (stored is not null && JsonFile.Encode(stored[slot]) == JsonFile.Encode(summary))
             return;
 
-        summaries[slot] = summary;
-        JsonFile.Write(file, summaries);
+        Store(new(stored ?? Complete(null)) { [slot] = summary });
     }
+
+    private static SortedDictionary<int, GameData> Complete(Dictionary<int, GameData?>? stored) =>
+        new(SaveFamily.Slots.ToDictionary(slot => slot, slot => stored?.GetValueOrDefault(slot) ?? Fresh(slot)));
 
     // Portraits without a name mark an entry that nobody has checked against its slot yet.
     private static GameData Fresh(int slot)
@@ -30,5 +35,28 @@ public sealed class SlotSummaries(string file)
         var summary = GameData.Empty(slot);
         summary.roleTeam = ["", "", ""];
         return summary;
+    }
+
+    /// <summary>The summaries in the file; null when it is missing, or unreadable and now set aside.</summary>
+    private SortedDictionary<int, GameData>? Stored()
+    {
+        if (JsonFile.ReadBytes(file) is not { } bytes)
+            return null;
+        if (_known is { } known && bytes.AsSpan().SequenceEqual(known.Bytes))
+            return known.Summaries;
+
+        if (JsonFile.Decode<Dictionary<int, GameData?>>(file, bytes) is not { } decoded)
+            return null;
+        var summaries = Complete(decoded);
+        _known = (bytes, summaries);
+        return summaries;
+    }
+
+    private void Store(SortedDictionary<int, GameData> summaries)
+    {
+        _known = null;
+        var bytes = JsonFile.Bytes(summaries);
+        Host.Data.WriteBytes(file, bytes);
+        _known = (bytes, summaries);
     }
 }

@@ -3,7 +3,6 @@ namespace Quenbrook.Velmarch.Game.Project.Systems;
 // From a story's last line to the next story, or to the end of the run.
 public sealed partial class StorySystem
 {
-    private const int AutoSaveSlot = 1;
     private const float BetweenStoriesSeconds = 1.2f;
 
     /// <summary>On this day the tutorial explains the first award, once that has come up.</summary>
@@ -80,7 +79,7 @@ public sealed partial class StorySystem
             return;
         }
 
-        saveLoadService.Save(AutoSaveSlot);
+        saveLoadService.AutoSaveAtFrameEnd();
         await _run.Delay(BetweenStoriesSeconds);
         await StartConversation(next);
     }
@@ -99,7 +98,7 @@ public sealed partial class StorySystem
         if (!sceneManager.HasScene(SceneConst.SceneName.BattleScene) && CommonService.GetPlayer() is not null)
         {
             CompleteEvents(mapEvents);
-            saveLoadService.Save(AutoSaveSlot);
+            saveLoadService.AutoSaveAtFrameEnd();
         }
 
         eventSystem.Publish<MapUIEvents>();

@@ -53,7 +53,7 @@ public sealed partial class EndlessMapUIViewModel(
         Model.IsFirstInMap = false;
         LookAhead();
         achievements.UnlockedAchievement();
-        saves.Save(SaveLoadService.AutoSlot);
+        saves.AutoSaveAtFrameEnd();
     }
 
     private void UpdateAllBuilding()

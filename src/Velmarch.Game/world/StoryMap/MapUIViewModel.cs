@@ -58,7 +58,7 @@ public sealed partial class MapUIViewModel(
         Model.IsFirstInMap = false;
 
         achievements.UnlockedAchievement();
-        saves.Save(SaveLoadService.AutoSlot);
+        saves.AutoSaveAtFrameEnd();
     }
 
     private async Task Rebuild()

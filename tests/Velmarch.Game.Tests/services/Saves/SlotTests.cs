@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
 public sealed class SlotTests : SaveTest
@@ -107,6 +109,27 @@ public sealed class SlotTests : SaveTest
             [1, 4],
             Saves.GetSummaries(GameModel.Normal).Where(slot => slot.Value.isNull).Select(slot => slot.Key)
         );
+    }
+
+    [Fact]
+    public void AnAutoSaveKeepsTheSummariesThatAnotherWriterLeftInTheFile()
+    {
+        Saves.Save(1);
+        var outside = new Dictionary<int, GameData>(Saves.GetSummaries(GameModel.Normal))
+        {
+            [5] = new()
+            {
+                roleTeam = ["Head"],
+                isNull = true,
+                Date = 7,
+            },
+        };
+        Host.Data.WriteBytes("gameSaveData.Json", JsonSerializer.SerializeToUtf8Bytes(outside));
+        CommonService.BasicData.f_Date = 3;
+
+        Saves.Save(1);
+
+        Assert.Equal((true, 7, 3), (Summary(5).isNull, Summary(5).Date, Summary(1).Date));
     }
 
     [Fact]

@@ -67,12 +67,12 @@ public sealed partial class FreedomMapUIViewModel(
         Model.IsFirstInMap = false;
 
         achievements.UnlockedAchievement();
-        saves.Save(SaveLoadService.AutoSlot);
+        saves.AutoSaveAtFrameEnd();
     }
 
     private void UpdateQuestAndEvent()
     {
-        saves.Save(SaveLoadService.AutoSlot);
+        saves.AutoSaveAtFrameEnd();
         Model.StageInfos = gameData.GetRPGEventInfo();
         Events.Publish<FreedomRefEventInfo>();
     }
