@@ -31,8 +31,10 @@ public sealed class BenchPart : ICommand
                     BattleBench.Run(window);
                 break;
             case Campaign:
-                // As the window's program starts: collections held off and the start's reading begun before the window.
+                // As the window's program starts: collections held off, the C heap set before the reading threads
+                // take heaps of their own, and the start's reading begun before the window.
                 QuietStart.Begin();
+                NativeHeap.ReturnFreedMemory();
                 VelmarchGame.Prefetch(ContentFolder.Locate());
                 using (var window = new GameWindow("Velmarch"))
                     CampaignBench.Run(window, Seed);
