@@ -10,6 +10,17 @@ internal sealed class DesktopHost(GameWindow window) : IDevice
 {
     private volatile bool _isQuitting;
 
+    /// <summary>
+    /// What the program does before it opens the window: collections held off, the C heap set before the reading
+    /// threads take heaps of their own, and the start's reading begun on spare cores.
+    /// </summary>
+    public static void BeforeTheWindow(string contentFolder)
+    {
+        QuietStart.Begin();
+        NativeHeap.ReturnFreedMemory();
+        VelmarchGame.Prefetch(contentFolder);
+    }
+
     public DateTimeOffset Now => DateTimeOffset.Now;
     public string SystemLanguage { get; } = PreferredLanguage();
     public bool IsHeadless => false;

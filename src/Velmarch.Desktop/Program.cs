@@ -8,16 +8,14 @@ if (LaunchOptions.Parse(args) is not { } options)
     return 2;
 }
 
-QuietStart.Begin();
-NativeHeap.ReturnFreedMemory(); // before the threads that read ahead take heaps of their own
 Log.Written += entry => Console.Error.WriteLine(entry);
-
-// The console's first line is slow to write; it is readied while the game starts.
-Foresight.BeginForTheNextStart([() => Console.Error.Flush()]);
 try
 {
     var content = options.ContentFolder ?? ContentFolder.Locate();
-    VelmarchGame.Prefetch(content);
+    DesktopHost.BeforeTheWindow(content);
+
+    // The console's first line is slow to write; it is readied while the game starts.
+    Foresight.BeginForTheNextStart([() => Console.Error.Flush()]);
     using var window = new GameWindow("Velmarch");
     new DesktopHost(window).Run(options with { ContentFolder = content });
     return 0;

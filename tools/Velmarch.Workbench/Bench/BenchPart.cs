@@ -31,11 +31,7 @@ public sealed class BenchPart : ICommand
                     BattleBench.Run(window);
                 break;
             case Campaign:
-                // As the window's program starts: collections held off, the C heap set before the reading threads
-                // take heaps of their own, and the start's reading begun before the window.
-                QuietStart.Begin();
-                NativeHeap.ReturnFreedMemory();
-                VelmarchGame.Prefetch(ContentFolder.Locate());
+                DesktopHost.BeforeTheWindow(ContentFolder.Locate()); // as the window's program starts
                 using (var window = new GameWindow("Velmarch"))
                     CampaignBench.Run(window, Seed);
                 break;
