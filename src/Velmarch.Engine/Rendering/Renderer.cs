@@ -63,6 +63,7 @@ public sealed partial class Renderer
         painter.Streams = StreamsPictures;
         RasterCache.FrameDrawn();
         RasterCache.KeepStreamed();
+        FindCover(Screen.Letterbox(new Vector2(width, height)), StreamsPictures);
         canvas.Clear(SKColors.Black);
         painter.BeginFirstPass();
         DrawOnce(painter, canvas, width, height);
@@ -102,7 +103,10 @@ public sealed partial class Renderer
         painter.View = letterbox;
         painter.Use(Matrix3x2.Identity);
         painter.BeginClip(Screen.Area);
-        DrawWorld(painter, letterbox);
+        if (_cover is null)
+            DrawWorld(painter, letterbox);
+        else
+            LeaveOutWorld();
         DrawCanvases(painter, letterbox);
         painter.EndClip();
         canvas.ResetMatrix();
@@ -182,16 +186,22 @@ public sealed partial class Renderer
 
     private static void DrawCanvases(Painter painter, Matrix3x2 letterbox)
     {
+        _hiding = _cover is not null;
         foreach (var canvas in CanvasStack.BottomToTop())
         {
+            if (!IsShown(canvas))
+                continue;
             painter.View = canvas.Projection * letterbox;
             painter.Inherited = CanvasGroup.LookOf(canvas.Node.Parent);
             DrawBranch(painter, canvas.Node, canvas.Node.WorldMatrix);
+            _hiding = false;
         }
     }
 
     private static void DrawBranch(Painter painter, Node node, in Matrix3x2 toWorld)
     {
+        if (!IsShown(node))
+            return;
         var (view, look, clips) = (painter.View, painter.Inherited, painter.ClipDepth);
         BranchPicture? picture = null;
         foreach (var component in node.Components)
@@ -219,7 +229,7 @@ public sealed partial class Renderer
     {
         foreach (var component in node.Components)
         {
-            if (component is Drawable { Enabled: true, DrawnBy: not DrawnBy.Cameras } drawable)
+            if (component is Drawable { Enabled: true, DrawnBy: not DrawnBy.Cameras } drawable && IsShown(drawable))
                 Draw(painter, drawable, toWorld);
         }
         for (var i = 0; i < node.Children.Count; i++)

@@ -107,6 +107,28 @@ public sealed class Image : Graphic, ISpriteHolder
             painter.EndClip();
     }
 
+    /// <summary>
+    /// True when drawing it now, under that look and through that matrix to the device, lays opaque pixels over the
+    /// whole of <paramref name="area"/>, a rectangle of the device: it lies upright and whole over the area, and shows
+    /// a plain colour, or a sprite whose raster at the size drawn is painted already and opaque throughout.
+    /// </summary>
+    internal bool Hides(in Look inherited, in Matrix3x2 toDevice, Rect area, bool streams)
+    {
+        if (!Enabled || FillAmount < 1 || Node.Size is not { X: > 0, Y: > 0 })
+            return false;
+        var look = new Look(Color, Grey, Flash, Brightness, Additive, Blur) * inherited;
+        if (look is not { Tint.A: >= 1, Additive: false, Blur: <= 0 })
+            return false;
+        if (ShownSprite is not { } sprite)
+            return Hiding.Covers(Node.Rect, toDevice, area);
+        if (Mode is ImageMode.Tiled or ImageMode.Sliced || (Mode == ImageMode.Auto && sprite.Border != default))
+            return false;
+        var mirrored = FlipX || FlipY ? Matrix3x2.CreateScale(Mirror, Node.Rect.Center) * toDevice : toDevice;
+        var drawn = AreaOf(sprite);
+        var shown = Mode == ImageMode.Cover ? Node.Rect : drawn;
+        return Hiding.Covers(shown, mirrored, area) && Hiding.IsOpaque(sprite, drawn.Size, mirrored, streams);
+    }
+
     private void DrawSprite(Painter painter, Sprite sprite, in Look look)
     {
         var area = AreaOf(sprite);

@@ -20,6 +20,9 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
     /// <summary>True once the device has refused it, so that it is not asked again.</summary>
     private bool _isRefused;
 
+    /// <summary>True when every pixel was opaque as painted: drawn over an area, it hides all beneath.</summary>
+    public bool IsOpaque { get; } = OpaquePixels.All(image);
+
     public Vector2 Scale => scale;
     public int Width => _info.Width;
     public int Height => _info.Height;

@@ -64,7 +64,7 @@ public abstract class Sprite(string name, Vector2 size)
         HandsOutItsOwn(GetType()) ? ImageAt(scale) : RasterCache.Get(this, scale).ImageFor(canvas);
 
     /// <summary>True for a kind of sprite that hands out pixels of its own instead of its rasters.</summary>
-    private static bool HandsOutItsOwn(Type type) =>
+    internal static bool HandsOutItsOwn(Type type) =>
         OwnImages.GetOrAdd(
             type,
             static type => type.GetMethod(nameof(ImageAt), [typeof(Vector2)])!.DeclaringType != typeof(Sprite)

@@ -108,9 +108,14 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
 
     public virtual void OnPointerExit(PointerEvent e) => Restyle(ref _isHovered, false);
 
+    /// <summary>True while drawing it swells its branch about its middle, as it does while hovered or pressed.</summary>
+    internal bool Swells => Moves && !IsBackdrop && Lift != 0;
+
+    private bool IsBackdrop => Node.Size.X * Node.Size.Y > BackdropArea;
+
     void IBranchEffect.Apply(Painter painter)
     {
-        if (Node.Size.X * Node.Size.Y > BackdropArea)
+        if (IsBackdrop)
             return;
         var lift = Lift;
         if (Tints && State == ControlState.Disabled && DisabledSprite is null)
