@@ -52,7 +52,7 @@ public sealed partial class Painter
             return;
 
         var look = own * Inherited;
-        var isLayered = parts.Length > 0 && (look.Tint.A < 1 || look.Flash > 0 || look.Additive || look.Blur > 0);
+        var isLayered = parts.Length > 0 && (look.Tint.A < 1 || look.Additive || look.Blur > 0);
         if (isLayered)
         {
             SetMatrix(toDevice);
