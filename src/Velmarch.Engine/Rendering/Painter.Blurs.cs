@@ -100,6 +100,12 @@ public sealed partial class Painter
             if (kept is null)
                 return null;
         }
+        // Blurring took two textures of the rounded-up size, which no frame needs again while this one holds.
+        if (device is GRContext direct)
+        {
+            direct.Flush();
+            direct.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
         var made = new Blurred(key, kept, new Vector2(offset.X, offset.Y));
         _blurred.Add(made);
         BlurredPictures++;
