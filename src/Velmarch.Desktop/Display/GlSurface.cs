@@ -10,15 +10,19 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
 
     /// <summary>
     /// Screens of the window's pixels that the cache may keep beside the textures of sprites and branch pictures,
-    /// which stand outside its limit: glyph atlases, layers, a video's frames. At 1280 × 720 a battle's frame draws
-    /// about six screens of them, the busiest frame of a campaign about eleven. Under a software OpenGL textures live
-    /// in memory too, so that room beyond the busiest frame is memory held idle; at twelve screens a battle's frame
-    /// took no longer than at sixteen, at eight a little longer.
+    /// which stand outside its limit: glyph atlases, layers, held blurs, a video's frames. At 1280 × 720 a battle's
+    /// frame keeps about two screens of them, most of it the glyph atlas, and the camp's frosted glass one more. The
+    /// cache also takes in the textures of sprites let go, to reuse, and so fills whatever room its limit leaves; under
+    /// a software OpenGL textures live in memory too, so that room beyond the busiest frame is memory held idle. At six
+    /// screens a battle's frame took no longer than at twelve, and a campaign's peak held some 20 MB less.
     /// </summary>
-    private const int CachedScreens = 12;
+    private const int CachedScreens = 6;
 
-    /// <summary>What no frame has drawn for this long is let go, so that a screen left behind gives back its textures.</summary>
-    private const long UnusedMilliseconds = 5000;
+    /// <summary>
+    /// What no frame has drawn for this long is let go, so that a screen left behind gives back its textures, and a
+    /// sprite's texture taken in to reuse goes unless a new sprite of its very size comes soon.
+    /// </summary>
+    private const long UnusedMilliseconds = 1000;
 
     private static readonly TimeSpan PurgeEvery = TimeSpan.FromSeconds(1);
 

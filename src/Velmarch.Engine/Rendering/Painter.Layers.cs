@@ -11,7 +11,15 @@ public sealed partial class Painter
     internal int PaintingsLeft { get; set; }
 
     /// <summary>The frame being drawn, the same in each of its passes.</summary>
-    internal long Frame { get; set; }
+    internal long Frame
+    {
+        get;
+        set
+        {
+            field = value;
+            LetGoOfBlurs();
+        }
+    }
 
     /// <summary>True while a branch picture may be painted: there are paintings left, and no sprite is missing.</summary>
     internal bool PaintsPictures => PaintingsLeft > 0 && !IsLooking;

@@ -24,15 +24,19 @@ public sealed partial class Painter
         if (image is null || Recorded(StrokeKind.Sprite, image, area, look, 0, area) || !Draws())
             return;
         var unit = size / new Vector2(image.Width, image.Height);
-        SetMatrix(DownFrom(TopLeft(area), unit));
-        Canvas.DrawImage(image, 0, 0, Smooth, ImagePaint(look, MathF.Abs(unit.X)));
+        var toDevice = DownFrom(TopLeft(area), unit);
+        SetMatrix(toDevice);
+        var paint = ImagePaint(look, MathF.Abs(unit.X));
+        if (paint.ImageFilter is null || !DrewBlurred(image, toDevice, _blur.Radius, paint))
+            Canvas.DrawImage(image, 0, 0, Smooth, paint);
         EndImage();
     }
 
     /// <summary>
     /// A sprite made of others, each drawn from its own pixels at the magnification that it lands at. A look that
     /// changes more than each pixel's colour alone is laid on the whole as one picture, bounded by the sprite's area, so
-    /// that where parts overlap, the one behind does not show through the one in front.
+    /// that where parts overlap, the one behind does not show through the one in front. A change of colour alone, a
+    /// flash as much as a tint, comes out the same on each part as on the whole, and needs no picture of its own.
     /// </summary>
     private void DrawParts(Sprite sprite, SpritePart[] parts, Rect area, in Look own)
     {
@@ -52,7 +56,7 @@ public sealed partial class Painter
             return;
 
         var look = own * Inherited;
-        var isLayered = parts.Length > 0 && (look.Tint.A < 1 || look.Flash > 0 || look.Additive || look.Blur > 0);
+        var isLayered = parts.Length > 0 && (look.Tint.A < 1 || look.Additive || look.Blur > 0);
         if (isLayered)
         {
             SetMatrix(toDevice);

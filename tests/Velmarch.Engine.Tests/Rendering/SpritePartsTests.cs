@@ -27,6 +27,8 @@ public sealed class SpritePartsTests : ScreenTest
     [InlineData(0.5f, 0f, 0f, 0.5f, 0f, 0f, 0f, 0.5f, 0f)] // faded, the front part hiding the back one
     [InlineData(1f, 1f, 0f, 0.299f, 0.299f, 0.299f, 0.587f, 0.587f, 0.587f)] // greyed
     [InlineData(0.5f, 0f, 1f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f, 0.5f)] // a faded white silhouette
+    [InlineData(1f, 0f, 1f, 1f, 1f, 1f, 1f, 1f, 1f)] // a white silhouette
+    [InlineData(1f, 0f, 0.5f, 1f, 0.5f, 0.5f, 0.5f, 1f, 0.5f)] // half a flash
     public void ALookIsLaidOnTheWholeAsOnOnePicture(
         float opacity,
         float grey,

@@ -1,0 +1,145 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+// A blur drawn as it is renders the picture into a layer of its own and blurs that into another: on the graphics device
+// two textures, each rounded up to a larger size and kept for the next frame (some 12 MB for a picture the size of the
+// window), and the blurring itself in every frame. A window's painter blurs a picture that holds its blur and its place
+// once instead, into pixels of the blurred area's own size, and draws it from those until a frame no longer draws it.
+public sealed partial class Painter
+{
+    private readonly List<Blurred> _blurred = [];
+
+    /// <summary>The blurs drawn while not held, with the last of this painter's frames to draw each.</summary>
+    private readonly List<((SKImage, Matrix3x2, float, SKColorFilter?) Key, long Frame)> _asked = [];
+
+    /// <summary>The frames that this painter has begun: renderers share the count of frames, but not their blurs.</summary>
+    private long _framesBegun;
+
+    /// <summary>The blurred pictures that all painters hold now: for tests and for whoever measures.</summary>
+    internal static int BlurredPictures { get; private set; }
+
+    /// <summary>
+    /// Draws a picture blurred by a radius in its own pixels, from pixels blurred once, as a blur while drawing would
+    /// have it: placed in the device's pixels, its colours changed, blurred there. False, having drawn nothing, for a
+    /// painter that draws once, a canvas that keeps no pixels, or a picture turned or mirrored on the device.
+    /// </summary>
+    private bool DrewBlurred(SKImage image, in Matrix3x2 toDevice, float radius, SKPaint paint)
+    {
+        if (!Streams || IsLayered || GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere)
+            return false;
+        if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 <= 0)
+            return false;
+        // Where a layer would hold it: scaled, and as far into its first device pixel as it lies.
+        var whole = new Vector2(MathF.Floor(toDevice.M31), MathF.Floor(toDevice.M32));
+        var placing = new Matrix3x2(toDevice.M11, 0, 0, toDevice.M22, toDevice.M31 - whole.X, toDevice.M32 - whole.Y);
+        var key = (image, placing, radius, paint.ColorFilter);
+        if ((HeldBlur(key) ?? (AskedBefore(key) ? Blur(key) : null)) is not { } blurred)
+            return false;
+        blurred.Frame = _framesBegun;
+        (paint.ImageFilter, paint.ColorFilter) = (null, null);
+        SetMatrix(Matrix3x2.CreateTranslation(whole + blurred.Offset));
+        Canvas.DrawImage(blurred.Image, 0, 0, Smooth, paint);
+        return true;
+    }
+
+    /// <summary>
+    /// True when the frame before this one drew the same blur: one that changes in each frame is blurred while drawn,
+    /// as holding it would only add a copy.
+    /// </summary>
+    private bool AskedBefore(in (SKImage, Matrix3x2, float, SKColorFilter?) key)
+    {
+        for (var i = 0; i < _asked.Count; i++)
+        {
+            if (_asked[i].Key != key)
+                continue;
+            var before = _asked[i].Frame < _framesBegun;
+            _asked[i] = (key, _framesBegun);
+            return before;
+        }
+        _asked.Add((key, _framesBegun));
+        return false;
+    }
+
+    private Blurred? HeldBlur(in (SKImage, Matrix3x2, float, SKColorFilter?) key)
+    {
+        foreach (var held in _blurred)
+        {
+            if (held.Key == key)
+                return held;
+        }
+        return null;
+    }
+
+    private Blurred? Blur((SKImage Image, Matrix3x2 Placing, float Radius, SKColorFilter? Colors) key)
+    {
+        var (image, m, radius, colors) = key;
+        var placing = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        using var placed = SKImageFilter.CreateMatrix(in placing, Smooth);
+        using var recoloured = colors is null ? null : SKImageFilter.CreateColorFilter(colors, placed);
+        var sigma = radius / 2 * new Vector2(m.M11, m.M22);
+        using var blur = SKImageFilter.CreateBlur(sigma.X, sigma.Y, SKShaderTileMode.Clamp, recoloured ?? placed);
+        var source = SKRectI.Create(image.Width, image.Height);
+        var reach = placing.MapRect(SKRect.Create(image.Width, image.Height));
+        reach.Inflate(3 * sigma.X + 1, 3 * sigma.Y + 1);
+        var device = Canvas.Context;
+        SKRectI subset;
+        SKPointI offset;
+        var filtered = device is null
+            ? image.ApplyImageFilter(blur, source, SKRectI.Round(reach), out subset, out offset)
+            : image.ApplyImageFilter(device, blur, source, SKRectI.Round(reach), out subset, out offset);
+        if (filtered is null)
+            return null;
+        // The device rounds its textures up; what is kept is the blurred area alone.
+        var kept = filtered;
+        if (subset != SKRectI.Create(filtered.Width, filtered.Height))
+        {
+            kept = device is null ? filtered.Subset(subset) : filtered.Subset(device, subset);
+            if (kept != filtered)
+                filtered.Dispose();
+            if (kept is null)
+                return null;
+        }
+        // Blurring took two textures of the rounded-up size, which no frame needs again while this one holds.
+        if (device is GRContext direct)
+        {
+            direct.Flush();
+            direct.PurgeUnlockedResources(scratchResourcesOnly: true);
+        }
+        var made = new Blurred(key, kept, new Vector2(offset.X, offset.Y));
+        _blurred.Add(made);
+        BlurredPictures++;
+        return made;
+    }
+
+    /// <summary>As a frame begins, lets go of the blurred pictures that the frame before it did not draw.</summary>
+    private void LetGoOfBlurs()
+    {
+        _framesBegun++;
+        for (var i = _asked.Count - 1; i >= 0; i--)
+        {
+            if (_asked[i].Frame < _framesBegun - 1)
+                _asked.RemoveAt(i);
+        }
+        for (var i = _blurred.Count - 1; i >= 0; i--)
+        {
+            if (_blurred[i].Frame >= _framesBegun - 1)
+                continue;
+            _blurred[i].Image.Dispose();
+            _blurred.RemoveAt(i);
+            BlurredPictures--;
+        }
+    }
+
+    /// <param name="Key">The picture, where it lies within its first device pixel and how large, the blur, the colours.</param>
+    /// <param name="Offset">Where the blurred pixels' top left lies from the picture's first device pixel.</param>
+    private sealed record Blurred(
+        (SKImage Image, Matrix3x2 Placing, float Radius, SKColorFilter? Colors) Key,
+        SKImage Image,
+        Vector2 Offset
+    )
+    {
+        /// <summary>The last of its painter's frames that drew it.</summary>
+        public long Frame { get; set; }
+    }
+}
