@@ -111,10 +111,13 @@ public sealed partial class Painter
         paint.PathEffect = null;
     }
 
-    /// <summary>Fills glyphs that are grown on every side by <paramref name="spread"/>.</summary>
-    internal void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Rgba color, float spread)
+    /// <summary>
+    /// Fills glyphs that are grown on every side by <paramref name="spread"/>; the glyphs' own units are
+    /// <paramref name="unit"/> local units each.
+    /// </summary>
+    internal void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Rgba color, float spread, float unit = 1)
     {
-        var toPixels = DownFrom(topLeft, Vector2.One);
+        var toPixels = DownFrom(topLeft, new Vector2(unit));
         if (_log is { } log)
         {
             var bounds = glyphs.Bounds;

@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Quenbrook.Velmarch.Engine.Tests.Widgets;
 
 public sealed class TextTests : ScreenTest
@@ -79,6 +81,31 @@ public sealed class TextTests : ScreenTest
 
         text.VisibleCharacters = 1;
         AssertPixels((55, 50, Red), (145, 50, Rgba.Black));
+    }
+
+    [Fact]
+    public void AGrowingTextIsDrawnAtAFewSizesAndAtItsOwnOnceItHolds()
+    {
+        var grown = Box(200, 200, 400, 200);
+        grown.Add(new Text { Value = "Grow 长大", FontSize = 40 });
+        SKGraphics.PurgeFontCache();
+        for (var frame = 0; frame <= 40; frame++)
+        {
+            grown.Scale = new Vector2(1 + frame / 40f);
+            RunFrames();
+            using var _ = Screenshot.Take(Screen.Width, Screen.Height);
+        }
+        // An octave's steps and the size it holds at; drawn at its own size in every frame, it took forty-two sizes.
+        Assert.InRange(SKGraphics.GetFontCacheCountUsed(), 2, 17 + 2);
+
+        RunFrames();
+        var held = Screenshot.Png();
+        grown.Destroy();
+        var still = Box(200, 200, 400, 200);
+        still.Add(new Text { Value = "Grow 长大", FontSize = 40 });
+        still.Scale = new Vector2(2);
+        RunFrames();
+        Assert.Equal(Screenshot.Png(), held);
     }
 
     private Text Label(string value) => Box(0, 0, 100, 40).Add(new Text { Value = value });

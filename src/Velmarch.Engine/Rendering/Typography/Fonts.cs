@@ -47,10 +47,11 @@ internal static class Fonts
     /// <summary>
     /// The sizes of faces that Skia keeps set up, besides those that the window's texts hold. Skia counts a size by its
     /// glyphs alone, yet the Chinese face, which draws the Latin letters too, sets up its hinting for each of its
-    /// sub-fonts at every size: some 65 KB a size, so that 256 sizes, as the texts that grow and shrink pass through
-    /// them, held some 14 MB. A screen draws with a few dozen; a size let go is set up again when next drawn.
+    /// sub-fonts at every size: some 100 KB a size, so that 128 sizes held some 13 MB. A screen draws with a few dozen,
+    /// and a text that grows or shrinks passes through a few steps (<see cref="GlyphRuns"/>); a size let go is set up
+    /// again when next drawn.
     /// </summary>
-    private const int SizesKept = 128;
+    private const int SizesKept = 64;
 
     // Asked for by name: matching by character would give the Japanese forms of Chinese characters.
     private static readonly string[] Families = ["Noto Serif CJK SC", "Songti SC", "SimSun", LatinFamily];
