@@ -30,6 +30,7 @@ internal static partial class RasterCache
         {
             Trim(0);
             ForgetAhead();
+            ForgetPaintings();
             PaintedAt.Clear();
             (_drawn, _frameDrawn, _lookedOver) = (0, -1, 0);
             Budget = DefaultBudget;
@@ -186,6 +187,7 @@ internal static partial class RasterCache
             // The blank raster is kept, so that the fault is told once and not in every frame.
             Log.Error(fault.Message);
         }
+        CountPainting(ahead: false);
         Tell(sprite, scale, started);
         return buffer.TakeImage();
     }
