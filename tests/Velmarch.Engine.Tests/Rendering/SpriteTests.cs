@@ -83,10 +83,15 @@ public sealed class SpriteTests : ScreenTest
     [InlineData(false, 1.05f, 1)]
     [InlineData(false, 1.5f, 2)]
     [InlineData(false, 0.5f, 2)]
-    [InlineData(true, 1.9f, 1)]
-    [InlineData(true, 2.2f, 2)]
-    [InlineData(true, 0.5f, 2)]
-    public void ASoftGlowIsDrawnFromItsPaintingStretchedFurther(bool isSoft, float drawnAt, int paintings)
+    [InlineData(true, 1.35f, 1)]
+    [InlineData(true, 0.5f, 1)]
+    [InlineData(true, 1.5f, 2)]
+    [InlineData(true, 0.4f, 2)]
+    public void ASoftGlowIsPaintedSmallerAndDrawnFromItsPaintingStretchedFurther(
+        bool isSoft,
+        float drawnAt,
+        int paintings
+    )
     {
         var markup = Svg(
             "<defs><radialGradient id='g'><stop offset='0' stop-color='#fff'/><stop offset='1' stop-opacity='0'/></radialGradient></defs><circle cx='50' cy='50' r='50' fill='url(#g)'/>",
@@ -95,7 +100,8 @@ public sealed class SpriteTests : ScreenTest
         var glow = SvgSprite.Parse("glow", markup, "glow.svg");
         Assert.Equal(isSoft, glow.IsSoft);
 
-        glow.ImageAt(Vector2.One);
+        var first = glow.ImageAt(Vector2.One);
+        Assert.Equal(isSoft ? 71 : 100, first.Width);
         glow.ImageAt(new(drawnAt, 1));
 
         Assert.Equal(paintings, glow.Rasters.Count);

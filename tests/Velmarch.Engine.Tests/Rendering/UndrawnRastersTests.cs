@@ -48,6 +48,34 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void PastHalfTheBudgetTheLargestRastersUndrawnForAMomentGoFirstAndNoneThatIsDrawn()
+    {
+        RasterCache.Budget = 400_000;
+        var (large, small, drawn) = (LeftHalf(), LeftHalf(), LeftHalf());
+        var left = Panel(0, 0, 200, 200);
+        left.Get<Image>().Sprite = large;
+        var middle = Panel(300, 0, 100, 100);
+        middle.Get<Image>().Sprite = small;
+        var right = Panel(500, 0, 200, 200);
+        right.Get<Image>().Sprite = drawn;
+        DrawFor(0.5f);
+        Assert.Equal(360_000, RasterCache.Bytes);
+
+        (left.Active, middle.Active) = (false, false);
+        DrawFor(2.5f);
+        Assert.Equal(360_000, RasterCache.Bytes);
+
+        // The large one alone brings the cache within half its budget; the small one waits for the common rule.
+        DrawFor(1);
+        Assert.Empty(large.Rasters);
+        Assert.Single(small.Rasters);
+        Assert.Single(drawn.Rasters);
+        DrawFor(7);
+        Assert.Empty(small.Rasters);
+        Assert.Equal(160_000, RasterCache.Bytes);
+    }
+
+    [Fact]
     public void AgeCountsInFramesDrawnSoThatAWindowThatStopsDrawingKeepsItsPictures()
     {
         var sprite = LeftHalf();

@@ -41,6 +41,9 @@ internal static class CampaignBench
         var longest = new List<(double Seconds, string Came)>();
         var painted = new List<(string Name, long Pixels, double Milliseconds)>();
         RasterCache.Painted = (name, pixels, milliseconds) => painted.Add((name, pixels, milliseconds));
+        var untaken = new System.Collections.Concurrent.ConcurrentDictionary<string, (int Count, long Bytes)>();
+        RasterCache.LetGoUntaken = (name, bytes) =>
+            untaken.AddOrUpdate(name, (1, bytes), (_, was) => (was.Count + 1, was.Bytes + bytes));
         var awaited = new List<(string Name, double Milliseconds)>();
         RasterCache.Awaited = (name, milliseconds) => awaited.Add((name, milliseconds));
         var spent = new double[Enum.GetValues<DrawWork>().Length];
@@ -139,6 +142,20 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The start held collections off until {quietUntil:0.0} s into the campaign");
         collections?.Tell(Console.Error);
         Console.Error.WriteLine($"The largest resident size read after a painted frame: {peak}");
+        var paintings = RasterCache.Paintings;
+        Console.Error.WriteLine(
+            $"Sprites painted over the campaign: {paintings.All}, {paintings.Ahead} of them ahead, {paintings.Untaken} of those let go undrawn, {paintings.TakenLate} drawn 5 s or more after they were begun"
+        );
+        Console.Error.WriteLine(
+            "Painted ahead and let go undrawn most: "
+                + string.Join(
+                    ", ",
+                    untaken
+                        .OrderByDescending(pair => pair.Value.Bytes)
+                        .Take(12)
+                        .Select(pair => $"{pair.Key} {pair.Value.Count}× {pair.Value.Bytes >> 20} MB")
+                )
+        );
         Readings.Print("campaign_peak", process.PeakWorkingSet64);
         Readings.Print("save_day", saves.Day);
         Readings.Print("save", saves.Save);

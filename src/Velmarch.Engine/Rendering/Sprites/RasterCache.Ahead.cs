@@ -112,7 +112,10 @@ internal static partial class RasterCache
         Pending.RemoveAt(index);
         _pendingBytes -= ahead.Bytes;
         if (ahead.Scale == scale)
+        {
+            CountTaken(ahead.Begun);
             return ahead;
+        }
         ahead.Abandon();
         return null;
     }
@@ -173,6 +176,12 @@ internal static partial class RasterCache
         public long Begun { get; init; }
         public bool IsGone => !_rasters.TryGetTarget(out _);
 
+        /// <summary>The sprite's name while it lives, for whoever measures.</summary>
+        public string Name => _sprite.TryGetTarget(out var painted) ? painted.Name : "?";
+
+        /// <summary>True once painted, for whoever measures: it may be taken or let go since.</summary>
+        public bool IsPainted => _isPainted;
+
         public bool IsFor(Sprite other) => _rasters.TryGetTarget(out var rasters) && rasters == other.Rasters;
 
         /// <summary>On a spare core. A fault leaves it unpainted, for the game's own painting to meet and tell.</summary>
@@ -187,6 +196,7 @@ internal static partial class RasterCache
                 var surface = _buffer.Surface;
                 PaintOnto(surface, painted, Bands.For(surface.Canvas.DeviceClipBounds.Size), recorded: true);
                 _isPainted = true;
+                CountPainting(ahead: true);
             }
             // Let go of by whichever of the two comes last.
             if (_state == State.Abandoned)
@@ -273,6 +283,8 @@ internal static partial class RasterCache
 
         private void LetGo()
         {
+            if (_buffer is not null && _isPainted && _state == State.Abandoned)
+                CountUntaken(Name, bytes);
             _buffer?.Dispose();
             _buffer = null;
         }

@@ -21,6 +21,18 @@ internal static partial class RasterCache
     /// <summary>Undrawn this long, a raster goes whatever else its sprite holds.</summary>
     private const int IdleAfter = 10 * Clock.FramesPerSecond;
 
+    /// <summary>
+    /// Undrawn this long, a raster goes sooner while the cache holds more than <see cref="Settled"/>: the largest such
+    /// first, as the backdrops of a scene just left, each a whole screen of pixels.
+    /// </summary>
+    private const int LingersFor = SupersededAfter;
+
+    /// <summary>
+    /// What the cache may hold, kept and set aside, before the rasters undrawn for a moment go: the busiest screens draw
+    /// about two fifths of the budget in a second.
+    /// </summary>
+    private static long Settled => Budget / 2;
+
     /// <summary>Frames drawn so far, counted once for each frame of the clock that any renderer drew.</summary>
     private static long _drawn;
 
@@ -63,6 +75,44 @@ internal static partial class RasterCache
         }
         Kept.RemoveRange(kept, Kept.Count - kept);
         Pending.RemoveAll(IsUntaken);
+        if (Bytes + _pendingBytes > Settled)
+            LetGoOfLingering(Bytes + _pendingBytes - Settled);
+    }
+
+    /// <summary>
+    /// Lets go of at least that many bytes of the rasters undrawn for a moment, the largest first, if there are enough of
+    /// them; without allocating, as an idle screen looks its rasters over too.
+    /// </summary>
+    private static void LetGoOfLingering(long bytes)
+    {
+        var dropped = false;
+        while (bytes > 0 && LargestLingering() is { } index)
+        {
+            var raster = Kept[index];
+            bytes -= raster.Bytes;
+            Bytes -= raster.Bytes;
+            raster.Drop();
+            Kept[index] = null!;
+            dropped = true;
+        }
+        if (dropped)
+            Kept.RemoveAll(static raster => raster is null);
+    }
+
+    /// <summary>The index of the largest kept raster undrawn for longer than <see cref="LingersFor"/>; null if none.</summary>
+    private static int? LargestLingering()
+    {
+        int? largest = null;
+        for (var i = 0; i < Kept.Count; i++)
+        {
+            if (
+                Kept[i] is { } raster
+                && _drawn - raster.LastDrawn > LingersFor
+                && (largest is not { } other || raster.Bytes > Kept[other].Bytes)
+            )
+                largest = i;
+        }
+        return largest;
     }
 
     /// <summary>True for a painting ahead that has waited too long to be drawn, which it then lets go of.</summary>

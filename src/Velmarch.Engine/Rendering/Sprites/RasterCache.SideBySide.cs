@@ -138,6 +138,7 @@ internal static partial class RasterCache
             finally
             {
                 _milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
+                CountPainting(ahead: false);
                 lock (Ending)
                 {
                     _hasEnded = true;

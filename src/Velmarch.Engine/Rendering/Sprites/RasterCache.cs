@@ -30,6 +30,7 @@ internal static partial class RasterCache
         {
             Trim(0);
             ForgetAhead();
+            ForgetPaintings();
             PaintedAt.Clear();
             (_drawn, _frameDrawn, _lookedOver) = (0, -1, 0);
             Budget = DefaultBudget;
@@ -119,14 +120,18 @@ internal static partial class RasterCache
         Vector2.Min(Vector2.Max(scale, new Vector2(SmallestScale)), Largest(sprite));
 
     /// <summary>
-    /// A backdrop is first painted pixel for pixel, which the CPU can copy instead of filtering.
-    /// <paramref name="isFirst"/> is true for the sprite's first raster.
+    /// A backdrop is first painted pixel for pixel, which the CPU can copy instead of filtering. A soft picture is
+    /// painted at the smallest power of √2 from which it stretches to the size drawn with a little room, a half to
+    /// three quarters of it: a quarter to a half of the pixels, which look the same stretched. <paramref name="isFirst"/> is true for the
+    /// sprite's first raster.
     /// </summary>
-    private static Vector2 ToPaint(Sprite sprite, Vector2 scale, bool isFirst) =>
-        Vector2.Min(
-            isFirst && sprite.Size.X >= Screen.Width ? scale : new Vector2(Bucket(scale.X), Bucket(scale.Y)),
-            Largest(sprite)
-        );
+    private static Vector2 ToPaint(Sprite sprite, Vector2 scale, bool isFirst)
+    {
+        if (isFirst && sprite.Size.X >= Screen.Width)
+            return Vector2.Min(scale, Largest(sprite));
+        var bucketed = sprite.IsSoft ? scale * (MostStretch / SoftStretch) : scale;
+        return Vector2.Min(new Vector2(Bucket(bucketed.X), Bucket(bucketed.Y)), Largest(sprite));
+    }
 
     /// <summary>The smallest power of √2 that serves.</summary>
     private static float Bucket(float scale) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / 1.05f)) / 2);
@@ -186,6 +191,7 @@ internal static partial class RasterCache
             // The blank raster is kept, so that the fault is told once and not in every frame.
             Log.Error(fault.Message);
         }
+        CountPainting(ahead: false);
         Tell(sprite, scale, started);
         return buffer.TakeImage();
     }
