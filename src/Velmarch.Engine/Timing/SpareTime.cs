@@ -56,7 +56,9 @@ public static class SpareTime
 
     /// <summary>
     /// While a cover hides the screen, as when a scene loads behind it, the whole heap is collected: what the scene
-    /// before let go goes at once, and the scene's first frames start with every allowance whole.
+    /// before let go goes at once, and the scene's first frames start with every allowance whole. The memory that the
+    /// heap no longer uses goes back to the system there too, rather than staying with the process for a scene that
+    /// may never need that much.
     /// </summary>
-    public static void UseTheCover() => GC.Collect();
+    public static void UseTheCover() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }
