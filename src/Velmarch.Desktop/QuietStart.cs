@@ -28,7 +28,10 @@ internal static class QuietStart
     /// Once the game keeps pace with its frames the start is over. It is over too once most of the allowance is
     /// spent, as when the first pictures are slow to paint, since the runtime would end it with a collection that
     /// stopped the threads at a moment of its own. The runtime's settings are then its own again, and what the start
-    /// made is collected there and then.
+    /// made is collected there and then, twice: what the start keeps, its tables above all, is kept for good, but one
+    /// collection lifts it only to the middle generation, where each of the next few collections of the middle one,
+    /// in the logo's first frames while the reading ahead goes on beside them, would copy it all again. The second
+    /// lifts it to the oldest generation while the logo is still to come.
     /// </summary>
     public static void AfterFrames(bool keptPace)
     {
@@ -45,6 +48,7 @@ internal static class QuietStart
             // The allowance ran out on another thread just now, and the collection that it brought cleared the start.
             return;
         }
+        GC.Collect();
         GC.Collect();
     }
 }

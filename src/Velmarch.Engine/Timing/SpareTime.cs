@@ -10,9 +10,12 @@ namespace Quenbrook.Velmarch.Engine.Timing;
 /// collection's pause also grows with all that was made since the last, dead or alive, since it looks through all of
 /// it. So a frame whose own work left most of its time free collects instead, once a few MB have been made since the
 /// last collection: each pause stays short, and a busy frame after it starts with the allowance whole. Not while a
-/// vector picture is being read beside the game: what the reading has made so far would all be kept, and copied, and
-/// the collection would take many times as long as it does once the reading is over. Nor while collections are held
-/// off, as a start may hold them: a collection would end that, and look through all that was made meanwhile.
+/// vector picture is being read beside the game, until twice as much has been made: what the reading has made so far
+/// would all be kept, and copied, and the collection would take many times as long as it does once the reading is
+/// over; but where reading goes on for long, as beside the logo while the start reads ahead on several cores, the
+/// allowance runs out meanwhile, and the runtime's own collection then finds still more to copy, in whatever frame.
+/// Nor while collections are held off, as a start may hold them: a collection would end that, and look through all
+/// that was made meanwhile.
 /// </summary>
 public static class SpareTime
 {
@@ -22,6 +25,9 @@ public static class SpareTime
     /// <summary>What may be made since the last collection before a light frame collects.</summary>
     internal const long Enough = 4L << 20;
 
+    /// <summary>What may be made since the last collection while a vector picture is being read.</summary>
+    internal const long EnoughWhileReading = 2 * Enough;
+
     /// <summary>The young collections counted at the last frame's end, and what had been made by then.</summary>
     private static (int Collections, long Made) _last = (-1, 0);
 
@@ -30,7 +36,10 @@ public static class SpareTime
         var (collections, made) = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
         if (collections != _last.Collections)
             _last = (collections, made); // The runtime collected in this frame: what was made before it is gone.
-        if (made - _last.Made < Enough || Stopwatch.GetTimestamp() - frameStarted >= Light || SvgPicture.IsReading)
+        var since = made - _last.Made;
+        if (since < Enough || Stopwatch.GetTimestamp() - frameStarted >= Light)
+            return;
+        if (since < EnoughWhileReading && SvgPicture.IsReading)
             return;
         if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             return;
@@ -47,7 +56,9 @@ public static class SpareTime
 
     /// <summary>
     /// While a cover hides the screen, as when a scene loads behind it, the whole heap is collected: what the scene
-    /// before let go goes at once, and the scene's first frames start with every allowance whole.
+    /// before let go goes at once, and the scene's first frames start with every allowance whole. The memory that the
+    /// heap no longer uses goes back to the system there too, rather than staying with the process for a scene that
+    /// may never need that much.
     /// </summary>
-    public static void UseTheCover() => GC.Collect();
+    public static void UseTheCover() => GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
 }
