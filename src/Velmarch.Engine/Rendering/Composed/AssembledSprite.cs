@@ -11,8 +11,12 @@ internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name
 {
     private SpritePart[]? _parts;
 
-    /// <summary>Placed on its first drawing, which may trace parts not traced yet.</summary>
-    internal sealed override SpritePart[] Parts => LazyInitializer.EnsureInitialized(ref _parts, Place);
+    /// <summary>
+    /// Placed on its first drawing, which may trace parts not traced yet. The delegate that places them is made only
+    /// until they are placed, since each drawing asks for them.
+    /// </summary>
+    internal sealed override SpritePart[] Parts =>
+        Volatile.Read(ref _parts) ?? LazyInitializer.EnsureInitialized(ref _parts, Place);
 
     /// <summary>Only where its pixels are asked for as one picture: from the parts' own drawings.</summary>
     public sealed override void Paint(SKCanvas canvas)

@@ -8,7 +8,20 @@ internal readonly record struct TextFrame(
     bool Wrap,
     float LineSpacing,
     Alignment Align
-);
+)
+{
+    // Compared field by field, the alignment as a number: code compiled ahead boxes an enum that it compares through
+    // the generic comparer, and every text compares its frame in every frame.
+    public bool Equals(TextFrame other) =>
+        Size.Equals(other.Size)
+        && FontSize.Equals(other.FontSize)
+        && MinFontSize.Equals(other.MinFontSize)
+        && Wrap == other.Wrap
+        && LineSpacing.Equals(other.LineSpacing)
+        && Align == other.Align;
+
+    public override int GetHashCode() => HashCode.Combine(Size, FontSize, MinFontSize, Wrap, LineSpacing, (int)Align);
+}
 
 /// <summary>A paragraph set in a box, at the largest size that fits. Places count from the top left, y down.</summary>
 internal sealed class TextBlock
