@@ -7,7 +7,8 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 /// whether it was blocking or in the background, why it ran, how long suspending the threads took, and what it
 /// promoted, finalised and found pinned. The runtime hands its events over late, on a thread of its own, so a pause is
 /// placed in the campaign by the clock, against the frames' starts. It also tells what the runtime compiled on the
-/// game's thread, by class. Listening has its own cost in the process that it measures, so it listens only where
+/// game's thread, by class; all that it compiled on any thread, by how and by class; and the types that it loaded.
+/// Listening has its own cost in the process that it measures, so it listens only where
 /// <c>VELMARCH_BENCH_COLLECTIONS=1</c> is set.
 /// </summary>
 internal sealed class Collections : EventListener
@@ -21,6 +22,7 @@ internal sealed class Collections : EventListener
 
     private const long GcKeyword = 0x1;
     private const long JitKeyword = 0x10;
+    private const long TypeKeyword = 0x8000000000;
 
     private readonly Lock _lock = new();
     private readonly List<(DateTime At, double Campaign)> _frames = [];
@@ -31,6 +33,12 @@ internal sealed class Collections : EventListener
     private long _gameThread;
     private readonly Dictionary<long, (DateTime At, string Name)> _jitting = [];
     private readonly Dictionary<string, (int Count, double Ms)> _jitted = [];
+
+    /// <summary>Every method compiled on any thread, by how it was compiled and by kind: how many, and their code.</summary>
+    private readonly Dictionary<(string Tier, string Kind), (int Count, long Bytes)> _loaded = [];
+
+    /// <summary>The types that the runtime loaded, by kind.</summary>
+    private readonly Dictionary<string, int> _types = [];
 
     /// <summary>The runtime's samples of what was made, about one for each 100 KB, by type and by thread.</summary>
     private readonly Dictionary<(string Type, bool OnGameThread), long> _made = [];
@@ -50,7 +58,7 @@ internal sealed class Collections : EventListener
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == "Microsoft-Windows-DotNETRuntime")
-            EnableEvents(source, EventLevel.Verbose, (EventKeywords)(GcKeyword | JitKeyword));
+            EnableEvents(source, EventLevel.Verbose, (EventKeywords)(GcKeyword | JitKeyword | TypeKeyword));
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
@@ -61,10 +69,19 @@ internal sealed class Collections : EventListener
                 case "MethodJittingStarted_V1" when e.OSThreadId == _gameThread:
                     _jitting[e.OSThreadId] = (e.TimeStamp, $"{Value(e, "MethodNamespace")}::{Value(e, "MethodName")}");
                     break;
-                case "MethodLoadVerbose_V1" or "MethodLoadVerbose_V2" when _jitting.Remove(e.OSThreadId, out var jit):
-                    var kind = Kind(jit.Name);
-                    var (count, ms) = _jitted.GetValueOrDefault(kind);
-                    _jitted[kind] = (count + 1, ms + (e.TimeStamp - jit.At).TotalMilliseconds);
+                case "MethodLoadVerbose_V1" or "MethodLoadVerbose_V2":
+                    Count(e);
+                    if (_jitting.Remove(e.OSThreadId, out var jit))
+                    {
+                        var kind = Kind(jit.Name);
+                        var (count, ms) = _jitted.GetValueOrDefault(kind);
+                        _jitted[kind] = (count + 1, ms + (e.TimeStamp - jit.At).TotalMilliseconds);
+                    }
+                    break;
+                case "TypeLoadStop":
+                    var type = Convert.ToString(Value(e, "TypeName")) ?? "";
+                    var typeKind = TypeKind(type);
+                    _types[typeKind] = _types.GetValueOrDefault(typeKind) + 1;
                     break;
                 case { } name when name.StartsWith("GCAllocationTick", StringComparison.Ordinal):
                     var made = (Convert.ToString(Value(e, "TypeName")) ?? "", e.OSThreadId == _gameThread);
@@ -160,6 +177,17 @@ internal sealed class Collections : EventListener
             to.WriteLine("Compiled on the game's thread, by kind:");
             foreach (var (kind, (count, ms)) in _jitted.OrderByDescending(j => j.Value.Ms).Take(12))
                 to.WriteLine($"  {ms, 6:0.0} ms, {count, 4} methods: {kind}");
+            to.WriteLine("Compiled over the run on any thread, by how:");
+            foreach (var tier in _loaded.GroupBy(l => l.Key.Tier).OrderByDescending(g => g.Sum(l => l.Value.Bytes)))
+                to.WriteLine(
+                    $"  {tier.Key}: {tier.Sum(l => l.Value.Count)} methods, {Mb(tier.Sum(l => l.Value.Bytes)):0.0} MB of code"
+                );
+            to.WriteLine("Compiled over the run on any thread, the most code by how and kind:");
+            foreach (var ((tier, kind), (count, bytes)) in _loaded.OrderByDescending(l => l.Value.Bytes).Take(40))
+                to.WriteLine($"  {bytes / 1024.0, 7:0} KB, {count, 5} methods, {tier}: {kind}");
+            to.WriteLine($"Types loaded over the run: {_types.Values.Sum()}; the most by kind:");
+            foreach (var (kind, count) in _types.OrderByDescending(t => t.Value).Take(60))
+                to.WriteLine($"  {count, 6} {kind}");
             to.WriteLine("Made over the run, by type, as the runtime sampled it:");
             foreach (var ((type, onGameThread), bytes) in _made.OrderByDescending(m => m.Value).Take(20))
                 to.WriteLine($"  {Mb(bytes), 7:0} MB {(onGameThread ? "on the game's thread" : "beside it")}: {type}");
@@ -172,6 +200,47 @@ internal sealed class Collections : EventListener
                 );
         }
     }
+
+    /// <summary>Counts a compiled method and its code by how it was compiled and by kind.</summary>
+    private void Count(EventWrittenEventArgs e)
+    {
+        var flags = Convert.ToInt64(Value(e, "MethodFlags"));
+        var tier = ((flags >> 7) & 0x1f) switch
+        {
+            1 => "minimal",
+            2 => "optimised",
+            3 => "quick",
+            4 => "tier 1",
+            5 => "tier 1 from inside a loop",
+            6 => "ahead",
+            var other => $"tier {other}",
+        };
+        if ((flags & 1) != 0)
+            tier += ", generated";
+        if ((flags & 4) != 0)
+            tier += ", shared";
+        var type = Convert.ToString(Value(e, "MethodNamespace")) ?? "";
+        var open = type.IndexOf('[');
+        var key = (tier, Kind($"{type}::{Value(e, "MethodName")}") + (open < 0 ? "" : Whose(type[open..])));
+        var (count, bytes) = _loaded.GetValueOrDefault(key);
+        _loaded[key] = (count + 1, bytes + Convert.ToInt64(Value(e, "MethodSize")));
+    }
+
+    /// <summary>A type's namespace, or a generic type's definition and whose its arguments are.</summary>
+    private static string TypeKind(string type)
+    {
+        var open = type.IndexOfAny(['[', '<']);
+        if (open > 0)
+            return type[..open] + Whose(type[open..]);
+        var dot = type.LastIndexOf('.');
+        return dot > 0 ? type[..dot] : type;
+    }
+
+    /// <summary>Whether a generic type's arguments are the game's own, the framework's, or another library's.</summary>
+    private static string Whose(string arguments) =>
+        arguments.Contains("Quenbrook", StringComparison.Ordinal) ? " over the game's"
+        : arguments.Contains("System.", StringComparison.Ordinal) ? " over the framework's"
+        : " over others'";
 
     /// <summary>A method's namespace and class, or for generated code its own name, with generic arguments cut.</summary>
     private static string Kind(string name)
