@@ -14,9 +14,10 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// frame keeps about two screens of them, most of it the glyph atlas, and the camp's frosted glass one more. The
     /// cache also takes in the textures of sprites let go, to reuse, and so fills whatever room its limit leaves; under
     /// a software OpenGL textures live in memory too, so that room beyond the busiest frame is memory held idle. At six
-    /// screens a battle's frame took no longer than at twelve, and a campaign's peak held some 20 MB less.
+    /// screens a battle's frame took no longer than at twelve, and a campaign's peak held some 20 MB less; at four,
+    /// still above the camp's three, no longer again, and the peak some 15 MB less than at six.
     /// </summary>
-    private const int CachedScreens = 6;
+    private const int CachedScreens = 4;
 
     /// <summary>
     /// What no frame has drawn for this long is let go, so that a screen left behind gives back its textures, and a
