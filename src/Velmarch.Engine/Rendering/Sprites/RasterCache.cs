@@ -19,8 +19,9 @@ internal static partial class RasterCache
     private const float MostStretch = 1.08f;
     private const float MostSqueeze = 1.6f;
 
-    // A soft picture's raster may be stretched much further, since it has no edge to blur and no detail to lose.
-    private const float SoftStretch = 2;
+    // A soft picture's raster may be stretched much further, since it has no edge to blur and no detail to lose: a glow
+    // of gradients stretched four times over comes within a few levels of one painted at the size drawn.
+    private const float SoftStretch = 4;
 
     private static readonly List<Raster> Kept = [];
     private static long _uses;
@@ -121,9 +122,9 @@ internal static partial class RasterCache
 
     /// <summary>
     /// A backdrop is first painted pixel for pixel, which the CPU can copy instead of filtering. A soft picture is
-    /// painted at the smallest power of √2 from which it stretches to the size drawn with a little room, a half to
-    /// three quarters of it: a quarter to a half of the pixels, which look the same stretched. <paramref name="isFirst"/> is true for the
-    /// sprite's first raster.
+    /// painted at the smallest power of √2 from which it stretches to the size drawn with a little room, a quarter to
+    /// some three eighths of it: a sixteenth to an eighth of the pixels, which look the same stretched.
+    /// <paramref name="isFirst"/> is true for the sprite's first raster.
     /// </summary>
     private static Vector2 ToPaint(Sprite sprite, Vector2 scale, bool isFirst)
     {

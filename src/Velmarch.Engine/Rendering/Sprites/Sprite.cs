@@ -28,7 +28,7 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>
     /// True for a picture without edges, a glow of gradients alone, whose pixels painted at one magnification look the
-    /// same stretched to twice it; a glow whose size moves is then not painted again at every step.
+    /// same stretched to four times it; a glow whose size moves is then not painted again at every step.
     /// </summary>
     public bool IsSoft { get; init; }
 
