@@ -6,6 +6,9 @@ public sealed partial class Painter
 {
     private (float Radius, SKImageFilter? Filter) _blur;
 
+    /// <summary>How many pixels the canvas being drawn holds, against which a picture drawn much larger is tiled.</summary>
+    internal float CanvasPixels { get; set; } = float.PositiveInfinity;
+
     /// <summary>The pixels of the parts of the sprite being drawn, kept from one drawing to the next.</summary>
     private readonly List<SKImage?> _partImages = [];
 
@@ -20,7 +23,13 @@ public sealed partial class Painter
             return;
         }
         var size = new Vector2(area.Width, area.Height);
-        var image = ImageOf(sprite, Vector2.Abs(size) / sprite.Size * PixelScale);
+        var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
+        if (_log is null && (look * Inherited).Blur <= 0 && SpriteTiles.Cuts(sprite, scale, CanvasPixels))
+        {
+            DrawTiles(sprite, area, look);
+            return;
+        }
+        var image = ImageOf(sprite, scale);
         if (image is null || Recorded(StrokeKind.Sprite, image, area, look, 0, area) || !Draws())
             return;
         var unit = size / new Vector2(image.Width, image.Height);
@@ -29,6 +38,30 @@ public sealed partial class Painter
         var paint = ImagePaint(look, MathF.Abs(unit.X));
         if (paint.ImageFilter is null || !DrewBlurred(image, toDevice, _blur.Radius, paint))
             Canvas.DrawImage(image, 0, 0, Smooth, paint);
+        EndImage();
+    }
+
+    /// <summary>
+    /// A picture much larger than the screen, tile by tile: only the tiles that lie within the canvas's clip are painted
+    /// and drawn, each from its own pixels. Upright edges are hard, so neighbours meet without a seam.
+    /// </summary>
+    private void DrawTiles(Sprite sprite, Rect area, in Look look)
+    {
+        var size = new Vector2(area.Width, area.Height);
+        var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
+        var toDevice = DownFrom(TopLeft(area), size / sprite.Size);
+        var paint = ImagePaint(look, MathF.Abs(size.X / sprite.Size.X));
+        foreach (var tile in SpriteTiles.Of(sprite, scale).All)
+        {
+            SetMatrix(toDevice);
+            if (Canvas.QuickReject(ToSkia(tile.Core)))
+                continue;
+            var image = ImageOf(tile, scale);
+            if (image is null || !Draws())
+                continue;
+            SetMatrix(toDevice);
+            Canvas.DrawImage(image, tile.CoreIn(image), ToSkia(tile.Core), Smooth, paint);
+        }
         EndImage();
     }
 
