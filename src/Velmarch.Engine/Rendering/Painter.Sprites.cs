@@ -12,6 +12,9 @@ public sealed partial class Painter
     /// <summary>The pixels of the parts of the sprite being drawn, kept from one drawing to the next.</summary>
     private readonly List<SKImage?> _partImages = [];
 
+    /// <summary>Of the parts drawn in tiles, the tiles within the canvas, by the part's place among the parts.</summary>
+    private readonly List<(int Part, SpriteTile Tile, SKImage Image)> _partTiles = [];
+
     /// <summary>Stretches a sprite over an area. A negative width or height mirrors it.</summary>
     public void DrawSprite(Sprite sprite, Rect area, in Look look)
     {
@@ -24,9 +27,13 @@ public sealed partial class Painter
         }
         var size = new Vector2(area.Width, area.Height);
         var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
-        if (_log is null && (look * Inherited).Blur <= 0 && SpriteTiles.Cuts(sprite, scale, CanvasPixels))
+        if ((look * Inherited).Blur <= 0 && SpriteTiles.Cuts(sprite, scale, CanvasPixels))
         {
-            DrawTiles(sprite, area, look);
+            // A branch that holds one is drawn afresh rather than from a picture, which would paint it whole.
+            if (_log is { } log)
+                log.Unfit();
+            else
+                DrawTiles(sprite, area, look);
             return;
         }
         var image = ImageOf(sprite, scale);
@@ -78,10 +85,20 @@ public sealed partial class Painter
         var unit = new Vector2(area.Width, area.Height) / sprite.Size;
         var toDevice = DownFrom(TopLeft(area), unit);
         _partImages.Clear();
+        _partTiles.Clear();
         var isMissing = false;
-        foreach (var (part, placement, _) in parts)
+        for (var i = 0; i < parts.Length; i++)
         {
-            var image = ImageOf(part, Magnification(placement * toDevice));
+            var (part, placement, _) = parts[i];
+            var toPart = placement * toDevice;
+            var scale = Magnification(toPart);
+            if (SpriteTiles.Cuts(part, scale, CanvasPixels))
+            {
+                isMissing |= !FindTiles(i, part, toPart, scale);
+                _partImages.Add(null);
+                continue;
+            }
+            var image = ImageOf(part, scale);
             isMissing |= image is null;
             _partImages.Add(image);
         }
@@ -99,16 +116,51 @@ public sealed partial class Painter
         for (var i = 0; i < parts.Length; i++)
         {
             var (part, placement, opacity) = parts[i];
-            var image = _partImages[i]!;
+            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * Math.Clamp(opacity, 0, 1)));
+            if (_partImages[i] is not { } image)
+            {
+                DrawPartTiles(i, placement * toDevice, paint);
+                continue;
+            }
             var pixel = part.Size / new Vector2(image.Width, image.Height);
             SetMatrix(Matrix3x2.CreateScale(pixel) * placement * toDevice);
-            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * Math.Clamp(opacity, 0, 1)));
             Canvas.DrawImage(image, 0, 0, Smooth, paint);
         }
         if (isLayered)
             Canvas.Restore();
         _partImages.Clear();
+        _partTiles.Clear();
         EndImage();
+    }
+
+    /// <summary>
+    /// Finds the pixels of each tile of a part drawn far larger than the canvas that lies within the canvas's clip, as
+    /// a part's own pixels are found; false when any is missing.
+    /// </summary>
+    private bool FindTiles(int index, Sprite part, in Matrix3x2 toPart, Vector2 scale)
+    {
+        var isWhole = true;
+        foreach (var tile in SpriteTiles.Of(part, scale).All)
+        {
+            SetMatrix(toPart);
+            if (Canvas.QuickReject(ToSkia(tile.Core)))
+                continue;
+            var image = ImageOf(tile, scale);
+            isWhole &= image is not null;
+            if (image is not null)
+                _partTiles.Add((index, tile, image));
+        }
+        return isWhole;
+    }
+
+    private void DrawPartTiles(int index, in Matrix3x2 toPart, SKPaint paint)
+    {
+        SetMatrix(toPart);
+        foreach (var (part, tile, image) in _partTiles)
+        {
+            if (part == index)
+                Canvas.DrawImage(image, tile.CoreIn(image), ToSkia(tile.Core), Smooth, paint);
+        }
     }
 
     /// <summary>Device pixels to a unit, along each axis of a matrix that may turn.</summary>

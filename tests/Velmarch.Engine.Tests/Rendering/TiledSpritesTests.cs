@@ -71,7 +71,7 @@ public sealed class TiledSpritesTests : ScreenTest
     }
 
     [Fact]
-    public void APictureDrawnOverMoreThanTwiceTheScreenIsTiledThereAndPaintedWholeWhereSmaller()
+    public void APictureDrawnFarLargerThanTheScreenIsTiledThereAndPaintedWholeWhereSmaller()
     {
         var sprite = LeftHalf();
         var panel = Box(-1000, -1000, 3000, 3000).Add<Image>().Node;
@@ -84,6 +84,21 @@ public sealed class TiledSpritesTests : ScreenTest
         panel.Size = new Vector2(300, 300);
         AssertPixels((460, 500, Red), (560, 500, Rgba.Black));
         Assert.Single(sprite.Rasters);
+    }
+
+    [Fact]
+    public void ABranchWithAPictureDrawnFarLargerThanTheScreenIsDrawnAfreshAndInTiles()
+    {
+        var sprite = LeftHalf();
+        var branch = Box(0, 0, 100, 100);
+        branch.Add<BranchPicture>();
+        Box(-1000, -1000, 3000, 3000, branch).Add<Image>().Sprite = sprite;
+
+        AssertPixels((400, 500, Red), (1600, 500, Rgba.Black));
+        AssertPixels((400, 500, Red), (1600, 500, Rgba.Black));
+
+        Assert.Empty(sprite.Rasters);
+        Assert.Contains(Assert.Single(sprite.Tiles).All, tile => tile.Rasters.Count > 0);
     }
 
     private static Sprite Picture(int width, int height) =>

@@ -19,10 +19,10 @@ internal sealed class SpriteTiles
     private const float CutAbove = 1.5f * Screen.Width * Screen.Height;
 
     /// <summary>
-    /// A picture drawn over more pixels than twice the canvas is cut into tiles there, since much of it then lies off
-    /// the canvas; a backdrop would have to be drawn some 1.4 times as wide as the canvas before it is.
+    /// A picture whose raster would hold more pixels than two and a half times the canvas is cut into tiles there,
+    /// since much of it then lies off the canvas; a backdrop would have to be drawn half as wide again as the canvas.
     /// </summary>
-    private const float CutBeyondCanvas = 2;
+    private const float CutBeyondCanvas = 2.5f;
 
     /// <summary>The sets of tiles kept for one picture, the last drawn first: a view that zooms back finds its own.</summary>
     private const int SetsKept = 2;
@@ -72,10 +72,15 @@ internal sealed class SpriteTiles
 
     /// <summary>
     /// True for a picture that is drawn in tiles at that magnification on a canvas of that many pixels: one much larger
-    /// than the screen, or drawn over more than twice the canvas, which can be cut.
+    /// than the screen, or one whose raster at the magnification it would be painted at holds more than two and a
+    /// half times the canvas's pixels, which can be cut.
     /// </summary>
     public static bool Cuts(Sprite sprite, Vector2 drawnAt, float canvasPixels) =>
-        Cuts(sprite) || (Pixels(sprite, drawnAt) > CutBeyondCanvas * canvasPixels && CanBeCut(sprite));
+        Cuts(sprite)
+        || (
+            Pixels(sprite, RasterCache.TileScale(drawnAt, isFirst: false)) > CutBeyondCanvas * canvasPixels
+            && CanBeCut(sprite)
+        );
 
     /// <summary>
     /// True for one painted whole from a drawing that any core can play, and not a glow, whose one small raster serves
