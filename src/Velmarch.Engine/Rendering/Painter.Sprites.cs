@@ -6,8 +6,14 @@ public sealed partial class Painter
 {
     private (float Radius, SKImageFilter? Filter) _blur;
 
+    /// <summary>How many pixels the canvas being drawn holds, against which a picture drawn much larger is tiled.</summary>
+    internal float CanvasPixels { get; set; } = float.PositiveInfinity;
+
     /// <summary>The pixels of the parts of the sprite being drawn, kept from one drawing to the next.</summary>
     private readonly List<SKImage?> _partImages = [];
+
+    /// <summary>Of the parts drawn in tiles, the tiles within the canvas, by the part's place among the parts.</summary>
+    private readonly List<(int Part, SpriteTile Tile, SKImage Image)> _partTiles = [];
 
     /// <summary>Stretches a sprite over an area. A negative width or height mirrors it.</summary>
     public void DrawSprite(Sprite sprite, Rect area, in Look look)
@@ -20,7 +26,17 @@ public sealed partial class Painter
             return;
         }
         var size = new Vector2(area.Width, area.Height);
-        var image = ImageOf(sprite, Vector2.Abs(size) / sprite.Size * PixelScale);
+        var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
+        if ((look * Inherited).Blur <= 0 && SpriteTiles.Cuts(sprite, scale, CanvasPixels))
+        {
+            // A branch that holds one is drawn afresh rather than from a picture, which would paint it whole.
+            if (_log is { } log)
+                log.Unfit();
+            else
+                DrawTiles(sprite, area, look);
+            return;
+        }
+        var image = ImageOf(sprite, scale);
         if (image is null || Recorded(StrokeKind.Sprite, image, area, look, 0, area) || !Draws())
             return;
         var unit = size / new Vector2(image.Width, image.Height);
@@ -29,6 +45,30 @@ public sealed partial class Painter
         var paint = ImagePaint(look, MathF.Abs(unit.X));
         if (paint.ImageFilter is null || !DrewBlurred(image, toDevice, _blur.Radius, paint))
             Canvas.DrawImage(image, 0, 0, Smooth, paint);
+        EndImage();
+    }
+
+    /// <summary>
+    /// A picture much larger than the screen, tile by tile: only the tiles that lie within the canvas's clip are painted
+    /// and drawn, each from its own pixels. Upright edges are hard, so neighbours meet without a seam.
+    /// </summary>
+    private void DrawTiles(Sprite sprite, Rect area, in Look look)
+    {
+        var size = new Vector2(area.Width, area.Height);
+        var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
+        var toDevice = DownFrom(TopLeft(area), size / sprite.Size);
+        var paint = ImagePaint(look, MathF.Abs(size.X / sprite.Size.X));
+        foreach (var tile in SpriteTiles.Of(sprite, scale).All)
+        {
+            SetMatrix(toDevice);
+            if (Canvas.QuickReject(ToSkia(tile.Core)))
+                continue;
+            var image = ImageOf(tile, scale);
+            if (image is null || !Draws())
+                continue;
+            SetMatrix(toDevice);
+            Canvas.DrawImage(image, tile.CoreIn(image), ToSkia(tile.Core), Smooth, paint);
+        }
         EndImage();
     }
 
@@ -45,10 +85,20 @@ public sealed partial class Painter
         var unit = new Vector2(area.Width, area.Height) / sprite.Size;
         var toDevice = DownFrom(TopLeft(area), unit);
         _partImages.Clear();
+        _partTiles.Clear();
         var isMissing = false;
-        foreach (var (part, placement, _) in parts)
+        for (var i = 0; i < parts.Length; i++)
         {
-            var image = ImageOf(part, Magnification(placement * toDevice));
+            var (part, placement, _) = parts[i];
+            var toPart = placement * toDevice;
+            var scale = Magnification(toPart);
+            if (SpriteTiles.Cuts(part, scale, CanvasPixels))
+            {
+                isMissing |= !FindTiles(i, part, toPart, scale);
+                _partImages.Add(null);
+                continue;
+            }
+            var image = ImageOf(part, scale);
             isMissing |= image is null;
             _partImages.Add(image);
         }
@@ -66,16 +116,51 @@ public sealed partial class Painter
         for (var i = 0; i < parts.Length; i++)
         {
             var (part, placement, opacity) = parts[i];
-            var image = _partImages[i]!;
+            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * Math.Clamp(opacity, 0, 1)));
+            if (_partImages[i] is not { } image)
+            {
+                DrawPartTiles(i, placement * toDevice, paint);
+                continue;
+            }
             var pixel = part.Size / new Vector2(image.Width, image.Height);
             SetMatrix(Matrix3x2.CreateScale(pixel) * placement * toDevice);
-            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * Math.Clamp(opacity, 0, 1)));
             Canvas.DrawImage(image, 0, 0, Smooth, paint);
         }
         if (isLayered)
             Canvas.Restore();
         _partImages.Clear();
+        _partTiles.Clear();
         EndImage();
+    }
+
+    /// <summary>
+    /// Finds the pixels of each tile of a part drawn far larger than the canvas that lies within the canvas's clip, as
+    /// a part's own pixels are found; false when any is missing.
+    /// </summary>
+    private bool FindTiles(int index, Sprite part, in Matrix3x2 toPart, Vector2 scale)
+    {
+        var isWhole = true;
+        foreach (var tile in SpriteTiles.Of(part, scale).All)
+        {
+            SetMatrix(toPart);
+            if (Canvas.QuickReject(ToSkia(tile.Core)))
+                continue;
+            var image = ImageOf(tile, scale);
+            isWhole &= image is not null;
+            if (image is not null)
+                _partTiles.Add((index, tile, image));
+        }
+        return isWhole;
+    }
+
+    private void DrawPartTiles(int index, in Matrix3x2 toPart, SKPaint paint)
+    {
+        SetMatrix(toPart);
+        foreach (var (part, tile, image) in _partTiles)
+        {
+            if (part == index)
+                Canvas.DrawImage(image, tile.CoreIn(image), ToSkia(tile.Core), Smooth, paint);
+        }
     }
 
     /// <summary>Device pixels to a unit, along each axis of a matrix that may turn.</summary>

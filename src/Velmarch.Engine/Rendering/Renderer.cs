@@ -60,6 +60,7 @@ public sealed partial class Renderer
             Screen.Window = new Vector2(width, height);
         var painter = _painter ??= new Painter(canvas);
         (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
+        painter.CanvasPixels = (float)width * height;
         painter.Streams = StreamsPictures;
         RasterCache.FrameDrawn();
         RasterCache.KeepStreamed();

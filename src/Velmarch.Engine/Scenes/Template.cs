@@ -39,6 +39,20 @@ public sealed class Template(string name, Func<Node> build)
     }
 
     /// <summary>
+    /// For a screen that may open later, as one of several that a place leads to: begins reading its vector pictures
+    /// and composing its jointed figures on spare cores, as <see cref="ReadAhead(string, IReadOnlyList{ValueTuple{string, Sprite}})"/>
+    /// does, but paints nothing, so that no pixels wait for a screen that the player may never open.
+    /// </summary>
+    public static void ReadFilesAhead(string key)
+    {
+        if (LayoutCompiler.Plan(key) is not { } plan)
+            return;
+        var sprites = plan.KeysOf(typeof(Sprite)).Distinct().ToList();
+        SpriteFiles.ReadAhead(sprites);
+        _ = ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(sprites));
+    }
+
+    /// <summary>
     /// For a screen that is already built and about to show the branch at that path, which its layout sets inactive:
     /// begins painting on spare cores the pictures of the branch, at the sizes that the layout gives them. Its files are
     /// read and its figures composed already, since the screen was built from them.

@@ -64,6 +64,19 @@ public sealed class SpritePartsTests : ScreenTest
     }
 
     /// <summary>Parts laid side by side from the top left, each at its own size.</summary>
+    [Fact]
+    public void APartDrawnFarLargerThanTheScreenIsDrawnFromItsTilesWithinTheScreen()
+    {
+        var half = LeftHalf();
+        var figure = new Assembled(new(200, 100), At(new Filled(Green), 0), At(half, 100));
+        Box(-2800, -1000, 6000, 3000).Add<Image>().Sprite = figure;
+
+        AssertPixels((100, 500, Green), (300, 500, Red), (1700, 500, Rgba.Black));
+
+        Assert.Empty(half.Rasters);
+        Assert.Equal(7 * 5, Assert.Single(half.Tiles).All.Count(tile => tile.Rasters.Count > 0));
+    }
+
     private sealed class Assembled(Vector2 size, params SpritePart[] parts) : Sprite("assembled", size)
     {
         internal override SpritePart[] Parts => parts;

@@ -86,7 +86,7 @@ public sealed class SpriteTests : ScreenTest
     [InlineData(true, 1.35f, 1)]
     [InlineData(true, 0.5f, 1)]
     [InlineData(true, 1.5f, 2)]
-    [InlineData(true, 0.4f, 2)]
+    [InlineData(true, 0.2f, 2)]
     public void ASoftGlowIsPaintedSmallerAndDrawnFromItsPaintingStretchedFurther(
         bool isSoft,
         float drawnAt,
@@ -101,7 +101,7 @@ public sealed class SpriteTests : ScreenTest
         Assert.Equal(isSoft, glow.IsSoft);
 
         var first = glow.ImageAt(Vector2.One);
-        Assert.Equal(isSoft ? 71 : 100, first.Width);
+        Assert.Equal(isSoft ? 35 : 100, first.Width);
         glow.ImageAt(new(drawnAt, 1));
 
         Assert.Equal(paintings, glow.Rasters.Count);

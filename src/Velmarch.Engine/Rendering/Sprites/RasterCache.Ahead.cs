@@ -54,13 +54,14 @@ internal static partial class RasterCache
     }
 
     /// <summary>
-    /// Sets aside the pixels for one painting ahead, unless it can't be painted off the game's thread, one is under
-    /// way, ahead or left under way by a frame, or there is no room.
+    /// Sets aside the pixels for one painting ahead, unless it can't be painted off the game's thread, is drawn in
+    /// tiles, one is under way, ahead or left under way by a frame, or there is no room.
     /// </summary>
     private static void Begin(Sprite sprite, Vector2 scale, List<Ahead> begun, bool waitsForItsOwn = false)
     {
         if (
             !sprite.PaintsOnAnyThread
+            || SpriteTiles.Cuts(sprite)
             || Pending.Exists(ahead => ahead.IsFor(sprite))
             || StreamingFor(sprite, scale) is not null
         )

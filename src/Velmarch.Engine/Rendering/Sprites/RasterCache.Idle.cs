@@ -28,10 +28,20 @@ internal static partial class RasterCache
     private const int LingersFor = SupersededAfter;
 
     /// <summary>
-    /// What the cache may hold, kept and set aside, before the rasters undrawn for a moment go: the busiest screens draw
-    /// about two fifths of the budget in a second.
+    /// A raster of this many bytes or more, a quarter of a screen or so, goes after a second where a smaller one waits
+    /// <see cref="SupersededAfter"/> or <see cref="LingersFor"/>: as the stages that a cut-in's band and its figure's
+    /// weapon grow through, or a backdrop just covered. Painting it again costs a spare core a few milliseconds, and
+    /// holding it as long as a small one would hold many times the memory.
     /// </summary>
-    private static long Settled => Budget / 2;
+    private const long Large = 1 << 20;
+
+    /// <summary>How long undrawn a large raster is let go of, where a smaller one would wait longer.</summary>
+    private const int LargeGoesAfter = Clock.FramesPerSecond;
+
+    /// <summary>
+    /// What the cache may hold, kept and set aside, before the rasters undrawn for a moment go.
+    /// </summary>
+    private static long Settled => Budget / 4;
 
     /// <summary>Frames drawn so far, counted once for each frame of the clock that any renderer drew.</summary>
     private static long _drawn;
@@ -62,7 +72,7 @@ internal static partial class RasterCache
             var raster = Kept[i];
             var undrawn = _drawn - raster.LastDrawn;
             var isIdle = undrawn > IdleAfter;
-            var drawn = isIdle || undrawn <= SupersededAfter ? null : DrawnInstead(raster);
+            var drawn = isIdle || undrawn <= GoesSupersededAfter(raster) ? null : DrawnInstead(raster);
             if (isIdle || drawn is not null)
             {
                 if (drawn is not null)
@@ -99,7 +109,7 @@ internal static partial class RasterCache
             Kept.RemoveAll(static raster => raster is null);
     }
 
-    /// <summary>The index of the largest kept raster undrawn for longer than <see cref="LingersFor"/>; null if none.</summary>
+    /// <summary>The index of the largest kept raster undrawn for longer than it may linger; null if none.</summary>
     private static int? LargestLingering()
     {
         int? largest = null;
@@ -107,13 +117,19 @@ internal static partial class RasterCache
         {
             if (
                 Kept[i] is { } raster
-                && _drawn - raster.LastDrawn > LingersFor
+                && _drawn - raster.LastDrawn > LingersAfter(raster)
                 && (largest is not { } other || raster.Bytes > Kept[other].Bytes)
             )
                 largest = i;
         }
         return largest;
     }
+
+    /// <summary>How long undrawn, while another magnification of its sprite is drawn, that raster goes.</summary>
+    private static int GoesSupersededAfter(Raster raster) => raster.Bytes >= Large ? LargeGoesAfter : SupersededAfter;
+
+    /// <summary>How long undrawn that raster goes while the cache holds more than <see cref="Settled"/>.</summary>
+    private static int LingersAfter(Raster raster) => raster.Bytes >= Large ? LargeGoesAfter : LingersFor;
 
     /// <summary>True for a painting ahead that has waited too long to be drawn, which it then lets go of.</summary>
     private static bool IsUntaken(Ahead ahead)

@@ -19,8 +19,9 @@ internal static partial class RasterCache
     private const float MostStretch = 1.08f;
     private const float MostSqueeze = 1.6f;
 
-    // A soft picture's raster may be stretched much further, since it has no edge to blur and no detail to lose.
-    private const float SoftStretch = 2;
+    // A soft picture's raster may be stretched much further, since it has no edge to blur and no detail to lose: a glow
+    // of gradients stretched four times over comes within a few levels of one painted at the size drawn.
+    private const float SoftStretch = 4;
 
     private static readonly List<Raster> Kept = [];
     private static long _uses;
@@ -121,17 +122,34 @@ internal static partial class RasterCache
 
     /// <summary>
     /// A backdrop is first painted pixel for pixel, which the CPU can copy instead of filtering. A soft picture is
-    /// painted at the smallest power of √2 from which it stretches to the size drawn with a little room, a half to
-    /// three quarters of it: a quarter to a half of the pixels, which look the same stretched. <paramref name="isFirst"/> is true for the
-    /// sprite's first raster.
+    /// painted at the smallest power of √2 from which it stretches to the size drawn with a little room, a quarter to
+    /// some three eighths of it: a sixteenth to an eighth of the pixels, which look the same stretched.
+    /// A tile of a large picture is painted at the magnification that its set was cut at. <paramref name="isFirst"/> is
+    /// true for the sprite's first raster.
     /// </summary>
     private static Vector2 ToPaint(Sprite sprite, Vector2 scale, bool isFirst)
     {
+        if (sprite is SpriteTile tile)
+            return tile.Scale;
         if (isFirst && sprite.Size.X >= Screen.Width)
             return Vector2.Min(scale, Largest(sprite));
         var bucketed = sprite.IsSoft ? scale * (MostStretch / SoftStretch) : scale;
         return Vector2.Min(new Vector2(Bucket(bucketed.X), Bucket(bucketed.Y)), Largest(sprite));
     }
+
+    /// <summary>
+    /// The magnification that a large picture's tiles are cut and painted at, to be drawn at that one: the very one for
+    /// its first tiles, which the CPU can then copy instead of filtering, else a power of √2.
+    /// </summary>
+    internal static Vector2 TileScale(Vector2 drawnAt, bool isFirst)
+    {
+        var scale = Vector2.Max(drawnAt, new Vector2(SmallestScale));
+        return isFirst ? scale : new(Bucket(scale.X), Bucket(scale.Y));
+    }
+
+    /// <summary>True when a raster painted at that magnification serves one drawn at the other.</summary>
+    internal static bool Serves(Vector2 painted, Vector2 wanted) =>
+        Serves(painted.X, wanted.X, MostStretch) && Serves(painted.Y, wanted.Y, MostStretch);
 
     /// <summary>The smallest power of √2 that serves.</summary>
     private static float Bucket(float scale) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / 1.05f)) / 2);

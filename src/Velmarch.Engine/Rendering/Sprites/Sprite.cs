@@ -28,7 +28,7 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>
     /// True for a picture without edges, a glow of gradients alone, whose pixels painted at one magnification look the
-    /// same stretched to twice it; a glow whose size moves is then not painted again at every step.
+    /// same stretched to four times it; a glow whose size moves is then not painted again at every step.
     /// </summary>
     public bool IsSoft { get; init; }
 
@@ -49,6 +49,9 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>Shared with its aliases, which differ from it only in name.</summary>
     internal List<Raster> Rasters { get; } = [];
+
+    /// <summary>For a picture drawn in tiles, those cut at the magnifications last drawn; shared with its aliases.</summary>
+    internal List<SpriteTiles> Tiles { get; } = [];
 
     /// <summary>Paints the picture into (0, 0) to <see cref="Size"/>, with y down as in an image file.</summary>
     public abstract void Paint(SKCanvas canvas);

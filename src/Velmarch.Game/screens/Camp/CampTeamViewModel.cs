@@ -17,14 +17,20 @@ public sealed partial class CampTeamViewModel(
     /// <summary>Where a station's screen shows its keeper.</summary>
     private const string KeeperPlace = "CharacterDesign";
 
+    /// <summary>The screens that each station's talk leads to.</summary>
+    private static readonly Dictionary<CampType, string[]> ScreensOf = new()
+    {
+        [CampType.Mercenary] = [UIConst.UIName.RecruitUI],
+        [CampType.Trader] = [UIConst.UIName.ShopNormalUI, UIConst.UIName.ShopExclusiveUI],
+        [CampType.Tutor] = [UIConst.UIName.CampTutorUI],
+        [CampType.Clerk] = [UIConst.UIName.CampTrailUI],
+    };
+
+    /// <summary>The screens that the camp leads to, the stations' and the band's formation.</summary>
     private static readonly string[] StationScreens =
     [
-        UIConst.UIName.ShopNormalUI,
-        UIConst.UIName.RecruitUI,
+        .. ScreensOf.Values.SelectMany(screens => screens).Distinct(),
         UIConst.UIName.FormationUI,
-        UIConst.UIName.CampTrailUI,
-        UIConst.UIName.CampTutorUI,
-        UIConst.UIName.ShopExclusiveUI,
     ];
 
     private readonly CampTutorial _tutorial = new(teaching);
@@ -61,11 +67,12 @@ public sealed partial class CampTeamViewModel(
     }
 
     /// <summary>
-    /// The screens of the stations take long to paint the first time, so spare cores read their pictures and figures,
-    /// and paint the keepers' large pictures where those screens show them, while the camp is looked at; each layout is
-    /// read on the game's thread, a frame after the pictures before it are read, so that what each reading made is
-    /// collected in a frame with time to spare, not all at once as the camp opens. The keepers' pictures are held
-    /// while the camp lasts, so that each is painted once however often its station is visited.
+    /// The screens of the stations take long to show the first time, so spare cores read their pictures and compose
+    /// their figures while the camp is looked at; each layout is read on the game's thread, a frame after the pictures
+    /// before it are read, so that what each reading made is collected in a frame with time to spare, not all at once
+    /// as the camp opens. Nothing is painted for them yet: a station's screens are painted ahead once its talk opens
+    /// (<see cref="PaintScreensAhead"/>), since the camp's visitors are many and most are not called on. The keepers'
+    /// pictures are held while the camp lasts, so that each is painted once however often its station is visited.
     /// </summary>
     private async Task ReadStationsAhead()
     {
@@ -78,10 +85,18 @@ public sealed partial class CampTeamViewModel(
         foreach (var screen in StationScreens)
         {
             await AfterTheReadingBefore();
-            Template.ReadAhead(screen, (KeeperPlace, KeeperOf(screen)));
+            Template.ReadFilesAhead(screen);
         }
-        await AfterTheReadingBefore();
-        Sprite.ReadAhead(_keepers);
+    }
+
+    /// <summary>
+    /// While a station's talk runs, its screens' backdrops and keeper are painted on spare cores where those screens
+    /// show them, so that the screen the talk leads to opens without stopping to paint.
+    /// </summary>
+    private void PaintScreensAhead(CampType station)
+    {
+        foreach (var screen in ScreensOf.GetValueOrDefault(station, []))
+            Template.ReadAhead(screen, (KeeperPlace, KeeperOf(screen)));
     }
 
     private async Task AfterTheReadingBefore()

@@ -1,0 +1,128 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+/// <summary>A picture much larger than the screen, held in tiles of it.</summary>
+public sealed class TiledSpritesTests : ScreenTest
+{
+    /// <summary>
+    /// Gradients alone over a viewBox of 384 × 216, whose colours run on across every tile's edges: a tile drawn from
+    /// pixels of its own edge alone, not its neighbour's, would show a seam there.
+    /// </summary>
+    private const string Map =
+        "<defs><linearGradient id='across' gradientUnits='userSpaceOnUse' x2='7' spreadMethod='reflect'><stop offset='0' stop-color='#102060'/><stop offset='1' stop-color='#f0d070'/></linearGradient>"
+        + "<linearGradient id='down' gradientUnits='userSpaceOnUse' y2='5' x2='0' spreadMethod='reflect'><stop offset='0' stop-color='#fff' stop-opacity='0.6'/><stop offset='1' stop-color='#fff' stop-opacity='0'/></linearGradient></defs>"
+        + "<rect width='384' height='216' fill='url(#across)'/>"
+        + "<rect width='384' height='216' fill='url(#down)'/>";
+
+    /// <summary>Four screens of virtual pixels, and so drawn in tiles.</summary>
+    private static Sprite Large() => Picture(3840, 2160);
+
+    [Fact]
+    public void DrawnInTilesItLooksAsDrawnWhole()
+    {
+        // Smaller than its tiles are painted for, and off the pixel grid, so that each tile's pixels are smoothed.
+        var panel = Box(37.3f, 21.7f, 1800, 1012).Add<Image>().Node;
+        panel.Get<Image>().Sprite = Large();
+        using var tiled = Screenshot.Take(Screen.Width, Screen.Height);
+
+        panel.Get<Image>().Sprite = Picture(Screen.Width, Screen.Height);
+        using var whole = Screenshot.Take(Screen.Width, Screen.Height);
+
+        Assert.InRange(LargestGap(tiled, whole), 0, 3);
+    }
+
+    [Fact]
+    public void OnlyTheTilesInViewArePaintedAndNothingOfItAhead()
+    {
+        var map = Large();
+        var panel = Box(-960, -540, 3840, 2160).Add<Image>().Node;
+        panel.Get<Image>().Sprite = map;
+
+        Screenshot.Take(Screen.Width, Screen.Height).Dispose();
+
+        Assert.Empty(map.Rasters);
+        var tiles = Assert.Single(map.Tiles).All;
+        Assert.Equal(15 * 9, tiles.Count);
+        var painted = tiles.Where(tile => tile.Rasters.Count > 0).ToList();
+        Assert.Equal(9 * 5, painted.Count);
+        Assert.Equal(
+            painted.Sum(tile => tile.Rasters.Sum(raster => 4L * raster.Width * raster.Height)),
+            RasterCache.Bytes
+        );
+
+        panel.Active = false;
+        Sprite.ReadAhead([map]);
+        Assert.Equal(0, RasterCache.Census().Ahead);
+    }
+
+    [Fact]
+    public void AMapDrawnSmallerIsCutAgainAtItsOwnMagnification()
+    {
+        var map = Large();
+        var panel = Panel(0, 0, Screen.Width, Screen.Height);
+        panel.Get<Image>().Sprite = map;
+        Screenshot.Take(Screen.Width, Screen.Height).Dispose();
+        panel.Size /= 2;
+        Screenshot.Take(Screen.Width, Screen.Height).Dispose();
+
+        Assert.Equal([new Vector2(0.25f), new Vector2(0.5f)], map.Tiles.Select(tiles => tiles.Scale));
+        Assert.Equal(4 * 3, map.Tiles[0].All.Count(tile => tile.Rasters.Count > 0));
+    }
+
+    [Fact]
+    public void APictureDrawnFarLargerThanTheScreenIsTiledThereAndPaintedWholeWhereSmaller()
+    {
+        var sprite = LeftHalf();
+        var panel = Box(-1000, -1000, 3000, 3000).Add<Image>().Node;
+        panel.Get<Image>().Sprite = sprite;
+        AssertPixels((400, 500, Red), (1600, 500, Rgba.Black));
+
+        Assert.Empty(sprite.Rasters);
+        Assert.Equal(9 * 5, Assert.Single(sprite.Tiles).All.Count(tile => tile.Rasters.Count > 0));
+
+        panel.Size = new Vector2(300, 300);
+        AssertPixels((460, 500, Red), (560, 500, Rgba.Black));
+        Assert.Single(sprite.Rasters);
+    }
+
+    [Fact]
+    public void ABranchWithAPictureDrawnFarLargerThanTheScreenIsDrawnAfreshAndInTiles()
+    {
+        var sprite = LeftHalf();
+        var branch = Box(0, 0, 100, 100);
+        branch.Add<BranchPicture>();
+        Box(-1000, -1000, 3000, 3000, branch).Add<Image>().Sprite = sprite;
+
+        AssertPixels((400, 500, Red), (1600, 500, Rgba.Black));
+        AssertPixels((400, 500, Red), (1600, 500, Rgba.Black));
+
+        Assert.Empty(sprite.Rasters);
+        Assert.Contains(Assert.Single(sprite.Tiles).All, tile => tile.Rasters.Count > 0);
+    }
+
+    private static Sprite Picture(int width, int height) =>
+        SvgSprite.Parse(
+            "map",
+            $"<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 384 216' width='{width}' height='{height}'>{Map}</svg>",
+            "map.svg"
+        );
+
+    /// <summary>The largest difference of any channel of any pixel.</summary>
+    private static int LargestGap(SKImage a, SKImage b)
+    {
+        using var one = a.PeekPixels();
+        using var other = b.PeekPixels();
+        var gap = 0;
+        for (var y = 0; y < a.Height; y++)
+        {
+            for (var x = 0; x < a.Width; x++)
+            {
+                var (p, q) = (one.GetPixelColor(x, y), other.GetPixelColor(x, y));
+                gap = Math.Max(gap, Math.Max(Math.Abs(p.Red - q.Red), Math.Abs(p.Green - q.Green)));
+                gap = Math.Max(gap, Math.Max(Math.Abs(p.Blue - q.Blue), Math.Abs(p.Alpha - q.Alpha)));
+            }
+        }
+        return gap;
+    }
+}
