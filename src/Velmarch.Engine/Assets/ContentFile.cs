@@ -30,6 +30,10 @@ public sealed class ContentFile(string path, Func<byte[]> read, string? diskPath
 
     public byte[] ReadBytes() => read();
 
+    /// <summary>Reads from the disk as the reader goes, where the file lies on one, so that none of it need be held.</summary>
+    public Stream OpenRead() =>
+        diskPath is null ? new MemoryStream(read(), writable: false) : System.IO.File.OpenRead(diskPath);
+
     public string ReadText() => Encoding.UTF8.GetString(read()).TrimStart('\uFEFF');
 
     public override string ToString() => path;
