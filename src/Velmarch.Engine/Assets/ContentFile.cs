@@ -17,15 +17,28 @@ public sealed class ContentFile(string path, Func<byte[]> read, string? diskPath
     public string? DiskPath => diskPath;
 
     private readonly Lock _parsing = new();
+    private YamlValue? _yaml;
 
-    /// <summary>Parsed once and shared; a read while another thread parses waits for its result.</summary>
+    /// <summary>
+    /// Parsed once and shared, until <see cref="LetGoOfYaml"/>; a read while another thread parses waits for its result.
+    /// </summary>
     public YamlValue Yaml
     {
         get
         {
             lock (_parsing)
-                return field ??= YamlValue.Parse(ReadText(), path);
+                return _yaml ??= YamlValue.Parse(ReadText(), path);
         }
+    }
+
+    /// <summary>
+    /// For a reader that has made all that it needs of the file, and is the only one: the parsed tree is dropped, and a
+    /// later read parses the file again.
+    /// </summary>
+    public void LetGoOfYaml()
+    {
+        lock (_parsing)
+            _yaml = null;
     }
 
     public byte[] ReadBytes() => read();
