@@ -17,18 +17,35 @@ public sealed class ContentFile(string path, Func<byte[]> read, string? diskPath
     public string? DiskPath => diskPath;
 
     private readonly Lock _parsing = new();
+    private YamlValue? _yaml;
 
-    /// <summary>Parsed once and shared; a read while another thread parses waits for its result.</summary>
+    /// <summary>
+    /// Parsed once and shared, until <see cref="LetGoOfYaml"/>; a read while another thread parses waits for its result.
+    /// </summary>
     public YamlValue Yaml
     {
         get
         {
             lock (_parsing)
-                return field ??= YamlValue.Parse(ReadText(), path);
+                return _yaml ??= YamlValue.Parse(ReadText(), path);
         }
     }
 
+    /// <summary>
+    /// For a reader that has made all that it needs of the file, and is the only one: the parsed tree is dropped, and a
+    /// later read parses the file again.
+    /// </summary>
+    public void LetGoOfYaml()
+    {
+        lock (_parsing)
+            _yaml = null;
+    }
+
     public byte[] ReadBytes() => read();
+
+    /// <summary>Reads from the disk as the reader goes, where the file lies on one, so that none of it need be held.</summary>
+    public Stream OpenRead() =>
+        diskPath is null ? new MemoryStream(read(), writable: false) : System.IO.File.OpenRead(diskPath);
 
     public string ReadText() => Encoding.UTF8.GetString(read()).TrimStart('\uFEFF');
 

@@ -1,6 +1,6 @@
 namespace Quenbrook.Velmarch.Engine.Audio;
 
-/// <summary>A sound. It is kept as it lies in its file, and decoded only while it is heard.</summary>
+/// <summary>A sound. It is kept as it lies in its file, or left there, and decoded only while it is heard.</summary>
 public abstract class AudioClip(string name)
 {
     static AudioClip() =>
@@ -19,8 +19,9 @@ public abstract class AudioClip(string name)
     {
         try
         {
-            var bytes = file.ReadBytes();
-            return file.Extension == ".wav" ? new WavClip(file.Stem, bytes) : new Mp3Clip(file.Stem, bytes);
+            return file.Extension == ".wav"
+                ? new WavClip(file.Stem, file.ReadBytes())
+                : new Mp3Clip(file.Stem, file.OpenRead);
         }
         catch (InvalidDataException fault)
         {

@@ -49,6 +49,7 @@ internal static class LayoutCompiler
             return null;
         var plan = new NodePlan(file.Stem);
         Apply(plan, file.Yaml, new(file.Yaml, Parameters.None.With(DefaultsOf(file.Yaml)), Depth: 0));
+        plan.Trim();
         return plan;
     }
 

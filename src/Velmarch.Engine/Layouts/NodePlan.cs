@@ -12,7 +12,8 @@ internal sealed class NodePlan(string name)
 
     public List<NodePlan> Children { get; } = [];
 
-    private readonly Dictionary<Type, string[]> _keys = [];
+    /// <summary>Made when first asked for: most nodes are never asked, and a screen's plan has thousands.</summary>
+    private Dictionary<Type, string[]>? _keys;
 
     /// <summary>For each component, what its members are set to, made at the first building.</summary>
     private Setting[][]? _settings;
@@ -31,6 +32,7 @@ internal sealed class NodePlan(string name)
     /// </summary>
     public IReadOnlyList<string> KeysOf(Type type)
     {
+        _keys ??= [];
         if (!_keys.TryGetValue(type, out var keys))
         {
             var found = new List<string>();
@@ -142,6 +144,20 @@ internal sealed class NodePlan(string name)
         && Enum.TryParse<ImageMode>(mode.Text, ignoreCase: true, out var read)
             ? read
             : ImageMode.Auto;
+
+    /// <summary>
+    /// Once the plan is complete, lets go of the room that its maps and lists grew into while it was being written: a
+    /// plan is kept for as long as the content pack is, and only read from then on.
+    /// </summary>
+    public void Trim()
+    {
+        foreach (var members in Components.Values)
+            members.TrimExcess();
+        Components.TrimExcess();
+        Children.TrimExcess();
+        foreach (var child in Children)
+            child.Trim();
+    }
 
     /// <summary>Makes the whole tree before setting any member, so that a member may refer to any node of it.</summary>
     public Node Build()

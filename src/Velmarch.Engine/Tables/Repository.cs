@@ -55,6 +55,10 @@ public sealed class Repository
             TakeIn(rows);
         else
             Import(ParsePack());
+        // Nothing else reads the tables' files, and their parsed trees are some megabytes, which a load after a reset
+        // makes again.
+        foreach (var file in ContentFolder.Files(ContentPath, ".yaml"))
+            file.LetGoOfYaml();
     }
 
     /// <summary>

@@ -47,4 +47,41 @@ public sealed class ScriptEnvironmentTests : EngineTest
 
         Assert.Equal(("yesno", true), (_scripts["answer"], _scripts.Holds("answer == 'yesno'", "test")));
     }
+
+    [Fact]
+    public void Variables_outlive_a_rest_and_those_set_meanwhile_reach_the_next_script()
+    {
+        _scripts.Register("Twice", (string text) => text + text);
+        _scripts.Run("n = 2 s = 'a' b = true", "test");
+
+        _scripts.Rest();
+        _scripts["m"] = 3d;
+
+        Assert.Equal((2d, "a", true, true), (_scripts["n"], _scripts["s"], _scripts["b"], _scripts.IsResting));
+        Assert.True(_scripts.Holds("n + m == 5 and s == 'a' and b and Twice(s) == 'aa'", "test"));
+    }
+
+    [Theory]
+    [InlineData("t = { 1 }", "t[1] == 1")]
+    [InlineData("f = function() return 4 end", "f() == 4")]
+    [InlineData("math = nil", "math == nil")]
+    public void A_rest_keeps_an_interpreter_whose_globals_hold_more_than_plain_values(string script, string condition)
+    {
+        _scripts.Run(script, "test");
+
+        _scripts.Rest();
+
+        Assert.False(_scripts.IsResting);
+        Assert.True(_scripts.Holds(condition, "test"));
+    }
+
+    [Fact]
+    public void A_rest_asked_for_by_a_running_script_waits()
+    {
+        _scripts.Register("Rest", () => _scripts.Rest());
+        _scripts.Run("n = 1 Rest() n = n + 1", "test");
+
+        Assert.Equal(2d, _scripts["n"]);
+        Assert.Empty(TakeErrors());
+    }
 }

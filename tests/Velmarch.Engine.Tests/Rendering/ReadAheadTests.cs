@@ -20,4 +20,17 @@ public sealed class ReadAheadTests : ScreenTest
         using var pixels = SKBitmap.FromImage(surface.Snapshot());
         Assert.Equal(new SKColor(seen), pixels.GetPixel(5, 5));
     }
+
+    [Fact]
+    public void A_picture_is_not_read_ahead_for_a_sprite_that_has_read_its_own()
+    {
+        var sprite = SvgSprite.Parse("square", RedSquare, "read.svg");
+        using var surface = SKSurface.Create(new SKImageInfo(10, 10));
+        sprite.Paint(surface.Canvas);
+
+        SvgSprite.ReadAhead(RedSquare, "read.svg");
+
+        Assert.False(SvgSprite.IsReadAhead("read.svg"));
+        GC.KeepAlive(sprite);
+    }
 }

@@ -32,6 +32,16 @@ public class TableContentTests : EngineTest
     }
 
     [Fact]
+    public void ThePackIsReadAgainAfterAReset()
+    {
+        ContentFolder.Add("tables/a.yaml", "BG_Card: { Slash: { f_Cost: 2 } }");
+        Assert.Equal(2, BG_Card.Resolve("Slash")!.f_Cost);
+
+        Repo.Instance.Reset();
+        Assert.Equal([("Slash", 2)], BG_Card.FindEntities().Select(card => (card.f_name, card.f_Cost)));
+    }
+
+    [Fact]
     public void AnIdComesFromTheKeyAloneUnlessTheRowGivesOne()
     {
         Repo.Instance.LoadContent("BG_Card: { Guard: { id: qcZpQqxgkEWiB+Q6rM0W/Q }, Slash: { f_Cost: 1 } }");

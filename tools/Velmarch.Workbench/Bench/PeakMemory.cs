@@ -19,6 +19,7 @@ internal sealed partial class PeakMemory : IDisposable
     private long _largest;
     private long _mostCached;
     private long _mostRasters;
+    private long _mostManaged;
     private string _told = "";
 
     /// <summary>The largest resident size read, in bytes.</summary>
@@ -34,6 +35,7 @@ internal sealed partial class PeakMemory : IDisposable
         var resident = Field(span, 1) * Environment.SystemPageSize;
         _mostCached = Math.Max(_mostCached, GraphicsDevice.Current?.CacheUsage?.Bytes ?? 0);
         _mostRasters = Math.Max(_mostRasters, RasterCache.Bytes);
+        _mostManaged = Math.Max(_mostManaged, GC.GetGCMemoryInfo().TotalCommittedBytes);
         if (resident <= _largest)
             return;
         _largest = resident;
@@ -42,7 +44,8 @@ internal sealed partial class PeakMemory : IDisposable
 
     /// <summary>One line for the report.</summary>
     public override string ToString() =>
-        $"{_told}; over the campaign, rasters at most {Mb(_mostRasters)} MB, the device's cache at most {Mb(_mostCached)} MB";
+        $"{_told}; over the campaign, rasters at most {Mb(_mostRasters)} MB, the device's cache at most {Mb(_mostCached)} MB, "
+        + $"the managed heap at most {Mb(_mostManaged)} MB committed";
 
     public void Dispose() => _statm?.Dispose();
 
@@ -66,7 +69,21 @@ internal sealed partial class PeakMemory : IDisposable
             + $"{drawings.Count} vector drawings of {Mb(drawings.Bytes)} MB; {device}; "
             + $"Skia's glyphs {Mb(SKGraphics.GetFontCacheUsed())} MB of {Mb(SKGraphics.GetFontCacheLimit())} ({SKGraphics.GetFontCacheCountUsed()} sizes), "
             + $"its other caches {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} MB of {Mb(SKGraphics.GetResourceCacheTotalByteLimit())}; "
-            + $"managed {Mb(managed.TotalCommittedBytes)} MB committed, {Mb(managed.HeapSizeBytes)} MB heap; {CHeap()}";
+            + $"managed {Mb(managed.TotalCommittedBytes)} MB committed, {Mb(managed.HeapSizeBytes)} MB heap ({Generations(managed)}); {CHeap()}";
+    }
+
+    /// <summary>What each generation held after the last collection, and how much of that was free space within it.</summary>
+    private static string Generations(GCMemoryInfo managed)
+    {
+        var names = new[] { "young", "middle", "old", "large", "pinned" };
+        var generations = managed.GenerationInfo;
+        var told = new List<string>();
+        for (var i = 0; i < Math.Min(names.Length, generations.Length); i++)
+            told.Add(
+                $"{names[i]} {Mb(generations[i].SizeAfterBytes)} ({Mb(generations[i].FragmentationAfterBytes)} free)"
+            );
+        return $"after the last collection, of generation {managed.Generation}, {(managed.Compacted ? "compacting" : "sweeping")}: "
+            + string.Join(", ", told);
     }
 
     private static string CHeap()

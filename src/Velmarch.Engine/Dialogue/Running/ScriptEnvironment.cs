@@ -23,14 +23,71 @@ public sealed class ScriptEnvironment
     /// <summary>Waiting for the next script; made again after one fails or runs on, and none while one runs.</summary>
     private Coroutine? _runner;
 
-    // Made on first use, since it is slow to start and most conversations have no script.
-    private Script Interpreter => field ??= CreateInterpreter();
+    /// <summary>Made on first use, since it is slow to start and most conversations have no script.</summary>
+    private Script? _interpreter;
+
+    /// <summary>What the interpreter's own globals were when it was made, so that the scripts' variables can be told.</summary>
+    private Dictionary<DynValue, DynValue> _builtIn = [];
+
+    /// <summary>The scripts' variables while there is no interpreter, to be its globals when it is made again.</summary>
+    private readonly Dictionary<string, object?> _resting = [];
+
+    /// <summary>How many scripts are running, one inside another through the functions offered to them.</summary>
+    private int _running;
+
+    private Script Interpreter => _interpreter ??= CreateInterpreter();
+
+    /// <summary>True while there is no interpreter, as after a rest, until a script runs.</summary>
+    internal bool IsResting => _interpreter is null;
 
     /// <summary>A global variable: a boolean, a double, a string or null.</summary>
     public object? this[string variable]
     {
-        get => Interpreter.Globals.Get(variable).ToObject();
-        set => Interpreter.Globals[variable] = value;
+        get =>
+            _interpreter is null ? _resting.GetValueOrDefault(variable) : _interpreter.Globals.Get(variable).ToObject();
+        set
+        {
+            if (_interpreter is null)
+                _resting[variable] = value;
+            else
+                _interpreter.Globals[variable] = value;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the interpreter, which holds some megabytes of stacks whether a script runs or not, keeping the
+    /// scripts' variables for the next one; for a moment when no script runs, as a scene loads. An interpreter whose
+    /// globals hold more than booleans, numbers and texts, or whose own have been changed, is kept.
+    /// </summary>
+    public void Rest()
+    {
+        if (_interpreter is null || _running > 0)
+            return;
+        var variables = new Dictionary<string, object?>();
+        var builtIn = 0;
+        foreach (var pair in _interpreter.Globals.Pairs)
+        {
+            var (key, value) = (pair.Key, pair.Value);
+            if (_builtIn.TryGetValue(key, out var original))
+            {
+                if (!ReferenceEquals(original, value) && !original.Equals(value))
+                    return;
+                builtIn++;
+                continue;
+            }
+            if (
+                key.Type != DataType.String
+                || value.Type is not (DataType.Boolean or DataType.Number or DataType.String)
+            )
+                return;
+            variables[key.String] = value.ToObject();
+        }
+        if (builtIn != _builtIn.Count)
+            return;
+        (_interpreter, _runner, _builtIn) = (null, null, []);
+        _resting.Clear();
+        foreach (var (variable, value) in variables)
+            _resting[variable] = value;
     }
 
     public bool IsTrue(string variable) => this[variable] is true;
@@ -65,6 +122,7 @@ public sealed class ScriptEnvironment
 
     private DynValue Execute(string script, string origin)
     {
+        _running++;
         try
         {
             var function = Interpreter.LoadString(script);
@@ -82,6 +140,10 @@ public sealed class ScriptEnvironment
             Log.Error($"{origin}: The script '{script}' failed: {fault.Message}");
             return DynValue.Nil;
         }
+        finally
+        {
+            _running--;
+        }
     }
 
     private Coroutine StartRunner()
@@ -91,12 +153,19 @@ public sealed class ScriptEnvironment
         return runner;
     }
 
-    private Script CreateInterpreter() =>
-        new(CoreModules.Preset_HardSandbox)
+    private Script CreateInterpreter()
+    {
+        var interpreter = new Script(CoreModules.Preset_HardSandbox)
         {
             Globals = { MetaTable = new(null) { ["__index"] = DynValue.NewCallback(FindFunction) } },
             Options = { DebugPrint = Log.Info },
         };
+        _builtIn = interpreter.Globals.Pairs.ToDictionary(pair => pair.Key, pair => pair.Value);
+        foreach (var (variable, value) in _resting)
+            interpreter.Globals[variable] = value;
+        _resting.Clear();
+        return interpreter;
+    }
 
     private DynValue FindFunction(ScriptExecutionContext context, CallbackArguments lookUp) =>
         _functions.TryGetValue(lookUp[1].ToPrintString(), out var function)

@@ -8,13 +8,15 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 /// <summary>
 /// An SVG file as a source for composing. A shape's <c>class</c> names the dye that recolours it, and a top-level
-/// group's <c>id</c> names a layer that can be drawn alone.
+/// group's <c>id</c> names a layer that can be drawn alone. Its markup is read from the file again for each new dyeing,
+/// rather than kept parsed: each dyeing is read once and kept as a picture, and the parsed trees of every figure's parts
+/// came to some megabytes that nothing read again.
 /// </summary>
 internal sealed class Artwork
 {
     private static readonly Dictionary<ContentFile, Artwork> Opened = [];
 
-    private readonly XElement _root;
+    private readonly ContentFile _file;
 
     /// <summary>Each read once, also when a spare core composing ahead asks for the same at the same time.</summary>
     private readonly ConcurrentDictionary<(string? Layer, string Colors), Lazy<SKPicture?>> _dyed = [];
@@ -29,15 +31,15 @@ internal sealed class Artwork
 
     static Artwork() => Statics.OnReset(Opened.Clear);
 
-    private Artwork(XElement root)
+    private Artwork(ContentFile file, XElement root)
     {
-        _root = root;
+        _file = file;
         _dyeNames = [.. root.Descendants().Attributes("class").Select(name => name.Value).Distinct()];
         Layers = [.. root.Elements().Attributes("id").Select(id => id.Value)];
-        ViewBox = Numbers("viewBox") is [var x, var y, > 0 and var width, > 0 and var height]
+        ViewBox = Numbers(root, "viewBox") is [var x, var y, > 0 and var width, > 0 and var height]
             ? SKRect.Create(x, y, width, height)
             : throw new FormatException("Give the <svg> element a viewBox.");
-        Size = (Numbers("width"), Numbers("height")) is ([var w], [var h]) ? new(w, h) : new(width, height);
+        Size = (Numbers(root, "width"), Numbers(root, "height")) is ([var w], [var h]) ? new(w, h) : new(width, height);
     }
 
     public SKRect ViewBox { get; }
@@ -108,7 +110,7 @@ internal sealed class Artwork
             return artwork;
         try
         {
-            return Opened[file] = new(XElement.Parse(file.ReadText()));
+            return Opened[file] = new(file, Parse(file));
         }
         catch (Exception fault) when (fault is XmlException or FormatException)
         {
@@ -116,9 +118,11 @@ internal sealed class Artwork
         }
     }
 
+    private static XElement Parse(ContentFile file) => XElement.Parse(file.ReadText());
+
     private string Markup(Dyes dyes, string? layer)
     {
-        var copy = new XElement(_root);
+        var copy = Parse(_file);
         copy.SetAttributeValue("width", ViewBox.Width);
         copy.SetAttributeValue("height", ViewBox.Height);
         if (layer is not null)
@@ -139,9 +143,8 @@ internal sealed class Artwork
         return copy.ToString(SaveOptions.DisableFormatting);
     }
 
-    private float[]? Numbers(string attribute) =>
-        _root
-            .Attribute(attribute)
+    private static float[]? Numbers(XElement root, string attribute) =>
+        root.Attribute(attribute)
             ?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries)
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
             .ToArray();

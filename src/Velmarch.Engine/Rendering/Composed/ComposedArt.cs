@@ -151,7 +151,13 @@ public static class ComposedArt
             still.ReadAhead(posed);
             return;
         }
-        if (Locked(() => Ahead.ContainsKey(name) ? null : FigureOfPuppet(name)) is not var (figure, settings))
+        // A portrait still kept is what the next asking takes, so one composed ahead beside it would be held twice.
+        if (
+            Locked(() =>
+                Ahead.ContainsKey(name) || Kept.Exists(kept => kept.Name == name) ? null : FigureOfPuppet(name)
+            )
+            is not var (figure, settings)
+        )
             return;
         _ = Locked(() => Puppet.Looks(figure, settings));
         var puppet = new Puppet(figure, settings);

@@ -24,6 +24,13 @@ public sealed class SvgSprite : Sprite
 
     private static readonly Lock Waiting = new();
 
+    /// <summary>
+    /// The sprite that has read, or is reading, the picture of each file, while it lives; under <see cref="Waiting"/>. A
+    /// picture read ahead for a file whose sprite reads its own would never be taken, and would be held, with its
+    /// markup, for as long as the game runs.
+    /// </summary>
+    private static readonly Dictionary<string, WeakReference<SvgSprite>> ReadBy = [];
+
     private readonly Lazy<SKPicture?> _drawing;
     private readonly string _markup;
     private readonly string _file;
@@ -32,7 +39,7 @@ public sealed class SvgSprite : Sprite
         : base(name, size)
     {
         (_markup, _file) = (markup, file);
-        _drawing = new(() => ParseWhole(markup, file));
+        _drawing = new(ParseWhole);
     }
 
     /// <summary>Reads only the root element; <paramref name="file"/> is what a fault names.</summary>
@@ -103,7 +110,7 @@ public sealed class SvgSprite : Sprite
         Lazy<SKPicture?> drawing;
         lock (Waiting)
         {
-            if (Ahead.ContainsKey(file))
+            if (Ahead.ContainsKey(file) || IsReadBySprite(markup, file))
                 return;
             Ahead[file] = (markup, drawing = new(read));
         }
@@ -116,13 +123,27 @@ public sealed class SvgSprite : Sprite
             return SvgPicture.Read(markup);
     }
 
-    private static SKPicture? ParseWhole(string markup, string file)
+    /// <summary>True while a picture read ahead for that file waits for its sprite.</summary>
+    internal static bool IsReadAhead(string file)
     {
+        lock (Waiting)
+            return Ahead.ContainsKey(file);
+    }
+
+    private static bool IsReadBySprite(string markup, string file) =>
+        ReadBy.TryGetValue(file, out var reader) && reader.TryGetTarget(out var sprite) && sprite._markup == markup;
+
+    private SKPicture? ParseWhole()
+    {
+        var (markup, file) = (_markup, _file);
         try
         {
             (string Markup, Lazy<SKPicture?> Drawing) ahead;
             lock (Waiting)
+            {
                 ahead = Ahead.Remove(file, out var found) ? found : default;
+                ReadBy[file] = new(this);
+            }
             if (ahead.Markup == markup)
                 return ahead.Drawing.Value;
             if (ahead.Drawing is { IsValueCreated: true })
