@@ -58,8 +58,11 @@ public sealed partial class Painter
         var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
         var toDevice = DownFrom(TopLeft(area), size / sprite.Size);
         var paint = ImagePaint(look, MathF.Abs(size.X / sprite.Size.X));
-        foreach (var tile in SpriteTiles.Of(sprite, scale).All)
+        // By index: a loop over the list as such would make an enumerator in every frame that draws a map.
+        var tiles = SpriteTiles.Of(sprite, scale).All;
+        for (var i = 0; i < tiles.Count; i++)
         {
+            var tile = tiles[i];
             SetMatrix(toDevice);
             if (Canvas.QuickReject(ToSkia(tile.Core)))
                 continue;
@@ -140,8 +143,10 @@ public sealed partial class Painter
     private bool FindTiles(int index, Sprite part, in Matrix3x2 toPart, Vector2 scale)
     {
         var isWhole = true;
-        foreach (var tile in SpriteTiles.Of(part, scale).All)
+        var tiles = SpriteTiles.Of(part, scale).All;
+        for (var i = 0; i < tiles.Count; i++)
         {
+            var tile = tiles[i];
             SetMatrix(toPart);
             if (Canvas.QuickReject(ToSkia(tile.Core)))
                 continue;

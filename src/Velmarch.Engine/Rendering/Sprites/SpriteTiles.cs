@@ -99,7 +99,7 @@ internal sealed class SpriteTiles
     public static SpriteTiles Of(Sprite sprite, Vector2 drawnAt)
     {
         var sets = sprite.Tiles;
-        var index = sets.FindIndex(set => RasterCache.Serves(set.Scale, drawnAt));
+        var index = IndexServing(sets, drawnAt);
         var tiles = index >= 0 ? sets[index] : new SpriteTiles(sprite, RasterCache.TileScale(drawnAt, sets.Count == 0));
         if (index != 0)
         {
@@ -110,6 +110,17 @@ internal sealed class SpriteTiles
                 sets.RemoveAt(SetsKept);
         }
         return tiles;
+    }
+
+    /// <summary>The first set that serves that magnification, or -1: a search by a lambda would make one each frame.</summary>
+    private static int IndexServing(List<SpriteTiles> sets, Vector2 drawnAt)
+    {
+        for (var i = 0; i < sets.Count; i++)
+        {
+            if (RasterCache.Serves(sets[i].Scale, drawnAt))
+                return i;
+        }
+        return -1;
     }
 
     /// <summary>How many tiles of that side cover a length; a sliver left by rounding makes none.</summary>
