@@ -39,9 +39,11 @@ internal static partial class RasterCache
     private const int LargeGoesAfter = Clock.FramesPerSecond;
 
     /// <summary>
-    /// What the cache may hold, kept and set aside, before the rasters undrawn for a moment go.
+    /// What the cache may hold, kept and set aside, before the rasters undrawn for a moment go: the busiest screens draw
+    /// about two fifths of the budget in a second. Below that a figure's blink, drawn for a few frames every few seconds,
+    /// would be let go between blinks and painted again at each.
     /// </summary>
-    private static long Settled => Budget / 4;
+    private static long Settled => Budget / 2;
 
     /// <summary>Frames drawn so far, counted once for each frame of the clock that any renderer drew.</summary>
     private static long _drawn;
