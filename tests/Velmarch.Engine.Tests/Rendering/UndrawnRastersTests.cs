@@ -48,9 +48,9 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
     }
 
     [Fact]
-    public void PastHalfTheBudgetTheLargestRastersUndrawnForAMomentGoFirstAndNoneThatIsDrawn()
+    public void PastAQuarterOfTheBudgetTheLargestRastersUndrawnForAMomentGoFirstAndNoneThatIsDrawn()
     {
-        RasterCache.Budget = 500_000;
+        RasterCache.Budget = 1_000_000;
         var (large, small, drawn) = (LeftHalf(), LeftHalf(), LeftHalf());
         var left = Panel(0, 0, 200, 200);
         left.Get<Image>().Sprite = large;
@@ -65,7 +65,7 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
         DrawFor(2.5f);
         Assert.Equal(360_000, RasterCache.Bytes);
 
-        // The large one alone brings the cache within half its budget; the small one waits for the common rule.
+        // The large one alone brings the cache within a quarter of its budget; the small one waits for the common rule.
         DrawFor(1);
         Assert.Empty(large.Rasters);
         Assert.Single(small.Rasters);
@@ -76,9 +76,26 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
     }
 
     [Fact]
-    public void PastHalfTheBudgetARasterOfAQuarterScreenOrMoreGoesAfterASecondUndrawnAndASmallOneLingersLonger()
+    public void PastAQuarterOfTheBudgetASmallRasterAsABlinkWaitsTheCommonRule()
     {
-        RasterCache.Budget = 2 << 20;
+        RasterCache.Budget = 100_000;
+        var (blink, drawn) = (LeftHalf(), LeftHalf());
+        var left = Panel(0, 0, 100, 100);
+        left.Get<Image>().Sprite = blink;
+        Panel(300, 0, 200, 200).Get<Image>().Sprite = drawn;
+        DrawFor(0.5f);
+
+        left.Active = false;
+        DrawFor(5);
+        Assert.Single(blink.Rasters);
+        DrawFor(6);
+        Assert.Empty(blink.Rasters);
+    }
+
+    [Fact]
+    public void PastAQuarterOfTheBudgetARasterOfAQuarterScreenOrMoreGoesAfterASecondUndrawnAndASmallOneLingersLonger()
+    {
+        RasterCache.Budget = 4 << 20;
         var (large, small) = (LeftHalf(), LeftHalf());
         var left = Panel(0, 0, 600, 600);
         left.Get<Image>().Sprite = large;

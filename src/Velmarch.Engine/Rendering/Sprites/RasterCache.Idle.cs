@@ -39,11 +39,16 @@ internal static partial class RasterCache
     private const int LargeGoesAfter = Clock.FramesPerSecond;
 
     /// <summary>
-    /// What the cache may hold, kept and set aside, before the rasters undrawn for a moment go: the busiest screens draw
-    /// about two fifths of the budget in a second. Below that a figure's blink, drawn for a few frames every few seconds,
-    /// would be let go between blinks and painted again at each.
+    /// What the cache may hold, kept and set aside, before the rasters undrawn for a moment go.
     /// </summary>
-    private static long Settled => Budget / 2;
+    private static long Settled => Budget / 4;
+
+    /// <summary>
+    /// A raster smaller than this, as a figure's blink, drawn for a few frames every few seconds, or an icon, waits
+    /// <see cref="IdleAfter"/> even while the cache holds more than <see cref="Settled"/>: let go for a moment, it would
+    /// be painted again at each blink, and it holds little.
+    /// </summary>
+    private const long Small = 128 << 10;
 
     /// <summary>Frames drawn so far, counted once for each frame of the clock that any renderer drew.</summary>
     private static long _drawn;
@@ -131,7 +136,10 @@ internal static partial class RasterCache
     private static int GoesSupersededAfter(Raster raster) => raster.Bytes >= Large ? LargeGoesAfter : SupersededAfter;
 
     /// <summary>How long undrawn that raster goes while the cache holds more than <see cref="Settled"/>.</summary>
-    private static int LingersAfter(Raster raster) => raster.Bytes >= Large ? LargeGoesAfter : LingersFor;
+    private static int LingersAfter(Raster raster) =>
+        raster.Bytes >= Large ? LargeGoesAfter
+        : raster.Bytes >= Small ? LingersFor
+        : IdleAfter;
 
     /// <summary>True for a painting ahead that has waited too long to be drawn, which it then lets go of.</summary>
     private static bool IsUntaken(Ahead ahead)
