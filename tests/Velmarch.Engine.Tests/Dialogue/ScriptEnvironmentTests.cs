@@ -22,6 +22,7 @@ public sealed class ScriptEnvironmentTests : EngineTest
     [InlineData("while true do end", "it never ends")]
     [InlineData("error('broken')", "broken")]
     [InlineData("Fail('x')", "valid Boolean")]
+    [InlineData("function f(n) return f(n + 1) + 1 end f(1)", "too deep")]
     public void A_script_that_fails_or_runs_on_is_stopped_and_the_next_runs_as_before(string script, string cause)
     {
         _scripts.Register("Fail", (string flag) => bool.Parse(flag));
@@ -34,6 +35,19 @@ public sealed class ScriptEnvironmentTests : EngineTest
         Assert.Equal(
             (5_000d, true, false),
             (_scripts["n"], _scripts.Holds("n > 0", "test"), _scripts.Holds("n < 0", "test"))
+        );
+    }
+
+    [Fact]
+    public void The_coroutine_that_runs_scripts_holds_small_stacks_and_a_deep_honest_script_fits_them()
+    {
+        _scripts.Run("function depth(n) if n == 0 then return 0 end return 1 + depth(n - 1) end", "test");
+
+        Assert.True(_scripts.Holds("depth(500) == 500", "test"));
+        Assert.Empty(TakeErrors());
+        Assert.All(
+            InterpreterStacks.Capacities(_scripts.WaitingRunner!),
+            capacity => Assert.Equal(InterpreterStacks.Entries, capacity)
         );
     }
 

@@ -14,7 +14,7 @@ public sealed class ScriptEnvironment
 
     /// <summary>
     /// Runs script after script in one coroutine: only a coroutine can be given a budget, and each new one comes with
-    /// two stacks of a megabyte. Resumed with a function, it runs that function and yields what it returns.
+    /// stacks of its own. Resumed with a function, it runs that function and yields what it returns.
     /// </summary>
     private const string Runner = "local yield = ... local run = yield() while true do run = yield(run()) end";
 
@@ -40,6 +40,9 @@ public sealed class ScriptEnvironment
     /// <summary>True while there is no interpreter, as after a rest, until a script runs.</summary>
     internal bool IsResting => _interpreter is null;
 
+    /// <summary>The coroutine that waits for the next script, if there is one; for tests.</summary>
+    internal Coroutine? WaitingRunner => _runner;
+
     /// <summary>A global variable: a boolean, a double, a string or null.</summary>
     public object? this[string variable]
     {
@@ -55,8 +58,8 @@ public sealed class ScriptEnvironment
     }
 
     /// <summary>
-    /// Lets go of the interpreter, which holds some megabytes of stacks whether a script runs or not, keeping the
-    /// scripts' variables for the next one; for a moment when no script runs, as a scene loads. An interpreter whose
+    /// Lets go of the interpreter, which holds its stacks and every script compiled so far whether a script runs or
+    /// not, keeping the scripts' variables for the next one; for a moment when no script runs, as a scene loads. An interpreter whose
     /// globals hold more than booleans, numbers and texts, or whose own have been changed, is kept.
     /// </summary>
     public void Rest()
@@ -140,6 +143,13 @@ public sealed class ScriptEnvironment
             Log.Error($"{origin}: The script '{script}' failed: {fault.Message}");
             return DynValue.Nil;
         }
+        catch (IndexOutOfRangeException)
+        {
+            // The interpreter does not check its stacks' bounds: a script that overflows one leaves its coroutine
+            // broken, and the next script has a new one.
+            Log.Error($"{origin}: The script '{script}' failed: it calls itself too deep");
+            return DynValue.Nil;
+        }
         finally
         {
             _running--;
@@ -148,18 +158,20 @@ public sealed class ScriptEnvironment
 
     private Coroutine StartRunner()
     {
-        var runner = Interpreter.CreateCoroutine(Interpreter.LoadString(Runner)).Coroutine;
+        var runner = InterpreterStacks.Shrunk(Interpreter.CreateCoroutine(Interpreter.LoadString(Runner)).Coroutine);
         runner.Resume(DynValue.NewCallback((_, values) => DynValue.NewYieldReq(values.GetArray())));
         return runner;
     }
 
     private Script CreateInterpreter()
     {
-        var interpreter = new Script(CoreModules.Preset_HardSandbox)
-        {
-            Globals = { MetaTable = new(null) { ["__index"] = DynValue.NewCallback(FindFunction) } },
-            Options = { DebugPrint = Log.Info },
-        };
+        var interpreter = InterpreterStacks.Shrunk(
+            new Script(CoreModules.Preset_HardSandbox)
+            {
+                Globals = { MetaTable = new(null) { ["__index"] = DynValue.NewCallback(FindFunction) } },
+                Options = { DebugPrint = Log.Info },
+            }
+        );
         _builtIn = interpreter.Globals.Pairs.ToDictionary(pair => pair.Key, pair => pair.Value);
         foreach (var (variable, value) in _resting)
             interpreter.Globals[variable] = value;
