@@ -49,7 +49,7 @@ internal static class LayoutCompiler
             return null;
         var plan = new NodePlan(file.Stem);
         Apply(plan, file.Yaml, new(file.Yaml, Parameters.None.With(DefaultsOf(file.Yaml)), Depth: 0));
-        plan.Trim();
+        plan.Complete();
         return plan;
     }
 
@@ -130,11 +130,11 @@ internal static class LayoutCompiler
         var type = ComponentTypes.Named(name, members);
         if (IsRemoval(members))
         {
-            plan.Components.Remove(type);
+            plan.Remove(type);
             return;
         }
 
-        plan.Component(type);
+        plan.Add(type);
         foreach (var (member, value) in members.Entries)
             plan.Set(type, member, value);
     }

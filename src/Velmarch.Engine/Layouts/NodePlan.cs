@@ -7,24 +7,61 @@ internal sealed class NodePlan(string name)
 
     public Placement Placement { get; } = new();
 
-    /// <summary>For each component, the values of its members, in the order first written.</summary>
-    public OrderedDictionary<Type, OrderedDictionary<DataMember, YamlValue>> Components { get; } = [];
+    /// <summary>
+    /// While the plan is written, for each component the values of its members, in the order first written; null once
+    /// it is complete, when <see cref="_types"/> and <see cref="_settings"/> hold the same in a fraction of the room.
+    /// </summary>
+    private OrderedDictionary<Type, OrderedDictionary<DataMember, YamlValue>>? _writing = [];
+
+    /// <summary>Once the plan is complete, its components in the order first written.</summary>
+    private Type[] _types = [];
+
+    /// <summary>Once the plan is complete, for each of <see cref="_types"/>, what its members are set to.</summary>
+    private Setting[][] _settings = [];
 
     public List<NodePlan> Children { get; } = [];
 
     /// <summary>Made when first asked for: most nodes are never asked, and a screen's plan has thousands.</summary>
     private Dictionary<Type, string[]>? _keys;
 
-    /// <summary>For each component, what its members are set to, made at the first building.</summary>
-    private Setting[][]? _settings;
+    /// <summary>The components, in the order first written.</summary>
+    public IEnumerable<Type> Components => _writing?.Keys ?? (IEnumerable<Type>)_types;
 
-    public OrderedDictionary<DataMember, YamlValue> Component(Type type) =>
-        Components.TryGetValue(type, out var members) ? members : Components[type] = [];
+    public bool Has(Type component) => _writing?.ContainsKey(component) ?? Array.IndexOf(_types, component) >= 0;
 
-    public Type? Having<T>() => Components.Keys.FirstOrDefault(type => type.IsAssignableTo(typeof(T)));
+    /// <summary>The members of the component that are set, with their values; empty for a component it lacks.</summary>
+    public IEnumerable<KeyValuePair<DataMember, YamlValue>> MembersOf(Type component)
+    {
+        if (_writing is not null)
+            return _writing.GetValueOrDefault(component) ?? [];
+        var index = Array.IndexOf(_types, component);
+        return index < 0 ? [] : _settings[index].Select(setting => setting.Member);
+    }
 
-    public void Set(Type component, string member, YamlValue value) =>
-        Component(component)[DataMember.Named(component, member, value)] = value;
+    /// <summary>What the member of that name is set to; null where it is not set.</summary>
+    public YamlValue? ValueOf(Type component, string member) =>
+        MembersOf(component).FirstOrDefault(set => set.Key.Name == member).Value;
+
+    /// <summary>Adds the component, with no members set, unless the node has it already.</summary>
+    public void Add(Type component)
+    {
+        var writing = Writing();
+        if (!writing.ContainsKey(component))
+            writing[component] = [];
+    }
+
+    public void Remove(Type component) => Writing().Remove(component);
+
+    public Type? Having<T>() => Components.FirstOrDefault(type => type.IsAssignableTo(typeof(T)));
+
+    public void Set(Type component, string member, YamlValue value)
+    {
+        Add(component);
+        Writing()[component][DataMember.Named(component, member, value)] = value;
+    }
+
+    private OrderedDictionary<Type, OrderedDictionary<DataMember, YamlValue>> Writing() =>
+        _writing ?? throw new InvalidOperationException($"The plan of '{name}' is complete, and is only read.");
 
     /// <summary>
     /// The keys that the members of one type, in this node and those under it, are set to. Gathered once for each type,
@@ -71,8 +108,8 @@ internal sealed class NodePlan(string name)
     /// </summary>
     public Vector2? Foresee(Vector2 parentSize, Func<string, Sprite?> find, string path, Sprite shown) =>
         Find(parentSize, find, path) is var (plan, size, scale)
-        && plan.Components.GetValueOrDefault(typeof(Image)) is { } image
-        && Image.DrawnSize(shown, size, ModeOf(image)) is { } drawn
+        && plan.Has(typeof(Image))
+        && Image.DrawnSize(shown, size, plan.ImageMode) is { } drawn
             ? drawn * scale
             : null;
 
@@ -106,7 +143,7 @@ internal sealed class NodePlan(string name)
         if (
             !replaced.Contains(path)
             && PictureOf(find) is { } sprite
-            && Image.DrawnSize(sprite, size, ModeOf(Components[typeof(Image)])) is { } drawn
+            && Image.DrawnSize(sprite, size, ImageMode) is { } drawn
         )
             seen.Add((sprite, drawn * scale));
         foreach (var child in Children)
@@ -125,38 +162,33 @@ internal sealed class NodePlan(string name)
 
     /// <summary>The sprite that the node's image is set to, if it is set to one by name and that is found.</summary>
     private Sprite? PictureOf(Func<string, Sprite?> find) =>
-        Components
-            .GetValueOrDefault(typeof(Image))
-            ?.FirstOrDefault(member => member.Key.Name == nameof(Image.Sprite))
-            .Value
-            is { IsScalar: true } key
-            ? find(key.Text)
-            : null;
+        ValueOf(typeof(Image), nameof(Image.Sprite)) is { IsScalar: true } key ? find(key.Text) : null;
 
     /// <summary>A canvas covers the screen, whatever its node is given.</summary>
     private Vector2 SizeIn(Vector2 parentSize, Func<string, Sprite?> find) =>
-        Components.ContainsKey(typeof(Canvas))
-            ? Screen.Size
-            : Placement.SizeIn(parentSize, PictureOf(find)?.Size ?? Vector2.Zero);
+        Has(typeof(Canvas)) ? Screen.Size : Placement.SizeIn(parentSize, PictureOf(find)?.Size ?? Vector2.Zero);
 
-    private static ImageMode ModeOf(OrderedDictionary<DataMember, YamlValue> image) =>
-        image.FirstOrDefault(member => member.Key.Name == nameof(Image.Mode)).Value is { IsScalar: true } mode
+    private ImageMode ImageMode =>
+        ValueOf(typeof(Image), nameof(Image.Mode)) is { IsScalar: true } mode
         && Enum.TryParse<ImageMode>(mode.Text, ignoreCase: true, out var read)
             ? read
             : ImageMode.Auto;
 
     /// <summary>
-    /// Once the plan is complete, lets go of the room that its maps and lists grew into while it was being written: a
-    /// plan is kept for as long as the content pack is, and only read from then on.
+    /// Once the plan is complete, it is kept for as long as the content pack is and only read from then on: its maps
+    /// give way to arrays, and its lists let go of the room that they grew into while it was being written.
     /// </summary>
-    public void Trim()
+    public void Complete()
     {
-        foreach (var members in Components.Values)
-            members.TrimExcess();
-        Components.TrimExcess();
+        if (_writing is { } writing)
+        {
+            _types = [.. writing.Keys];
+            _settings = [.. writing.Values.Select(members => members.Select(Setting.Of).ToArray())];
+            _writing = null;
+        }
         Children.TrimExcess();
         foreach (var child in Children)
-            child.Trim();
+            child.Complete();
     }
 
     /// <summary>Makes the whole tree before setting any member, so that a member may refer to any node of it.</summary>
@@ -184,7 +216,7 @@ internal sealed class NodePlan(string name)
         node.Layer = parent?.Layer ?? 0;
         Placement.ApplyTo(node, Shorthands.NaturalSize(this));
         node.Attach(parent, rootOf: null, keepWorld: false);
-        foreach (var type in Components.Keys)
+        foreach (var type in Components)
             node.Add((Component)Activator.CreateInstance(type)!);
         foreach (var child in Children)
             child.MakeNodes(node, made);
@@ -194,9 +226,9 @@ internal sealed class NodePlan(string name)
 
     private void Gather(Type type, List<string> keys)
     {
-        foreach (var members in Components.Values)
+        foreach (var component in Components)
         {
-            foreach (var (member, value) in members)
+            foreach (var (member, value) in MembersOf(component))
             {
                 if (member.Type == type && value.IsScalar)
                     keys.Add(value.Text);
@@ -210,7 +242,8 @@ internal sealed class NodePlan(string name)
     private void FillComponents(Node node)
     {
         ValueReader.Origin = node;
-        _settings ??= [.. Components.Values.Select(members => members.Select(Setting.Of).ToArray())];
+        if (_writing is not null)
+            throw new InvalidOperationException($"The plan of '{name}' is built before it is complete.");
         for (var i = 0; i < _settings.Length; i++)
         {
             foreach (var setting in _settings[i])
@@ -226,6 +259,8 @@ internal sealed class NodePlan(string name)
     {
         private object? _read;
         private bool _isRead;
+
+        public KeyValuePair<DataMember, YamlValue> Member => new(member, value);
 
         public static Setting Of(KeyValuePair<DataMember, YamlValue> member) =>
             new(member.Key, member.Value, ValueReader.ReadsAlike(member.Key.Type));

@@ -32,11 +32,7 @@ internal static class Shorthands
 
     /// <summary>The size of the node's picture, if it has one.</summary>
     public static Vector2 NaturalSize(NodePlan plan) =>
-        plan.Components.GetValueOrDefault(typeof(Image))
-            ?.FirstOrDefault(member => member.Key.Name == nameof(Image.Sprite))
-            .Value?.As<Sprite?>()
-            ?.Size
-        ?? Vector2.Zero;
+        plan.ValueOf(typeof(Image), nameof(Image.Sprite))?.As<Sprite?>()?.Size ?? Vector2.Zero;
 
     private static Type TextOf(NodePlan plan) => plan.Having<Text>() ?? typeof(Text);
 
@@ -49,13 +45,13 @@ internal static class Shorthands
 
     private static void SetText(NodePlan plan, YamlValue value)
     {
-        plan.Component(TextOf(plan));
+        plan.Add(TextOf(plan));
         plan.Set(typeof(LocalizedText), nameof(LocalizedText.Key), value);
     }
 
     private static void SetLabel(NodePlan plan, YamlValue value)
     {
-        plan.Components.Remove(typeof(LocalizedText));
+        plan.Remove(typeof(LocalizedText));
         plan.Set(TextOf(plan), nameof(Text.Value), value);
     }
 }
