@@ -25,7 +25,7 @@ public sealed class StringTables
     {
         if (!_tables.TryGetValue(table, out var entries))
             _tables[table] = entries = [];
-        if (entries.GetValueOrDefault(key)?.Source is { } first && first.File != texts.File)
+        if (entries.GetValueOrDefault(key) is { } first && first.File != texts.File)
             throw texts.Fault(
                 $"The text '{table},{key}' is already given at {first.File}:{first.Line}. Remove or rename one."
             );

@@ -1,18 +1,47 @@
 namespace Quenbrook.Velmarch.Engine.Localization;
 
 /// <summary>One text in all its languages: <c>{en: …, zh: …}</c>, or a lone value that serves every language.</summary>
+/// <remarks>
+/// Only the texts and where they were written are kept, not the parsed map that held them: the game holds every
+/// text of the pack for as long as it runs, and the map took several times the room of the text itself.
+/// </remarks>
 public sealed class TextEntry
 {
     private static readonly string[] Columns = [.. Locale.All.Select(locale => locale.Column)];
 
-    internal TextEntry(YamlValue source) => Source = source.IsScalar ? source : source.Only(Columns);
+    /// <summary>The lone value, or the text of each of <see cref="Locale.All"/>, null where it has none.</summary>
+    private readonly object? _texts;
 
-    /// <summary>Where it was written.</summary>
-    public YamlValue Source { get; }
+    internal TextEntry(YamlValue source)
+    {
+        (File, Line) = (source.File, source.Line);
+        if (source.IsScalar)
+        {
+            _texts = source.Text;
+            return;
+        }
+        var map = source.Only(Columns);
+        _texts = Array.ConvertAll(Columns, column => map[column]?.Text);
+        IsPerLanguage = true;
+    }
+
+    /// <summary>The file that it was written in.</summary>
+    public string File { get; }
+
+    public int Line { get; }
+
+    /// <summary>True when it was written as a map of languages, false for a lone value.</summary>
+    public bool IsPerLanguage { get; }
 
     /// <summary>The unformatted text in that locale or in its fallback; null when neither has one.</summary>
     public string? In(Locale locale) =>
-        Source.IsScalar
-            ? Source.Text
-            : Source[locale.Column]?.Text ?? (locale.Fallback is { } fallback ? In(fallback) : null);
+        _texts as string ?? WrittenIn(locale) ?? (locale.Fallback is { } fallback ? In(fallback) : null);
+
+    /// <summary>The text written for that locale itself, without its fallback; the lone value serves every one.</summary>
+    public string? WrittenIn(Locale locale) =>
+        _texts is string[] texts
+            ? Array.IndexOf(Columns, locale.Column) is var column and >= 0
+                ? texts[column]
+                : null
+            : _texts as string;
 }

@@ -6,9 +6,9 @@ public sealed class TranslationRule : ILintRule
     public IEnumerable<string> Check() =>
         from table in Localizer.Tables.Names
         from entry in Localizer.Tables.Entries(table)
-        let source = entry.Value.Source
-        where source.IsMap
+        let text = entry.Value
+        where text.IsPerLanguage
         from locale in Locale.All.Where(locale => locale.Fallback is null)
-        where source[locale.Column]?.Text is null or ""
-        select $"{source.File}:{source.Line}: the text '{table},{entry.Key}' has no {locale.Column}. Add it.";
+        where text.WrittenIn(locale) is null or ""
+        select $"{text.File}:{text.Line}: the text '{table},{entry.Key}' has no {locale.Column}. Add it.";
 }
