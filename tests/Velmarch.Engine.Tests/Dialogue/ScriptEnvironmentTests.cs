@@ -90,6 +90,24 @@ public sealed class ScriptEnvironmentTests : EngineTest
     }
 
     [Fact]
+    public void A_rest_for_a_scene_keeps_the_interpreter_until_it_has_compiled_many_scripts()
+    {
+        _scripts.Run("n = 0", "test");
+
+        _scripts.RestIfWorn();
+        Assert.False(_scripts.IsResting);
+
+        for (var i = 1; i < ScriptEnvironment.CompiledBeforeRest; i++)
+            Assert.True(_scripts.Holds($"n < {i}", "test"));
+        _scripts.RestIfWorn();
+        Assert.Equal((true, 0d), (_scripts.IsResting, _scripts["n"]));
+
+        _scripts.Run("n = n + 1", "test");
+        _scripts.RestIfWorn();
+        Assert.Equal((false, 1d), (_scripts.IsResting, _scripts["n"]));
+    }
+
+    [Fact]
     public void A_rest_asked_for_by_a_running_script_waits()
     {
         _scripts.Register("Rest", () => _scripts.Rest());

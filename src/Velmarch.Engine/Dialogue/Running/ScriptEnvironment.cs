@@ -35,6 +35,16 @@ public sealed class ScriptEnvironment
     /// <summary>How many scripts are running, one inside another through the functions offered to them.</summary>
     private int _running;
 
+    /// <summary>
+    /// How many scripts an interpreter compiles before <see cref="RestIfWorn"/> lets go of it. Each stays compiled in
+    /// it, a few hundred bytes apiece; but making an interpreter leaves the stacks that it first came with, some
+    /// megabytes, among the large objects until the whole heap is next collected.
+    /// </summary>
+    internal const int CompiledBeforeRest = 1000;
+
+    /// <summary>The scripts and conditions that the interpreter has compiled since it was made.</summary>
+    private int _compiled;
+
     private Script Interpreter => _interpreter ??= CreateInterpreter();
 
     /// <summary>True while there is no interpreter, as after a rest, until a script runs.</summary>
@@ -93,6 +103,13 @@ public sealed class ScriptEnvironment
             _resting[variable] = value;
     }
 
+    /// <summary>As <see cref="Rest"/>, once the interpreter has compiled many scripts; for a scene that loads.</summary>
+    public void RestIfWorn()
+    {
+        if (_compiled >= CompiledBeforeRest)
+            Rest();
+    }
+
     public bool IsTrue(string variable) => this[variable] is true;
 
     /// <summary>Offers scripts a function whose parameters are all strings. An argument left out arrives empty.</summary>
@@ -114,7 +131,7 @@ public sealed class ScriptEnvironment
     {
         try
         {
-            Interpreter.LoadString(script);
+            Compile(script);
             return null;
         }
         catch (SyntaxErrorException fault)
@@ -128,7 +145,7 @@ public sealed class ScriptEnvironment
         _running++;
         try
         {
-            var function = Interpreter.LoadString(script);
+            var function = Compile(script);
             var runner = _runner ?? StartRunner();
             _runner = null;
             runner.AutoYieldCounter = InstructionBudget;
@@ -156,6 +173,13 @@ public sealed class ScriptEnvironment
         }
     }
 
+    private DynValue Compile(string script)
+    {
+        var compiled = Interpreter.LoadString(script);
+        _compiled++;
+        return compiled;
+    }
+
     private Coroutine StartRunner()
     {
         var runner = InterpreterStacks.Shrunk(Interpreter.CreateCoroutine(Interpreter.LoadString(Runner)).Coroutine);
@@ -173,6 +197,7 @@ public sealed class ScriptEnvironment
             }
         );
         _builtIn = interpreter.Globals.Pairs.ToDictionary(pair => pair.Key, pair => pair.Value);
+        _compiled = 0;
         foreach (var (variable, value) in _resting)
             interpreter.Globals[variable] = value;
         _resting.Clear();

@@ -29,9 +29,9 @@ public sealed class SceneSystem(UIManager uiManager, EventBus events) : ISetupSy
             [.. scene.Roots.Select(root => root.Find<CanvasScaler>()).OfType<CanvasScaler>()]
         );
         AssetStore.UnloadUnused();
-        // Most scenes run no script, and a scene that does makes the interpreter again with the variables as they were.
+        // A scene that runs a script after a rest makes the interpreter again with the variables as they were.
         if (DialogueManager.Controller is null)
-            DialogueManager.Scripts.Rest();
+            DialogueManager.Scripts.RestIfWorn();
         if (name == SceneConst.SceneName.MainScene)
             ContainerWarmUp.BeginForLaterScenes();
         if (uiManager.LoadingDisplay is Component { Node.ActiveInHierarchy: true })
