@@ -68,8 +68,8 @@ public sealed class ScriptEnvironment
     }
 
     /// <summary>
-    /// Lets go of the interpreter, which holds its stacks and every script compiled so far whether a script runs or
-    /// not, keeping the scripts' variables for the next one; for a moment when no script runs, as a scene loads. An interpreter whose
+    /// Lets go of the interpreter, which holds every script compiled so far whether a script runs or not, keeping the
+    /// scripts' variables for the next one; for a moment when no script runs, as a scene loads. An interpreter whose
     /// globals hold more than booleans, numbers and texts, or whose own have been changed, is kept.
     /// </summary>
     public void Rest()
