@@ -27,6 +27,9 @@ internal sealed class NodePlan(string name)
     /// <summary>The components, in the order first written.</summary>
     public IEnumerable<Type> Components => _writing?.Keys ?? (IEnumerable<Type>)_types;
 
+    /// <summary>Made when first asked for, as <see cref="_keys"/> is.</summary>
+    private (string Path, string Key)[]? _shownSprites;
+
     public bool Has(Type component) => _writing?.ContainsKey(component) ?? Array.IndexOf(_types, component) >= 0;
 
     /// <summary>The members of the component that are set, with their values; empty for a component it lacks.</summary>
@@ -77,6 +80,33 @@ internal sealed class NodePlan(string name)
             _keys[type] = keys = [.. found];
         }
         return keys;
+    }
+
+    /// <summary>
+    /// The pictures that the images and sprites of this tree show as built, by the path of their node and their key:
+    /// those of the nodes under a branch that the layout sets inactive, as a popup's, are left out, as are a button's
+    /// other looks and whatever else a component keeps for later. Gathered once, as <see cref="KeysOf"/> is.
+    /// </summary>
+    public IReadOnlyList<(string Path, string Key)> ShownSprites() => _shownSprites ??= [.. GatherShown("", [])];
+
+    private List<(string Path, string Key)> GatherShown(string path, List<(string, string)> shown)
+    {
+        foreach (var type in Components)
+        {
+            if (!type.IsAssignableTo(typeof(ISpriteHolder)))
+                continue;
+            foreach (var (member, value) in MembersOf(type))
+            {
+                if (member.Name == nameof(ISpriteHolder.Sprite) && value.IsScalar)
+                    shown.Add((path, value.Text));
+            }
+        }
+        foreach (var child in Children)
+        {
+            if (child.Placement.IsActive)
+                child.GatherShown(path.Length == 0 ? child.Name : $"{path}/{child.Name}", shown);
+        }
+        return shown;
     }
 
     /// <summary>
@@ -195,19 +225,55 @@ internal sealed class NodePlan(string name)
     public Node Build()
     {
         var made = new List<(NodePlan Plan, Node Node)>();
-        var root = MakeNodes(null, made);
         var outerOrigin = ValueReader.Origin;
-        try
+        Node root;
+        using (var held = Sprite.HoldPaintingAhead())
         {
-            foreach (var (plan, node) in made)
-                plan.FillComponents(node);
+            root = MakeNodes(null, made);
+            try
+            {
+                foreach (var (plan, node) in made)
+                    plan.FillComponents(node);
+            }
+            finally
+            {
+                ValueReader.Origin = outerOrigin;
+            }
+            if (held.Loaded.Count > 0)
+                RasterCache.PaintAhead(Shown(made, held.Loaded));
         }
-        finally
-        {
-            ValueReader.Origin = outerOrigin;
-        }
-
         return root;
+    }
+
+    /// <summary>
+    /// Of the sprites loaded while the tree was built, those that it shows as built: the pictures of the images and
+    /// sprites of the nodes that are active, as their branches are. A hidden branch, as a popup, may never be opened, and
+    /// a button's other looks show only when hovered or pressed, so they are painted when first drawn.
+    /// </summary>
+    private static List<Sprite> Shown(List<(NodePlan Plan, Node Node)> made, HashSet<Sprite> loaded)
+    {
+        var shown = new List<Sprite>();
+        foreach (var (_, node) in made)
+        {
+            if (!IsShown(node))
+                continue;
+            foreach (var component in node.Components)
+            {
+                if (component is ISpriteHolder { Sprite: { } sprite } && loaded.Contains(sprite))
+                    shown.Add(sprite);
+            }
+        }
+        return shown;
+    }
+
+    private static bool IsShown(Node node)
+    {
+        for (var at = node; at is not null; at = at.Parent)
+        {
+            if (!at.Active)
+                return false;
+        }
+        return true;
     }
 
     private Node MakeNodes(Node? parent, List<(NodePlan, Node)> made)

@@ -26,7 +26,7 @@ public sealed class Template(string name, Func<Node> build)
     /// first showing: those painted before, and those that its layout sizes. It reads the layout at once, on the
     /// caller's thread, and finds its sprites on the game's thread once their figures are composed. Each of
     /// <paramref name="shown"/> is a picture that the screen will put in the image at that path, to be painted ahead
-    /// likewise.
+    /// likewise, in place of the one that the layout gives it.
     /// </summary>
     public static void ReadAhead(string key, params IReadOnlyList<(string Path, Sprite? Shown)> shown)
     {
@@ -76,11 +76,23 @@ public sealed class Template(string name, Func<Node> build)
     {
         if (!composing.IsCompleted)
             await Lifetime.Application.Until(() => composing.IsCompleted);
-        var found = sprites.Select(FindUnreported).OfType<Sprite>().ToList();
+        List<Sprite> found;
+        using (Sprite.HoldPaintingAhead())
+            found = sprites.Select(FindUnreported).OfType<Sprite>().ToList();
         Sprite.ReadPartsAhead(found);
-        RasterCache.PaintAhead(found);
-        RasterCache.PaintAheadAgain(found);
-        var sized = plan.Foresee(Screen.Size, FindUnreported, replaced: [.. shown.Select(place => place.Path)]);
+        // What a hidden branch or a button's other look shows may never be seen, nor what the screen puts another
+        // picture in place of: it is read, but not painted.
+        var replaced = shown.Select(place => place.Path).ToHashSet();
+        var seen = plan.ShownSprites()
+            .Where(picture => !replaced.Contains(picture.Path))
+            .Select(picture => picture.Key)
+            .Distinct()
+            .Select(FindUnreported)
+            .OfType<Sprite>()
+            .ToList();
+        RasterCache.PaintAhead(seen);
+        RasterCache.PaintAheadAgain(seen);
+        var sized = plan.Foresee(Screen.Size, FindUnreported, replaced: replaced);
         foreach (var (path, sprite) in shown)
         {
             if (sprite is not null && plan.Foresee(Screen.Size, FindUnreported, path, sprite) is { } size)

@@ -102,10 +102,56 @@ public sealed class SpriteTests : ScreenTest
 
         var first = glow.ImageAt(Vector2.One);
         Assert.Equal(isSoft ? 35 : 100, first.Width);
-        glow.ImageAt(new(drawnAt, 1));
+        glow.ImageAt(new(drawnAt));
 
         Assert.Equal(paintings, glow.Rasters.Count);
     }
+
+    [Fact]
+    public void APictureThatFlattensIsDrawnSqueezedFromItsWholeSizeUntilItHoldsAFlattenedSize()
+    {
+        var band = LeftHalf();
+        var whole = band.ImageAt(Vector2.One);
+        foreach (var height in new[] { 0.5f, 0.2f, 0.05f, 0.2f, 0.05f })
+        {
+            NextFrameDrawn();
+            Assert.Same(whole, band.ImageAt(new(1, height)));
+        }
+        // Opening again a while later, it passes the sizes that it passed before, and has held none of them.
+        for (var frame = 0; frame < 10; frame++)
+            NextFrameDrawn();
+        foreach (var height in new[] { 0.05f, 0.2f, 0.5f })
+        {
+            NextFrameDrawn();
+            Assert.Same(whole, band.ImageAt(new(1, height)));
+        }
+        Assert.NotSame(whole, band.ImageAt(new(0.5f))); // Smaller along both axes, it is painted at its own size.
+
+        for (var frame = 0; frame < 8; frame++)
+        {
+            NextFrameDrawn();
+            band.ImageAt(new(1, 0.2f));
+        }
+        Assert.Equal((1, 25), Size(band.ImageAt(new(1, 0.2f))));
+
+        // Another of the same picture, growing open, is painted whole when first drawn flattened, as this one was
+        // before, even where a raster of its own height would serve.
+        var again = LeftHalf();
+        foreach (var height in new[] { 0.7f, 0.1f, 1 })
+        {
+            NextFrameDrawn();
+            Assert.Equal((1, 100), Size(again.ImageAt(new(1, height))));
+        }
+        Assert.Single(again.Rasters);
+    }
+
+    private static void NextFrameDrawn()
+    {
+        RunFrames();
+        RasterCache.FrameDrawn();
+    }
+
+    private static (int, int) Size(SKImage image) => (image.Width / 100, image.Height);
 
     [Fact]
     public void OverTheBudgetTheLeastRecentlyDrawnRastersGoFirst()

@@ -47,6 +47,7 @@ internal static class CampaignBench
         var awaited = new List<(string Name, double Milliseconds)>();
         RasterCache.Awaited = (name, milliseconds) => awaited.Add((name, milliseconds));
         var spent = new double[Enum.GetValues<DrawWork>().Length];
+        var standIns = (Frames: 0, Drawings: 0, Where: new Dictionary<string, int>());
         var (compiledBefore, pausedBefore) = (TimeSpan.Zero, TimeSpan.Zero);
         GameLoop.Add(
             FramePhase.Input,
@@ -69,6 +70,7 @@ internal static class CampaignBench
             var started = Stopwatch.GetTimestamp();
             rasteriser.Draw(nowhere, width, height);
             var rasterising = Stopwatch.GetElapsedTime(started).TotalSeconds;
+            var stoodIn = Renderer.StandInsLastShown;
             var frame = timer.Last + rasterising;
             if (quietUntil is null)
             {
@@ -86,6 +88,13 @@ internal static class CampaignBench
             hasStarted |= WindowStart.LogoShows();
             if (isCounted)
             {
+                if (stoodIn > 0)
+                {
+                    standIns.Frames++;
+                    standIns.Drawings += stoodIn;
+                    var place = Where();
+                    standIns.Where[place] = standIns.Where.GetValueOrDefault(place) + 1;
+                }
                 if (frame > SlowFrame)
                 {
                     slow++;
@@ -139,6 +148,16 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The {longest.Count} longest frames:");
         foreach (var (seconds, came) in longest)
             Console.Error.WriteLine($"  {seconds * 1000, 7:0.0} ms, {came}");
+        Console.Error.WriteLine(
+            $"{standIns.Frames} frames drew {standIns.Drawings} stand-ins for pictures still painting, the most in "
+                + string.Join(
+                    ", ",
+                    standIns
+                        .Where.OrderByDescending(pair => pair.Value)
+                        .Take(5)
+                        .Select(pair => $"{pair.Key} ({pair.Value})")
+                )
+        );
         Console.Error.WriteLine($"The start held collections off until {quietUntil:0.0} s into the campaign");
         collections?.Tell(Console.Error);
         Console.Error.WriteLine($"The largest resident size read after a painted frame: {peak}");

@@ -45,6 +45,12 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
     /// <summary>As <see cref="LastFrame"/>, counted in the frames that were drawn.</summary>
     public long LastDrawn { get; set; }
 
+    /// <summary>The flattened magnification that it last served, and since when, in frames drawn.</summary>
+    public Vector2 FlattenedTo { get; set; }
+
+    /// <inheritdoc cref="FlattenedTo"/>
+    public long FlattenedSince { get; set; }
+
     /// <summary>The name and size of the sprite that it was painted for; null for a picture that is no sprite's.</summary>
     public (string Name, Vector2 Size)? Painted { get; init; }
 

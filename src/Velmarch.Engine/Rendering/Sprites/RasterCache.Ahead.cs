@@ -177,8 +177,10 @@ internal static partial class RasterCache
         public long Begun { get; init; }
         public bool IsGone => !_rasters.TryGetTarget(out _);
 
-        /// <summary>The sprite's name while it lives, for whoever measures.</summary>
-        public string Name => _sprite.TryGetTarget(out var painted) ? painted.Name : "?";
+        /// <summary>The sprite's name, and whether it is gone, for whoever measures.</summary>
+        public string Name => _sprite.TryGetTarget(out _) ? _name : $"{_name}, gone";
+
+        private readonly string _name = sprite.Name;
 
         /// <summary>True once painted, for whoever measures: it may be taken or let go since.</summary>
         public bool IsPainted => _isPainted;

@@ -60,7 +60,11 @@ internal static partial class RasterCache
         foreach (var (sprite, wanted) in asked)
         {
             var scale = Clamped(sprite, wanted);
-            if (Find(sprite, scale) is not null || jobs.Exists(job => job.Serves(sprite, scale)))
+            if (
+                Find(sprite, scale) is not null
+                || Flattened(sprite, scale) is not null
+                || jobs.Exists(job => job.Serves(sprite, scale))
+            )
                 continue;
             if (StreamingFor(sprite, scale) is { } streaming)
             {
@@ -100,8 +104,11 @@ internal static partial class RasterCache
 
         public bool Serves(Sprite other, Vector2 wanted) =>
             other.Rasters == sprite.Rasters
-            && RasterCache.Serves(scale.X, wanted.X, StretchOf(sprite))
-            && RasterCache.Serves(scale.Y, wanted.Y, StretchOf(sprite));
+            && (
+                RasterCache.Serves(scale.X, wanted.X, StretchOf(sprite))
+                    && RasterCache.Serves(scale.Y, wanted.Y, StretchOf(sprite))
+                || ServesFlattened(scale, wanted)
+            );
 
         /// <summary>Takes the pixels painted ahead if they are done; one still under way is waited for last.</summary>
         public void Claim()

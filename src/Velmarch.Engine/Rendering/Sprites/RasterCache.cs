@@ -48,6 +48,7 @@ internal static partial class RasterCache
         scale = Clamped(sprite, scale);
         var raster =
             Find(sprite, scale)
+            ?? Flattened(sprite, scale)
             ?? Streamed(sprite, scale)
             ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
         Used(raster);
@@ -57,7 +58,8 @@ internal static partial class RasterCache
     /// <summary>As <see cref="Get"/> if a raster that serves is painted already; else null, and nothing is painted.</summary>
     public static Raster? Ready(Sprite sprite, Vector2 scale)
     {
-        var raster = Find(sprite, Clamped(sprite, scale));
+        scale = Clamped(sprite, scale);
+        var raster = Find(sprite, scale) ?? Flattened(sprite, scale);
         if (raster is not null)
             Used(raster);
         return raster;
@@ -131,6 +133,8 @@ internal static partial class RasterCache
     {
         if (sprite is SpriteTile tile)
             return tile.Scale;
+        if (FlattenedPainting(sprite, scale) is { } unflattened)
+            return unflattened;
         if (isFirst && sprite.Size.X >= Screen.Width)
             return Vector2.Min(scale, Largest(sprite));
         var bucketed = sprite.IsSoft ? scale * (MostStretch / SoftStretch) : scale;

@@ -127,9 +127,37 @@ public abstract class Sprite(string name, Vector2 size)
     private static Sprite? Load(string key)
     {
         var sprite = SpriteFiles.Load(key);
-        if (sprite is not null)
+        if (sprite is null)
+            return null;
+        if (_held is { } held)
+            held.Loaded.Add(sprite);
+        else
             RasterCache.PaintAhead([sprite]);
         return sprite;
+    }
+
+    /// <summary>The innermost hold on this thread, if any.</summary>
+    [ThreadStatic]
+    private static PaintingHeld? _held;
+
+    /// <summary>
+    /// Until it is disposed, a sprite loaded on this thread begins no painting ahead: for pictures found for what may
+    /// never show them, as a screen's hidden branches, a button's other looks or the parts of a composed picture,
+    /// whose pixels a painting ahead would hold for nothing.
+    /// </summary>
+    public static PaintingHeld HoldPaintingAhead() => _held = new PaintingHeld(_held);
+
+    /// <summary>While it lasts, sprites loaded on its thread are noted rather than painted ahead.</summary>
+    public sealed class PaintingHeld(PaintingHeld? outer) : IDisposable
+    {
+        /// <summary>What was loaded under it, for the caller to paint ahead what it shows.</summary>
+        internal HashSet<Sprite> Loaded { get; } = new(ReferenceEqualityComparer.Instance);
+
+        public void Dispose()
+        {
+            if (_held == this)
+                _held = outer;
+        }
     }
 
     /// <summary>The same picture under another name.</summary>

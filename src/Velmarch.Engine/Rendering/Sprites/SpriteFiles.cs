@@ -79,13 +79,18 @@ internal static class SpriteFiles
             ?? throw new ContentException(file.Path, 1, "This is not a PNG or JPEG picture.");
     }
 
+    /// <summary>
+    /// The picture under the alias's name. What the target was painted at before tells nothing of where the alias is
+    /// drawn, so the target is not painted ahead: the alias is, by its own name, once it is loaded.
+    /// </summary>
     private static Sprite Follow(string alias, YamlValue target)
     {
         if (!Following.Add(alias))
             throw target.Fault($"The alias '{alias}' leads back to itself.");
         try
         {
-            return target.As<Sprite>().Named(NameOf(alias));
+            using (Sprite.HoldPaintingAhead())
+                return target.As<Sprite>().Named(NameOf(alias));
         }
         finally
         {

@@ -18,33 +18,30 @@ public static class SettlementForesight
             (run?.f_BasicRole, run?.f_MainRole?.f_NpcQuality),
             .. CommonService.Player.FightingMates.Select(mate => (mate.f_Role?.f_BasicRole, mate.f_Role?.f_NpcQuality)),
         ];
-        var sprites = fighters.SelectMany(CardOf).OfType<Sprite>().ToList();
-        Sprite.ReadAhead(sprites);
-        Template.ReadAhead(
-            UIConst.NewCardPrefabConst.RoleNode,
-            [
-                .. fighters.Select(fighter =>
-                    (Portrait, CommonService.GetRoleSprite(fighter.Look, RoleSprite.RoleSpriteAward))
-                ),
-            ]
-        );
-        return sprites;
+        var cards = fighters.Select(CardOf).ToList();
+        Sprite.ReadAhead(cards.Select(card => card[0].Shown));
+        // Each card's frame and badges stand in place of those that its layout gives, at the sizes that it gives them.
+        Template.ReadAhead(UIConst.NewCardPrefabConst.RoleNode, [.. cards.SelectMany(card => card)]);
+        return [.. cards.SelectMany(card => card).Select(place => place.Shown).OfType<Sprite>()];
     }
 
-    /// <summary>Where a role's card shows its portrait, the largest of its pictures.</summary>
+    /// <summary>Where a role's card shows its portrait, the largest of its pictures, and its frame and badges.</summary>
     private const string Portrait = "Lihui";
+    private const string Frame = "Board";
+    private const string Letter = "Rarity";
+    private const string Ground = "RarityBG";
 
-    /// <summary>As a role's card draws it.</summary>
-    private static IEnumerable<Sprite?> CardOf((BG_BasicRole? Look, NpcQuality? Quality) fighter)
+    /// <summary>As a role's card draws it, its portrait first.</summary>
+    private static (string Path, Sprite? Shown)[] CardOf((BG_BasicRole? Look, NpcQuality? Quality) fighter)
     {
         var quality = fighter.Quality ?? NpcQuality.NULL;
         var badge = CardArt.OfRole(quality);
         return
         [
-            CommonService.GetRoleSprite(fighter.Look, RoleSprite.RoleSpriteAward),
-            CardArt.RoleFrame(quality),
-            CardArt.Named(badge.Letter),
-            CardArt.Named(badge.Ground),
+            (Portrait, CommonService.GetRoleSprite(fighter.Look, RoleSprite.RoleSpriteAward)),
+            (Frame, CardArt.RoleFrame(quality)),
+            (Letter, CardArt.Named(badge.Letter)),
+            (Ground, CardArt.Named(badge.Ground)),
         ];
     }
 }

@@ -103,11 +103,15 @@ public sealed partial class CampTeamViewModel
 
     private void OpenExclusiveShop()
     {
-        if (CommonService.systemData.f_IsGameOver)
+        if (CanOpen(UIConst.UIName.ShopExclusiveUI))
             OpenShop(UIConst.UIName.ShopExclusiveUI);
         else
             Events.Toast("ExclusiveShop_ClickTips");
     }
+
+    /// <summary>False for the exclusive shop until a campaign has been played through, so it is not painted ahead.</summary>
+    private static bool CanOpen(string screen) =>
+        screen != UIConst.UIName.ShopExclusiveUI || CommonService.systemData.f_IsGameOver;
 
     private void OpenPub(int showType) => OpenService(UIConst.UIName.RecruitUI, [showType], CampLatch.chouchou9);
 

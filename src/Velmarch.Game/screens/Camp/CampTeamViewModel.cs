@@ -76,12 +76,15 @@ public sealed partial class CampTeamViewModel(
     /// </summary>
     private async Task ReadStationsAhead()
     {
-        _keepers =
-        [
-            RecruitUIViewModel.Keeper.Picture,
-            CampStoreViewModel.Trader.Picture,
-            CampTrialViewModel.Clerk.Picture,
-        ];
+        using (Sprite.HoldPaintingAhead())
+        {
+            _keepers =
+            [
+                RecruitUIViewModel.Keeper.Picture,
+                CampStoreViewModel.Trader.Picture,
+                CampTrialViewModel.Clerk.Picture,
+            ];
+        }
         foreach (var screen in StationScreens)
         {
             await AfterTheReadingBefore();
@@ -95,7 +98,7 @@ public sealed partial class CampTeamViewModel(
     /// </summary>
     private void PaintScreensAhead(CampType station)
     {
-        foreach (var screen in ScreensOf.GetValueOrDefault(station, []))
+        foreach (var screen in ScreensOf.GetValueOrDefault(station, []).Where(CanOpen))
             Template.ReadAhead(screen, (KeeperPlace, KeeperOf(screen)));
     }
 

@@ -24,10 +24,17 @@ internal sealed class EmblemLayer
             _draw = canvas => ornament.Draw(canvas, phrase.Dyes);
         else if (Artwork.Find(name, "charges") is { } charge)
             (_draw, _scale, _casts) = (canvas => charge.Draw(canvas, phrase.Dyes), ChargeScale, true);
-        else if (AssetStore.Find<Sprite>(name) is { } sprite)
+        else if (FindUnpainted(name) is { } sprite)
             (_draw, _scale, _casts) = (canvas => DrawCentred(canvas, sprite), SpriteHeight / sprite.Size.Y, true);
         else
             throw phrase.Name.Fault($"'{name}' is not in art/emblems/ornaments or art/charges, nor a sprite's key.");
+    }
+
+    /// <summary>A sprite on an emblem is drawn into the emblem's pixels, never from its own, so none are painted ahead.</summary>
+    private static Sprite? FindUnpainted(string name)
+    {
+        using (Sprite.HoldPaintingAhead())
+            return AssetStore.Find<Sprite>(name);
     }
 
     public void Draw(SKCanvas canvas)
