@@ -55,12 +55,13 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// The sprite's pixels at that magnification, or null when it is noted as missing or left out.
+    /// The sprite's pixels at that magnification, or null when it is noted as missing or left out; the copy for a
+    /// canvas of that kind, or of the canvas being drawn.
     /// </summary>
-    private SKImage? ImageOf(Sprite sprite, Vector2 scale)
+    private SKImage? ImageOf(Sprite sprite, Vector2 scale, CanvasKind? kind = null)
     {
         // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
-        var canvas = _log is null ? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
+        var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
         if (Streams && RasterCache.IsStreaming(sprite, scale, out var standIn))
             return StandIn(standIn, canvas);
         if (!_notesMissing || !sprite.PaintsOnAnyThread)

@@ -10,6 +10,30 @@ public sealed partial class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
+    /// <summary>The disc's picture reaches this far beyond its circle, so that the circle's smoothed edge is whole.</summary>
+    private const float DiscReach = 32f / 30;
+
+    private static Sprite? _disc;
+
+    /// <summary>A few white pixels, which drawn stretched are white to their edges.</summary>
+    private static readonly SKImage White = MakeWhite();
+
+    static Painter() => Statics.OnReset(() => _disc = null);
+
+    private static SKImage MakeWhite()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
+        surface.Canvas.Clear(SKColors.White);
+        return surface.Snapshot();
+    }
+
+    private static Sprite Disc =>
+        _disc ??= SvgSprite.Parse(
+            "disc",
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><circle cx='32' cy='32' r='30' fill='#fff'/></svg>",
+            "disc.svg"
+        );
+
     private readonly SKPaint _paint = new() { StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private Matrix3x2 _toDevice;
 
@@ -44,16 +68,41 @@ public sealed partial class Painter
 
     public void FillRect(Rect area, Rgba color) => FillRect(area, new Look(color));
 
+    /// <summary>
+    /// On the graphics device, a turned rectangle is drawn as a white picture stretched over it, in its colour: the
+    /// device's own smoothed rectangles take a program of their own, which turned pictures share with the sprites.
+    /// </summary>
     public void FillRect(Rect area, in Look look)
     {
-        if (!Recorded(StrokeKind.Rect, null, area, look, 0, area) && Draws())
+        if (Recorded(StrokeKind.Rect, null, area, look, 0, area) || !Draws())
+            return;
+        if (!IsTurned || GraphicsDevice.KindOf(Canvas) != CanvasKind.Device)
+        {
             Canvas.DrawRect(ToSkia(area), FlatPaint(look, 0, IsTurned));
+            return;
+        }
+        var paint = FlatPaint(look, 0, smooth: true);
+        paint.ColorFilter = ColorFilters.For(look * Inherited);
+        SetMatrix(DownFrom(TopLeft(area), new Vector2(area.Width, area.Height) / White.Width));
+        Canvas.DrawImage(White, 0, 0, Smooth, paint);
+        EndImage();
     }
 
+    /// <summary>
+    /// On the graphics device, a circle is drawn from a picture of a disc, as any sprite is: the device's own circles
+    /// take programs of their own, held for as long as the window lasts, for what are mostly sparks a few pixels wide.
+    /// </summary>
     public void FillCircle(Vector2 center, float radius, in Look look)
     {
         var area = new Rect(center - new Vector2(radius), new Vector2(radius * 2));
-        if (!Recorded(StrokeKind.Circle, null, area, look, 0, area) && Draws())
+        if (Recorded(StrokeKind.Circle, null, area, look, 0, area))
+            return;
+        if (GraphicsDevice.KindOf(Canvas) == CanvasKind.Device)
+        {
+            var reach = radius * DiscReach;
+            DrawSprite(Disc, new Rect(center - new Vector2(reach), new Vector2(reach * 2)), look);
+        }
+        else if (Draws())
             Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));
     }
 

@@ -18,24 +18,36 @@ internal sealed class FillShape
 {
     private (SKPath? Path, Rect Area, float Start, float Sweep) _wedge;
 
+    /// <summary>The pixels of a radial fill cut out, kept between frames while the fill holds.</summary>
+    public CutOut Cut { get; } = new();
+
     public void Clip(Painter painter, Rect area, FillMethod method, float amount, float startAngle)
     {
-        var (width, height) = (area.Width * amount, area.Height * amount);
-        if (method is FillMethod.Clockwise or FillMethod.CounterClockwise)
-        {
-            painter.BeginClip(Wedge(area, startAngle, 360 * (method == FillMethod.Clockwise ? -amount : amount)));
-            return;
-        }
-        painter.BeginClip(
-            method switch
-            {
-                FillMethod.LeftToRight => area with { Width = width },
-                FillMethod.RightToLeft => area with { X = area.Right - width, Width = width },
-                FillMethod.BottomToTop => area with { Height = height },
-                _ => area with { Y = area.Top - height, Height = height },
-            }
-        );
+        if (Wedge(area, method, amount, startAngle) is { } wedge)
+            painter.BeginClip(wedge);
+        else
+            painter.BeginClip(Part(area, method, amount) ?? area);
     }
+
+    /// <summary>The part of the area that a fill along an edge shows; null for a radial fill.</summary>
+    public static Rect? Part(Rect area, FillMethod method, float amount)
+    {
+        var (width, height) = (area.Width * amount, area.Height * amount);
+        return method switch
+        {
+            FillMethod.LeftToRight => area with { Width = width },
+            FillMethod.RightToLeft => area with { X = area.Right - width, Width = width },
+            FillMethod.BottomToTop => area with { Height = height },
+            FillMethod.TopToBottom => area with { Y = area.Top - height, Height = height },
+            _ => null,
+        };
+    }
+
+    /// <summary>The part of the area that a radial fill shows; null for a fill that is no wedge.</summary>
+    public SKPath? Wedge(Rect area, FillMethod method, float amount, float startAngle) =>
+        method is FillMethod.Clockwise or FillMethod.CounterClockwise
+            ? Wedge(area, startAngle, 360 * (method == FillMethod.Clockwise ? -amount : amount))
+            : null;
 
     private SKPath Wedge(Rect area, float start, float sweep)
     {

@@ -93,12 +93,32 @@ public sealed class Image : Graphic, ISpriteHolder
         if (Alpha <= 0 || FillAmount == 0 || Node.Size is not { X: > 0, Y: > 0 })
             return;
         var partly = FillAmount < 1;
+        var look = new Look(Color, Grey, Flash, Brightness, Additive, Blur);
         if (partly)
         {
             var area = Mode == ImageMode.KeepAspect && ShownSprite is { } fitted ? AreaOf(fitted) : Node.Rect;
-            (_fill ??= new()).Clip(painter, area, Fill ?? FillMethod.LeftToRight, FillAmount, FillStartAngle);
+            var method = Fill ?? FillMethod.LeftToRight;
+            _fill ??= new();
+            // A sprite stretched whole is cut to its part on its own, where a clip would cost the device more.
+            if (ShownSprite is { } whole && IsStretchedWhole(whole))
+            {
+                if (_fill.Wedge(area, method, FillAmount, FillStartAngle) is { } wedge)
+                    painter.DrawSpriteWithin(whole, AreaOf(whole), look, wedge, _fill.Cut);
+                else
+                {
+                    _fill.Cut.Release();
+                    painter.DrawSpriteWithin(
+                        whole,
+                        AreaOf(whole),
+                        FillShape.Part(area, method, FillAmount)!.Value,
+                        look
+                    );
+                }
+                return;
+            }
+            _fill.Cut.Release();
+            _fill.Clip(painter, area, method, FillAmount, FillStartAngle);
         }
-        var look = new Look(Color, Grey, Flash, Brightness, Additive, Blur);
         if (ShownSprite is { } sprite)
             DrawSprite(painter, sprite, look);
         else
@@ -129,6 +149,17 @@ public sealed class Image : Graphic, ISpriteHolder
         return Hiding.Covers(shown, mirrored, area) && Hiding.IsOpaque(sprite, drawn.Size, mirrored, streams);
     }
 
+    /// <summary>True when the sprite is drawn over its area as one stretched picture, unmirrored.</summary>
+    private bool IsStretchedWhole(Sprite sprite) =>
+        !FlipX
+        && !FlipY
+        && Mode is not (ImageMode.Tiled or ImageMode.Cover)
+        && (Mode is not (ImageMode.Auto or ImageMode.Sliced) || sprite.Border == default);
+
+    protected override void OnDisabled() => _fill?.Cut.Release();
+
+    protected override void OnDestroyed() => _fill?.Cut.Release();
+
     private void DrawSprite(Painter painter, Sprite sprite, in Look look)
     {
         var area = AreaOf(sprite);
@@ -143,9 +174,7 @@ public sealed class Image : Graphic, ISpriteHolder
                 painter.DrawTiled(sprite, area, look, PatternScale);
                 break;
             case ImageMode.Cover:
-                painter.BeginClip(Node.Rect);
-                painter.DrawSprite(sprite, area, look);
-                painter.EndClip();
+                painter.DrawSpriteWithin(sprite, area, Node.Rect, look);
                 break;
             default:
                 painter.DrawSprite(sprite, area, look);

@@ -71,6 +71,138 @@ public sealed class GraphicsDeviceTests : ScreenTest
         Assert.Equal((1, 40_000), (device.Uploads, RasterCache.Bytes));
     }
 
+    [Fact]
+    public void ASpriteFilledRoundIsCutOutOnceForEachAmountAndShowsAsInMemory()
+    {
+        var red = SvgSprite.Parse("red", Svg("<rect width='100' height='100' fill='red'/>"), "red.svg");
+        var gauge = new Image
+        {
+            Sprite = red,
+            Fill = FillMethod.Clockwise,
+            FillAmount = 0.25f,
+        };
+        Box(0, 0, 100, 100).Add(gauge);
+        using var device = new Device();
+
+        // The sprite's own pixels stay in memory, where it is cut; the device takes the cut-out alone.
+        device.DrawFrame();
+        device.DrawFrame();
+        Assert.Equal(1, device.Uploads);
+        (int X, int Y, Rgba Color)[] quarter = [(95, 95, Red), (5, 95, Rgba.Black), (95, 5, Rgba.Black)];
+        AssertShown(device, quarter);
+        AssertPixels(quarter);
+
+        gauge.FillAmount = 0.75f;
+        device.DrawFrame();
+        device.DrawFrame();
+        Assert.Equal(2, device.Uploads);
+        (int X, int Y, Rgba Color)[] threeQuarters = [(95, 5, Red), (5, 5, Red), (5, 95, Rgba.Black)];
+        AssertShown(device, threeQuarters);
+        AssertPixels(threeQuarters);
+
+        // Mirrored, it is clipped on the device as any other fill, and the cut-out goes.
+        gauge.FlipX = true;
+        device.DrawFrame();
+        Assert.Equal(3, device.Uploads);
+        AssertShown(device, threeQuarters);
+    }
+
+    [Theory]
+    [InlineData(ImageMode.Cover, 1f, -50, 40, -50, 70)] // stretched to 200 × 200, cut to the node's 200 × 100
+    [InlineData(ImageMode.Simple, 0.75f, -25, 0, -75, 0)] // filled from the right, its left quarter hidden
+    public void ATurnedSpriteCutToARectangleShowsOnTheDeviceAsInMemory(
+        ImageMode mode,
+        float amount,
+        float shownX,
+        float shownY,
+        float hiddenX,
+        float hiddenY
+    )
+    {
+        var box = Box(500, 300, 200, 100);
+        box.Rotation = 30;
+        box.Add(
+            new Image
+            {
+                Sprite = LeftHalf(),
+                Mode = mode,
+                Fill = FillMethod.RightToLeft,
+                FillAmount = amount,
+            }
+        );
+        using var device = new Device();
+
+        device.DrawFrame();
+        var turn = Matrix3x2.CreateRotation(MathF.PI / 6) * Matrix3x2.CreateTranslation(600, 350);
+        (int X, int Y, Rgba Color)[] seen = [At(shownX, shownY, Red), At(hiddenX, hiddenY, Rgba.Black)];
+        AssertShown(device, seen);
+        AssertPixels(seen);
+
+        (int, int, Rgba) At(float x, float y, Rgba color)
+        {
+            var point = Vector2.Transform(new Vector2(x, y), turn);
+            return ((int)point.X, (int)point.Y, color);
+        }
+    }
+
+    [Fact]
+    public void ATurnedRectangleOfColourShowsOnTheDeviceAsInMemory()
+    {
+        var box = Panel(500, 300, 200, 100);
+        (box.Rotation, box.Get<Image>().Color) = (30, Blue with { R = 0.5f });
+        using var device = new Device();
+
+        device.DrawFrame();
+        var turn = Matrix3x2.CreateRotation(MathF.PI / 6) * Matrix3x2.CreateTranslation(600, 350);
+        (int X, int Y, Rgba Color)[] seen =
+        [
+            At(0, 0, Blue with { R = 0.5f }),
+            At(-95, 45, Blue with { R = 0.5f }),
+            At(-105, 0, Rgba.Black),
+            At(0, 55, Rgba.Black),
+        ];
+        AssertShown(device, seen);
+        AssertPixels(seen);
+
+        (int, int, Rgba) At(float x, float y, Rgba color)
+        {
+            var point = Vector2.Transform(new Vector2(x, y), turn);
+            return ((int)point.X, (int)point.Y, color);
+        }
+    }
+
+    [Fact]
+    public void ACircleOnTheDeviceIsDrawnFromAPictureOfADiscAndShowsAsInMemory()
+    {
+        Box(100, 100, 200, 200).Add(new Dot { Color = Red with { G = 0.5f } });
+        using var device = new Device();
+
+        device.DrawFrame();
+        device.DrawFrame();
+        Assert.Equal(1, device.Uploads);
+        (int X, int Y, Rgba Color)[] seen =
+        [
+            (200, 200, Red with { G = 0.5f }),
+            (200 + 75, 200, Red with { G = 0.5f }),
+            (200 + 85, 200, Rgba.Black),
+            (200 + 60, 200 + 60, Rgba.Black),
+        ];
+        AssertShown(device, seen);
+        AssertPixels(seen);
+    }
+
+    /// <summary>A circle of radius 80 at the middle of its node.</summary>
+    private sealed class Dot : Drawable
+    {
+        public override void Draw(Painter painter) => painter.FillCircle(Node.Rect.Center, 80, new Look(Color));
+    }
+
+    private static void AssertShown(Device device, params (int X, int Y, Rgba Color)[] expected)
+    {
+        foreach (var (x, y, color) in expected)
+            Assert.Equal((SKColor)new SKColorF(color.R, color.G, color.B), device.PixelAt(x, y));
+    }
+
     /// <summary>A device whose own copies are pictures in memory, as those of a software device are.</summary>
     private sealed class Device : IGraphicsDevice, IDisposable
     {
