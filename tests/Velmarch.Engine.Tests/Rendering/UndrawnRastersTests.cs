@@ -51,7 +51,7 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
     public void PastAQuarterOfTheBudgetTheLargestRastersUndrawnForAMomentGoFirstAndNoneThatIsDrawn()
     {
         RasterCache.Budget = 1_000_000;
-        var (large, small, drawn) = (LeftHalf(), LeftHalf(), LeftHalf());
+        var (large, small, drawn) = (Filled(), Filled(), Filled());
         var left = Panel(0, 0, 200, 200);
         left.Get<Image>().Sprite = large;
         var middle = Panel(300, 0, 100, 100);
@@ -175,4 +175,8 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
             _window.Draw(_canvas, Screen.Width, Screen.Height);
         }
     }
+
+    /// <summary>Painted all over, so that its raster holds every pixel of its size.</summary>
+    private static Sprite Filled() =>
+        SvgSprite.Parse("filled", Svg("<rect width='100' height='100' fill='red'/>"), "filled.svg");
 }
