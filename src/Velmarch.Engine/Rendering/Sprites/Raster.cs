@@ -123,7 +123,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         if (_siblings.TryGetTarget(out var shared))
             shared.Remove(this);
         _pixels?.Dispose();
-        _onDevice?.Dispose();
+        LetGoOfCopy();
         (_pixels, _onDevice, _opacity) = (null, null, null);
     }
 
@@ -136,10 +136,18 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
             return false;
         }
         var before = Bytes;
-        _onDevice?.Dispose();
+        LetGoOfCopy();
         (_onDevice, _opacity, _isRefused) = (null, null, false);
         Resized(before);
         return true;
+    }
+
+    private void LetGoOfCopy()
+    {
+        if (_onDevice is null)
+            return;
+        _onDevice.Dispose();
+        GraphicsDevice.Current?.LetGo(DeviceBytes);
     }
 
     /// <summary>The device's copy; the pixels in memory go once it has one.</summary>
