@@ -48,6 +48,7 @@ internal static class CampaignBench
         RasterCache.Awaited = (name, milliseconds) => awaited.Add((name, milliseconds));
         var spent = new double[Enum.GetValues<DrawWork>().Length];
         var (compiledBefore, pausedBefore) = (TimeSpan.Zero, TimeSpan.Zero);
+        var ranBefore = ThreadUsage.Now();
         GameLoop.Add(
             FramePhase.Input,
             () =>
@@ -56,6 +57,7 @@ internal static class CampaignBench
                     JitInfo.GetCompilationTime(currentThread: true),
                     GC.GetTotalPauseDuration()
                 );
+                ranBefore = ThreadUsage.Now();
                 collections?.FrameStarts(Clock.UnscaledTime);
             }
         );
@@ -101,6 +103,7 @@ internal static class CampaignBench
                             frame,
                             $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}{Longest(painted)}{Waits(awaited)}"
                                 + $"; rasterising {Breakdown(spent)}; {compiled.TotalMilliseconds:0} ms compiling on the game's thread, {paused.TotalMilliseconds:0} ms collecting"
+                                + $"; {ThreadUsage.Now() - ranBefore}"
                         )
                     );
                     longest.Sort((a, b) => b.Seconds.CompareTo(a.Seconds));
