@@ -12,16 +12,16 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// Screens of the window's pixels that the cache may keep beside the textures of sprites and branch pictures,
     /// which stand outside its limit: glyph atlases, layers, held blurs, a video's frames. At 1280 × 720 a battle's
     /// frame keeps about two screens of them, most of it the glyph atlas, and the camp's frosted glass one more. The
-    /// cache also takes in the textures of sprites let go, to reuse, and so fills whatever room its limit leaves; under
-    /// a software OpenGL textures live in memory too, so that room beyond the busiest frame is memory held idle. At six
-    /// screens a battle's frame took no longer than at twelve, and a campaign's peak held some 20 MB less; at four,
-    /// still above the camp's three, no longer again, and the peak some 15 MB less than at six.
+    /// cache would also take in the textures of sprites let go, to reuse, and so fill whatever room its limit leaves, were
+    /// they not purged as they go (<see cref="Present"/>); under a software OpenGL textures live in memory too, so that
+    /// room beyond the busiest frame is memory held idle. At six screens a battle's frame took no longer than at twelve,
+    /// and a campaign's peak held some 20 MB less; at four, still above the camp's three, no longer again, and the peak
+    /// some 15 MB less than at six.
     /// </summary>
     private const int CachedScreens = 4;
 
     /// <summary>
-    /// What no frame has drawn for this long is let go, so that a screen left behind gives back its textures, and a
-    /// sprite's texture taken in to reuse goes unless a new sprite of its very size comes soon.
+    /// What no frame has drawn for this long is let go, so that a screen left behind gives back its textures.
     /// </summary>
     private const long UnusedMilliseconds = 1000;
 
@@ -34,6 +34,7 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     private nint _canvas;
     private SKSizeI _size;
     private long _purged;
+    private long _letGo;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
     {
@@ -92,6 +93,13 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     public void Present()
     {
         _context.Flush();
+        if (_letGo > 0)
+        {
+            // A sprite's texture let go would stay in the cache to be reused, which only a new sprite of its very size
+            // can: as much of what the cache holds unused goes at once, the longest unused first.
+            _context.PurgeUnlockedResources(_letGo, preferScratchResources: true);
+            _letGo = 0;
+        }
         if (Stopwatch.GetElapsedTime(_purged) > PurgeEvery)
         {
             _context.PurgeUnusedResources(UnusedMilliseconds);
@@ -108,6 +116,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// </summary>
     public SKImage? Upload(SKImage pixels) =>
         NativeHeap.AsSprite(() => pixels.ToTextureImage(_context, mipmapped: false, budgeted: false));
+
+    public void LetGo(long bytes) => _letGo += bytes;
 
     public DeviceCacheUsage? CacheUsage
     {

@@ -24,8 +24,9 @@ public sealed partial class Painter
     /// have it: placed in the device's pixels, its colours changed, blurred there. False, having drawn nothing, for a
     /// painter that draws once, a canvas that keeps no pixels, or a picture turned or mirrored on the device.
     /// </summary>
-    private bool DrewBlurred(SKImage image, in Matrix3x2 toDevice, float radius, SKPaint paint)
+    private bool DrewBlurred(in SpritePixels pixels, in Matrix3x2 toDevice, float radius, SKPaint paint)
     {
+        var image = pixels.Image;
         if (!Streams || IsLayered || GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere)
             return false;
         if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 <= 0)
@@ -34,7 +35,7 @@ public sealed partial class Painter
         var whole = new Vector2(MathF.Floor(toDevice.M31), MathF.Floor(toDevice.M32));
         var placing = new Matrix3x2(toDevice.M11, 0, 0, toDevice.M22, toDevice.M31 - whole.X, toDevice.M32 - whole.Y);
         var key = (image, placing, radius, paint.ColorFilter);
-        if ((HeldBlur(key) ?? (AskedBefore(key) ? Blur(key) : null)) is not { } blurred)
+        if ((HeldBlur(key) ?? (AskedBefore(key) ? Blur(key, WholeOf(pixels)) : null)) is not { } blurred)
             return false;
         blurred.Frame = _framesBegun;
         (paint.ImageFilter, paint.ColorFilter) = (null, null);
@@ -71,16 +72,26 @@ public sealed partial class Painter
         return null;
     }
 
-    private Blurred? Blur((SKImage Image, Matrix3x2 Placing, float Radius, SKColorFilter? Colors) key)
+    /// <summary>
+    /// The whole picture's bounds in the pixels that it holds, or null when they are the whole: a blur reaches as far
+    /// as the whole's edges, as it did when the whole was held, and not only as far as the part's.
+    /// </summary>
+    private static SKRect? WholeOf(in SpritePixels pixels) =>
+        pixels.IsWhole
+            ? null
+            : SKRect.Create(-pixels.Offset.X, -pixels.Offset.Y, pixels.Whole.Width, pixels.Whole.Height);
+
+    private Blurred? Blur((SKImage Image, Matrix3x2 Placing, float Radius, SKColorFilter? Colors) key, SKRect? whole)
     {
         var (image, m, radius, colors) = key;
         var placing = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-        using var placed = SKImageFilter.CreateMatrix(in placing, Smooth);
+        using var widened = whole is { } bounds ? SKImageFilter.CreateCrop(bounds, SKShaderTileMode.Decal, null) : null;
+        using var placed = SKImageFilter.CreateMatrix(in placing, Smooth, widened);
         using var recoloured = colors is null ? null : SKImageFilter.CreateColorFilter(colors, placed);
         var sigma = radius / 2 * new Vector2(m.M11, m.M22);
         using var blur = SKImageFilter.CreateBlur(sigma.X, sigma.Y, SKShaderTileMode.Clamp, recoloured ?? placed);
         var source = SKRectI.Create(image.Width, image.Height);
-        var reach = placing.MapRect(SKRect.Create(image.Width, image.Height));
+        var reach = placing.MapRect(whole ?? SKRect.Create(image.Width, image.Height));
         reach.Inflate(3 * sigma.X + 1, 3 * sigma.Y + 1);
         var device = Canvas.Context;
         SKRectI subset;

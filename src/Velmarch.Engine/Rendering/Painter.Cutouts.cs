@@ -34,19 +34,21 @@ public sealed partial class Painter
         }
         if (IsUnseen(area, look))
             return;
-        var image = ImageOf(sprite, scale);
-        if (image is null || !Draws())
+        if (ImageOf(sprite, scale) is not { } pixels || !Draws())
             return;
-        var unit = size / new Vector2(image.Width, image.Height);
+        var unit = size / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
         Matrix3x2.Invert(ToImagePixels(area, unit), out var toPixels);
+        // In the whole picture's pixels: the pixels held may be the drawn part of it alone, at its place.
         var part = SKRect.Intersect(
-            SKRect.Create(image.Width, image.Height),
+            SKRect.Create(pixels.Offset.X, pixels.Offset.Y, pixels.Image.Width, pixels.Image.Height),
             ToSkia(shown.Transform(toPixels)).Standardized
         );
         if (part.IsEmpty)
             return;
         SetMatrix(DownFrom(TopLeft(area), unit));
-        Canvas.DrawImage(image, part, part, Smooth, ImagePaint(look, MathF.Abs(unit.X)));
+        var source = part;
+        source.Offset(-pixels.Offset.X, -pixels.Offset.Y);
+        Canvas.DrawImage(pixels.Image, source, part, Smooth, ImagePaint(look, MathF.Abs(unit.X)));
         EndImage();
     }
 
@@ -74,15 +76,16 @@ public sealed partial class Painter
         }
         if (IsUnseen(area, look))
             return;
-        var image = ImageOf(sprite, scale, CanvasKind.Memory);
-        if (image is null || !Draws())
+        if (ImageOf(sprite, scale, CanvasKind.Memory) is not { } pixels || !Draws())
             return;
-        var unit = size / new Vector2(image.Width, image.Height);
+        var unit = size / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
         var toDevice = DownFrom(TopLeft(area), unit);
-        Matrix3x2.Invert(ToImagePixels(area, unit), out var toPixels);
-        var cut = held.Of(image, shape, toPixels);
+        Matrix3x2.Invert(ToImagePixels(area, unit), out var toWhole);
+        // The pixels held may be the drawn part of the whole alone: the shape is cut in theirs, and drawn at their place.
+        var toPixels = toWhole * Matrix3x2.CreateTranslation(-pixels.Offset.X, -pixels.Offset.Y);
+        var cut = held.Of(pixels.Image, shape, toPixels);
         SetMatrix(toDevice);
-        Canvas.DrawImage(cut, 0, 0, Smooth, ImagePaint(look, MathF.Abs(unit.X)));
+        Canvas.DrawImage(cut, pixels.Offset.X, pixels.Offset.Y, Smooth, ImagePaint(look, MathF.Abs(unit.X)));
         EndImage();
     }
 

@@ -58,7 +58,7 @@ public sealed partial class Painter
     /// The sprite's pixels at that magnification, or null when it is noted as missing or left out; the copy for a
     /// canvas of that kind, or of the canvas being drawn.
     /// </summary>
-    private SKImage? ImageOf(Sprite sprite, Vector2 scale, CanvasKind? kind = null)
+    private SpritePixels? ImageOf(Sprite sprite, Vector2 scale, CanvasKind? kind = null)
     {
         // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
         var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
@@ -67,7 +67,7 @@ public sealed partial class Painter
         if (!_notesMissing || !sprite.PaintsOnAnyThread)
             return sprite.ImageAt(scale, canvas);
         if (RasterCache.Ready(sprite, scale) is { } raster)
-            return raster.ImageFor(canvas);
+            return raster.PixelsFor(canvas);
         if (_missing.Count == 0)
             _madeBeforeMissing = _drawings.Made;
         _missing.Add((sprite, scale));
@@ -78,11 +78,11 @@ public sealed partial class Painter
     /// What is drawn of a sprite still painting: another of its rasters, or nothing. A drawing left out counts as made,
     /// as the sprite may be done by the next pass, which must count the same drawings as the first.
     /// </summary>
-    private SKImage? StandIn(Raster? standIn, CanvasKind canvas)
+    private SpritePixels? StandIn(Raster? standIn, CanvasKind canvas)
     {
         StoodIn++;
         if (standIn is not null)
-            return standIn.ImageFor(canvas);
+            return standIn.PixelsFor(canvas);
         if (_log is null)
             Draws();
         return null;

@@ -10,7 +10,7 @@ public sealed partial class Painter
     internal float CanvasPixels { get; set; } = float.PositiveInfinity;
 
     /// <summary>The pixels of the parts of the sprite being drawn, kept from one drawing to the next.</summary>
-    private readonly List<SKImage?> _partImages = [];
+    private readonly List<SpritePixels?> _partImages = [];
 
     /// <summary>Of the parts drawn in tiles, the tiles within the canvas, by the part's place among the parts.</summary>
     private readonly List<(int Part, SpriteTile Tile, SKImage Image)> _partTiles = [];
@@ -36,17 +36,46 @@ public sealed partial class Painter
                 DrawTiles(sprite, area, look);
             return;
         }
-        var image = ImageOf(sprite, scale);
-        if (image is null || Recorded(StrokeKind.Sprite, image, area, look, 0, area) || !Draws())
+        if (ImageOf(sprite, scale) is not { } pixels || Recorded(StrokeKind.Sprite, pixels.Image, area, look, 0, area))
             return;
-        var unit = size / new Vector2(image.Width, image.Height);
-        var toDevice = DownFrom(TopLeft(area), unit);
+        if (Draws())
+            DrawWhole(pixels, area, look);
+    }
+
+    /// <summary>Stretches a sprite's pixels over an area, each part of the whole that they hold at its own place.</summary>
+    private void DrawWhole(in SpritePixels pixels, Rect area, in Look look)
+    {
+        var unit = new Vector2(area.Width, area.Height) / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
+        var toDevice = Placed(pixels) * DownFrom(TopLeft(area), unit);
         SetMatrix(toDevice);
         var paint = ImagePaint(look, MathF.Abs(unit.X));
-        if (paint.ImageFilter is null || !DrewBlurred(image, toDevice, _blur.Radius, paint))
-            Canvas.DrawImage(image, 0, 0, Smooth, paint);
+        if (paint.ImageFilter is null || !DrewBlurred(pixels, toDevice, _blur.Radius, paint))
+        {
+            // A blur reaches as far as the whole picture's edges, as it did from the whole.
+            using var widened = WholeOf(pixels) is { } whole ? WidenedBlur(paint, whole) : null;
+            Canvas.DrawImage(pixels.Image, 0, 0, Smooth, paint);
+        }
         EndImage();
     }
+
+    /// <summary>
+    /// Sets the paint's blur, if any, to blur the picture as if the clear pixels of the whole lay round its part; the
+    /// filter made is the caller's to dispose once drawn.
+    /// </summary>
+    private SKImageFilter? WidenedBlur(SKPaint paint, SKRect whole)
+    {
+        if (paint.ImageFilter is null)
+            return null;
+        using var widened = SKImageFilter.CreateCrop(whole, SKShaderTileMode.Decal, null);
+        var sigma = _blur.Radius / 2;
+        var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp, widened);
+        paint.ImageFilter = blur;
+        return blur;
+    }
+
+    /// <summary>From the pixels that a sprite holds to those of its whole picture.</summary>
+    private static Matrix3x2 Placed(in SpritePixels pixels) =>
+        Matrix3x2.CreateTranslation(pixels.Offset.X, pixels.Offset.Y);
 
     /// <summary>
     /// A picture much larger than the screen, tile by tile: only the tiles that lie within the canvas's clip are painted
@@ -66,8 +95,7 @@ public sealed partial class Painter
             SetMatrix(toDevice);
             if (Canvas.QuickReject(ToSkia(tile.Core)))
                 continue;
-            var image = ImageOf(tile, scale);
-            if (image is null || !Draws())
+            if (ImageOf(tile, scale)?.Image is not { } image || !Draws())
                 continue;
             SetMatrix(toDevice);
             Canvas.DrawImage(image, tile.CoreIn(image), ToSkia(tile.Core), Smooth, paint);
@@ -101,9 +129,9 @@ public sealed partial class Painter
                 _partImages.Add(null);
                 continue;
             }
-            var image = ImageOf(part, scale);
-            isMissing |= image is null;
-            _partImages.Add(image);
+            var pixels = ImageOf(part, scale);
+            isMissing |= pixels is null;
+            _partImages.Add(pixels);
         }
         if (isMissing || !Draws())
             return;
@@ -120,14 +148,14 @@ public sealed partial class Painter
         {
             var (part, placement, opacity) = parts[i];
             paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * Math.Clamp(opacity, 0, 1)));
-            if (_partImages[i] is not { } image)
+            if (_partImages[i] is not { } pixels)
             {
                 DrawPartTiles(i, placement * toDevice, paint);
                 continue;
             }
-            var pixel = part.Size / new Vector2(image.Width, image.Height);
-            SetMatrix(Matrix3x2.CreateScale(pixel) * placement * toDevice);
-            Canvas.DrawImage(image, 0, 0, Smooth, paint);
+            var pixel = part.Size / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
+            SetMatrix(Placed(pixels) * Matrix3x2.CreateScale(pixel) * placement * toDevice);
+            Canvas.DrawImage(pixels.Image, 0, 0, Smooth, paint);
         }
         if (isLayered)
             Canvas.Restore();
@@ -150,7 +178,7 @@ public sealed partial class Painter
             SetMatrix(toPart);
             if (Canvas.QuickReject(ToSkia(tile.Core)))
                 continue;
-            var image = ImageOf(tile, scale);
+            var image = ImageOf(tile, scale)?.Image;
             isWhole &= image is not null;
             if (image is not null)
                 _partTiles.Add((index, tile, image));
@@ -189,9 +217,19 @@ public sealed partial class Painter
     {
         if (area.Width <= 0 || area.Height <= 0 || IsUnseen(area, look))
             return;
-        var image = ImageOf(sprite, PixelScale * borderScale);
-        if (image is null || Recorded(StrokeKind.Sliced, image, area, look, borderScale, area) || !Draws())
+        if (
+            ImageOf(sprite, PixelScale * borderScale) is not { } pixels
+            || Recorded(StrokeKind.Sliced, pixels.Image, area, look, borderScale, area)
+            || !Draws()
+        )
             return;
+        // Only a picture without a border is cut to its drawn part, and a border of naught stretches it whole.
+        if (!pixels.IsWhole)
+        {
+            DrawWhole(pixels, area, look);
+            return;
+        }
+        var image = pixels.Image;
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var unit = new Vector2(borderScale) / density;
         SetMatrix(DownFrom(TopLeft(area), unit));

@@ -201,6 +201,18 @@ public sealed class GraphicsDeviceTests : ScreenTest
     {
         foreach (var (x, y, color) in expected)
             Assert.Equal((SKColor)new SKColorF(color.R, color.G, color.B), device.PixelAt(x, y));
+
+    public void ASpriteLetGoTellsTheDeviceWhatItsCopyHeldSoThatTheDeviceNeedNotKeepItToReuse()
+    {
+        RasterCache.Budget = 50_000;
+        var image = Box(0, 0, 100, 100).Add(new Image { Sprite = LeftHalf() });
+        using var device = new Device();
+        device.DrawFrame();
+
+        image.Sprite = SvgSprite.Parse("other", Svg("<rect width='100' height='100' fill='red'/>"), "other.svg");
+        device.DrawFrame();
+
+        Assert.Equal((2, 40_000L, 40_000L), (device.Uploads, device.LetGoBytes, RasterCache.Bytes));
     }
 
     /// <summary>A device whose own copies are pictures in memory, as those of a software device are.</summary>
@@ -212,6 +224,10 @@ public sealed class GraphicsDeviceTests : ScreenTest
         public Device() => GraphicsDevice.Attach(this);
 
         public int Uploads { get; private set; }
+
+        public long LetGoBytes { get; private set; }
+
+        public void LetGo(long bytes) => LetGoBytes += bytes;
 
         public void DrawFrame()
         {

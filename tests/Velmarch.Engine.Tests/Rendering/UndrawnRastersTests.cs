@@ -48,10 +48,10 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
     }
 
     [Fact]
-    public void PastAQuarterOfTheBudgetTheLargestRastersUndrawnForAMomentGoFirstAndNoneThatIsDrawn()
+    public void PastAnEighthOfTheBudgetTheLargestRastersUndrawnForAMomentGoFirstAndNoneThatIsDrawn()
     {
-        RasterCache.Budget = 1_000_000;
-        var (large, small, drawn) = (LeftHalf(), LeftHalf(), LeftHalf());
+        RasterCache.Budget = 1_600_000;
+        var (large, small, drawn) = (Filled(), Filled(), Filled());
         var left = Panel(0, 0, 200, 200);
         left.Get<Image>().Sprite = large;
         var middle = Panel(300, 0, 100, 100);
@@ -65,7 +65,7 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
         DrawFor(2.5f);
         Assert.Equal(360_000, RasterCache.Bytes);
 
-        // The large one alone brings the cache within a quarter of its budget; the small one waits for the common rule.
+        // The large one alone brings the cache within an eighth of its budget; the small one waits for the common rule.
         DrawFor(1);
         Assert.Empty(large.Rasters);
         Assert.Single(small.Rasters);
@@ -76,7 +76,7 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
     }
 
     [Fact]
-    public void PastAQuarterOfTheBudgetASmallRasterAsABlinkWaitsTheCommonRule()
+    public void PastAnEighthOfTheBudgetASmallRasterAsABlinkWaitsTheCommonRule()
     {
         RasterCache.Budget = 100_000;
         var (blink, drawn) = (LeftHalf(), LeftHalf());
@@ -93,7 +93,7 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
     }
 
     [Fact]
-    public void PastAQuarterOfTheBudgetARasterOfAQuarterScreenOrMoreGoesAfterASecondUndrawnAndASmallOneLingersLonger()
+    public void PastAnEighthOfTheBudgetARasterOfAQuarterScreenOrMoreGoesAfterASecondUndrawnAndASmallOneLingersLonger()
     {
         RasterCache.Budget = 4 << 20;
         var (large, small) = (LeftHalf(), LeftHalf());
@@ -175,4 +175,8 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
             _window.Draw(_canvas, Screen.Width, Screen.Height);
         }
     }
+
+    /// <summary>Painted all over, so that its raster holds every pixel of its size.</summary>
+    private static Sprite Filled() =>
+        SvgSprite.Parse("filled", Svg("<rect width='100' height='100' fill='red'/>"), "filled.svg");
 }

@@ -49,6 +49,7 @@ internal static class CampaignBench
         var spent = new double[Enum.GetValues<DrawWork>().Length];
         var standIns = (Frames: 0, Drawings: 0, Where: new Dictionary<string, int>());
         var (compiledBefore, pausedBefore) = (TimeSpan.Zero, TimeSpan.Zero);
+        var ranBefore = ThreadUsage.Now();
         GameLoop.Add(
             FramePhase.Input,
             () =>
@@ -57,6 +58,7 @@ internal static class CampaignBench
                     JitInfo.GetCompilationTime(currentThread: true),
                     GC.GetTotalPauseDuration()
                 );
+                ranBefore = ThreadUsage.Now();
                 collections?.FrameStarts(Clock.UnscaledTime);
             }
         );
@@ -110,6 +112,7 @@ internal static class CampaignBench
                             frame,
                             $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}{Longest(painted)}{Waits(awaited)}"
                                 + $"; rasterising {Breakdown(spent)}; {compiled.TotalMilliseconds:0} ms compiling on the game's thread, {paused.TotalMilliseconds:0} ms collecting"
+                                + $"; {ThreadUsage.Now() - ranBefore}"
                         )
                     );
                     longest.Sort((a, b) => b.Seconds.CompareTo(a.Seconds));

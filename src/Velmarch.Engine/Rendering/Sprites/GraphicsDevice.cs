@@ -16,6 +16,9 @@ public interface IGraphicsDevice
 
     /// <summary>Tells each resource that the device holds, its own cache's and the sprites' alike: for whoever measures.</summary>
     void Describe(SKTraceMemoryDump dump) { }
+
+    /// <summary>Told that copies of that many bytes that it took have just been disposed of.</summary>
+    void LetGo(long bytes) { }
 }
 
 /// <summary>The resources that a device's cache holds, their bytes, and the bytes it may hold.</summary>

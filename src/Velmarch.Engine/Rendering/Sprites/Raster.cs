@@ -6,11 +6,24 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>
 /// A sprite's pixels at one magnification, held once: in memory as painted, or, once drawn on the graphics device, as
 /// the device's copy alone. A canvas in memory that draws it after that has the pixels read back, and keeps them until
-/// the device draws it again; hit testing reads back only the opacity.
+/// the device draws it again; hit testing reads back only the opacity. A picture with clear margins holds only the part
+/// within them (<see cref="Kept"/>), which is drawn at its place in the whole.
 /// </summary>
+/// <param name="image">The pixels of <paramref name="kept"/>.</param>
+/// <param name="kept">The part of the whole picture at this magnification that the pixels hold; all beyond is clear.</param>
+/// <param name="whole">The size of the whole picture at this magnification, in pixels.</param>
 /// <param name="siblings">The list of the sprite and its aliases, held weakly: a raster keeps no sprite alive.</param>
-internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings)
+internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale, List<Raster> siblings)
 {
+    public Raster(SKImage image, Vector2 scale, List<Raster> siblings)
+        : this(
+            image,
+            SKRectI.Create(image.Width, image.Height),
+            new SKSizeI(image.Width, image.Height),
+            scale,
+            siblings
+        ) { }
+
     private readonly WeakReference<List<Raster>> _siblings = new(siblings);
     private readonly SKImageInfo _info = image.Info;
     private SKImage? _pixels = image;
@@ -21,11 +34,18 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
     private bool _isRefused;
 
     /// <summary>True when every pixel was opaque as painted: drawn over an area, it hides all beneath.</summary>
-    public bool IsOpaque { get; } = OpaquePixels.All(image);
+    public bool IsOpaque { get; } = kept.Size == whole && OpaquePixels.All(image);
 
     public Vector2 Scale => scale;
-    public int Width => _info.Width;
-    public int Height => _info.Height;
+
+    /// <summary>The width of the whole picture at its magnification, of which it may hold only a part.</summary>
+    public int Width => whole.Width;
+
+    /// <summary>The height of the whole picture at its magnification, of which it may hold only a part.</summary>
+    public int Height => whole.Height;
+
+    /// <summary>The part of the whole that its pixels hold, in the whole's pixels, y down.</summary>
+    public SKRectI Kept => kept;
 
     /// <summary>What its copies hold: on the device, in memory, and the opacity read back for hit testing.</summary>
     public long Bytes => MemoryBytes + DeviceBytes + OpacityBytes;
@@ -69,16 +89,36 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
             _ => Image,
         };
 
+    /// <summary>
+    /// The whole picture in memory: <see cref="Image"/> when it holds all of it, else its part laid on clear pixels of
+    /// the whole size, made anew, which the raster does not hold.
+    /// </summary>
+    public SKImage WholeImage()
+    {
+        var part = Image;
+        if (kept.Size == whole)
+            return part;
+        using var surface = SKSurface.Create(_info.WithSize(whole.Width, whole.Height));
+        surface.Canvas.Clear(SKColors.Transparent);
+        surface.Canvas.DrawImage(part, kept.Left, kept.Top, SKSamplingOptions.Default);
+        return surface.Snapshot();
+    }
+
+    /// <summary>As <see cref="ImageFor"/>, with where the pixels lie in the whole.</summary>
+    public SpritePixels PixelsFor(CanvasKind kind) => new(ImageFor(kind), kept.Location, whole);
+
     public float AlphaAt(Vector2 point)
     {
-        var x = Math.Clamp((int)(point.X * Width), 0, Width - 1);
-        var y = Math.Clamp((int)((1 - point.Y) * Height), 0, Height - 1);
+        var x = Math.Clamp((int)(point.X * Width), 0, Width - 1) - kept.Left;
+        var y = Math.Clamp((int)((1 - point.Y) * Height), 0, Height - 1) - kept.Top;
+        if (x < 0 || y < 0 || x >= _info.Width || y >= _info.Height)
+            return 0;
         if (_pixels is { } pixels)
         {
             using var peeked = pixels.PeekPixels();
             return peeked.GetPixelColor(x, y).Alpha / 255f;
         }
-        return (_opacity ??= ReadOpacity())[y * Width + x] / 255f;
+        return (_opacity ??= ReadOpacity())[y * _info.Width + x] / 255f;
     }
 
     /// <summary>False once every sprite that shares it is gone, so that nothing can draw it any more.</summary>
@@ -89,7 +129,7 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
         if (_siblings.TryGetTarget(out var shared))
             shared.Remove(this);
         _pixels?.Dispose();
-        _onDevice?.Dispose();
+        LetGoOfCopy();
         (_pixels, _onDevice, _opacity) = (null, null, null);
     }
 
@@ -102,10 +142,18 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
             return false;
         }
         var before = Bytes;
-        _onDevice?.Dispose();
+        LetGoOfCopy();
         (_onDevice, _opacity, _isRefused) = (null, null, false);
         Resized(before);
         return true;
+    }
+
+    private void LetGoOfCopy()
+    {
+        if (_onDevice is null)
+            return;
+        _onDevice.Dispose();
+        GraphicsDevice.Current?.LetGo(DeviceBytes);
     }
 
     /// <summary>The device's copy; the pixels in memory go once it has one.</summary>
@@ -139,7 +187,9 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
         {
             using var pixels = buffer.Surface.PeekPixels();
             if (!_onDevice!.ReadPixels(pixels))
-                Log.Error($"A picture of {Width} × {Height} could not be read back from the graphics device.");
+                Log.Error(
+                    $"A picture of {_info.Width} × {_info.Height} could not be read back from the graphics device."
+                );
             _pixels = buffer.TakeImage();
         }
         finally
@@ -154,13 +204,14 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
     private byte[] ReadOpacity()
     {
         var before = Bytes;
-        var opacity = new byte[Width * Height];
-        var info = new SKImageInfo(Width, Height, SKColorType.Alpha8, SKAlphaType.Premul);
+        var (width, height) = (_info.Width, _info.Height);
+        var opacity = new byte[width * height];
+        var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
         var pinned = GCHandle.Alloc(opacity, GCHandleType.Pinned);
         try
         {
-            if (!_onDevice!.ReadPixels(info, pinned.AddrOfPinnedObject(), Width, 0, 0))
-                Log.Error($"The opacity of a picture of {Width} × {Height} could not be read from the device.");
+            if (!_onDevice!.ReadPixels(info, pinned.AddrOfPinnedObject(), width, 0, 0))
+                Log.Error($"The opacity of a picture of {width} × {height} could not be read from the device.");
         }
         finally
         {
@@ -176,4 +227,18 @@ internal sealed class Raster(SKImage image, Vector2 scale, List<Raster> siblings
         if (IsKept)
             RasterCache.Resized(Bytes - before);
     }
+}
+
+/// <summary>
+/// A sprite's pixels as a canvas draws them: the image, where its top left pixel lies in the whole picture at its
+/// magnification, and the size of that whole, which a picture with clear margins holds only a part of.
+/// </summary>
+internal readonly record struct SpritePixels(SKImage Image, SKPointI Offset, SKSizeI Whole)
+{
+    /// <summary>Pixels that are the whole picture.</summary>
+    public SpritePixels(SKImage image)
+        : this(image, default, new SKSizeI(image.Width, image.Height)) { }
+
+    /// <summary>True when the image is the whole picture.</summary>
+    public bool IsWhole => Offset == default && Whole == new SKSizeI(Image.Width, Image.Height);
 }

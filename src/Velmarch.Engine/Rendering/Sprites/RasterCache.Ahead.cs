@@ -196,8 +196,7 @@ internal static partial class RasterCache
                     return;
                 if (painted is SvgSprite picture)
                     picture.ReadAhead(); // Without waiting in turn with the pictures that the game's thread reads.
-                var surface = _buffer.Surface;
-                PaintOnto(surface, painted, Bands.For(surface.Canvas.DeviceClipBounds.Size), recorded: true);
+                PaintOnto(_buffer, painted, Bands.For(_buffer.Surface.Canvas.DeviceClipBounds.Size), recorded: true);
                 _isPainted = true;
                 CountPainting(ahead: true);
             }

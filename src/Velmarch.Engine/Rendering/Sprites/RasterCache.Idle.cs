@@ -39,9 +39,11 @@ internal static partial class RasterCache
     private const int LargeGoesAfter = Clock.FramesPerSecond;
 
     /// <summary>
-    /// What the cache may hold, kept and set aside, before the rasters undrawn for a moment go.
+    /// What the cache may hold, kept and set aside, before the rasters undrawn for a moment go. At a quarter, the end of
+    /// a battle held a cut-in's bands at each stage of their growth, its rays and the victory's light, most of what the
+    /// cache held, for the ten seconds of the common rule; at an eighth they go, and some 1 in 70 paintings more are made.
     /// </summary>
-    private static long Settled => Budget / 4;
+    private static long Settled => Budget / 8;
 
     /// <summary>
     /// A raster smaller than this, as a figure's blink, drawn for a few frames every few seconds, or an icon, waits

@@ -129,10 +129,9 @@ internal static partial class RasterCache
             var started = Stopwatch.GetTimestamp();
             try
             {
-                var surface = _buffer!.Surface;
                 ReadPicture();
-                var bands = Bands.For(surface.Canvas.DeviceClipBounds.Size);
-                PaintOnto(surface, sprite, bands, recorded: sprite is Composed.PaintedSprite);
+                var bands = Bands.For(_buffer!.Surface.Canvas.DeviceClipBounds.Size);
+                PaintOnto(_buffer, sprite, bands, recorded: sprite is Composed.PaintedSprite);
             }
             catch (ContentException fault)
             {

@@ -170,7 +170,8 @@ internal static partial class RasterCache
     /// <summary>Adds a painted raster, once room has been made for it.</summary>
     private static Raster Keep(Sprite sprite, SKImage image, Vector2 scale)
     {
-        var raster = new Raster(image, scale, sprite.Rasters)
+        var (kept, whole) = RasterPixels.PartOf(image);
+        var raster = new Raster(image, kept, whole, scale, sprite.Rasters)
         {
             IsKept = true,
             LastFrame = Clock.Frame,
@@ -185,6 +186,12 @@ internal static partial class RasterCache
         Bytes += raster.Bytes;
         return raster;
     }
+
+    /// <summary>
+    /// False for a picture drawn stretched but for its border, whose pixels are cut at the border's own place, and for a
+    /// tile of a larger one, drawn from the part of its pixels that lies within its core.
+    /// </summary>
+    private static bool CanBeCut(Sprite sprite) => sprite.Border == default && sprite is not SpriteTile;
 
     private static void Tell(Sprite sprite, Vector2 scale, long started) =>
         Painted?.Invoke(
@@ -203,10 +210,9 @@ internal static partial class RasterCache
     {
         var started = Stopwatch.GetTimestamp();
         using var buffer = BufferFor(sprite, scale);
-        var surface = buffer.Surface;
         try
         {
-            PaintOnto(surface, sprite, Bands.For(surface.Canvas.DeviceClipBounds.Size));
+            PaintOnto(buffer, sprite, Bands.For(buffer.Surface.Canvas.DeviceClipBounds.Size));
         }
         catch (ContentException fault)
         {
@@ -229,9 +235,11 @@ internal static partial class RasterCache
     /// A sprite painted in bands, or <paramref name="recorded"/>, is first recorded, which finds and composes all that
     /// it draws on the recording thread; the recording is then played back in each band. A composed sprite painted off
     /// the game's thread is recorded, as a played-back drawing may blend a shade apart from one drawn directly.
+    /// A picture with clear margins is then cut to its drawn part, on the core that painted it.
     /// </summary>
-    private static void PaintOnto(SKSurface surface, Sprite sprite, int bands, bool recorded = false)
+    private static void PaintOnto(RasterPixels.Buffer buffer, Sprite sprite, int bands, bool recorded = false)
     {
+        var surface = buffer.Surface;
         var info = surface.Canvas.DeviceClipBounds.Size;
         if (bands > 1 || recorded)
         {
@@ -241,6 +249,8 @@ internal static partial class RasterCache
         }
         else
             PaintInto(surface.Canvas, sprite, info);
+        if (CanBeCut(sprite))
+            buffer.CutToDrawn();
     }
 
     private static SKPicture Record(Sprite sprite, SKSizeI pixels)

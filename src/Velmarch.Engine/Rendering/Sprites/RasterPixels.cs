@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -22,16 +23,71 @@ internal static class RasterPixels
 
     private static readonly SKImageRasterReleaseDelegate Release = (_, block) => ((Block)block!).Free();
 
+    /// <summary>
+    /// A picture is cut to its drawn part only when that lets go of at least this share of its pixels, and of
+    /// <see cref="LeastCutBytes"/>: the cut costs a copy of what is kept.
+    /// </summary>
+    private const float LeastCut = 1 / 8f;
+
+    private const long LeastCutBytes = 32 << 10;
+
+    /// <summary>The part of the whole that each picture cut to its drawn part holds, and the whole's size.</summary>
+    private static readonly ConditionalWeakTable<SKImage, Part> Parts = new();
+
+    private sealed record Part(SKRectI Kept, SKSizeI Whole);
+
+    /// <summary>
+    /// The part of the whole picture that an image taken from a buffer holds, and the size of that whole: all of it,
+    /// unless the buffer was cut to its drawn part.
+    /// </summary>
+    public static (SKRectI Kept, SKSizeI Whole) PartOf(SKImage image) =>
+        Parts.TryGetValue(image, out var part)
+            ? (part.Kept, part.Whole)
+            : (SKRectI.Create(image.Width, image.Height), new SKSizeI(image.Width, image.Height));
+
+    /// <summary>
+    /// The bounds of the pixels not wholly clear, or an empty rectangle when there are none. A pixel counts as clear
+    /// only when all its bytes are naught, so that what is cut away is exactly what a clear margin holds.
+    /// </summary>
+    private static SKRectI DrawnPart(SKPixmap pixels)
+    {
+        var bytes = pixels.GetPixelSpan();
+        var (width, height, rowBytes) = (pixels.Width, pixels.Height, pixels.RowBytes);
+        ReadOnlySpan<uint> Row(ReadOnlySpan<byte> all, int y) =>
+            MemoryMarshal.Cast<byte, uint>(all.Slice(y * rowBytes, width * 4));
+        var top = 0;
+        while (top < height && Row(bytes, top).IndexOfAnyExcept(0u) < 0)
+            top++;
+        if (top == height)
+            return SKRectI.Empty;
+        var bottom = height - 1;
+        while (Row(bytes, bottom).IndexOfAnyExcept(0u) < 0)
+            bottom--;
+        var (left, right) = (width, 0);
+        for (var y = top; y <= bottom; y++)
+        {
+            // Each row is looked at only beyond the bounds that the rows before it found.
+            var row = Row(bytes, y);
+            if (row[..left].IndexOfAnyExcept(0u) is >= 0 and var first)
+                left = first;
+            if (row[right..].LastIndexOfAnyExcept(0u) is >= 0 and var last)
+                right += last + 1;
+        }
+        return new SKRectI(left, top, right, bottom + 1);
+    }
+
     /// <summary>Transparent pixels of the size given, to paint through <see cref="Surface"/> and hand over once.</summary>
     public sealed class Buffer : IDisposable
     {
-        private readonly SKImageInfo _info;
+        private readonly SKSizeI _whole;
+        private SKImageInfo _info;
+        private SKRectI _kept;
         private Block? _block;
         private SKSurface? _surface;
 
         public Buffer(SKImageInfo info)
         {
-            _info = info;
+            (_info, _whole, _kept) = (info, info.Size, SKRectI.Create(info.Size));
             _block = Block.Allocate(info.BytesSize64);
             _surface = SKSurface.Create(info, _block.Pixels, info.RowBytes);
             if (_surface is null)
@@ -44,6 +100,50 @@ internal static class RasterPixels
         }
 
         public SKSurface Surface => _surface ?? throw new ObjectDisposedException(nameof(Buffer));
+
+        /// <summary>
+        /// Once painted, on the core that painted it: keeps only the part that holds every pixel not wholly clear,
+        /// with a clear pixel round it, so that a picture drawn smoothed from it finds at its edges the very pixels
+        /// that it found in the whole. A figure's cut-out or a glow is painted over a square mostly clear, which held
+        /// its bytes in memory and on the graphics device alike. A picture without a pixel drawn keeps one clear
+        /// pixel. Nothing is cut when that would let go of little.
+        /// </summary>
+        public void CutToDrawn()
+        {
+            var block = _block ?? throw new ObjectDisposedException(nameof(Buffer));
+            var whole = SKRectI.Create(_whole);
+            SKRectI drawn;
+            using (var pixels = Surface.PeekPixels())
+                drawn = DrawnPart(pixels);
+            drawn = drawn.IsEmpty
+                ? SKRectI.Create(1, 1)
+                : SKRectI.Intersect(
+                    new SKRectI(drawn.Left - 1, drawn.Top - 1, drawn.Right + 1, drawn.Bottom + 1),
+                    whole
+                );
+            var (all, part) = ((long)_whole.Width * _whole.Height, (long)drawn.Width * drawn.Height);
+            if (part > (1 - LeastCut) * all || 4 * (all - part) < LeastCutBytes)
+                return;
+            var info = _info.WithSize(drawn.Width, drawn.Height);
+            var cut = Block.Allocate(info.BytesSize64);
+            using (var from = new SKPixmap(_info, block.Pixels, _info.RowBytes))
+            using (var into = new SKPixmap(info, cut.Pixels, info.RowBytes))
+            {
+                var source = from.GetPixelSpan();
+                var target = into.GetPixelSpan();
+                var rowBytes = drawn.Width * 4;
+                for (var y = 0; y < drawn.Height; y++)
+                {
+                    source
+                        .Slice((drawn.Top + y) * _info.RowBytes + drawn.Left * 4, rowBytes)
+                        .CopyTo(target.Slice(y * info.RowBytes, rowBytes));
+                }
+            }
+            _surface?.Dispose();
+            block.Free();
+            (_block, _info, _kept) = (cut, info, drawn);
+            _surface = SKSurface.Create(info, cut.Pixels, info.RowBytes);
+        }
 
         /// <summary>The pixels as an image, which frees them once nothing draws it; the buffer is spent.</summary>
         public SKImage TakeImage()
@@ -59,6 +159,8 @@ internal static class RasterPixels
                 throw new InvalidOperationException($"A raster of {_info.Width} × {_info.Height} cannot be made.");
             }
             _block = null;
+            if (_kept.Size != _whole)
+                Parts.AddOrUpdate(image, new Part(_kept, _whole));
             return image;
         }
 

@@ -57,14 +57,15 @@ public abstract class Sprite(string name, Vector2 size)
     public abstract void Paint(SKCanvas canvas);
 
     /// <summary>
-    /// The pixels to draw at a magnification. A picture that changes, such as a video's, overrides this to hand out
-    /// its current frame; the image stays the sprite's own.
+    /// The whole picture at a magnification. A picture that changes, such as a video's, overrides this to hand out its
+    /// current frame; the image stays the sprite's own, but for a picture whose raster holds only the part within
+    /// its clear margins, which is laid on clear pixels of the whole size anew for each call.
     /// </summary>
-    public virtual SKImage ImageAt(Vector2 scale) => RasterCache.Get(this, scale).Image;
+    public virtual SKImage ImageAt(Vector2 scale) => RasterCache.Get(this, scale).WholeImage();
 
-    /// <summary>As <see cref="ImageAt(Vector2)"/>, in the copy that suits a canvas of that kind.</summary>
-    internal SKImage ImageAt(Vector2 scale, CanvasKind canvas) =>
-        HandsOutItsOwn(GetType()) ? ImageAt(scale) : RasterCache.Get(this, scale).ImageFor(canvas);
+    /// <summary>As <see cref="ImageAt(Vector2)"/>, in the copy that suits a canvas of that kind, placed in the whole.</summary>
+    internal SpritePixels ImageAt(Vector2 scale, CanvasKind canvas) =>
+        HandsOutItsOwn(GetType()) ? new(ImageAt(scale)) : RasterCache.Get(this, scale).PixelsFor(canvas);
 
     /// <summary>True for a kind of sprite that hands out pixels of its own instead of its rasters.</summary>
     internal static bool HandsOutItsOwn(Type type) =>
