@@ -29,6 +29,18 @@ internal sealed class Collections : EventListener
     private readonly List<Collection> _done = [];
     private Collection? _current;
     private DateTime _suspending;
+
+    /// <summary>Why the runtime last stopped the threads: for a collection, to get ready for one, or for other work.</summary>
+    private int _suspendedFor;
+
+    private const int ForCollection = 1;
+    private const int BeforeCollection = 6;
+
+    /// <summary>
+    /// The times that the runtime stopped the threads for something other than a collection, as to swap in code
+    /// compiled again: when, for how long, and why, by the runtime's own number.
+    /// </summary>
+    private readonly List<(DateTime At, double Ms, int Reason)> _otherPauses = [];
     private double _suspended;
     private long _gameThread;
     private readonly Dictionary<long, (DateTime At, string Name)> _jitting = [];
@@ -94,6 +106,7 @@ internal sealed class Collections : EventListener
                     break;
                 case "GCSuspendEEBegin_V1":
                     _suspending = e.TimeStamp;
+                    _suspendedFor = Convert.ToInt32(Value(e, "Reason"));
                     break;
                 case "GCSuspendEEEnd_V1":
                     _suspended = (e.TimeStamp - _suspending).TotalMilliseconds;
@@ -155,6 +168,10 @@ internal sealed class Collections : EventListener
                     current.Pinned = Convert.ToInt64(Value(e, "PinnedObjectCount"));
                     current.Handles = Convert.ToInt64(Value(e, "GCHandleCount"));
                     break;
+                case "GCRestartEEEnd_V1"
+                    when _current is null && _suspendedFor is not (ForCollection or BeforeCollection):
+                    _otherPauses.Add((_suspending, (e.TimeStamp - _suspending).TotalMilliseconds, _suspendedFor));
+                    break;
                 case "GCRestartEEEnd_V1" when _current is { } current:
                     current.PauseMs = (e.TimeStamp - current.Suspending).TotalMilliseconds;
                     _done.Add(current);
@@ -174,6 +191,15 @@ internal sealed class Collections : EventListener
                 to.WriteLine(
                     $"  gen{group.Key.Generation} {group.Key.Kind}: {group.Count()}, pauses in all {group.Sum(c => c.PauseMs):0} ms, the longest {group.Max(c => c.PauseMs):0.0} ms"
                 );
+            to.WriteLine(
+                $"Other pauses of every thread: {_otherPauses.Count}, in all {_otherPauses.Sum(p => p.Ms):0} ms"
+                    + string.Concat(
+                        _otherPauses
+                            .OrderByDescending(p => p.Ms)
+                            .Take(5)
+                            .Select(p => $"; {p.Ms:0.0} ms at {CampaignAt(p.At):0.0} s, for reason {p.Reason}")
+                    )
+            );
             to.WriteLine("Compiled on the game's thread, by kind:");
             foreach (var (kind, (count, ms)) in _jitted.OrderByDescending(j => j.Value.Ms).Take(12))
                 to.WriteLine($"  {ms, 6:0.0} ms, {count, 4} methods: {kind}");

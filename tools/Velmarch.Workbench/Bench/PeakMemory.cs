@@ -93,7 +93,9 @@ internal sealed partial class PeakMemory : IDisposable
         try
         {
             var heap = MallocInfo();
+            var (main, others) = HeapsResident();
             return $"C heap {Mb((long)heap.Arena)} MB ({Mb((long)heap.InUse)} in use, {Mb((long)heap.Free)} free; {Heaps()}), "
+                + $"of which resident {Mb(main)} MB of the main heap and {Mb(others)} MB of the others, "
                 + $"{Mb((long)heap.Mapped)} MB mapped alone";
         }
         catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
@@ -137,6 +139,46 @@ internal sealed partial class PeakMemory : IDisposable
         return $"the main heap {Mb(heaps[0].Held)} MB ({Mb(heaps[0].InUse)} in use), "
             + $"{others.Count} others {Mb(others.Sum(heap => heap.Held))} MB ({Mb(others.Sum(heap => heap.InUse))} in use)";
     }
+
+    /// <summary>
+    /// How much of the heaps the system holds in memory: what is in use, and the free space that was not given back.
+    /// The main heap is the mapping that the system names so; each other one starts at a multiple of its largest size,
+    /// 64 MB, with its own account, whose fourth word is the size of the mapping made usable.
+    /// </summary>
+    private static (long Main, long Others) HeapsResident()
+    {
+        const long Largest = 64L << 20;
+        var page = Environment.SystemPageSize;
+        var (main, others) = (0L, 0L);
+        foreach (var line in File.ReadLines("/proc/self/maps"))
+        {
+            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
+            var range = fields[0].Split('-');
+            var (start, end) = (Convert.ToInt64(range[0], 16), Convert.ToInt64(range[1], 16));
+            var path = fields.Length > 5 ? fields[5].Trim() : "";
+            var isMain = path == "[heap]";
+            var isOther =
+                path.Length == 0
+                && fields[1] == "rw-p"
+                && start % Largest == 0
+                && end - start <= Largest
+                && Marshal.ReadInt64((nint)start, 24) == end - start;
+            if (!isMain && !isOther)
+                continue;
+            var pages = new byte[(end - start + page - 1) / page];
+            if (InMemory((nint)start, (nuint)(end - start), pages) != 0)
+                continue;
+            var resident = pages.Count(flags => (flags & 1) != 0) * (long)page;
+            if (isMain)
+                main += resident;
+            else
+                others += resident;
+        }
+        return (main, others);
+    }
+
+    [DllImport("libc.so.6", EntryPoint = "mincore")]
+    private static extern int InMemory(nint start, nuint length, byte[] pages);
 
     [GeneratedRegex("<heap nr=\"\\d+\">.*?</heap>", RegexOptions.Singleline)]
     private static partial Regex HeapPattern();
