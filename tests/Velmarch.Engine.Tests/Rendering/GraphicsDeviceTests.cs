@@ -201,7 +201,9 @@ public sealed class GraphicsDeviceTests : ScreenTest
     {
         foreach (var (x, y, color) in expected)
             Assert.Equal((SKColor)new SKColorF(color.R, color.G, color.B), device.PixelAt(x, y));
+    }
 
+    [Fact]
     public void ASpriteLetGoTellsTheDeviceWhatItsCopyHeldSoThatTheDeviceNeedNotKeepItToReuse()
     {
         RasterCache.Budget = 50_000;
