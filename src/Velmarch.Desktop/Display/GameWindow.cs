@@ -95,10 +95,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>
-    /// A frame has reached the screen: for whoever measures, and for work best done while the game's thread sleeps
-    /// until the next frame is due.
-    /// </summary>
+    /// <summary>A frame has reached the screen; for whoever measures.</summary>
     public static event Action? Presented;
 
     public void Draw() => Draw(_drawScene);

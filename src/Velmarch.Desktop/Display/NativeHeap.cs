@@ -9,8 +9,7 @@ namespace Quenbrook.Velmarch.Desktop;
 /// which it maps a block alone to that of each such block freed, so that textures and screens of pixels soon come from
 /// its main heap, where the holes that evicted ones leave are never given back. Here blocks from a megabyte on stay
 /// mapped alone, and a sprite's texture from a smaller size; the heap's free pages are given back whenever a scene's
-/// loading has let go of its assets, and whenever the process has grown by a step since they were last given back, just
-/// after a frame has reached the screen.
+/// loading has let go of its assets, and whenever the process has grown by a step since they were last given back.
 /// </summary>
 internal static partial class NativeHeap
 {
@@ -44,29 +43,19 @@ internal static partial class NativeHeap
     private const int KeptAtTop = 2 * LargeBlock;
 
     /// <summary>
-    /// Growth of the resident memory that has the freed pages given back. Blocks freed as a screen settles leave ten to
-    /// thirty megabytes of free pages within a second or two; waiting for 32 MB of growth and two seconds between trims
-    /// let the campaign's peak hold some 20 MB of them. Giving back a step's worth holds the heap for a few milliseconds.
+    /// Growth of the resident memory that has the freed pages given back. Textures that come and go leave holes of tens
+    /// of megabytes between loadings; giving them back holds the heap for a few milliseconds, at worst some thirty, so
+    /// it is not done for less.
     /// </summary>
-    private const long Step = 8L << 20;
+    private const long Step = 32L << 20;
 
     /// <summary>How often the resident memory is looked at: reading it costs some microseconds.</summary>
-    private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(250);
 
     /// <summary>The least time between two trims, each of which holds the heap for some milliseconds.</summary>
-    private static readonly TimeSpan Rest = TimeSpan.FromSeconds(1);
-
-    /// <summary>
-    /// How long a trim that is due waits for the next frame to reach the screen, as none does while the window is
-    /// hidden: the game's thread then sleeps until the next frame is due, and a trim meanwhile holds up none of its
-    /// calls to the heap.
-    /// </summary>
-    private static readonly TimeSpan AwaitFrame = TimeSpan.FromMilliseconds(100);
+    private static readonly TimeSpan Rest = TimeSpan.FromSeconds(2);
 
     private static bool _isSet;
-
-    /// <summary>The frames that have reached the screen, counted on the game's thread.</summary>
-    private static int _shown;
 
     /// <summary>Once for the process, before the window's first textures.</summary>
     public static void ReturnFreedMemory()
@@ -78,7 +67,6 @@ internal static partial class NativeHeap
         _ = SetOption(MmapThreshold, LargeBlock);
         _ = SetOption(TrimThreshold, KeptAtTop);
         AssetStore.Unloaded += () => Trim(0);
-        GameWindow.Presented += () => Volatile.Write(ref _shown, _shown + 1);
         SafeFileHandle statm;
         try
         {
@@ -129,21 +117,11 @@ internal static partial class NativeHeap
                 floor = resident;
             else if (resident > floor + Step)
             {
-                AfterTheNextFrame();
                 _ = Trim(0);
                 floor = Resident(statm, text) * pageSize;
                 Thread.Sleep(Rest);
             }
         }
-    }
-
-    /// <summary>Returns once a frame has reached the screen, or when none has for a while.</summary>
-    private static void AfterTheNextFrame()
-    {
-        var shown = Volatile.Read(ref _shown);
-        var waited = 0;
-        while (Volatile.Read(ref _shown) == shown && waited++ < AwaitFrame.TotalMilliseconds)
-            Thread.Sleep(1);
     }
 
     /// <summary>The process's resident pages, read without allocating: the file's second number.</summary>
