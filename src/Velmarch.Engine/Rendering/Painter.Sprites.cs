@@ -278,11 +278,20 @@ public sealed partial class Painter
     {
         var look = own * Inherited;
         var paint = FlatPaint(own, 0, IsTurned);
+        paint.Color = PictureColor(paint.Color);
         paint.ColorFilter = ColorFilters.For(look);
         if (look.Blur > 0)
             paint.ImageFilter = BlurOf(look.Blur / pixelSize);
         return paint;
     }
+
+    /// <summary>
+    /// A picture takes only the opacity of its paint's colour, its colour filter doing the rest; but the device builds a
+    /// program of its own for a picture whose paint is coloured, held while the window lasts and some megabyte under a
+    /// software OpenGL, and another for each such picture smoothed at a turned edge. So a picture's paint is white, at
+    /// the opacity of the look.
+    /// </summary>
+    private static SKColor PictureColor(SKColor flat) => SKColors.White.WithAlpha(flat.Alpha);
 
     private void EndImage()
     {
