@@ -125,7 +125,17 @@ public sealed partial class Painter
         if (Recorded(StrokeKind.ClipRect, null, area, Look.Plain, 0, default))
             return;
         Canvas.Save();
-        Canvas.ClipRect(ToSkia(area), antialias: IsTurned);
+        if (IsTurned || (_toDevice.M12 == 0 && _toDevice.M21 == 0))
+        {
+            Canvas.ClipRect(ToSkia(area), antialias: IsTurned);
+            return;
+        }
+        // Turned by a hair, as a card's face turned back against its card is, the rectangle is clipped upright: turned
+        // at all, the device cuts each pixel against its four edges, with a program of its own for each kind of drawing
+        // within it.
+        SetMatrix(_toDevice with { M12 = 0, M21 = 0 });
+        Canvas.ClipRect(ToSkia(area), antialias: false);
+        SetMatrix(_toDevice);
     }
 
     public void EndClip()
