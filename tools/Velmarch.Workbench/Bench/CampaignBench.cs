@@ -164,6 +164,7 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The start held collections off until {quietUntil:0.0} s into the campaign");
         collections?.Tell(Console.Error);
         Console.Error.WriteLine($"The largest resident size read after a painted frame: {peak}");
+        Console.Error.WriteLine($"The largest in each half minute, in MB: {peak.ByHalfMinute()}");
         var paintings = RasterCache.Paintings;
         Console.Error.WriteLine(
             $"Sprites painted over the campaign: {paintings.All}, {paintings.Ahead} of them ahead, {paintings.Untaken} of those let go undrawn, {paintings.TakenLate} drawn 5 s or more after they were begun"

@@ -22,6 +22,9 @@ internal sealed partial class PeakMemory : IDisposable
     private long _mostManaged;
     private string _told = "";
 
+    /// <summary>The largest resident size read in each half minute of the campaign, to set one run beside another.</summary>
+    private readonly long[] _byHalfMinute = new long[240];
+
     /// <summary>The largest resident size read, in bytes.</summary>
     public long Largest => _largest;
 
@@ -33,6 +36,8 @@ internal sealed partial class PeakMemory : IDisposable
         var length = RandomAccess.Read(_statm, _read, 0);
         var span = _read.AsSpan(0, length);
         var resident = Field(span, 1) * Environment.SystemPageSize;
+        var halfMinute = Math.Clamp((int)(Clock.UnscaledTime / 30), 0, _byHalfMinute.Length - 1);
+        _byHalfMinute[halfMinute] = Math.Max(_byHalfMinute[halfMinute], resident);
         _mostCached = Math.Max(_mostCached, GraphicsDevice.Current?.CacheUsage?.Bytes ?? 0);
         _mostRasters = Math.Max(_mostRasters, RasterCache.Bytes);
         _mostManaged = Math.Max(_mostManaged, GC.GetGCMemoryInfo().TotalCommittedBytes);
@@ -46,6 +51,10 @@ internal sealed partial class PeakMemory : IDisposable
     public override string ToString() =>
         $"{_told}; over the campaign, rasters at most {Mb(_mostRasters)} MB, the device's cache at most {Mb(_mostCached)} MB, "
         + $"the managed heap at most {Mb(_mostManaged)} MB committed";
+
+    /// <summary>The largest resident size in MB in each half minute of the campaign, from its start.</summary>
+    public string ByHalfMinute() =>
+        string.Join(' ', _byHalfMinute.Reverse().SkipWhile(bytes => bytes == 0).Reverse().Select(Mb));
 
     public void Dispose() => _statm?.Dispose();
 
