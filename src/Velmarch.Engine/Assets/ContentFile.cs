@@ -11,7 +11,17 @@ public sealed class ContentFile(string path, Func<byte[]> read, string? diskPath
     /// <summary>The file name without its last extension.</summary>
     public string Stem { get; } = System.IO.Path.GetFileNameWithoutExtension(path);
 
-    public string Extension { get; } = System.IO.Path.GetExtension(path);
+    /// <summary>The pack's own kinds share one string each, where each of its thousand files made its own.</summary>
+    public string Extension { get; } =
+        System.IO.Path.GetExtension(path) switch
+        {
+            ".svg" => ".svg",
+            ".yaml" => ".yaml",
+            ".talk" => ".talk",
+            ".wav" => ".wav",
+            ".mp3" => ".mp3",
+            var other => other,
+        };
 
     /// <summary>For another program to open; null for a file that exists only in memory.</summary>
     public string? DiskPath => diskPath;

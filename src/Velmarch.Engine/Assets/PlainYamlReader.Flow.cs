@@ -116,7 +116,7 @@ internal sealed partial class PlainYamlReader
         )
             throw new GiveUp();
         var text = _text.AsSpan(start, _pos - start).TrimEnd(' ');
-        return text.IsEmpty ? throw new GiveUp() : text.ToString();
+        return text.IsEmpty ? throw new GiveUp() : Word(text, ShortestValue);
     }
 
     /// <summary>Inside brackets: spaces, comments and line breaks, and the next line must be indented beyond the block.</summary>

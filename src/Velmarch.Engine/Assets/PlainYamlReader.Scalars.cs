@@ -89,7 +89,7 @@ internal sealed partial class PlainYamlReader
         }
 
         _pos = end;
-        var text = _text.AsSpan(start, end - start).TrimEnd(' ').ToString();
+        var text = Word(_text.AsSpan(start, end - start).TrimEnd(' '), ShortestValue);
         return new(text is "~" or "null" ? null : text, _file, _line);
     }
 
@@ -115,7 +115,7 @@ internal sealed partial class PlainYamlReader
             var start = _pos;
             while (!(Current == ':' && Peek(1) is ' ' or '\n'))
                 _pos = _pos < _lineEnd ? _pos + 1 : throw new GiveUp();
-            key = _text.AsSpan(start, _pos - start).TrimEnd(' ').ToString();
+            key = Word(_text.AsSpan(start, _pos - start).TrimEnd(' '), ShortestKey);
         }
 
         if (Current != ':' || key.Length > LongestKey)
