@@ -65,6 +65,7 @@ internal static class CampaignBench
         Renderer.Spent = spent;
         var slowSpent = new double[spent.Length];
         var (slowFrames, slowCompiled, slowPaused) = (0.0, TimeSpan.Zero, TimeSpan.Zero);
+        var (allCompiled, mostCompiled, mostCompiledIn) = (TimeSpan.Zero, TimeSpan.Zero, "");
 
         driver.FrameEnded += () =>
         {
@@ -90,6 +91,12 @@ internal static class CampaignBench
             hasStarted |= WindowStart.LogoShows();
             if (isCounted)
             {
+                allCompiled += compiled;
+                if (compiled > mostCompiled)
+                    (mostCompiled, mostCompiledIn) = (
+                        compiled,
+                        $"{Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"
+                    );
                 if (stoodIn > 0)
                 {
                     standIns.Frames++;
@@ -147,6 +154,10 @@ internal static class CampaignBench
         Console.Error.WriteLine(
             $"The {slow} frames longer than three took {slowFrames * 1000:0} ms: rasterising {Breakdown(slowSpent)}; "
                 + $"{slowCompiled.TotalMilliseconds:0} ms compiling on the game's thread, {slowPaused.TotalMilliseconds:0} ms collecting"
+        );
+        Console.Error.WriteLine(
+            $"Compiling on the game's thread took {allCompiled.TotalMilliseconds:0} ms over the campaign, at most "
+                + $"{mostCompiled.TotalMilliseconds:0.0} ms in one frame, {mostCompiledIn}"
         );
         Console.Error.WriteLine($"The {longest.Count} longest frames:");
         foreach (var (seconds, came) in longest)
