@@ -18,13 +18,15 @@ internal static partial class NativeHeap
     private const int ArenaMax = -8;
 
     /// <summary>
-    /// Heaps that the threads share: one for each of the half of the cores that paint side by side, and one more for the
-    /// game's thread. By default glibc gives each new thread a heap of its own, up to eight for each core, and each heap
+    /// Heaps that the threads share: the game's thread's own, and one for all the others, unless the runtime's threads
+    /// took more before the program began; the runtime's six each take one, so that every thread made later shares
+    /// those seven. By default glibc gives each new thread a heap of its own, up to eight for each core, and each heap
     /// keeps free space of its own: a campaign's painting and reading threads left some seventy heaps holding more than
     /// twice what was in use in them (55 MB resident, 22 MB in use). With a heap for each core they held 46 MB; with
-    /// these, 35 MB.
+    /// one for each of the half of the cores that paint side by side, 35 MB. A heap made beyond the runtime's, for the
+    /// painting threads, raised the campaign's peak by some 8 MB.
     /// </summary>
-    private static readonly int Heaps = Math.Max(1, Environment.ProcessorCount / 2) + 1;
+    private const int Heaps = 2;
 
     /// <summary>
     /// A texture of 512 × 512 pixels. Smaller blocks, among them those that the driver takes and frees in every frame,

@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using System.Runtime.InteropServices;
 using System.Xml;
 using SkiaSharp;
 
@@ -20,7 +22,7 @@ public sealed class SvgSprite : Sprite
     /// Pictures read ahead, by file, each waiting for its sprite; under <see cref="Waiting"/>, so that a sprite takes
     /// its own without waiting for another picture to be read. One being read is waited for, not read again.
     /// </summary>
-    private static readonly Dictionary<string, (string Markup, Lazy<SKPicture?> Drawing)> Ahead = [];
+    private static readonly Dictionary<string, (Fingerprint Markup, Lazy<SKPicture?> Drawing)> Ahead = [];
 
     private static readonly Lock Waiting = new();
 
@@ -32,13 +34,20 @@ public sealed class SvgSprite : Sprite
     private static readonly Dictionary<string, WeakReference<SvgSprite>> ReadBy = [];
 
     private readonly Lazy<SKPicture?> _drawing;
-    private readonly string _markup;
+
+    /// <summary>
+    /// Until its drawing is read: then only <see cref="_print"/> is kept. The markup of the sprites held at once came
+    /// to some 750 thousand characters, 1.5 MB that nothing read again.
+    /// </summary>
+    private string? _markup;
+
+    private readonly Fingerprint _print;
     private readonly string _file;
 
     private SvgSprite(string name, Vector2 size, string markup, string file)
         : base(name, size)
     {
-        (_markup, _file) = (markup, file);
+        (_markup, _print, _file) = (markup, Fingerprint.Of(markup), file);
         _drawing = new(ParseWhole);
     }
 
@@ -75,8 +84,8 @@ public sealed class SvgSprite : Sprite
     /// <summary>As <see cref="ReadBeside"/>, for this sprite's picture unless it is read already.</summary>
     internal void ReadAhead()
     {
-        if (!_drawing.IsValueCreated)
-            ReadBeside(_markup, _file);
+        if (!_drawing.IsValueCreated && _markup is { } markup)
+            ReadBeside(markup, _file);
     }
 
     /// <summary>Its file is read whole, and its drawing shared by any thread.</summary>
@@ -108,11 +117,12 @@ public sealed class SvgSprite : Sprite
     private static void ReadAhead(string markup, string file, Func<SKPicture?> read)
     {
         Lazy<SKPicture?> drawing;
+        var print = Fingerprint.Of(markup);
         lock (Waiting)
         {
-            if (Ahead.ContainsKey(file) || IsReadBySprite(markup, file))
+            if (Ahead.ContainsKey(file) || IsReadBySprite(print, file))
                 return;
-            Ahead[file] = (markup, drawing = new(read));
+            Ahead[file] = (print, drawing = new(read));
         }
         _ = drawing.Value;
     }
@@ -130,21 +140,21 @@ public sealed class SvgSprite : Sprite
             return Ahead.ContainsKey(file);
     }
 
-    private static bool IsReadBySprite(string markup, string file) =>
-        ReadBy.TryGetValue(file, out var reader) && reader.TryGetTarget(out var sprite) && sprite._markup == markup;
+    private static bool IsReadBySprite(Fingerprint markup, string file) =>
+        ReadBy.TryGetValue(file, out var reader) && reader.TryGetTarget(out var sprite) && sprite._print == markup;
 
     private SKPicture? ParseWhole()
     {
-        var (markup, file) = (_markup, _file);
+        var (markup, file) = (_markup!, _file);
         try
         {
-            (string Markup, Lazy<SKPicture?> Drawing) ahead;
+            (Fingerprint Markup, Lazy<SKPicture?> Drawing) ahead;
             lock (Waiting)
             {
                 ahead = Ahead.Remove(file, out var found) ? found : default;
                 ReadBy[file] = new(this);
             }
-            if (ahead.Markup == markup)
+            if (ahead.Drawing is not null && ahead.Markup == _print)
                 return ahead.Drawing.Value;
             if (ahead.Drawing is { IsValueCreated: true })
                 ahead.Drawing.Value?.Dispose();
@@ -153,6 +163,10 @@ public sealed class SvgSprite : Sprite
         catch (Exception fault)
         {
             throw new ContentException(file, (fault as XmlException)?.LineNumber ?? 1, fault.Message);
+        }
+        finally
+        {
+            _markup = null; // A fault is kept by the drawing and told again at each paint, without the markup.
         }
     }
 
@@ -170,4 +184,25 @@ public sealed class SvgSprite : Sprite
             .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
             .ToArray();
+
+    /// <summary>
+    /// What tells one markup from another without keeping it: its length and a hash of its characters, which markups
+    /// that differ only by chance would have to share both.
+    /// </summary>
+    private readonly record struct Fingerprint(int Length, ulong Hash)
+    {
+        public static Fingerprint Of(string text)
+        {
+            var words = MemoryMarshal.Cast<char, ulong>(text.AsSpan());
+            var hash = 0x243F6A8885A308D3UL;
+            foreach (var word in words)
+                hash = Mix(hash, word);
+            for (var i = words.Length * 4; i < text.Length; i++)
+                hash = Mix(hash, text[i]);
+            return new(text.Length, hash);
+        }
+
+        private static ulong Mix(ulong hash, ulong word) =>
+            BitOperations.RotateLeft((hash ^ word) * 0x9E3779B97F4A7C15UL, 29) * 0xBF58476D1CE4E5B9UL;
+    }
 }
