@@ -35,6 +35,7 @@ internal static class CampaignBench
         using var nowhere = new SKNoDrawCanvas(width, height);
         var saves = new SaveBench();
         using var peak = new PeakMemory();
+        using var transient = new TransientPeak();
         using var collections = Collections.IfAsked();
         var (wasCovered, hasStarted, frames, day, slow) = (true, false, 0, 0, 0);
         float? quietUntil = null;
@@ -60,8 +61,11 @@ internal static class CampaignBench
                 );
                 ranBefore = ThreadUsage.Now();
                 collections?.FrameStarts(Clock.UnscaledTime);
+                TransientPeak.Doing = TransientPeak.Part.Update;
             }
         );
+        GameLoop.Add(FramePhase.Motion, () => TransientPeak.Doing = TransientPeak.Part.MotionAndLayout);
+        GameLoop.Add(FramePhase.EndOfFrame, () => TransientPeak.Doing = TransientPeak.Part.End);
         Renderer.Spent = spent;
         var slowSpent = new double[spent.Length];
         var (slowFrames, slowCompiled, slowPaused) = (0.0, TimeSpan.Zero, TimeSpan.Zero);
@@ -70,6 +74,7 @@ internal static class CampaignBench
         driver.FrameEnded += () =>
         {
             Array.Clear(spent);
+            TransientPeak.Doing = TransientPeak.Part.Rasterising;
             var started = Stopwatch.GetTimestamp();
             rasteriser.Draw(nowhere, width, height);
             var rasterising = Stopwatch.GetElapsedTime(started).TotalSeconds;
@@ -128,24 +133,32 @@ internal static class CampaignBench
                 }
             }
             wasCovered = isCovered;
+            TransientPeak.IsLoading = isCovered;
 
             if (++frames % PaintEvery == 0)
             {
                 SDL.SDL3.SDL_PumpEvents();
+                TransientPeak.Doing = TransientPeak.Part.PaintingIntoWindow;
                 window.Draw();
+                TransientPeak.Doing = TransientPeak.Part.ReadingMemory;
+                TransientPeak.Where = Where();
                 peak.Sample(Where);
             }
             painted.Clear(); // What the window painted is not timed.
             awaited.Clear();
+            TransientPeak.Doing = TransientPeak.Part.Bot;
 
             if (!isCovered && Today() is { } today && today != day && driver.Sees(UIConst.UIName.TaskUI))
             {
                 day = today;
+                TransientPeak.Doing = TransientPeak.Part.Saving;
                 saves.Measure();
+                TransientPeak.Doing = TransientPeak.Part.Bot;
             }
         };
 
         var outcome = new BotRun(game.Launch(), new BotPlan(GameModel.Normal)).Play();
+        transient.Tell(Console.Error);
         using var process = Process.GetCurrentProcess();
         Readings.Print("campaign_won", outcome == Outcome.Won ? 1 : 0);
         Readings.Print("campaign_frames", frames);

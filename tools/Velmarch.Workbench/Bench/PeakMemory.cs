@@ -199,7 +199,7 @@ internal sealed partial class PeakMemory : IDisposable
     private static partial Regex HeldPattern();
 
     /// <summary>The whole number in the space-separated field of that index.</summary>
-    private static long Field(ReadOnlySpan<byte> line, int index)
+    internal static long Field(ReadOnlySpan<byte> line, int index)
     {
         for (var i = 0; i < index; i++)
             line = line[(line.IndexOf((byte)' ') + 1)..];
@@ -210,7 +210,7 @@ internal sealed partial class PeakMemory : IDisposable
     private static long Mb(long bytes) => bytes >> 20;
 
     [StructLayout(LayoutKind.Sequential)]
-    private readonly struct MallocTotals
+    internal readonly struct MallocTotals
     {
         public readonly nuint Arena;
         private readonly nuint _chunks;
@@ -225,7 +225,7 @@ internal sealed partial class PeakMemory : IDisposable
     }
 
     [DllImport("libc.so.6", EntryPoint = "mallinfo2")]
-    private static extern MallocTotals MallocInfo();
+    internal static extern MallocTotals MallocInfo();
 
     [DllImport("libc.so.6", EntryPoint = "open_memstream")]
     private static extern nint OpenMemoryStream(out nint text, out nuint length);

@@ -241,16 +241,25 @@ internal static partial class RasterCache
     {
         var surface = buffer.Surface;
         var info = surface.Canvas.DeviceClipBounds.Size;
-        if (bands > 1 || recorded)
+        var bytes = 4L * info.Width * info.Height;
+        BeginFlight(bytes);
+        try
         {
-            using var drawing = Record(sprite, info);
-            using var pixels = surface.PeekPixels();
-            Bands.Paint(pixels, bands, canvas => canvas.DrawPicture(drawing));
+            if (bands > 1 || recorded)
+            {
+                using var drawing = Record(sprite, info);
+                using var pixels = surface.PeekPixels();
+                Bands.Paint(pixels, bands, canvas => canvas.DrawPicture(drawing));
+            }
+            else
+                PaintInto(surface.Canvas, sprite, info);
+            if (CanBeCut(sprite))
+                buffer.CutToDrawn();
         }
-        else
-            PaintInto(surface.Canvas, sprite, info);
-        if (CanBeCut(sprite))
-            buffer.CutToDrawn();
+        finally
+        {
+            EndFlight(bytes);
+        }
     }
 
     private static SKPicture Record(Sprite sprite, SKSizeI pixels)
