@@ -37,6 +37,7 @@ internal static class CampaignBench
         using var peak = new PeakMemory();
         using var transient = new TransientPeak();
         using var collections = Collections.IfAsked();
+        var programs = new DevicePrograms();
         var (wasCovered, hasStarted, frames, day, slow) = (true, false, 0, 0, 0);
         float? quietUntil = null;
         var longest = new List<(double Seconds, string Came)>();
@@ -143,6 +144,7 @@ internal static class CampaignBench
                 TransientPeak.Doing = TransientPeak.Part.ReadingMemory;
                 TransientPeak.Where = Where();
                 peak.Sample(Where);
+                programs.Sample(Where);
             }
             painted.Clear(); // What the window painted is not timed.
             awaited.Clear();
@@ -189,6 +191,7 @@ internal static class CampaignBench
         collections?.Tell(Console.Error);
         Console.Error.WriteLine($"The largest resident size read after a painted frame: {peak}");
         Console.Error.WriteLine($"The largest in each half minute, in MB: {peak.ByHalfMinute()}");
+        Console.Error.WriteLine(programs);
         var paintings = RasterCache.Paintings;
         Console.Error.WriteLine(
             $"Sprites painted over the campaign: {paintings.All}, {paintings.Ahead} of them ahead, {paintings.Untaken} of those let go undrawn, {paintings.TakenLate} drawn 5 s or more after they were begun"
