@@ -16,9 +16,12 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// they not purged as they go (<see cref="Present"/>); under a software OpenGL textures live in memory too, so that
     /// room beyond the busiest frame is memory held idle. At six screens a battle's frame took no longer than at twelve,
     /// and a campaign's peak held some 20 MB less; at four, still above the camp's three, no longer again, and the peak
-    /// some 15 MB less than at six.
+    /// some 15 MB less than at six. At three the peak held some 10 MB less again, as much as at two, where the camp's
+    /// frame would let go of its layers in every frame and make them again in the next: the campaign's frames with it
+    /// lay at the same level from the first minute on, 5 to 10 MB under those at four, and the C heap's use at the
+    /// largest reading some 15 MB under.
     /// </summary>
-    private const int CachedScreens = 4;
+    private const int CachedScreens = 3;
 
     /// <summary>
     /// What no frame has drawn for this long is let go, so that a screen left behind gives back its textures.
