@@ -88,10 +88,7 @@ internal sealed class TypeCensus : EventListener
             )
                 mapping = fields.Length == 6 ? fields[5].Trim() : "[anonymous]";
         }
-        return sizes
-            .OrderByDescending(pair => pair.Value)
-            .Take(30)
-            .Select(pair => $"resident\t{pair.Value}\t{pair.Key}");
+        return sizes.OrderByDescending(pair => pair.Value).Select(pair => $"resident\t{pair.Value}\t{pair.Key}");
     }
 
     private static object? Value(EventWrittenEventArgs e, string name) =>
