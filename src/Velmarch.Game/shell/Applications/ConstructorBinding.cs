@@ -11,14 +11,15 @@ namespace Quenbrook.Velmarch.Game.Framework;
 /// <summary>
 /// Binds a class to be made through its public constructor, each parameter resolved by its type, as the container
 /// would make it by itself: of several constructors, the one with the most parameters that it can fill, a parameter
-/// that it can't fill taking its default; and then its required properties, as a view model's UI manager. The container's own way builds an expression for each constructor and
-/// compiles it; the game interprets expressions rather than compile them, so that brought in the expression library
-/// and its interpreter, and held a tree and its instructions for each of the few hundred classes bound, for as long
-/// as the game ran. Calling the constructor through reflection costs a few microseconds, once for each instance.
+/// that it can't fill taking its default; and then its required properties, as a view model's UI manager. The
+/// container's own way builds an expression for each constructor and compiles it; the game interprets expressions
+/// rather than compile them, so that brought in the expression library and its interpreter, and held a tree and its
+/// instructions for each of the few hundred classes bound, for as long as the game ran. Calling the constructor
+/// through reflection costs a few microseconds, once for each instance.
 /// </summary>
 internal static class ConstructorBinding
 {
-    /// <summary>The public constructors of each class, the most parameters first. Classes never change.</summary>
+    /// <summary>How each class is made. Classes never change, so this is shared between threads and never reset.</summary>
     private static readonly ConcurrentDictionary<Type, Making> Found = new();
 
     /// <param name="Constructors">The public constructors, the most parameters first.</param>
