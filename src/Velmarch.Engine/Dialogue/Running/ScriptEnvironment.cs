@@ -45,6 +45,8 @@ public sealed class ScriptEnvironment
     /// <summary>The scripts and conditions that the interpreter has compiled since it was made.</summary>
     private int _compiled;
 
+    static ScriptEnvironment() => InterpreterPlatform.Install();
+
     private Script Interpreter => _interpreter ??= CreateInterpreter();
 
     /// <summary>True while there is no interpreter, as after a rest, until a script runs.</summary>

@@ -17,14 +17,18 @@ public sealed class FrameworkModule : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<EntityDatabase>().SingleInstance();
-        builder.RegisterType<EventBus>().SingleInstance();
-        builder.RegisterType<SystemExecutor>().SingleInstance();
-        builder.RegisterType<SceneManager>().SingleInstance();
-        builder.RegisterType<UIManager>().SingleInstance();
-        builder.RegisterType<AssetBundleLoader>().As<IResourceLoader>().SingleInstance();
+        builder.RegisterMade(typeof(EntityDatabase)).As<EntityDatabase>().SingleInstance();
+        builder.RegisterMade(typeof(EventBus)).As<EventBus>().SingleInstance();
+        builder.RegisterMade(typeof(SystemExecutor)).As<SystemExecutor>().SingleInstance();
+        builder.RegisterMade(typeof(SceneManager)).As<SceneManager>().SingleInstance();
+        builder.RegisterMade(typeof(UIManager)).As<UIManager>().SingleInstance();
+        builder.RegisterMade(typeof(AssetBundleLoader)).As<IResourceLoader>().SingleInstance();
 
         // Not disposed with its scene: the assets are shared with other scenes, and the instances die with theirs.
-        builder.RegisterType<AddressableAssetPool>().InstancePerLifetimeScope().ExternallyOwned();
+        builder
+            .RegisterMade(typeof(AddressableAssetPool))
+            .As<AddressableAssetPool>()
+            .InstancePerLifetimeScope()
+            .ExternallyOwned();
     }
 }

@@ -35,7 +35,7 @@ public static class NamespaceBinding
     {
         var classes = Found.GetOrAdd((assembly, area, typeof(TMarker)), _ => Find<TMarker>(assembly, area, kinds));
         foreach (var type in classes)
-            builder.RegisterType(type).AsSelf().As<TMarker>().SingleInstance();
+            builder.RegisterMade(type).As(type, typeof(TMarker)).SingleInstance();
         return classes;
     }
 

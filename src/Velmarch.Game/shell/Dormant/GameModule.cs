@@ -8,20 +8,16 @@ public sealed class GameModule : Module
 {
     protected override void Load(ContainerBuilder builder)
     {
-        builder.RegisterType<EmptyCrypto>().As<ICrypto>().SingleInstance();
-        builder.RegisterType<LZ4Zip>().As<IZip>().SingleInstance();
-        builder.RegisterType<ErrorHandle>().As<IErrorHandle>().SingleInstance();
-        builder
-            .RegisterTypes(
-                typeof(HttpErrorHandle),
-                typeof(JsonSerialize),
-                typeof(JsonDeserialize),
-                typeof(TextPlainSerialize)
-            )
-            .AsSelf()
-            .AsImplementedInterfaces()
-            .SingleInstance();
-        builder.RegisterTypes(typeof(DefaultHttpProtocol), typeof(TextPlainHttpProtocol)).SingleInstance();
+        builder.RegisterMade(typeof(EmptyCrypto)).As<ICrypto>().SingleInstance();
+        builder.RegisterMade(typeof(LZ4Zip)).As<IZip>().SingleInstance();
+        builder.RegisterMade(typeof(ErrorHandle)).As<IErrorHandle>().SingleInstance();
+        foreach (
+            var codec in (Type[])
+                [typeof(HttpErrorHandle), typeof(JsonSerialize), typeof(JsonDeserialize), typeof(TextPlainSerialize)]
+        )
+            builder.RegisterMadeAsItsInterfaces(codec).SingleInstance();
+        foreach (var protocol in (Type[])[typeof(DefaultHttpProtocol), typeof(TextPlainHttpProtocol)])
+            builder.RegisterMade(protocol).As(protocol).SingleInstance();
 
         builder
             .Register<TextPlainHttpProtocol, HttpErrorHandle, Func<string, int, TextPlainHttpRequest>>(
