@@ -36,6 +36,7 @@ internal static class CampaignBench
         var saves = new SaveBench();
         using var peak = new PeakMemory();
         using var transient = new TransientPeak();
+        var growth = new GrowthLog();
         using var collections = Collections.IfAsked();
         var (wasCovered, hasStarted, frames, day, slow) = (true, false, 0, 0, 0);
         float? quietUntil = null;
@@ -143,6 +144,7 @@ internal static class CampaignBench
                 TransientPeak.Doing = TransientPeak.Part.ReadingMemory;
                 TransientPeak.Where = Where();
                 peak.Sample(Where);
+                growth.Sample();
             }
             painted.Clear(); // What the window painted is not timed.
             awaited.Clear();
@@ -189,6 +191,7 @@ internal static class CampaignBench
         collections?.Tell(Console.Error);
         Console.Error.WriteLine($"The largest resident size read after a painted frame: {peak}");
         Console.Error.WriteLine($"The largest in each half minute, in MB: {peak.ByHalfMinute()}");
+        growth.Tell(Console.Error);
         var paintings = RasterCache.Paintings;
         Console.Error.WriteLine(
             $"Sprites painted over the campaign: {paintings.All}, {paintings.Ahead} of them ahead, {paintings.Untaken} of those let go undrawn, {paintings.TakenLate} drawn 5 s or more after they were begun"
