@@ -58,11 +58,14 @@ internal sealed class Artwork
         Find(name.Text, folders)
         ?? throw name.Fault($"There is no '{name.Text}.svg' in art/{string.Join(" or art/", folders)}.");
 
-    /// <summary>Draws the whole, or one layer, in the coordinates of the view box.</summary>
-    public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null)
+    /// <summary>
+    /// Draws the whole, or one layer, in the coordinates of the view box. A drawing that is kept <paramref
+    /// name="byReference"/> holds the picture where it would hold a copy of each of its shapes.
+    /// </summary>
+    public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null, bool byReference = false)
     {
         var key = (layer, string.Join(' ', _dyeNames.Select(name => dyes[name])));
-        var picture = _dyed.GetOrAdd(key, _ => new(() => SvgPicture.Read(Markup(dyes, layer))));
+        var picture = _dyed.GetOrAdd(key, _ => new(() => SvgPicture.ReadUnbounded(Markup(dyes, layer))));
         if (_unread is not null)
         {
             if (!picture.IsValueCreated)
@@ -71,7 +74,12 @@ internal sealed class Artwork
         }
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(ViewBox.Left, ViewBox.Top);
-        picture.Value?.Playback(canvas);
+        if (picture.Value is not { } drawing)
+            return;
+        if (byReference)
+            canvas.DrawPicture(drawing);
+        else
+            drawing.Playback(canvas);
     }
 
     /// <summary>True while a drawing on this thread is played only to find what it reads.</summary>
