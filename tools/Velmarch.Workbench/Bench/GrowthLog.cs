@@ -23,12 +23,14 @@ internal sealed class GrowthLog
         var drawings = Drawings.Census();
         var composed = Drawings.ComposedCensus();
         var device = GraphicsDevice.Current?.CacheUsage;
+        var artworks = Quenbrook.Velmarch.Engine.Rendering.Composed.Artwork.Census();
         _lines.Add(
             $"{Clock.UnscaledTime, 5:0} {Mb(resident), 4} {Mb((long)heap.InUse), 4} {Mb((long)heap.Mapped), 4} "
                 + $"{Mb((long)heap.Free), 4} {Mb(RasterCache.Bytes), 4} {Mb(BranchPicture.AllBytes), 4} "
                 + $"{Mb(device?.Bytes ?? 0), 4} {drawings.Count, 5} {Kb(drawings.Bytes), 6} {composed.Count, 5} "
                 + $"{Kb(composed.Bytes), 6} {Kb(SKGraphics.GetFontCacheUsed()), 6} {SKGraphics.GetFontCacheCountUsed(), 4} "
-                + $"{Kb(SKGraphics.GetResourceCacheTotalBytesUsed()), 6} {Mb(GC.GetGCMemoryInfo().TotalCommittedBytes), 4}"
+                + $"{Kb(SKGraphics.GetResourceCacheTotalBytesUsed()), 6} {Mb(GC.GetGCMemoryInfo().TotalCommittedBytes), 4} "
+                + $"{artworks.Files, 4} {artworks.Pictures, 5} {artworks.Redyed, 5}"
         );
     }
 
@@ -36,8 +38,9 @@ internal sealed class GrowthLog
     {
         to.WriteLine(
             "Memory at each half minute: seconds, resident MB, C heap in use MB, mapped alone MB, free MB, rasters MB, "
-                + "branch pictures MB, device's cache MB, vector drawings and their KB, composed drawings and their KB, "
-                + "glyphs KB and sizes, Skia's other caches KB, managed MB committed"
+                + "branch pictures MB, device's cache MB, vector drawings and their KB, composed drawings and their KB with the pictures that they refer to, "
+                + "glyphs KB and sizes, Skia's other caches KB, managed MB committed, "
+                + "artwork files opened, their pictures and how many of those dye a layer again"
         );
         foreach (var line in _lines)
             to.WriteLine($"  {line}");

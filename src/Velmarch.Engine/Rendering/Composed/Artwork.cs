@@ -46,6 +46,24 @@ internal sealed class Artwork
     public Vector2 Size { get; }
     public IReadOnlyList<string> Layers { get; }
 
+    /// <summary>
+    /// For whoever measures where memory goes: the files opened, the pictures read from them, and how many of those
+    /// are another dyeing of a layer read already.
+    /// </summary>
+    public static (int Files, int Pictures, int Redyed) Census()
+    {
+        lock (ComposedArt.Composing)
+        {
+            var (pictures, layers) = (0, 0);
+            foreach (var artwork in Opened.Values)
+            {
+                pictures += artwork._dyed.Count;
+                layers += artwork._dyed.Keys.Select(key => key.Layer).Distinct().Count();
+            }
+            return (Opened.Count, pictures, pictures - layers);
+        }
+    }
+
     /// <summary>The file of that name in the first of the folders under "art" that has one.</summary>
     public static Artwork? Find(string name, params string[] folders) =>
         folders
