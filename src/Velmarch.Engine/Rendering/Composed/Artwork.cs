@@ -23,6 +23,14 @@ internal sealed class Artwork
     private readonly string[] _dyeNames;
 
     /// <summary>
+    /// The dyes that each layer's markup holds: its own shapes', and those of what has no layer's name, as its
+    /// gradients. A layer is read again only for a dyeing that changes one of them: of the thousand pictures of parts
+    /// that a campaign read, some ninety were dyeings of a layer alike in every shape to one read already, differing
+    /// only in a dye that the layer lacks.
+    /// </summary>
+    private readonly Dictionary<string, string[]> _layerDyeNames;
+
+    /// <summary>
     /// While a drawing is played only to find what it reads, on this thread: the reading of each picture that it would
     /// draw and that is not read yet, by what it reads, so that each is listed once.
     /// </summary>
@@ -36,6 +44,19 @@ internal sealed class Artwork
         _file = file;
         _dyeNames = [.. root.Descendants().Attributes("class").Select(name => name.Value).Distinct()];
         Layers = [.. root.Elements().Attributes("id").Select(id => id.Value)];
+        _layerDyeNames = Layers
+            .Distinct()
+            .ToDictionary(
+                layer => layer,
+                layer =>
+                    root.Elements()
+                        .Where(element => element.Attribute("id") is not { } id || id.Value == layer)
+                        .SelectMany(element => element.DescendantsAndSelf())
+                        .Attributes("class")
+                        .Select(name => name.Value)
+                        .Distinct()
+                        .ToArray()
+            );
         ViewBox = Numbers(root, "viewBox") is [var x, var y, > 0 and var width, > 0 and var height]
             ? SKRect.Create(x, y, width, height)
             : throw new FormatException("Give the <svg> element a viewBox.");
@@ -82,7 +103,8 @@ internal sealed class Artwork
     /// </summary>
     public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null, bool byReference = false)
     {
-        var key = (layer, string.Join(' ', _dyeNames.Select(name => dyes[name])));
+        var names = layer is not null && _layerDyeNames.TryGetValue(layer, out var own) ? own : _dyeNames;
+        var key = (layer, string.Join(' ', names.Select(name => dyes[name])));
         var picture = _dyed.GetOrAdd(key, _ => new(() => SvgPicture.ReadUnbounded(Markup(dyes, layer))));
         if (_unread is not null)
         {
