@@ -112,6 +112,33 @@ public sealed class ComposedArtTests : EngineTest
     }
 
     [Fact]
+    public void ALayerIsReadOnceForFiguresWhoseDyesDifferOnlyWhereItHasNone()
+    {
+        AddSvg(
+            "figures/parts/cloaked",
+            """
+            <g id="arm"><path class="sleeve" d="M-5-40H5V0H-5Z" fill="#000"/></g>
+            <g id="arm--cross" display="none"><path class="cape" d="M-5-40H5V0H-5Z" fill="#000"/></g>
+            """
+        );
+        ContentFolder.Add(
+            "art/b.figures.yaml",
+            """
+            Cy: { wear: [cloaked], dyes: { cloth: '#ff0000', cape: '#00ff00' } }
+            Di: { wear: [cloaked], dyes: { cloth: '#ff0000', cape: '#0000ff' } }
+            Ed: { wear: [cloaked], dyes: { cloth: '#0000ff', cape: '#0000ff' } }
+            """
+        );
+
+        var sleeves = new[] { "Cy_Head", "Di_Head", "Ed_Head" }.Select(key =>
+            ColorAt(AssetStore.Load<Sprite>(key), 50, 30)
+        );
+
+        Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Blue], sleeves);
+        Assert.Equal(2, Artwork.Census().Pictures);
+    }
+
+    [Fact]
     public void AMotionBecomesAClipPivotedOnTheFeet()
     {
         var frames = AssetStore.Load<SpriteClip>("Ann_Attack.asset").Frames;

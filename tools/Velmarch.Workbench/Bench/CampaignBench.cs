@@ -36,6 +36,7 @@ internal static class CampaignBench
         var saves = new SaveBench();
         using var peak = new PeakMemory();
         using var transient = new TransientPeak();
+        var growth = new GrowthLog();
         using var collections = Collections.IfAsked();
         var programs = new DevicePrograms();
         var (wasCovered, hasStarted, frames, day, slow) = (true, false, 0, 0, 0);
@@ -145,6 +146,7 @@ internal static class CampaignBench
                 TransientPeak.Where = Where();
                 peak.Sample(Where);
                 programs.Sample(Where);
+                growth.Sample();
             }
             painted.Clear(); // What the window painted is not timed.
             awaited.Clear();
@@ -192,6 +194,7 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The largest resident size read after a painted frame: {peak}");
         Console.Error.WriteLine($"The largest in each half minute, in MB: {peak.ByHalfMinute()}");
         Console.Error.WriteLine(programs);
+        growth.Tell(Console.Error);
         var paintings = RasterCache.Paintings;
         Console.Error.WriteLine(
             $"Sprites painted over the campaign: {paintings.All}, {paintings.Ahead} of them ahead, {paintings.Untaken} of those let go undrawn, {paintings.TakenLate} drawn 5 s or more after they were begun"

@@ -23,6 +23,14 @@ internal sealed class Artwork
     private readonly string[] _dyeNames;
 
     /// <summary>
+    /// The dyes that each layer's markup holds: its own shapes', and those of what has no layer's name, as its
+    /// gradients. A layer is read again only for a dyeing that changes one of them: of the thousand pictures of parts
+    /// that a campaign read, some ninety were dyeings of a layer alike in every shape to one read already, differing
+    /// only in a dye that the layer lacks.
+    /// </summary>
+    private readonly Dictionary<string, string[]> _layerDyeNames;
+
+    /// <summary>
     /// While a drawing is played only to find what it reads, on this thread: the reading of each picture that it would
     /// draw and that is not read yet, by what it reads, so that each is listed once.
     /// </summary>
@@ -36,6 +44,19 @@ internal sealed class Artwork
         _file = file;
         _dyeNames = [.. root.Descendants().Attributes("class").Select(name => name.Value).Distinct()];
         Layers = [.. root.Elements().Attributes("id").Select(id => id.Value)];
+        _layerDyeNames = Layers
+            .Distinct()
+            .ToDictionary(
+                layer => layer,
+                layer =>
+                    root.Elements()
+                        .Where(element => element.Attribute("id") is not { } id || id.Value == layer)
+                        .SelectMany(element => element.DescendantsAndSelf())
+                        .Attributes("class")
+                        .Select(name => name.Value)
+                        .Distinct()
+                        .ToArray()
+            );
         ViewBox = Numbers(root, "viewBox") is [var x, var y, > 0 and var width, > 0 and var height]
             ? SKRect.Create(x, y, width, height)
             : throw new FormatException("Give the <svg> element a viewBox.");
@@ -45,6 +66,24 @@ internal sealed class Artwork
     public SKRect ViewBox { get; }
     public Vector2 Size { get; }
     public IReadOnlyList<string> Layers { get; }
+
+    /// <summary>
+    /// For whoever measures where memory goes: the files opened, the pictures read from them, and how many of those
+    /// are another dyeing of a layer read already.
+    /// </summary>
+    public static (int Files, int Pictures, int Redyed) Census()
+    {
+        lock (ComposedArt.Composing)
+        {
+            var (pictures, layers) = (0, 0);
+            foreach (var artwork in Opened.Values)
+            {
+                pictures += artwork._dyed.Count;
+                layers += artwork._dyed.Keys.Select(key => key.Layer).Distinct().Count();
+            }
+            return (Opened.Count, pictures, pictures - layers);
+        }
+    }
 
     /// <summary>The file of that name in the first of the folders under "art" that has one.</summary>
     public static Artwork? Find(string name, params string[] folders) =>
@@ -58,11 +97,15 @@ internal sealed class Artwork
         Find(name.Text, folders)
         ?? throw name.Fault($"There is no '{name.Text}.svg' in art/{string.Join(" or art/", folders)}.");
 
-    /// <summary>Draws the whole, or one layer, in the coordinates of the view box.</summary>
-    public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null)
+    /// <summary>
+    /// Draws the whole, or one layer, in the coordinates of the view box. A drawing that is kept <paramref
+    /// name="byReference"/> holds the picture where it would hold a copy of each of its shapes.
+    /// </summary>
+    public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null, bool byReference = false)
     {
-        var key = (layer, string.Join(' ', _dyeNames.Select(name => dyes[name])));
-        var picture = _dyed.GetOrAdd(key, _ => new(() => SvgPicture.Read(Markup(dyes, layer))));
+        var names = layer is not null && _layerDyeNames.TryGetValue(layer, out var own) ? own : _dyeNames;
+        var key = (layer, string.Join(' ', names.Select(name => dyes[name])));
+        var picture = _dyed.GetOrAdd(key, _ => new(() => SvgPicture.ReadUnbounded(Markup(dyes, layer))));
         if (_unread is not null)
         {
             if (!picture.IsValueCreated)
@@ -71,7 +114,12 @@ internal sealed class Artwork
         }
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(ViewBox.Left, ViewBox.Top);
-        picture.Value?.Playback(canvas);
+        if (picture.Value is not { } drawing)
+            return;
+        if (byReference)
+            canvas.DrawPicture(drawing);
+        else
+            drawing.Playback(canvas);
     }
 
     /// <summary>True while a drawing on this thread is played only to find what it reads.</summary>

@@ -18,12 +18,21 @@ internal static class SvgPicture
     /// The drawing alone, without the document, styles and scene that it was read through, which weigh many times
     /// more and would stay for as long as the picture does. Null when the markup draws nothing.
     /// </summary>
-    public static SKPicture? Read(string markup)
+    public static SKPicture? Read(string markup) => Read(markup, unbounded: false);
+
+    /// <summary>
+    /// As <see cref="Read(string)"/>, for a drawing that others refer to in their own: its bounds are taken to be
+    /// everywhere, so that a canvas that draws it by reference never passes it over as lying outside, where a shape that
+    /// reaches beyond its view box would still have drawn there. It holds the same shapes as one read alone.
+    /// </summary>
+    public static SKPicture? ReadUnbounded(string markup) => Read(markup, unbounded: true);
+
+    private static SKPicture? Read(string markup, bool unbounded)
     {
         Interlocked.Increment(ref _reading);
         try
         {
-            return Record(markup);
+            return Record(markup, unbounded);
         }
         finally
         {
@@ -31,7 +40,7 @@ internal static class SvgPicture
         }
     }
 
-    private static SKPicture? Record(string markup)
+    private static SKPicture? Record(string markup, bool unbounded)
     {
         using var svg = SKSvg.CreateFromSvg(markup);
         if (svg.Picture is not { } drawing)
@@ -39,6 +48,16 @@ internal static class SvgPicture
         // Played back op by op, so that what traces its ink still finds it and not the whole view box.
         using var recorder = new SKPictureRecorder();
         drawing.Playback(recorder.BeginRecording(drawing.CullRect));
-        return Drawings.Noted(recorder.EndRecording());
+        var picture = recorder.EndRecording();
+        if (!unbounded)
+            return Drawings.Noted(picture);
+        // Recorded again as it stands, so that it leaves out the same shapes, those wholly outside the view box.
+        using var bounded = picture;
+        using var again = new SKPictureRecorder();
+        bounded.Playback(again.BeginRecording(Everywhere));
+        return Drawings.Noted(again.EndRecording());
     }
+
+    /// <summary>Bounds that hold any drawing.</summary>
+    private static readonly SKRect Everywhere = new(-1 << 20, -1 << 20, 1 << 20, 1 << 20);
 }

@@ -40,14 +40,30 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
             bone.Pivot.Y - (1 - sprite.Pivot.Y) * sprite.Size.Y
         );
 
+    /// <summary>
+    /// Its ink is found from a copy of its layers' shapes, and what it keeps refers to their pictures, which their
+    /// artwork holds anyway: a copy of each kept for every cut-out and look came to some 4 MB over a campaign, as much
+    /// as the pictures themselves, and grew with each figure met.
+    /// </summary>
     private PaintedSprite Trace(string name, string? face)
     {
+        SKRect ink;
+        using (var copied = new SKPictureRecorder())
+        {
+            Draw(copied.BeginRecording(Everywhere, useRTree: true), face, byReference: false);
+            using var copy = copied.EndRecording();
+            ink = copy.CullRect;
+        }
         using var recorder = new SKPictureRecorder();
-        var canvas = recorder.BeginRecording(Everywhere, useRTree: true);
+        Draw(recorder.BeginRecording(Everywhere), face, byReference: true);
+        var picture = Drawings.NotedComposed(recorder.EndRecording());
+        return PaintedSprite.AroundOrigin(name, SKRect.Inflate(ink, 1, 1), picture.Playback);
+    }
+
+    private void Draw(SKCanvas canvas, string? face, bool byReference)
+    {
         canvas.Translate(-bone.Pivot.X, -bone.Pivot.Y);
         foreach (var layer in layers)
-            figure.DrawLayer(canvas, layer, face);
-        var picture = recorder.EndRecording();
-        return PaintedSprite.AroundOrigin(name, SKRect.Inflate(picture.CullRect, 1, 1), picture.Playback);
+            figure.DrawLayer(canvas, layer, face, byReference);
     }
 }

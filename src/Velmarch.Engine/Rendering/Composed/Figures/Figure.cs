@@ -56,12 +56,12 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
         }
     }
 
-    /// <summary>Draws one layer at rest. </summary>
-    public void DrawLayer(SKCanvas canvas, string layer, string? face)
+    /// <summary>Draws one layer at rest; see <see cref="Artwork.Draw"/> for <paramref name="byReference"/>.</summary>
+    public void DrawLayer(SKCanvas canvas, string layer, string? face, bool byReference = false)
     {
         var variant = Variant(layer, face);
         foreach (var part in Parts.Where(part => part.Layers.Contains(layer)))
-            part.Draw(canvas, Dyes, part.Layers.Contains(variant) ? variant : layer);
+            part.Draw(canvas, Dyes, part.Layers.Contains(variant) ? variant : layer, byReference);
     }
 
     public static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
