@@ -74,7 +74,7 @@ internal sealed partial class PeakMemory : IDisposable
             + $"{Mb(rasters.InMemory)} MB in memory ({Mb(rasters.ReadBack)} read back), {Mb(rasters.OnDevice)} MB as textures, {Mb(rasters.Opacity)} MB opacity, "
             + $"{Mb(rasters.Idle)} MB undrawn for {RasterCache.IdleSeconds:0} s, {Mb(rasters.Lately)} MB drawn in the last second, "
             + $"{Mb(rasters.SeveralUndrawn)} MB of the several magnifications not; "
-            + $"{rasters.Ahead} painted ahead ({Mb(rasters.AheadBytes)} MB, {rasters.AheadPainted} of them done; {RasterCache.Undrawn(8)}); branch pictures {Mb(BranchPicture.AllBytes)} MB; "
+            + $"{rasters.Ahead} painted ahead ({Mb(rasters.AheadBytes)} MB, {rasters.AheadPainted} of them done; {RasterCache.Undrawn(8)}; {RasterCache.Listing(30)}); branch pictures {Mb(BranchPicture.AllBytes)} MB; "
             + $"{drawings.Count} vector drawings of {Mb(drawings.Bytes)} MB; {device}; "
             + $"Skia's glyphs {Mb(SKGraphics.GetFontCacheUsed())} MB of {Mb(SKGraphics.GetFontCacheLimit())} ({SKGraphics.GetFontCacheCountUsed()} sizes), "
             + $"its other caches {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} MB of {Mb(SKGraphics.GetResourceCacheTotalByteLimit())}; "
