@@ -9,8 +9,9 @@ internal static partial class RasterCache
 
     /// <summary>
     /// The rasters drawn within the last second: their bytes, and what they would hold painted at the very
-    /// magnification last asked for; how many and how large they are, by size; and the largest of them all, each with
-    /// the magnification it was painted at and the one last asked for.
+    /// magnification last asked for; how many and how large they are, by size; the rasters of one name and size held for
+    /// sprites apart, which may be one picture painted twice; and the largest of them all, each with the magnification
+    /// it was painted at and the one last asked for.
     /// </summary>
     public static string Listing(int count)
     {
@@ -32,6 +33,17 @@ internal static partial class RasterCache
         told.Append($"drawn lately {lately >> 10} KB, {atWanted >> 10} KB at the magnification asked; by size");
         for (var i = 0; i < Sizes.Length; i++)
             told.Append($" {byCount[i]}/{byBytes[i] >> 10} KB");
+        var twins = Kept.Where(raster => raster.Painted is not null && raster.Sprite is not null)
+            .GroupBy(raster => (raster.Painted!.Value.Name, raster.Painted.Value.Size, raster.Width, raster.Height))
+            .Select(same => (same.Key.Name, Rasters: same.ToList()))
+            .Where(same => same.Rasters.Select(raster => raster.Sprite).Distinct().Count() > 1)
+            .OrderByDescending(same => same.Rasters.Sum(raster => raster.Bytes))
+            .ToList();
+        told.Append(
+            $"; one name at one size for sprites apart: {twins.Count} pictures, {twins.Sum(same => same.Rasters.Count)} rasters of {twins.Sum(same => same.Rasters.Sum(raster => raster.Bytes)) >> 10} KB"
+        );
+        foreach (var (name, rasters) in twins.Take(12))
+            told.Append($" {name} {rasters.Count}× {rasters.Sum(raster => raster.Bytes) >> 10} KB,");
         told.Append("; the largest:");
         foreach (var raster in Kept.OrderByDescending(raster => raster.Bytes).Take(count))
         {
