@@ -74,12 +74,20 @@ internal sealed partial class PeakMemory : IDisposable
             + $"{Mb(rasters.InMemory)} MB in memory ({Mb(rasters.ReadBack)} read back), {Mb(rasters.OnDevice)} MB as textures, {Mb(rasters.Opacity)} MB opacity, "
             + $"{Mb(rasters.Idle)} MB undrawn for {RasterCache.IdleSeconds:0} s, {Mb(rasters.Lately)} MB drawn in the last second, "
             + $"{Mb(rasters.SeveralUndrawn)} MB of the several magnifications not; "
-            + $"{rasters.Ahead} painted ahead ({Mb(rasters.AheadBytes)} MB, {rasters.AheadPainted} of them done; {RasterCache.Undrawn(8)}); branch pictures {Mb(BranchPicture.AllBytes)} MB; "
+            + $"{rasters.Ahead} painted ahead ({Mb(rasters.AheadBytes)} MB, {rasters.AheadPainted} of them done; {RasterCache.Undrawn(8)}{Listing()}); branch pictures {Mb(BranchPicture.AllBytes)} MB; "
             + $"{drawings.Count} vector drawings of {Mb(drawings.Bytes)} MB; {device}; "
             + $"Skia's glyphs {Mb(SKGraphics.GetFontCacheUsed())} MB of {Mb(SKGraphics.GetFontCacheLimit())} ({SKGraphics.GetFontCacheCountUsed()} sizes), "
             + $"its other caches {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} MB of {Mb(SKGraphics.GetResourceCacheTotalByteLimit())}; "
             + $"managed {Mb(managed.TotalCommittedBytes)} MB committed, {Mb(managed.HeapSizeBytes)} MB heap ({Generations(managed)}); {CHeap()}";
     }
+
+    /// <summary>
+    /// Set to 1, the breakdown lists the rasters held too. Listing them at each new largest allocates enough, right as
+    /// the memory is highest, to raise the campaign's peak by several megabytes, so it is left out unless asked for.
+    /// </summary>
+    private static readonly bool ListsRasters = Environment.GetEnvironmentVariable("VELMARCH_BENCH_RASTERS") == "1";
+
+    private static string Listing() => ListsRasters ? $"; {RasterCache.Listing(30)}" : "";
 
     /// <summary>What each generation held after the last collection, and how much of that was free space within it.</summary>
     private static string Generations(GCMemoryInfo managed)

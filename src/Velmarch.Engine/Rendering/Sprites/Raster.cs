@@ -59,6 +59,9 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
 
     public long LastUse { get; set; }
 
+    /// <summary>The magnification that it was last asked for at, which it may be painted larger than.</summary>
+    public Vector2 Wanted { get; set; }
+
     /// <summary>The frame that last drew it, or that painted it.</summary>
     public long LastFrame { get; set; }
 

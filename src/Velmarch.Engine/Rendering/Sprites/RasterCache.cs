@@ -51,7 +51,7 @@ internal static partial class RasterCache
             ?? Flattened(sprite, scale)
             ?? Streamed(sprite, scale)
             ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
-        Used(raster);
+        Used(raster, scale);
         return raster;
     }
 
@@ -61,8 +61,14 @@ internal static partial class RasterCache
         scale = Clamped(sprite, scale);
         var raster = Find(sprite, scale) ?? Flattened(sprite, scale);
         if (raster is not null)
-            Used(raster);
+            Used(raster, scale);
         return raster;
+    }
+
+    private static void Used(Raster raster, Vector2 wanted)
+    {
+        raster.Wanted = wanted;
+        Used(raster);
     }
 
     private static void Used(Raster raster)
