@@ -142,7 +142,16 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
         SDL_GL_DestroyContext(_gl);
     }
 
+    /// <summary>
+    /// Set before the window is made, to stand between Skia and the OpenGL functions it asks for: given each function's
+    /// name and address, it gives the address that Skia is to call. The bench counts the device's programs so.
+    /// </summary>
+    internal static Func<string, nint, nint>? Watch { get; set; }
+
     // Under X11 every name gets an address, even an EGL one that cannot be called.
-    private static nint FindFunction(string name) =>
-        name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+    private static nint FindFunction(string name)
+    {
+        var address = name.StartsWith("egl", StringComparison.Ordinal) ? 0 : SDL_GL_GetProcAddress(name);
+        return Watch is { } watch && address != 0 ? watch(name, address) : address;
+    }
 }

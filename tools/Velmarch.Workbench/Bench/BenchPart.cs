@@ -34,6 +34,7 @@ public sealed class BenchPart : ICommand
                 using (TypeCensus.IfAsked())
                 {
                     DesktopHost.BeforeTheWindow(ContentFolder.Locate()); // as the window's program starts
+                    ProgramCalls.Watch();
                     using var window = new GameWindow("Velmarch");
                     CampaignBench.Run(window, Seed);
                 }

@@ -42,6 +42,7 @@ internal static class CampaignBench
         var (wasCovered, hasStarted, frames, day, slow) = (true, false, 0, 0, 0);
         float? quietUntil = null;
         var longest = new List<(double Seconds, string Came)>();
+        var longestPainting = (Seconds: 0.0, Came: "");
         var painted = new List<(string Name, long Pixels, double Milliseconds)>();
         RasterCache.Painted = (name, pixels, milliseconds) => painted.Add((name, pixels, milliseconds));
         var untaken = new System.Collections.Concurrent.ConcurrentDictionary<string, (int Count, long Bytes)>();
@@ -141,7 +142,12 @@ internal static class CampaignBench
             {
                 SDL.SDL3.SDL_PumpEvents();
                 TransientPeak.Doing = TransientPeak.Part.PaintingIntoWindow;
+                var painting = Stopwatch.GetTimestamp();
                 window.Draw();
+                var paintedFor = Stopwatch.GetElapsedTime(painting).TotalSeconds;
+                if (!isCovered && paintedFor > longestPainting.Seconds)
+                    longestPainting = (paintedFor, $"{Clock.UnscaledTime:0.0} s into the campaign, in {Where()}");
+                ProgramCalls.FrameEnded(Where);
                 TransientPeak.Doing = TransientPeak.Part.ReadingMemory;
                 TransientPeak.Where = Where();
                 peak.Sample(Where);
@@ -194,6 +200,10 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The largest resident size read after a painted frame: {peak}");
         Console.Error.WriteLine($"The largest in each half minute, in MB: {peak.ByHalfMinute()}");
         Console.Error.WriteLine(programs);
+        Console.Error.WriteLine(ProgramCalls.Tell());
+        Console.Error.WriteLine(
+            $"Painting into the window took at most {longestPainting.Seconds * 1000:0.0} ms, {longestPainting.Came}"
+        );
         growth.Tell(Console.Error);
         var paintings = RasterCache.Paintings;
         Console.Error.WriteLine(
