@@ -38,6 +38,14 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     private SKSizeI _size;
     private long _purged;
     private long _letGo;
+    private const uint SyncGpuCommandsComplete = 0x9117;
+    private const uint SyncFlushCommands = 1;
+    private readonly delegate* unmanaged<uint, uint, nint> _fenceSync;
+    private readonly delegate* unmanaged<nint, uint, ulong, uint> _clientWaitSync;
+    private readonly delegate* unmanaged<nint, void> _deleteSync;
+
+    /// <summary>The fence after the part of the frame handed last, or 0.</summary>
+    private nint _handed;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
     {
@@ -45,6 +53,9 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
         _gl = gl;
         _context = context;
         SDL_GL_SetSwapInterval(1);
+        _fenceSync = (delegate* unmanaged<uint, uint, nint>)SDL_GL_GetProcAddress("glFenceSync");
+        _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)SDL_GL_GetProcAddress("glClientWaitSync");
+        _deleteSync = (delegate* unmanaged<nint, void>)SDL_GL_GetProcAddress("glDeleteSync");
         GraphicsDevice.Attach(this);
     }
 
@@ -96,6 +107,7 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     public void Present()
     {
         _context.Flush();
+        ForgetHanded();
         if (_letGo > 0)
         {
             // A sprite's texture let go would stay in the cache to be reused, which only a new sprite of its very size
@@ -121,6 +133,36 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
         NativeHeap.AsSprite(() => pixels.ToTextureImage(_context, mipmapped: false, budgeted: false));
 
     public void LetGo(long bytes) => _letGo += bytes;
+
+    /// <summary>
+    /// Skia's flush issues what it has recorded; the fence ends the driver's scene, which its threads rasterise while
+    /// the frame draws on into another. The part handed before, mostly rasterised by then, is waited for, so that the
+    /// driver holds two parts of the frame at most: handed on without waiting, the campaign's peak held only some 4 MB
+    /// less than with the frame handed whole, and with each part waited for at once some 12 MB less, but the frames
+    /// painted into the window took longest.
+    /// </summary>
+    public void Hand()
+    {
+        _context.Flush(submit: true, synchronous: false);
+        if (_fenceSync is null || _clientWaitSync is null || _deleteSync is null)
+            return;
+        var handed = _fenceSync(SyncGpuCommandsComplete, 0);
+        if (_handed != 0)
+        {
+            _ = _clientWaitSync(_handed, SyncFlushCommands, ulong.MaxValue);
+            _deleteSync(_handed);
+        }
+        _handed = handed;
+    }
+
+    /// <summary>The frame's last part goes to the screen with the rest: its fence is not waited for.</summary>
+    private void ForgetHanded()
+    {
+        if (_handed == 0)
+            return;
+        _deleteSync(_handed);
+        _handed = 0;
+    }
 
     public DeviceCacheUsage? CacheUsage
     {

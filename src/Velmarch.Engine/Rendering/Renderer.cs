@@ -29,6 +29,22 @@ public sealed partial class Renderer
     /// <summary>Told apart by each picture of a branch; shared by all renderers, as the branches are.</summary>
     private static long _frames;
 
+    /// <summary>
+    /// Drawings after which a frame drawn on the graphics device hands what it has drawn so far on to be rasterised. A
+    /// software OpenGL copies the state of its fragment stage, some 33 KB with a table for every texture unit, for each
+    /// drawing that changes texture or constants, as nearly all of ours do, and holds the copies in blocks of 64 KB
+    /// until it has rasterised them: the camp's heaviest frames made some 280 such drawings, 17 MB held at once, and
+    /// were where the campaign's resident size was largest. Handed on in parts of 32, a frame holds two parts at most,
+    /// and the campaign's peak held 4 to 10 MB less; a battle's frame took some 4 ms longer under a heavily loaded
+    /// machine. Parts of 48 or 96 drawings lowered the peak less.
+    /// </summary>
+    internal const int HandEvery = 32;
+
+    /// <summary>The device that the frame being drawn is handed to as it goes; null for a canvas in memory.</summary>
+    private static IGraphicsDevice? _handedTo;
+
+    private static int _drawnSinceHanded;
+
     static Renderer() => GameLoop.Add(FramePhase.Input, static () => _frameStarted = Stopwatch.GetTimestamp());
 
     /// <summary>
@@ -66,6 +82,8 @@ public sealed partial class Renderer
         RasterCache.KeepStreamed();
         FindCover(Screen.Letterbox(new Vector2(width, height)), StreamsPictures);
         canvas.Clear(SKColors.Black);
+        _handedTo = GraphicsDevice.KindOf(canvas) == CanvasKind.Device ? GraphicsDevice.Current : null;
+        _drawnSinceHanded = 0;
         painter.BeginFirstPass();
         DrawOnce(painter, canvas, width, height);
         if (painter.Missing.Count > 0)
@@ -82,6 +100,7 @@ public sealed partial class Renderer
         }
         if (StreamsPictures)
             StandInsLastShown = painter.StoodIn;
+        _handedTo = null;
         EndTiming();
     }
 
@@ -245,6 +264,15 @@ public sealed partial class Renderer
     {
         if (toWorld.GetDeterminant() == 0)
             return;
+        if (_handedTo is { } device && !painter.IsLayered)
+        {
+            if (_drawnSinceHanded == HandEvery)
+            {
+                device.Hand();
+                _drawnSinceHanded = 0;
+            }
+            _drawnSinceHanded++;
+        }
         painter.Use(toWorld);
         var was = Enter(KindOf(drawable));
         Log.Guard((drawable, painter), static call => call.drawable.Draw(call.painter));

@@ -19,6 +19,12 @@ public interface IGraphicsDevice
 
     /// <summary>Told that copies of that many bytes that it took have just been disposed of.</summary>
     void LetGo(long bytes) { }
+
+    /// <summary>
+    /// Hands what the frame has drawn so far on to be rasterised, so that a software OpenGL need not hold a copy of
+    /// its state for every drawing of the frame at once.
+    /// </summary>
+    void Hand() { }
 }
 
 /// <summary>The resources that a device's cache holds, their bytes, and the bytes it may hold.</summary>
