@@ -29,6 +29,13 @@ internal static class LayoutCompiler
     /// only read once made, so every screen of one key is built from the same.
     /// </summary>
     private static readonly Dictionary<string, NodePlan?> Plans = [];
+
+    /// <summary>
+    /// The same plans by the file that they were made from. The game asks for some screens by two keys, as
+    /// "FormationUI" and "FormationUI.prefab", which name one file: each key had a plan of its own, a campaign held
+    /// ten such twins, over a megabyte, and a screen's first opening by its other key compiled it again.
+    /// </summary>
+    private static readonly Dictionary<ContentFile, NodePlan> PlansOfFiles = [];
     private static int _plannedAt = -1;
 
     public static NodePlan? Plan(string key)
@@ -36,17 +43,23 @@ internal static class LayoutCompiler
         if (_plannedAt != ContentFolder.Revision)
         {
             Plans.Clear();
+            PlansOfFiles.Clear();
             _plannedAt = ContentFolder.Revision;
         }
         if (!Plans.TryGetValue(key, out var plan))
-            Plans[key] = plan = Compile(key);
+            Plans[key] = plan = FindFile(key) is { } file ? PlanOf(file) : null;
         return plan;
     }
 
-    private static NodePlan? Compile(string key)
+    private static NodePlan PlanOf(ContentFile file)
     {
-        if (FindFile(key) is not { } file)
-            return null;
+        if (!PlansOfFiles.TryGetValue(file, out var plan))
+            PlansOfFiles[file] = plan = Compile(file);
+        return plan;
+    }
+
+    private static NodePlan Compile(ContentFile file)
+    {
         var plan = new NodePlan(file.Stem);
         Apply(plan, file.Yaml, new(file.Yaml, Parameters.None.With(DefaultsOf(file.Yaml)), Depth: 0));
         plan.Complete();

@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Layouts;
+
 namespace Quenbrook.Velmarch.Engine.Tests.Layouts;
 
 public sealed class LayoutFileTests : EngineTest
@@ -56,6 +58,18 @@ public sealed class LayoutFileTests : EngineTest
         var changed = AssetStore.Load<Template>("Screen.prefab").Instantiate();
 
         Assert.Equal("new", changed.Get<Signpost>("Sign").Word);
+    }
+
+    [Fact]
+    public void Keys_that_name_one_file_share_its_plan()
+    {
+        ContentFolder.Add("screens/Screen.yaml", "/Sign: { Signpost: { Word: here } }");
+
+        var plan = LayoutCompiler.Plan("Screen");
+
+        Assert.NotNull(plan);
+        Assert.Same(plan, LayoutCompiler.Plan("Screen.prefab"));
+        Assert.Equal("here", AssetStore.Load<Template>("Screen.prefab").Instantiate().Get<Signpost>("Sign").Word);
     }
 
     [Fact]
