@@ -54,7 +54,14 @@ internal static class LayoutCompiler
     private static NodePlan PlanOf(ContentFile file)
     {
         if (!PlansOfFiles.TryGetValue(file, out var plan))
+        {
             PlansOfFiles[file] = plan = Compile(file);
+            // A screen's or a scene's file is read for its own plan alone, and the plan keeps the values that it
+            // sets; the rest of its parsed tree, the maps and their keys, held some 300 KB by the middle of a
+            // campaign. What other layouts include, as the templates, stays parsed for them.
+            if (!file.Path.StartsWith("templates/", StringComparison.Ordinal))
+                file.LetGoOfYaml();
+        }
         return plan;
     }
 
