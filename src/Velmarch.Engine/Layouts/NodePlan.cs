@@ -312,21 +312,24 @@ internal sealed class NodePlan(string name)
             throw new InvalidOperationException($"The plan of '{name}' is built before it is complete.");
         for (var i = 0; i < _settings.Length; i++)
         {
-            foreach (var setting in _settings[i])
-                setting.Apply(node.Components[i]);
+            var settings = _settings[i];
+            for (var j = 0; j < settings.Length; j++)
+                settings[j].Apply(node.Components[i]); // In place: the value read first is kept in the array.
         }
     }
 
     /// <summary>
     /// A member and what it is set to. A value that reads alike each time is read once, at the first building, so that
-    /// a fault in it is still told where it is used; a node, an asset or an object is read for each building.
+    /// a fault in it is still told where it is used; a node, an asset or an object is read for each building. Held in
+    /// its node's array itself rather than as an object of its own: the plans of a campaign set some eleven thousand
+    /// members, and each object took 56 bytes with the array's reference to it, where the array now holds 32.
     /// </summary>
-    private sealed class Setting(DataMember member, YamlValue value, bool readsAlike)
+    private struct Setting(DataMember member, YamlValue value, bool readsAlike)
     {
         private object? _read;
         private bool _isRead;
 
-        public KeyValuePair<DataMember, YamlValue> Member => new(member, value);
+        public readonly KeyValuePair<DataMember, YamlValue> Member => new(member, value);
 
         public static Setting Of(KeyValuePair<DataMember, YamlValue> member) =>
             new(member.Key, member.Value, ValueReader.ReadsAlike(member.Key.Type));
