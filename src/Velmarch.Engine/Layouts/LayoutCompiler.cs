@@ -36,6 +36,9 @@ internal static class LayoutCompiler
     /// ten such twins, over a megabyte, and a screen's first opening by its other key compiled it again.
     /// </summary>
     private static readonly Dictionary<ContentFile, NodePlan> PlansOfFiles = [];
+
+    /// <summary>The placements that the plans share, one of each that they hold.</summary>
+    private static readonly Dictionary<Placement, Placement> Placements = new(Placement.Alike);
     private static int _plannedAt = -1;
 
     public static NodePlan? Plan(string key)
@@ -44,6 +47,7 @@ internal static class LayoutCompiler
         {
             Plans.Clear();
             PlansOfFiles.Clear();
+            Placements.Clear();
             _plannedAt = ContentFolder.Revision;
         }
         if (!Plans.TryGetValue(key, out var plan))
@@ -69,7 +73,7 @@ internal static class LayoutCompiler
     {
         var plan = new NodePlan(file.Stem);
         Apply(plan, file.Yaml, new(file.Yaml, Parameters.None.With(DefaultsOf(file.Yaml)), Depth: 0));
-        plan.Complete();
+        plan.Complete(Placements);
         return plan;
     }
 

@@ -5,7 +5,8 @@ internal sealed class NodePlan(string name)
 {
     public string Name => name;
 
-    public Placement Placement { get; } = new();
+    /// <summary>Written with the plan; once it is complete, shared with the other nodes placed alike.</summary>
+    public Placement Placement { get; private set; } = new();
 
     /// <summary>
     /// While the plan is written, for each component the values of its members, in the order first written; null once
@@ -206,9 +207,10 @@ internal sealed class NodePlan(string name)
 
     /// <summary>
     /// Once the plan is complete, it is kept for as long as the content pack is and only read from then on: its maps
-    /// give way to arrays, and its lists let go of the room that they grew into while it was being written.
+    /// give way to arrays, its lists let go of the room that they grew into while it was being written, and each node
+    /// takes the placement of <paramref name="placements"/> that is alike to its own, where there is one.
     /// </summary>
-    public void Complete()
+    public void Complete(Dictionary<Placement, Placement> placements)
     {
         if (_writing is { } writing)
         {
@@ -216,9 +218,12 @@ internal sealed class NodePlan(string name)
             _settings = [.. writing.Values.Select(members => members.Select(Setting.Of).ToArray())];
             _writing = null;
         }
+        if (!placements.TryGetValue(Placement, out var alike))
+            placements[Placement] = alike = Placement;
+        Placement = alike;
         Children.TrimExcess();
         foreach (var child in Children)
-            child.Complete();
+            child.Complete(placements);
     }
 
     /// <summary>Makes the whole tree before setting any member, so that a member may refer to any node of it.</summary>
