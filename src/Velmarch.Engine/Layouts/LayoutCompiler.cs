@@ -6,6 +6,7 @@ namespace Quenbrook.Velmarch.Engine.Layouts;
 internal static class LayoutCompiler
 {
     private const string ThemeFile = "theme.yaml";
+    private const string SharedKit = "templates/kit/";
     private const string Removal = "remove";
     private const int DeepestInclude = 32;
 
@@ -55,16 +56,32 @@ internal static class LayoutCompiler
         return plan;
     }
 
+    /// <summary>The files that the plan being made has read so far, its own and those that it includes.</summary>
+    private static readonly HashSet<ContentFile> Read = [];
+
     private static NodePlan PlanOf(ContentFile file)
     {
-        if (!PlansOfFiles.TryGetValue(file, out var plan))
+        if (PlansOfFiles.TryGetValue(file, out var plan))
+            return plan;
+        Read.Clear();
+        Read.Add(file);
+        try
         {
             PlansOfFiles[file] = plan = Compile(file);
-            // A screen's or a scene's file is read for its own plan alone, and the plan keeps the values that it
-            // sets; the rest of its parsed tree, the maps and their keys, held some 300 KB by the middle of a
-            // campaign. What other layouts include, as the templates, stays parsed for them.
-            if (!file.Path.StartsWith("templates/", StringComparison.Ordinal))
-                file.LetGoOfYaml();
+        }
+        finally
+        {
+            // A plan keeps the values that it sets, and the rest of the parsed trees that it read, their maps and
+            // keys, is let go once it is made: a screen's file is read for its own plan alone, and a template that
+            // another plan includes later is parsed again for it, once for all its uses there. Kept for whatever
+            // might include them, the trees held some 1.3 MB by the middle of a campaign. The kit's widgets, which
+            // most screens include, stay parsed, so that opening a screen parses only what is its own.
+            foreach (var read in Read)
+            {
+                if (!read.Path.StartsWith(SharedKit, StringComparison.Ordinal))
+                    read.LetGoOfYaml();
+            }
+            Read.Clear();
         }
         return plan;
     }
@@ -134,9 +151,10 @@ internal static class LayoutCompiler
             return (local, file);
         if (ContentFolder.At(ThemeFile)?.Yaml is { } theme && theme[name.Text] is { } style)
             return (style, theme);
-        return FindFile(name.Text) is { } other
-            ? (other.Yaml, other.Yaml)
-            : throw name.Fault($"'{name.Text}' is not under 'define' here, a style in {ThemeFile}, or a layout file.");
+        if (FindFile(name.Text) is not { } other)
+            throw name.Fault($"'{name.Text}' is not under 'define' here, a style in {ThemeFile}, or a layout file.");
+        Read.Add(other);
+        return (other.Yaml, other.Yaml);
     }
 
     private static void ApplyDirective(NodePlan plan, string key, YamlValue value)

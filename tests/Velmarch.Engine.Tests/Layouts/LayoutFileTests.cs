@@ -73,6 +73,19 @@ public sealed class LayoutFileTests : EngineTest
     }
 
     [Fact]
+    public void A_template_is_read_again_for_each_plan_that_includes_it()
+    {
+        ContentFolder.Add("templates/shared/sign.yaml", "params: { word: none }\nSignpost: { Word: to $word }");
+        ContentFolder.Add("screens/Other.yaml", "/Sign: { use: shared/sign, word: port }");
+        var first = Make("/Sign: { use: shared/sign, word: town }");
+
+        var other = AssetStore.Load<Template>("Other.prefab").Instantiate();
+
+        Assert.Equal(["to town", "to port"], [first.Get<Signpost>("Sign").Word, other.Get<Signpost>("Sign").Word]);
+        Assert.Equal("to none", AssetStore.Load<Template>("shared/sign").Instantiate().Get<Signpost>().Word);
+    }
+
+    [Fact]
     public void A_clone_points_into_itself_and_keeps_what_it_shared()
     {
         var screen = Make("/Far:\n/Sign: { Signpost: { Target: Arm, Others: [../Far, Arm] }, /Arm: }");
