@@ -40,6 +40,20 @@ internal static class LayoutCompiler
 
     /// <summary>The placements that the plans share, one of each that they hold.</summary>
     private static readonly Dictionary<Placement, Placement> Placements = new(Placement.Alike);
+
+    /// <summary>The lists of components that the plans' nodes share, one of each.</summary>
+    private static readonly HashSet<Type[]> ComponentLists = new(
+        EqualityComparer<Type[]>.Create(
+            (one, other) => one.AsSpan().SequenceEqual(other),
+            types =>
+            {
+                var hash = new HashCode();
+                foreach (var type in types)
+                    hash.Add(type);
+                return hash.ToHashCode();
+            }
+        )
+    );
     private static int _plannedAt = -1;
 
     public static NodePlan? Plan(string key)
@@ -49,6 +63,7 @@ internal static class LayoutCompiler
             Plans.Clear();
             PlansOfFiles.Clear();
             Placements.Clear();
+            ComponentLists.Clear();
             _plannedAt = ContentFolder.Revision;
         }
         if (!Plans.TryGetValue(key, out var plan))
@@ -90,7 +105,7 @@ internal static class LayoutCompiler
     {
         var plan = new NodePlan(file.Stem);
         Apply(plan, file.Yaml, new(file.Yaml, Parameters.None.With(DefaultsOf(file.Yaml)), Depth: 0));
-        plan.Complete(Placements);
+        plan.Complete(Placements, ComponentLists);
         return plan;
     }
 

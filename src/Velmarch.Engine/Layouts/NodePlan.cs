@@ -208,13 +208,16 @@ internal sealed class NodePlan(string name)
     /// <summary>
     /// Once the plan is complete, it is kept for as long as the content pack is and only read from then on: its maps
     /// give way to arrays, its lists let go of the room that they grew into while it was being written, and each node
-    /// takes the placement of <paramref name="placements"/> that is alike to its own, where there is one.
+    /// takes the placement of <paramref name="placements"/> that is alike to its own, where there is one, and the list
+    /// of <paramref name="componentLists"/> that names its components: four thousand nodes had some four hundred lists.
     /// </summary>
-    public void Complete(Dictionary<Placement, Placement> placements)
+    public void Complete(Dictionary<Placement, Placement> placements, HashSet<Type[]> componentLists)
     {
         if (_writing is { } writing)
         {
-            _types = [.. writing.Keys];
+            Type[] types = [.. writing.Keys];
+            if (!componentLists.TryGetValue(types, out _types!))
+                componentLists.Add(_types = types);
             _settings = [.. writing.Values.Select(members => members.Select(Setting.Of).ToArray())];
             _writing = null;
         }
@@ -223,7 +226,7 @@ internal sealed class NodePlan(string name)
         Placement = alike;
         Children.TrimExcess();
         foreach (var child in Children)
-            child.Complete(placements);
+            child.Complete(placements, componentLists);
     }
 
     /// <summary>Makes the whole tree before setting any member, so that a member may refer to any node of it.</summary>
