@@ -41,6 +41,9 @@ public sealed class ContentFile(string path, Func<byte[]> read, string? diskPath
         }
     }
 
+    /// <summary>Set once the parsed tree is let go, so that reading ahead does not parse it again for nobody.</summary>
+    private bool _letGo;
+
     /// <summary>
     /// For a reader that has made all that it needs of the file, and is the only one: the parsed tree is dropped, and a
     /// later read parses the file again.
@@ -48,7 +51,17 @@ public sealed class ContentFile(string path, Func<byte[]> read, string? diskPath
     public void LetGoOfYaml()
     {
         lock (_parsing)
-            _yaml = null;
+            (_yaml, _letGo) = (null, true);
+    }
+
+    /// <summary>Parses the file ahead of its first read, unless its tree was let go before this came to it.</summary>
+    public void ReadYamlAhead()
+    {
+        lock (_parsing)
+        {
+            if (!_letGo)
+                _yaml ??= YamlValue.Parse(ReadText(), path);
+        }
     }
 
     public byte[] ReadBytes() => read();

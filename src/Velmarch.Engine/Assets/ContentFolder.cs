@@ -74,7 +74,7 @@ public static class ContentFolder
         var cores = Math.Clamp(Environment.ProcessorCount / 2, 1, ParsingCores);
         for (var core = 0; core < cores; core++)
             Foresight.Begin([
-                .. texts.Where((_, index) => index % cores == core).Select(file => (Action)(() => _ = file.Yaml)),
+                .. texts.Where((_, index) => index % cores == core).Select(file => (Action)file.ReadYamlAhead),
             ]);
     }
 

@@ -10,14 +10,33 @@ namespace Quenbrook.Velmarch.Engine.Assets;
 /// </summary>
 public static class ValueReader
 {
+    /// <summary>
+    /// The values of flags and small whole numbers, boxed once for every member and field that holds one: the layouts'
+    /// plans and the tables' rows kept some six thousand boxes of a few hundred values, each of 24 bytes.
+    /// </summary>
+    private static readonly object True = true,
+        False = false;
+
+    private static readonly object[] SmallNumbers = BoxSmallNumbers();
+
+    private static object Boxed(int number) => (uint)number < SmallNumbers.Length ? SmallNumbers[number] : number;
+
+    private static object[] BoxSmallNumbers()
+    {
+        var boxes = new object[256];
+        for (var number = 0; number < boxes.Length; number++)
+            boxes[number] = number;
+        return boxes;
+    }
+
     private static readonly Dictionary<Type, Func<YamlValue, object>> Primitives = new()
     {
         [typeof(string)] = value => value.Text,
         [typeof(object)] = value => value.Text,
-        [typeof(int)] = value => value.AsInt(),
+        [typeof(int)] = value => Boxed(value.AsInt()),
         [typeof(long)] = value => long.TryParse(value.Text, out var number) ? number : value.AsInt(),
         [typeof(float)] = value => value.AsFloat(),
-        [typeof(bool)] = value => value.AsBool(),
+        [typeof(bool)] = value => value.AsBool() ? True : False,
         [typeof(Vector2)] = value => value.AsVector2(),
         [typeof(Vector3)] = value => new Vector3(Numbers(value, 3)),
         [typeof(Vector4)] = value => new Vector4(Numbers(value, 4)),

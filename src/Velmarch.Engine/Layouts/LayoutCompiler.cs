@@ -6,6 +6,7 @@ namespace Quenbrook.Velmarch.Engine.Layouts;
 internal static class LayoutCompiler
 {
     private const string ThemeFile = "theme.yaml";
+    private const string SharedKit = "templates/kit/";
     private const string Removal = "remove";
     private const int DeepestInclude = 32;
 
@@ -29,6 +30,30 @@ internal static class LayoutCompiler
     /// only read once made, so every screen of one key is built from the same.
     /// </summary>
     private static readonly Dictionary<string, NodePlan?> Plans = [];
+
+    /// <summary>
+    /// The same plans by the file that they were made from. The game asks for some screens by two keys, as
+    /// "FormationUI" and "FormationUI.prefab", which name one file: each key had a plan of its own, a campaign held
+    /// ten such twins, over a megabyte, and a screen's first opening by its other key compiled it again.
+    /// </summary>
+    private static readonly Dictionary<ContentFile, NodePlan> PlansOfFiles = [];
+
+    /// <summary>The placements that the plans share, one of each that they hold.</summary>
+    private static readonly Dictionary<Placement, Placement> Placements = new(Placement.Alike);
+
+    /// <summary>The lists of components that the plans' nodes share, one of each.</summary>
+    private static readonly HashSet<Type[]> ComponentLists = new(
+        EqualityComparer<Type[]>.Create(
+            (one, other) => one.AsSpan().SequenceEqual(other),
+            types =>
+            {
+                var hash = new HashCode();
+                foreach (var type in types)
+                    hash.Add(type);
+                return hash.ToHashCode();
+            }
+        )
+    );
     private static int _plannedAt = -1;
 
     public static NodePlan? Plan(string key)
@@ -36,20 +61,51 @@ internal static class LayoutCompiler
         if (_plannedAt != ContentFolder.Revision)
         {
             Plans.Clear();
+            PlansOfFiles.Clear();
+            Placements.Clear();
+            ComponentLists.Clear();
             _plannedAt = ContentFolder.Revision;
         }
         if (!Plans.TryGetValue(key, out var plan))
-            Plans[key] = plan = Compile(key);
+            Plans[key] = plan = FindFile(key) is { } file ? PlanOf(file) : null;
         return plan;
     }
 
-    private static NodePlan? Compile(string key)
+    /// <summary>The files that the plan being made has read so far, its own and those that it includes.</summary>
+    private static readonly HashSet<ContentFile> Read = [];
+
+    private static NodePlan PlanOf(ContentFile file)
     {
-        if (FindFile(key) is not { } file)
-            return null;
+        if (PlansOfFiles.TryGetValue(file, out var plan))
+            return plan;
+        Read.Clear();
+        Read.Add(file);
+        try
+        {
+            PlansOfFiles[file] = plan = Compile(file);
+        }
+        finally
+        {
+            // A plan keeps the values that it sets, and the rest of the parsed trees that it read, their maps and
+            // keys, is let go once it is made: a screen's file is read for its own plan alone, and a template that
+            // another plan includes later is parsed again for it, once for all its uses there. Kept for whatever
+            // might include them, the trees held some 1.3 MB by the middle of a campaign. The kit's widgets, which
+            // most screens include, stay parsed, so that opening a screen parses only what is its own.
+            foreach (var read in Read)
+            {
+                if (!read.Path.StartsWith(SharedKit, StringComparison.Ordinal))
+                    read.LetGoOfYaml();
+            }
+            Read.Clear();
+        }
+        return plan;
+    }
+
+    private static NodePlan Compile(ContentFile file)
+    {
         var plan = new NodePlan(file.Stem);
         Apply(plan, file.Yaml, new(file.Yaml, Parameters.None.With(DefaultsOf(file.Yaml)), Depth: 0));
-        plan.Complete();
+        plan.Complete(Placements, ComponentLists);
         return plan;
     }
 
@@ -110,9 +166,10 @@ internal static class LayoutCompiler
             return (local, file);
         if (ContentFolder.At(ThemeFile)?.Yaml is { } theme && theme[name.Text] is { } style)
             return (style, theme);
-        return FindFile(name.Text) is { } other
-            ? (other.Yaml, other.Yaml)
-            : throw name.Fault($"'{name.Text}' is not under 'define' here, a style in {ThemeFile}, or a layout file.");
+        if (FindFile(name.Text) is not { } other)
+            throw name.Fault($"'{name.Text}' is not under 'define' here, a style in {ThemeFile}, or a layout file.");
+        Read.Add(other);
+        return (other.Yaml, other.Yaml);
     }
 
     private static void ApplyDirective(NodePlan plan, string key, YamlValue value)

@@ -5,7 +5,8 @@ internal sealed class NodePlan(string name)
 {
     public string Name => name;
 
-    public Placement Placement { get; } = new();
+    /// <summary>Written with the plan; once it is complete, shared with the other nodes placed alike.</summary>
+    public Placement Placement { get; private set; } = new();
 
     /// <summary>
     /// While the plan is written, for each component the values of its members, in the order first written; null once
@@ -206,19 +207,26 @@ internal sealed class NodePlan(string name)
 
     /// <summary>
     /// Once the plan is complete, it is kept for as long as the content pack is and only read from then on: its maps
-    /// give way to arrays, and its lists let go of the room that they grew into while it was being written.
+    /// give way to arrays, its lists let go of the room that they grew into while it was being written, and each node
+    /// takes the placement of <paramref name="placements"/> that is alike to its own, where there is one, and the list
+    /// of <paramref name="componentLists"/> that names its components: four thousand nodes had some four hundred lists.
     /// </summary>
-    public void Complete()
+    public void Complete(Dictionary<Placement, Placement> placements, HashSet<Type[]> componentLists)
     {
         if (_writing is { } writing)
         {
-            _types = [.. writing.Keys];
+            Type[] types = [.. writing.Keys];
+            if (!componentLists.TryGetValue(types, out _types!))
+                componentLists.Add(_types = types);
             _settings = [.. writing.Values.Select(members => members.Select(Setting.Of).ToArray())];
             _writing = null;
         }
+        if (!placements.TryGetValue(Placement, out var alike))
+            placements[Placement] = alike = Placement;
+        Placement = alike;
         Children.TrimExcess();
         foreach (var child in Children)
-            child.Complete();
+            child.Complete(placements, componentLists);
     }
 
     /// <summary>Makes the whole tree before setting any member, so that a member may refer to any node of it.</summary>
@@ -312,21 +320,24 @@ internal sealed class NodePlan(string name)
             throw new InvalidOperationException($"The plan of '{name}' is built before it is complete.");
         for (var i = 0; i < _settings.Length; i++)
         {
-            foreach (var setting in _settings[i])
-                setting.Apply(node.Components[i]);
+            var settings = _settings[i];
+            for (var j = 0; j < settings.Length; j++)
+                settings[j].Apply(node.Components[i]); // In place: the value read first is kept in the array.
         }
     }
 
     /// <summary>
     /// A member and what it is set to. A value that reads alike each time is read once, at the first building, so that
-    /// a fault in it is still told where it is used; a node, an asset or an object is read for each building.
+    /// a fault in it is still told where it is used; a node, an asset or an object is read for each building. Held in
+    /// its node's array itself rather than as an object of its own: the plans of a campaign set some eleven thousand
+    /// members, and each object took 56 bytes with the array's reference to it, where the array now holds 32.
     /// </summary>
-    private sealed class Setting(DataMember member, YamlValue value, bool readsAlike)
+    private struct Setting(DataMember member, YamlValue value, bool readsAlike)
     {
         private object? _read;
         private bool _isRead;
 
-        public KeyValuePair<DataMember, YamlValue> Member => new(member, value);
+        public readonly KeyValuePair<DataMember, YamlValue> Member => new(member, value);
 
         public static Setting Of(KeyValuePair<DataMember, YamlValue> member) =>
             new(member.Key, member.Value, ValueReader.ReadsAlike(member.Key.Type));

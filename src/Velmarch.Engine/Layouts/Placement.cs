@@ -45,6 +45,18 @@ internal sealed class Placement
 
     public static IEnumerable<string> Keys => Readers.Keys;
 
+    /// <summary>
+    /// Placements alike in all that they say, so that complete plans, which only read theirs, can share one: of the
+    /// nearly four thousand nodes that a campaign's plans held, three in four were placed as another was.
+    /// </summary>
+    public static readonly IEqualityComparer<Placement> Alike = EqualityComparer<Placement>.Create(
+        (one, other) => one is null ? other is null : other is not null && one.Said.Equals(other.Said),
+        placement => placement.Said.GetHashCode()
+    );
+
+    private (Vector2, Vector2, Vector2?, Stretch?, Vector2, Vector2, float, Vector2, bool, int?, string?) Said =>
+        (_anchor, _position, _size, _stretch, _pivot, _scale, _rotation, _tilt, _active, _layer, _tag);
+
     public bool TryRead(string key, YamlValue value)
     {
         if (!Readers.TryGetValue(key, out var read))

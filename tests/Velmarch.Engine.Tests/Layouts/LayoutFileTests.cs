@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Layouts;
+
 namespace Quenbrook.Velmarch.Engine.Tests.Layouts;
 
 public sealed class LayoutFileTests : EngineTest
@@ -56,6 +58,31 @@ public sealed class LayoutFileTests : EngineTest
         var changed = AssetStore.Load<Template>("Screen.prefab").Instantiate();
 
         Assert.Equal("new", changed.Get<Signpost>("Sign").Word);
+    }
+
+    [Fact]
+    public void Keys_that_name_one_file_share_its_plan()
+    {
+        ContentFolder.Add("screens/Screen.yaml", "/Sign: { Signpost: { Word: here } }");
+
+        var plan = LayoutCompiler.Plan("Screen");
+
+        Assert.NotNull(plan);
+        Assert.Same(plan, LayoutCompiler.Plan("Screen.prefab"));
+        Assert.Equal("here", AssetStore.Load<Template>("Screen.prefab").Instantiate().Get<Signpost>("Sign").Word);
+    }
+
+    [Fact]
+    public void A_template_is_read_again_for_each_plan_that_includes_it()
+    {
+        ContentFolder.Add("templates/shared/sign.yaml", "params: { word: none }\nSignpost: { Word: to $word }");
+        ContentFolder.Add("screens/Other.yaml", "/Sign: { use: shared/sign, word: port }");
+        var first = Make("/Sign: { use: shared/sign, word: town }");
+
+        var other = AssetStore.Load<Template>("Other.prefab").Instantiate();
+
+        Assert.Equal(["to town", "to port"], [first.Get<Signpost>("Sign").Word, other.Get<Signpost>("Sign").Word]);
+        Assert.Equal("to none", AssetStore.Load<Template>("shared/sign").Instantiate().Get<Signpost>().Word);
     }
 
     [Fact]

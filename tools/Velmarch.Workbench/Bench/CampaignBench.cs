@@ -223,6 +223,21 @@ internal static class CampaignBench
         Readings.Print("save_day", saves.Day);
         Readings.Print("save", saves.Save);
         Readings.Print("raw_save", saves.Raw);
+        TellWhatStaysManaged();
+    }
+
+    /// <summary>
+    /// Once the peak is read: what the managed heap holds at the campaign's end when all that it let go is collected,
+    /// which one run of a build gives as another does, where its size at the peak moves with when the collections came.
+    /// </summary>
+    private static void TellWhatStaysManaged()
+    {
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        GC.WaitForPendingFinalizers();
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        Console.Error.WriteLine(
+            $"At the campaign's end, collected whole, the managed heap holds {GC.GetGCMemoryInfo().HeapSizeBytes / (double)(1 << 20):0.00} MB"
+        );
     }
 
     /// <summary>The sprites that a frame painted, told by the three that took longest.</summary>
