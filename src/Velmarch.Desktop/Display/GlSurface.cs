@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Desktop;
@@ -38,8 +39,12 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     private SKSizeI _size;
     private long _purged;
     private long _letGo;
+
+    private const uint Renderer = 0x1F01;
     private const uint SyncGpuCommandsComplete = 0x9117;
     private const uint SyncFlushCommands = 1;
+
+    /// <summary>Null unless the OpenGL rasterises on the processor, in this process's own memory.</summary>
     private readonly delegate* unmanaged<uint, uint, nint> _fenceSync;
     private readonly delegate* unmanaged<nint, uint, ulong, uint> _clientWaitSync;
     private readonly delegate* unmanaged<nint, void> _deleteSync;
@@ -53,10 +58,29 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
         _gl = gl;
         _context = context;
         SDL_GL_SetSwapInterval(1);
-        _fenceSync = (delegate* unmanaged<uint, uint, nint>)SDL_GL_GetProcAddress("glFenceSync");
-        _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)SDL_GL_GetProcAddress("glClientWaitSync");
-        _deleteSync = (delegate* unmanaged<nint, void>)SDL_GL_GetProcAddress("glDeleteSync");
+        if (RasterisesHere())
+        {
+            _fenceSync = (delegate* unmanaged<uint, uint, nint>)SDL_GL_GetProcAddress("glFenceSync");
+            _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)SDL_GL_GetProcAddress("glClientWaitSync");
+            _deleteSync = (delegate* unmanaged<nint, void>)SDL_GL_GetProcAddress("glDeleteSync");
+        }
         GraphicsDevice.Attach(this);
+    }
+
+    /// <summary>
+    /// True for an OpenGL that rasterises on the processor: only such a one keeps what a frame hands it in this
+    /// process's memory, so only there is a frame handed on in parts (<see cref="Hand"/>). A graphics card's driver
+    /// would gain nothing from it but waits.
+    /// </summary>
+    private static bool RasterisesHere()
+    {
+        var getString = (delegate* unmanaged<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        if (getString is null)
+            return false;
+        var name = Marshal.PtrToStringUTF8((nint)getString(Renderer)) ?? "";
+        return name.Contains("llvmpipe", StringComparison.OrdinalIgnoreCase)
+            || name.Contains("softpipe", StringComparison.OrdinalIgnoreCase)
+            || name.Contains("software", StringComparison.OrdinalIgnoreCase);
     }
 
     /// <summary>Must come before the window is made.</summary>
@@ -143,9 +167,9 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// </summary>
     public void Hand()
     {
-        _context.Flush(submit: true, synchronous: false);
         if (_fenceSync is null || _clientWaitSync is null || _deleteSync is null)
             return;
+        _context.Flush(submit: true, synchronous: false);
         var handed = _fenceSync(SyncGpuCommandsComplete, 0);
         if (_handed != 0)
         {
