@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 using Quenbrook.Velmarch.Engine.Assets;
@@ -9,7 +10,8 @@ namespace Quenbrook.Velmarch.Desktop;
 /// which it maps a block alone to that of each such block freed, so that textures and screens of pixels soon come from
 /// its main heap, where the holes that evicted ones leave are never given back. Here blocks from a megabyte on stay
 /// mapped alone, and a sprite's texture from a smaller size; the heap's free pages are given back whenever a scene's
-/// loading has let go of its assets, and whenever the process has grown by a step since they were last given back.
+/// loading has let go of its assets, on the game's thread once a frame has been shown and the process has grown a little
+/// since they were last given back, and from a thread of its own whenever it has grown by a larger step.
 /// </summary>
 internal static partial class NativeHeap
 {
@@ -51,6 +53,21 @@ internal static partial class NativeHeap
     /// </summary>
     private const long Step = 32L << 20;
 
+    /// <summary>
+    /// Growth of the resident memory since the free pages were last given back that has the game's thread give them back
+    /// once a frame has reached the screen. The driver's blocks for a frame's drawing go back to the heap once it has
+    /// been drawn, and the busiest screens leave ten to twenty megabytes of free pages resident, of which the next frame
+    /// takes only part again. Giving them back after each shown frame that grew the process by a megabyte held the
+    /// heap's resident part some 10 MB lower after each frame, and the campaign's peak, which comes within a frame's
+    /// drawing, 4 MB lower on the average of three campaigns (from 3 higher to 9 lower); after every shown frame that
+    /// grew it at all, 12 MB lower over two, for three times as many trims. Waiting for 2 MB did as well once and not at
+    /// all once, and waiting for 4 MB, for half a second between trims, or for a frame that left most of its time free
+    /// did not lower the peak. A trim takes a millisecond or two, seldom more than five, and comes while the game's
+    /// thread would sleep until the next frame is due; threads that paint beside the game wait meanwhile if they ask the
+    /// heap for memory.
+    /// </summary>
+    private const long ShownStep = 1L << 20;
+
     /// <summary>How often the resident memory is looked at: reading it costs some microseconds.</summary>
     private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(250);
 
@@ -58,6 +75,21 @@ internal static partial class NativeHeap
     private static readonly TimeSpan Rest = TimeSpan.FromSeconds(2);
 
     private static bool _isSet;
+
+    /// <summary>The process's resident memory as the game's thread reads it, once a frame has been shown.</summary>
+    private static SafeFileHandle? _statm;
+
+    private static readonly byte[] StatmText = new byte[128];
+
+    /// <summary>What the process held when the game's thread last gave the free pages back, or the least since.</summary>
+    private static long _shownFloor = long.MaxValue;
+
+    /// <summary>What the trims after shown frames did, for whoever measures.</summary>
+    internal static (int Count, TimeSpan Total, TimeSpan Longest, int FiveMsOrMore, long GivenBack) ShownTrims
+    {
+        get;
+        private set;
+    }
 
     /// <summary>Once for the process, before the window's first textures.</summary>
     public static void ReturnFreedMemory()
@@ -79,6 +111,8 @@ internal static partial class NativeHeap
             Log.Info($"Freed memory is given back only between scenes: {fault.Message}");
             return;
         }
+        _statm = statm;
+        GameWindow.Presented += AfterShown;
         new Thread(() => KeepTrimmed(statm)) { IsBackground = true, Name = "Heap trimmer" }.Start();
     }
 
@@ -124,6 +158,32 @@ internal static partial class NativeHeap
                 Thread.Sleep(Rest);
             }
         }
+    }
+
+    /// <summary>
+    /// On the game's thread, once a frame has reached the screen and the driver has freed its blocks for the frame's
+    /// drawing: the free pages go back once the process has grown by a <see cref="ShownStep"/> since they last did.
+    /// </summary>
+    private static void AfterShown()
+    {
+        var pageSize = Environment.SystemPageSize;
+        var resident = Resident(_statm!, StatmText) * pageSize;
+        if (resident < _shownFloor)
+            _shownFloor = resident;
+        if (resident < _shownFloor + ShownStep)
+            return;
+        var started = Stopwatch.GetTimestamp();
+        _ = Trim(0);
+        var took = Stopwatch.GetElapsedTime(started);
+        _shownFloor = Resident(_statm!, StatmText) * pageSize;
+        var trims = ShownTrims;
+        ShownTrims = (
+            trims.Count + 1,
+            trims.Total + took,
+            took > trims.Longest ? took : trims.Longest,
+            trims.FiveMsOrMore + (took.TotalMilliseconds >= 5 ? 1 : 0),
+            trims.GivenBack + Math.Max(0, resident - _shownFloor)
+        );
     }
 
     /// <summary>The process's resident pages, read without allocating: the file's second number.</summary>
