@@ -53,21 +53,6 @@ internal static partial class NativeHeap
     /// </summary>
     private const long Step = 32L << 20;
 
-    /// <summary>
-    /// Growth of the resident memory since the free pages were last given back that has the game's thread give them back
-    /// once a frame has reached the screen. The driver's blocks for a frame's drawing go back to the heap once it has
-    /// been drawn, and the busiest screens leave ten to twenty megabytes of free pages resident, of which the next frame
-    /// takes only part again. Giving them back after each shown frame that grew the process by a megabyte held the
-    /// heap's resident part some 10 MB lower after each frame, and the campaign's peak, which comes within a frame's
-    /// drawing, 4 MB lower on the average of three campaigns (from 3 higher to 9 lower); after every shown frame that
-    /// grew it at all, 12 MB lower over two, for three times as many trims. Waiting for 2 MB did as well once and not at
-    /// all once, and waiting for 4 MB, for half a second between trims, or for a frame that left most of its time free
-    /// did not lower the peak. A trim takes a millisecond or two, seldom more than five, and comes while the game's
-    /// thread would sleep until the next frame is due; threads that paint beside the game wait meanwhile if they ask the
-    /// heap for memory.
-    /// </summary>
-    private const long ShownStep = 1L << 20;
-
     /// <summary>How often the resident memory is looked at: reading it costs some microseconds.</summary>
     private static readonly TimeSpan LookEvery = TimeSpan.FromMilliseconds(250);
 
@@ -162,16 +147,25 @@ internal static partial class NativeHeap
 
     /// <summary>
     /// On the game's thread, once a frame has reached the screen and the driver has freed its blocks for the frame's
-    /// drawing: the free pages go back once the process has grown by a <see cref="ShownStep"/> since they last did.
+    /// drawing: the free pages go back whenever the process has grown at all since they last did. The busiest screens
+    /// leave ten to twenty megabytes of those blocks' pages resident, of which the next frame takes only part again:
+    /// giving them back after every shown frame that grew the process held the heap's resident part some 10 MB lower
+    /// after each frame, and the campaign's peak, which comes within a frame's drawing, 9 to 16 MB lower in four
+    /// campaigns. Waiting for a megabyte of growth took a third as many trims but lowered the peak by 5 MB on the
+    /// average of five campaigns, by 12 in two of them and not at all in the others; waiting for 4 MB, for half a
+    /// second between trims, or for a frame that left most of its time free did not lower it. A trim takes about a
+    /// millisecond, seldom more than five, and comes while the game's thread would sleep until the next frame is due;
+    /// threads that paint beside the game wait meanwhile if they ask the heap for memory.
     /// </summary>
     private static void AfterShown()
     {
         var pageSize = Environment.SystemPageSize;
         var resident = Resident(_statm!, StatmText) * pageSize;
-        if (resident < _shownFloor)
+        if (resident <= _shownFloor)
+        {
             _shownFloor = resident;
-        if (resident < _shownFloor + ShownStep)
             return;
+        }
         var started = Stopwatch.GetTimestamp();
         _ = Trim(0);
         var took = Stopwatch.GetElapsedTime(started);
