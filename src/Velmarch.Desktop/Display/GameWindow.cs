@@ -95,7 +95,10 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>A frame has reached the screen; for whoever measures.</summary>
+    /// <summary>
+    /// A frame has reached the screen: for whoever measures, and for work best done on the game's thread once the
+    /// driver has let go of what the frame's drawing took.
+    /// </summary>
     public static event Action? Presented;
 
     public void Draw() => Draw(_drawScene);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 using Quenbrook.Velmarch.Engine.Assets;
@@ -9,7 +10,8 @@ namespace Quenbrook.Velmarch.Desktop;
 /// which it maps a block alone to that of each such block freed, so that textures and screens of pixels soon come from
 /// its main heap, where the holes that evicted ones leave are never given back. Here blocks from a megabyte on stay
 /// mapped alone, and a sprite's texture from a smaller size; the heap's free pages are given back whenever a scene's
-/// loading has let go of its assets, and whenever the process has grown by a step since they were last given back.
+/// loading has let go of its assets, on the game's thread once a frame has been shown and the process has grown a little
+/// since they were last given back, and from a thread of its own whenever it has grown by a larger step.
 /// </summary>
 internal static partial class NativeHeap
 {
@@ -59,6 +61,21 @@ internal static partial class NativeHeap
 
     private static bool _isSet;
 
+    /// <summary>The process's resident memory as the game's thread reads it, once a frame has been shown.</summary>
+    private static SafeFileHandle? _statm;
+
+    private static readonly byte[] StatmText = new byte[128];
+
+    /// <summary>What the process held when the game's thread last gave the free pages back, or the least since.</summary>
+    private static long _shownFloor = long.MaxValue;
+
+    /// <summary>What the trims after shown frames did, for whoever measures.</summary>
+    internal static (int Count, TimeSpan Total, TimeSpan Longest, int FiveMsOrMore, long GivenBack) ShownTrims
+    {
+        get;
+        private set;
+    }
+
     /// <summary>Once for the process, before the window's first textures.</summary>
     public static void ReturnFreedMemory()
     {
@@ -79,6 +96,8 @@ internal static partial class NativeHeap
             Log.Info($"Freed memory is given back only between scenes: {fault.Message}");
             return;
         }
+        _statm = statm;
+        GameWindow.Presented += AfterShown;
         new Thread(() => KeepTrimmed(statm)) { IsBackground = true, Name = "Heap trimmer" }.Start();
     }
 
@@ -124,6 +143,41 @@ internal static partial class NativeHeap
                 Thread.Sleep(Rest);
             }
         }
+    }
+
+    /// <summary>
+    /// On the game's thread, once a frame has reached the screen and the driver has freed its blocks for the frame's
+    /// drawing: the free pages go back whenever the process has grown at all since they last did. The busiest screens
+    /// leave ten to twenty megabytes of those blocks' pages resident, of which the next frame takes only part again:
+    /// giving them back after every shown frame that grew the process held the heap's resident part some 10 MB lower
+    /// after each frame, and the campaign's peak, which comes within a frame's drawing, 9 to 16 MB lower in four
+    /// campaigns. Waiting for a megabyte of growth took a third as many trims but lowered the peak by 5 MB on the
+    /// average of five campaigns, by 12 in two of them and not at all in the others; waiting for 4 MB, for half a
+    /// second between trims, or for a frame that left most of its time free did not lower it. A trim takes about a
+    /// millisecond, seldom more than five, and comes while the game's thread would sleep until the next frame is due;
+    /// threads that paint beside the game wait meanwhile if they ask the heap for memory.
+    /// </summary>
+    private static void AfterShown()
+    {
+        var pageSize = Environment.SystemPageSize;
+        var resident = Resident(_statm!, StatmText) * pageSize;
+        if (resident <= _shownFloor)
+        {
+            _shownFloor = resident;
+            return;
+        }
+        var started = Stopwatch.GetTimestamp();
+        _ = Trim(0);
+        var took = Stopwatch.GetElapsedTime(started);
+        _shownFloor = Resident(_statm!, StatmText) * pageSize;
+        var trims = ShownTrims;
+        ShownTrims = (
+            trims.Count + 1,
+            trims.Total + took,
+            took > trims.Longest ? took : trims.Longest,
+            trims.FiveMsOrMore + (took.TotalMilliseconds >= 5 ? 1 : 0),
+            trims.GivenBack + Math.Max(0, resident - _shownFloor)
+        );
     }
 
     /// <summary>The process's resident pages, read without allocating: the file's second number.</summary>

@@ -219,6 +219,12 @@ internal static class CampaignBench
                         .Select(pair => $"{pair.Key} {pair.Value.Count}× {pair.Value.Bytes >> 20} MB")
                 )
         );
+        var trims = NativeHeap.ShownTrims;
+        Console.Error.WriteLine(
+            $"The C heap's free pages went back after {trims.Count} shown frames, {trims.GivenBack >> 20} MB in all: "
+                + $"{trims.Total.TotalMilliseconds:0} ms on the game's thread, at most {trims.Longest.TotalMilliseconds:0.0} ms, "
+                + $"{trims.FiveMsOrMore} times 5 ms or more"
+        );
         Readings.Print("campaign_peak", process.PeakWorkingSet64);
         Readings.Print("save_day", saves.Day);
         Readings.Print("save", saves.Save);
