@@ -20,6 +20,13 @@ internal sealed partial class PeakMemory : IDisposable
     private long _mostCached;
     private long _mostRasters;
     private long _mostManaged;
+
+    /// <summary>
+    /// The managed heap's committed size summed over every reading, and how many: its average moves far less between
+    /// runs than the peak does, so a change to what the heap keeps shows there first.
+    /// </summary>
+    private long _managedSum;
+    private long _managedReadings;
     private string _told = "";
 
     /// <summary>The largest resident size read in each half minute of the campaign, to set one run beside another.</summary>
@@ -40,7 +47,9 @@ internal sealed partial class PeakMemory : IDisposable
         _byHalfMinute[halfMinute] = Math.Max(_byHalfMinute[halfMinute], resident);
         _mostCached = Math.Max(_mostCached, GraphicsDevice.Current?.CacheUsage?.Bytes ?? 0);
         _mostRasters = Math.Max(_mostRasters, RasterCache.Bytes);
-        _mostManaged = Math.Max(_mostManaged, GC.GetGCMemoryInfo().TotalCommittedBytes);
+        var managed = GC.GetGCMemoryInfo().TotalCommittedBytes;
+        _mostManaged = Math.Max(_mostManaged, managed);
+        (_managedSum, _managedReadings) = (_managedSum + managed, _managedReadings + 1);
         if (resident <= _largest)
             return;
         _largest = resident;
@@ -50,7 +59,9 @@ internal sealed partial class PeakMemory : IDisposable
     /// <summary>One line for the report.</summary>
     public override string ToString() =>
         $"{_told}; over the campaign, rasters at most {Mb(_mostRasters)} MB, the device's cache at most {Mb(_mostCached)} MB, "
-        + $"the managed heap at most {Mb(_mostManaged)} MB committed";
+        + $"the managed heap at most {Mb(_mostManaged)} MB committed, "
+        + $"{_managedSum / (double)Math.Max(1, _managedReadings) / (1 << 20):0.0} MB on the average, "
+        + $"and the whole heap collected {GC.CollectionCount(2)} times";
 
     /// <summary>The largest resident size in MB in each half minute of the campaign, from its start.</summary>
     public string ByHalfMinute() =>
