@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Quenbrook.Velmarch.Game.Tests.Shell.Theatre.UI;
+
 namespace Quenbrook.Velmarch.Game.Tests.Shell;
 
 public sealed class ScreenLifeTests : ShellTest
@@ -22,6 +25,22 @@ public sealed class ScreenLifeTests : ShellTest
 
         UI.RemoveUI(UI.GetUI("A"));
         Assert.Equal("A uninitialize, A teardown", Journal.Take());
+    }
+
+    [Fact]
+    public void A_removed_screen_is_read_by_its_own_teardown_and_let_go_of_in_the_next_frame()
+    {
+        Open("A");
+        Journal.Clear();
+        var view = Removed("A");
+        Assert.Equal("A uninitialize, A teardown", Journal.Take());
+
+        RunFrames(2);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(view.TryGetTarget(out _));
     }
 
     [Fact]
@@ -106,6 +125,16 @@ public sealed class ScreenLifeTests : ShellTest
         RunSeconds(0.3f);
         Assert.Equal((null, UI.GetUI("A")), (UIManager.pendingUI, UIManager.CurrentScreen.Value));
         Assert.Null(UI.GetUI("B"));
+    }
+
+    /// <summary>Removes a screen, and gives its view without holding it.</summary>
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    private static WeakReference<PlainView> Removed(string screen)
+    {
+        var entity = UI.GetUI(screen)!;
+        var view = new WeakReference<PlainView>(entity.Get<PlainView>());
+        UI.RemoveUI(entity);
+        return view;
     }
 
     private static void Poke(string screen)

@@ -16,6 +16,9 @@ public abstract class ViewModelBase<TModel, TView>(string uiName) : ISetupSystem
 {
     private Served? _served;
 
+    /// <summary>The life of the screen last let go of, which has ended, for whatever still asks this one's.</summary>
+    private Lifetime? _ended;
+
     public string UIName => uiName;
 
     public required UIManager UI { protected get; init; }
@@ -31,9 +34,12 @@ public abstract class ViewModelBase<TModel, TView>(string uiName) : ISetupSystem
             .Where(entity => entity.Get<UIComponent>().UIName == UIName);
 
     /// <summary>The screen's life, so that <c>await this.Delay(…)</c> never resumes on a screen that is gone.</summary>
-    public Lifetime Lifetime => View.Lifetime;
+    public Lifetime Lifetime => _served is null && _ended is { } ended ? ended : View.Lifetime;
 
-    /// <summary>Still readable after removal, by a handler that has just removed its own screen or scene.</summary>
+    /// <summary>
+    /// Still readable after removal, by a handler that has just removed its own screen or scene, until the frame
+    /// after it.
+    /// </summary>
     protected TView View => Current.View;
 
     protected TModel Model => Current.Model;
@@ -64,7 +70,26 @@ public abstract class ViewModelBase<TModel, TView>(string uiName) : ISetupSystem
         Initialize();
     }
 
-    public virtual void Teardown(Entity entity) => entity.Find<TView>()?.Dispose();
+    public virtual void Teardown(Entity entity)
+    {
+        if (entity.Find<TView>() is not { } view)
+            return;
+        view.Dispose();
+        LetGoOf(view).Forget();
+    }
+
+    /// <summary>
+    /// A view model outlives its screen, and held the last one it served, with every node and widget of it, until the
+    /// screen opened again: a campaign kept a closed shop, deck editor and settlement of a megabyte and more, and their
+    /// pictures, through scene after scene. So the frame after the removal lets the screen go, unless another has come
+    /// meanwhile.
+    /// </summary>
+    private async Task LetGoOf(TView view)
+    {
+        await Lifetime.Application.NextFrame();
+        if (_served?.View == view)
+            (_served, _ended) = (null, view.Lifetime);
+    }
 
     /// <summary>One argument of the latest showing, which must be there and of that type.</summary>
     protected T Arg<T>(int index) =>

@@ -47,7 +47,8 @@ namespace Quenbrook.Velmarch.Game.Tests.Shell.Theatre.UI
         public override void Teardown(Entity entity)
         {
             base.Teardown(entity);
-            Note("teardown");
+            // A screen that never came to have a view is torn down too; one that had is still readable here.
+            Note(entity.Find<PlainView>() is null || View.IsDisposed ? "teardown" : "teardown of a live view");
         }
 
         protected override void SetupModel()
