@@ -16,6 +16,9 @@ public abstract class ViewModelBase<TModel, TView>(string uiName) : ISetupSystem
 {
     private Served? _served;
 
+    /// <summary>The screens of this name that are set up and not yet removed, oldest first.</summary>
+    private readonly List<Served> _open = [];
+
     /// <summary>The life of the screen last let go of, which has ended, for whatever still asks this one's.</summary>
     private Lifetime? _ended;
 
@@ -66,6 +69,7 @@ public abstract class ViewModelBase<TModel, TView>(string uiName) : ISetupSystem
         var view = CreateView(entity);
         view.Model = model;
         _served = new Served(view, model, entity.Get<UIDataComponent>());
+        _open.Add(_served);
         view.InitWithView();
         Initialize();
     }
@@ -75,20 +79,21 @@ public abstract class ViewModelBase<TModel, TView>(string uiName) : ISetupSystem
         if (entity.Find<TView>() is not { } view)
             return;
         view.Dispose();
+        _open.RemoveAll(screen => screen.View == view);
         LetGoOf(view).Forget();
     }
 
     /// <summary>
     /// A view model outlives its screen, and held the last one it served, with every node and widget of it, until the
     /// screen opened again: a campaign kept a closed shop, deck editor and settlement of a megabyte and more, and their
-    /// pictures, through scene after scene. So the frame after the removal lets the screen go, unless another has come
-    /// meanwhile.
+    /// pictures, through scene after scene. So the frame after the removal lets the screen go, for another of its
+    /// name that is still open, if there is one.
     /// </summary>
     private async Task LetGoOf(TView view)
     {
         await Lifetime.Application.NextFrame();
         if (_served?.View == view)
-            (_served, _ended) = (null, view.Lifetime);
+            (_served, _ended) = (_open.LastOrDefault(), view.Lifetime);
     }
 
     /// <summary>One argument of the latest showing, which must be there and of that type.</summary>
