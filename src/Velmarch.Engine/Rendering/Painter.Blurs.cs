@@ -16,6 +16,60 @@ public sealed partial class Painter
     /// <summary>The frames that this painter has begun: renderers share the count of frames, but not their blurs.</summary>
     private long _framesBegun;
 
+    /// <summary>
+    /// The pictures that a window's frames drew blurred from pixels painted blurred, by the rasters that they share with
+    /// their aliases, with the deviation and the first and last of this painter's frames to draw each.
+    /// </summary>
+    private readonly List<(List<Raster> Sprite, float Sigma, long First, long Last)> _blursPainted = [];
+
+    /// <summary>
+    /// For a window's painter, the picture painted blurred that a sprite drawn upright under a blur is drawn from; null
+    /// where it is blurred as it is drawn: for a painter that draws once or into a branch's picture, a picture turned or
+    /// mirrored, a kind that is not painted whole, and a blur that has changed since the frame before, as one that
+    /// changes in each frame would hold a raster for each step. A blur first drawn is painted blurred at once, as it may
+    /// hold from then on: a blur while drawing in that first frame alone took the device's programs and textures.
+    /// </summary>
+    private BlurredSprite? BlurPainted(Sprite sprite, Rect area, in Look look)
+    {
+        var blur = (look * Inherited).Blur;
+        if (blur <= 0 || _log is not null || !Streams || IsLayered || !BlurredSprite.CanBlur(sprite))
+            return null;
+        if (GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere || Sprite.HandsOutItsOwn(sprite.GetType()))
+            return null;
+        var toDevice = DownFrom(TopLeft(area), new Vector2(area.Width, area.Height));
+        if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 <= 0)
+            return null;
+        // A blur while drawing takes half its radius as its deviation, the radius in the picture's pixels across.
+        var sigma = blur / 2 * sprite.Size.X / area.Width;
+        return HasChanged(sprite.Rasters, sigma) ? null : BlurredSprite.Of(sprite, sigma);
+    }
+
+    /// <summary>
+    /// True when the frame before this one drew the picture under another blur and not under this one; each pass of a
+    /// frame is told the same.
+    /// </summary>
+    private bool HasChanged(List<Raster> sprite, float sigma)
+    {
+        // What is still listed as a frame begins was drawn in the frame before it.
+        var (isKnown, isHeld, isOther) = (false, false, false);
+        for (var i = 0; i < _blursPainted.Count; i++)
+        {
+            var (drawn, drawnSigma, first, _) = _blursPainted[i];
+            if (drawn != sprite)
+                continue;
+            if (drawnSigma != sigma)
+            {
+                isOther |= first < _framesBegun;
+                continue;
+            }
+            (isKnown, isHeld) = (true, first < _framesBegun);
+            _blursPainted[i] = (drawn, sigma, first, _framesBegun);
+        }
+        if (!isKnown)
+            _blursPainted.Add((sprite, sigma, _framesBegun, _framesBegun));
+        return isOther && !isHeld;
+    }
+
     /// <summary>The blurred pictures that all painters hold now: for tests and for whoever measures.</summary>
     internal static int BlurredPictures { get; private set; }
 
@@ -131,6 +185,11 @@ public sealed partial class Painter
         {
             if (_asked[i].Frame < _framesBegun - 1)
                 _asked.RemoveAt(i);
+        }
+        for (var i = _blursPainted.Count - 1; i >= 0; i--)
+        {
+            if (_blursPainted[i].Last < _framesBegun - 1)
+                _blursPainted.RemoveAt(i);
         }
         for (var i = _blurred.Count - 1; i >= 0; i--)
         {
