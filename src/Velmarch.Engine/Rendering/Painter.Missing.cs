@@ -63,7 +63,7 @@ public sealed partial class Painter
         // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
         var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
         if (Streams && RasterCache.IsStreaming(sprite, scale, out var standIn))
-            return StandIn(standIn, canvas);
+            return StandIn(standIn ?? Unblurred(sprite, scale), canvas);
         if (!_notesMissing || !sprite.PaintsOnAnyThread)
             return sprite.ImageAt(scale, canvas);
         if (RasterCache.Ready(sprite, scale) is { } raster)
@@ -73,6 +73,13 @@ public sealed partial class Painter
         _missing.Add((sprite, scale));
         return null;
     }
+
+    /// <summary>
+    /// For a picture still painting blurred, its own raster at that magnification if it is painted: drawn unblurred in
+    /// the colours of its look, it leaves no hole where a screen's backdrop fades in, nor shows what lies beneath.
+    /// </summary>
+    private static Raster? Unblurred(Sprite sprite, Vector2 scale) =>
+        sprite is BlurredSprite blurred ? RasterCache.Ready(blurred.Source, scale) : null;
 
     /// <summary>
     /// What is drawn of a sprite still painting: another of its rasters, or nothing. A drawing left out counts as made,

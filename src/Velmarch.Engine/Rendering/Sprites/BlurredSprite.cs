@@ -24,16 +24,23 @@ internal sealed class BlurredSprite : Sprite
     /// <summary>By the list of rasters that a picture shares with its aliases, so that they share their blurs too.</summary>
     private static readonly ConditionalWeakTable<List<Raster>, List<BlurredSprite>> Blurs = new();
 
-    private readonly Sprite _source;
-
     private BlurredSprite(Sprite source, float sigma)
-        : base($"{source.Name}, blurred by {sigma}", source.Size) => (_source, Sigma) = (source, sigma);
+        : base($"{source.Name}, blurred by {sigma}", source.Size) => (Source, Sigma) = (source, sigma);
+
+    /// <summary>The picture that it blurs.</summary>
+    public Sprite Source { get; }
 
     /// <summary>The blur's deviation in the picture's own units.</summary>
     public float Sigma { get; }
 
-    /// <summary>True for a kind of picture that can be painted blurred: one painted whole, on any core.</summary>
-    public static bool CanBlur(Sprite sprite) => sprite is SvgSprite or BitmapSprite && sprite.Parts is null;
+    /// <summary>
+    /// True for a kind of picture that can be painted blurred: one painted whole, on any core, and not composed, whose
+    /// painting off the game's thread is recorded first, nor a tile of a larger one.
+    /// </summary>
+    public static bool CanBlur(Sprite sprite) =>
+        sprite.PaintsOnAnyThread
+        && sprite.Parts is null
+        && sprite is not (Composed.PaintedSprite or SpriteTile or BlurredSprite);
 
     /// <summary>The picture blurred by that deviation in its own units, made when first asked for.</summary>
     public static BlurredSprite Of(Sprite source, float sigma)
@@ -69,11 +76,11 @@ internal sealed class BlurredSprite : Sprite
             return [.. blurs];
     }
 
-    protected internal override float MaxScale => _source.MaxScale;
+    protected internal override float MaxScale => Source.MaxScale;
 
-    protected internal override bool PaintsOnAnyThread => _source.PaintsOnAnyThread;
+    protected internal override bool PaintsOnAnyThread => Source.PaintsOnAnyThread;
 
-    public override void Paint(SKCanvas canvas) => _source.Paint(canvas);
+    public override void Paint(SKCanvas canvas) => Source.Paint(canvas);
 
     /// <summary>
     /// The deviation in the pixels of a raster that many pixels across, along both axes, as a blur while drawing takes
