@@ -78,6 +78,35 @@ public sealed class BlurTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void ABlurIsHeldForAsLongAsItsPlainPictureIsDrawnAndGoesWithIt()
+    {
+        var sprite = LeftHalf();
+        var plain = Panel(600, 100, 300, 300).Get<Image>();
+        plain.Sprite = sprite;
+        var image = Blurred(sprite, 6);
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        var blurred = Assert.Single(BlurredSprite.Known(sprite));
+
+        image.Node.Active = false; // as a talk closes over the backdrop that goes on showing
+        for (var frame = 0; frame <= 11 * Clock.FramesPerSecond; frame++)
+            Frame();
+        Assert.NotEmpty(blurred.Rasters);
+        var painted = RasterCache.Paintings;
+        image.Node.Active = true;
+        Frame();
+        Assert.Equal((0, painted), (Renderer.StandInsLastShown, RasterCache.Paintings));
+        AssertWindowAsDrawn();
+
+        (image.Node.Active, plain.Node.Active) = (false, false);
+        for (var frame = 0; frame <= 11 * Clock.FramesPerSecond; frame++)
+            Frame();
+        Assert.Empty(blurred.Rasters);
+        Assert.Empty(sprite.Rasters);
+    }
+
+    [Fact]
     public void AWindowBlursAPictureNotPaintedWholeThatHoldsItsBlurOnceAndLetsItGoOnceUndrawn()
     {
         var image = Blurred(new Drawn(), 10);

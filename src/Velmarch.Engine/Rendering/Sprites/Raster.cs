@@ -77,6 +77,11 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     /// <inheritdoc cref="FlattenedTo"/>
     public long FlattenedSince { get; set; }
 
+    /// <summary>
+    /// For a picture painted blurred, the rasters of the plain picture that it was blurred from, held weakly; else null.
+    /// </summary>
+    public WeakReference<List<Raster>>? BlurredFrom { get; init; }
+
     /// <summary>The name and size of the sprite that it was painted for; null for a picture that is no sprite's.</summary>
     public (string Name, Vector2 Size)? Painted { get; init; }
 

@@ -183,6 +183,7 @@ internal static partial class RasterCache
             LastFrame = Clock.Frame,
             LastDrawn = _drawn,
             Painted = (sprite.Name, sprite.Size),
+            BlurredFrom = sprite is BlurredSprite blurred ? new(blurred.Source.Rasters) : null,
         };
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
