@@ -42,8 +42,7 @@ public sealed partial class Painter
         var toDevice = DownFrom(TopLeft(area), new Vector2(area.Width, area.Height));
         if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 <= 0)
             return null;
-        // A blur while drawing takes half its radius as its deviation, the radius in the picture's pixels across.
-        var sigma = blur / 2 * sprite.Size.X / area.Width;
+        var sigma = BlurredSprite.SigmaOf(sprite, blur, area.Width);
         return HasChanged(sprite.Rasters, sigma) ? null : BlurredSprite.Of(sprite, sigma);
     }
 

@@ -107,6 +107,29 @@ public sealed class BlurTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void APanelForeseenOverAPictureShownHasItsBlurPaintedAheadAndItsFirstFrameDrawsItBlurred()
+    {
+        ContentFolder.Add("art/icons/half.svg", Svg("<rect width='50' height='100' fill='red'/>"));
+        ContentFolder.Add("screens/Talk.yaml", "size: 400\nimage: icons/half\nImage: { Brightness: 0.8, Blur: 5 }");
+        var sprite = AssetStore.Load<Sprite>("icons/half");
+        Panel(600, 100, 300, 300).Get<Image>().Sprite = sprite;
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+
+        Template.PaintBlursAhead("Talk");
+        RasterCache.FinishStreaming();
+        Frame();
+        var painted = RasterCache.Paintings;
+        AssetStore.Load<Template>("Talk.prefab").Instantiate(Root);
+        Frame();
+
+        Assert.Equal((0, painted), (Renderer.StandInsLastShown, RasterCache.Paintings));
+        Assert.NotEmpty(Assert.Single(BlurredSprite.Known(sprite)).Rasters);
+        AssertWindowAsDrawn();
+    }
+
+    [Fact]
     public void AWindowBlursAPictureNotPaintedWholeThatHoldsItsBlurOnceAndLetsItGoOnceUndrawn()
     {
         var image = Blurred(new Drawn(), 10);

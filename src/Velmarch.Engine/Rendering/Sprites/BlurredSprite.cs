@@ -42,6 +42,12 @@ internal sealed class BlurredSprite : Sprite
         && sprite.Parts is null
         && sprite is not (Composed.PaintedSprite or SpriteTile or BlurredSprite);
 
+    /// <summary>
+    /// The deviation, in the picture's own units, of a blur while drawing over an area that many units across: half its
+    /// radius, the radius in the picture's pixels across.
+    /// </summary>
+    public static float SigmaOf(Sprite sprite, float blur, float areaWidth) => blur / 2 * sprite.Size.X / areaWidth;
+
     /// <summary>The picture blurred by that deviation in its own units, made when first asked for.</summary>
     public static BlurredSprite Of(Sprite source, float sigma)
     {

@@ -138,6 +138,22 @@ public sealed partial class CampTeamViewModel(
         foreach (var station in CampStation.All)
             View.Station(station.Type).RoleName.Value = station.Name;
         View.Quiet.Active = !View.View.FindAll<CampRoleData>(includeInactive: false).Any();
+        PaintTalksAhead().Forget();
+    }
+
+    /// <summary>
+    /// A talk opens over the camp's backdrop, blurred: once the camp has drawn its backdrop, the blur is painted on a
+    /// spare core and held for as long as the backdrop, so that no talk's first frames show the backdrop sharp. Each
+    /// station's talk is looked at in a frame of its own, as the first look reads its layout.
+    /// </summary>
+    private async Task PaintTalksAhead()
+    {
+        await WhileShown.While(() => SpareTime.IsHeldOff);
+        foreach (var station in CampStation.All)
+        {
+            await WhileShown.NextFrame();
+            Template.PaintBlursAhead($"NewCamp{station.Type}");
+        }
     }
 
     protected override void OnDisable()
