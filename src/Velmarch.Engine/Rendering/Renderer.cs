@@ -86,6 +86,7 @@ public sealed partial class Renderer
         painter.Streams = StreamsPictures;
         RasterCache.FrameDrawn();
         RasterCache.KeepStreamed();
+        RasterCache.BeginBlursToCome();
         FindCover(Screen.Letterbox(new Vector2(width, height)), StreamsPictures);
         canvas.Clear(SKColors.Black);
         _handedTo = GraphicsDevice.KindOf(canvas) == CanvasKind.Device ? GraphicsDevice.Current : null;

@@ -64,9 +64,9 @@ public sealed class Template(string name, Func<Node> build)
     }
 
     /// <summary>
-    /// For a panel that may open over a picture shown now, as a talk over the camp's backdrop, blurred: begins painting
-    /// on spare cores the pictures that its layout shows blurred and that are painted plain already, at the sizes that
-    /// the layout gives them, so that its first frame draws them blurred. Only pictures already loaded are looked at.
+    /// For a panel that may open over a picture shown now, as a talk over the camp's backdrop, blurred: paints on spare
+    /// cores the pictures that its layout shows blurred, at the sizes that the layout gives them, each as soon as it is
+    /// painted plain, so that the panel's first frame draws them blurred. Only pictures already loaded are looked at.
     /// </summary>
     public static void PaintBlursAhead(string key)
     {

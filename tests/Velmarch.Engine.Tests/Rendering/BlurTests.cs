@@ -106,19 +106,29 @@ public sealed class BlurTests : ScreenTest, IDisposable
         Assert.Empty(sprite.Rasters);
     }
 
-    [Fact]
-    public void APanelForeseenOverAPictureShownHasItsBlurPaintedAheadAndItsFirstFrameDrawsItBlurred()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // foreseen as the screen under it opens, and painted once its picture is
+    public void APanelForeseenOverAPictureShownHasItsBlurPaintedAheadAndItsFirstFrameDrawsItBlurred(bool isPainted)
     {
         ContentFolder.Add("art/icons/half.svg", Svg("<rect width='50' height='100' fill='red'/>"));
         ContentFolder.Add("screens/Talk.yaml", "size: 400\nimage: icons/half\nImage: { Brightness: 0.8, Blur: 5 }");
         var sprite = AssetStore.Load<Sprite>("icons/half");
+        Frame();
+        Frame(); // a window's first frame tells no size
         Panel(600, 100, 300, 300).Get<Image>().Sprite = sprite;
-        Frame();
-        RasterCache.FinishStreaming();
-        Frame();
+        if (isPainted)
+        {
+            Frame();
+            RasterCache.FinishStreaming();
+        }
 
         Template.PaintBlursAhead("Talk");
-        RasterCache.FinishStreaming();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frame();
+            RasterCache.FinishStreaming();
+        }
         Frame();
         var painted = RasterCache.Paintings;
         AssetStore.Load<Template>("Talk.prefab").Instantiate(Root);

@@ -141,6 +141,7 @@ internal static partial class RasterCache
     private static void ForgetAhead()
     {
         ForgetStreaming();
+        BlursToCome.Clear();
         foreach (var ahead in Pending)
             ahead.Abandon();
         Pending.Clear();

@@ -142,13 +142,13 @@ public sealed partial class CampTeamViewModel(
     }
 
     /// <summary>
-    /// A talk opens over the camp's backdrop, blurred: once the camp has drawn its backdrop, the blur is painted on a
-    /// spare core and held for as long as the backdrop, so that no talk's first frames show the backdrop sharp. Each
-    /// station's talk is looked at in a frame of its own, as the first look reads its layout.
+    /// A talk opens over the camp's backdrop, blurred: as soon as the camp has painted its backdrop, the blur is painted
+    /// on a spare core and held for as long as the backdrop, so that no talk's first frames show the backdrop sharp,
+    /// even one that opens as soon as the camp does. Each station's talk is looked at in a frame of its own, as the
+    /// first look reads its layout.
     /// </summary>
     private async Task PaintTalksAhead()
     {
-        await WhileShown.While(() => SpareTime.IsHeldOff);
         foreach (var station in CampStation.All)
         {
             await WhileShown.NextFrame();
