@@ -45,6 +45,14 @@ public static class AssetStore
     public static T? Find<T>(string key)
         where T : class => (T?)Find(typeof(T), key);
 
+    /// <summary>The asset if it is loaded and shared now; null otherwise, and nothing is loaded.</summary>
+    public static T? Held<T>(string key)
+        where T : class =>
+        Cache.TryGetValue((typeof(T), key), out var cached)
+        || Unused.TryGetValue((typeof(T), key), out var unused) && unused.TryGetTarget(out cached)
+            ? (T)cached
+            : null;
+
     /// <summary>Ends on a later frame, in the order asked.</summary>
     public static async Task<T> LoadAsync<T>(string key)
         where T : class

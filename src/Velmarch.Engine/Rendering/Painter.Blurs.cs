@@ -4,8 +4,11 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 
 // A blur drawn as it is renders the picture into a layer of its own and blurs that into another: on the graphics device
 // two textures, each rounded up to a larger size and kept for the next frame (some 12 MB for a picture the size of the
-// window), and the blurring itself in every frame. A window's painter blurs a picture that holds its blur and its place
-// once instead, into pixels of the blurred area's own size, and draws it from those until a frame no longer draws it.
+// window), and the blurring itself in every frame, and under a software OpenGL four programs of its own, each some
+// megabyte held while the window lasts. A window's painter draws a vector picture or an image under a blur that holds
+// from pixels painted blurred on a spare core (`BlurredSprite`), so that the device draws plain pixels; another kind of
+// picture that holds its blur and its place it blurs once on the device, into pixels of the blurred area's own size,
+// and draws it from those until a frame no longer draws it.
 public sealed partial class Painter
 {
     private readonly List<Blurred> _blurred = [];
@@ -15,6 +18,59 @@ public sealed partial class Painter
 
     /// <summary>The frames that this painter has begun: renderers share the count of frames, but not their blurs.</summary>
     private long _framesBegun;
+
+    /// <summary>
+    /// The pictures that a window's frames drew blurred from pixels painted blurred, by the rasters that they share with
+    /// their aliases, with the deviation and the first and last of this painter's frames to draw each.
+    /// </summary>
+    private readonly List<(List<Raster> Sprite, float Sigma, long First, long Last)> _blursPainted = [];
+
+    /// <summary>
+    /// For a window's painter, the picture painted blurred that a sprite drawn upright under a blur is drawn from; null
+    /// where it is blurred as it is drawn: for a painter that draws once or into a branch's picture, a picture turned or
+    /// mirrored, a kind that is not painted whole, and a blur that has changed since the frame before, as one that
+    /// changes in each frame would hold a raster for each step. A blur first drawn is painted blurred at once, as it may
+    /// hold from then on: a blur while drawing in that first frame alone took the device's programs and textures.
+    /// </summary>
+    private BlurredSprite? BlurPainted(Sprite sprite, Rect area, in Look look)
+    {
+        var blur = (look * Inherited).Blur;
+        if (blur <= 0 || _log is not null || !Streams || IsLayered || !BlurredSprite.CanBlur(sprite))
+            return null;
+        if (GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere || Sprite.HandsOutItsOwn(sprite.GetType()))
+            return null;
+        var toDevice = DownFrom(TopLeft(area), new Vector2(area.Width, area.Height));
+        if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 <= 0)
+            return null;
+        var sigma = BlurredSprite.SigmaOf(sprite, blur, area.Width);
+        return HasChanged(sprite.Rasters, sigma) ? null : BlurredSprite.Of(sprite, sigma);
+    }
+
+    /// <summary>
+    /// True when the frame before this one drew the picture under another blur and not under this one; each pass of a
+    /// frame is told the same.
+    /// </summary>
+    private bool HasChanged(List<Raster> sprite, float sigma)
+    {
+        // What is still listed as a frame begins was drawn in the frame before it.
+        var (isKnown, isHeld, isOther) = (false, false, false);
+        for (var i = 0; i < _blursPainted.Count; i++)
+        {
+            var (drawn, drawnSigma, first, _) = _blursPainted[i];
+            if (drawn != sprite)
+                continue;
+            if (drawnSigma != sigma)
+            {
+                isOther |= first < _framesBegun;
+                continue;
+            }
+            (isKnown, isHeld) = (true, first < _framesBegun);
+            _blursPainted[i] = (drawn, sigma, first, _framesBegun);
+        }
+        if (!isKnown)
+            _blursPainted.Add((sprite, sigma, _framesBegun, _framesBegun));
+        return isOther && !isHeld;
+    }
 
     /// <summary>The blurred pictures that all painters hold now: for tests and for whoever measures.</summary>
     internal static int BlurredPictures { get; private set; }
@@ -131,6 +187,11 @@ public sealed partial class Painter
         {
             if (_asked[i].Frame < _framesBegun - 1)
                 _asked.RemoveAt(i);
+        }
+        for (var i = _blursPainted.Count - 1; i >= 0; i--)
+        {
+            if (_blursPainted[i].Last < _framesBegun - 1)
+                _blursPainted.RemoveAt(i);
         }
         for (var i = _blurred.Count - 1; i >= 0; i--)
         {

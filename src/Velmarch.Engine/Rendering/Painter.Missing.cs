@@ -34,6 +34,9 @@ public sealed partial class Painter
     /// </summary>
     internal int StoodIn { get; private set; }
 
+    /// <summary>Of <see cref="StoodIn"/>, the pictures still painting blurred that were drawn sharp or left out.</summary>
+    internal int Unblurred { get; private set; }
+
     /// <summary>True once the first pass has met a missing sprite: from there on it only looks for more.</summary>
     private bool IsLooking => _missing.Count > 0;
 
@@ -41,7 +44,7 @@ public sealed partial class Painter
     internal void BeginFirstPass()
     {
         _missing.Clear();
-        (_notesMissing, _drawings, StoodIn) = (true, (0, 0), 0);
+        (_notesMissing, _drawings, StoodIn, Unblurred) = (true, (0, 0), 0, 0);
     }
 
     /// <summary>
@@ -51,7 +54,7 @@ public sealed partial class Painter
     internal void BeginSecondPass()
     {
         _missing.Clear();
-        (_notesMissing, _drawings, StoodIn) = (false, (0, _madeBeforeMissing), 0);
+        (_notesMissing, _drawings, StoodIn, Unblurred) = (false, (0, _madeBeforeMissing), 0, 0);
     }
 
     /// <summary>
@@ -63,7 +66,11 @@ public sealed partial class Painter
         // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
         var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
         if (Streams && RasterCache.IsStreaming(sprite, scale, out var standIn))
-            return StandIn(standIn, canvas);
+        {
+            if (standIn is null && sprite is BlurredSprite)
+                Unblurred++;
+            return StandIn(standIn ?? PlainOf(sprite, scale), canvas);
+        }
         if (!_notesMissing || !sprite.PaintsOnAnyThread)
             return sprite.ImageAt(scale, canvas);
         if (RasterCache.Ready(sprite, scale) is { } raster)
@@ -73,6 +80,13 @@ public sealed partial class Painter
         _missing.Add((sprite, scale));
         return null;
     }
+
+    /// <summary>
+    /// For a picture still painting blurred, its own raster at that magnification if it is painted: drawn unblurred in
+    /// the colours of its look, it leaves no hole where a screen's backdrop fades in, nor shows what lies beneath.
+    /// </summary>
+    private static Raster? PlainOf(Sprite sprite, Vector2 scale) =>
+        sprite is BlurredSprite blurred ? RasterCache.Ready(blurred.Source, scale) : null;
 
     /// <summary>
     /// What is drawn of a sprite still painting: another of its rasters, or nothing. A drawing left out counts as made,

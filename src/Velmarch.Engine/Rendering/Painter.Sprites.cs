@@ -27,6 +27,12 @@ public sealed partial class Painter
         }
         var size = new Vector2(area.Width, area.Height);
         var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
+        if (BlurPainted(sprite, area, look) is { } blurred)
+        {
+            if (ImageOf(blurred, scale) is { } painted && Draws())
+                DrawWhole(painted, area, look, isBlurred: true);
+            return;
+        }
         if ((look * Inherited).Blur <= 0 && SpriteTiles.Cuts(sprite, scale, CanvasPixels))
         {
             // A branch that holds one is drawn afresh rather than from a picture, which would paint it whole.
@@ -42,13 +48,18 @@ public sealed partial class Painter
             DrawWhole(pixels, area, look);
     }
 
-    /// <summary>Stretches a sprite's pixels over an area, each part of the whole that they hold at its own place.</summary>
-    private void DrawWhole(in SpritePixels pixels, Rect area, in Look look)
+    /// <summary>
+    /// Stretches a sprite's pixels over an area, each part of the whole that they hold at its own place; pixels that are
+    /// <paramref name="isBlurred"/> hold the look's blur already.
+    /// </summary>
+    private void DrawWhole(in SpritePixels pixels, Rect area, in Look look, bool isBlurred = false)
     {
         var unit = new Vector2(area.Width, area.Height) / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
         var toDevice = Placed(pixels) * DownFrom(TopLeft(area), unit);
         SetMatrix(toDevice);
         var paint = ImagePaint(look, MathF.Abs(unit.X));
+        if (isBlurred)
+            paint.ImageFilter = null;
         if (paint.ImageFilter is null || !DrewBlurred(pixels, toDevice, _blur.Radius, paint))
         {
             // A blur reaches as far as the whole picture's edges, as it did from the whole.

@@ -64,6 +64,12 @@ public sealed partial class Renderer
     public static int StandInsLastShown { get; private set; }
 
     /// <summary>
+    /// Of <see cref="StandInsLastShown"/>, the pictures under a blur that holds that were drawn sharp or left out, as
+    /// their blurred pixels were still painting.
+    /// </summary>
+    public static int UnblurredLastShown { get; private set; }
+
+    /// <summary>
     /// Fills a surface of that many pixels, with black bars where its shape is not the screen's. The sprites that the
     /// frame finds unpainted are painted together once all are found, and the frame is then drawn on from the first.
     /// </summary>
@@ -80,6 +86,7 @@ public sealed partial class Renderer
         painter.Streams = StreamsPictures;
         RasterCache.FrameDrawn();
         RasterCache.KeepStreamed();
+        RasterCache.BeginBlursToCome();
         FindCover(Screen.Letterbox(new Vector2(width, height)), StreamsPictures);
         canvas.Clear(SKColors.Black);
         _handedTo = GraphicsDevice.KindOf(canvas) == CanvasKind.Device ? GraphicsDevice.Current : null;
@@ -99,7 +106,7 @@ public sealed partial class Renderer
             DrawOnce(painter, canvas, width, height);
         }
         if (StreamsPictures)
-            StandInsLastShown = painter.StoodIn;
+            (StandInsLastShown, UnblurredLastShown) = (painter.StoodIn, painter.Unblurred);
         _handedTo = null;
         EndTiming();
     }

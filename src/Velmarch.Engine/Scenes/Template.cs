@@ -64,6 +64,17 @@ public sealed class Template(string name, Func<Node> build)
     }
 
     /// <summary>
+    /// For a panel that may open over a picture shown now, as a talk over the camp's backdrop, blurred: paints on spare
+    /// cores the pictures that its layout shows blurred, at the sizes that the layout gives them, each as soon as it is
+    /// painted plain, so that the panel's first frame draws them blurred. Only pictures already loaded are looked at.
+    /// </summary>
+    public static void PaintBlursAhead(string key)
+    {
+        if (LayoutCompiler.Plan(key) is { } plan)
+            RasterCache.PaintBlursAhead(plan.ForeseeBlurs(Screen.Size, AssetStore.Held<Sprite>));
+    }
+
+    /// <summary>
     /// Finding a figure's still waits for the figure that a spare core is composing, and finding it then would hold the
     /// game's thread for as long; so the sprites are found, and painted ahead, on the first frame after that is done.
     /// </summary>

@@ -8,10 +8,32 @@ public sealed class BlurTests : ScreenTest, IDisposable
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
 
     [Fact]
-    public void AWindowBlursAPictureThatHoldsItsBlurOnceAsABlurWhileDrawingWouldAndLetsItGoOnceUndrawn()
+    public void AWindowDrawsABlurThatHoldsFromPixelsPaintedBlurredAsABlurWhileDrawingWould()
     {
-        var image = Panel(100, 100, 400, 300).Get<Image>();
-        (image.Sprite, image.Brightness, image.Color) = (LeftHalf(), 0.6f, new Rgba(1, 1, 1, 0.8f));
+        var sprite = LeftHalf();
+        var image = Blurred(sprite, 6);
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+
+        AssertWindowAsDrawn();
+        var blurred = Assert.Single(BlurredSprite.Known(sprite));
+        Assert.NotEmpty(blurred.Rasters);
+        Assert.Equal(0, Painter.BlurredPictures); // nothing is blurred on the way to the device
+
+        image.Blur = 12; // another picture's blur, as large again, blurs twice as far
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        AssertWindowAsDrawn();
+        Assert.Equal(2 * blurred.Sigma, BlurredSprite.Known(sprite)[^1].Sigma);
+    }
+
+    [Fact]
+    public void ABlurThatChangesInEachFrameIsBlurredAsItIsDrawnUntilItHolds()
+    {
+        var sprite = LeftHalf();
+        var image = Blurred(sprite, 6);
         Frame();
         RasterCache.FinishStreaming();
         for (var blur = 10; blur <= 12; blur++)
@@ -19,12 +41,118 @@ public sealed class BlurTests : ScreenTest, IDisposable
             image.Blur = blur;
             Frame();
         }
-        Assert.Equal(0, Painter.BlurredPictures); // a blur that changes in each frame is blurred as it is drawn
-        using var blurredWhileDrawn = Screenshot.Take(Screen.Width, Screen.Height);
+        Assert.Single(BlurredSprite.Known(sprite)); // no step has pixels of its own
+        AssertWindowAsDrawn();
 
         Frame();
-        using (var window = _surface.Snapshot())
-            AssertSame(blurredWhileDrawn, window);
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.Equal(2, BlurredSprite.Known(sprite).Length);
+        AssertWindowAsDrawn();
+    }
+
+    [Fact]
+    public void ABlurLetGoIsPaintedAheadWithItsPictureAndTakenByItsNextDrawing()
+    {
+        var sprite = LeftHalf();
+        var image = Blurred(sprite, 6);
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        var blurred = Assert.Single(BlurredSprite.Known(sprite));
+        image.Node.Active = false;
+        for (var frame = 0; frame <= 11 * Clock.FramesPerSecond; frame++)
+            Frame();
+        Assert.Empty(blurred.Rasters);
+
+        RasterCache.PaintAhead([sprite]);
+        Foresight.Finish();
+        var painted = RasterCache.Paintings;
+        image.Node.Active = true;
+        Frame();
+
+        Assert.Equal(painted, RasterCache.Paintings); // nothing painted anew
+        Assert.Equal(1, painted.Ahead);
+        Assert.Equal(0, Renderer.StandInsLastShown);
+        AssertWindowAsDrawn();
+    }
+
+    [Fact]
+    public void ABlurIsHeldForAsLongAsItsPlainPictureIsDrawnAndGoesWithIt()
+    {
+        var sprite = LeftHalf();
+        var plain = Panel(600, 100, 300, 300).Get<Image>();
+        plain.Sprite = sprite;
+        var image = Blurred(sprite, 6);
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        var blurred = Assert.Single(BlurredSprite.Known(sprite));
+
+        image.Node.Active = false; // as a talk closes over the backdrop that goes on showing
+        for (var frame = 0; frame <= 11 * Clock.FramesPerSecond; frame++)
+            Frame();
+        Assert.NotEmpty(blurred.Rasters);
+        var painted = RasterCache.Paintings;
+        image.Node.Active = true;
+        Frame();
+        Assert.Equal((0, painted), (Renderer.StandInsLastShown, RasterCache.Paintings));
+        AssertWindowAsDrawn();
+
+        (image.Node.Active, plain.Node.Active) = (false, false);
+        for (var frame = 0; frame <= 11 * Clock.FramesPerSecond; frame++)
+            Frame();
+        Assert.Empty(blurred.Rasters);
+        Assert.Empty(sprite.Rasters);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)] // foreseen as the screen under it opens, and painted once its picture is
+    public void APanelForeseenOverAPictureShownHasItsBlurPaintedAheadAndItsFirstFrameDrawsItBlurred(bool isPainted)
+    {
+        ContentFolder.Add("art/icons/half.svg", Svg("<rect width='50' height='100' fill='red'/>"));
+        ContentFolder.Add("screens/Talk.yaml", "size: 400\nimage: icons/half\nImage: { Brightness: 0.8, Blur: 5 }");
+        var sprite = AssetStore.Load<Sprite>("icons/half");
+        Frame();
+        Frame(); // a window's first frame tells no size
+        Panel(600, 100, 300, 300).Get<Image>().Sprite = sprite;
+        if (isPainted)
+        {
+            Frame();
+            RasterCache.FinishStreaming();
+        }
+
+        Template.PaintBlursAhead("Talk");
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frame();
+            RasterCache.FinishStreaming();
+        }
+        Frame();
+        var painted = RasterCache.Paintings;
+        AssetStore.Load<Template>("Talk.prefab").Instantiate(Root);
+        Frame();
+
+        Assert.Equal((0, painted), (Renderer.StandInsLastShown, RasterCache.Paintings));
+        Assert.NotEmpty(Assert.Single(BlurredSprite.Known(sprite)).Rasters);
+        AssertWindowAsDrawn();
+    }
+
+    [Fact]
+    public void AWindowBlursAPictureNotPaintedWholeThatHoldsItsBlurOnceAndLetsItGoOnceUndrawn()
+    {
+        var image = Blurred(new Drawn(), 10);
+        Frame();
+        for (var blur = 10; blur <= 12; blur++)
+        {
+            image.Blur = blur;
+            Frame();
+        }
+        Assert.Equal(0, Painter.BlurredPictures); // a blur that changes in each frame is blurred as it is drawn
+
+        Frame();
+        AssertWindowAsDrawn();
         Assert.Equal(1, Painter.BlurredPictures);
 
         image.Blur = 6;
@@ -38,6 +166,23 @@ public sealed class BlurTests : ScreenTest, IDisposable
         Assert.Equal(0, Painter.BlurredPictures);
     }
 
+    private Image Blurred(Sprite sprite, float blur)
+    {
+        var image = Panel(100, 100, 400, 400).Get<Image>();
+        (image.Sprite, image.Brightness, image.Color, image.Blur) = (sprite, 0.6f, new Rgba(1, 1, 1, 0.8f), blur);
+        return image;
+    }
+
+    /// <summary>A picture painted on the game's thread alone, as one drawn by code is.</summary>
+    private sealed class Drawn() : Sprite("drawn", new Vector2(100))
+    {
+        public override void Paint(SKCanvas canvas)
+        {
+            using var red = new SKPaint { Color = SKColors.Red };
+            canvas.DrawRect(0, 0, 50, 100, red);
+        }
+    }
+
     void IDisposable.Dispose()
     {
         _surface.Dispose();
@@ -48,6 +193,14 @@ public sealed class BlurTests : ScreenTest, IDisposable
     {
         RunFrames();
         _window.Draw(_surface.Canvas, Screen.Width, Screen.Height);
+    }
+
+    /// <summary>The window's last frame against a screenshot, which blurs each picture as it is drawn.</summary>
+    private void AssertWindowAsDrawn()
+    {
+        using var blurredWhileDrawn = Screenshot.Take(Screen.Width, Screen.Height);
+        using var window = _surface.Snapshot();
+        AssertSame(blurredWhileDrawn, window);
     }
 
     private static void AssertSame(SKImage expected, SKImage seen)

@@ -102,6 +102,25 @@ public sealed class StreamedSpritesTests : ScreenTest, IDisposable
         Assert.Equal(1, picture.Paintings);
     }
 
+    [Fact]
+    public void APictureStillPaintingBlurredIsDrawnMeanwhileUnblurredInTheColoursOfItsLook()
+    {
+        var sprite = new Gated(Red);
+        var image = Panel(0, 0, 100, 100).Get<Image>();
+        image.Sprite = sprite;
+        Frame();
+
+        (sprite.Gate, image.Brightness, image.Blur) = (_gate, 0.5f, 8);
+        Frame();
+        AssertWindow((50, 50, new Rgba(0.5f, 0, 0)), (105, 50, Rgba.Black));
+
+        _gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        AssertWindow((50, 50, new Rgba(0.5f, 0, 0)), (105, 50, new Rgba(0.5f, 0, 0))); // clamped, as far as the blur
+        Assert.Equal(2, sprite.Paintings.Count);
+    }
+
     void IDisposable.Dispose()
     {
         _gate.Set(); // so that a painting that a failed test left waiting ends before the engine is reset

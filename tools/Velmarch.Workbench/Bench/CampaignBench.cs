@@ -52,6 +52,7 @@ internal static class CampaignBench
         RasterCache.Awaited = (name, milliseconds) => awaited.Add((name, milliseconds));
         var spent = new double[Enum.GetValues<DrawWork>().Length];
         var standIns = (Frames: 0, Drawings: 0, Where: new Dictionary<string, int>());
+        var unblurred = (Frames: 0, Where: new Dictionary<string, int>());
         var (compiledBefore, pausedBefore) = (TimeSpan.Zero, TimeSpan.Zero);
         var ranBefore = ThreadUsage.Now();
         GameLoop.Add(
@@ -145,6 +146,13 @@ internal static class CampaignBench
                 var painting = Stopwatch.GetTimestamp();
                 window.Draw();
                 var paintedFor = Stopwatch.GetElapsedTime(painting).TotalSeconds;
+                // Only the window's device draws a blur that holds from pixels painted blurred.
+                if (isCounted && Renderer.UnblurredLastShown > 0)
+                {
+                    unblurred.Frames++;
+                    var place = Where();
+                    unblurred.Where[place] = unblurred.Where.GetValueOrDefault(place) + 1;
+                }
                 if (!isCovered && paintedFor > longestPainting.Seconds)
                     longestPainting = (paintedFor, $"{Clock.UnscaledTime:0.0} s into the campaign, in {Where()}");
                 ProgramCalls.FrameEnded(Where);
@@ -194,6 +202,11 @@ internal static class CampaignBench
                         .Take(5)
                         .Select(pair => $"{pair.Key} ({pair.Value})")
                 )
+        );
+        Console.Error.WriteLine(
+            $"{unblurred.Frames} frames painted into the window drew a picture under a blur that holds sharp or left it "
+                + "out, its blurred pixels still painting"
+                + string.Concat(unblurred.Where.Select(pair => $"; {pair.Value} in {pair.Key}"))
         );
         Console.Error.WriteLine($"The start held collections off until {quietUntil:0.0} s into the campaign");
         collections?.Tell(Console.Error);

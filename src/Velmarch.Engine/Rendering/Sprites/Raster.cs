@@ -10,7 +10,10 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// within them (<see cref="Kept"/>), which is drawn at its place in the whole.
 /// </summary>
 /// <param name="image">The pixels of <paramref name="kept"/>.</param>
-/// <param name="kept">The part of the whole picture at this magnification that the pixels hold; all beyond is clear.</param>
+/// <param name="kept">
+/// The part of the whole picture at this magnification that the pixels hold; all beyond is clear. A blurred picture's
+/// reaches beyond the whole on every side, as far as its blur.
+/// </param>
 /// <param name="whole">The size of the whole picture at this magnification, in pixels.</param>
 /// <param name="siblings">The list of the sprite and its aliases, held weakly: a raster keeps no sprite alive.</param>
 internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale, List<Raster> siblings)
@@ -73,6 +76,11 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
 
     /// <inheritdoc cref="FlattenedTo"/>
     public long FlattenedSince { get; set; }
+
+    /// <summary>
+    /// For a picture painted blurred, the rasters of the plain picture that it was blurred from, held weakly; else null.
+    /// </summary>
+    public WeakReference<List<Raster>>? BlurredFrom { get; init; }
 
     /// <summary>The name and size of the sprite that it was painted for; null for a picture that is no sprite's.</summary>
     public (string Name, Vector2 Size)? Painted { get; init; }

@@ -12,7 +12,8 @@ internal static partial class RasterCache
 
     /// <summary>
     /// Begins painting again, on a spare core, each of the sprites that is painted at some magnification but lacks the
-    /// largest that it was ever painted at; those not painted yet are left to <see cref="PaintAhead"/>.
+    /// largest that it was ever painted at, and so each blur that it was drawn under; those not painted yet are left to
+    /// <see cref="PaintAhead"/>.
     /// </summary>
     public static void PaintAheadAgain(IEnumerable<Sprite> sprites)
     {
@@ -21,6 +22,11 @@ internal static partial class RasterCache
         {
             if (sprite.Rasters.Count > 0 && LargestUnserved(sprite) is { } scale)
                 Begin(sprite, scale, begun);
+            foreach (var blurred in BlurredSprite.Known(sprite))
+            {
+                if (blurred.Rasters.Count > 0 && LargestUnserved(blurred) is { } at)
+                    Begin(blurred, at, begun);
+            }
         }
         if (begun.Count > 0)
             Foresight.BeginEach(begun, ahead => ahead.Paint());

@@ -39,7 +39,8 @@ internal static partial class RasterCache
 
     /// <summary>
     /// Begins painting, on a spare core, those of the sprites that are not painted yet, can be painted off the game's
-    /// thread and are foreseen at a magnification; the others are passed over.
+    /// thread and are foreseen at a magnification, and likewise the blurs that they were drawn under before; the others
+    /// are passed over.
     /// </summary>
     public static void PaintAhead(IEnumerable<Sprite> sprites)
     {
@@ -48,6 +49,11 @@ internal static partial class RasterCache
         {
             if (sprite.Rasters.Count == 0 && Foreseen(sprite) is { } scale)
                 Begin(sprite, scale, begun);
+            foreach (var blurred in BlurredSprite.Known(sprite))
+            {
+                if (blurred.Rasters.Count == 0 && Foreseen(blurred) is { } at)
+                    Begin(blurred, at, begun);
+            }
         }
         if (begun.Count > 0)
             Foresight.BeginEach(begun, ahead => ahead.Paint());
@@ -135,6 +141,7 @@ internal static partial class RasterCache
     private static void ForgetAhead()
     {
         ForgetStreaming();
+        BlursToCome.Clear();
         foreach (var ahead in Pending)
             ahead.Abandon();
         Pending.Clear();

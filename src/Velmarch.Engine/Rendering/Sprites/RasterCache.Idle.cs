@@ -79,7 +79,7 @@ internal static partial class RasterCache
         for (var i = 0; i < Kept.Count; i++)
         {
             var raster = Kept[i];
-            var undrawn = _drawn - raster.LastDrawn;
+            var undrawn = _drawn - LastDrawnOf(raster);
             var isIdle = undrawn > IdleAfter;
             var drawn = isIdle || undrawn <= GoesSupersededAfter(raster) ? null : DrawnInstead(raster);
             if (isIdle || drawn is not null)
@@ -126,12 +126,29 @@ internal static partial class RasterCache
         {
             if (
                 Kept[i] is { } raster
-                && _drawn - raster.LastDrawn > LingersAfter(raster)
+                && _drawn - LastDrawnOf(raster) > LingersAfter(raster)
                 && (largest is not { } other || raster.Bytes > Kept[other].Bytes)
             )
                 largest = i;
         }
         return largest;
+    }
+
+    /// <summary>
+    /// When the raster, or the plain picture that it was blurred from, was last drawn. A blurred backdrop is drawn under
+    /// a talk or a screen that opens over its plain picture, for a moment at a time: let go a second after each, it was
+    /// painted again at nearly every talk, 29 to 46 ms on a spare core under load, and the first frames of the talk
+    /// drew the backdrop sharp until it was done. It is held for as long as its picture is instead, a few MB.
+    /// </summary>
+    private static long LastDrawnOf(Raster raster)
+    {
+        var last = raster.LastDrawn;
+        if (raster.BlurredFrom is { } from && from.TryGetTarget(out var plain))
+        {
+            foreach (var other in plain)
+                last = Math.Max(last, other.LastDrawn);
+        }
+        return last;
     }
 
     /// <summary>How long undrawn, while another magnification of its sprite is drawn, that raster goes.</summary>

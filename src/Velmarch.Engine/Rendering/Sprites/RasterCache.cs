@@ -183,6 +183,7 @@ internal static partial class RasterCache
             LastFrame = Clock.Frame,
             LastDrawn = _drawn,
             Painted = (sprite.Name, sprite.Size),
+            BlurredFrom = sprite is BlurredSprite blurred ? new(blurred.Source.Rasters) : null,
         };
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
@@ -241,7 +242,8 @@ internal static partial class RasterCache
     /// A sprite painted in bands, or <paramref name="recorded"/>, is first recorded, which finds and composes all that
     /// it draws on the recording thread; the recording is then played back in each band. A composed sprite painted off
     /// the game's thread is recorded, as a played-back drawing may blend a shade apart from one drawn directly.
-    /// A picture with clear margins is then cut to its drawn part, on the core that painted it.
+    /// A picture with clear margins is then cut to its drawn part, and a blurred one blurred, on the core that painted
+    /// it: a blur reaches past the clear margins, as far as the whole's edges and beyond them.
     /// </summary>
     private static void PaintOnto(RasterPixels.Buffer buffer, Sprite sprite, int bands, bool recorded = false)
     {
@@ -259,7 +261,9 @@ internal static partial class RasterCache
             }
             else
                 PaintInto(surface.Canvas, sprite, info);
-            if (CanBeCut(sprite))
+            if (sprite is BlurredSprite blurred)
+                buffer.Blur(blurred.SigmaIn(info.Width));
+            else if (CanBeCut(sprite))
                 buffer.CutToDrawn();
         }
         finally

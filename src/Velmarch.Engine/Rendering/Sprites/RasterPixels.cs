@@ -31,14 +31,14 @@ internal static class RasterPixels
 
     private const long LeastCutBytes = 32 << 10;
 
-    /// <summary>The part of the whole that each picture cut to its drawn part holds, and the whole's size.</summary>
+    /// <summary>The part of the whole that each picture cut to its drawn part or blurred holds, and the whole's size.</summary>
     private static readonly ConditionalWeakTable<SKImage, Part> Parts = new();
 
     private sealed record Part(SKRectI Kept, SKSizeI Whole);
 
     /// <summary>
     /// The part of the whole picture that an image taken from a buffer holds, and the size of that whole: all of it,
-    /// unless the buffer was cut to its drawn part.
+    /// unless the buffer was cut to its drawn part, or blurred, which reaches beyond the whole's edges.
     /// </summary>
     public static (SKRectI Kept, SKSizeI Whole) PartOf(SKImage image) =>
         Parts.TryGetValue(image, out var part)
@@ -143,6 +143,47 @@ internal static class RasterPixels
             block.Free();
             (_block, _info, _kept) = (cut, info, drawn);
             _surface = SKSurface.Create(info, cut.Pixels, info.RowBytes);
+        }
+
+        /// <summary>
+        /// Once painted, on the core that painted it: blurs the pixels as a blur while drawing blurs a picture, by a
+        /// deviation along both axes, its edges clamped, into pixels that reach as far beyond them as its blur does,
+        /// some three deviations, where a blur while drawing lays the picture's edges blurred. They are blurred in bands
+        /// on spare cores, as a large picture is painted, from the pixels as painted, which then go.
+        /// </summary>
+        public void Blur(float sigma)
+        {
+            var block = _block ?? throw new ObjectDisposedException(nameof(Buffer));
+            var reach = (int)MathF.Ceiling(3 * sigma);
+            var info = _info.WithSize(_info.Width + 2 * reach, _info.Height + 2 * reach);
+            var blurred = Block.Allocate(info.BytesSize64);
+            try
+            {
+                using var from = new SKPixmap(_info, block.Pixels, _info.RowBytes);
+                using var painted = SKImage.FromPixels(from);
+                using var into = new SKPixmap(info, blurred.Pixels, info.RowBytes);
+                using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp);
+                Bands.Paint(
+                    into,
+                    Bands.For(info.Size),
+                    canvas =>
+                    {
+                        using var paint = new SKPaint { ImageFilter = blur };
+                        canvas.Clear(SKColors.Transparent);
+                        canvas.DrawImage(painted, reach, reach, SKSamplingOptions.Default, paint);
+                    }
+                );
+            }
+            catch
+            {
+                blurred.Free();
+                throw;
+            }
+            _surface?.Dispose();
+            block.Free();
+            (_block, _info) = (blurred, info);
+            _kept = new SKRectI(_kept.Left - reach, _kept.Top - reach, _kept.Right + reach, _kept.Bottom + reach);
+            _surface = SKSurface.Create(info, blurred.Pixels, info.RowBytes);
         }
 
         /// <summary>The pixels as an image, which frees them once nothing draws it; the buffer is spent.</summary>
