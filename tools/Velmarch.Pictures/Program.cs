@@ -11,6 +11,6 @@ if (args is not [var content, var pack])
 var clock = Stopwatch.StartNew();
 var leftOut = PicturePack.Write(content, pack);
 foreach (var (file, reason) in leftOut)
-    Console.WriteLine($"{file}: read from its markup at play, since {reason}");
+    Console.WriteLine($"{file}: left out, and read from its markup at play: {reason}");
 Console.WriteLine($"Wrote {pack} ({new FileInfo(pack).Length / 1024} KB) in {clock.Elapsed.TotalSeconds:0.0} s.");
 return 0;

@@ -258,6 +258,8 @@ internal sealed partial class PicturePack
         public bool TryRead(string? layer, string[] names, Func<string, Rgba?> dyes, out SKPicture? picture)
         {
             picture = null;
+            if (names.Length >= 31)
+                return false;
             if (layer is not null && !LayerDyeNames.ContainsKey(layer))
                 layer = AbsentLayer;
             var colors = new SKColorF[names.Length];
@@ -267,7 +269,7 @@ internal sealed partial class PicturePack
                 if (dyes(names[i]) is { } dye)
                     (given, colors[i]) = (given | 1 << i, ColorOf(dye));
             }
-            if (names.Length >= 31 || !_dyed.TryGetValue((layer, given), out var dyed))
+            if (!_dyed.TryGetValue((layer, given), out var dyed))
                 return false;
             var written = new (int, SKColorF)[dyed.Stands.Length];
             for (var i = 0; i < written.Length; i++)
