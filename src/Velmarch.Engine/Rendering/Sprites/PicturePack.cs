@@ -16,7 +16,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// colour for each dye; play writes the dyes' colours over the stand-ins' where the pack says they lie. The build reads
 /// each of those twice, with two sets of stand-ins, and keeps it only if the one written over is the other byte for byte.
 /// </remarks>
-internal sealed partial class PicturePack
+internal sealed class PicturePack
 {
     public const string FileName = "pictures.pack";
 
@@ -26,8 +26,11 @@ internal sealed partial class PicturePack
     /// </summary>
     internal const string AbsentLayer = "\0";
 
-    private const uint Magic = 0x43495056; // "VPIC"
-    private const int Version = 1;
+    internal const uint Magic = 0x43495056; // "VPIC"
+    internal const int Version = 1;
+
+    /// <summary>The folders under "art" whose files are also composed, dyed and drawn by layer.</summary>
+    private static readonly string[] ArtworkFolders = ["charges", "effects", "emblems", "figures"];
 
     private static readonly Lock Opening = new();
     private static (int Revision, PicturePack? Pack) _current = (-1, null);
@@ -137,6 +140,10 @@ internal sealed partial class PicturePack
         return new(pack, reader);
     }
 
+    /// <summary>True for a file that is also composed, and so read for the pack in each layer and dyeing.</summary>
+    internal static bool IsArtwork(ContentFile file) =>
+        ArtworkFolders.Any(folder => file.Path.StartsWith($"{SpriteFiles.Folder}/{folder}/", StringComparison.Ordinal));
+
     private static Fingerprint ReadPrint(BinaryReader reader) => new(reader.ReadInt32(), reader.ReadUInt64());
 
     private void ReadAt(long offset, Span<byte> into)
@@ -157,7 +164,7 @@ internal sealed partial class PicturePack
     }
 
     /// <summary>Where a picture's data lies, after the index; a length below 0 for markup that draws nothing.</summary>
-    private readonly record struct Place(long Offset, int Length)
+    internal readonly record struct Place(long Offset, int Length)
     {
         public static Place Read(BinaryReader reader) => new(reader.ReadInt64(), reader.ReadInt32());
     }
@@ -178,7 +185,7 @@ internal sealed partial class PicturePack
     }
 
     /// <summary>The red, green and blue of a colour, as a paint's data holds them.</summary>
-    private static void WriteColor(Span<byte> at, SKColorF color)
+    internal static void WriteColor(Span<byte> at, SKColorF color)
     {
         BinaryPrimitives.WriteSingleLittleEndian(at, color.Red);
         BinaryPrimitives.WriteSingleLittleEndian(at[4..], color.Green);

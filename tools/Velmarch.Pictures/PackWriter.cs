@@ -1,16 +1,19 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Xml.Linq;
+using Quenbrook.Velmarch.Engine;
+using Quenbrook.Velmarch.Engine.Assets;
+using Quenbrook.Velmarch.Engine.Core;
+using Quenbrook.Velmarch.Engine.Rendering;
 using Quenbrook.Velmarch.Engine.Rendering.Composed;
 using SkiaSharp;
+using static Quenbrook.Velmarch.Engine.Rendering.PicturePack;
 
-namespace Quenbrook.Velmarch.Engine.Rendering;
+namespace Quenbrook.Velmarch.Pictures;
 
-internal sealed partial class PicturePack
+/// <summary>Writes the pack of pictures that play reads (<see cref="PicturePack"/>).</summary>
+internal static class PackWriter
 {
-    /// <summary>The folders under "art" whose files are also composed, dyed and drawn by layer.</summary>
-    private static readonly string[] ArtworkFolders = ["charges", "effects", "emblems", "figures"];
-
     /// <summary>A layer with more dyes than this is left to be read from its markup: its dyeings would be too many.</summary>
     private const int MostDyes = 8;
 
@@ -86,7 +89,7 @@ internal sealed partial class PicturePack
             {
                 Span<byte> header = stackalloc byte[12];
                 BinaryPrimitives.WriteUInt32LittleEndian(header, Magic);
-                BinaryPrimitives.WriteInt32LittleEndian(header[4..], Version);
+                BinaryPrimitives.WriteInt32LittleEndian(header[4..], PicturePack.Version);
                 BinaryPrimitives.WriteInt32LittleEndian(header[8..], indexBytes.Length);
                 file.Write(header);
                 file.Write(indexBytes);
@@ -101,10 +104,6 @@ internal sealed partial class PicturePack
         }
         return leftOut;
     }
-
-    /// <summary>True for a file that is also composed, and so read for the pack in each layer and dyeing.</summary>
-    internal static bool IsArtwork(ContentFile file) =>
-        ArtworkFolders.Any(folder => file.Path.StartsWith($"{SpriteFiles.Folder}/{folder}/", StringComparison.Ordinal));
 
     private delegate void Entry(BinaryWriter index, Func<byte[]?, Place> keep);
 
@@ -146,10 +145,10 @@ internal sealed partial class PicturePack
     private static (Fingerprint Print, Entry? Kept, LeftOut[] LeftOut) WriteArtwork(ContentFile file, string markup)
     {
         var print = Fingerprint.Of(markup);
-        Composed.Artwork artwork;
+        Engine.Rendering.Composed.Artwork artwork;
         try
         {
-            artwork = Composed.Artwork.FromMarkup(file, markup);
+            artwork = Engine.Rendering.Composed.Artwork.FromMarkup(file, markup);
         }
         catch (ContentException fault)
         {
@@ -213,7 +212,13 @@ internal sealed partial class PicturePack
     /// data, and writes the second's over them: unless that gives the second picture's data byte for byte, the stand-ins
     /// were found where they do not lie, or missed where they do, and the build fails.
     /// </summary>
-    private static Dyeing Dye(ContentFile file, Composed.Artwork artwork, string? layer, string[] names, int given)
+    private static Dyeing Dye(
+        ContentFile file,
+        Engine.Rendering.Composed.Artwork artwork,
+        string? layer,
+        string[] names,
+        int given
+    )
     {
         byte[]? Read(Func<int, Rgba> standIn) =>
             Serialized(
