@@ -59,12 +59,13 @@ public static class ContentFolder
     public static void Prefetch(string root, string[] folders, string[] pictures)
     {
         var listing = Listing(root);
-        // Pictures are read one at a time, in the order given: the first read takes longest, and goes first.
+        // Pictures are read one at a time, in the order given, from the pack of pictures that the folder will mount.
+        var pack = Array.Find(listing, file => file.Path == PicturePack.FileName);
         Foresight.Begin([
             .. pictures
                 .Select(picture => Array.Find(listing, file => file.Path == picture))
                 .OfType<ContentFile>()
-                .Select(file => (Action)(() => SvgSprite.ReadAhead(file.ReadText(), file.Path))),
+                .Select(file => (Action)(() => SvgSprite.ReadAhead(file.ReadText(), file.Path, PicturePack.Of(pack)))),
         ]);
         // In the order of the folders, and on a few cores only, which leaves the others to the rest of the start.
         var texts = folders

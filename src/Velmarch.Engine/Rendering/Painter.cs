@@ -27,12 +27,11 @@ public sealed partial class Painter
         return surface.Snapshot();
     }
 
-    private static Sprite Disc =>
-        _disc ??= SvgSprite.Parse(
-            "disc",
-            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><circle cx='32' cy='32' r='30' fill='#fff'/></svg>",
-            "disc.svg"
-        );
+    /// <summary>The disc's markup: the build reads it into the pack of pictures with the content's own.</summary>
+    internal const string DiscMarkup =
+        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><circle cx='32' cy='32' r='30' fill='#fff'/></svg>";
+
+    private static Sprite Disc => _disc ??= SvgSprite.Parse("disc", DiscMarkup, "disc.svg");
 
     private readonly SKPaint _paint = new() { StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private Matrix3x2 _toDevice;

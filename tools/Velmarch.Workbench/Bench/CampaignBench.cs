@@ -223,6 +223,12 @@ internal static class CampaignBench
             $"Sprites painted over the campaign: {paintings.All}, {paintings.Ahead} of them ahead, {paintings.Untaken} of those let go undrawn, {paintings.TakenLate} drawn 5 s or more after they were begun"
         );
         Console.Error.WriteLine(
+            $"Vector pictures read from their markup, which the pack of pictures lacked: {PicturePack.ReadFromMarkup.Count}"
+                + $" (the first {PicturePack.ReadFromMarkup.First ?? "none"}); "
+                + $"the SVG library {(IsLoaded("Svg.Skia") ? "loaded" : "never loaded")}, "
+                + $"the XML library {(IsLoaded("System.Private.Xml") ? "loaded" : "never loaded")}"
+        );
+        Console.Error.WriteLine(
             "Painted ahead and let go undrawn most: "
                 + string.Join(
                     ", ",
@@ -298,4 +304,7 @@ internal static class CampaignBench
     private static bool IsCovered() => UIManager.instance?.LoadingDisplay is Component { Node.ActiveInHierarchy: true };
 
     private static int? Today() => CommonService.GetPlayerBasicData()?.f_Date;
+
+    private static bool IsLoaded(string assembly) =>
+        AppDomain.CurrentDomain.GetAssemblies().Any(loaded => loaded.GetName().Name == assembly);
 }

@@ -22,6 +22,9 @@ internal sealed class Artwork
     private readonly ConcurrentDictionary<(string? Layer, string Colors), Lazy<SKPicture?>> _dyed = [];
     private readonly string[] _dyeNames;
 
+    /// <summary>Its pictures as the build read them, when the pack holds this very markup.</summary>
+    private readonly PicturePack.ArtworkEntry? _packed;
+
     /// <summary>
     /// The dyes that each layer's markup holds: its own shapes', and those of what has no layer's name, as its
     /// gradients. A layer is read again only for a dyeing that changes one of them: of the thousand pictures of parts
@@ -38,6 +41,13 @@ internal sealed class Artwork
     private static Dictionary<object, Action>? _unread;
 
     static Artwork() => Statics.OnReset(Opened.Clear);
+
+    private Artwork(ContentFile file, PicturePack.ArtworkEntry packed)
+    {
+        (_file, _packed) = (file, packed);
+        (_dyeNames, Layers, _layerDyeNames) = (packed.DyeNames, packed.Layers, packed.LayerDyeNames);
+        (ViewBox, Size) = (packed.ViewBox, packed.Size);
+    }
 
     private Artwork(ContentFile file, XElement root)
     {
@@ -66,6 +76,10 @@ internal sealed class Artwork
     public SKRect ViewBox { get; }
     public Vector2 Size { get; }
     public IReadOnlyList<string> Layers { get; }
+
+    /// <summary>The dyes that its markup holds, or that one layer's does, in the order of their first shapes.</summary>
+    internal string[] DyeNamesOf(string? layer) =>
+        layer is not null && _layerDyeNames.TryGetValue(layer, out var own) ? own : _dyeNames;
 
     /// <summary>
     /// For whoever measures where memory goes: the files opened, the pictures read from them, and how many of those
@@ -103,9 +117,9 @@ internal sealed class Artwork
     /// </summary>
     public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null, bool byReference = false)
     {
-        var names = layer is not null && _layerDyeNames.TryGetValue(layer, out var own) ? own : _dyeNames;
+        var names = DyeNamesOf(layer);
         var key = (layer, string.Join(' ', names.Select(name => dyes[name])));
-        var picture = _dyed.GetOrAdd(key, _ => new(() => SvgPicture.ReadUnbounded(Markup(dyes, layer))));
+        var picture = _dyed.GetOrAdd(key, _ => new(() => Read(dyes, layer, names)));
         if (_unread is not null)
         {
             if (!picture.IsValueCreated)
@@ -152,13 +166,35 @@ internal sealed class Artwork
         return [.. unread.Values];
     }
 
+    private SKPicture? Read(Dyes dyes, string? layer, string[] names)
+    {
+        if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
+            return packed;
+        return ReadMarkup(dyes, layer);
+    }
+
+    private SKPicture? ReadMarkup(Dyes dyes, string? layer)
+    {
+        PicturePack.NoteReadFromMarkup($"{_file.Path}#{layer}");
+        return SvgPicture.ReadUnbounded(Markup(dyes, layer));
+    }
+
     private static Artwork Open(ContentFile file)
     {
         if (Opened.TryGetValue(file, out var artwork))
             return artwork;
+        var markup = file.ReadText();
+        return Opened[file] = PicturePack.Artwork(Fingerprint.Of(markup)) is { } packed
+            ? new(file, packed)
+            : FromMarkup(file, markup);
+    }
+
+    /// <summary>Apart, so that a game whose artwork all comes from the pack never loads the XML library.</summary>
+    internal static Artwork FromMarkup(ContentFile file, string markup)
+    {
         try
         {
-            return Opened[file] = new(file, Parse(file));
+            return new(file, XElement.Parse(markup));
         }
         catch (Exception fault) when (fault is XmlException or FormatException)
         {
@@ -168,7 +204,8 @@ internal sealed class Artwork
 
     private static XElement Parse(ContentFile file) => XElement.Parse(file.ReadText());
 
-    private string Markup(Dyes dyes, string? layer)
+    /// <summary>The markup of one layer, or the whole, in one dyeing.</summary>
+    internal string Markup(Dyes dyes, string? layer)
     {
         var copy = Parse(_file);
         copy.SetAttributeValue("width", ViewBox.Width);

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using System.Runtime.InteropServices;
 using System.Xml;
 using SkiaSharp;
 
@@ -13,8 +12,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 public sealed class SvgSprite : Sprite
 {
-    private static readonly XmlReaderSettings NoDoctype = new() { DtdProcessing = DtdProcessing.Ignore };
-
     /// <summary>Pictures are read one at a time, since a start reads some on a spare core beside the game's own.</summary>
     private static readonly Lock Reading = new();
 
@@ -37,28 +34,48 @@ public sealed class SvgSprite : Sprite
 
     /// <summary>
     /// Until its drawing is read: then only <see cref="_print"/> is kept. The markup of the sprites held at once came
-    /// to some 750 thousand characters, 1.5 MB that nothing read again.
+    /// to some 750 thousand characters, 1.5 MB that nothing read again. One whose picture the pack holds keeps none.
     /// </summary>
     private string? _markup;
 
     private readonly Fingerprint _print;
     private readonly string _file;
 
-    private SvgSprite(string name, Vector2 size, string markup, string file)
+    private SvgSprite(string name, Vector2 size, string? markup, Fingerprint print, string file)
         : base(name, size)
     {
-        (_markup, _print, _file) = (markup, Fingerprint.Of(markup), file);
+        (_markup, _print, _file) = (markup, print, file);
         _drawing = new(ParseWhole);
     }
 
-    /// <summary>Reads only the root element; <paramref name="file"/> is what a fault names.</summary>
+    /// <summary>
+    /// Reads only the root element, or what the pack holds of it; <paramref name="file"/> is what a fault names.
+    /// </summary>
     public static SvgSprite Parse(string name, string markup, string file)
     {
-        using var root = XmlReader.Create(new StringReader(markup), NoDoctype);
+        var print = Fingerprint.Of(markup);
+        if (PicturePack.Sprite(print) is not { } packed)
+            return ParseRoot(name, markup, print, file);
+        return new SvgSprite(name, packed.Size, null, print, file)
+        {
+            Border = packed.Border,
+            Pivot = packed.Pivot,
+            PixelsPerUnit = packed.PixelsPerUnit,
+            IsSoft = packed.IsSoft,
+        };
+    }
+
+    /// <summary>Apart, so that a game whose pictures all come from the pack never loads the XML library.</summary>
+    internal static SvgSprite ParseRoot(string name, string markup, Fingerprint print, string file)
+    {
+        using var root = XmlReader.Create(
+            new StringReader(markup),
+            new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore }
+        );
         try
         {
             root.MoveToContent();
-            return new SvgSprite(name, SizeOf(root), markup, file)
+            return new SvgSprite(name, SizeOf(root), markup, print, file)
             {
                 Border = Insets.Of(Numbers(root, "data-border") ?? [0]),
                 Pivot = (Numbers(root, "data-pivot") ?? [0.5f, 0.5f]) is [var x, var y]
@@ -84,8 +101,12 @@ public sealed class SvgSprite : Sprite
     /// <summary>As <see cref="ReadBeside"/>, for this sprite's picture unless it is read already.</summary>
     internal void ReadAhead()
     {
-        if (!_drawing.IsValueCreated && _markup is { } markup)
+        if (_drawing.IsValueCreated)
+            return;
+        if (_markup is { } markup)
             ReadBeside(markup, _file);
+        else if (PicturePack.Sprite(_print) is { } packed)
+            ReadAhead(_print, _file, packed.Read);
     }
 
     /// <summary>Its file is read whole, and its drawing shared by any thread.</summary>
@@ -105,19 +126,32 @@ public sealed class SvgSprite : Sprite
     /// Reads a picture on a spare core, for the first sprite of the same file and markup to take instead of reading it
     /// itself. The first picture read also costs many times what the next ones do, so a start reads a few ahead.
     /// </summary>
-    public static void ReadAhead(string markup, string file) => ReadAhead(markup, file, () => Read(markup));
+    public static void ReadAhead(string markup, string file) => ReadAhead(markup, file, pack: null);
+
+    /// <summary>As <see cref="ReadAhead(string, string)"/>, from a pack of pictures not mounted yet.</summary>
+    internal static void ReadAhead(string markup, string file, PicturePack? pack)
+    {
+        var print = Fingerprint.Of(markup);
+        ReadAhead(print, file, () => pack?.SpriteOf(print) is { } packed ? packed.Read() : Read(print, markup, file));
+    }
 
     /// <summary>
     /// As <see cref="ReadAhead(string, string)"/>, for a screen that may open soon, but not in turn with the pictures
     /// that the game's thread reads, so that it never waits behind a picture that it does not yet need.
     /// </summary>
-    internal static void ReadBeside(string markup, string file) =>
-        ReadAhead(markup, file, () => SvgPicture.Read(markup));
+    internal static void ReadBeside(string markup, string file)
+    {
+        var print = Fingerprint.Of(markup);
+        ReadAhead(
+            print,
+            file,
+            () => PicturePack.Sprite(print) is { } packed ? packed.Read() : ReadMarkup(markup, file)
+        );
+    }
 
-    private static void ReadAhead(string markup, string file, Func<SKPicture?> read)
+    private static void ReadAhead(Fingerprint print, string file, Func<SKPicture?> read)
     {
         Lazy<SKPicture?> drawing;
-        var print = Fingerprint.Of(markup);
         lock (Waiting)
         {
             if (Ahead.ContainsKey(file) || IsReadBySprite(print, file))
@@ -127,10 +161,19 @@ public sealed class SvgSprite : Sprite
         _ = drawing.Value;
     }
 
-    private static SKPicture? Read(string markup)
+    /// <summary>From the pack where it holds that markup: reading it there takes no turn.</summary>
+    private static SKPicture? Read(Fingerprint print, string? markup, string file)
     {
+        if (PicturePack.Sprite(print) is { } packed)
+            return packed.Read();
         lock (Reading)
-            return SvgPicture.Read(markup);
+            return ReadMarkup(markup!, file);
+    }
+
+    private static SKPicture? ReadMarkup(string markup, string file)
+    {
+        PicturePack.NoteReadFromMarkup(file);
+        return SvgPicture.Read(markup);
     }
 
     /// <summary>True while a picture read ahead for that file waits for its sprite.</summary>
@@ -145,7 +188,7 @@ public sealed class SvgSprite : Sprite
 
     private SKPicture? ParseWhole()
     {
-        var (markup, file) = (_markup!, _file);
+        var (markup, file) = (_markup, _file);
         try
         {
             (Fingerprint Markup, Lazy<SKPicture?> Drawing) ahead;
@@ -158,17 +201,19 @@ public sealed class SvgSprite : Sprite
                 return ahead.Drawing.Value;
             if (ahead.Drawing is { IsValueCreated: true })
                 ahead.Drawing.Value?.Dispose();
-            return Read(markup);
+            return Read(_print, markup, file);
         }
         catch (Exception fault)
         {
-            throw new ContentException(file, (fault as XmlException)?.LineNumber ?? 1, fault.Message);
+            throw new ContentException(file, LineOf(fault), fault.Message);
         }
         finally
         {
             _markup = null; // A fault is kept by the drawing and told again at each paint, without the markup.
         }
     }
+
+    private static int LineOf(Exception fault) => fault is XmlException markup ? markup.LineNumber : 1;
 
     private static Vector2 SizeOf(XmlReader root) =>
         (Numbers(root, "width"), Numbers(root, "height"), Numbers(root, "viewBox")) switch
@@ -184,25 +229,4 @@ public sealed class SvgSprite : Sprite
             .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
             .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
             .ToArray();
-
-    /// <summary>
-    /// What tells one markup from another without keeping it: its length and a hash of its characters, which markups
-    /// that differ only by chance would have to share both.
-    /// </summary>
-    private readonly record struct Fingerprint(int Length, ulong Hash)
-    {
-        public static Fingerprint Of(string text)
-        {
-            var words = MemoryMarshal.Cast<char, ulong>(text.AsSpan());
-            var hash = 0x243F6A8885A308D3UL;
-            foreach (var word in words)
-                hash = Mix(hash, word);
-            for (var i = words.Length * 4; i < text.Length; i++)
-                hash = Mix(hash, text[i]);
-            return new(text.Length, hash);
-        }
-
-        private static ulong Mix(ulong hash, ulong word) =>
-            BitOperations.RotateLeft((hash ^ word) * 0x9E3779B97F4A7C15UL, 29) * 0xBF58476D1CE4E5B9UL;
-    }
 }

@@ -1,0 +1,296 @@
+using System.Buffers.Binary;
+using System.Numerics;
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// The pictures of the vector art, read from its markup when the game is built and kept in Skia's own picture data in
+/// one file at the top of the content (<see cref="FileName"/>), so that play reads them without the SVG and XML
+/// libraries: those, their code and their types held some megabytes from the first picture to the end, and each reading
+/// made many times its markup in garbage. Each entry is found by the fingerprint of the markup that it was read from, so
+/// a file changed since, or any markup the pack lacks, is read from its markup as before.
+/// </summary>
+/// <remarks>
+/// A composed artwork's dyeings are read for each layer, and for each set of its dyes that are given, with a stand-in
+/// colour for each dye; play writes the dyes' colours over the stand-ins' where the pack says they lie. The build reads
+/// each of those twice, with two sets of stand-ins, and keeps it only if the one written over is the other byte for byte.
+/// </remarks>
+internal sealed class PicturePack
+{
+    public const string FileName = "pictures.pack";
+
+    /// <summary>
+    /// Where a layer that an artwork lacks is asked for, as a shape without a rim: it draws what lies in no layer, the
+    /// same whatever the name. No markup can name a layer so.
+    /// </summary>
+    internal const string AbsentLayer = "\0";
+
+    internal const uint Magic = 0x43495056; // "VPIC"
+    internal const int Version = 1;
+
+    /// <summary>The folders under "art" whose files are also composed, dyed and drawn by layer.</summary>
+    private static readonly string[] ArtworkFolders = ["charges", "effects", "emblems", "figures"];
+
+    private static readonly Lock Opening = new();
+    private static (int Revision, PicturePack? Pack) _current = (-1, null);
+
+    /// <summary>
+    /// The pack last opened, with its file. Not reset with the game: a start reads its first pictures ahead from the
+    /// pack in the folder that it is about to mount, and the same file, listed once, is mounted after the reset.
+    /// </summary>
+    private static (ContentFile? File, PicturePack? Pack) _last;
+
+    /// <summary>How many pictures play has read from markup since the start: those the pack lacks.</summary>
+    private static int _readFromMarkup;
+
+    private static string? _firstReadFromMarkup;
+
+    private readonly string? _diskPath;
+    private readonly byte[]? _bytes;
+    private readonly long _dataStart;
+    private readonly Dictionary<Fingerprint, SpriteEntry> _sprites;
+    private readonly Dictionary<Fingerprint, (int Start, int Length)> _artworks;
+    private readonly byte[] _index;
+
+    static PicturePack() => Statics.OnReset(() => _current = (-1, null));
+
+    private PicturePack(ContentFile file)
+    {
+        _diskPath = file.DiskPath;
+        _bytes = _diskPath is null ? file.ReadBytes() : null;
+        Span<byte> header = stackalloc byte[12];
+        ReadAt(0, header);
+        if (BinaryPrimitives.ReadUInt32LittleEndian(header) != Magic)
+            throw new ContentException(file.Path, 1, "This is not a pack of pictures.");
+        if (BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != Version)
+            throw new ContentException(file.Path, 1, "This pack of pictures was written by another version.");
+        _index = new byte[BinaryPrimitives.ReadInt32LittleEndian(header[8..])];
+        ReadAt(header.Length, _index);
+        _dataStart = header.Length + _index.Length;
+
+        using var reader = new BinaryReader(new MemoryStream(_index, writable: false));
+        var sprites = reader.ReadInt32();
+        _sprites = new(sprites);
+        for (; sprites > 0; sprites--)
+            _sprites[ReadPrint(reader)] = new(this, reader);
+        var artworks = reader.ReadInt32();
+        _artworks = new(artworks);
+        for (; artworks > 0; artworks--)
+        {
+            var print = ReadPrint(reader);
+            var length = reader.ReadInt32();
+            _artworks[print] = ((int)reader.BaseStream.Position, length);
+            reader.BaseStream.Seek(length, SeekOrigin.Current);
+        }
+    }
+
+    /// <summary>
+    /// For whoever measures where memory goes: how many pictures were read from markup, and the file of the first.
+    /// </summary>
+    public static (int Count, string? First) ReadFromMarkup =>
+        (Volatile.Read(ref _readFromMarkup), _firstReadFromMarkup);
+
+    /// <summary>Notes a picture read from its markup.</summary>
+    public static void NoteReadFromMarkup(string file)
+    {
+        Interlocked.CompareExchange(ref _firstReadFromMarkup, file, null);
+        Interlocked.Increment(ref _readFromMarkup);
+    }
+
+    /// <summary>The pack in that file, opened once; null for none.</summary>
+    public static PicturePack? Of(ContentFile? file)
+    {
+        if (file is null)
+            return null;
+        lock (Opening)
+        {
+            if (_last.File != file)
+                _last = (file, new PicturePack(file));
+            return _last.Pack;
+        }
+    }
+
+    /// <summary>The pack of the content mounted now, if it has one.</summary>
+    private static PicturePack? Current
+    {
+        get
+        {
+            lock (Opening)
+            {
+                if (_current.Revision != ContentFolder.Revision)
+                    _current = (ContentFolder.Revision, Of(ContentFolder.At(FileName)));
+                return _current.Pack;
+            }
+        }
+    }
+
+    /// <summary>The sprite read from that markup, if this pack has it.</summary>
+    public SpriteEntry? SpriteOf(Fingerprint markup) => _sprites.GetValueOrDefault(markup);
+
+    /// <summary>The sprite read from that markup, if the pack has it.</summary>
+    public static SpriteEntry? Sprite(Fingerprint markup) => Current?._sprites.GetValueOrDefault(markup);
+
+    /// <summary>The composed artwork of that markup, if the pack has it.</summary>
+    public static ArtworkEntry? Artwork(Fingerprint markup)
+    {
+        if (Current is not { } pack || !pack._artworks.TryGetValue(markup, out var at))
+            return null;
+        using var reader = new BinaryReader(new MemoryStream(pack._index, at.Start, at.Length, writable: false));
+        return new(pack, reader);
+    }
+
+    /// <summary>True for a file that is also composed, and so read for the pack in each layer and dyeing.</summary>
+    internal static bool IsArtwork(ContentFile file) =>
+        ArtworkFolders.Any(folder => file.Path.StartsWith($"{SpriteFiles.Folder}/{folder}/", StringComparison.Ordinal));
+
+    private static Fingerprint ReadPrint(BinaryReader reader) => new(reader.ReadInt32(), reader.ReadUInt64());
+
+    private void ReadAt(long offset, Span<byte> into)
+    {
+        if (_bytes is not null)
+        {
+            _bytes.AsSpan((int)offset, into.Length).CopyTo(into);
+            return;
+        }
+        using var handle = File.OpenHandle(_diskPath!);
+        for (var done = 0; done < into.Length; )
+        {
+            var read = RandomAccess.Read(handle, into[done..], offset + done);
+            if (read == 0)
+                throw new ContentException(_diskPath!, 1, "The pack of pictures ends early; build the game again.");
+            done += read;
+        }
+    }
+
+    /// <summary>Where a picture's data lies, after the index; a length below 0 for markup that draws nothing.</summary>
+    internal readonly record struct Place(long Offset, int Length)
+    {
+        public static Place Read(BinaryReader reader) => new(reader.ReadInt64(), reader.ReadInt32());
+    }
+
+    /// <summary>Reads a picture, writing each colour given over the data at its position first.</summary>
+    private SKPicture? Picture(Place place, ReadOnlySpan<(int Position, SKColorF Color)> colors)
+    {
+        if (place.Length < 0)
+            return null;
+        var data = GC.AllocateUninitializedArray<byte>(place.Length);
+        ReadAt(_dataStart + place.Offset, data);
+        foreach (var (position, color) in colors)
+            WriteColor(data.AsSpan(position), color);
+        return Drawings.Noted(
+            SKPicture.Deserialize(data)
+                ?? throw new ContentException(_diskPath ?? FileName, 1, "A picture in the pack can't be read.")
+        );
+    }
+
+    /// <summary>The red, green and blue of a colour, as a paint's data holds them.</summary>
+    internal static void WriteColor(Span<byte> at, SKColorF color)
+    {
+        BinaryPrimitives.WriteSingleLittleEndian(at, color.Red);
+        BinaryPrimitives.WriteSingleLittleEndian(at[4..], color.Green);
+        BinaryPrimitives.WriteSingleLittleEndian(at[8..], color.Blue);
+    }
+
+    /// <summary>The colour that a shape is filled with for a dye, as the markup names it.</summary>
+    internal static SKColorF ColorOf(Rgba dye) => SKColor.Parse(dye.WithAlpha(1).ToString());
+
+    /// <summary>A vector sprite: what its root element says, and its picture.</summary>
+    internal sealed class SpriteEntry
+    {
+        private readonly PicturePack _pack;
+        private readonly Place _place;
+
+        public SpriteEntry(PicturePack pack, BinaryReader reader)
+        {
+            _pack = pack;
+            Size = new(reader.ReadSingle(), reader.ReadSingle());
+            Border = new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            Pivot = new(reader.ReadSingle(), reader.ReadSingle());
+            PixelsPerUnit = reader.ReadSingle();
+            IsSoft = reader.ReadBoolean();
+            _place = Place.Read(reader);
+        }
+
+        public Vector2 Size { get; }
+        public Insets Border { get; }
+        public Vector2 Pivot { get; }
+        public float PixelsPerUnit { get; }
+        public bool IsSoft { get; }
+
+        /// <summary>A new picture each time, as reading its markup would give.</summary>
+        public SKPicture? Read() => _pack.Picture(_place, []);
+    }
+
+    /// <summary>A composed artwork: its view box, dyes and layers, and its pictures for each layer and dyeing.</summary>
+    internal sealed class ArtworkEntry
+    {
+        private readonly PicturePack _pack;
+        private readonly Dictionary<(string? Layer, int Given), (Place Place, (int Position, byte Dye)[] Stands)> _dyed;
+
+        public ArtworkEntry(PicturePack pack, BinaryReader reader)
+        {
+            _pack = pack;
+            ViewBox = SKRect.Create(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
+            Size = new(reader.ReadSingle(), reader.ReadSingle());
+            DyeNames = ReadNames(reader);
+            Layers = ReadNames(reader);
+            LayerDyeNames = [];
+            for (var count = reader.ReadInt32(); count > 0; count--)
+                LayerDyeNames[reader.ReadString()] = ReadNames(reader);
+            var variants = reader.ReadInt32();
+            _dyed = new(variants);
+            for (; variants > 0; variants--)
+            {
+                var layer = reader.ReadBoolean() ? reader.ReadString() : null;
+                var given = reader.ReadInt32();
+                var place = Place.Read(reader);
+                var stands = new (int, byte)[reader.ReadInt32()];
+                for (var i = 0; i < stands.Length; i++)
+                    stands[i] = (reader.ReadInt32(), reader.ReadByte());
+                _dyed[(layer, given)] = (place, stands);
+            }
+        }
+
+        public SKRect ViewBox { get; }
+        public Vector2 Size { get; }
+        public string[] DyeNames { get; }
+        public string[] Layers { get; }
+        public Dictionary<string, string[]> LayerDyeNames { get; }
+
+        /// <summary>
+        /// True, with <paramref name="picture"/>, if the pack holds that layer (null for the whole) in that dyeing: each
+        /// of <paramref name="names"/>, the dyes its markup holds, given its colour or left out.
+        /// </summary>
+        public bool TryRead(string? layer, string[] names, Func<string, Rgba?> dyes, out SKPicture? picture)
+        {
+            picture = null;
+            if (names.Length >= 31)
+                return false;
+            if (layer is not null && !LayerDyeNames.ContainsKey(layer))
+                layer = AbsentLayer;
+            var colors = new SKColorF[names.Length];
+            var given = 0;
+            for (var i = 0; i < names.Length; i++)
+            {
+                if (dyes(names[i]) is { } dye)
+                    (given, colors[i]) = (given | 1 << i, ColorOf(dye));
+            }
+            if (!_dyed.TryGetValue((layer, given), out var dyed))
+                return false;
+            var written = new (int, SKColorF)[dyed.Stands.Length];
+            for (var i = 0; i < written.Length; i++)
+                written[i] = (dyed.Stands[i].Position, colors[dyed.Stands[i].Dye]);
+            picture = _pack.Picture(dyed.Place, written);
+            return true;
+        }
+
+        private static string[] ReadNames(BinaryReader reader)
+        {
+            var names = new string[reader.ReadInt32()];
+            for (var i = 0; i < names.Length; i++)
+                names[i] = reader.ReadString();
+            return names;
+        }
+    }
+}
