@@ -43,8 +43,16 @@ internal static partial class NativeHeap
     /// </summary>
     private const int SpriteBlock = 64 << 10;
 
-    /// <summary>What glibc keeps free at the heap's top before it shrinks it: twice the large block, as its own rule.</summary>
-    private const int KeptAtTop = 2 * LargeBlock;
+    /// <summary>
+    /// What a heap keeps free at its top before a block freed into it shrinks it. A trim gives back the free pages
+    /// between the other threads' blocks but not those at the top of their heaps, which only such a free gives back: at
+    /// twice the large block, glibc's own rule, each of those heaps kept up to 2 MB free and resident at its top, in all
+    /// some 8 MB at the camp's largest readings, and 1 MB at 256 KB. The campaign's peak came 351 to 357 MB in nine
+    /// campaigns at 256 KB, 353 on the average, against 357 to 361 in six at 2 MB, 359 on the average; the empty
+    /// window's is the same, and a battle's frames take as long. At 128 KB with nothing kept beyond it the peak was no
+    /// lower. The game's own heap is trimmed after shown frames anyway.
+    /// </summary>
+    private const int KeptAtTop = 256 << 10;
 
     /// <summary>
     /// Growth of the resident memory that has the freed pages given back. Textures that come and go leave holes of tens
