@@ -122,8 +122,10 @@ internal sealed partial class PeakMemory : IDisposable
         {
             var heap = MallocInfo();
             var (main, others) = HeapsResident();
+            var tops = HeapTops.Others();
             return $"C heap {Mb((long)heap.Arena)} MB ({Mb((long)heap.InUse)} in use, {Mb((long)heap.Free)} free; {Heaps()}), "
                 + $"of which resident {Mb(main)} MB of the main heap and {Mb(others)} MB of the others, "
+                + $"{tops.Free >> 10} KB free at the tops of {tops.Heaps} of those, "
                 + $"{Mb((long)heap.Mapped)} MB mapped alone";
         }
         catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
