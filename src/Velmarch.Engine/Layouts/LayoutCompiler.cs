@@ -201,7 +201,7 @@ internal static class LayoutCompiler
         if (IsRemoval(body))
         {
             var (owner, name) = Descend(parent, scope.Parameters.Expand(path), body);
-            if (owner.Children.RemoveAll(child => child.Name == name) == 0)
+            if (owner.WrittenChildren.RemoveAll(child => child.Name == name) == 0)
                 throw body.Fault($"There is no '{name}' to remove.");
             return;
         }
@@ -218,14 +218,14 @@ internal static class LayoutCompiler
     private static NodePlan FindOrAdd(NodePlan parent, string path, YamlValue body)
     {
         var (owner, name) = Descend(parent, path, body);
-        var child = owner.Children.Find(sibling => sibling.Name == name);
+        var child = owner.WrittenChildren.Find(sibling => sibling.Name == name);
         if (child is null)
-            owner.Children.Add(child = new(name));
+            owner.WrittenChildren.Add(child = new(name));
         if (body["before"] is { } next)
         {
-            owner.Children.Remove(child);
-            var place = owner.Children.FindIndex(sibling => sibling.Name == next.Text);
-            owner.Children.Insert(
+            owner.WrittenChildren.Remove(child);
+            var place = owner.WrittenChildren.FindIndex(sibling => sibling.Name == next.Text);
+            owner.WrittenChildren.Insert(
                 place >= 0 ? place : throw next.Fault($"There is no sibling '{next.Text}' yet."),
                 child
             );
@@ -239,7 +239,7 @@ internal static class LayoutCompiler
         var names = path.Split('/');
         foreach (var name in names[..^1])
             parent =
-                parent.Children.Find(child => child.Name == name)
+                parent.WrittenChildren.Find(child => child.Name == name)
                 ?? throw where.Fault($"'{parent.Name}' has no child '{name}' yet.");
         return (parent, names[^1]);
     }

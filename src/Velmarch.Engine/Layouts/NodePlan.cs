@@ -19,10 +19,22 @@ internal sealed class NodePlan(string name)
     /// <summary>Once the plan is complete, its components in the order first written.</summary>
     private Type[] _types = [];
 
-    /// <summary>Once the plan is complete, for each of <see cref="_types"/>, what its members are set to.</summary>
-    private Setting[][] _settings = [];
+    /// <summary>
+    /// Once the plan is complete, what the members of each of <see cref="_types"/> are set to, one after the other, each
+    /// knowing its component: one array for the node, where an array for each component and one for those held some
+    /// 200 KB more by the middle of a campaign.
+    /// </summary>
+    private Setting[] _settings = [];
 
-    public List<NodePlan> Children { get; } = [];
+    /// <summary>While the plan is written, its children in order; null once it is complete.</summary>
+    private List<NodePlan>? _writtenChildren = [];
+
+    /// <summary>Once the plan is complete, its children: an array, where a list held 32 bytes more for every node.</summary>
+    private NodePlan[] _children = [];
+
+    /// <summary>The children, to be changed while the plan is written.</summary>
+    public List<NodePlan> WrittenChildren =>
+        _writtenChildren ?? throw new InvalidOperationException($"The plan of '{name}' is complete, and is only read.");
 
     /// <summary>Made when first asked for: most nodes are never asked, and a screen's plan has thousands.</summary>
     private Dictionary<Type, string[]>? _keys;
@@ -41,7 +53,9 @@ internal sealed class NodePlan(string name)
         if (_writing is not null)
             return _writing.GetValueOrDefault(component) ?? [];
         var index = Array.IndexOf(_types, component);
-        return index < 0 ? [] : _settings[index].Select(setting => setting.Member);
+        return index < 0
+            ? []
+            : _settings.Where(setting => setting.Component == index).Select(setting => setting.Member);
     }
 
     /// <summary>What the member of that name is set to; null where it is not set.</summary>
@@ -104,7 +118,7 @@ internal sealed class NodePlan(string name)
                     shown.Add((path, value.Text));
             }
         }
-        foreach (var child in Children)
+        foreach (var child in _children)
         {
             if (child.Placement.IsActive)
                 child.GatherShown(path.Length == 0 ? child.Name : $"{path}/{child.Name}", shown);
@@ -169,7 +183,7 @@ internal sealed class NodePlan(string name)
         var (plan, size, scale) = (this, SizeIn(parentSize, find), Placement.Scale);
         foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (plan.Children.Find(child => child.Name == name) is not { } child)
+            if (Array.Find(plan._children, child => child.Name == name) is not { } child)
                 return null;
             (plan, size, scale) = (child, child.SizeIn(size, find), scale * child.Placement.Scale);
         }
@@ -198,7 +212,7 @@ internal sealed class NodePlan(string name)
             else if (BlurredOf(sprite, drawn, scale) is { } blurred)
                 seen.Add((blurred, drawn * scale));
         }
-        foreach (var child in Children)
+        foreach (var child in _children)
         {
             if (child.Placement.IsActive)
                 child.Foresee(
@@ -266,14 +280,18 @@ internal sealed class NodePlan(string name)
             Type[] types = [.. writing.Keys];
             if (!componentLists.TryGetValue(types, out _types!))
                 componentLists.Add(_types = types);
-            _settings = [.. writing.Values.Select(members => members.Select(Setting.Of).ToArray())];
+            _settings =
+            [
+                .. writing.Values.SelectMany((members, index) => members.Select(member => Setting.Of(member, index))),
+            ];
             _writing = null;
         }
         if (!placements.TryGetValue(Placement, out var alike))
             placements[Placement] = alike = Placement;
         Placement = alike;
-        Children.TrimExcess();
-        foreach (var child in Children)
+        if (_writtenChildren is { } children)
+            (_children, _writtenChildren) = ([.. children], null);
+        foreach (var child in _children)
             child.Complete(placements, componentLists);
     }
 
@@ -340,7 +358,7 @@ internal sealed class NodePlan(string name)
         node.Attach(parent, rootOf: null, keepWorld: false);
         foreach (var type in Components)
             node.Add((Component)Activator.CreateInstance(type)!);
-        foreach (var child in Children)
+        foreach (var child in _children)
             child.MakeNodes(node, made);
         made.Add((this, node)); // Children first, so that a widget finds its parts already set up.
         return node;
@@ -357,7 +375,7 @@ internal sealed class NodePlan(string name)
             }
         }
 
-        foreach (var child in Children)
+        foreach (var child in _children)
             child.Gather(type, keys);
     }
 
@@ -367,11 +385,7 @@ internal sealed class NodePlan(string name)
         if (_writing is not null)
             throw new InvalidOperationException($"The plan of '{name}' is built before it is complete.");
         for (var i = 0; i < _settings.Length; i++)
-        {
-            var settings = _settings[i];
-            for (var j = 0; j < settings.Length; j++)
-                settings[j].Apply(node.Components[i]); // In place: the value read first is kept in the array.
-        }
+            _settings[i].Apply(node.Components[_settings[i].Component]); // In place: the value read first is kept.
     }
 
     /// <summary>
@@ -380,15 +394,18 @@ internal sealed class NodePlan(string name)
     /// its node's array itself rather than as an object of its own: the plans of a campaign set some eleven thousand
     /// members, and each object took 56 bytes with the array's reference to it, where the array now holds 32.
     /// </summary>
-    private struct Setting(DataMember member, YamlValue value, bool readsAlike)
+    /// <param name="component">Which of the node's components it sets, by its place among them.</param>
+    private struct Setting(DataMember member, YamlValue value, bool readsAlike, int component)
     {
         private object? _read;
         private bool _isRead;
 
         public readonly KeyValuePair<DataMember, YamlValue> Member => new(member, value);
 
-        public static Setting Of(KeyValuePair<DataMember, YamlValue> member) =>
-            new(member.Key, member.Value, ValueReader.ReadsAlike(member.Key.Type));
+        public readonly int Component => component;
+
+        public static Setting Of(KeyValuePair<DataMember, YamlValue> member, int component) =>
+            new(member.Key, member.Value, ValueReader.ReadsAlike(member.Key.Type), component);
 
         public void Apply(Component component)
         {

@@ -6,12 +6,14 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 /// Writes down every type that the runtime loads over a campaign, with the campaign's time, and every assembly, with
 /// the stack that loaded it, into the file that <c>VELMARCH_BENCH_TYPES</c> names. The types' descriptions live in the
 /// runtime's own heaps for as long as the process does, a kilobyte or so each, so this tells what the game's code
-/// makes the runtime hold beyond an empty window's and where. The runtime hands its events over late, on a thread of
+/// makes the runtime hold beyond an empty window's and where. Every method that the run-time compiler compiles is written
+/// down too, with the thread that asked: what the image holds compiled ahead costs no compiler and no code of its own. The runtime hands its events over late, on a thread of
 /// its own, so a type's time is when it was told, a little after it was loaded; listening costs memory of its own.
 /// </summary>
 internal sealed class TypeCensus : EventListener
 {
     private const long TypeKeyword = 0x8000000000;
+    private const long CompilerKeyword = 0x10;
 
     private readonly Lock _lock = new();
     private readonly List<string> _lines = [];
@@ -35,11 +37,19 @@ internal sealed class TypeCensus : EventListener
     protected override void OnEventSourceCreated(EventSource source)
     {
         if (source.Name == "Microsoft-Windows-DotNETRuntime")
-            EnableEvents(source, EventLevel.Verbose, (EventKeywords)TypeKeyword);
+            EnableEvents(source, EventLevel.Verbose, (EventKeywords)(TypeKeyword | CompilerKeyword));
     }
 
     protected override void OnEventWritten(EventWrittenEventArgs e)
     {
+        if (e.EventName == "MethodJittingStarted_V1")
+        {
+            Add(
+                $"compiled\t{Clock.UnscaledTime:0.0}\t{e.OSThreadId}\t{Value(e, "MethodNamespace")}::"
+                    + $"{Value(e, "MethodName")} {Value(e, "MethodSignature")}\t{Value(e, "MethodILSize")}"
+            );
+            return;
+        }
         if (e.EventName != "TypeLoadStop")
             return;
         var id = Convert.ToInt64(Value(e, "TypeID"));

@@ -1,9 +1,7 @@
-using System.Text.RegularExpressions;
-
 namespace Quenbrook.Velmarch.Engine.Dialogue;
 
 /// <summary>Fills entries from their statements: who speaks to whom, the text in each language, and the directions.</summary>
-internal sealed partial class EntryReader(DialogueCast cast)
+internal sealed class EntryReader(DialogueCast cast)
 {
     private const string Nobody = "nobody";
     private const string LanguageSeparator = " | ";
@@ -31,11 +29,11 @@ internal sealed partial class EntryReader(DialogueCast cast)
 
     public void ReadLine(DialogueEntry entry, Statement statement)
     {
-        if (SpokenLine().Match(statement.Text) is not { Success: true, Groups: var parts })
+        if (SpokenLine(statement.Text) is not (var speakerName, var listenerName, var text))
             throw statement.Fault("Expected 'Speaker: text | translation', '* response', 'if', 'do' or '->'.");
-        var speaker = Named(parts["speaker"].Value, statement);
+        var speaker = Named(speakerName, statement);
         entry.Speaker = speaker;
-        entry.Listener = parts["listener"].Value switch
+        entry.Listener = listenerName switch
         {
             "" => speaker.PortraitKey is null ? null : _present.FindLast(other => other != speaker),
             Nobody => null,
@@ -44,7 +42,7 @@ internal sealed partial class EntryReader(DialogueCast cast)
         _present.AddRange(
             new[] { entry.Listener, speaker }.OfType<Actor>().Where(actor => actor.PortraitKey is not null)
         );
-        ReadText(entry, parts["text"].Value, statement);
+        ReadText(entry, text, statement);
     }
 
     public void ReadResponse(DialogueEntry entry, Statement statement)
@@ -100,6 +98,27 @@ internal sealed partial class EntryReader(DialogueCast cast)
     private Actor Named(string name, Statement statement) =>
         cast.Find(name) ?? throw statement.Fault($"'{name}' is not in the cast. Add them to a *.cast.yaml file.");
 
-    [GeneratedRegex(@"^(?<speaker>\w+)(\s*>\s*(?<listener>\w+))?:\s*(?<text>.+)$")]
-    private static partial Regex SpokenLine();
+    /// <summary>
+    /// "Speaker: text" or "Speaker > Listener: text", each name a word, the listener empty where none is written; null
+    /// for a line that is neither. The line is trimmed and holds no line break.
+    /// </summary>
+    internal static (string Speaker, string Listener, string Text)? SpokenLine(string line)
+    {
+        var speakerEnd = Words.EndOfWord(line, 0);
+        if (speakerEnd == 0)
+            return null;
+        var (listener, colon) = ("", speakerEnd);
+        var arrow = Words.EndOfSpace(line, speakerEnd);
+        if (arrow < line.Length && line[arrow] == '>')
+        {
+            var listenerStart = Words.EndOfSpace(line, arrow + 1);
+            var listenerEnd = Words.EndOfWord(line, listenerStart);
+            if (listenerEnd > listenerStart && listenerEnd < line.Length && line[listenerEnd] == ':')
+                (listener, colon) = (line[listenerStart..listenerEnd], listenerEnd);
+        }
+        if (colon >= line.Length || line[colon] != ':')
+            return null;
+        var textStart = Words.EndOfSpace(line, colon + 1);
+        return textStart < line.Length ? (line[..speakerEnd], listener, line[textStart..]) : null;
+    }
 }

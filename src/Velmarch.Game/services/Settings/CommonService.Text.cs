@@ -1,4 +1,4 @@
-using System.Text.RegularExpressions;
+using System.Text;
 
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
@@ -9,6 +9,8 @@ public static partial class CommonService
     private const string PlayerNamePlaceholder = "{sss}";
     private const string ActorColor = "#82cf78";
     private const string TermColor = "#52abd4";
+
+    private static readonly char[] BraceChars = ['{', '}'];
 
     private static bool isLanguageChosen;
 
@@ -45,8 +47,26 @@ public static partial class CommonService
     /// Expands <c>{RM:key}</c> to an actor's name and <c>{DM:key}</c> to a term, in colour when they stand in a story.
     /// Any other braces are dropped.
     /// </summary>
-    public static string AbbreviationString(string str, bool isStory) =>
-        str.Contains('{') ? Braces().Replace(str, match => ExpandToken(match.Groups["token"].Value, isStory)) : str;
+    public static string AbbreviationString(string str, bool isStory)
+    {
+        if (!str.Contains('{'))
+            return str;
+        var expanded = new StringBuilder(str.Length);
+        var at = 0;
+        while (str.IndexOfAny(BraceChars, at) is var brace and >= 0)
+        {
+            expanded.Append(str, at, brace - at);
+            var next = str[brace] == '{' ? str.IndexOfAny(BraceChars, brace + 1) : -1;
+            if (next >= 0 && str[next] == '}')
+            {
+                expanded.Append(ExpandToken(str[(brace + 1)..next], isStory));
+                at = next + 1;
+            }
+            else
+                at = brace + 1; // A brace that closes nothing, or opens nothing that closes, is dropped.
+        }
+        return expanded.Append(str, at, str.Length - at).ToString();
+    }
 
     private static string ExpandToken(string token, bool isStory)
     {
@@ -62,7 +82,4 @@ public static partial class CommonService
 
     private static string ActorName(string key) =>
         GetLocalizedValue(ActorTable, key).Replace(PlayerNamePlaceholder, GetPlayerBasicData()?.f_PlayerName);
-
-    [GeneratedRegex(@"\{(?<token>[^{}]*)\}|[{}]")]
-    private static partial Regex Braces();
 }

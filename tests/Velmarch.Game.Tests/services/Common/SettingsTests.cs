@@ -46,6 +46,7 @@ public sealed class SettingsTests : GameTest
     [Theory]
     [InlineData("ARMOR: 5", false, "ARMOR: 5")]
     [InlineData("ARMOR: 5 for {RM:You}", false, "ARMOR: 5 for Sir Wat")]
+    [InlineData("a } b { c {d{}{RM:You", false, "a  b  c dRM:You")]
     [InlineData(
         "{RM:You} at {DM:Ford}{x}.",
         true,

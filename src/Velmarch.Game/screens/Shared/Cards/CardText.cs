@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Quenbrook.Velmarch.Game.Project.Widgets;
 
 /// <summary>The words on cards.</summary>
@@ -42,17 +40,21 @@ public static class CardText
     {
         if (text.IndexOf(placeholder, StringComparison.Ordinal) < 1)
             return text;
-        var pattern = new Regex(placeholder);
         var low = correct(min);
         var colour =
             low < min ? Lowered
             : low > min ? Raised
             : Unchanged;
-        text = pattern.Replace(text, Coloured(low), count: 1);
-        return min == max ? text : pattern.Replace(text, Coloured(correct(max)), count: 1);
+        text = ReplaceFirst(text, placeholder, Coloured(low));
+        return min == max ? text : ReplaceFirst(text, placeholder, Coloured(correct(max)));
 
         string Coloured(int value) => $"<b><color={colour}>{Math.Max(0, value)}</color></b>";
     }
+
+    private static string ReplaceFirst(string text, string placeholder, string replacement) =>
+        text.IndexOf(placeholder, StringComparison.Ordinal) is var at and >= 0
+            ? string.Concat(text.AsSpan(0, at), replacement, text.AsSpan(at + placeholder.Length))
+            : text;
 
     private static string? PlaceholderOf(SkillEffectType kind) =>
         CommonService.GameConfig.f_CardShowConfig?.Find(row => row.f_EffectType == kind)?.f_Placeholder;
