@@ -138,10 +138,26 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     public void Drop()
     {
         if (_siblings.TryGetTarget(out var shared))
-            shared.Remove(this);
+            RemoveFrom(shared);
         _pixels?.Dispose();
         LetGoOfCopy();
         (_pixels, _onDevice, _opacity) = (null, null, null);
+    }
+
+    /// <summary>
+    /// By reference: <see cref="List{T}.Remove"/> would go through the type's default comparer, which is made on its
+    /// first use, so that an idle screen letting go of its first raster allocated in a frame that should allocate nothing.
+    /// </summary>
+    private void RemoveFrom(List<Raster> siblings)
+    {
+        for (var i = 0; i < siblings.Count; i++)
+        {
+            if (ReferenceEquals(siblings[i], this))
+            {
+                siblings.RemoveAt(i);
+                return;
+            }
+        }
     }
 
     /// <summary>The device is gone: its copy goes too. False when that was the only copy, which is then dropped.</summary>
