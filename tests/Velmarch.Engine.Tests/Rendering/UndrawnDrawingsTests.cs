@@ -40,6 +40,23 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void APictureDrawnInTilesKeepsItsDrawing()
+    {
+        var file = ContentFolder.At("art/maps/story.svg")!;
+        var map = SvgSprite.Parse(file.Stem, file.ReadText(), file.Path);
+        Assert.True(SpriteTiles.Cuts(map));
+        var panel = Panel(0, 0, map.Size.X, map.Size.Y);
+        panel.Get<Image>().Sprite = map;
+        DrawFor(0.5f);
+
+        panel.Active = false;
+        DrawFor(4);
+
+        Assert.NotEmpty(map.Tiles);
+        Assert.True(map.HoldsItsDrawing);
+    }
+
+    [Fact]
     public void APictureReadFromMarkupIsHeldWhileItsSpriteLives()
     {
         var sprite = LeftHalf();

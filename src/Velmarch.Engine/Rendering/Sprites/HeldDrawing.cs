@@ -26,11 +26,14 @@ internal sealed class HeldDrawing
     /// <param name="read">Reads the drawing, each time alike; null when it draws nothing.</param>
     /// <param name="kind">What it is, for whoever measures where memory goes.</param>
     /// <param name="canReadAgain">False for one that can be read only once, which is then held while it lives.</param>
-    public HeldDrawing(Func<SKPicture?> read, DrawingKind kind, bool canReadAgain = true)
+    /// <param name="keeps">While true, asked on the game's thread, it is not let go of however long undrawn.</param>
+    public HeldDrawing(Func<SKPicture?> read, DrawingKind kind, bool canReadAgain = true, Func<bool>? keeps = null)
     {
-        (_read, Kind, CanReadAgain) = (read, kind, canReadAgain);
+        (_read, Kind, CanReadAgain, _keeps) = (read, kind, canReadAgain, keeps);
         _listed = new(this);
     }
+
+    private readonly Func<bool>? _keeps;
 
     public DrawingKind Kind { get; }
 
@@ -116,7 +119,7 @@ internal sealed class HeldDrawing
             return true;
         try
         {
-            if (_users > 0 || _lastUsed > since || _picture is null)
+            if (_users > 0 || _lastUsed > since || _picture is null || _keeps?.Invoke() == true)
                 return _picture is not null;
             bytes = _picture.ApproximateBytesUsed;
             _picture.Dispose();

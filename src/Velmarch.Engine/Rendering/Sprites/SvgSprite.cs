@@ -50,7 +50,7 @@ public sealed class SvgSprite : Sprite
         : base(name, size)
     {
         (_markup, _print, _file) = (markup, print, file);
-        _drawing = new(ParseWhole, DrawingKind.Sprite, canReadAgain: markup is null);
+        _drawing = new(ParseWhole, DrawingKind.Sprite, canReadAgain: markup is null, keeps: IsDrawnInTiles);
     }
 
     /// <summary>
@@ -115,6 +115,12 @@ public sealed class SvgSprite : Sprite
         else if (PicturePack.Sprite(_print) is { } packed)
             ReadAhead(_print, _file, packed.Read);
     }
+
+    /// <summary>
+    /// A picture drawn in tiles, as a map, keeps its drawing: each tile that scrolls into view is painted from it, and
+    /// reading it again after each pause held up the tiles, and so the frames that waited for them.
+    /// </summary>
+    private bool IsDrawnInTiles() => Tiles.Count > 0;
 
     /// <summary>True while its drawing is read and held.</summary>
     internal bool HoldsItsDrawing => _drawing.IsRead;
