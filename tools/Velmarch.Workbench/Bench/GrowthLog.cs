@@ -9,6 +9,7 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 internal sealed class GrowthLog
 {
     private readonly List<string> _lines = [];
+    private readonly List<string> _held = [];
     private int _halfMinute = -1;
 
     /// <summary>After a frame painted into the window.</summary>
@@ -32,6 +33,9 @@ internal sealed class GrowthLog
                 + $"{Kb(SKGraphics.GetResourceCacheTotalBytesUsed()), 6} {Mb(GC.GetGCMemoryInfo().TotalCommittedBytes), 4} "
                 + $"{artworks.Files, 4} {artworks.Pictures, 5} {artworks.Redyed, 5}"
         );
+        _held.Add(
+            $"{Clock.UnscaledTime, 5:0} {Drawings.HeldCensus(10 * Clock.FramesPerSecond, 60 * Clock.FramesPerSecond)}"
+        );
     }
 
     public void Tell(TextWriter to)
@@ -43,6 +47,9 @@ internal sealed class GrowthLog
                 + "artwork files opened, their pictures and how many of those dye a layer again"
         );
         foreach (var line in _lines)
+            to.WriteLine($"  {line}");
+        to.WriteLine("Vector drawings held that can be read again, at each half minute, by kind:");
+        foreach (var line in _held)
             to.WriteLine($"  {line}");
     }
 

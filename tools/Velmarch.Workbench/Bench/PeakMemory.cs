@@ -61,7 +61,8 @@ internal sealed partial class PeakMemory : IDisposable
         $"{_told}; over the campaign, rasters at most {Mb(_mostRasters)} MB, the device's cache at most {Mb(_mostCached)} MB, "
         + $"the managed heap at most {Mb(_mostManaged)} MB committed, "
         + $"{_managedSum / (double)Math.Max(1, _managedReadings) / (1 << 20):0.0} MB on the average, "
-        + $"and the whole heap collected {GC.CollectionCount(2)} times";
+        + $"and the whole heap collected {GC.CollectionCount(2)} times; "
+        + $"vector drawings let go of were read again {Drawings.ReadAgain.Count} times, in {Drawings.ReadAgain.Spent.TotalMilliseconds:0} ms";
 
     /// <summary>The largest resident size in MB in each half minute of the campaign, from its start.</summary>
     public string ByHalfMinute() =>
@@ -86,10 +87,23 @@ internal sealed partial class PeakMemory : IDisposable
             + $"{Mb(rasters.Idle)} MB undrawn for {RasterCache.IdleSeconds:0} s, {Mb(rasters.Lately)} MB drawn in the last second, "
             + $"{Mb(rasters.SeveralUndrawn)} MB of the several magnifications not; "
             + $"{rasters.Ahead} painted ahead ({Mb(rasters.AheadBytes)} MB, {rasters.AheadPainted} of them done; {RasterCache.Undrawn(8)}{Listing()}); branch pictures {Mb(BranchPicture.AllBytes)} MB; "
-            + $"{drawings.Count} vector drawings of {Mb(drawings.Bytes)} MB; {device}; "
+            + $"{drawings.Count} vector drawings of {Mb(drawings.Bytes)} MB ({HeldDrawings()}); {device}; "
             + $"Skia's glyphs {Mb(SKGraphics.GetFontCacheUsed())} MB of {Mb(SKGraphics.GetFontCacheLimit())} ({SKGraphics.GetFontCacheCountUsed()} sizes), "
             + $"its other caches {Mb(SKGraphics.GetResourceCacheTotalBytesUsed())} MB of {Mb(SKGraphics.GetResourceCacheTotalByteLimit())}; "
             + $"managed {Mb(managed.TotalCommittedBytes)} MB committed, {Mb(managed.HeapSizeBytes)} MB heap ({Generations(managed)}); {CHeap()}";
+    }
+
+    /// <summary>
+    /// Of the vector drawings, those that can be read again and are held, by kind, with how much of each no painting has
+    /// drawn from for a while, and the pictures read ahead that no sprite has taken yet.
+    /// </summary>
+    private static string HeldDrawings()
+    {
+        var ahead = SvgSprite.AheadCensus();
+        var composed = Drawings.ComposedCensus();
+        return $"held: {Drawings.HeldCensus(3 * Clock.FramesPerSecond, 10 * Clock.FramesPerSecond, 30 * Clock.FramesPerSecond)}; "
+            + $"{ahead.Count} read ahead for no sprite yet, of {ahead.Bytes >> 10} KB; "
+            + $"{composed.Count} composed, of {composed.Bytes >> 10} KB with the pictures that they refer to";
     }
 
     /// <summary>

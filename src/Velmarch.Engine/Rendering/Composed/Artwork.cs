@@ -19,7 +19,7 @@ internal sealed class Artwork
     private readonly ContentFile _file;
 
     /// <summary>Each read once, also when a spare core composing ahead asks for the same at the same time.</summary>
-    private readonly ConcurrentDictionary<(string? Layer, string Colors), Lazy<SKPicture?>> _dyed = [];
+    private readonly ConcurrentDictionary<(string? Layer, string Colors), HeldDrawing> _dyed = [];
     private readonly string[] _dyeNames;
 
     /// <summary>Its pictures as the build read them, when the pack holds this very markup.</summary>
@@ -119,16 +119,17 @@ internal sealed class Artwork
     {
         var names = DyeNamesOf(layer);
         var key = (layer, string.Join(' ', names.Select(name => dyes[name])));
-        var picture = _dyed.GetOrAdd(key, _ => new(() => Read(dyes, layer, names)));
+        var picture = _dyed.GetOrAdd(key, _ => Dyeing(dyes, layer, names));
         if (_unread is not null)
         {
-            if (!picture.IsValueCreated)
-                NoteUnread(picture, () => _ = picture.Value);
+            if (!picture.IsRead)
+                NoteUnread(picture, picture.Read);
             return;
         }
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(ViewBox.Left, ViewBox.Top);
-        if (picture.Value is not { } drawing)
+        using var held = picture.Hold();
+        if (held.Picture is not { } drawing)
             return;
         if (byReference)
             canvas.DrawPicture(drawing);
@@ -166,11 +167,24 @@ internal sealed class Artwork
         return [.. unread.Values];
     }
 
-    private SKPicture? Read(Dyes dyes, string? layer, string[] names)
+    /// <summary>
+    /// One layer, or the whole, in one dyeing: read again from the pack whenever it is drawn after being let go of, as
+    /// the layers of a figure met once, early in a campaign. One read from markup is held while the artwork lasts.
+    /// </summary>
+    private HeldDrawing Dyeing(Dyes dyes, string? layer, string[] names)
     {
-        if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
-            return packed;
-        return ReadMarkup(dyes, layer);
+        HeldDrawing? dyeing = null;
+        dyeing = new HeldDrawing(
+            () =>
+            {
+                if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
+                    return packed;
+                dyeing!.CanReadAgain = false;
+                return ReadMarkup(dyes, layer);
+            },
+            DrawingKind.Layer
+        );
+        return dyeing;
     }
 
     private SKPicture? ReadMarkup(Dyes dyes, string? layer)

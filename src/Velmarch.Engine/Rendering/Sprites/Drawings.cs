@@ -6,6 +6,116 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>The recorded drawings of vector pictures that are still held, for whoever measures where memory goes.</summary>
 internal static class Drawings
 {
+    /// <summary>
+    /// The held drawings that can be read again and hold a picture now, each listed once; under <see cref="Listing"/>,
+    /// and looked over on the game's thread without allocating.
+    /// </summary>
+    private static readonly List<WeakReference<HeldDrawing>> Listed = [];
+
+    private static readonly Lock Listing = new();
+
+    private static long _now;
+
+    /// <summary>
+    /// The clock that drawings age by: frames drawn, as rasters age. Not reset with the game, since a drawing read before
+    /// a reset may still be held after it.
+    /// </summary>
+    public static long Now => Volatile.Read(ref _now);
+
+    private static long _readAgain;
+    private static long _readAgainTicks;
+
+    /// <summary>For whoever measures: how many drawings let go of were read again, and how long that took in all.</summary>
+    public static (long Count, TimeSpan Spent) ReadAgain =>
+        (Interlocked.Read(ref _readAgain), TimeSpan.FromTicks(Interlocked.Read(ref _readAgainTicks)));
+
+    internal static void NoteReadAgain(TimeSpan spent)
+    {
+        Interlocked.Increment(ref _readAgain);
+        Interlocked.Add(ref _readAgainTicks, spent.Ticks);
+    }
+
+    /// <summary>Told once for each frame of the clock that any renderer drew.</summary>
+    internal static void FrameDrawn() => Interlocked.Increment(ref _now);
+
+    /// <summary>Lists a drawing that holds a picture now; true.</summary>
+    internal static bool List(WeakReference<HeldDrawing> drawing)
+    {
+        lock (Listing)
+            Listed.Add(drawing);
+        return true;
+    }
+
+    /// <summary>
+    /// Lets go of the pictures of the held drawings that no painting has used, nor read ahead, for that many frames
+    /// drawn, and stops listing those let go of or collected; what was let go of, in Skia's reckoning.
+    /// </summary>
+    public static (int Count, long Bytes) LetGoOfUndrawn(long frames)
+    {
+        var since = Now - frames;
+        var (count, bytes) = (0, 0L);
+        lock (Listing)
+        {
+            var kept = 0;
+            for (var i = 0; i < Listed.Count; i++)
+            {
+                if (!Listed[i].TryGetTarget(out var drawing))
+                    continue;
+                if (drawing.LetGoIfUndrawn(since, out var freed))
+                    Listed[kept++] = Listed[i];
+                else if (freed > 0)
+                    (count, bytes) = (count + 1, bytes + freed);
+            }
+            Listed.RemoveRange(kept, Listed.Count - kept);
+        }
+        return (count, bytes);
+    }
+
+    /// <summary>
+    /// For whoever measures where memory goes: of the held drawings that can be read again, of each kind, how many hold
+    /// a picture, and its bytes, and how many bytes of those no painting has used for each of those many frames.
+    /// </summary>
+    public static string HeldCensus(params long[] frames)
+    {
+        var kinds = Enum.GetValues<DrawingKind>();
+        var counts = new int[kinds.Length];
+        var bytes = new long[kinds.Length];
+        var undrawn = new long[kinds.Length, frames.Length];
+        lock (Listing)
+        {
+            foreach (var listed in Listed)
+            {
+                if (!listed.TryGetTarget(out var drawing))
+                    continue;
+                var (held, last) = drawing.HeldNow();
+                if (held == 0)
+                    continue;
+                var kind = (int)drawing.Kind;
+                counts[kind]++;
+                bytes[kind] += held;
+                for (var age = 0; age < frames.Length; age++)
+                {
+                    if (Now - last > frames[age])
+                        undrawn[kind, age] += held;
+                }
+            }
+        }
+        return string.Join(
+            ", ",
+            kinds.Select(
+                (kind, i) =>
+                    $"{counts[i]} {kind.ToString().ToLowerInvariant()}s of {bytes[i] >> 10} KB ("
+                    + string.Join(
+                        ", ",
+                        frames.Select(
+                            (age, j) => $"{undrawn[i, j] >> 10} KB undrawn for {age / Clock.FramesPerSecond} s"
+                        )
+                    )
+                    + ")"
+            )
+        );
+    }
+
     private static readonly ConditionalWeakTable<SKPicture, object?> Held = new();
 
     /// <summary>Drawings recorded from others, as a figure's cut-out from its parts' pictures.</summary>

@@ -67,11 +67,26 @@ internal static partial class RasterCache
         if (Clock.Frame == _frameDrawn)
             return;
         _frameDrawn = Clock.Frame;
+        Drawings.FrameDrawn();
         if (++_drawn - _lookedOver < LookOverEvery)
             return;
         _lookedOver = _drawn;
         LetGoOfUndrawn();
+        Drawings.LetGoOfUndrawn(DrawingsGoAfter);
+        SvgSprite.LetGoOfUntaken(IdleAfter);
     }
+
+    /// <summary>
+    /// Undrawn this long, a vector drawing that the pack can give again is let go of, and read from it when next
+    /// painted: most are painted from for the rasters of their screen, and not again until those go or another
+    /// magnification is drawn, and many read ahead, as the cut-outs of a figure's every look, are never drawn. Held for
+    /// good, they came to some 10 MB of the C heap by the camp's peak, several times what Skia reckons of them, whose
+    /// paths' points lie outside its reckoning. Let go after 3 s, the campaign's peak came 11 MB lower, and after 10 s
+    /// only 2 to 5 MB; reading them again took 0.15 ms each on the average, some 3.5 s of the painters' time over the
+    /// campaign. A picture read ahead for a sprite not made yet waits <see cref="IdleAfter"/> for it, as a painting
+    /// ahead does.
+    /// </summary>
+    private const int DrawingsGoAfter = SupersededAfter;
 
     private static void LetGoOfUndrawn()
     {

@@ -19,7 +19,7 @@ public sealed class SvgSprite : Sprite
     /// Pictures read ahead, by file, each waiting for its sprite; under <see cref="Waiting"/>, so that a sprite takes
     /// its own without waiting for another picture to be read. One being read is waited for, not read again.
     /// </summary>
-    private static readonly Dictionary<string, (Fingerprint Markup, Lazy<SKPicture?> Drawing)> Ahead = [];
+    private static readonly Dictionary<string, (Fingerprint Markup, Lazy<SKPicture?> Drawing, long Begun)> Ahead = [];
 
     private static readonly Lock Waiting = new();
 
@@ -30,7 +30,12 @@ public sealed class SvgSprite : Sprite
     /// </summary>
     private static readonly Dictionary<string, WeakReference<SvgSprite>> ReadBy = [];
 
-    private readonly Lazy<SKPicture?> _drawing;
+    /// <summary>
+    /// Read when first painted, and let go of while undrawn, as its rasters are: a campaign read some two hundred of
+    /// these, and most were not painted from again once their screens had their pixels. One the pack holds is read
+    /// from it again when next painted; one read from markup, which is not kept, is held while the sprite lives.
+    /// </summary>
+    private readonly HeldDrawing _drawing;
 
     /// <summary>
     /// Until its drawing is read: then only <see cref="_print"/> is kept. The markup of the sprites held at once came
@@ -45,7 +50,7 @@ public sealed class SvgSprite : Sprite
         : base(name, size)
     {
         (_markup, _print, _file) = (markup, print, file);
-        _drawing = new(ParseWhole);
+        _drawing = new(ParseWhole, DrawingKind.Sprite, canReadAgain: markup is null, keeps: IsDrawnInTiles);
     }
 
     /// <summary>
@@ -101,20 +106,32 @@ public sealed class SvgSprite : Sprite
     /// <summary>As <see cref="ReadBeside"/>, for this sprite's picture unless it is read already.</summary>
     internal void ReadAhead()
     {
-        if (_drawing.IsValueCreated)
+        if (_drawing.IsRead)
             return;
         if (_markup is { } markup)
             ReadBeside(markup, _file);
+        else if (_wasRead)
+            _drawing.Read();
         else if (PicturePack.Sprite(_print) is { } packed)
             ReadAhead(_print, _file, packed.Read);
     }
+
+    /// <summary>
+    /// A picture drawn in tiles, as a map, keeps its drawing: each tile that scrolls into view is painted from it, and
+    /// reading it again after each pause held up the tiles, and so the frames that waited for them.
+    /// </summary>
+    private bool IsDrawnInTiles() => Tiles.Count > 0;
+
+    /// <summary>True while its drawing is read and held.</summary>
+    internal bool HoldsItsDrawing => _drawing.IsRead;
 
     /// <summary>Its file is read whole, and its drawing shared by any thread.</summary>
     protected internal override bool PaintsOnAnyThread => true;
 
     public override void Paint(SKCanvas canvas)
     {
-        if (_drawing.Value is not { CullRect.IsEmpty: false } picture)
+        using var drawing = _drawing.Hold();
+        if (drawing.Picture is not { CullRect.IsEmpty: false } picture)
             return;
         canvas.Save();
         canvas.Scale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height);
@@ -156,7 +173,7 @@ public sealed class SvgSprite : Sprite
         {
             if (Ahead.ContainsKey(file) || IsReadBySprite(print, file))
                 return;
-            Ahead[file] = (print, drawing = new(read));
+            Ahead[file] = (print, drawing = new(read), Drawings.Now);
         }
         _ = drawing.Value;
     }
@@ -176,6 +193,46 @@ public sealed class SvgSprite : Sprite
         return SvgPicture.Read(markup);
     }
 
+    /// <summary>
+    /// Lets go of the pictures read ahead, and read, that no sprite has taken for that many frames drawn, as those of a
+    /// station's screens that the camp reads as it opens, most of which are never visited; without allocating. A sprite
+    /// that asks for one later reads its own.
+    /// </summary>
+    internal static (int Count, long Bytes) LetGoOfUntaken(long frames)
+    {
+        var (count, bytes) = (0, 0L);
+        lock (Waiting)
+        {
+            foreach (var (file, ahead) in Ahead)
+            {
+                if (Drawings.Now - ahead.Begun <= frames || !ahead.Drawing.IsValueCreated)
+                    continue;
+                Ahead.Remove(file);
+                if (ahead.Drawing.Value is { } picture)
+                {
+                    (count, bytes) = (count + 1, bytes + picture.ApproximateBytesUsed);
+                    picture.Dispose();
+                }
+            }
+        }
+        return (count, bytes);
+    }
+
+    /// <summary>For whoever measures where memory goes: the pictures read ahead that wait for their sprites.</summary>
+    internal static (int Count, long Bytes) AheadCensus()
+    {
+        var (count, bytes) = (0, 0L);
+        lock (Waiting)
+        {
+            foreach (var (_, ahead) in Ahead)
+            {
+                if (ahead.Drawing.IsValueCreated && ahead.Drawing.Value is { } picture)
+                    (count, bytes) = (count + 1, bytes + picture.ApproximateBytesUsed);
+            }
+        }
+        return (count, bytes);
+    }
+
     /// <summary>True while a picture read ahead for that file waits for its sprite.</summary>
     internal static bool IsReadAhead(string file)
     {
@@ -186,12 +243,20 @@ public sealed class SvgSprite : Sprite
     private static bool IsReadBySprite(Fingerprint markup, string file) =>
         ReadBy.TryGetValue(file, out var reader) && reader.TryGetTarget(out var sprite) && sprite._print == markup;
 
+    /// <summary>True once its drawing has been read: a reading again takes it from the pack alone.</summary>
+    private bool _wasRead;
+
     private SKPicture? ParseWhole()
     {
         var (markup, file) = (_markup, _file);
+        if (_wasRead)
+            return PicturePack.Sprite(_print) is { } packed
+                ? packed.Read()
+                : throw new ContentException(file, 1, "The pack of pictures no longer holds this picture.");
+        _wasRead = true;
         try
         {
-            (Fingerprint Markup, Lazy<SKPicture?> Drawing) ahead;
+            (Fingerprint Markup, Lazy<SKPicture?> Drawing, long Begun) ahead;
             lock (Waiting)
             {
                 ahead = Ahead.Remove(file, out var found) ? found : default;
