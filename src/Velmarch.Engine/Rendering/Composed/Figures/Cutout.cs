@@ -8,8 +8,11 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
 {
     private static readonly SKRect Everywhere = new(-1000, -1000, 1000, 1000);
 
-    /// <summary>Each traced once, also when a spare core composing ahead asks for the same at the same time.</summary>
-    private readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = [];
+    /// <summary>
+    /// Each traced once, also when a spare core composing ahead asks for the same at the same time. One lock, as for
+    /// <see cref="Artwork"/>'s dyeings: the few writers seldom meet.
+    /// </summary>
+    private readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(concurrencyLevel: 1, capacity: 1);
 
     public Bone Bone => bone;
 
