@@ -50,7 +50,7 @@ public sealed class SvgSprite : Sprite
         : base(name, size)
     {
         (_markup, _print, _file) = (markup, print, file);
-        _drawing = new(ParseWhole, DrawingKind.Sprite, canReadAgain: markup is null, keeps: IsDrawnInTiles);
+        _drawing = new(ParseWhole, DrawingKind.Sprite, canReadAgain: markup is null, keeps: KeepsItsDrawing);
     }
 
     /// <summary>
@@ -118,9 +118,11 @@ public sealed class SvgSprite : Sprite
 
     /// <summary>
     /// A picture drawn in tiles, as a map, keeps its drawing: each tile that scrolls into view is painted from it, and
-    /// reading it again after each pause held up the tiles, and so the frames that waited for them.
+    /// reading it again after each pause held up the tiles, and so the frames that waited for them. So does one that
+    /// holds a large raster, as a backdrop, whose blur a panel opening over it has painted ahead: read again first, the
+    /// blur of the camp's backdrop came late for a talk's first frames, which drew it sharp.
     /// </summary>
-    private bool IsDrawnInTiles() => Tiles.Count > 0;
+    private bool KeepsItsDrawing() => Tiles.Count > 0 || RasterCache.HoldsLarge(this);
 
     /// <summary>True while its drawing is read and held.</summary>
     internal bool HoldsItsDrawing => _drawing.IsRead;
