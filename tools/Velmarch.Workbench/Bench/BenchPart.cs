@@ -31,6 +31,7 @@ public sealed class BenchPart : ICommand
                     BattleBench.Run(window);
                 break;
             case Campaign:
+                using (MethodProfile.IfAsked())
                 using (TypeCensus.IfAsked())
                 {
                     DesktopHost.BeforeTheWindow(ContentFolder.Locate()); // as the window's program starts
