@@ -54,7 +54,7 @@ public sealed partial class Painter
         if (!Draws())
             return;
         SetMatrix(toDevice);
-        _paint.Color = SKColors.White;
+        SetPictureColor(_paint, byte.MaxValue);
         _paint.ColorFilter = null;
         _paint.BlendMode = SKBlendMode.SrcOver;
         _paint.Style = SKPaintStyle.Fill;

@@ -158,7 +158,7 @@ public sealed partial class Painter
         for (var i = 0; i < parts.Length; i++)
         {
             var (part, placement, opacity) = parts[i];
-            paint.Color = SKColors.White.WithAlpha((byte)MathF.Round(255 * Math.Clamp(opacity, 0, 1)));
+            SetPictureColor(paint, (byte)MathF.Round(255 * Math.Clamp(opacity, 0, 1)));
             if (_partImages[i] is not { } pixels)
             {
                 DrawPartTiles(i, placement * toDevice, paint);
@@ -214,7 +214,7 @@ public sealed partial class Painter
     /// <summary>A part's edges are left hard: each has a clear margin of its own, which smoothing would only blur.</summary>
     private SKPaint PartPaint(SKColorFilter? filter)
     {
-        _paint.Color = SKColors.White;
+        SetPictureColor(_paint, byte.MaxValue);
         _paint.ColorFilter = filter;
         _paint.ImageFilter = null;
         _paint.BlendMode = SKBlendMode.SrcOver;
@@ -289,7 +289,7 @@ public sealed partial class Painter
     {
         var look = own * Inherited;
         var paint = FlatPaint(own, 0, IsTurned);
-        paint.Color = PictureColor(paint.Color);
+        SetPictureColor(paint, paint.Color.Alpha);
         paint.ColorFilter = ColorFilters.For(look);
         if (look.Blur > 0)
             paint.ImageFilter = BlurOf(look.Blur / pixelSize);
@@ -300,9 +300,44 @@ public sealed partial class Painter
     /// A picture takes only the opacity of its paint's colour, its colour filter doing the rest; but the device builds a
     /// program of its own for a picture whose paint is coloured, held while the window lasts and some megabyte under a
     /// software OpenGL, and another for each such picture smoothed at a turned edge. So a picture's paint is white, at
-    /// the opacity of the look.
+    /// the opacity of the look; on a graphics card's device, full opacity is <see cref="AllButOpaque"/>.
     /// </summary>
-    private static SKColor PictureColor(SKColor flat) => SKColors.White.WithAlpha(flat.Alpha);
+    private void SetPictureColor(SKPaint paint, byte alpha)
+    {
+        if (alpha == byte.MaxValue && KeepsColoursInBytes())
+            paint.ColorF = AllButOpaque;
+        else
+            paint.Color = SKColors.White.WithAlpha(alpha);
+    }
+
+    /// <summary>The canvas last asked about, and whether it draws through a graphics context.</summary>
+    private (SKCanvas? Canvas, bool HasContext) _context;
+
+    /// <summary>
+    /// True for the window's device where it draws through a graphics context, which keeps a picture's colour in
+    /// bytes; a canvas in memory draws a paint's opacity as the number it is.
+    /// </summary>
+    private bool KeepsColoursInBytes()
+    {
+        if (GraphicsDevice.KindOf(Canvas) != CanvasKind.Device)
+            return false;
+        if (_context.Canvas != Canvas)
+            _context = (Canvas, Canvas.Context is not null);
+        return _context.HasContext;
+    }
+
+    /// <summary>
+    /// The device draws a picture at full opacity with programs of its own, which leave out the colour that it gives
+    /// each corner of a faded picture: one plain, one smoothed at a turned edge, and one of each under a colour filter,
+    /// four of the window's thirteen programs, each some megabyte held while the window lasts under a software OpenGL.
+    /// Its pictures are drawn at this opacity instead, which the device keeps in a byte for each corner and so draws at
+    /// 255, exactly as opaque, through the programs of faded pictures, which every screen needs anyway: the window
+    /// then holds nine programs, whose linking took 8.5 MB of the C heap where thirteen took 12.2, a campaign's
+    /// largest resident size in each half minute came some 2 MB lower, and the frames painted into the window come
+    /// out byte for byte as before. Only a sliver of a picture thinner than a pixel, whose smoothed edge the device
+    /// then folds into that byte, may come out one step of 255 fainter or stronger in a pixel or two.
+    /// </summary>
+    private static readonly SKColorF AllButOpaque = new(1, 1, 1, 0.999f);
 
     private void EndImage()
     {

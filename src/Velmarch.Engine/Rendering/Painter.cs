@@ -81,7 +81,7 @@ public sealed partial class Painter
             return;
         }
         var paint = FlatPaint(look, 0, smooth: true);
-        paint.Color = PictureColor(paint.Color);
+        SetPictureColor(paint, paint.Color.Alpha);
         paint.ColorFilter = ColorFilters.For(look * Inherited);
         SetMatrix(DownFrom(TopLeft(area), new Vector2(area.Width, area.Height) / White.Width));
         Canvas.DrawImage(White, 0, 0, Smooth, paint);

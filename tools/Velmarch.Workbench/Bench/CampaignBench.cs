@@ -156,6 +156,7 @@ internal static class CampaignBench
                 if (!isCovered && paintedFor > longestPainting.Seconds)
                     longestPainting = (paintedFor, $"{Clock.UnscaledTime:0.0} s into the campaign, in {Where()}");
                 ProgramCalls.FrameEnded(Where);
+                Offscreen.FrameEnded(Where);
                 TransientPeak.Doing = TransientPeak.Part.ReadingMemory;
                 TransientPeak.Where = Where();
                 peak.Sample(Where);
@@ -214,6 +215,8 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The largest in each half minute, in MB: {peak.ByHalfMinute()}");
         Console.Error.WriteLine(programs);
         Console.Error.WriteLine(ProgramCalls.Tell());
+        if (Offscreen.Tell() is { Length: > 0 } offscreen)
+            Console.Error.WriteLine(offscreen);
         Console.Error.WriteLine(
             $"Painting into the window took at most {longestPainting.Seconds * 1000:0.0} ms, {longestPainting.Came}"
         );

@@ -85,7 +85,7 @@ internal static class ProgramCalls
             _ => null,
         };
         if (stand is null)
-            return address;
+            return Offscreen.Wrap(name, address);
         Kept.Add(stand);
         return Marshal.GetFunctionPointerForDelegate(stand);
     }
