@@ -10,6 +10,17 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     private const int StencilBits = 8;
 
     /// <summary>
+    /// The glyph atlas's budget, which sets the size of its pages: at this one a page holds 2048 × 1024 coverage
+    /// pixels in sixteen areas of 512 × 256, and Skia keeps a copy on the processor of each area that it has filled.
+    /// Skia's own budget gave a page of 2048 × 2048 in areas of 512 × 512; under a software OpenGL the page lives in
+    /// our memory too, so that it held 4 MB, its copies up to 4 MB more, and the campaign's peak some 4 MB more than
+    /// here. A frame that draws more glyphs than a page holds opens another, which is let go again once unused: here
+    /// that happens in a late battle in most campaigns, and did with the larger page in some of them. Half this budget
+    /// gave a page of 1024 × 1024, which the first minute already outgrew, and a peak no lower.
+    /// </summary>
+    private const int GlyphAtlasBytes = 2 * 1024 * 1024;
+
+    /// <summary>
     /// Screens of the window's pixels that the cache may keep beside the textures of sprites and branch pictures,
     /// which stand outside its limit: glyph atlases, layers, held blurs, a video's frames. At 1280 × 720 a battle's
     /// frame keeps about two screens of them, most of it the glyph atlas, and the camp's frosted glass one more. The
@@ -98,7 +109,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
             return null;
 
         using var functions = GRGlInterface.Create(FindFunction);
-        if (functions is not null && GRContext.CreateGl(functions) is { } context)
+        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes };
+        if (functions is not null && GRContext.CreateGl(functions, options) is { } context)
             return new(window, gl, context);
         SDL_GL_DestroyContext(gl);
         return null;

@@ -49,9 +49,12 @@ internal static class Fonts
     /// glyphs alone, yet the Chinese face, which draws the Latin letters too, sets up its hinting for each of its
     /// sub-fonts at every size: some 100 KB a size, so that 128 sizes held some 13 MB. A screen draws with a few dozen,
     /// and a text that grows or shrinks passes through a few steps (<see cref="GlyphRuns"/>); a size let go is set up
-    /// again when next drawn.
+    /// again when next drawn. Even 64 stood full nearly all campaign long: a text on a card that turns, as a hand is
+    /// dealt or fanned out, is drawn at a new angle in every frame, and each angle is a size of its own, some 800 of
+    /// them in three seconds at the busiest, while a text drawn into the window keeps its glyphs in the atlas without
+    /// its size. At 32 the campaign's peak held some 3 MB less than at 64, and no frame took longer.
     /// </summary>
-    private const int SizesKept = 64;
+    private const int SizesKept = 32;
 
     // Asked for by name: matching by character would give the Japanese forms of Chinese characters.
     private static readonly string[] Families = ["Noto Serif CJK SC", "Songti SC", "SimSun", LatinFamily];
