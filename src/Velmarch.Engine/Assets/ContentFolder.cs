@@ -171,5 +171,5 @@ public static class ContentFolder
         || file.Path.StartsWith(folder, StringComparison.Ordinal) && file.Path.ElementAtOrDefault(folder.Length) == '/';
 
     private static ContentFile OnDisk(string root, string path) =>
-        new(Path.GetRelativePath(root, path).Replace('\\', '/'), () => File.ReadAllBytes(path), path);
+        ContentFile.OnDisk(root, Path.GetRelativePath(root, path).Replace('\\', '/'));
 }
