@@ -61,9 +61,15 @@ public sealed class ContentFile
         get
         {
             lock (_parsing)
+            {
+                _isUnread = false;
                 return _yaml ??= YamlValue.Parse(ReadText(), _path);
+            }
         }
     }
+
+    /// <summary>Set while the tree that reading ahead parsed has not been asked for.</summary>
+    private bool _isUnread;
 
     /// <summary>Set once the parsed tree is let go, so that reading ahead does not parse it again for nobody.</summary>
     private bool _letGo;
@@ -83,8 +89,21 @@ public sealed class ContentFile
     {
         lock (_parsing)
         {
-            if (!_letGo)
-                _yaml ??= YamlValue.Parse(ReadText(), _path);
+            if (!_letGo && _yaml is null)
+                (_yaml, _isUnread) = (YamlValue.Parse(ReadText(), _path), true);
+        }
+    }
+
+    /// <summary>
+    /// Drops the tree that reading ahead parsed if nobody has asked for it: a later read parses the file again, as it
+    /// would have without reading ahead.
+    /// </summary>
+    internal void LetGoOfUnreadYaml()
+    {
+        lock (_parsing)
+        {
+            if (_isUnread)
+                (_yaml, _isUnread) = (null, false);
         }
     }
 
