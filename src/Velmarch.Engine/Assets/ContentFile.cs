@@ -5,7 +5,7 @@ namespace Quenbrook.Velmarch.Engine.Assets;
 /// <summary>One file of the content pack.</summary>
 /// <remarks>
 /// A file on disk keeps only the folder that it was listed from, shared by all of the pack's files, and is read by its
-/// path under that: a delegate to read it and its whole path on disk took some 250 KB over the pack's thousand files,
+/// path under that: a delegate to read it and its whole path on disk took some 220 KB over the pack's thousand files,
 /// for as long as the game ran.
 /// </remarks>
 public sealed class ContentFile

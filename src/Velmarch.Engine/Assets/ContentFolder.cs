@@ -82,7 +82,7 @@ public static class ContentFolder
     /// <summary>
     /// Drops the trees that <see cref="Prefetch"/> parsed and nobody has read, for a game whose start is over: the start
     /// reads ahead every screen of the title and every scene, and those that a campaign never opens, as the end of a
-    /// game or the free mode's world, held some 170 KB of parsed trees for as long as it ran.
+    /// game or the free mode's world, held some 200 KB of parsed trees for as long as it ran.
     /// </summary>
     public static void LetGoOfUnreadYaml()
     {

@@ -6,8 +6,7 @@ namespace Quenbrook.Velmarch.Engine.Assets;
 /// <remarks>
 /// A member is found by the name that content gives it, and only those named are looked up: the runtime keeps what it
 /// was asked for of a class, and each member held keeps all of that. Asked for every public member of each component
-/// that a layout sets, with their accessors and types, it held a megabyte at the camp, most of it for members that
-/// nothing sets.
+/// that a layout sets, with their accessors and types, it held 1.1 MB at the camp; the members that are set hold 0.65.
 /// </remarks>
 internal sealed record DataMember(string Name, Type Type, Func<object, object?> Get, Action<object, object?> Set)
 {
