@@ -80,6 +80,17 @@ public static class ContentFolder
     }
 
     /// <summary>
+    /// Drops the trees that <see cref="Prefetch"/> parsed and nobody has read, for a game whose start is over: the start
+    /// reads ahead every screen of the title and every scene, and those that a campaign never opens, as the end of a
+    /// game or the free mode's world, held some 200 KB of parsed trees for as long as it ran.
+    /// </summary>
+    public static void LetGoOfUnreadYaml()
+    {
+        foreach (var file in _files.Values)
+            file.LetGoOfUnreadYaml();
+    }
+
+    /// <summary>
     /// The files of a folder on disk at any depth under <paramref name="folder"/> whose names end so, in order of path,
     /// as <see cref="Files"/> will give them once that folder is mounted alone.
     /// </summary>
@@ -171,5 +182,5 @@ public static class ContentFolder
         || file.Path.StartsWith(folder, StringComparison.Ordinal) && file.Path.ElementAtOrDefault(folder.Length) == '/';
 
     private static ContentFile OnDisk(string root, string path) =>
-        new(Path.GetRelativePath(root, path).Replace('\\', '/'), () => File.ReadAllBytes(path), path);
+        ContentFile.OnDisk(root, Path.GetRelativePath(root, path).Replace('\\', '/'));
 }

@@ -17,15 +17,24 @@ public static class ValueReader
     private static readonly object True = true,
         False = false;
 
-    private static readonly object[] SmallNumbers = BoxSmallNumbers();
+    private static readonly object[] SmallNumbers = BoxSmallNumbers(number => number);
+
+    /// <summary>Sizes, places and opacities are mostly whole: the plans kept some two thousand boxes of numbers.</summary>
+    private static readonly object[] SmallWholeFloats = BoxSmallNumbers(number => (float)number);
 
     private static object Boxed(int number) => (uint)number < SmallNumbers.Length ? SmallNumbers[number] : number;
 
-    private static object[] BoxSmallNumbers()
+    /// <summary>A minus zero, which differs from zero to the bit, is boxed on its own.</summary>
+    private static object Boxed(float number) =>
+        number is >= 0 and < 256 && (int)number == number && !float.IsNegative(number)
+            ? SmallWholeFloats[(int)number]
+            : number;
+
+    private static object[] BoxSmallNumbers(Func<int, object> box)
     {
         var boxes = new object[256];
         for (var number = 0; number < boxes.Length; number++)
-            boxes[number] = number;
+            boxes[number] = box(number);
         return boxes;
     }
 
@@ -35,7 +44,7 @@ public static class ValueReader
         [typeof(object)] = value => value.Text,
         [typeof(int)] = value => Boxed(value.AsInt()),
         [typeof(long)] = value => long.TryParse(value.Text, out var number) ? number : value.AsInt(),
-        [typeof(float)] = value => value.AsFloat(),
+        [typeof(float)] = value => Boxed(value.AsFloat()),
         [typeof(bool)] = value => value.AsBool() ? True : False,
         [typeof(Vector2)] = value => value.AsVector2(),
         [typeof(Vector3)] = value => new Vector3(Numbers(value, 3)),

@@ -9,7 +9,9 @@ public sealed class TextEntry
 {
     private static readonly string[] Columns = [.. Locale.All.Select(locale => locale.Column)];
 
-    /// <summary>The lone value, or the text of each of <see cref="Locale.All"/>, null where it has none.</summary>
+    /// <summary>
+    /// The lone value, or the text of each of <see cref="Locale.All"/> up to the last written, null where it has none.
+    /// </summary>
     private readonly object? _texts;
 
     internal TextEntry(YamlValue source)
@@ -21,7 +23,9 @@ public sealed class TextEntry
             return;
         }
         var map = source.Only(Columns);
-        _texts = Array.ConvertAll(Columns, column => map[column]?.Text);
+        var texts = Array.ConvertAll(Columns, column => map[column]?.Text);
+        // Most texts are written in the first two languages alone, and the columns after the last written are left off.
+        _texts = texts[..(Array.FindLastIndex(texts, text => text is not null) + 1)];
         IsPerLanguage = true;
     }
 
@@ -40,7 +44,7 @@ public sealed class TextEntry
     /// <summary>The text written for that locale itself, without its fallback; the lone value serves every one.</summary>
     public string? WrittenIn(Locale locale) =>
         _texts is string[] texts
-            ? Array.IndexOf(Columns, locale.Column) is var column and >= 0
+            ? Array.IndexOf(Columns, locale.Column) is var column and >= 0 && column < texts.Length
                 ? texts[column]
                 : null
             : _texts as string;

@@ -8,8 +8,8 @@ namespace Quenbrook.Velmarch.Engine.Timing;
 /// The collector runs when the young objects' allowance is spent, and the frames that make the most, such as a screen's
 /// first, are the likeliest to spend it, so its pause tends to land on the frame that can least afford one. A young
 /// collection's pause also grows with all that was made since the last, dead or alive, since it looks through all of
-/// it. So a frame whose own work left most of its time free collects instead, once a few MB have been made since the
-/// last collection: each pause stays short, and a busy frame after it starts with the allowance whole. Not while a
+/// it. So a frame whose own work left most of its time free collects instead, once a couple of MB have been made since
+/// the last collection: each pause stays short, and a busy frame after it starts with the allowance whole. Not while a
 /// vector picture is being read beside the game, until twice as much has been made: what the reading has made so far
 /// would all be kept, and copied, and the collection would take many times as long as it does once the reading is
 /// over; but where reading goes on for long, as beside the logo while the start reads ahead on several cores, the
@@ -22,8 +22,13 @@ public static class SpareTime
     /// <summary>The longest that a frame's own work may take and still leave room for a collection.</summary>
     private static readonly long Light = Stopwatch.Frequency / Clock.FramesPerSecond / 4;
 
-    /// <summary>What may be made since the last collection before a light frame collects.</summary>
-    internal const long Enough = 4L << 20;
+    /// <summary>
+    /// What may be made since the last collection before a light frame collects. What is made stays in memory until
+    /// then, so this is what the young objects come to between collections: at 4 MB the managed heap held 20.4–20.9 MB
+    /// on the average over a campaign, at 2 MB 19.3–19.7, with some 400 young collections where there were 210, those
+    /// added in light frames.
+    /// </summary>
+    internal const long Enough = 2L << 20;
 
     /// <summary>What may be made since the last collection while a vector picture is being read.</summary>
     internal const long EnoughWhileReading = 2 * Enough;

@@ -24,6 +24,27 @@ public sealed class ContentFolderTests : EngineTest
     }
 
     [Fact]
+    public void A_tree_read_ahead_that_nobody_asked_for_is_let_go_and_a_read_one_is_kept()
+    {
+        var content = Host.Data.Subfolder("unread");
+        var tables = content.Subfolder("tables");
+        tables.WriteText("read.yaml", "count: 3");
+        tables.WriteText("unread.yaml", "count: 4");
+        ContentFolder.Prefetch(content.Path, folders: ["tables"], pictures: []);
+        ContentFolder.Mount(content.Path);
+        Foresight.Finish();
+        var read = ContentFolder.At("tables/read.yaml")!.Yaml;
+        // Changed on disk, so that a tree parsed again tells itself apart from the one read ahead.
+        tables.WriteText("read.yaml", "count: 5");
+        tables.WriteText("unread.yaml", "count: 6");
+
+        ContentFolder.LetGoOfUnreadYaml();
+
+        Assert.Same(read, ContentFolder.At("tables/read.yaml")!.Yaml);
+        Assert.Equal(6, ContentFolder.At("tables/unread.yaml")!.Yaml["count"]!.AsInt());
+    }
+
+    [Fact]
     public void A_listing_follows_the_files_as_they_are_added_and_hidden()
     {
         ContentFolder.Add("art/a.clips.yaml", "Wave: { frames: [a] }");

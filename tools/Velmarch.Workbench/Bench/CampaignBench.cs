@@ -251,15 +251,23 @@ internal static class CampaignBench
         Readings.Print("save_day", saves.Day);
         Readings.Print("save", saves.Save);
         Readings.Print("raw_save", saves.Raw);
-        TellWhatStaysManaged();
+        TellWhatStaysManaged(frames);
     }
 
     /// <summary>
     /// Once the peak is read: what the managed heap holds at the campaign's end when all that it let go is collected,
     /// which one run of a build gives as another does, where its size at the peak moves with when the collections came.
     /// </summary>
-    private static void TellWhatStaysManaged()
+    private static void TellWhatStaysManaged(int frames)
     {
+        // Before the collections of the census itself: what the game made, and how often that was collected.
+        var made = GC.GetTotalAllocatedBytes();
+        Console.Error.WriteLine(
+            $"Over the campaign {made / (double)(1 << 20):0} MB of managed objects were made, "
+                + $"{made / 1024.0 / Math.Max(1, frames):0.0} KB a frame; collections of generations 0, 1 and 2: "
+                + $"{GC.CollectionCount(0) - GC.CollectionCount(1)}, {GC.CollectionCount(1) - GC.CollectionCount(2)}, "
+                + $"{GC.CollectionCount(2)}"
+        );
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
         GC.WaitForPendingFinalizers();
         GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);

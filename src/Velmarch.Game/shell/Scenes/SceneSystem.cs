@@ -34,10 +34,19 @@ public sealed class SceneSystem(UIManager uiManager, EventBus events) : ISetupSy
             DialogueManager.Scripts.RestIfWorn();
         if (name == SceneConst.SceneName.MainScene)
             ContainerWarmUp.BeginForLaterScenes();
+        else if (!IsOfTheStart(name))
+            ContentFolder.LetGoOfUnreadYaml(); // what the start read ahead and the title did not open is not near now
         if (uiManager.LoadingDisplay is Component { Node.ActiveInHierarchy: true })
             SpareTime.UseTheCover();
         events.Publish(new EnterSceneEvent(name, scene, entity));
     }
+
+    private static bool IsOfTheStart(string scene) =>
+        scene
+            is SceneConst.SceneName.StartScene
+                or SceneConst.SceneName.RootScene
+                or SceneConst.SceneName.LogoScene
+                or SceneConst.SceneName.MainScene;
 
     private void ExitScene(string name, Scene scene, Entity entity)
     {

@@ -44,5 +44,5 @@ internal sealed class Motion
 
     /// <summary>The figure at each frame, with the pivot between its feet.</summary>
     public Sprite[] FramesOf(Figure figure, string name) =>
-        Flipbook.Of(Length, _hold, frame => new PosedFigure($"{name}_{frame}", figure, At(frame), _stage));
+        Flipbook.Of(Length, _hold, frame => new PosedFigure($"{name}_{frame}", figure, this, frame, _stage));
 }
