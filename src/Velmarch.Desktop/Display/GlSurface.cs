@@ -60,8 +60,9 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
         SDL_GL_SetSwapInterval(1);
         if (RasterisesHere())
         {
-            _fenceSync = (delegate* unmanaged<uint, uint, nint>)SDL_GL_GetProcAddress("glFenceSync");
-            _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)SDL_GL_GetProcAddress("glClientWaitSync");
+            // Asked through the watch too, so that whoever measures sees the parts handed and the waits for them.
+            _fenceSync = (delegate* unmanaged<uint, uint, nint>)FindFunction("glFenceSync");
+            _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)FindFunction("glClientWaitSync");
             _deleteSync = (delegate* unmanaged<nint, void>)SDL_GL_GetProcAddress("glDeleteSync");
         }
         GraphicsDevice.Attach(this);
@@ -210,7 +211,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
 
     /// <summary>
     /// Set before the window is made, to stand between Skia and the OpenGL functions it asks for: given each function's
-    /// name and address, it gives the address that Skia is to call. The bench counts the device's programs so.
+    /// name and address, it gives the address that Skia is to call. The bench counts the device's programs so, and
+    /// what each painted frame uploads, draws and hands on.
     /// </summary>
     internal static Func<string, nint, nint>? Watch { get; set; }
 
