@@ -164,7 +164,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// the frame draws on into another. The part handed before, mostly rasterised by then, is waited for, so that the
     /// driver holds two parts of the frame at most: handed on without waiting, the campaign's peak held only some 4 MB
     /// less than with the frame handed whole, and with each part waited for at once some 12 MB less, but the frames
-    /// painted into the window took longest.
+    /// painted into the window took longest. Waiting for the part before ahead of handing on the next, rather than
+    /// after, did not lower the painted frames that reached highest.
     /// </summary>
     public void Hand()
     {
