@@ -71,8 +71,9 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
         SDL_GL_SetSwapInterval(1);
         if (RasterisesHere())
         {
-            _fenceSync = (delegate* unmanaged<uint, uint, nint>)SDL_GL_GetProcAddress("glFenceSync");
-            _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)SDL_GL_GetProcAddress("glClientWaitSync");
+            // Asked through the watch too, so that whoever measures sees the parts handed and the waits for them.
+            _fenceSync = (delegate* unmanaged<uint, uint, nint>)FindFunction("glFenceSync");
+            _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)FindFunction("glClientWaitSync");
             _deleteSync = (delegate* unmanaged<nint, void>)SDL_GL_GetProcAddress("glDeleteSync");
         }
         GraphicsDevice.Attach(this);
@@ -175,7 +176,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// the frame draws on into another. The part handed before, mostly rasterised by then, is waited for, so that the
     /// driver holds two parts of the frame at most: handed on without waiting, the campaign's peak held only some 4 MB
     /// less than with the frame handed whole, and with each part waited for at once some 12 MB less, but the frames
-    /// painted into the window took longest.
+    /// painted into the window took longest. Waiting for the part before ahead of handing on the next, rather than
+    /// after, did not lower the painted frames that reached highest.
     /// </summary>
     public void Hand()
     {
@@ -222,7 +224,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
 
     /// <summary>
     /// Set before the window is made, to stand between Skia and the OpenGL functions it asks for: given each function's
-    /// name and address, it gives the address that Skia is to call. The bench counts the device's programs so.
+    /// name and address, it gives the address that Skia is to call. The bench counts the device's programs so, and
+    /// what each painted frame uploads, draws and hands on.
     /// </summary>
     internal static Func<string, nint, nint>? Watch { get; set; }
 

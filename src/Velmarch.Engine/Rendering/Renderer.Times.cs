@@ -31,6 +31,9 @@ public sealed partial class Renderer
     private static readonly int Kinds = Enum.GetValues<DrawWork>().Length;
 
     private static DrawWork _now;
+
+    /// <summary>The kind of work under way in the drawing that is timed, for whoever measures.</summary>
+    internal static DrawWork Doing => _now;
     private static long _since;
     private static int _timedThread = -1;
 

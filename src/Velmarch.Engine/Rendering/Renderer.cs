@@ -36,7 +36,13 @@ public sealed partial class Renderer
     /// until it has rasterised them: the camp's heaviest frames made some 280 such drawings, 17 MB held at once, and
     /// were where the campaign's resident size was largest. Handed on in parts of 32, a frame holds two parts at most,
     /// and the campaign's peak held 4 to 10 MB less; a battle's frame took some 4 ms longer under a heavily loaded
-    /// machine. Parts of 48 or 96 drawings lowered the peak less.
+    /// machine. Parts of 48 or 96 drawings lowered the peak less. A drawing may make several of the driver's draws: on
+    /// the map the first 32 made 130, near 4 MB of copies, still held some 25 ms later, when a backdrop's texture made
+    /// in the part after gave the campaign's largest reading. In parts of 16 the hundred painted frames that reached
+    /// highest read 2 MB lower on the average of five campaigns against three, and the peak 2 MB lower on the average
+    /// of five against six, within its spread from one campaign to the next; parts of 8 or 24 did no better. But a
+    /// battle's painted frame took 1 to 5 ms longer, once 10, in parts of 16 or 24 on a loaded machine, in each of five
+    /// runs set beside runs in parts of 32, so they are not used.
     /// </summary>
     internal const int HandEvery = 32;
 

@@ -144,6 +144,7 @@ internal static class CampaignBench
                 SDL.SDL3.SDL_PumpEvents();
                 TransientPeak.Doing = TransientPeak.Part.PaintingIntoWindow;
                 var painting = Stopwatch.GetTimestamp();
+                PaintCalls.FrameBegins();
                 window.Draw();
                 var paintedFor = Stopwatch.GetElapsedTime(painting).TotalSeconds;
                 // Only the window's device draws a blur that holds from pixels painted blurred.
