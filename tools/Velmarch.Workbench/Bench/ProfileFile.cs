@@ -12,7 +12,7 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 /// weight after it and a <c>pop</c> to end it. Code shared between instantiations over classes is named by the
 /// compiler's own stand-in type for any class.
 /// </summary>
-internal sealed class ProfileFile
+public sealed class ProfileFile
 {
     private readonly MetadataBuilder _metadata = new();
     private readonly Dictionary<string, AssemblyReferenceHandle> _assemblies = [];
