@@ -140,6 +140,18 @@ internal static class PaintCalls
 
     private static void Leave() => Stage = 0;
 
+    private static void Uploaded(int width, int height)
+    {
+        Enter(Uploading);
+        (Frame.Uploads, Frame.UploadBytes) = (Frame.Uploads + 1, Frame.UploadBytes + 4L * width * height);
+    }
+
+    private static void Stored(int width, int height)
+    {
+        Enter(Storing);
+        (Frame.Storages, Frame.StorageBytes) = (Frame.Storages + 1, Frame.StorageBytes + 4L * width * height);
+    }
+
     private static void OnTexImage(
         uint target,
         int level,
@@ -152,11 +164,10 @@ internal static class PaintCalls
         nint pixels
     )
     {
-        Enter(pixels == 0 ? Storing : Uploading);
         if (pixels == 0)
-            (Frame.Storages, Frame.StorageBytes) = (Frame.Storages + 1, Frame.StorageBytes + 4L * width * height);
+            Stored(width, height);
         else
-            (Frame.Uploads, Frame.UploadBytes) = (Frame.Uploads + 1, Frame.UploadBytes + 4L * width * height);
+            Uploaded(width, height);
         _texImage!(target, level, inner, width, height, border, format, type, pixels);
         Leave();
     }
@@ -173,16 +184,14 @@ internal static class PaintCalls
         nint pixels
     )
     {
-        Enter(Uploading);
-        (Frame.Uploads, Frame.UploadBytes) = (Frame.Uploads + 1, Frame.UploadBytes + 4L * width * height);
+        Uploaded(width, height);
         _texSubImage!(target, level, x, y, width, height, format, type, pixels);
         Leave();
     }
 
     private static void OnTexStorage(uint target, int levels, uint inner, int width, int height)
     {
-        Enter(Storing);
-        (Frame.Storages, Frame.StorageBytes) = (Frame.Storages + 1, Frame.StorageBytes + 4L * width * height);
+        Stored(width, height);
         _texStorage!(target, levels, inner, width, height);
         Leave();
     }
@@ -198,9 +207,10 @@ internal static class PaintCalls
         Leave();
     }
 
-    private static void Drew(long began)
+    /// <summary>Ends a draw that <see cref="Enter"/> began, counting it and how long it took.</summary>
+    private static void Drew()
     {
-        var took = Stopwatch.GetTimestamp() - began;
+        var took = Stopwatch.GetTimestamp() - StageFrom;
         Frame.Draws++;
         if (took > SlowDrawTicks)
             Frame.SlowDraws++;
@@ -210,37 +220,37 @@ internal static class PaintCalls
 
     private static void OnDrawArrays(uint mode, int first, int count)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawArrays!(mode, first, count);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawArraysInstanced(uint mode, int first, int count, int instances)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawArraysInstanced!(mode, first, count, instances);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawArraysBase(uint mode, int first, int count, int instances, uint baseInstance)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawArraysBase!(mode, first, count, instances, baseInstance);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawElements(uint mode, int count, uint type, nint indices)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawElements!(mode, count, type, indices);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawElementsInstanced(uint mode, int count, uint type, nint indices, int instances)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawElementsInstanced!(mode, count, type, indices, instances);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawElementsBase(
@@ -253,56 +263,55 @@ internal static class PaintCalls
         uint baseInstance
     )
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawElementsBase!(mode, count, type, indices, instances, baseVertex, baseInstance);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawRange(uint mode, uint start, uint end, int count, uint type, nint indices)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawRange!(mode, start, end, count, type, indices);
-        Drew(began);
+        Drew();
+    }
+
+    private static void Fill(nint bytes)
+    {
+        Enter(Filling);
+        Frame.Filled += bytes;
     }
 
     private static void OnBufferData(uint target, nint size, nint data, uint usage)
     {
-        Enter(Filling);
-        Frame.Filled += size;
+        Fill(size);
         _bufferData!(target, size, data, usage);
         Leave();
     }
 
     private static void OnBufferSubData(uint target, nint offset, nint size, nint data)
     {
-        Enter(Filling);
-        Frame.Filled += size;
+        Fill(size);
         _bufferSubData!(target, offset, size, data);
         Leave();
     }
 
     private static nint OnMapRange(uint target, nint offset, nint length, uint access)
     {
-        Enter(Filling);
-        Frame.Filled += length;
+        Fill(length);
         var mapped = _mapRange!(target, offset, length, access);
         Leave();
         return mapped;
     }
 
-    private static void OnFlush()
-    {
-        Enter(Flushing);
-        Frame.Flushes++;
-        _flush!();
-        Leave();
-    }
+    private static void OnFlush() => Flush(_flush!);
 
-    private static void OnFinish()
+    private static void OnFinish() => Flush(_finish!);
+
+    private static void Flush(NoArguments real)
     {
         Enter(Flushing);
         Frame.Flushes++;
-        _finish!();
+        real();
         Leave();
     }
 
