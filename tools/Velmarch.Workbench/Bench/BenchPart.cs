@@ -36,6 +36,7 @@ public sealed class BenchPart : ICommand
                 {
                     DesktopHost.BeforeTheWindow(ContentFolder.Locate()); // as the window's program starts
                     ProgramCalls.Watch();
+                    Offscreen.Watch();
                     PaintCalls.Watch();
                     using var window = new GameWindow("Velmarch");
                     CampaignBench.Run(window, Seed);

@@ -1,4 +1,4 @@
-using System.Runtime.InteropServices;
+using static Quenbrook.Velmarch.Workbench.Bench.GlCalls;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
@@ -14,73 +14,43 @@ internal static class Offscreen
 {
     private static readonly bool IsAsked = Environment.GetEnvironmentVariable("VELMARCH_BENCH_OFFSCREEN") == "1";
 
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void TwoNames(uint first, uint second);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Storage(uint target, uint format, int width, int height);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void StorageMultisample(uint target, int samples, uint format, int width, int height);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void AttachTexture(uint target, uint attachment, uint textureTarget, uint texture, int level);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void TexStorage(uint target, int levels, uint format, int width, int height);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void TexImage(
-        uint target,
-        int level,
-        int format,
-        int width,
-        int height,
-        int border,
-        uint pixelFormat,
-        uint type,
-        nint pixels
-    );
-
-    private static readonly List<Delegate> Kept = [];
     private static readonly Dictionary<uint, (int Width, int Height)> TextureSizes = [];
     private static readonly Dictionary<string, (int Count, float First)> Made = [];
     private static readonly Dictionary<string, int> FramesByPlace = [];
     private static readonly HashSet<uint> DrawnInFrame = [];
     private static TwoNames? _bindFramebuffer;
     private static TwoNames? _bindTexture;
-    private static Storage? _storage;
-    private static StorageMultisample? _storageMultisample;
-    private static AttachTexture? _attachTexture;
+    private static RenderbufferStorage? _storage;
+    private static RenderbufferStorageMultisample? _storageMultisample;
+    private static FramebufferTexture? _attachTexture;
     private static TexStorage? _texStorage;
     private static TexImage? _texImage;
     private static uint _boundTexture;
     private static (float First, float Last, int Frames) _drawn = (-1, -1, 0);
 
-    public static nint Wrap(string name, nint address)
+    /// <summary>Must be called before the window is made; when the bench is not asked, nothing stands between them.</summary>
+    public static void Watch()
     {
-        if (!IsAsked)
-            return address;
-        Delegate? stand = name switch
+        if (IsAsked)
+            GlCalls.Watch(StandIn);
+    }
+
+    private static Delegate? StandIn(string name, nint address) =>
+        name switch
         {
-            "glBindFramebuffer" => Keep(out _bindFramebuffer, address, (TwoNames)BindFramebuffer),
-            "glBindTexture" => Keep(out _bindTexture, address, (TwoNames)BindTexture),
-            "glRenderbufferStorage" => Keep(out _storage, address, (Storage)RenderbufferStorage),
-            "glRenderbufferStorageMultisample" => Keep(
+            "glBindFramebuffer" => Stand(out _bindFramebuffer, address, (TwoNames)BindFramebuffer),
+            "glBindTexture" => Stand(out _bindTexture, address, (TwoNames)BindTexture),
+            "glRenderbufferStorage" => Stand(out _storage, address, (RenderbufferStorage)Storage),
+            "glRenderbufferStorageMultisample" => Stand(
                 out _storageMultisample,
                 address,
-                (StorageMultisample)RenderbufferStorageMultisample
+                (RenderbufferStorageMultisample)StorageMultisample
             ),
-            "glFramebufferTexture2D" => Keep(out _attachTexture, address, (AttachTexture)FramebufferTexture),
-            "glTexStorage2D" => Keep(out _texStorage, address, (TexStorage)TextureStorage),
-            "glTexImage2D" => Keep(out _texImage, address, (TexImage)TextureImage),
+            "glFramebufferTexture2D" => Stand(out _attachTexture, address, (FramebufferTexture)AttachTexture),
+            "glTexStorage2D" => Stand(out _texStorage, address, (TexStorage)TextureStorage),
+            "glTexImage2D" => Stand(out _texImage, address, (TexImage)TextureImage),
             _ => null,
         };
-        if (stand is null)
-            return address;
-        Kept.Add(stand);
-        return Marshal.GetFunctionPointerForDelegate(stand);
-    }
 
     /// <summary>Ends a painted frame: whether it bound a framebuffer of its own.</summary>
     public static void FrameEnded(Func<string> where)
@@ -111,13 +81,6 @@ internal static class Offscreen
                 + $"\nThe device's cache after the first painted frame, at {_firstDump}"
                 + $"\nTextures bound to one, to be drawn into or read back, and stencils made: {string.Join("; ", Made.OrderByDescending(p => p.Value.Count).Take(40).Select(p => $"{p.Key} {p.Value.Count}× from {p.Value.First:0.0} s"))}";
 
-    private static T Keep<T>(out T? real, nint address, T stand)
-        where T : Delegate
-    {
-        real = Marshal.GetDelegateForFunctionPointer<T>(address);
-        return stand;
-    }
-
     private static void BindFramebuffer(uint target, uint framebuffer)
     {
         if (framebuffer != 0)
@@ -139,19 +102,19 @@ internal static class Offscreen
         _bindTexture!(target, texture);
     }
 
-    private static void RenderbufferStorage(uint target, uint format, int width, int height)
+    private static void Storage(uint target, uint format, int width, int height)
     {
         Note($"stencil {format:X} {width}×{height}");
         _storage!(target, format, width, height);
     }
 
-    private static void RenderbufferStorageMultisample(uint target, int samples, uint format, int width, int height)
+    private static void StorageMultisample(uint target, int samples, uint format, int width, int height)
     {
         Note($"stencil {format:X} {width}×{height}×{samples}");
         _storageMultisample!(target, samples, format, width, height);
     }
 
-    private static void FramebufferTexture(uint target, uint attachment, uint textureTarget, uint texture, int level)
+    private static void AttachTexture(uint target, uint attachment, uint textureTarget, uint texture, int level)
     {
         var (width, height) = TextureSizes.GetValueOrDefault(texture);
         if (texture != 0)
@@ -161,26 +124,26 @@ internal static class Offscreen
         _attachTexture!(target, attachment, textureTarget, texture, level);
     }
 
-    private static void TextureStorage(uint target, int levels, uint format, int width, int height)
+    private static void TextureStorage(uint target, int levels, uint inner, int width, int height)
     {
         TextureSizes[_boundTexture] = (width, height);
-        _texStorage!(target, levels, format, width, height);
+        _texStorage!(target, levels, inner, width, height);
     }
 
     private static void TextureImage(
         uint target,
         int level,
-        int format,
+        int inner,
         int width,
         int height,
         int border,
-        uint pixelFormat,
+        uint format,
         uint type,
         nint pixels
     )
     {
         if (level == 0)
             TextureSizes[_boundTexture] = (width, height);
-        _texImage!(target, level, format, width, height, border, pixelFormat, type, pixels);
+        _texImage!(target, level, inner, width, height, border, format, type, pixels);
     }
 }

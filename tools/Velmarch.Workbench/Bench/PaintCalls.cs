@@ -1,6 +1,5 @@
 using System.Diagnostics;
-using System.Runtime.InteropServices;
-using Quenbrook.Velmarch.Desktop;
+using static Quenbrook.Velmarch.Workbench.Bench.GlCalls;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
@@ -11,99 +10,6 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 /// </summary>
 internal static class PaintCalls
 {
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void TexImage(
-        uint target,
-        int level,
-        int inner,
-        int width,
-        int height,
-        int border,
-        uint format,
-        uint type,
-        nint pixels
-    );
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void TexSubImage(
-        uint target,
-        int level,
-        int x,
-        int y,
-        int width,
-        int height,
-        uint format,
-        uint type,
-        nint pixels
-    );
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void TexStorage(uint target, int levels, uint inner, int width, int height);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void RenderbufferStorage(uint target, uint inner, int width, int height);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void DrawArrays(uint mode, int first, int count);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void DrawArraysInstanced(uint mode, int first, int count, int instances);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void DrawArraysBase(uint mode, int first, int count, int instances, uint baseInstance);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void DrawElements(uint mode, int count, uint type, nint indices);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void DrawElementsInstanced(uint mode, int count, uint type, nint indices, int instances);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void DrawElementsBase(
-        uint mode,
-        int count,
-        uint type,
-        nint indices,
-        int instances,
-        int baseVertex,
-        uint baseInstance
-    );
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void DrawRangeElements(uint mode, uint start, uint end, int count, uint type, nint indices);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void BufferData(uint target, nint size, nint data, uint usage);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void BufferSubData(uint target, nint offset, nint size, nint data);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate nint MapBufferRange(uint target, nint offset, nint length, uint access);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void NoArguments();
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate uint ClientWaitSync(nint sync, uint flags, ulong timeout);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate nint FenceSync(uint condition, uint flags);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void BlitFramebuffer(
-        int x0,
-        int y0,
-        int x1,
-        int y1,
-        int toX0,
-        int toY0,
-        int toX1,
-        int toY1,
-        uint mask,
-        uint filter
-    );
-
     /// <summary>The kinds of call, as <see cref="Stage"/> tells them; 0 is none of them.</summary>
     public static readonly string[] StageNames =
     [
@@ -158,7 +64,6 @@ internal static class PaintCalls
 
     private static readonly long SlowDrawTicks = Stopwatch.Frequency / 500;
 
-    private static readonly List<Delegate> Kept = [];
     private static TexImage? _texImage;
     private static TexSubImage? _texSubImage;
     private static TexStorage? _texStorage;
@@ -179,64 +84,51 @@ internal static class PaintCalls
     private static FenceSync? _fence;
     private static ClientWaitSync? _wait;
 
-    /// <summary>After <see cref="ProgramCalls.Watch"/>, before the window is made.</summary>
-    public static void Watch()
-    {
-        var inner = GlSurface.Watch;
-        GlSurface.Watch = (name, address) => Wrap(name, inner is null ? address : inner(name, address));
-    }
+    /// <summary>After the other watches, so that it stands in front of theirs; before the window is made.</summary>
+    public static void Watch() => GlCalls.Watch(StandIn);
 
     public static void FrameBegins() => Frame = default;
 
-    private static nint Wrap(string name, nint address)
-    {
-        Delegate? stand = name switch
+    private static Delegate? StandIn(string name, nint address) =>
+        name switch
         {
-            "glTexImage2D" => Keep(out _texImage, address, (TexImage)OnTexImage),
-            "glTexSubImage2D" => Keep(out _texSubImage, address, (TexSubImage)OnTexSubImage),
-            "glTexStorage2D" => Keep(out _texStorage, address, (TexStorage)OnTexStorage),
-            "glRenderbufferStorage" => Keep(out _renderbuffer, address, (RenderbufferStorage)OnRenderbuffer),
-            "glDrawArrays" => Keep(out _drawArrays, address, (DrawArrays)OnDrawArrays),
-            "glDrawArraysInstanced" => Keep(
+            "glTexImage2D" => Stand(out _texImage, address, (TexImage)OnTexImage),
+            "glTexSubImage2D" => Stand(out _texSubImage, address, (TexSubImage)OnTexSubImage),
+            "glTexStorage2D" => Stand(out _texStorage, address, (TexStorage)OnTexStorage),
+            "glRenderbufferStorage" => Stand(out _renderbuffer, address, (RenderbufferStorage)OnRenderbuffer),
+            "glDrawArrays" => Stand(out _drawArrays, address, (DrawArrays)OnDrawArrays),
+            "glDrawArraysInstanced" => Stand(
                 out _drawArraysInstanced,
                 address,
                 (DrawArraysInstanced)OnDrawArraysInstanced
             ),
-            "glDrawArraysInstancedBaseInstance" => Keep(out _drawArraysBase, address, (DrawArraysBase)OnDrawArraysBase),
-            "glDrawElements" => Keep(out _drawElements, address, (DrawElements)OnDrawElements),
-            "glDrawElementsInstanced" => Keep(
+            "glDrawArraysInstancedBaseInstance" => Stand(
+                out _drawArraysBase,
+                address,
+                (DrawArraysBase)OnDrawArraysBase
+            ),
+            "glDrawElements" => Stand(out _drawElements, address, (DrawElements)OnDrawElements),
+            "glDrawElementsInstanced" => Stand(
                 out _drawElementsInstanced,
                 address,
                 (DrawElementsInstanced)OnDrawElementsInstanced
             ),
-            "glDrawElementsInstancedBaseVertexBaseInstance" => Keep(
+            "glDrawElementsInstancedBaseVertexBaseInstance" => Stand(
                 out _drawElementsBase,
                 address,
                 (DrawElementsBase)OnDrawElementsBase
             ),
-            "glDrawRangeElements" => Keep(out _drawRange, address, (DrawRangeElements)OnDrawRange),
-            "glBufferData" => Keep(out _bufferData, address, (BufferData)OnBufferData),
-            "glBufferSubData" => Keep(out _bufferSubData, address, (BufferSubData)OnBufferSubData),
-            "glMapBufferRange" => Keep(out _mapRange, address, (MapBufferRange)OnMapRange),
-            "glFlush" => Keep(out _flush, address, (NoArguments)OnFlush),
-            "glFinish" => Keep(out _finish, address, (NoArguments)OnFinish),
-            "glBlitFramebuffer" => Keep(out _blit, address, (BlitFramebuffer)OnBlit),
-            "glFenceSync" => Keep(out _fence, address, (FenceSync)OnFence),
-            "glClientWaitSync" => Keep(out _wait, address, (ClientWaitSync)OnWait),
+            "glDrawRangeElements" => Stand(out _drawRange, address, (DrawRangeElements)OnDrawRange),
+            "glBufferData" => Stand(out _bufferData, address, (BufferData)OnBufferData),
+            "glBufferSubData" => Stand(out _bufferSubData, address, (BufferSubData)OnBufferSubData),
+            "glMapBufferRange" => Stand(out _mapRange, address, (MapBufferRange)OnMapRange),
+            "glFlush" => Stand(out _flush, address, (NoArguments)OnFlush),
+            "glFinish" => Stand(out _finish, address, (NoArguments)OnFinish),
+            "glBlitFramebuffer" => Stand(out _blit, address, (BlitFramebuffer)OnBlit),
+            "glFenceSync" => Stand(out _fence, address, (FenceSync)OnFence),
+            "glClientWaitSync" => Stand(out _wait, address, (ClientWaitSync)OnWait),
             _ => null,
         };
-        if (stand is null)
-            return address;
-        Kept.Add(stand);
-        return Marshal.GetFunctionPointerForDelegate(stand);
-    }
-
-    private static T Keep<T>(out T? real, nint address, T stand)
-        where T : Delegate
-    {
-        real = Marshal.GetDelegateForFunctionPointer<T>(address);
-        return stand;
-    }
 
     private static long Enter(int stage)
     {
@@ -247,6 +139,18 @@ internal static class PaintCalls
     }
 
     private static void Leave() => Stage = 0;
+
+    private static void Uploaded(int width, int height)
+    {
+        Enter(Uploading);
+        (Frame.Uploads, Frame.UploadBytes) = (Frame.Uploads + 1, Frame.UploadBytes + 4L * width * height);
+    }
+
+    private static void Stored(int width, int height)
+    {
+        Enter(Storing);
+        (Frame.Storages, Frame.StorageBytes) = (Frame.Storages + 1, Frame.StorageBytes + 4L * width * height);
+    }
 
     private static void OnTexImage(
         uint target,
@@ -260,11 +164,10 @@ internal static class PaintCalls
         nint pixels
     )
     {
-        Enter(pixels == 0 ? Storing : Uploading);
         if (pixels == 0)
-            (Frame.Storages, Frame.StorageBytes) = (Frame.Storages + 1, Frame.StorageBytes + 4L * width * height);
+            Stored(width, height);
         else
-            (Frame.Uploads, Frame.UploadBytes) = (Frame.Uploads + 1, Frame.UploadBytes + 4L * width * height);
+            Uploaded(width, height);
         _texImage!(target, level, inner, width, height, border, format, type, pixels);
         Leave();
     }
@@ -281,16 +184,14 @@ internal static class PaintCalls
         nint pixels
     )
     {
-        Enter(Uploading);
-        (Frame.Uploads, Frame.UploadBytes) = (Frame.Uploads + 1, Frame.UploadBytes + 4L * width * height);
+        Uploaded(width, height);
         _texSubImage!(target, level, x, y, width, height, format, type, pixels);
         Leave();
     }
 
     private static void OnTexStorage(uint target, int levels, uint inner, int width, int height)
     {
-        Enter(Storing);
-        (Frame.Storages, Frame.StorageBytes) = (Frame.Storages + 1, Frame.StorageBytes + 4L * width * height);
+        Stored(width, height);
         _texStorage!(target, levels, inner, width, height);
         Leave();
     }
@@ -306,9 +207,10 @@ internal static class PaintCalls
         Leave();
     }
 
-    private static void Drew(long began)
+    /// <summary>Ends a draw that <see cref="Enter"/> began, counting it and how long it took.</summary>
+    private static void Drew()
     {
-        var took = Stopwatch.GetTimestamp() - began;
+        var took = Stopwatch.GetTimestamp() - StageFrom;
         Frame.Draws++;
         if (took > SlowDrawTicks)
             Frame.SlowDraws++;
@@ -318,37 +220,37 @@ internal static class PaintCalls
 
     private static void OnDrawArrays(uint mode, int first, int count)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawArrays!(mode, first, count);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawArraysInstanced(uint mode, int first, int count, int instances)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawArraysInstanced!(mode, first, count, instances);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawArraysBase(uint mode, int first, int count, int instances, uint baseInstance)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawArraysBase!(mode, first, count, instances, baseInstance);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawElements(uint mode, int count, uint type, nint indices)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawElements!(mode, count, type, indices);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawElementsInstanced(uint mode, int count, uint type, nint indices, int instances)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawElementsInstanced!(mode, count, type, indices, instances);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawElementsBase(
@@ -361,56 +263,55 @@ internal static class PaintCalls
         uint baseInstance
     )
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawElementsBase!(mode, count, type, indices, instances, baseVertex, baseInstance);
-        Drew(began);
+        Drew();
     }
 
     private static void OnDrawRange(uint mode, uint start, uint end, int count, uint type, nint indices)
     {
-        var began = Enter(Drawing);
+        Enter(Drawing);
         _drawRange!(mode, start, end, count, type, indices);
-        Drew(began);
+        Drew();
+    }
+
+    private static void Fill(nint bytes)
+    {
+        Enter(Filling);
+        Frame.Filled += bytes;
     }
 
     private static void OnBufferData(uint target, nint size, nint data, uint usage)
     {
-        Enter(Filling);
-        Frame.Filled += size;
+        Fill(size);
         _bufferData!(target, size, data, usage);
         Leave();
     }
 
     private static void OnBufferSubData(uint target, nint offset, nint size, nint data)
     {
-        Enter(Filling);
-        Frame.Filled += size;
+        Fill(size);
         _bufferSubData!(target, offset, size, data);
         Leave();
     }
 
     private static nint OnMapRange(uint target, nint offset, nint length, uint access)
     {
-        Enter(Filling);
-        Frame.Filled += length;
+        Fill(length);
         var mapped = _mapRange!(target, offset, length, access);
         Leave();
         return mapped;
     }
 
-    private static void OnFlush()
-    {
-        Enter(Flushing);
-        Frame.Flushes++;
-        _flush!();
-        Leave();
-    }
+    private static void OnFlush() => Flush(_flush!);
 
-    private static void OnFinish()
+    private static void OnFinish() => Flush(_finish!);
+
+    private static void Flush(NoArguments real)
     {
         Enter(Flushing);
         Frame.Flushes++;
-        _finish!();
+        real();
         Leave();
     }
 

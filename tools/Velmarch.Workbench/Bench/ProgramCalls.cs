@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Runtime.InteropServices;
-using Quenbrook.Velmarch.Desktop;
+using static Quenbrook.Velmarch.Workbench.Bench.GlCalls;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
@@ -12,19 +12,8 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 /// </summary>
 internal static class ProgramCalls
 {
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void OneName(uint name);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void TwoNames(uint first, uint second);
-
-    [UnmanagedFunctionPointer(CallingConvention.Cdecl)]
-    private delegate void Source(uint shader, int count, nint strings, nint lengths);
-
     private static readonly string? Folder = Environment.GetEnvironmentVariable("VELMARCH_BENCH_SHADERS");
 
-    /// <summary>The functions that Skia calls instead, kept from the collector while the window lasts.</summary>
-    private static readonly List<Delegate> Kept = [];
     private static readonly Dictionary<uint, string> Sources = [];
     private static readonly Dictionary<uint, List<uint>> Attached = [];
     private static readonly HashSet<uint> UsedInFrame = [];
@@ -34,12 +23,12 @@ internal static class ProgramCalls
     private static OneName? _use;
     private static OneName? _delete;
     private static TwoNames? _attach;
-    private static Source? _source;
+    private static ShaderSource? _source;
     private static (int Made, long Bytes, double Milliseconds, double Longest) _linked;
     private static (int Count, string Where) _mostInFrame = (0, "");
 
     /// <summary>Must be called before the window is made.</summary>
-    public static void Watch() => GlSurface.Watch = Wrap;
+    public static void Watch() => GlCalls.Watch(StandIn);
 
     /// <summary>Ends a painted frame: which programs it used.</summary>
     public static void FrameEnded(Func<string> where)
@@ -73,29 +62,16 @@ internal static class ProgramCalls
                 )
         );
 
-    private static nint Wrap(string name, nint address)
-    {
-        Delegate? stand = name switch
+    private static Delegate? StandIn(string name, nint address) =>
+        name switch
         {
-            "glLinkProgram" => Keep(out _link, address, (OneName)Link),
-            "glUseProgram" => Keep(out _use, address, (OneName)UseProgram),
-            "glDeleteProgram" => Keep(out _delete, address, (OneName)Delete),
-            "glAttachShader" when Folder is not null => Keep(out _attach, address, (TwoNames)Attach),
-            "glShaderSource" when Folder is not null => Keep(out _source, address, (Source)ShaderSource),
+            "glLinkProgram" => Stand(out _link, address, (OneName)Link),
+            "glUseProgram" => Stand(out _use, address, (OneName)UseProgram),
+            "glDeleteProgram" => Stand(out _delete, address, (OneName)Delete),
+            "glAttachShader" when Folder is not null => Stand(out _attach, address, (TwoNames)Attach),
+            "glShaderSource" when Folder is not null => Stand(out _source, address, (ShaderSource)Source),
             _ => null,
         };
-        if (stand is null)
-            return Offscreen.Wrap(name, address);
-        Kept.Add(stand);
-        return Marshal.GetFunctionPointerForDelegate(stand);
-    }
-
-    private static T Keep<T>(out T? real, nint address, T stand)
-        where T : Delegate
-    {
-        real = Marshal.GetDelegateForFunctionPointer<T>(address);
-        return stand;
-    }
 
     private static void Link(uint program)
     {
@@ -137,7 +113,7 @@ internal static class ProgramCalls
         _attach!(program, shader);
     }
 
-    private static void ShaderSource(uint shader, int count, nint strings, nint lengths)
+    private static void Source(uint shader, int count, nint strings, nint lengths)
     {
         var text = new System.Text.StringBuilder();
         for (var i = 0; i < count; i++)
