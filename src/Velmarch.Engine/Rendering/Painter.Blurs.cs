@@ -170,7 +170,10 @@ public sealed partial class Painter
         // Blurring took two textures of the rounded-up size, which no frame needs again while this one holds.
         if (device is GRContext direct)
         {
-            direct.Flush();
+            if (GraphicsDevice.Current is { } current && current.DrawsOn(Canvas))
+                current.Flush();
+            else
+                direct.Flush();
             direct.PurgeUnlockedResources(scratchResourcesOnly: true);
         }
         var made = new Blurred(key, kept, new Vector2(offset.X, offset.Y));

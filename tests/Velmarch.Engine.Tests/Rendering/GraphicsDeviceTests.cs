@@ -254,6 +254,8 @@ public sealed class GraphicsDeviceTests : ScreenTest
 
         public void Hand() => Handed++;
 
+        public void Flush() => _surface.Flush();
+
         public void DrawFrame()
         {
             LayoutPass.RunNow();

@@ -21,8 +21,8 @@ internal static class PaintCalls
         "filling a buffer",
         "flushing",
         "blitting",
-        "handing a part on",
-        "waiting for the part handed before",
+        "making a fence",
+        "waiting for a fence",
     ];
 
     private const int Uploading = 1;
@@ -32,7 +32,7 @@ internal static class PaintCalls
     private const int Filling = 5;
     private const int Flushing = 6;
     private const int Blitting = 7;
-    private const int Handing = 8;
+    private const int Fencing = 8;
     private const int Waiting = 9;
 
     /// <summary>The kind of watched call that the game's thread is in.</summary>
@@ -56,7 +56,7 @@ internal static class PaintCalls
         public long Filled;
         public int Flushes;
         public int Blits;
-        public int Hands;
+        public int Fences;
         public double Waited;
     }
 
@@ -336,8 +336,8 @@ internal static class PaintCalls
 
     private static nint OnFence(uint condition, uint flags)
     {
-        Enter(Handing);
-        Frame.Hands++;
+        Enter(Fencing);
+        Frame.Fences++;
         var fence = _fence!(condition, flags);
         Leave();
         return fence;
@@ -358,5 +358,5 @@ internal static class PaintCalls
         + $"{counts.StorageBytes >> 10} KB, {counts.RenderBuffers} render buffers of {counts.RenderBufferBytes >> 10} KB, "
         + $"{counts.Draws} draws ({counts.SlowDraws} over 2 ms, the longest {counts.LongestDraw:0.0} ms), "
         + $"{counts.Filled >> 10} KB into buffers, {counts.Flushes} flushes, {counts.Blits} blits, "
-        + $"{counts.Hands} parts handed, {counts.Waited:0.0} ms waiting for them";
+        + $"{counts.Fences} fences, {counts.Waited:0.0} ms waiting for them";
 }

@@ -372,7 +372,7 @@ internal sealed class TransientPeak : IDisposable
                 $"  {moment.Ticks * 1000.0 / Stopwatch.Frequency:0} ms {Mb(moment.Resident)} MB ({Mb(moment.Resident - moment.FromFiles)} anon) "
                     + $"heap {Mb(moment.HeapHeld)}/{Mb(moment.HeapInUse)}/{Mb(moment.MappedAlone)} {moment.Work} "
                     + $"{PaintCalls.StageNames[moment.Stage]}; up {calls.Uploads}/{calls.UploadBytes >> 10}K made {calls.Storages}/{calls.StorageBytes >> 10}K "
-                    + $"draws {calls.Draws} hands {calls.Hands} flight {moment.InFlight}/{Mb(moment.InFlightBytes)} rasters {Mb(moment.Rasters)} managed {Mb(moment.Managed)}"
+                    + $"draws {calls.Draws} fences {calls.Fences} flight {moment.InFlight}/{Mb(moment.InFlightBytes)} rasters {Mb(moment.Rasters)} managed {Mb(moment.Managed)}"
             );
         }
         to.WriteLine($"Its climb, by steps of {StepBytes >> 20} MB:");

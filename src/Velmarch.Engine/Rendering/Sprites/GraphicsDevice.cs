@@ -25,6 +25,9 @@ public interface IGraphicsDevice
     /// its state for every drawing of the frame at once.
     /// </summary>
     void Hand() { }
+
+    /// <summary>Issues what has been drawn on the device so far, so that the device's cache may let go of what it used.</summary>
+    void Flush();
 }
 
 /// <summary>The resources that a device's cache holds, their bytes, and the bytes it may hold.</summary>
