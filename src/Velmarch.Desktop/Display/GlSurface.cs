@@ -60,21 +60,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     private readonly delegate* unmanaged<nint, uint, ulong, uint> _clientWaitSync;
     private readonly delegate* unmanaged<nint, void> _deleteSync;
 
-    /// <summary>The fence after the part of the frame handed last, to wait for, and its hold (<see cref="_holds"/>); or 0.</summary>
-    private (nint Fence, nint Hold) _handed;
-
-    /// <summary>
-    /// A second fence after each flush, oldest first, which keeps the driver's own fence for the flush until a later
-    /// one has been seen done. A software OpenGL ends a scene with each flush and keeps a fence for it, which each of
-    /// its rasterising threads signals under the fence's lock. Whoever sees that fence done may let go of it, and to
-    /// see it, the driver reads the fence's count without taking the lock: a wait for our fence, or the driver's reuse of
-    /// the scene, may so free the fence while its last thread, the count raised, still holds the lock, and that thread
-    /// then unlocks freed memory. It corrupted the C heap in about one campaign in fifty on a loaded machine. A thread
-    /// raises a fence's count only after it has unlocked every earlier fence, so a hold goes once a later one is done.
-    /// </summary>
-    private readonly List<nint> _holds = [];
-
-    private bool Fences => _fenceSync is not null && _clientWaitSync is not null && _deleteSync is not null;
+    /// <summary>The fences after each flush, made only where the functions above are.</summary>
+    private readonly FlushFences? _fences;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
     {
@@ -88,6 +75,12 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
             _fenceSync = (delegate* unmanaged<uint, uint, nint>)FindFunction("glFenceSync");
             _clientWaitSync = (delegate* unmanaged<nint, uint, ulong, uint>)FindFunction("glClientWaitSync");
             _deleteSync = (delegate* unmanaged<nint, void>)SDL_GL_GetProcAddress("glDeleteSync");
+            if (_fenceSync is not null && _clientWaitSync is not null && _deleteSync is not null)
+                _fences = new(
+                    () => _fenceSync(SyncGpuCommandsComplete, 0),
+                    fence => _ = _clientWaitSync(fence, SyncFlushCommands, ulong.MaxValue),
+                    fence => _deleteSync(fence)
+                );
         }
         GraphicsDevice.Attach(this);
     }
@@ -156,11 +149,13 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
 
     public void Present()
     {
-        (nint Fence, nint Hold) last = default;
-        if (Fences)
-            last = Fence();
-        else
+        if (_fences is null)
             _context.Flush();
+        else
+        {
+            _context.Flush(submit: true, synchronous: false);
+            _fences.Ended();
+        }
         if (_letGo > 0)
         {
             // A sprite's texture let go would stay in the cache to be reused, which only a new sprite of its very size
@@ -174,9 +169,7 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
             _purged = Stopwatch.GetTimestamp();
         }
         SDL_GL_SwapWindow(_window);
-        // The frame reached the screen rasterised, so that the wait returns at once.
-        if (last.Fence != 0)
-            SeeAllDone(last);
+        _fences?.Shown();
     }
 
     public bool DrawsOn(SKCanvas canvas) => canvas.Handle == _canvas && _canvas != 0;
@@ -200,54 +193,16 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// </summary>
     public void Hand()
     {
-        if (!Fences)
+        if (_fences is null)
             return;
-        var before = _handed;
-        _handed = Fence();
-        if (before.Fence != 0)
-            SeeDone(before);
+        _context.Flush(submit: true, synchronous: false);
+        _fences.Handed();
     }
 
     public void Flush()
     {
-        if (Fences)
-            _ = Fence(toWaitFor: false);
-        else
-            _context.Flush();
-    }
-
-    /// <summary>
-    /// Issues what Skia has recorded and ends the driver's scene with a fence to wait for, if asked, and a hold on the
-    /// driver's fence (<see cref="_holds"/>); a fence not made is 0.
-    /// </summary>
-    private (nint Fence, nint Hold) Fence(bool toWaitFor = true)
-    {
         _context.Flush(submit: true, synchronous: false);
-        var fence = toWaitFor ? _fenceSync(SyncGpuCommandsComplete, 0) : 0;
-        var hold = _fenceSync(SyncGpuCommandsComplete, 0);
-        if (hold != 0)
-            _holds.Add(hold);
-        return (fence, hold);
-    }
-
-    /// <summary>Waits for a flush's fence and lets it go, with the holds of every flush before it.</summary>
-    private void SeeDone((nint Fence, nint Hold) flush)
-    {
-        _ = _clientWaitSync(flush.Fence, SyncFlushCommands, ulong.MaxValue);
-        _deleteSync(flush.Fence);
-        var before = Math.Max(0, _holds.IndexOf(flush.Hold));
-        for (var i = 0; i < before; i++)
-            _deleteSync(_holds[i]);
-        _holds.RemoveRange(0, before);
-    }
-
-    /// <summary>As <see cref="SeeDone"/>, for a flush after the frame's last part, whose fence then goes unwaited.</summary>
-    private void SeeAllDone((nint Fence, nint Hold) last)
-    {
-        SeeDone(last);
-        if (_handed.Fence != 0)
-            _deleteSync(_handed.Fence);
-        _handed = default;
+        _fences?.Flushed();
     }
 
     public DeviceCacheUsage? CacheUsage
@@ -264,8 +219,12 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     public void Dispose()
     {
         GraphicsDevice.Detach(this);
-        if (Fences && Fence() is { Fence: not 0 } last)
-            SeeAllDone(last);
+        if (_fences is not null)
+        {
+            _context.Flush(submit: true, synchronous: false);
+            _fences.Ended();
+            _fences.Shown();
+        }
         _surface?.Dispose();
         _context.AbandonContext(releaseResources: true);
         _context.Dispose();
