@@ -4,11 +4,13 @@ namespace Quenbrook.Velmarch.Desktop;
 /// The fences made after each flush of a frame under a software OpenGL, and when each may go. The driver ends a scene
 /// with each flush and keeps a fence of its own for it, which each of its rasterising threads signals under the
 /// fence's lock. Whoever sees that fence done may let go of it, and to see it the driver reads the fence's count
-/// without taking the lock: a wait for our fence, or the driver's reuse of the scene, may so free the fence while its
-/// last thread, the count raised, still holds the lock, and that thread then unlocks freed memory. It corrupted the C
-/// heap in about one campaign in fifty on a loaded machine. So each flush makes two fences, which hold the same fence
-/// of the driver: one to wait for, let go once waited for, and a hold, let go only once a later flush has been seen
-/// done. A thread raises a fence's count only after it has unlocked every earlier fence.
+/// without taking the lock: a wait for our fence, which lets go of the driver's as soon as it sees it done, or the
+/// driver's reuse of the scene, may so free the fence while its last thread, the count raised, still holds the lock,
+/// and that thread then unlocks freed memory. It corrupted the C heap in about one campaign in fifty on a loaded
+/// machine. So each flush of ours makes a hold, a fence that shares the driver's and goes only once a later flush has
+/// been seen done, as a thread raises a fence's count only after it has unlocked every earlier fence; a flush to be
+/// waited for makes a second fence, which goes once waited for. A scene that the driver ends by itself, within one of
+/// our flushes, has a fence that nothing of ours holds.
 /// </summary>
 /// <param name="make">Makes a fence after what has been flushed; 0 if none could be made.</param>
 /// <param name="wait">Waits until the driver has done all that came before the fence.</param>
@@ -46,7 +48,7 @@ internal sealed class FlushFences(Func<nint> make, Action<nint> wait, Action<nin
     public void Ended() => _ended = Fence(toWaitFor: true);
 
     /// <summary>
-    /// Once the frame is on the screen, which it reached rasterised, so that the wait returns at once: every fence of the
+    /// Once the frame is on the screen, which it reaches rasterised, so that the wait returns at once: every fence of the
     /// frame goes but the hold of its last flush, and the part handed last needs no wait of its own.
     /// </summary>
     public void Shown()
@@ -60,13 +62,14 @@ internal sealed class FlushFences(Func<nint> make, Action<nint> wait, Action<nin
         _handed = default;
     }
 
+    /// <summary>A fence to wait for only beside a hold: waited for alone, it would let go of the driver's at once.</summary>
     private Flush Fence(bool toWaitFor)
     {
-        var fence = toWaitFor ? make() : 0;
         var hold = make();
-        if (hold != 0)
-            _holds.Add(hold);
-        return new(fence, hold);
+        if (hold == 0)
+            return default;
+        _holds.Add(hold);
+        return new(toWaitFor ? make() : 0, hold);
     }
 
     /// <summary>Waits for a flush's fence and lets it go, with the holds of every flush before it.</summary>

@@ -170,7 +170,7 @@ public sealed partial class Painter
         // Blurring took two textures of the rounded-up size, which no frame needs again while this one holds.
         if (device is GRContext direct)
         {
-            if (GraphicsDevice.Current is { } current && current.DrawsOn(Canvas))
+            if (GraphicsDevice.Current is { } current)
                 current.Flush();
             else
                 direct.Flush();

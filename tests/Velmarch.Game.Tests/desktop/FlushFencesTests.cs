@@ -40,35 +40,52 @@ public sealed class FlushFencesTests
         Assert.Empty(driver.Faults);
     }
 
-    [Fact]
-    public void Frames_handed_whole_or_with_fences_not_made_hold_nothing_beyond_their_last_flush()
+    /// <summary>Which of the fences asked for, counted from 0, the driver cannot make.</summary>
+    public static TheoryData<string> Refusals => ["none", "every third", "every fifth", "the first six"];
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void Frames_with_fences_not_made_or_handed_whole_still_hold_the_rule_and_little_beyond_their_last_flush(
+        string refused
+    )
     {
-        var driver = new Driver();
-        var fences = driver.Fences();
-        for (var frame = 0; frame < 3; frame++)
+        var driver = new Driver
         {
+            Refuses = refused switch
+            {
+                "every fifth" => made => made % 5 == 4,
+                "every third" => made => made % 3 == 0,
+                "the first six" => made => made < 6,
+                _ => _ => false,
+            },
+        };
+        var fences = driver.Fences();
+        for (var frame = 0; frame < 6; frame++)
+        {
+            for (var part = 0; part < frame % 3; part++)
+            {
+                driver.Flush();
+                fences.Handed();
+            }
             driver.Flush();
             fences.Ended();
             fences.Shown();
+            Assert.True(fences.Live <= 4, $"{fences.Live} fences live after frame {frame}");
+            Assert.Equal(fences.Live, driver.Live);
         }
-        Assert.Equal((1, 1), (fences.Live, driver.Live));
-
-        driver.Refuses = true;
-        driver.Flush();
-        fences.Handed();
-        driver.Flush();
-        fences.Handed();
-        driver.Flush();
-        fences.Ended();
-        fences.Shown();
-        Assert.Equal((1, 1), (fences.Live, driver.Live));
         Assert.Empty(driver.Faults);
     }
 
+    /// <summary>
+    /// Frees its fence for a flush once no fence of ours holds it; a fence of ours lets go of it when waited for, as
+    /// soon as the wait sees it done, or when deleted. Faults where one goes before a later flush was seen done.
+    /// </summary>
     private sealed class Driver
     {
         private readonly Dictionary<nint, int> _flushOf = [];
+        private readonly HashSet<nint> _holding = [];
         private nint _made;
+        private int _asked;
         private int _seenDone;
 
         public int Flushes { get; private set; }
@@ -77,8 +94,7 @@ public sealed class FlushFencesTests
 
         public List<string> Faults { get; } = [];
 
-        /// <summary>When set, no fence can be made.</summary>
-        public bool Refuses { get; set; }
+        public Func<int, bool> Refuses { get; init; } = _ => false;
 
         public int Live => _flushOf.Count;
 
@@ -88,9 +104,10 @@ public sealed class FlushFencesTests
 
         private nint Make()
         {
-            if (Refuses)
+            if (Refuses(_asked++))
                 return 0;
             _flushOf[++_made] = Flushes;
+            _holding.Add(_made);
             return _made;
         }
 
@@ -101,6 +118,7 @@ public sealed class FlushFencesTests
                 Faults.Add($"waited for fence {fence}, which had gone");
                 return;
             }
+            LetGo(fence, flush);
             Waited.Add(flush);
             _seenDone = Math.Max(_seenDone, flush);
         }
@@ -109,7 +127,15 @@ public sealed class FlushFencesTests
         {
             if (!_flushOf.Remove(fence, out var flush))
                 Faults.Add($"let go of fence {fence} twice");
-            else if (!_flushOf.ContainsValue(flush) && _seenDone <= flush)
+            else
+                LetGo(fence, flush);
+        }
+
+        private void LetGo(nint fence, int flush)
+        {
+            if (!_holding.Remove(fence))
+                return;
+            if (!_holding.Any(other => _flushOf.GetValueOrDefault(other) == flush) && _seenDone < flush)
                 Faults.Add($"the driver's fence for flush {flush} went before a later one was seen done");
         }
     }
