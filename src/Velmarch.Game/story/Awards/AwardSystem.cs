@@ -175,6 +175,7 @@ public sealed class AwardSystem(
         await _popups.ShowCard(type, row, showing);
     }
 
+    /// <summary>Names the prop as the player knows it: its row name is a key, and in one language only.</summary>
     private void AnnounceGift(AwardInfo gift)
     {
         var name = (gift.data as BG_RPGProp)?.f_PropName?.LocalizedValue ?? gift.name;

@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Workbench.Bot;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 using Quenbrook.Velmarch.Workbench.Driving;
@@ -89,6 +90,44 @@ public sealed class BattleEndTests : PlayedTest
         Game.Restart().EnterRoot();
         Get<SaveLoadService>().LoadChallengeMode();
         Assert.Null(CommonService.GetPlayer(GameModel.Endless));
+    }
+
+    [Theory]
+    [InlineData(MainLanguage.EN, "Gained Iron × 20")]
+    [InlineData(MainLanguage.CN, "获得铁矿 × 20")]
+    public void IronWonInBattleJoinsTheIronAlreadyHeldInEitherLanguage(MainLanguage language, string toast)
+    {
+        var iron = BG_RPGProp.GetEntity("铁矿")!;
+        Driver.StartBattle(
+            new BattleSetup("Footpads")
+            {
+                Prepare = player =>
+                {
+                    CommonService.SetGameLanguage((int)language);
+                    var held = BG_AllProps.NewEntity(player);
+                    (held.f_AllProps, held.f_Num, Basic.f_Iron) = (iron, 65, 65);
+                    var drops = BG_EnemyGroup.GetEntity("Footpads")!.f_QuestAwards![0];
+                    (drops.f_Money, drops.f_Iron) = (default, 20);
+                    drops.f_CardDropProbability = drops.f_HolyRelicDropProbability = drops.f_MateDropProbability = 0;
+                },
+            }
+        );
+        Driver.WinBattle().Click("GoonButton");
+        var toasts = Heard<AlertEvents>();
+
+        Driver.Click("AwardPanel/Award").Until(() => Get<AwardSystem>().IsIdle, "the iron is given");
+
+        Assert.Equal([(iron, 85)], CommonService.Player.f_AllProps!.Select(stack => (stack.f_AllProps, stack.f_Num)));
+        Assert.Equal(85, Basic.f_Iron);
+        Assert.Equal([toast], toasts.Select(alert => alert.Message));
+    }
+
+    private static List<TEvent> Heard<TEvent>()
+        where TEvent : class
+    {
+        List<TEvent> heard = [];
+        Get<EventBus>().Subscribe<TEvent>(heard.Add);
+        return heard;
     }
 
     private static void SureSpoils(BG_Player player)

@@ -66,7 +66,7 @@ public sealed class AwardOfferService(SettlementService rolls, CultivateService 
     private static BattleAward Material(SettleType type, int propIndex, int amount)
     {
         var prop = BG_RPGProp.GetEntity(propIndex);
-        var name = prop.f_PropName?.LocalizedValue ?? prop.f_name;
+        // The row's name, in every language: the treasury finds the stack, and the city its material, by it.
         return new(
             type,
             amount,
@@ -75,7 +75,7 @@ public sealed class AwardOfferService(SettlementService rolls, CultivateService 
                 type = AwardType.Gift,
                 num = amount,
                 data = prop,
-                name = name,
+                name = prop.f_name,
             }
         );
     }
