@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.World.Behaviours;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
@@ -22,6 +23,22 @@ public sealed class FreeMapTests : PlayedTest
 
         Assert.Equal(["BramErrand"], begun.Select(story => story.Event?.f_name));
         Assert.False(FreeShortcuts.IsWalking);
+    }
+
+    [Fact]
+    public void A_tap_on_the_marker_over_a_town_opens_its_event_and_sends_nobody_walking()
+    {
+        Driver.StartOnFreeMap();
+        Driver.PlaceEvents(("WaysideInn", "Millford"));
+        var town = BG_RPGMap.GetEntity("Millford")!;
+        var marker = SceneTree.Get($"Citys/{town.f_ID}").FindAll<EventMarker>().Single().Node.Get("other");
+        var date = CommonService.BasicData.f_Date;
+
+        // The top of the marker, well clear of the town's own picture.
+        Driver.TapMap(marker.WorldPosition + new Vector2(0, 0.15f)).Wait(0.6f).Until(Panel);
+
+        Assert.False(FreeShortcuts.IsWalking);
+        Assert.Equal(date, CommonService.BasicData.f_Date);
     }
 
     [Fact]
@@ -109,6 +126,21 @@ public sealed class FreeMapTests : PlayedTest
         Driver.Click("TerritoryUI/ExitBtn").Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
 
         Assert.False(NeedsResearch(CityBuildType.Astrology));
+    }
+
+    [Fact]
+    public void A_research_whose_day_has_come_raises_the_territorys_limit_before_its_own_screen_is_seen()
+    {
+        Driver.StartOnFreeMap(() => CommonService.BasicData.f_Date = 500);
+        var farming = BG_CityBuildTech.NewEntity(Get<CityBuildService>().GetCityBuildData());
+        (farming.f_BuildType, farming.f_TechLevel, farming.f_ResearchTime) = (CityBuildType.Farm, 0, 4);
+
+        Driver.Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
+
+        var farms = Driver
+            .Get($"TerritoryUI/Scroll View/Viewport/Content/{CityBuildType.Farm}")
+            .Get<CityBuildInfoEntity>();
+        Assert.Equal(("0/2", false), (farms.CountText.Value, farms.LimitObject.Active));
     }
 
     private bool NeedsResearch(CityBuildType kind) =>

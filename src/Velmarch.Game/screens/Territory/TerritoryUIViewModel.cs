@@ -33,6 +33,8 @@ public sealed partial class TerritoryUIViewModel(CityBuildService city, SaveLoad
         LeavePlacing();
         if (city.UpdateResProduce(city.CalcCityResProduce()) >= CityBuildCode.Done)
             Commit();
+        // A research whose day has come counts here too, not only once its own screen has been seen.
+        city.UpdateBuildTechInfo();
         RefreshCounts();
     }
 
