@@ -1,5 +1,6 @@
 using Quenbrook.Velmarch.Desktop;
 using Quenbrook.Velmarch.Engine.Assets;
+using Quenbrook.Velmarch.Engine.Storage;
 using Quenbrook.Velmarch.Game;
 
 if (LaunchOptions.Parse(args) is not { } options)
@@ -24,4 +25,17 @@ catch (Exception fault) when (fault is DisplayException or ContentException)
 {
     Console.Error.WriteLine($"Velmarch cannot start: {fault.Message}");
     return 1;
+}
+catch (FolderInUseException fault)
+{
+    // Before the settings are read, so the player is told in both languages.
+    var message =
+        $"Velmarch is already running on the data folder {fault.Folder}. Close the other copy, then start again.\n\n"
+        + $"Velmarch 已在运行（数据文件夹：{fault.Folder}）。请先关闭另一个，再重新启动。";
+    Console.Error.WriteLine(message);
+    unsafe
+    {
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Velmarch", message, null);
+    }
+    return 3;
 }

@@ -17,6 +17,8 @@ public static class Host
 
     public static InstallationSettings Settings { get; private set; } = null!;
 
+    private static FolderClaim? _claim;
+
     /// <summary>For chance that is only for show, such as particles, so that it never disturbs the game's own draws.</summary>
     public static Rng CosmeticRandom { get; private set; } = new(0);
 
@@ -28,6 +30,7 @@ public static class Host
 
     /// <summary>Starts the engine afresh on the calling thread, with no scene loaded.</summary>
     /// <param name="contentFolder">Null for an empty pack, to which a test adds its own files.</param>
+    /// <exception cref="FolderInUseException">Another game is running on the data folder.</exception>
     public static void Start(
         IDevice device,
         DataFolder data,
@@ -36,6 +39,7 @@ public static class Host
     )
     {
         Abandon();
+        _claim = data.Claim();
         GameThread.Enter();
         ReactiveClock.Install();
         (Device, Data, Preferences) = (device, data, new(data));
@@ -60,6 +64,8 @@ public static class Host
         Paused = Stopping = null;
         Statics.Reset();
         GameThread.Leave();
+        _claim?.Dispose();
+        _claim = null;
     }
 
     /// <summary>Each handler on its own, so that one that fails keeps none of the others from saving.</summary>

@@ -23,10 +23,12 @@ public class DataFolder(string path)
             ? System.IO.Path.Combine(Path, name)
             : throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    /// <summary>True when anything stands under that name: a file, or a folder or a pipe in a file's place.</summary>
+    public bool Exists(string name) => File.Exists(PathOf(name)) || Directory.Exists(PathOf(name));
 
-    /// <summary>The names of its files, in order.</summary>
-    public IReadOnlyList<string> FileNames() => Directory.Exists(Path) ? Names(Directory.GetFiles(Path)) : [];
+    /// <summary>The names of its files, in order, the claim of a running game excepted.</summary>
+    public IReadOnlyList<string> FileNames() =>
+        Directory.Exists(Path) ? [.. Names(Directory.GetFiles(Path)).Where(name => name != FolderClaim.FileName)] : [];
 
     public IReadOnlyList<string> FolderNames() => Directory.Exists(Path) ? Names(Directory.GetDirectories(Path)) : [];
 
@@ -35,9 +37,24 @@ public class DataFolder(string path)
 
     public DateTimeOffset LastWritten(string name) => File.GetLastWriteTime(PathOf(name));
 
-    public byte[] ReadBytes(string name) => File.ReadAllBytes(PathOf(name));
+    /// <summary>
+    /// What a file holds. A file that reports no bytes is not opened: an empty one holds none, and a pipe or a device,
+    /// which report none too, could keep the read waiting for ever.
+    /// </summary>
+    /// <exception cref="IOException">There is no such file, or a folder stands in its place.</exception>
+    public virtual byte[] ReadBytes(string name)
+    {
+        var path = PathOf(name);
+        if (Directory.Exists(path))
+            throw DiskRefusals.FolderInPlace(name);
+        return new FileInfo(path).Length == 0 ? [] : File.ReadAllBytes(path);
+    }
 
-    public string ReadText(string name) => File.ReadAllText(PathOf(name));
+    public string ReadText(string name)
+    {
+        using var reader = new StreamReader(new MemoryStream(ReadBytes(name)), Encoding.UTF8);
+        return reader.ReadToEnd();
+    }
 
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 
@@ -60,9 +77,11 @@ public class DataFolder(string path)
 
             File.Move(temporary, target, overwrite: true);
         }
-        catch (UnauthorizedAccessException refusal)
+        catch (Exception refusal) when (IsFault(refusal))
         {
-            throw new IOException(refusal.Message, refusal);
+            // A folder of that name is none of this write's making, and stays.
+            DeleteLeftover(temporary);
+            throw refusal as IOException ?? new IOException(refusal.Message, refusal);
         }
     }
 
@@ -96,15 +115,46 @@ public class DataFolder(string path)
             Directory.Delete(PathOf(name), recursive: true);
     }
 
-    /// <summary>Moves an unreadable file to a name that nothing reads or overwrites, and gives that name.</summary>
-    public string SetAside(string name)
+    /// <summary>
+    /// Moves an unreadable file, or a folder in a file's place, to a name that nothing reads or overwrites, and gives
+    /// that name.
+    /// </summary>
+    /// <exception cref="IOException">The folder may not be changed; the file stays where it was.</exception>
+    public virtual string SetAside(string name)
     {
         var aside = name + SetAsideSuffix;
         for (var number = 2; Exists(aside); number++)
             aside = $"{name}{SetAsideSuffix}{number}";
-        File.Move(PathOf(name), PathOf(aside));
+        try
+        {
+            if (Directory.Exists(PathOf(name)))
+                Directory.Move(PathOf(name), PathOf(aside));
+            else
+                File.Move(PathOf(name), PathOf(aside));
+        }
+        catch (UnauthorizedAccessException refusal)
+        {
+            throw new IOException(refusal.Message, refusal);
+        }
         Log.Warning($"{name} could not be read and was set aside as {aside}.");
         return aside;
+    }
+
+    /// <summary>Claims the folder for this process alone, until the claim is disposed or the process ends.</summary>
+    /// <exception cref="FolderInUseException">Another running game holds it.</exception>
+    public FolderClaim Claim() => FolderClaim.Take(Path);
+
+    private static void DeleteLeftover(string temporary)
+    {
+        try
+        {
+            if (File.Exists(temporary))
+                File.Delete(temporary);
+        }
+        catch (Exception fault) when (IsFault(fault))
+        {
+            Log.Warning($"{temporary} was left behind: {fault.Message}");
+        }
     }
 
     private static string[] Names(string[] paths) =>

@@ -21,11 +21,25 @@ public sealed class Preferences
         {
             _values =
                 JsonSerializer.Deserialize(folder.ReadText(FileName), TextsByKeyJson.Default.DictionaryStringString)
-                ?? [];
+                ?? throw new JsonException("It holds nothing.");
         }
-        catch (JsonException)
+        catch (Exception fault) when (fault is JsonException || DataFolder.IsFault(fault))
+        {
+            Log.Warning($"The preferences are unreadable, and start afresh: {fault.Message}");
+            SetAside(folder);
+        }
+    }
+
+    /// <summary>A file that cannot be set aside is not written over either: the folder refuses both.</summary>
+    private static void SetAside(DataFolder folder)
+    {
+        try
         {
             folder.SetAside(FileName);
+        }
+        catch (IOException fault)
+        {
+            Log.Warning($"The unreadable preferences could not be set aside: {fault.Message}");
         }
     }
 

@@ -61,9 +61,11 @@ public sealed partial class SaveLoadService : IService, IDisposable
 
     public string SavePath2(int index) => Host.Data.PathOf(SaveFamily.Free.SlotFile(index));
 
-    public bool HasSavedFile1(int index) => Host.Data.Exists(SaveFamily.Story.SlotFile(index));
+    /// <summary>Whether any copy of the slot is there: the auto-save loads from its twin when it has to.</summary>
+    public bool HasSavedFile1(int index) => SaveFamily.Story.FilesOf(index).Any(Host.Data.Exists);
 
-    public bool HasSavedFile2(int index) => Host.Data.Exists(SaveFamily.Free.SlotFile(index));
+    /// <inheritdoc cref="HasSavedFile1"/>
+    public bool HasSavedFile2(int index) => SaveFamily.Free.FilesOf(index).Any(Host.Data.Exists);
 
     /// <summary>The full paths of the files that go to the cloud.</summary>
     public List<string> GetDatAndJsonFileNames() =>

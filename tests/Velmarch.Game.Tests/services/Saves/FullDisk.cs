@@ -8,7 +8,7 @@ public sealed class FullDisk(string path) : DataFolder(path)
     public override void WriteBytes(string name, byte[] bytes)
     {
         if (WritesLeft-- <= 0)
-            throw new IOException("No space left on device");
+            throw new IOException("No space left on device", 28);
         base.WriteBytes(name, bytes);
     }
 }
