@@ -82,19 +82,27 @@ public sealed partial class SkillSystem(
 
     private void AnnounceHurts(Influence influence, bool byEnemy)
     {
-        var hurt = new List<Entity>();
-        for (var i = 0; i < influence.Roles.Count && i < influence.Results.Count; i++)
-        {
-            if (influence.Results[i].X < 0)
-                hurt.Add(influence.Roles[i]);
-        }
-        foreach (var role in hurt)
+        foreach (var role in HurtRoles(influence))
         {
             Request(role, TimePoints.GetHurt);
             Request(role, TimePoints.BeAttacked);
             if (role.IsEnemy != byEnemy)
                 Request(role, TimePoints.GetEnemyHurt);
         }
+    }
+
+    /// <summary>The role of each hit that cost HP, in order; a hit beyond the listed roles is the last role's.</summary>
+    public static List<Entity> HurtRoles(Influence influence)
+    {
+        var hurt = new List<Entity>();
+        if (influence.Roles.Count == 0)
+            return hurt;
+        for (var i = 0; i < influence.Results.Count; i++)
+        {
+            if (influence.Results[i].X < 0)
+                hurt.Add(influence.Roles[Math.Min(i, influence.Roles.Count - 1)]);
+        }
+        return hurt;
     }
 
     private void GiveCardsAndEnergy(Influence influence)
