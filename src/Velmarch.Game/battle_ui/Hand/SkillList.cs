@@ -53,8 +53,7 @@ public sealed partial class SkillList : Component
 
     private bool IsCardHeld => _battle.View.Finger.IsChoosed || _fan.Exists(card => card.isChoosed);
 
-    private HandFan Fan =>
-        new((FromPos.LocalPosition + ToPos.LocalPosition) / 2, ToPos.LocalPosition.X - FromPos.LocalPosition.X);
+    private HandFan Fan => new(new((FromPos.LocalPosition.X + ToPos.LocalPosition.X) / 2, FromPos.LocalPosition.Y));
 
     private static float Speed => CommonService.GetUISpeed();
 

@@ -119,12 +119,14 @@ public sealed class CardPlayTests : BattleScreenTest
     [InlineData(1, 0, 0, 0)]
     [InlineData(9, 0, -519.8f, 12)]
     [InlineData(9, 8, 519.8f, -12)]
-    [InlineData(3, 2, 222.4f, -3)]
-    public void TheFanTurnsThreeDegreesASlotAndSpreadsASmallHand(int cards, int index, float x, float rotation)
+    [InlineData(3, 2, 130.8f, -3)]
+    public void TheFanTurnsThreeDegreesASlotAndLaysEveryCardOnTheCircle(int cards, int index, float x, float rotation)
     {
-        var slot = new HandFan(Vector2.Zero, Width: 1000).Slot(cards, index);
+        var fan = new HandFan(Vector2.Zero);
+        var slot = fan.Slot(cards, index);
 
         Assert.Equal(x, slot.Position.X, tolerance: 0.1f);
         Assert.Equal(rotation, slot.Rotation);
+        Assert.Equal(2500, Vector2.Distance(slot.Position, fan.Center), tolerance: 0.01f);
     }
 }
