@@ -20,10 +20,19 @@ public sealed class BattleApplication : ModuleApplication<BattleLifetimeScope>
         base.Bind(builder);
     }
 
+    /// <summary>
+    /// The auto-save of the battle's start is made before its systems start, since their services shuffle the deck
+    /// as they are made: a load then gives the battle that the first try had.
+    /// </summary>
+    protected override void Resolve()
+    {
+        Get<SaveLoadService>().Save(AutoSaveSlot);
+        base.Resolve();
+    }
+
     /// <summary>The campaign's end screen, which a win in its last battle opens, is read ahead while that battle is fought.</summary>
     protected override void ApplicationStarted()
     {
-        Get<SaveLoadService>().Save(AutoSaveSlot);
         if (BattleOutcomeService.EndsTheCampaign)
             Template.ReadAhead(UIConst.UIName.SingleGameEndUI);
     }

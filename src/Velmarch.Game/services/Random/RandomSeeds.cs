@@ -2,7 +2,7 @@ using System.Buffers.Binary;
 
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
-/// <summary>The states of the random streams, and their stored form: eight bytes a stream, in stream order.</summary>
+/// <summary>The states of the random streams, and their stored form: eight bytes a stream, in stream order, each the state from which the stream goes on.</summary>
 public static class RandomSeeds
 {
     private const int StreamCount = (int)RandomType.Count;
@@ -13,6 +13,7 @@ public static class RandomSeeds
         {
             seeds.Clear();
             oldSeeds.Clear();
+            Owner = null;
         });
 
     /// <summary>The state from which each stream goes on.</summary>
@@ -21,6 +22,9 @@ public static class RandomSeeds
     /// <summary>The state that each stream had before its latest draw.</summary>
     public static Dictionary<RandomType, ulong> oldSeeds { get; } = [];
 
+    /// <summary>The run's random row whose streams the maps hold; a load puts new rows in its place.</summary>
+    public static BG_Random? Owner { get; set; }
+
     public static IEnumerable<RandomType> Streams =>
         Enumerable.Range(0, StreamCount).Select(number => (RandomType)number);
 
@@ -28,7 +32,7 @@ public static class RandomSeeds
     {
         var bytes = new byte[EncodedLength];
         foreach (var stream in Streams)
-            BinaryPrimitives.WriteUInt64LittleEndian(SliceFor(stream, bytes), oldSeeds[stream]);
+            BinaryPrimitives.WriteUInt64LittleEndian(SliceFor(stream, bytes), seeds[stream]);
         return bytes;
     }
 

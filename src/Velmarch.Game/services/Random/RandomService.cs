@@ -48,15 +48,29 @@ public static class RandomService
             Rng.Shared.Seed(StreamSeed.For(stream, run, day, battles));
             RandomSeeds.seeds[stream] = RandomSeeds.oldSeeds[stream] = Rng.Shared.State;
         }
+        RandomSeeds.Owner = Row;
     }
 
     public static void SaveSeeds() => Row.f_Seeds = RandomSeeds.Encode();
 
-    /// <summary>Puts the streams back as they were stored, which is on the run's first day.</summary>
+    /// <summary>
+    /// Stores the streams as they stand in the run they belong to, so that a save goes on with the very draws that
+    /// play would have made. Streams of a run since replaced by a load are not the current run's, and stay out.
+    /// </summary>
+    public static void KeepStreams()
+    {
+        if (RandomSeeds.Owner is { } owner && ReferenceEquals(CommonService.GetPlayer()?.f_Random?[0], owner))
+            owner.f_Seeds = RandomSeeds.Encode();
+    }
+
+    /// <summary>Puts the streams back as the run's latest save left them.</summary>
     public static void GetSeedsByDatabase()
     {
         if (RandomSeeds.TryDecode(Row.f_Seeds))
+        {
+            RandomSeeds.Owner = Row;
             return;
+        }
 
         Log.Warning("The run's stored random streams are unreadable; they are derived from its seed instead.");
         UpdataDaySeeds(CommonService.BasicData.f_Date);

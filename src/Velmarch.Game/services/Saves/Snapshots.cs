@@ -6,6 +6,7 @@ internal static class Snapshots
     /// <summary>Writes the present state to each file, and gives back what it wrote.</summary>
     public static byte[] Write(params string[] files)
     {
+        RandomService.KeepStreams();
         var snapshot = Repo.Instance.Save();
         WriteAs(snapshot, files);
         return snapshot;

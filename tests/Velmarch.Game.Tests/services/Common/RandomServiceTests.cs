@@ -27,15 +27,28 @@ public sealed class RandomServiceTests : GameTest
     }
 
     [Fact]
-    public void AContinuedRunStartsFromItsFirstDaysStreams()
+    public void AContinuedRunGoesOnWithTheDrawsThatItsSaveWasAboutToMake()
     {
-        var firstDay = Draws(RandomType.Skill);
         RandomService.UpdataDaySeeds(7);
-        Assert.NotEqual(firstDay, Draws(RandomType.Skill));
+        Draws(RandomType.Skill);
+        RandomService.KeepStreams();
+        var next = Draws(RandomType.Skill);
 
         RandomService.GetSeedsByDatabase();
 
-        Assert.Equal(firstDay, Draws(RandomType.Skill));
+        Assert.Equal(next, Draws(RandomType.Skill));
+    }
+
+    [Fact]
+    public void StreamsOfARunThatALoadReplacedAreNotStoredInTheLoadedOne()
+    {
+        var stored = CommonService.Player.f_Random![0].f_Seeds;
+        Repo.Instance.Load(Repo.Instance.Save());
+        Draws(RandomType.Skill);
+
+        RandomService.KeepStreams();
+
+        Assert.Equal(stored, CommonService.Player.f_Random![0].f_Seeds);
     }
 
     [Theory]
