@@ -26,11 +26,27 @@ public class DataFolder(string path)
     /// <summary>True when anything stands under that name: a file, or a folder or a pipe in a file's place.</summary>
     public bool Exists(string name) => File.Exists(PathOf(name)) || Directory.Exists(PathOf(name));
 
-    /// <summary>The names of its files, in order, the claim of a running game excepted.</summary>
-    public IReadOnlyList<string> FileNames() =>
-        Directory.Exists(Path) ? [.. Names(Directory.GetFiles(Path)).Where(name => name != FolderClaim.FileName)] : [];
+    /// <summary>True for a regular file that is itself here: not a link, a pipe, a device or a folder.</summary>
+    public bool IsOwnFile(string name) => FileKind.IsRegular(PathOf(name), throughLinks: false);
 
-    public IReadOnlyList<string> FolderNames() => Directory.Exists(Path) ? Names(Directory.GetDirectories(Path)) : [];
+    /// <summary>
+    /// The names of its own files, in order. Links, pipes and devices are not among them, nor the claim of a running
+    /// game.
+    /// </summary>
+    public IReadOnlyList<string> FileNames() =>
+        Directory.Exists(Path)
+            ?
+            [
+                .. Names(Directory.GetFiles(Path).Where(path => FileKind.IsRegular(path, throughLinks: false)))
+                    .Where(name => name != FolderClaim.FileName),
+            ]
+            : [];
+
+    /// <summary>The names of the folders in it, in order; a link to a folder is none.</summary>
+    public IReadOnlyList<string> FolderNames() =>
+        Directory.Exists(Path)
+            ? Names(Directory.GetDirectories(Path).Where(path => new DirectoryInfo(path).LinkTarget is null))
+            : [];
 
     /// <summary>It comes into being with its first file.</summary>
     public DataFolder Subfolder(string name) => new(PathOf(name));
@@ -157,6 +173,6 @@ public class DataFolder(string path)
         }
     }
 
-    private static string[] Names(string[] paths) =>
+    private static string[] Names(IEnumerable<string> paths) =>
         [.. paths.Select(path => System.IO.Path.GetFileName(path)).Order(StringComparer.Ordinal)];
 }

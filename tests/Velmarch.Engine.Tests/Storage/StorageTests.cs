@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quenbrook.Velmarch.Engine.Tests.Storage;
 
 public sealed class StorageTests : EngineTest
@@ -11,6 +13,21 @@ public sealed class StorageTests : EngineTest
         Assert.ThrowsAny<IOException>(() => Host.Data.WriteText("Save.dat", "new"));
 
         Assert.Equal("old", Host.Data.ReadText("Save.dat"));
+    }
+
+    [Fact]
+    public void A_link_or_a_pipe_is_none_of_the_folders_files()
+    {
+        Host.Data.WriteText("Save.dat", "own");
+        File.CreateSymbolicLink(Host.Data.PathOf("Link.dat"), Host.Data.PathOf("Save.dat"));
+        Process.Start("mkfifo", [Host.Data.PathOf("Pipe.dat")]).WaitForExit();
+
+        Assert.Equal(["Save.dat"], Host.Data.FileNames());
+        Assert.Equal(
+            (true, false, false),
+            (Host.Data.IsOwnFile("Save.dat"), Host.Data.IsOwnFile("Link.dat"), Host.Data.IsOwnFile("Pipe.dat"))
+        );
+        Assert.Equal("own", Host.Data.ReadText("Link.dat"));
     }
 
     [Theory]

@@ -4,7 +4,7 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 
 /// <summary>
 /// A cloud in a folder, which may be on a synced drive and shared with other things. Each upload has a sub-folder,
-/// and a file counts as stored once the note beside it is written.
+/// and a file counts as stored once the note beside it is written. Links in it lead out of it, and are never followed.
 /// </summary>
 public sealed class FolderCloud(DataFolder root) : ICloudStorage
 {
@@ -26,7 +26,7 @@ public sealed class FolderCloud(DataFolder root) : ICloudStorage
 
     public Task<CloudSave> Store(CloudSaveInfo info, byte[] file, byte[]? cover)
     {
-        var set = $"{SetPrefix}{info.Set}";
+        var set = FolderFor(info.Set);
         var folder = root.Subfolder(set);
         if (cover is not null && !folder.Exists(PathConst.SaveConverPath))
             folder.WriteBytes(PathConst.SaveConverPath, cover);
@@ -38,7 +38,7 @@ public sealed class FolderCloud(DataFolder root) : ICloudStorage
     public Task Delete(CloudSave save)
     {
         var (set, name) = Split(save.Address);
-        var folder = root.Subfolder(set);
+        var folder = SetFolder(set);
         folder.Delete(name + NoteSuffix);
         folder.Delete(name);
         if (!folder.FileNames().Any(IsNote))
@@ -49,7 +49,10 @@ public sealed class FolderCloud(DataFolder root) : ICloudStorage
     public Task<byte[]> Download(string address)
     {
         var (set, name) = Split(address);
-        return Task.FromResult(root.Subfolder(set).ReadBytes(name));
+        var folder = SetFolder(set);
+        return folder.IsOwnFile(name)
+            ? Task.FromResult(folder.ReadBytes(name))
+            : throw new InvalidDataException($"The cloud's {name} is no file of its own.");
     }
 
     private static bool IsNote(string name) =>
@@ -59,6 +62,22 @@ public sealed class FolderCloud(DataFolder root) : ICloudStorage
         address.Split('/') is [var set, var name]
             ? (set, name)
             : throw new InvalidDataException("That is no address in this cloud.");
+
+    private DataFolder SetFolder(string set) =>
+        root.FolderNames().Contains(set)
+            ? root.Subfolder(set)
+            : throw new InvalidDataException($"The cloud's {set} is no folder of its own.");
+
+    /// <summary>The set's own folder, or a new one; never a name that something else has taken, such as a link.</summary>
+    private string FolderFor(int set)
+    {
+        var name = $"{SetPrefix}{set}";
+        for (var number = 2; IsTaken(root.PathOf(name)) && !root.FolderNames().Contains(name); number++)
+            name = $"{SetPrefix}{set}.{number}";
+        return name;
+    }
+
+    private static bool IsTaken(string path) => Path.Exists(path) || new FileInfo(path).LinkTarget is not null;
 
     private IEnumerable<CloudSave> SavesIn(string set)
     {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
 public sealed class PlatformTests : GameTest
@@ -125,6 +127,62 @@ public sealed class PlatformTests : GameTest
         Assert.Equal(["local"], LocalTexts);
         Assert.Equal(before, Host.Data.FileNames());
     }
+
+    [Theory]
+    [InlineData("a set that is a link")]
+    [InlineData("a file that is a link")]
+    [InlineData("a note that is a pipe")]
+    public void ADownloadTakesNothingFromOutsideTheCloudFolder(string trap)
+    {
+        var (cloud, outside) = (Host.Data.Subfolder("cloud"), Host.Data.Subfolder("outside"));
+        Upload("outside");
+        Directory.Move(cloud.PathOf("velmarch-saves-1"), outside.Path);
+        Upload("cloud");
+        var set = cloud.Subfolder("velmarch-saves-1");
+        switch (trap)
+        {
+            case "a set that is a link":
+                foreach (var note in outside.FileNames().Where(name => name.EndsWith(".note")))
+                    outside.WriteText(note, outside.ReadText(note).Replace("\"Set\":1", "\"Set\":2"));
+                File.CreateSymbolicLink(cloud.PathOf("velmarch-saves-2"), outside.Path);
+                break;
+            case "a file that is a link":
+                set.Delete("B.dat");
+                File.CreateSymbolicLink(set.PathOf("B.dat"), outside.PathOf("B.dat"));
+                set.WriteText("B.dat.note", outside.ReadText("B.dat.note"));
+                break;
+            default:
+                set.Delete("B.dat.note");
+                MakePipe(set.PathOf("B.dat.note"));
+                break;
+        }
+        WriteFiles("local");
+
+        var taken = Download();
+
+        TakeErrors();
+        Assert.Equal(trap == "a set that is a link" ? ["cloud"] : ["local"], LocalTexts);
+        Assert.Equal(trap == "a set that is a link", taken);
+    }
+
+    [Fact]
+    public void AnUploadSendsAndDeletesNothingThroughALink()
+    {
+        var (cloud, outside) = (Host.Data.Subfolder("cloud"), Host.Data.Subfolder("outside"));
+        Upload("outside");
+        Directory.Move(cloud.PathOf("velmarch-saves-1"), outside.Path);
+        File.CreateSymbolicLink(cloud.PathOf("velmarch-saves-1"), outside.Path);
+        File.CreateSymbolicLink(Host.Data.PathOf("Link.dat"), outside.PathOf("A.dat"));
+        MakePipe(Host.Data.PathOf("Pipe.dat"));
+
+        Assert.True(Upload("new"));
+
+        Assert.Equal(6, outside.FileNames().Count);
+        Assert.Equal(["outside"], Files.Select(outside.ReadText).Distinct());
+        Assert.Equal(Files, Get<SaveLoadService>().GetDatAndJsonFileNames().Select(Path.GetFileName));
+    }
+
+    private static void MakePipe(string path) => Process.Start("mkfifo", [path]).WaitForExit();
 
     private static void WriteFiles(string text) => Array.ForEach(Files, name => Host.Data.WriteText(name, text));
 
