@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Main.Events;
+using Quenbrook.Velmarch.Game.World;
 using Quenbrook.Velmarch.Game.World.Behaviours;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Game.World.UI;
@@ -39,6 +41,24 @@ public sealed class FreeMapTests : PlayedTest
 
         Assert.False(FreeShortcuts.IsWalking);
         Assert.Equal(date, CommonService.BasicData.f_Date);
+    }
+
+    [Fact]
+    public void A_town_tapped_on_the_way_elsewhere_promises_the_days_that_the_walk_there_then_takes()
+    {
+        Driver.StartOnFreeMap();
+        Driver.PlaceEvents(("WaysideInn", "Millford"));
+        var elsewhere = BG_RPGMap.GetEntity("Kingsmeet")!;
+        Get<EventBus>()
+            .Publish(new OnClickCityStartMoving { Pos = elsewhere.f_Position, _player = FreeShortcuts.Token });
+        Driver.Wait(0.5f).TapTown("Millford").Until(Panel);
+        var promise = Driver.TextOf($"{Panel}/BtnGotoBattle/StartFighting");
+        var setOut = CommonService.BasicData.f_Date;
+
+        Driver.Click("BtnGotoBattle").UntilTokenStands();
+
+        var days = (CommonService.BasicData.f_Date - setOut) / 100f;
+        Assert.Equal(GameText.Get("RPG_Event_MoveDays", FreeMapFacts.WholeDays(days)), promise);
     }
 
     [Fact]

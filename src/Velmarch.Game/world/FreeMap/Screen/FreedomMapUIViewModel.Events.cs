@@ -15,7 +15,15 @@ public sealed partial class FreedomMapUIViewModel
         if (teaching.IsHasTeaching)
             teaching.HideNowTeaching();
         View.ShowScreenButtons(true);
+        MeasureTheWayAgain();
         View.QuestPanel.Open(offer, Model.isEndMoving ? null : Model.needDays);
+    }
+
+    /// <summary>A walking token goes on for a moment after a tap, so the way found at the tap is longer than the one left.</summary>
+    private void MeasureTheWayAgain()
+    {
+        if (Model.Tapped is { _player: { } token } town && token.Find<PlayerController>() is { } walker)
+            Model.needDays = walker.DaysTo(town.Pos);
     }
 
     private void WalkOrStart()
