@@ -62,6 +62,22 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void The_choice_between_a_towns_events_rates_each_as_the_event_list_does()
+    {
+        Driver.StartOnFreeMap();
+        Driver.PlaceEvents(("WaysideInn", "Thornwick"), ("HarvestFair", "Thornwick"), ("BramErrand", "Thornwick"));
+        Driver.TapTown("Thornwick").Until("LeftPanel/WaysideInn");
+
+        foreach (var key in new[] { "WaysideInn", "HarvestFair" })
+        {
+            var stars = CommonService.GetRandomLevelStar(BG_Events.GetEntity(key)!);
+            Assert.Equal(new string('★', stars), Driver.TextOf($"LeftPanel/{key}/Frame/Level"));
+            Driver.Click($"LeftPanel/{key}").Wait(0.6f);
+            Assert.Equal($"{stars}★", Driver.TextOf($"LeftPanel/{key}/Frame/Level"));
+        }
+    }
+
+    [Fact]
     public void An_abandoned_event_is_offered_no_more_and_its_town_is_walked_to()
     {
         Driver.StartOnFreeMap();

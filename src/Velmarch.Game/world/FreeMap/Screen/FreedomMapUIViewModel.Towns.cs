@@ -61,7 +61,8 @@ public sealed partial class FreedomMapUIViewModel
         var listed = offer.Events;
         button.Node.Name = listed.f_name;
         button.SetTaskName(CommonService.AbbreviationString(listed.f_EventName?.LocalizedValue ?? "", isStory: false));
-        (button as MainTaskButton)?.SetLevel(CommonService.GetRandomLevelStar(listed));
+        // A random event is rated too, as its marker and the event list rate it: unrated, its button would read 0.
+        (button as LevelTaskButton)?.SetLevel(CommonService.GetRandomLevelStar(listed));
         if (button is BranchTaskButton branch && listed.f_ShowRole?.f_BasicRole is { } friend)
         {
             branch.SetIcon(friend.f_Icon);
