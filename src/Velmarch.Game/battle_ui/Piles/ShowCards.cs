@@ -84,12 +84,19 @@ public sealed class ShowCards : Component
         (_open, Node.Active) = (heading, true);
         Node.BringToFront();
         ShowTabs();
-        ShowHeading(heading, cards.Count);
-        NoticeMessage.Active = ConfirmBtn.Node.Active = heading == ConsumeHeading;
-        EmptyMessage.Active = cards.Count == 0;
+        ShowHeading(heading);
         Pick(null);
         Cards.Fill(cards, ShowCard);
+        ShowWhatIsLeft(cards.Count);
         ScrollRect.ScrollToTop();
+    }
+
+    /// <summary>Counts the cards still listed. Where none is left, none is offered.</summary>
+    private void ShowWhatIsLeft(int count)
+    {
+        CardNumber.Value = GameText.Get("CardNumber", count);
+        EmptyMessage.Active = count == 0;
+        NoticeMessage.Active = ConfirmBtn.Node.Active = _open == ConsumeHeading && count > 0;
     }
 
     /// <summary>While one pile is open, the other's tab only shows its size.</summary>
@@ -100,12 +107,12 @@ public sealed class ShowCards : Component
         (DrawNum.Value, DisNum.Value) = ($"{_deck.showCards.Count}", $"{_deck.disCards.Count}");
     }
 
-    private void ShowHeading(Heading heading, int count)
+    private void ShowHeading(Heading heading)
     {
         CardListName.Key = heading.Title;
         CardListTitleBG.Sprite = AssetStore.Load<Sprite>($"{Atlas}[{heading.Ribbon}]");
         LeftStar.Sprite = RightStar.Sprite = AssetStore.Load<Sprite>($"{Atlas}[{heading.Star}]");
-        (CardNumber.Value, CardNumber.Color) = (GameText.Get("CardNumber", count), Rgba.Parse(heading.Tint));
+        CardNumber.Color = Rgba.Parse(heading.Tint);
     }
 
     private void ShowCard(SetCardData widget, RuntimeCard card)
@@ -144,6 +151,7 @@ public sealed class ShowCards : Component
         // Each kind can be taken once, so further copies leave the list with it.
         foreach (var copy in Cards.InUse.Where(card => card.Skill == widget.Skill))
             copy.Node.Active = false;
+        ShowWhatIsLeft(Cards.InUse.Count(card => card.Node.Active));
     }
 
     private sealed record Heading(TextKey Title, string Tint, string Ribbon, string Star);

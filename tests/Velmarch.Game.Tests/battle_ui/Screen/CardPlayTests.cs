@@ -104,10 +104,14 @@ public sealed class CardPlayTests : BattleScreenTest
         Assert.True(Driver.Sees($"{Viewer}/Empty"));
         Driver.Click($"{Viewer}/ReturnDis").Click($"{Panel}/ConsumeBtn");
         Assert.False(Driver.CanClick($"{Viewer}/ConfirmBtn"));
-        Driver
-            .Click($"{Viewer}/CardList/Viewport/Content/NewCard")
-            .Click($"{Viewer}/ConfirmBtn")
-            .Click($"{Viewer}/ReturnBtn");
+        Driver.Click($"{Viewer}/CardList/Viewport/Content/NewCard").Click($"{Viewer}/ConfirmBtn");
+        Assert.Equal(GameText.Get("CardNumber", 0), Driver.TextOf($"{Viewer}/Number"));
+        Assert.True(Driver.Sees($"{Viewer}/Empty"));
+        Assert.False(Driver.Sees($"{Viewer}/ConfirmBtn"));
+        Driver.Click($"{Viewer}/ReturnBtn").Click($"{Panel}/ConsumeBtn");
+        Assert.True(Driver.Sees($"{Viewer}/Empty"));
+        Assert.False(Driver.Sees($"{Viewer}/ConfirmBtn"));
+        Driver.Click($"{Viewer}/ReturnBtn");
 
         foreach (var enemy in Enemies)
             (enemy.Hp, enemy.Shield) = (1, 0);
