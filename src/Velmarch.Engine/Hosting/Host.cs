@@ -40,6 +40,7 @@ public static class Host
     {
         Abandon();
         _claim = data.Claim();
+        FinishReplacing(data);
         GameThread.Enter();
         ReactiveClock.Install();
         (Device, Data, Preferences) = (device, data, new(data));
@@ -66,6 +67,19 @@ public static class Host
         GameThread.Leave();
         _claim?.Dispose();
         _claim = null;
+    }
+
+    /// <summary>Before anything reads the folder, a replacement of its files that a kill cut short is ended.</summary>
+    private static void FinishReplacing(DataFolder data)
+    {
+        try
+        {
+            FileSetReplacement.Finish(data);
+        }
+        catch (Exception fault) when (DataFolder.IsFault(fault))
+        {
+            Log.Error($"A replacement of files that was cut short could not be ended: {fault.Message}");
+        }
     }
 
     /// <summary>Each handler on its own, so that one that fails keeps none of the others from saving.</summary>

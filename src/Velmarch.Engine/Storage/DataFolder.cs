@@ -6,7 +6,6 @@ namespace Quenbrook.Velmarch.Engine.Storage;
 public class DataFolder(string path)
 {
     private const string TemporarySuffix = ".writing";
-    private const string StagedSuffix = ".staged";
     private const string SetAsideSuffix = ".damaged";
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
@@ -101,22 +100,14 @@ public class DataFolder(string path)
         }
     }
 
-    /// <summary>Writes files that belong together: none replaces its old self until all are on the disk.</summary>
-    /// <exception cref="IOException">The disk refused; the old files stand.</exception>
-    public void WriteAll(IReadOnlyDictionary<string, byte[]> files)
+    /// <summary>Moves whatever stands at a path in the folder, a file or a folder, to another path in it.</summary>
+    /// <exception cref="IOException">Something already stands at the other path, or the disk refused.</exception>
+    protected internal virtual void Move(string fromPath, string toPath)
     {
-        try
-        {
-            foreach (var (name, bytes) in files)
-                WriteBytes(name + StagedSuffix, bytes);
-            foreach (var name in files.Keys)
-                File.Move(PathOf(name + StagedSuffix), PathOf(name), overwrite: true);
-        }
-        finally
-        {
-            foreach (var name in files.Keys)
-                Delete(name + StagedSuffix);
-        }
+        if (Directory.Exists(fromPath) && new DirectoryInfo(fromPath).LinkTarget is null)
+            Directory.Move(fromPath, toPath);
+        else
+            File.Move(fromPath, toPath);
     }
 
     public void Delete(string name)

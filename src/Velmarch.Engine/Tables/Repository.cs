@@ -122,6 +122,14 @@ public sealed class Repository
             table.Replace(rows);
     }
 
+    /// <summary>Reads a snapshot as <see cref="Load"/> would, and changes nothing.</summary>
+    /// <exception cref="SnapshotException">The bytes can't be read.</exception>
+    public void Check(ReadOnlySpan<byte> snapshot)
+    {
+        EnsureLoaded();
+        _ = SnapshotReader.Read(snapshot, SavedTables);
+    }
+
     /// <summary>Puts the saved tables back as the content gave them. The design rows stay the objects they are.</summary>
     public void ResetProgress()
     {

@@ -88,7 +88,17 @@ public sealed class ChoseGameViewModel(SaveLoadService saves, SDKService platfor
         platform.sdk.SDK_DownLoadCallbackEvent += success =>
         {
             Log.Info($"SDK_DownLoadCallbackEvent====={success}");
-            EndTransfer(success ? "Cloud_Downloaded" : "Cloud_DownloadFailed");
+            if (success)
+            {
+                // The settings in memory would otherwise be written over the downloaded ones when the game closes.
+                CommonService.LoadSetting();
+                AudioManager.Instance.ApplyStoredVolumes();
+            }
+            View.MaskImg.Active = false;
+            if (!success && platform.sdk is PlatformSdk { DownloadRefused: { } refused })
+                Events.Toast("Cloud_DownloadRefused", refused);
+            else
+                Events.Toast(success ? "Cloud_Downloaded" : "Cloud_DownloadFailed");
         };
         platform.SDK_DownLoad(Host.Data.Path);
     }

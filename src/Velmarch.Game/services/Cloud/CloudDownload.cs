@@ -1,8 +1,17 @@
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
-/// <summary>Brings the cloud's newest whole set into a folder. No file changes until all have arrived and been checked.</summary>
+/// <summary>
+/// Brings the cloud's newest whole set into a folder. No file changes until all have arrived and each has been opened
+/// as the game would open it; then they replace the local ones in one step, which keeps the files it replaced.
+/// </summary>
 internal sealed class CloudDownload(ICloudStorage cloud, DataFolder folder)
 {
+    /// <summary>Begins the name of the folder that keeps what a download replaced; a number ends it.</summary>
+    public const string KeptFolder = "before-download";
+
+    /// <summary>The first file that this version could not read, when that was why nothing was taken.</summary>
+    public string? Refused { get; private set; }
+
     public async Task<bool> Run()
     {
         if (await ListNewestSet() is not { } saves)
@@ -14,8 +23,13 @@ internal sealed class CloudDownload(ICloudStorage cloud, DataFolder folder)
             var files = new Dictionary<string, byte[]>();
             foreach (var save in saves)
                 files[FileNameOf(save)] = await Fetch(save);
+            if (FirstUnreadable(files) is { } refused)
+            {
+                Refused = refused;
+                return false;
+            }
 
-            folder.WriteAll(files);
+            Replace(WithTwins(files));
             Log.Info("----------- __SDKDownLoadFile 2--------------");
             return true;
         }
@@ -24,6 +38,42 @@ internal sealed class CloudDownload(ICloudStorage cloud, DataFolder folder)
             Log.Error($"File download failed. Error: {CloudFiles.Describe(fault)}");
             return false;
         }
+    }
+
+    private static string? FirstUnreadable(Dictionary<string, byte[]> files)
+    {
+        foreach (var (name, bytes) in files)
+        {
+            if (SaveFileCheck.FaultOf(name, bytes) is { } fault)
+            {
+                Log.Warning($"The cloud's {name} cannot be read by this version, and so nothing was taken: {fault}");
+                return name;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>An auto-save's twin that stays out of the cloud must not outlive the auto-save it was a copy of.</summary>
+    private static Dictionary<string, byte[]> WithTwins(Dictionary<string, byte[]> files)
+    {
+        foreach (var family in (SaveFamily[])[SaveFamily.Story, SaveFamily.Free, SaveFamily.Endless])
+        {
+            if (files.TryGetValue(family.SlotFile(SaveFamily.AutoSlot), out var autoSave))
+                files.TryAdd(family.LatestCopy, autoSave);
+        }
+        return files;
+    }
+
+    private void Replace(Dictionary<string, byte[]> files)
+    {
+        // A file that is already as the cloud has it is left alone, and so a second download keeps nothing new.
+        var changed = files
+            .Where(file =>
+                !folder.IsOwnFile(file.Key) || !folder.ReadBytes(file.Key).AsSpan().SequenceEqual(file.Value)
+            )
+            .ToDictionary();
+        if (changed.Count > 0 && folder.ReplaceAll(changed, KeptFolder) is { } kept)
+            Log.Info($"The files that the download replaced are kept in {kept}.");
     }
 
     private async Task<List<CloudSave>?> ListNewestSet()

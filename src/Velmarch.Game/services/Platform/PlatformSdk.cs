@@ -8,6 +8,11 @@ public sealed class PlatformSdk(IPlatformClient client) : SDKBase
 
     private readonly Lifetime lifetime = Lifetime.Application;
 
+    private CloudDownload? lastDownload;
+
+    /// <summary>The first file of the cloud that this version could not read, when that was why a download took nothing.</summary>
+    public string? DownloadRefused => lastDownload?.Refused;
+
     /// <summary>The account's id at the platform, once logged in.</summary>
     public string? userid { get; private set; }
 
@@ -20,8 +25,11 @@ public sealed class PlatformSdk(IPlatformClient client) : SDKBase
     public override void UpLoad(List<string> FileList) =>
         Report(OnNextFrame(new CloudUpload(client.Cloud, FileList).Run), UpLoadCallbackEvent).Forget();
 
-    public override void DownLoad(string path) =>
-        Report(OnNextFrame(new CloudDownload(client.Cloud, FolderAt(path)).Run), DownLoadCallbackEvent).Forget();
+    public override void DownLoad(string path)
+    {
+        lastDownload = new CloudDownload(client.Cloud, FolderAt(path));
+        Report(OnNextFrame(lastDownload.Run), DownLoadCallbackEvent).Forget();
+    }
 
     public void Platform_UpLoadFile(List<string> FileList) => UpLoad(FileList);
 

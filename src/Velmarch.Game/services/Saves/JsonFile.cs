@@ -49,7 +49,7 @@ internal static class JsonFile
     {
         try
         {
-            return JsonSerializer.Deserialize<T>(bytes, Options) ?? throw new JsonException("It holds nothing.");
+            return Parse<T>(bytes);
         }
         catch (JsonException fault)
         {
@@ -57,6 +57,12 @@ internal static class JsonFile
             return null;
         }
     }
+
+    /// <summary>What the bytes hold, as the game reads them; it touches no file.</summary>
+    /// <exception cref="JsonException">They hold no <typeparamref name="T"/>.</exception>
+    public static T Parse<T>(byte[] bytes)
+        where T : class =>
+        JsonSerializer.Deserialize<T>(bytes, Options) ?? throw new JsonException("It holds nothing.");
 
     public static void Write<T>(string file, T value) => Host.Data.WriteBytes(file, Bytes(value));
 

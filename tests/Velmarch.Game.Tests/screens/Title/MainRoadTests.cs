@@ -103,6 +103,22 @@ public sealed class MainRoadTests : TitleTest
     }
 
     [Fact]
+    public void DownloadedSettingsAreTheOnesThatTheCloseKeeps()
+    {
+        Driver.EnterMainScene();
+        CommonService.AudioSettings.f_MusicVolume = 0.25f;
+        CommonService.SaveSetting();
+        Driver.Click("UpLoad").UntilGone("Chose/Mask");
+        CommonService.AudioSettings.f_MusicVolume = 0.75f;
+        CommonService.SaveSetting();
+
+        Driver.Click("DownLoad").Click("DownLoadConfirmInfo/ConfirmBtn").UntilGone("Chose/Mask");
+        Game.Restart();
+
+        Assert.Equal(0.25, SettingData.Read()!.MusicVolume);
+    }
+
+    [Fact]
     public void AFailedUploadIsTold()
     {
         Driver.EnterMainScene();

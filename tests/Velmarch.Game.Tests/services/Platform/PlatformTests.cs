@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using System.Text;
+using System.Text.Json;
 
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
@@ -15,7 +17,10 @@ public sealed class PlatformTests : GameTest
         sdk.Init();
     }
 
-    private static IEnumerable<string> LocalTexts => Files.Select(Host.Data.ReadText).Distinct();
+    /// <summary>The mark of each file's contents as written.</summary>
+    private readonly Dictionary<string, string> marks = [];
+
+    private IEnumerable<string> LocalTexts => Files.Select(name => MarkOf(Host.Data.ReadBytes(name))).Distinct();
 
     [Fact]
     public void EachRequestIsAnsweredOnceAndLoginOnALaterFrame()
@@ -129,6 +134,54 @@ public sealed class PlatformTests : GameTest
     }
 
     [Theory]
+    [InlineData("Save.dat", "a newer format")]
+    [InlineData("Save3.dat", "noise")]
+    [InlineData("gameSaveData.Json", "[1]")]
+    [InlineData("Setting.Json", "null")]
+    [InlineData("Notes.Json", "{ cut")]
+    public void AFileThatThisVersionCannotReadRefusesTheWholeSetByName(string name, string contents)
+    {
+        var snapshot = Repo.Instance.Save();
+        snapshot[4]++;
+        Host.Data.WriteBytes(
+            name,
+            contents switch
+            {
+                "a newer format" => snapshot,
+                "noise" => [.. Enumerable.Range(0, 64).Select(index => (byte)(index * 37))],
+                _ => Encoding.UTF8.GetBytes(contents),
+            }
+        );
+        Assert.True(Upload("cloud", name));
+        WriteFiles("local");
+        var before = Host.Data.FileNames().ToDictionary(file => file, Host.Data.ReadBytes);
+
+        Assert.False(Download());
+
+        Assert.Equal(name, ((PlatformSdk)sdk).DownloadRefused);
+        Assert.Equal(before, Host.Data.FileNames().ToDictionary(file => file, Host.Data.ReadBytes));
+        Assert.Equal(["cloud"], Host.Data.FolderNames());
+    }
+
+    [Fact]
+    public void ADownloadKeepsWhatItReplacedSoThatCopyingItBackUndoesIt()
+    {
+        Upload("cloud");
+        WriteFiles("local");
+
+        Assert.True(Download());
+        Assert.True(Download());
+
+        Assert.Equal(["cloud"], LocalTexts);
+        Assert.Equal(["before-download-1", "cloud"], Host.Data.FolderNames());
+        var kept = Host.Data.Subfolder("before-download-1");
+        Assert.Equal(Files, kept.FileNames());
+        foreach (var name in kept.FileNames())
+            Host.Data.WriteBytes(name, kept.ReadBytes(name));
+        Assert.Equal(["local"], LocalTexts);
+    }
+
+    [Theory]
     [InlineData("a set that is a link")]
     [InlineData("a file that is a link")]
     [InlineData("a note that is a pipe")]
@@ -178,20 +231,32 @@ public sealed class PlatformTests : GameTest
         Assert.True(Upload("new"));
 
         Assert.Equal(6, outside.FileNames().Count);
-        Assert.Equal(["outside"], Files.Select(outside.ReadText).Distinct());
+        Assert.Equal(["outside"], Files.Select(name => MarkOf(outside.ReadBytes(name))).Distinct());
         Assert.Equal(Files, Get<SaveLoadService>().GetDatAndJsonFileNames().Select(Path.GetFileName));
     }
 
     private static void MakePipe(string path) => Process.Start("mkfifo", [path]).WaitForExit();
 
-    private static void WriteFiles(string text) => Array.ForEach(Files, name => Host.Data.WriteText(name, text));
+    /// <summary>Writes files that the game can read, each holding the text as a mark.</summary>
+    private void WriteFiles(string text)
+    {
+        CommonService.systemData.f_name = text;
+        foreach (var name in Files)
+        {
+            var bytes = name.EndsWith(".dat") ? Repo.Instance.Save() : JsonSerializer.SerializeToUtf8Bytes(text);
+            marks[Convert.ToBase64String(bytes)] = text;
+            Host.Data.WriteBytes(name, bytes);
+        }
+    }
 
-    private bool? Upload(string text)
+    private string MarkOf(byte[] file) => marks.GetValueOrDefault(Convert.ToBase64String(file), "unknown");
+
+    private bool? Upload(string text, params string[] others)
     {
         WriteFiles(text);
         bool? result = null;
         sdk.SDK_UpLoadCallbackEvent += success => result = success;
-        sdk.UpLoad([.. Files.Select(Host.Data.PathOf)]);
+        sdk.UpLoad([.. Files.Concat(others).Select(Host.Data.PathOf)]);
         RunFrames(2);
         return result;
     }
