@@ -21,9 +21,17 @@ try
     new DesktopHost(window).Run(options with { ContentFolder = content });
     return 0;
 }
+catch (StartRefusedException refusal)
+{
+    // The log has written it to the console already.
+    RefusalBox.Show(refusal.Message);
+    return 1;
+}
 catch (Exception fault) when (fault is DisplayException or ContentException)
 {
-    Console.Error.WriteLine($"Velmarch cannot start: {fault.Message}");
+    var message = $"Velmarch cannot start: {fault.Message}";
+    Log.Error(message);
+    RefusalBox.Show(message);
     return 1;
 }
 catch (FolderInUseException fault)

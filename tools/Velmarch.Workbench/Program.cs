@@ -7,6 +7,11 @@ try
         commands.Find(command => command.Name == args.FirstOrDefault()) ?? throw new UsageException("Name a command.");
     return command.Run(new Arguments(args[1..])) ? 0 : 1;
 }
+catch (StartRefusedException refusal)
+{
+    Console.Error.WriteLine(refusal.Message);
+    return 1;
+}
 catch (UsageException misuse)
 {
     Console.Error.WriteLine(misuse.Message);

@@ -98,7 +98,9 @@ public static class AssetStore
 
     internal static object Load(Type type, string key) =>
         Find(type, key)
-        ?? throw new ContentException($"There is no {type.Name} with the key '{key}' in the content pack.");
+        ?? throw new ContentException(
+            $"There is no {type.Name} with the key '{key}' in the content pack. Add it, or mend the key."
+        );
 
     internal static object? Find(Type type, string key)
     {

@@ -7,5 +7,8 @@ public sealed class ContentException : Exception
         : base(message, cause) { }
 
     public ContentException(string file, int line, string problem, Exception? cause = null)
-        : base($"{file}:{line}: {problem}", cause) { }
+        : base($"{file}:{line}: {problem}", cause) => NamesItsPlace = true;
+
+    /// <summary>True when the message begins with the file and the line of the fault.</summary>
+    public bool NamesItsPlace { get; }
 }

@@ -72,8 +72,10 @@ public static class ValueReader
         if (type == typeof(Node) || type.IsAssignableTo(typeof(Component)))
             return ReadReference(type, value);
         if (value.IsScalar && AssetStore.Serves(type))
-            return AssetStore.Find(type, value.Text)
-                ?? throw value.Fault($"There is no {type.Name} with the key '{value.Text}'.");
+            return value.Placing(() => AssetStore.Find(type, value.Text))
+                ?? throw value.Fault(
+                    $"There is no {type.Name} with the key '{value.Text}'. Add it to the content pack, or mend the key."
+                );
         if (OwnReader(type) is { } own)
             return own.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [value], null);
         return type.IsAssignableTo(typeof(IEnumerable)) ? ReadCollection(type, value) : ReadObject(type, value);

@@ -22,6 +22,16 @@ internal sealed class YamlReader(string text, string file)
         {
             throw new ContentException(file, (int)error.Start.Line, $"This is not valid YAML. {error.Message}", error);
         }
+        catch (InvalidOperationException error)
+        {
+            // The parser meets some faults, as a flow map that a later line leaves open, in a state of its own.
+            throw new ContentException(
+                file,
+                (int)(_parser.Current?.End.Line ?? 1),
+                "This is not valid YAML after this line. Close the bracket or quote left open, or mend the indent.",
+                error
+            );
+        }
     }
 
     private YamlValue ReadValue()

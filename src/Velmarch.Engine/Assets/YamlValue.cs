@@ -94,6 +94,22 @@ public sealed class YamlValue
 
     public ContentException Fault(string problem) => new(File, Line, problem);
 
+    /// <summary>
+    /// Reads what this value names: a fault that names no file and line of its own, as a key that could be either of two
+    /// files, is given those of this value.
+    /// </summary>
+    public T Placing<T>(Func<T> read)
+    {
+        try
+        {
+            return read();
+        }
+        catch (ContentException fault) when (!fault.NamesItsPlace)
+        {
+            throw new ContentException(File, Line, fault.Message, fault);
+        }
+    }
+
     private ContentException Expected(string what) =>
         Fault($"Expected {what}{(IsScalar ? $", not '{_content}'" : "")}.");
 }

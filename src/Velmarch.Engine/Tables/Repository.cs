@@ -12,6 +12,9 @@ public sealed class Repository
     private readonly Dictionary<string, Table> _tablesByName;
     private bool _isLoaded;
 
+    /// <summary>True once the content's rows are in.</summary>
+    public bool IsLoaded => _isLoaded;
+
     /// <summary>The saved tables as the content gave them.</summary>
     private byte[]? _unplayed;
 

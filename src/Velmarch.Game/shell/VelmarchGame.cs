@@ -5,11 +5,23 @@ namespace Quenbrook.Velmarch.Game;
 /// <summary>The way into the game, for the window and the workbench alike.</summary>
 public static class VelmarchGame
 {
-    /// <summary>Reads the texts and tables and opens the first scene. Call it once <see cref="Host"/> has started.</summary>
+    /// <summary>
+    /// Reads what the start needs and opens the first scene. Call it once <see cref="Host"/> has started.
+    /// </summary>
+    /// <exception cref="StartRefusedException">The content pack is broken; the fault is logged as an error.</exception>
     public static void Start()
     {
-        GameText.Load();
-        Repo.Instance.EnsureLoaded();
+        try
+        {
+            StartContent.Read();
+        }
+        catch (ContentException fault)
+        {
+            var refusal = new StartRefusedException(fault);
+            Log.Error(refusal.Message);
+            throw refusal;
+        }
+
         WindowSizes.Restore();
 
         // The device's language serves until the title screen has read the player's settings.

@@ -77,6 +77,18 @@ public sealed class YamlReadingTests
         Assert.Null(PlainYamlReader.TryRead(text, "shape.yaml"));
     }
 
+    [Theory]
+    [InlineData("a: 1\nb: { c: 1, d: 2\ne: 3\n", 2)]
+    [InlineData("a: [x, y\nb: 1\n", 1)]
+    [InlineData("a: 'open\n", 1)]
+    [InlineData("a: b: c\n", 1)]
+    [InlineData("a: 1\n b: 2\n", 2)]
+    public void A_syntax_error_names_the_file_and_its_line(string text, int line)
+    {
+        var fault = Assert.Throws<ContentException>(() => YamlValue.Parse(text, "broken.yaml"));
+        Assert.StartsWith($"broken.yaml:{line}: This is not valid YAML", fault.Message);
+    }
+
     private static void AssertSame(YamlValue expected, YamlValue actual, string where)
     {
         var at = $"{where}:{expected.Line}";

@@ -9,20 +9,32 @@ public sealed class LintCommand : ICommand
 
     public string Usage => "";
 
-    /// <summary>The faults of the content that is mounted now.</summary>
+    /// <summary>
+    /// The faults of the content that is mounted now: first those that keep the game from starting, as the start finds
+    /// them, then those of each rule. A rule that meets a fault it cannot go past reports it, and the others still run.
+    /// </summary>
     public static List<string> Findings()
     {
+        var refusals = StartContent.Faults().Select(fault => fault.Message).ToList();
+        if (refusals.Count > 0 && !Repo.Instance.IsLoaded)
+            return refusals;
+        return [.. refusals.Concat(Discovery.All<ILintRule>().SelectMany(Findings)).Distinct()];
+    }
+
+    private static IEnumerable<string> Findings(ILintRule rule)
+    {
+        var findings = new List<string>();
         try
         {
-            GameText.Load();
-            Repo.Instance.EnsureLoaded();
+            foreach (var finding in rule.Check())
+                findings.Add(finding);
         }
         catch (ContentException fault)
         {
-            return [fault.Message];
+            findings.Add($"{fault.Message} ({rule.GetType().Name} could not check the rest.)");
         }
 
-        return [.. Discovery.All<ILintRule>().SelectMany(rule => rule.Check()).Distinct()];
+        return findings;
     }
 
     /// <summary>The fault that an attempt to load something meets, if any.</summary>

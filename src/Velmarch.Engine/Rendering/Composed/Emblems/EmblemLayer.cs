@@ -24,7 +24,7 @@ internal sealed class EmblemLayer
             _draw = canvas => ornament.Draw(canvas, phrase.Dyes);
         else if (Artwork.Find(name, "charges") is { } charge)
             (_draw, _scale, _casts) = (canvas => charge.Draw(canvas, phrase.Dyes), ChargeScale, true);
-        else if (FindUnpainted(name) is { } sprite)
+        else if (phrase.Name.Placing(() => FindUnpainted(name)) is { } sprite)
             (_draw, _scale, _casts) = (canvas => DrawCentred(canvas, sprite), SpriteHeight / sprite.Size.Y, true);
         else
             throw phrase.Name.Fault($"'{name}' is not in art/emblems/ornaments or art/charges, nor a sprite's key.");

@@ -1,0 +1,84 @@
+using Quenbrook.Velmarch.Workbench.Driving;
+using Quenbrook.Velmarch.Workbench.Lint;
+
+namespace Quenbrook.Velmarch.Game.Tests.Shell;
+
+/// <summary>
+/// Each case breaks the shipped pack in one way: the game refuses to start, naming file, line and cure, and the lint
+/// names the same fault.
+/// </summary>
+public sealed class BrokenContentTests : IDisposable
+{
+    private readonly HeadlessGame _game = new();
+
+    /// <summary>A file to write, or to remove when its text is null, and the fault that the start names.</summary>
+    public static TheoryData<string, string?, string> Breaks =>
+        new()
+        {
+            {
+                "tables/broken.yaml",
+                "BG_Notice:\n  X: { f_Title: a, f_Body: b\n  Y: { f_Title: c }\n",
+                @"^tables/broken\.yaml:2: This is not valid YAML after this line\. Close the bracket"
+            },
+            {
+                "art/title/wordmark.svg",
+                null,
+                @"^scenes/LogoScene\.yaml:\d+: There is no Sprite with the key 'title/wordmark'\. Add it"
+            },
+            { "palette.yaml", null, @"^palette\.yaml:1: The content pack has no colours\. Restore palette\.yaml" },
+            {
+                "screens/title/ChoseGameUI.yaml",
+                "/Panel: { use: kit/no-such-part }\n",
+                @"^screens/title/ChoseGameUI\.yaml:1: .*kit/no-such-part"
+            },
+            { "tables/broken.yaml", "BG_Quest:\n  X: { f_Camp: Nowhere }\n", @"^tables/broken\.yaml:2: .*'Nowhere'" },
+            {
+                "dialogue/Sub2.talk",
+                "== Sub2Broken\nthis is not a line\n",
+                @"^dialogue/Sub2\.talk:2: Expected 'Speaker: text"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void A_broken_pack_is_refused_before_anything_shows(string path, string? text, string fault)
+    {
+        Break(path, text);
+
+        var refusal = Assert.Throws<StartRefusedException>(() => _game.Launch());
+
+        Assert.Matches(fault, refusal.InnerException!.Message);
+        Assert.Equal($"Velmarch cannot start: {refusal.InnerException.Message}", refusal.Message);
+        Assert.Equal([refusal.Message], _game.TakeErrors());
+        Assert.Empty(SceneTree.Scenes.Where(scene => scene != SceneTree.Persistent).SelectMany(scene => scene.Roots));
+        Assert.Contains(refusal.InnerException.Message, LintCommand.Findings());
+    }
+
+    [Fact]
+    public void A_picture_that_a_rule_cannot_read_is_named_and_the_other_rules_still_run()
+    {
+        // Emblems then take the charge for the other two pictures of its name, and cannot tell which.
+        Break("art/charges/sword.svg", null);
+        Break("text/broken.yaml", "Language:\n  Lonely: { en: Lonely }\n");
+
+        var findings = LintCommand.Findings();
+
+        Assert.Contains(
+            findings,
+            finding =>
+                finding.StartsWith("art/emblems/", StringComparison.Ordinal)
+                && finding.Contains("'sword' could be", StringComparison.Ordinal)
+        );
+        Assert.Contains(findings, finding => finding.Contains("Language,Lonely", StringComparison.Ordinal));
+    }
+
+    public void Dispose() => _game.Dispose();
+
+    private static void Break(string path, string? text)
+    {
+        if (text is null)
+            ContentFolder.Hide(path);
+        else
+            ContentFolder.Add(path, text);
+    }
+}
