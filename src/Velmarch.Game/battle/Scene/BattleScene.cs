@@ -44,7 +44,7 @@ public sealed class BattleScene(EventBus events, EntityDatabase database, Teachi
     public void Process(BattleUIEvents message)
     {
         if (message.BattleUIEnevt == BattleUIEvent.Over)
-            teachingService.ClearData();
+            teachingService.Abandon();
     }
 
     private void InitScene()

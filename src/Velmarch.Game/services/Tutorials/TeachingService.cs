@@ -21,8 +21,8 @@ public sealed class TeachingService : IService
     /// <summary>The next name to load.</summary>
     private int pointer;
 
-    /// <summary>Owns the loads in flight, so that a panel of a replaced sequence never joins the new one.</summary>
-    private Lifetime loads;
+    /// <summary>Counts the sequences registered, so that a panel loaded for a replaced one never joins its successor.</summary>
+    private int sequence;
 
     public TeachingService(AddressableAssetPool addressableAssetPool)
     {
@@ -30,7 +30,6 @@ public sealed class TeachingService : IService
         uiCanvas = SceneTree.Get("UICanvas");
         eventPanel = uiCanvas.Get("EventPanel");
         eventPanel.Active = false;
-        loads = uiCanvas.Lifetime.CreateChild();
     }
 
     /// <summary>A sequence is registered and not yet used up.</summary>
@@ -119,6 +118,14 @@ public sealed class TeachingService : IService
         eventPanel.Active = false;
     }
 
+    /// <summary>Closes the panel showing, if any, and forgets the rest of the sequence.</summary>
+    public void Abandon()
+    {
+        if (IsInTeaching)
+            HideNowTeaching();
+        ClearData();
+    }
+
     private void Register(List<string> names)
     {
         if (CommonService.IsEndLess())
@@ -131,20 +138,24 @@ public sealed class TeachingService : IService
             LoadNextPanel().Forget();
     }
 
+    /// <summary>The panels made so far stay with the canvas, the one showing too; only the lists let go of them.</summary>
     private void ForgetSequence()
     {
         teachingList.Clear();
         teachingNameList.Clear();
         pointer = 0;
-        loads.End();
-        loads = uiCanvas.Lifetime.CreateChild();
+        sequence++;
     }
 
     private async Task LoadNextPanel()
     {
-        var panel = await addressableAssetPool.TakeFor(loads, teachingNameList[pointer++], uiCanvas);
+        var of = sequence;
+        var panel = await addressableAssetPool.TakeFor(uiCanvas, teachingNameList[pointer++], uiCanvas);
         panel.Active = false;
-        teachingList.Add(panel);
+        if (of == sequence)
+            teachingList.Add(panel);
+        else
+            panel.Destroy();
     }
 
     private void ShowFirstPanel()

@@ -12,6 +12,6 @@ public sealed class TutorialLesson : Component
     {
         var teaching = VelmarchGame.Get<TeachingService>();
         this.OnClick(Next, teaching.Next);
-        this.OnClick(Skip, teaching.ClearData);
+        this.OnClick(Skip, teaching.Abandon);
     }
 }

@@ -54,6 +54,27 @@ public sealed class TeachingServiceTests : GameTest
         Assert.Equal(["New0"], Showing);
     }
 
+    [Fact]
+    public void ForgettingASequenceLeavesItsPanelsWhereTheyAreAndDropsTheLoadsUnderWay()
+    {
+        teaching.TeachingRegister(Panels("Old", 6));
+        teaching.StartTeaching().Forget();
+        RunSeconds(2.1f);
+        teaching.ClearData();
+        Assert.Equal(["Old0"], Showing);
+        Assert.Equal(1 + 4, canvas.Children.Count);
+
+        teaching.TeachingRegister(Panels("Half", 2));
+        teaching.TeachingRegister(Panels("New", 1));
+        RunFrames(3);
+        teaching.Next();
+        Assert.Equal(["Old0", "New0"], Showing);
+
+        teaching.Abandon();
+        Assert.Equal(["Old0"], Showing);
+        Assert.False(teaching.IsHasTeaching || teaching.IsInTeaching);
+    }
+
     [Theory]
     [InlineData(GameModel.Freedom, true)]
     [InlineData(GameModel.Normal, false)]
