@@ -22,6 +22,7 @@ public sealed record BattleSetup(string Group)
     public string[]? Deck { get; init; }
     public string Battlefield { get; init; } = "Downs";
     public bool WithTutorial { get; init; }
+    public GameModel Mode { get; init; } = GameModel.Normal;
 
     /// <summary>Changes the run just before the battle.</summary>
     public Action<BG_Player>? Prepare { get; init; }
@@ -37,7 +38,7 @@ public static class BattleShortcuts
     public static Driver StartBattle(this Driver driver, string group, params string[] mates) =>
         driver.StartBattle(new BattleSetup(group) { Mates = mates });
 
-    /// <summary>Starts a story run, and plays on to the player's first turn in the battle.</summary>
+    /// <summary>Starts a run, of the story unless told otherwise, and plays on to the player's first turn in the battle.</summary>
     public static Driver StartBattle(this Driver driver, BattleSetup setup)
     {
         driver.EnterBattle(setup);
@@ -48,7 +49,7 @@ public static class BattleShortcuts
     /// <summary>Stops with the roles in their places, before the opening story and the first round.</summary>
     public static Driver EnterBattle(this Driver driver, BattleSetup setup)
     {
-        driver.NewRun();
+        driver.NewRun(setup.Mode);
         CommonService.systemData.f_TeachingEnable = setup.WithTutorial;
         PrepareBand(setup);
         PrepareStage(setup);

@@ -16,13 +16,21 @@ public sealed class EndReportContent : Component
     public void InitContentData(BG_EndlessStatistics row) =>
         Show(row.f_DImage, GameText.Get($"{row.f_LocText}_D"), 0, Idle);
 
-    /// <summary>Scores the line and returns its points. The line for lost mates scores without showing it.</summary>
+    /// <summary>
+    /// Scores the line and returns the points that it shows. The line for lost mates is a bonus for a run that lost
+    /// none, and earns nothing otherwise.
+    /// </summary>
     public int SetContentData(BG_EndlessStatistics row)
     {
         InitContentData(row);
         var value = StatisticsService.EndStatisticsTypeValue(row.f_EndType);
         if (row.f_EndType == EndStatisticsType.EST_DeadCount)
-            return value == 0 ? (int)row.f_Score : value;
+        {
+            if (value != 0)
+                return 0;
+            Show(row.f_DImage, ContentText.Value, (int)row.f_Score, Scoring);
+            return (int)row.f_Score;
+        }
 
         if (value < 1)
         {

@@ -30,12 +30,27 @@ public sealed class BattleOutcomeService(
         achievements.UnlockedAchievement();
     }
 
-    public void Lose() =>
+    public void Lose()
+    {
+        if (CommonService.IsEndLess())
+            CountTheFallen();
         ui.ShowUIWithUIStack(
             CommonService.IsEndLess() ? UIConst.UIName.EndBattleReportUI : UIConst.UIName.BattleDefeatedCGUI,
             UIStackType.PermanentTop,
             datas: [false]
         );
+    }
+
+    /// <summary>A lost battle ends the endless run, whose report must not reward a band that fell in it as unbroken.</summary>
+    private void CountTheFallen()
+    {
+        var partners = roles.GetPartners();
+        foreach (var mate in CommonService.Player.f_Mates ?? [])
+        {
+            if ((partners.Find(partner => partner.Attr.Mate == mate)?.Hp ?? mate.f_CurHP) <= 0)
+                StatisticsService.EndAddDealCount();
+        }
+    }
 
     /// <summary>True in the story's last battle, which a win ends the campaign with.</summary>
     public static bool EndsTheCampaign =>
