@@ -12,4 +12,26 @@ public sealed class TalentTreeTests : PlayedTest
 
         Driver.Click("CultivateUI/BtnReturn").UntilGone("CultivateUI");
     }
+
+    [Fact]
+    public void A_talent_out_of_reach_says_why_and_a_reset_asks_first_then_offers_the_selected_talent_again()
+    {
+        const string Hearth = "CurrencyPanel/treeBk/existence";
+        Driver.EnterTitle();
+        Driver.Click("TalentBtn").Until("CultivateUI");
+        CommonService.systemData.f_MedalNum = 1;
+
+        Driver.Click($"{Hearth}/2");
+        Assert.Equal(("1", "Learn A Night's Rest first"), (Driver.TextOf("Unlock/Cost/Text"), Driver.TextOf("Reason")));
+        Assert.False(Driver.Sees("Unlock/Button"));
+
+        Driver.Click($"{Hearth}/1").Click("Unlock/Button");
+        Assert.Equal("Learnt", Driver.TextOf("Reason"));
+
+        Driver.Click("ReSetBtn").Click("CultivateUI/Confirm/CancelBtn");
+        Assert.Equal("Learnt", Driver.TextOf("Reason"));
+        Driver.Click("ReSetBtn").Click("CultivateUI/Confirm/ConfirmBtn");
+        Assert.True(Driver.CanClick("Unlock/Button"));
+        Assert.Equal("1", Driver.TextOf("MoneyLight/Text"));
+    }
 }

@@ -20,6 +20,8 @@ public sealed class CultivateData : Component
     public int TalentLevel { get; private set; }
     public bool CanActive { get; private set; }
 
+    public bool IsLearnt => TalentLevel != 0 || Talent?.f_DefaultUnlock == true;
+
     /// <summary>In medals; negative when it cannot be bought.</summary>
     public int Cost => Talent?.f_TalentGrow?[0].f_CostMoney ?? -1;
 

@@ -8,6 +8,9 @@ public sealed class CultivateDetailData : Component
     public required Text CostText { get; set; }
     public required Text TalentText { get; set; }
 
+    /// <summary>Stands in for the button when the talent is not on offer.</summary>
+    public required Text Reason { get; set; }
+
     /// <summary>A title on a plate of each tree's colour.</summary>
     public Dictionary<BelongedTree, Text> Titles { get; set; } = [];
 
@@ -21,8 +24,23 @@ public sealed class CultivateDetailData : Component
 
         TalentText.Value = node.Talent?.f_TalentDesc.Or("") ?? "";
         CostText.Value = $"{node.Cost}";
-        UnlockObject.Active = node.CanActive;
+        UnlockObject.Active = !node.IsLearnt && node.Cost >= 0;
+        UnlockButton.Node.Active = node.CanActive;
+        Reason.Node.Active = !node.CanActive;
+        Reason.Value = node.CanActive ? "" : ReasonFor(node);
     }
+
+    private static string ReasonFor(CultivateData node) =>
+        node switch
+        {
+            { IsLearnt: true } => GameText.Get("Talents_Learnt"),
+            { Talent.f_ConnectedRole: { } role } => GameText.Get("Talents_ByLevel", role.f_RoleName.Or("")),
+            { Talent.f_Condition: { Count: > 0 } needs } => GameText.Get(
+                "Talents_Needs",
+                string.Join(GameText.Get("Talents_Or"), needs.Select(need => need.f_TalentName.Or("")))
+            ),
+            _ => "",
+        };
 
     /// <summary>To the node's right, or to its left where the screen ends.</summary>
     public void ShowBeside(CultivateData node)

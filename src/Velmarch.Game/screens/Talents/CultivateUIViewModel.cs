@@ -38,7 +38,7 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
         foreach (var node in View.Trees.Values.SelectMany(nodes => nodes))
             WhileAlive.OnClick(node.CulButton, () => Select(node));
         WhileAlive.OnClick(View.DetailInfo.UnlockButton, UnlockTalent);
-        WhileAlive.OnClick(View.ResetBtn, Reset);
+        WhileAlive.OnClick(View.ResetBtn, AskToReset);
         WhileAlive.OnClick(View.BigBackGroup, () => Select(null));
         WhileAlive.OnClick(View.SmallBackGroup, () => Select(null));
         WhileAlive.OnClick(View.BackBtn, UI.HideUI);
@@ -46,6 +46,7 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
 
     protected override void OnEnable()
     {
+        View.Confirm.Node.Active = false;
         talents.InitAllTalents();
         CheckMainLevel();
         Select(null);
@@ -103,24 +104,38 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
 
         Account.f_MedalNum -= node.Cost;
         talents.UnlockTalent(talent);
-        SetupTree();
-        View.DetailInfo.ShowBeside(node);
+        Refresh();
         saves.Save(1);
         saves.ChangeSkill();
     }
 
+    private void AskToReset()
+    {
+        if (Bought.Count > 0)
+            View.Confirm.Ask(GameText.Get("Talents_ResetQuestion", Bought.Count), Reset);
+    }
+
     /// <summary>
-    /// Gives one medal back for each talent, whatever it cost. The next save carries the change. The detail panel stays
-    /// as it was, though no node is selected any more.
+    /// Gives one medal back for each talent, whatever it cost. The next save carries the change. The selected node
+    /// stays selected, and its panel offers it again.
     /// </summary>
     private void Reset()
     {
-        Model.TalentData = null;
         var bought = Bought;
         bought.DeleteAll();
         Account.f_MedalNum += bought.Count;
         talents.Init();
-        SetupTree();
+        Refresh();
         saves.RestSkill();
+    }
+
+    /// <summary>Redraws the trees, and the selected node with its panel.</summary>
+    private void Refresh()
+    {
+        SetupTree();
+        if (Model.TalentData is not { } node)
+            return;
+        node.SelectData(true);
+        View.DetailInfo.ShowBeside(node);
     }
 }
