@@ -81,8 +81,7 @@ public sealed class BattleEndTests : PlayedTest
             Driver.LoseBattle();
 
         var shown = NodeQuery.All("EndReportContent/Score").Sum(score => int.Parse(score.Get<Text>().Value));
-        var unshown = (int)BG_EndlessStatistics.GetEntity("Losses")!.f_Score;
-        Assert.Equal($"{shown + unshown}", Driver.TextOf("CountNum/Number"));
+        Assert.Equal($"{shown}", Driver.TextOf("CountNum/Number"));
         Assert.Equal("Layer 1", Driver.TextOf($"{panel}/Layer/Text"));
 
         Driver.Click("EndBattleReport/Button").UntilTitle();
