@@ -60,9 +60,13 @@ public static class Localizer
     }
 
     /// <summary>The formatted text; null when there is no such entry or it cannot be formatted.</summary>
-    public static string? TryGet(string table, string key, params object?[]? arguments)
+    public static string? TryGet(string table, string key, params object?[]? arguments) =>
+        TryGetIn(Locale, table, key, arguments);
+
+    /// <summary>The formatted text in a language that need not be the one selected.</summary>
+    public static string? TryGetIn(Locale locale, string table, string key, params object?[]? arguments)
     {
-        var raw = Find(table, key);
+        var raw = Tables.Find(table, key)?.In(locale);
         if (raw is null || !raw.Contains('{'))
             return raw;
         try

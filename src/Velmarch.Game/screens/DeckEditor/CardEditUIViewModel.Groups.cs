@@ -10,9 +10,15 @@ public sealed partial class CardEditUIViewModel
 
     private static List<string> Names => Groups.f_NameList ??= [];
 
-    private static string DefaultName(int index) => GameText.Get("CardGroup", index);
+    private const string DefaultNameKey = "CardGroup";
 
-    private static string NameOf(int index) => Names.ElementAtOrDefault(index) ?? DefaultName(index);
+    private static string DefaultName(int index) => GameText.Get(DefaultNameKey, index);
+
+    /// <summary>A group that was never renamed bears its default name in the language chosen now.</summary>
+    private static string NameOf(int index) =>
+        Names.ElementAtOrDefault(index) is { } name && !GameText.IsInAnyLanguage(name, DefaultNameKey, index)
+            ? name
+            : DefaultName(index);
 
     private void WireGroups()
     {

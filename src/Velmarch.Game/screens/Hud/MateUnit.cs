@@ -14,8 +14,12 @@ public sealed class MateUnit(Node root)
 
     public Button MateBtn { get; } = root.Get<Button>();
 
+    /// <summary>Who stands in the place; null for an empty one.</summary>
+    public BG_Role? Role { get; private set; }
+
     public void Show(RoleInfo place)
     {
+        Role = place.Role;
         _frame.Sprite = AssetStore.Load<Sprite>($"ABR_World_NewStatus.atlas[{FrameOf(place.Role?.f_NpcQuality)}]");
         _portrait.Node.Active = _bar.Active = _health.Node.Active = _warning.Active = place.Role is not null;
         if (place.Role is not { } role)

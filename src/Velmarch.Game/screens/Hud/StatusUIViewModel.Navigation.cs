@@ -19,7 +19,8 @@ public sealed partial class StatusUIViewModel
             teaching.Next();
     }
 
-    private void OpenBand()
+    /// <summary>The roster opens on the face that was clicked.</summary>
+    private void OpenBand(BG_Role? face)
     {
         if (CommonService.IsFreedom())
         {
@@ -28,7 +29,7 @@ public sealed partial class StatusUIViewModel
         }
         else if (!View.RelicBag.IsOpen)
         {
-            UI.ShowUIWithUIStack(RoleDisplayUI, UIStackType.NormalUI);
+            UI.ShowUIWithUIStack(RoleDisplayUI, UIStackType.NormalUI, datas: face is null ? [] : [face]);
         }
     }
 

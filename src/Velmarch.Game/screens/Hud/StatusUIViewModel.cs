@@ -61,7 +61,7 @@ public sealed partial class StatusUIViewModel(
         WhileAlive.OnClick(View.DebugButton, RunDebugCommand);
         View.Chapter.Wire(View.Popups);
         foreach (var mate in View.MateUnits)
-            WhileAlive.OnClick(mate.MateBtn, OpenBand);
+            WhileAlive.OnClick(mate.MateBtn, () => OpenBand(mate.Role));
         foreach (var relic in View.RelicUnits)
             relic.Wire(View.Popups);
     }

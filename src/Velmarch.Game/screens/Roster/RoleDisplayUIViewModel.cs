@@ -67,21 +67,22 @@ public sealed class RoleDisplayUIViewModel(
     protected override void OnEnable()
     {
         Events.Command(StatusEvent.ShowBackBtn);
-        Model.CurRoleIndex = 0;
+        var face = Args.ElementAtOrDefault(0) as BG_Role;
+        Model.CurRoleIndex = Math.Max(0, Band().FindIndex(info => info.Role == face));
         UpdateData();
     }
 
     private void UpdateData()
     {
-        Model.Infos =
-        [
-            .. roster.GetRoleDisplayInfos().Where(info => info.Role is not null).Take(View.RoleIconUnits.Length),
-        ];
+        Model.Infos = Band();
         Model.CurRoleIndex = Math.Min(Model.CurRoleIndex, Model.Infos.Count - 1);
         View.Portraits.Show([.. Model.Infos.Select(info => info.Role).OfType<BG_Role>()], Model.CurRoleIndex);
         View.reddot.Active = saves.TalentNum < CommonService.systemData.f_MedalNum;
         ShowChosen();
     }
+
+    private List<RoleDisplayInfo> Band() =>
+        [.. roster.GetRoleDisplayInfos().Where(info => info.Role is not null).Take(View.RoleIconUnits.Length)];
 
     private void ShowChosen()
     {

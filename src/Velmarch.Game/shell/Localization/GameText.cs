@@ -23,6 +23,13 @@ public static class GameText
     /// <summary>An entry of the general table.</summary>
     public static string Get(string key, params object?[] arguments) => Localizer.Get(GeneralTable, key, arguments);
 
+    /// <summary>
+    /// True when the text is the entry of the general table in any language, as a default name stored while another
+    /// language was chosen.
+    /// </summary>
+    public static bool IsInAnyLanguage(string text, string key, params object?[] arguments) =>
+        Locale.All.Any(locale => Localizer.TryGetIn(locale, GeneralTable, key, arguments) == text);
+
     /// <summary>The text that "Table,Key" refers to; the fallback for a reference of any other shape.</summary>
     public static string Resolve(string? reference) =>
         TextKey.Parse(reference) is var (table, key) ? Localizer.Get(table, key) : Localizer.FallbackText;

@@ -46,6 +46,21 @@ public sealed class DeckTests : WorldTest
     }
 
     [Fact]
+    public void ADefaultNameStoredInOneLanguageShowsInTheOtherAndAChosenOneStaysAsItIs()
+    {
+        OnMap(arrange: () => Basic.f_CardGroup!.f_NameList = ["牌组一", "Deck II", "Embers"])
+            .Click("StatusUI/SkillBtn")
+            .Until(UIConst.UIName.CardEditUI);
+        string[] names = ["GroupCard_01/Group/Name", "GroupCard_02/Group/Name", "GroupCard_03/Group/Name"];
+        Assert.Equal(["Deck I", "Deck II", "Embers"], names.Select(Driver.TextOf));
+
+        Localizer.Locale = Locale.SimplifiedChinese;
+        Driver.Click("GroupCard_02/Group");
+        Assert.Equal(["牌组一", "牌组二", "Embers"], names.Select(Driver.TextOf));
+        Assert.Equal("牌组二", Driver.TextOf("CardPanel/GroupName"));
+    }
+
+    [Fact]
     public void RemovalGrowsDearerAndChargesOnlyForACardThatGoes()
     {
         OnMap(arrange: () => Basic.f_Money = 1000).OpenScreen(SkillDetailUIViewModel.ScreenName, SkillUIType.Destroy);

@@ -24,6 +24,18 @@ public sealed class RosterTests : WorldTest
         Assert.False(Driver.Sees("PortraitList/P4"));
     }
 
+    [Fact]
+    public void AFaceInTheTopBarOpensTheRosterOnThatMate()
+    {
+        OnMap(arrange: () => Belongings.AddMates("Bram", "Sable"));
+        foreach (var mate in (string[])["Sable", "Bram", "Warden"])
+        {
+            Driver.Click(FaceOf(mate)).Until(UIConst.UIName.RoleDisplayUI).Wait(1);
+            Assert.Equal(mate, InFront().Role);
+            Driver.Click("StatusUI/ExitButton").UntilGone(UIConst.UIName.RoleDisplayUI);
+        }
+    }
+
     [Theory]
     [InlineData("ReplaceBtn", "Bram Sable Fenn Corvin Hild Pip")]
     [InlineData("BackBtn", "Bram Sable Odile Fenn Corvin Hild")]
@@ -75,6 +87,15 @@ public sealed class RosterTests : WorldTest
                 .Where(slot => slot.Get<RRoleSelectData>().Select.Active)
                 .Select(slot => slot.Name)
         );
+
+    private Node FaceOf(string role)
+    {
+        var head = CommonService.GetRoleSprite(BG_Role.GetEntity(role)!.f_BasicRole, RoleSprite.RoleSpriteHead);
+        return Enumerable
+            .Range(1, 4)
+            .Select(place => Driver.Get($"StatusUI/Top/RightSideBG/M{place}"))
+            .First(face => face.Get<Image>("Protrait") is { Node.Active: true } portrait && portrait.Sprite == head);
+    }
 
     private (string Portrait, string? Role) InFront() =>
         (
