@@ -1,12 +1,14 @@
 namespace Quenbrook.Velmarch.Engine.Localization;
 
 /// <summary>
-/// Keeps its node's text showing one entry, whichever language is selected. Once code has written something else
-/// into the text, it leaves that alone until it is given a key or arguments again.
+/// Keeps its node's text showing one entry, or what a function makes of the language, whichever language is selected.
+/// Once code has written something else into the text, it leaves that alone until it is given a key, arguments or a
+/// function again.
 /// </summary>
 public sealed class LocalizedText : Component
 {
     private string _written = "";
+    private Func<string>? _source;
 
     public TextKey? Key
     {
@@ -14,6 +16,8 @@ public sealed class LocalizedText : Component
         set
         {
             field = value;
+            if (value is not null)
+                _source = null;
             Refresh();
         }
     }
@@ -36,6 +40,14 @@ public sealed class LocalizedText : Component
         Key = new TextKey(table, key);
     }
 
+    /// <summary>Shows what <paramref name="source"/> gives, and asks it again whenever another language is chosen.</summary>
+    public void Set(Func<string> source)
+    {
+        (Key, Arguments) = (null, []);
+        _source = source;
+        Refresh();
+    }
+
     protected override void OnEnabled()
     {
         Localizer.Changed += Follow;
@@ -44,7 +56,10 @@ public sealed class LocalizedText : Component
 
     protected override void OnDisabled() => Localizer.Changed -= Follow;
 
-    private string? Resolve() => Key is var (table, key) ? Localizer.Get(table, key, Arguments) : null;
+    private string? Resolve() =>
+        _source is not null ? _source()
+        : Key is var (table, key) ? Localizer.Get(table, key, Arguments)
+        : null;
 
     private void Follow()
     {

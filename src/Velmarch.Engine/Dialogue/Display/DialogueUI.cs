@@ -35,11 +35,17 @@ public sealed class DialogueUI : Component
 
     public void HideLine() => Panel?.Active = false;
 
+    /// <summary>How a line reads in the language chosen now; without it, a line keeps the text it was shown with.</summary>
+    public Func<Subtitle, string>? Retell { get; set; }
+
     internal void ShowLine(Subtitle line)
     {
         Panel?.Active = true;
         SpeakerName?.Value = line.Speaker?.DisplayName;
-        Line?.Value = line.Text;
+        if (Retell is { } retell)
+            Line?.Follow(() => retell(line));
+        else
+            Line?.Value = line.Text;
         Typewriter?.Play();
     }
 

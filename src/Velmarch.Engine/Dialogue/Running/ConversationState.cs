@@ -22,6 +22,9 @@ public sealed class Subtitle(DialogueEntry entry, string text, Participant? spea
     /// <summary>The entry's key, until a listener puts its text in its place.</summary>
     public string Text { get; set; } = text;
 
+    /// <summary>The entry's key, whatever a listener has made of <see cref="Text"/>.</summary>
+    public string Key { get; } = text;
+
     public string Sequence { get; set; } = "";
 
     public bool PassesAtOnce => Text == "" || Sequence == ContinueSequence;

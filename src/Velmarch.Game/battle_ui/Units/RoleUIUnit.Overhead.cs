@@ -43,7 +43,9 @@ public sealed partial class RoleUIUnit
             return;
 
         var current = _attr.CurSkill;
-        ComboPlate.Get<Text>("Text").Value = current is null ? GameText.Get("wudongzuo") : MateSkill.NameOf(current);
+        ComboPlate
+            .Get<Text>("Text")
+            .Follow(() => current is null ? GameText.Get("wudongzuo") : MateSkill.NameOf(current));
 
         var skills = MateSkill.AllOf(_attr.Role, mate.f_Level);
         var played = _services.Deck.OneRoundCardCount;

@@ -81,7 +81,7 @@ public sealed partial class RoleUIUnit : Component
         ShowName();
     }
 
-    private void ShowName() => RoleName.Get<Text>("Text").Value = _attr.Role.f_RoleName?.LocalizedValue ?? "";
+    private void ShowName() => RoleName.Get<Text>("Text").Follow(() => _attr.Role.f_RoleName?.LocalizedValue ?? "");
 
     private void Listen()
     {

@@ -30,15 +30,13 @@ public sealed partial class CampTeamViewModel
         panel
             .PaidOption(CureOption)
             .Show(
-                GameText.Get("Camp/Iva/TreatTimes", cures),
+                () => GameText.Get("Camp/Iva/TreatTimes", cures),
                 recovery.cureCost,
                 isNeeded,
                 isTooDear: CommonService.BasicData.f_Money < recovery.cureCost
             );
-        panel.ViewObject.Get<Text>($"btnss/{CureOption}/Button/Hint").Value = GameText.Get(
-            "Camp_CureHint",
-            (int)(recovery.curePercent + recovery.cureUP)
-        );
+        var cure = (int)(recovery.curePercent + recovery.cureUP);
+        panel.ViewObject.Get<Text>($"btnss/{CureOption}/Button/Hint").Follow(() => GameText.Get("Camp_CureHint", cure));
     }
 
     /// <summary>The cure comes with the last line of the doctor's talk.</summary>
@@ -59,11 +57,13 @@ public sealed partial class CampTeamViewModel
     private void UpdateTutorTalkLimit(TalkView panel)
     {
         var steps = StepsLeft >= 0 ? StepsLeft : StepsBelowMinimum;
-        panel.PaidOption(LimitOption).Show(GameText.Get("Camp/Hermit/CardLimitTimes", steps), LimitPrice, steps > 0);
-        panel.ViewObject.Get<Text>($"btnss/{LimitOption}/Button/Hint").Value = GameText.Get(
-            "Camp_LimitHint",
-            CommonService.GetPlayerLimitCard()
-        );
+        var limit = CommonService.GetPlayerLimitCard();
+        panel
+            .PaidOption(LimitOption)
+            .Show(() => GameText.Get("Camp/Hermit/CardLimitTimes", steps), LimitPrice, steps > 0);
+        panel
+            .ViewObject.Get<Text>($"btnss/{LimitOption}/Button/Hint")
+            .Follow(() => GameText.Get("Camp_LimitHint", limit));
     }
 
     /// <summary>Asks first, as every purchase does; the purse may have changed by the answer.</summary>

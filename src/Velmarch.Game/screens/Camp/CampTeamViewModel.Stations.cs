@@ -29,7 +29,7 @@ public sealed partial class CampTeamViewModel
 
     private void InitCampRootObject(CampStation station, string talkName)
     {
-        var panel = OpenPanel(station.Type, station.Name);
+        var panel = OpenPanel(station.Type, () => station.Name);
         PaintScreensAhead(station.Type);
         if (station.Type == CampType.Doctor)
             SetupDoctorAG(panel);
@@ -39,14 +39,14 @@ public sealed partial class CampTeamViewModel
         panel.InitTalkSetting(talkName);
     }
 
-    private TalkView OpenPanel(CampType type, string speaker)
+    private TalkView OpenPanel(CampType type, Func<string> speaker)
     {
         if (!Model.Panels.TryGetValue(type, out var panel))
             Wire(type, Model.Panels[type] = panel = new(type, View.Root, talks));
 
         foreach (var other in View.Root.Children)
             other.Active = other == panel.ViewObject;
-        panel.NPCName.Value = speaker;
+        panel.NPCName.Follow(speaker);
         return panel;
     }
 

@@ -57,14 +57,14 @@ public sealed partial class CampTeamViewModel
             return;
 
         CampRoleBKData.FigureOf(place).PlayIdle(role);
-        widget.RoleName.Value = role.f_RoleName.Or("");
+        widget.RoleName.Follow(() => role.f_RoleName.Or(""));
     }
 
     /// <summary>Sets a figure idling as the role, and names the role on the button. Nothing in the camp calls it.</summary>
     public static void PlayIdleForRole(SpriteAnimator figure, Node button, BG_Role role)
     {
         figure.PlayIdle(role);
-        button.Get<Text>("Image/Text").Value = role.f_RoleName.Or("");
+        button.Get<Text>("Image/Text").Follow(() => role.f_RoleName.Or(""));
     }
 
     private void PressVisitor(int slot)
@@ -73,7 +73,7 @@ public sealed partial class CampTeamViewModel
             return;
 
         Events.Command(StatusEvent.HideBackBtn);
-        var panel = OpenPanel(CampType.Mates, role.f_RoleName.Or(""));
+        var panel = OpenPanel(CampType.Mates, () => role.f_RoleName.Or(""));
         if (panel.Figure.Show(role))
             panel.Figure.Greet();
         panel.Play(title, canContinue: false);

@@ -136,7 +136,7 @@ public sealed partial class CampTeamViewModel(
         WhenLeftForMap(() => StoryService.AddTeachingCallBack(teaching.Next));
         SetupVisit();
         foreach (var station in CampStation.All)
-            View.Station(station.Type).RoleName.Value = station.Name;
+            View.Station(station.Type).RoleName.Follow(() => station.Name);
         View.Quiet.Active = !View.View.FindAll<CampRoleData>(includeInactive: false).Any();
         PaintTalksAhead().Forget();
     }

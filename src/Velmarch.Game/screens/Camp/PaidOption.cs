@@ -14,9 +14,10 @@ public sealed class PaidOption(Node root)
 
     /// <param name="isOnOffer">False greys the option.</param>
     /// <param name="isTooDear">True disables it as well, and writes the price in red.</param>
-    public void Show(string label, int price, bool isOnOffer, bool isTooDear = false)
+    /// <param name="label">Asked again whenever another language is chosen.</param>
+    public void Show(Func<string> label, int price, bool isOnOffer, bool isTooDear = false)
     {
-        Button.Node.Get<Text>("Text").Value = label;
+        Button.Node.Get<Text>("Text").Follow(label);
         Button.Interactable = isOnOffer && !isTooDear;
         _price.Value = $"{-price}";
         _price.Color =

@@ -20,6 +20,7 @@ public sealed class TalkView
         NPCName = ViewObject.Get<Text>($"{SubtitlePanel}/Image/Text");
         BackBtn = Option("leave");
         Talker.Display = BeTalker.Display = TalkBk = ViewObject.Get<DialogueUI>("talkBK");
+        TalkBk.Retell = line => TalkService.Localize(line.Key, inColor: true);
         ViewObject.OnChange(ViewObject.Add<ActivationRelay>().Changed, _ => StopTalk());
     }
 
