@@ -64,6 +64,10 @@ public static class FileSetReplacement
         DropIncoming(folder);
     }
 
+    /// <summary>The files in the folder that only a replacement cut short leaves, and <see cref="Finish"/> clears.</summary>
+    public static IEnumerable<string> LeftOvers(DataFolder folder) =>
+        folder.FileNames().Where(name => ((string[])[Incoming, Replacing, Undoing]).Any(name.EndsWith));
+
     /// <summary>Takes each file's steps on, or back. A step already taken is not taken again.</summary>
     private static void Go(DataFolder folder, string kept, bool forward)
     {

@@ -4,7 +4,9 @@ namespace Quenbrook.Velmarch.Workbench;
 public sealed class KillTestCommand : ICommand
 {
     private const int Lanes = 4;
-    private const int LongestLifeMilliseconds = 60;
+
+    // Long enough to reach past the first walk after the warm-up, into the download that follows it.
+    private const int LongestLifeMilliseconds = 240;
 
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
@@ -15,17 +17,20 @@ public sealed class KillTestCommand : ICommand
     public bool Run(Arguments arguments)
     {
         var kills = Arguments.ParseNumber(arguments.Positional(0, "N"));
-        var lost = Enumerable
+        var lanes = Enumerable
             .Range(0, kills)
             .CountBy(kill => kill % Lanes)
             .AsParallel()
-            .Sum(lane => RunLane(lane.Key, lane.Value));
+            .Select(lane => RunLane(lane.Key, lane.Value))
+            .ToList();
+        var lost = lanes.Sum(lane => lane.Losses.Count);
+        Console.WriteLine($"kills during a download: {lanes.Sum(lane => lane.KillsInDownloads)}");
         Console.WriteLine($"kills: {kills}, lost: {lost}");
         return lost == 0;
     }
 
     /// <summary>Kills one game after another on the same folder, and counts the losses.</summary>
-    private static int RunLane(int lane, int kills)
+    private static SaveLedger RunLane(int lane, int kills)
     {
         var folder = Directory.CreateTempSubdirectory("velmarch-killtest-");
         var (ledger, timing) = (new SaveLedger(), new Rng(lane));
@@ -39,7 +44,7 @@ public sealed class KillTestCommand : ICommand
         ledger.Losses.ForEach(loss => Console.Error.WriteLine($"{folder.FullName}: {loss}"));
         if (ledger.Losses.Count == 0)
             folder.Delete(recursive: true);
-        return ledger.Losses.Count;
+        return ledger;
     }
 
     private static void RunAndKill(string folder, SaveLedger ledger, int lifeMilliseconds)
@@ -60,6 +65,7 @@ public sealed class KillTestCommand : ICommand
         }
 
         game.WaitForExit();
+        ledger.GameEnded();
         if (!hasReadEverySave)
             ledger.Losses.Add($"the game did not start (exit code {game.ExitCode})");
     }

@@ -11,6 +11,7 @@ public sealed class KillTestVictim : ICommand
     public const string Ready = "ready";
 
     private const int SavesPerVisit = 3;
+    private const string CloudFolder = "cloud";
 
     private static readonly (GameModel Mode, int Slot)[] Walk =
     [
@@ -39,15 +40,38 @@ public sealed class KillTestVictim : ICommand
                 Console.WriteLine(entry);
         };
         var saves = StartGame(arguments.Positional(0, "DIR"));
+
+        // Each is a loss to the ledger: the start must have ended any download that a kill cut short.
+        foreach (var name in FileSetReplacement.LeftOvers(Host.Data))
+            Console.WriteLine($"left over from a download: {name}");
         var nextMark = Arguments.ParseNumber(arguments.Positional(1, "MARK"));
         foreach (var (mode, slot) in Walk)
             Load(saves, mode, slot);
 
         // One walk with saves warms everything up, so that the kill falls among the writes and not in the compiler.
         WalkAndSave(saves, ref nextMark);
+        Transfer(saves, isUpload: true);
+        Transfer(saves, isUpload: false);
         Console.WriteLine(Ready);
-        while (true)
+        for (var round = 0; ; round++)
+        {
             WalkAndSave(saves, ref nextMark);
+            Transfer(saves, isUpload: round % 2 == 1);
+        }
+    }
+
+    /// <summary>Sends the saves to the cloud, or brings back those sent last, as the mode choice does.</summary>
+    private static void Transfer(SaveLoadService saves, bool isUpload)
+    {
+        var cloud = new FolderCloud(Host.Data.Subfolder(CloudFolder));
+        var verb = isUpload ? "upload" : "download";
+        Console.WriteLine($"{verb}ing");
+        var transfer = isUpload
+            ? new CloudUpload(cloud, saves.GetDatAndJsonFileNames()).Run()
+            : new CloudDownload(cloud, Host.Data).Run();
+
+        // A cloud in a folder answers at once, so the transfer has ended here.
+        Console.WriteLine(transfer.GetAwaiter().GetResult() ? $"{verb}ed" : $"{verb} failed");
     }
 
     private static SaveLoadService StartGame(string folder)
