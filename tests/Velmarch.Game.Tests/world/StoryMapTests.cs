@@ -40,6 +40,7 @@ public sealed class StoryMapTests : WorldTest
             ("LastBell", RowId.Empty),
             (CommonService.Stage.f_CurQuest?.f_name, CommonService.Stage.f_CurStage)
         );
+        Assert.Contains(BG_Story.GetEntity("EndingBell"), CommonService.Player.f_PlayerSucceedStory ?? []);
         Assert.NotNull(SceneTree.FindScene("World"));
     }
 
