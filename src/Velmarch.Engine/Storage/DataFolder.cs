@@ -74,7 +74,7 @@ public class DataFolder(string path)
     public void WriteText(string name, string text) => WriteBytes(name, Encoding.UTF8.GetBytes(text));
 
     /// <summary>Writes under a temporary name, flushes to the disk, then renames.</summary>
-    /// <exception cref="IOException">The disk refused; the old file stands.</exception>
+    /// <exception cref="WriteRefusedException">The disk refused; the old file stands.</exception>
     public virtual void WriteBytes(string name, byte[] bytes)
     {
         var target = PathOf(name);
@@ -96,7 +96,7 @@ public class DataFolder(string path)
         {
             // A folder of that name is none of this write's making, and stays.
             DeleteLeftover(temporary);
-            throw refusal as IOException ?? new IOException(refusal.Message, refusal);
+            throw new WriteRefusedException(name, refusal);
         }
     }
 

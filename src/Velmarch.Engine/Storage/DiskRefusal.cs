@@ -53,3 +53,16 @@ public static class DiskRefusals
     /// <summary>An error as the system would give it for a folder where a file was expected.</summary>
     internal static IOException FolderInPlace(string name) => new($"{name} is a folder, not a file.", IsDirectory);
 }
+
+/// <summary>A file that the disk would not take; the old one stands.</summary>
+public sealed class WriteRefusedException : IOException
+{
+    public WriteRefusedException(string name, Exception cause)
+        : base(cause.Message, cause)
+    {
+        Name = name;
+        HResult = cause.HResult;
+    }
+
+    public string Name { get; }
+}

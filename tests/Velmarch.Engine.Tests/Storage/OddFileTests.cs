@@ -44,7 +44,7 @@ public sealed class OddFileTests : EngineTest
         Assert.Equal(DiskRefusal.InUse, DiskRefusals.Of(Fault(() => Host.Data.Claim())));
         Assert.Equal(
             DiskRefusal.ReadOnly,
-            DiskRefusals.Of(Fault(() => new RefusingFolder(Host.Data.Path) { IsReadOnly = true }.WriteText("a", "")))
+            DiskRefusals.Of(Fault(() => new RefusingFolder(Host.Data.Path) { RefusesChanges = 13 }.WriteText("a", "")))
         );
         Assert.Equal(DiskRefusal.Other, DiskRefusals.Of(new IOException("odd")));
     }

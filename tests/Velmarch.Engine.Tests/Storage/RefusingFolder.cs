@@ -9,8 +9,9 @@ public sealed class RefusingFolder(string path) : DataFolder(path)
     /// <summary>Files that may not be read.</summary>
     public HashSet<string> Unreadable { get; } = [];
 
-    /// <summary>Nothing in the folder may be created, replaced or moved.</summary>
-    public bool IsReadOnly { get; set; }
+    /// <summary>The error number with which every change to the folder is refused; null while it takes them.</summary>
+    /// <remarks>13 for a folder that may not be written, 11 for a file that another program holds.</remarks>
+    public int? RefusesChanges { get; set; }
 
     public override byte[] ReadBytes(string name) =>
         Unreadable.Contains(name)
@@ -19,19 +20,22 @@ public sealed class RefusingFolder(string path) : DataFolder(path)
 
     public override void WriteBytes(string name, byte[] bytes)
     {
-        RefuseIfReadOnly(name);
+        Refuse(name);
         base.WriteBytes(name, bytes);
     }
 
     public override string SetAside(string name)
     {
-        RefuseIfReadOnly(name);
+        Refuse(name);
         return base.SetAside(name);
     }
 
-    private void RefuseIfReadOnly(string name)
+    private void Refuse(string name)
     {
-        if (IsReadOnly)
-            throw new IOException($"Access to the path '{PathOf(name)}' is denied.", 13);
+        if (RefusesChanges is { } error)
+            throw new WriteRefusedException(
+                name,
+                new IOException($"The system refused a change to '{PathOf(name)}'.", error)
+            );
     }
 }

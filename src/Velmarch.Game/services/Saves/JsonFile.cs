@@ -73,7 +73,7 @@ internal static class JsonFile
     private static void SetAside(string file, Exception fault)
     {
         Log.Warning($"The file {file} is unreadable: {fault.Message}");
-        Host.Data.SetAside(file);
+        DamagedFiles.SetAside(file);
     }
 }
 

@@ -24,6 +24,7 @@ public sealed partial class SaveLoadService
         CheckSaveData();
         Resume(SaveFamily.Story, index);
         SaveExtraSystemData(index);
+        TellDamage();
         return true;
     }
 
@@ -37,6 +38,7 @@ public sealed partial class SaveLoadService
             return false;
 
         Resume(SaveFamily.Free, index);
+        TellDamage();
         return true;
     }
 
@@ -47,12 +49,15 @@ public sealed partial class SaveLoadService
         var copies = SaveFamily.Endless.FilesOf(AutoSlot);
         if (!LoadAndMend(copies))
         {
-            Snapshots.LoadBestOf(LatestFirst(SaveFamily.Story));
+            if (copies.Any(DamagedFiles.Has))
+                TellNothingReadable();
+            Snapshots.LoadBestOf(SaveFamily.Story.FilesOf(AutoSlot));
             TryWrite(() => Snapshots.Write(copies));
         }
         Adopt(SaveFamily.Endless);
         RestoreProgress(progress);
         Resume(SaveFamily.Endless, AutoSlot);
+        TellDamage();
     }
 
     /// <summary>
@@ -91,19 +96,25 @@ public sealed partial class SaveLoadService
         FrameEndSave.Make();
         var progress = CaptureProgress();
         loadedFamily = SaveFamily.Story;
-        if (!LoadAndMend(LatestFirst(SaveFamily.Story)))
+        if (!LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot)) && !RecoverFromOtherCopies(SaveFamily.Story))
             StartFromDesign();
         RestoreProgress(progress);
         Resume(SaveFamily.Story, AutoSlot);
         Save(AutoSlot);
+        TellDamage();
     }
 
     private void LoadLatestStory()
     {
         Adopt(SaveFamily.Story);
-        if (LoadAndMend(LatestFirst(SaveFamily.Story)))
+        if (LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot)))
             return;
 
+        if (RecoverFromOtherCopies(SaveFamily.Story))
+        {
+            Save(AutoSlot);
+            return;
+        }
         StartFromDesign();
         Save(AutoSlot);
         SaveBlankData();
@@ -112,9 +123,14 @@ public sealed partial class SaveLoadService
     private void LoadLatestFree()
     {
         Adopt(SaveFamily.Free);
-        if (LoadAndMend(LatestFirst(SaveFamily.Free)))
+        if (LoadAndMend(SaveFamily.Free.FilesOf(AutoSlot)))
             return;
 
+        if (RecoverFromOtherCopies(SaveFamily.Free))
+        {
+            Save(AutoSlot);
+            return;
+        }
         if (!Snapshots.LoadBestOf(PathConst.BlankPath))
         {
             StartFromDesign();
@@ -129,7 +145,7 @@ public sealed partial class SaveLoadService
         if (!LoadAndMend(family.FilesOf(index)))
         {
             ClearSummary(family, index);
-            TellPlayer("Save_Unreadable");
+            TellUnreadableSlot(family.SlotFile(index));
             return false;
         }
 
@@ -149,8 +165,6 @@ public sealed partial class SaveLoadService
             TryWrite(() => Snapshots.Write(lost));
         return true;
     }
-
-    private static string[] LatestFirst(SaveFamily family) => [family.LatestCopy, family.SlotFile(AutoSlot)];
 
     private void StartFromDesign()
     {

@@ -72,11 +72,14 @@ public sealed partial class SaveLoadService
         Save(index);
     }
 
-    /// <summary>Keeps a copy of the first and the fourth day of each chapter, the very first day excepted.</summary>
+    /// <summary>
+    /// Keeps a copy of the first and the fourth day of each chapter of the story, the very first day excepted. The
+    /// other modes have no chapters of their own, and their runs must not take the story's backups' places.
+    /// </summary>
     /// <param name="snapshot">The state just saved, if nothing has changed it since; otherwise it is taken afresh.</param>
     public void ArchivedBackups(byte[]? snapshot = null)
     {
-        if (CommonService.GetPlayer(Family.Mode)?.f_BasicData is not [var basic, ..])
+        if (Family != SaveFamily.Story || CommonService.GetPlayer(Family.Mode)?.f_BasicData is not [var basic, ..])
             return;
 
         var position = ChapterPosition.Of(basic.f_Date, CommonService.GetGameDifficulty(Family.Mode));

@@ -17,6 +17,9 @@ public sealed partial class SaveLoadService : IService, IDisposable
     private readonly CampService campService;
     private SaveFamily? loadedFamily;
 
+    /// <summary>Why the last write was refused, while no write since has gone through.</summary>
+    private DiskRefusal? toldRefusal;
+
     public SaveLoadService(
         EventBus eventSystem,
         CultivateService cultivateService,
@@ -90,6 +93,7 @@ public sealed partial class SaveLoadService : IService, IDisposable
         try
         {
             write();
+            toldRefusal = null;
             return true;
         }
         catch (Exception fault) when (DataFolder.IsFault(fault))
@@ -99,11 +103,37 @@ public sealed partial class SaveLoadService : IService, IDisposable
         }
     }
 
+    /// <summary>A disk that goes on refusing for the same reason is told of once, not at every save.</summary>
     private void ReportFailedWrite(Exception fault)
     {
         Log.Error($"Saving failed: {fault.Message}");
-        TellPlayer("Save_Failed");
+        var refusal = DiskRefusals.Of(fault);
+        if (refusal == toldRefusal)
+            return;
+
+        toldRefusal = refusal;
+        var file = (fault as WriteRefusedException)?.Name ?? "";
+        var folder = Host.Data.Path;
+        switch (refusal)
+        {
+            case DiskRefusal.Full:
+                TellPlayer("Save_Failed_Full");
+                break;
+            case DiskRefusal.ReadOnly:
+                TellPlayer("Save_Failed_ReadOnly", folder);
+                break;
+            case DiskRefusal.FolderInPlace:
+                TellPlayer("Save_Failed_FolderInPlace", file, folder);
+                break;
+            case DiskRefusal.InUse:
+                TellPlayer("Save_Failed_InUse", file, folder);
+                break;
+            default:
+                TellPlayer("Save_Failed", fault.Message);
+                break;
+        }
     }
 
-    private void TellPlayer(string entry) => eventSystem.Publish(new AlertEvents { Message = GameText.Get(entry) });
+    private void TellPlayer(string entry, params object?[] arguments) =>
+        eventSystem.Publish(new AlertEvents { Message = GameText.Get(entry, arguments) });
 }

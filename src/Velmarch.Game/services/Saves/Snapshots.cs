@@ -19,8 +19,8 @@ internal static class Snapshots
             Host.Data.WriteBytes(file, snapshot);
     }
 
-    /// <summary>Loads the first sound one of several copies of a save. When none is sound, nothing changes.</summary>
-    public static bool LoadBestOf(params string[] copies) => copies.Any(TryLoad);
+    /// <summary>Loads the newest sound one of several copies of a save. When none is sound, nothing changes.</summary>
+    public static bool LoadBestOf(params string[] copies) => NewestFirst(copies).Any(TryLoad);
 
     /// <summary>
     /// Loads the first sound one of several copies, and checks the others too: a damaged copy must be set aside
@@ -30,7 +30,7 @@ internal static class Snapshots
     public static bool LoadAndAudit(string[] copies, out string[] lost)
     {
         // Worst first, so that the best sound copy is the one left in the repository.
-        lost = [.. copies.Reverse().Where(file => !TryLoad(file))];
+        lost = [.. NewestFirst(copies).Reverse().Where(file => !TryLoad(file))];
         return lost.Length < copies.Length;
     }
 
@@ -52,6 +52,15 @@ internal static class Snapshots
         }
     }
 
+    /// <summary>
+    /// A kill between the copies of a save leaves the first newer than the rest. Copies written in the same moment of
+    /// the clock keep the order given, which is the order in which they are written.
+    /// </summary>
+    public static IEnumerable<string> NewestFirst(IEnumerable<string> copies) =>
+        copies.OrderByDescending(file =>
+            Host.Data.Exists(file) ? Host.Data.LastWritten(file) : DateTimeOffset.MinValue
+        );
+
     private static bool TryLoad(string file)
     {
         if (!Host.Data.Exists(file))
@@ -65,7 +74,7 @@ internal static class Snapshots
         catch (Exception fault) when (fault is SnapshotException || DataFolder.IsFault(fault))
         {
             Log.Warning($"The save {file} is unreadable: {fault.Message}");
-            Host.Data.SetAside(file);
+            DamagedFiles.SetAside(file);
             return false;
         }
     }

@@ -64,6 +64,27 @@ public sealed class DamagedFileTests : SaveTest
         Assert.True(Host.Data.Exists(file));
     }
 
+    [Theory]
+    [InlineData(GameModel.Normal, "Save.dat", "AchieveData.dat")]
+    [InlineData(GameModel.Freedom, "AutoModel.dat", "FreeAchieveData.dat")]
+    [InlineData(GameModel.Endless, "ChallengeModeData.dat", "ChallengeModeData.spare")]
+    public void AKillBetweenTheTwoCopiesOfAnAutoSaveCostsNothing(GameModel mode, string first, string twin)
+    {
+        NewRun(mode);
+        SaveWith(1);
+        var older = Host.Data.ReadBytes(first);
+        SaveWith(2);
+        var newer = Host.Data.ReadBytes(first);
+
+        // The kill fell after the first copy was written, and before its twin was.
+        Host.Data.WriteBytes(twin, older);
+        Host.Data.WriteBytes(first, newer);
+        StartAgain();
+        Enter(mode);
+
+        Assert.Equal(2, Money);
+    }
+
     [Fact]
     public void ADamagedSlotIsRefusedAndChangesNothing()
     {
@@ -93,7 +114,7 @@ public sealed class DamagedFileTests : SaveTest
         Assert.False(SaveWith(2));
         CommonService.SaveSetting();
 
-        Assert.Equal((2, 2), (toasts.Count, TakeErrors().Length));
+        Assert.Equal((1, 2), (toasts.Count, TakeErrors().Length));
         StartAgain(disk);
         Assert.Equal(1, Money);
     }

@@ -38,7 +38,8 @@ public abstract class SaveTest : GameTest
         return Saves.SaveToSlot(slot);
     }
 
-    private void StartUp()
+    /// <summary>The root scene's load of the story's auto-save.</summary>
+    protected void StartUp()
     {
         ContentFolder.Add("art/save_conver.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
         Saves.Load(1, first: true);

@@ -51,6 +51,26 @@ public sealed class SlotTests : SaveTest
         Assert.Throws<ArgumentOutOfRangeException>(() => Saves.Save(11));
     }
 
+    [Theory]
+    [InlineData(GameModel.Endless)]
+    [InlineData(GameModel.Freedom)]
+    public void TheOtherModesLeaveTheStorysChapterBackupsAlone(GameModel mode)
+    {
+        CommonService.BasicData.f_Date = 4;
+        SaveWith(4);
+        var backup = Host.Data.ReadBytes("Save1_4.dat");
+
+        NewRun(mode);
+        foreach (var date in (int[])[4, 11, 14])
+        {
+            CommonService.BasicData.f_Date = date;
+            SaveWith(date);
+        }
+
+        Assert.Equal(backup, Host.Data.ReadBytes("Save1_4.dat"));
+        Assert.False(Host.Data.Exists("Save2_1.dat") || Host.Data.Exists("Save2_4.dat"));
+    }
+
     [Fact]
     public void AnOlderSlotComesBackWithTheAccountsPresentProgressButItsOwnMedals()
     {

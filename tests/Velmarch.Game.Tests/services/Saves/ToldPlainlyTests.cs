@@ -1,0 +1,139 @@
+using Quenbrook.Velmarch.Engine.Tests.Storage;
+
+namespace Quenbrook.Velmarch.Game.Tests.Services;
+
+/// <summary>What the player is told when files are damaged or the disk refuses, and what the game goes on from.</summary>
+public sealed class ToldPlainlyTests : SaveTest
+{
+    private List<string> toasts = [];
+
+    public ToldPlainlyTests() => AddShippedTexts();
+
+    [Fact]
+    public void UnreadableAutoSavesGiveWayToTheNewestRunAndAccountThatCanBeRead()
+    {
+        NewRun();
+        SaveWith(3, slot: 3);
+        SaveWith(2, slot: 2);
+        SaveWith(5);
+        NewRun(GameModel.Endless);
+        Account.f_IsGameOver = true;
+        SaveWith(7);
+        Age("Save0_1.dat", hours: 4);
+        Age("Save2.dat", hours: 3);
+        Age("Save3.dat", hours: 2);
+        Host.Data.WriteText("Save.dat", "scribbles");
+        Host.Data.WriteText("AchieveData.dat", "");
+
+        StartAgainHearing();
+
+        Assert.Equal((3, true), (Money, Account.f_IsGameOver));
+        Assert.Contains(toasts, toast => toast.Contains("AchieveData.dat.damaged") && toast.Contains(Host.Data.Path));
+        Assert.Contains(toasts, toast => toast.Contains("Save3.dat") && toast.Contains("ChallengeModeData"));
+        StartAgain();
+        Assert.Equal(3, Money);
+    }
+
+    [Fact]
+    public void WhenNoCopyCanBeReadThePlayerIsToldThatTheGameStartsAfresh()
+    {
+        NewRun();
+        SaveWith(5);
+        Host.Data.Delete("Save0_1.dat");
+        Host.Data.WriteText("Save.dat", "scribbles");
+        Host.Data.WriteText("AchieveData.dat", "scribbles");
+
+        StartAgainHearing();
+
+        Assert.Null(CommonService.GetPlayer());
+        Assert.Contains(toasts, toast => toast.Contains("starts afresh") && toast.Contains(Host.Data.Path));
+    }
+
+    [Fact]
+    public void ADamagedSaveInAFolderThatMayNotBeWrittenIsPassedOverForItsTwin()
+    {
+        NewRun();
+        SaveWith(4);
+        Host.Data.WriteText("Save.dat", "scribbles");
+
+        StartAgainHearing(new RefusingFolder(Host.Data.Path) { RefusesChanges = 13 });
+        Enter(GameModel.Normal);
+
+        Assert.Equal(4, Money);
+        Assert.Equal("scribbles", Host.Data.ReadText("Save.dat"));
+        Assert.Contains(toasts, toast => toast.Contains("Save.dat is damaged") && toast.Contains("may not be written"));
+        Assert.NotEmpty(TakeErrors());
+    }
+
+    public static TheoryData<string, string> Refusals =>
+        new()
+        {
+            { "full", "the disk is full" },
+            { "read-only", "the folder {0} may not be written" },
+            { "a folder", "a folder stands where the file Save.dat goes" },
+            { "in use", "another program is using" },
+        };
+
+    [Theory]
+    [MemberData(nameof(Refusals))]
+    public void ARefusedSaveSaysWhyOnceAndLeavesNoTemporaryFile(string refusal, string told)
+    {
+        var folder = new RefusingFolder(Host.Data.Path);
+        var disk = new FullDisk(Host.Data.Path);
+        StartAgainHearing(refusal == "full" ? disk : folder);
+        NewRun();
+        SaveWith(1);
+        toasts.Clear();
+
+        Refuse(refusal, folder, disk, on: true);
+        Assert.False(SaveWith(2));
+        Assert.False(SaveWith(3));
+        Refuse(refusal, folder, disk, on: false);
+        Assert.True(SaveWith(4));
+        Refuse(refusal, folder, disk, on: true);
+        Assert.False(SaveWith(5));
+
+        Assert.Equal(2, toasts.Count);
+        Assert.All(toasts, toast => Assert.Contains(told.Replace("{0}", Host.Data.Path), toast));
+        Assert.DoesNotContain(Host.Data.FileNames(), name => name.EndsWith(".writing", StringComparison.Ordinal));
+        Assert.Equal(3, TakeErrors().Length);
+    }
+
+    private static void Refuse(string refusal, RefusingFolder folder, FullDisk disk, bool on)
+    {
+        switch (refusal)
+        {
+            case "full":
+                disk.WritesLeft = on ? 0 : int.MaxValue;
+                break;
+            case "a folder" when on:
+                File.Delete(Host.Data.PathOf("Save.dat"));
+                Directory.CreateDirectory(Host.Data.PathOf("Save.dat"));
+                break;
+            case "a folder":
+                Directory.Delete(Host.Data.PathOf("Save.dat"));
+                break;
+            default:
+                folder.RefusesChanges = on ? (refusal == "in use" ? 11 : 13) : null;
+                break;
+        }
+    }
+
+    private void StartAgainHearing(DataFolder? data = null)
+    {
+        Restart(data);
+        AddShippedTexts();
+        toasts = [];
+        Bus.Subscribe<AlertEvents>(toast => toasts.Add(toast.Message ?? ""));
+        StartUp();
+    }
+
+    private static void AddShippedTexts() =>
+        ContentFolder.Add(
+            "text/services.yaml",
+            File.ReadAllText(Path.Combine(ContentFolder.Locate(), "text", "services.yaml"))
+        );
+
+    private static void Age(string file, int hours) =>
+        File.SetLastWriteTimeUtc(Host.Data.PathOf(file), DateTime.UtcNow.AddHours(-hours));
+}
