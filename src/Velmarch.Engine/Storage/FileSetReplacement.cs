@@ -12,6 +12,9 @@ public static class FileSetReplacement
     private const string Replacing = ".replacing";
     private const string Undoing = ".undoing";
 
+    /// <summary>What earlier versions wrote downloads to, and left behind when killed; the cloud still holds them.</summary>
+    private const string EarlierIncoming = ".staged";
+
     /// <summary>Replaces the files, and gives the name of the sub-folder that keeps those replaced (null when none was).</summary>
     /// <param name="keepIn">Begins the name of that sub-folder, which a number ends: the latest has the highest.</param>
     /// <exception cref="IOException">The disk refused; every file is as it was.</exception>
@@ -62,6 +65,8 @@ public static class FileSetReplacement
             }
         }
         DropIncoming(folder);
+        foreach (var name in folder.FileNames().Where(name => name.EndsWith(EarlierIncoming, StringComparison.Ordinal)))
+            folder.Delete(name);
     }
 
     /// <summary>The files in the folder that only a replacement cut short leaves, and <see cref="Finish"/> clears.</summary>

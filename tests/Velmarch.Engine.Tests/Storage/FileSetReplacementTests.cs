@@ -51,9 +51,9 @@ public sealed class FileSetReplacementTests : EngineTest
             Refuses = cut == "refusal while moving",
         };
 
+        Host.Data.WriteText("Save.dat.staged", "left by an earlier version");
         var fault = Record.Exception(() => folder.ReplaceAll(Incoming, "before"));
-        if (fault is not IOException)
-            FileSetReplacement.Finish(Host.Data);
+        FileSetReplacement.Finish(Host.Data);
         TakeErrors();
 
         var isFinished = cut == "kill while moving";

@@ -119,6 +119,20 @@ public sealed class MainRoadTests : TitleTest
     }
 
     [Fact]
+    public void ADownloadThatThisVersionCannotReadIsRefusedByTheNameOfTheFile()
+    {
+        Driver.EnterMainScene();
+        Game.Data.WriteText("Save3.dat", "a save of a later version");
+        var toasts = HearToasts();
+        Driver.Click("UpLoad").UntilGone("Chose/Mask");
+
+        Driver.Click("DownLoad").Click("DownLoadConfirmInfo/ConfirmBtn").UntilGone("Chose/Mask");
+
+        Assert.Equal([GameText.Get("Cloud_Uploaded"), GameText.Get("Cloud_DownloadRefused", "Save3.dat")], toasts);
+        Assert.Equal("a save of a later version", Game.Data.ReadText("Save3.dat"));
+    }
+
+    [Fact]
     public void AFailedUploadIsTold()
     {
         Driver.EnterMainScene();
