@@ -27,7 +27,13 @@ catch (StartRefusedException refusal)
     RefusalBox.Show(refusal.Message);
     return 1;
 }
-catch (Exception fault) when (fault is DisplayException or ContentException)
+catch (DisplayException fault)
+{
+    // With no display there is no box to show: the console's one line is all the player gets.
+    Console.Error.WriteLine($"Velmarch cannot start: {fault.Message}");
+    return 1;
+}
+catch (ContentException fault)
 {
     var message = $"Velmarch cannot start: {fault.Message}";
     Log.Error(message);
@@ -41,9 +47,6 @@ catch (FolderInUseException fault)
         $"Velmarch is already running on the data folder {fault.Folder}. Close the other copy, then start again.\n\n"
         + $"Velmarch 已在运行（数据文件夹：{fault.Folder}）。请先关闭另一个，再重新启动。";
     Console.Error.WriteLine(message);
-    unsafe
-    {
-        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, "Velmarch", message, null);
-    }
+    RefusalBox.Show(message, SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING);
     return 3;
 }

@@ -6,9 +6,9 @@ namespace Quenbrook.Velmarch.Desktop;
 /// </summary>
 internal static class RefusalBox
 {
-    public static unsafe void Show(string message)
+    public static unsafe void Show(string message, SDL_MessageBoxFlags kind = SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR)
     {
-        if (!SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velmarch", message, null))
+        if (!SDL_ShowSimpleMessageBox(kind, "Velmarch", message, null))
             Console.Error.WriteLine($"The message could not be shown in a box: {SDL_GetError()}");
     }
 }
