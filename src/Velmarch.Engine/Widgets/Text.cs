@@ -103,6 +103,20 @@ public partial class Text : Graphic, IHasPreferredSize
     /// <summary>True when it runs over its box, even after shrinking.</summary>
     public bool Overflows => Block.Overflows;
 
+    /// <summary>Each line as it is set in the box, without tags, and whether it began where the one before it wrapped.</summary>
+    internal IEnumerable<(string Line, bool Wrapped)> Lines =>
+        Block.Lines.Select(
+            (line, index) =>
+                (
+                    string.Concat(
+                        Paragraph
+                            .Letters[line.Start..line.End]
+                            .Select(letter => char.ConvertFromUtf32(letter.CodePoint))
+                    ),
+                    index > 0 && Paragraph.Letters[Block.Lines[index - 1].End - 1].CodePoint != '\n'
+                )
+        );
+
     /// <summary>True when no installed font has one of its characters, or a sprite tag names no sprite.</summary>
     public bool LacksGlyph => Paragraph.LacksGlyph;
 

@@ -32,7 +32,26 @@ public sealed class TextInspector : IDisposable
         text.Overflows ? "runs over its box"
         : text.LacksGlyph ? "lacks a glyph"
         : text.PlainText.AsSpan().ContainsAny("{}_") ? "shows a raw key or placeholder"
+        : HasHalfWidthStop(text.PlainText) ? "has half-width punctuation among Chinese"
+        : text.Lines.Any(line => line.Wrapped && BreakRules.IsLoneCharacter(Runes(line.Line)))
+            ? "leaves one Chinese character on a line"
         : null;
+
+    /// <summary>True when a stop of the Latin kind follows a Chinese character: Chinese takes the full-width ones.</summary>
+    private static bool HasHalfWidthStop(string text)
+    {
+        var codePoints = Runes(text).ToArray();
+        for (var i = 1; i < codePoints.Length; i++)
+        {
+            if (HalfWidthStops.Contains((char)codePoints[i]) && BreakRules.IsIdeographic(codePoints[i - 1]))
+                return true;
+        }
+        return false;
+    }
+
+    private const string HalfWidthStops = ",.;:?!()";
+
+    private static IEnumerable<int> Runes(string text) => text.EnumerateRunes().Select(rune => rune.Value);
 
     private void Record(TextKey key) => _missedKeys.Add(key.ToString());
 }

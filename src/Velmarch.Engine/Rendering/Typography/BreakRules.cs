@@ -21,6 +21,20 @@ internal static class BreakRules
         return IsIdeographic(before) || IsIdeographic(after);
     }
 
+    /// <summary>True for one Chinese character alone, perhaps with the stops that may not begin a line.</summary>
+    public static bool IsLoneCharacter(IEnumerable<int> codePoints)
+    {
+        var characters = 0;
+        foreach (var codePoint in codePoints)
+        {
+            if (IsBlank(codePoint) || IsIn(NeverFirst, codePoint))
+                continue;
+            if (!IsIdeographic(codePoint) || ++characters > 1)
+                return false;
+        }
+        return characters == 1;
+    }
+
     private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
 
     public static bool IsIdeographic(int codePoint) =>

@@ -66,9 +66,26 @@ internal sealed class Paragraph
             if (used <= width + Tolerance || i == start || BreakRules.IsBlank(codePoint))
                 continue;
             wordsWhole &= lastBreak > start;
-            return lastBreak > start ? lastBreak : i;
+            return lastBreak > start ? KeepCompany(start, lastBreak) : i;
         }
         return Letters.Length;
+    }
+
+    /// <summary>
+    /// Moves a break back by one place when it would leave a Chinese character alone on the last line of its paragraph.
+    /// </summary>
+    private int KeepCompany(int start, int end)
+    {
+        var paragraphEnd = Array.FindIndex(Letters, end, letter => letter.CodePoint == '\n');
+        var rest = Letters[end..(paragraphEnd < 0 ? Letters.Length : paragraphEnd)];
+        if (!BreakRules.IsLoneCharacter(rest.Select(letter => letter.CodePoint)))
+            return end;
+        for (var i = end - 1; i > start; i--)
+        {
+            if (BreakRules.MayBreakBetween(Letters[i - 1].CodePoint, Letters[i].CodePoint))
+                return i;
+        }
+        return end;
     }
 
     private Line Measure(int start, int end)

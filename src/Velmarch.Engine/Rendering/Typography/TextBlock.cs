@@ -56,6 +56,9 @@ internal sealed class TextBlock
         (Frame.Size.X > 0 && Extent.X > Frame.Size.X + Tolerance * FontSize)
         || (Frame.Size.Y > 0 && Extent.Y - Leading * FontSize > Frame.Size.Y + Tolerance * FontSize);
 
+    /// <summary>The lines as set at <see cref="FontSize"/>.</summary>
+    public IReadOnlyList<Line> Lines => _lines;
+
     /// <summary>Where on its baseline each letter starts; one more place marks the end of the text.</summary>
     public Vector2[] Pens => field ??= Place();
 

@@ -1,0 +1,35 @@
+using Quenbrook.Velmarch.Engine.Tests;
+using Quenbrook.Velmarch.Workbench.Gallery;
+
+namespace Quenbrook.Velmarch.Game.Tests.Gallery;
+
+public sealed class TextInspectorTests : EngineTest
+{
+    [Theory]
+    [InlineData("攻击，防御。", 400, null)]
+    [InlineData("攻击,防御", 400, "has half-width punctuation among Chinese")]
+    [InlineData("要离开吗?", 400, "has half-width punctuation among Chinese")]
+    [InlineData("获得(3)", 400, "has half-width punctuation among Chinese")]
+    [InlineData("Lv. 1, EXP 0/35 (max)", 400, null)]
+    [InlineData("等级 1, 经验", 400, null)]
+    [InlineData("一二三四五六七八九十", 120, null)]
+    [InlineData("一\n二", 120, null)]
+    [InlineData("一二", 24, "leaves one Chinese character on a line")]
+    public void ItFindsChineseSetAsChineseIsNotSet(string value, float width, string? blemish)
+    {
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        new Node("Label", canvas) { Size = new(width, 200) }.Add(
+            new Text
+            {
+                Value = value,
+                ShrinkToFit = false,
+                FontSize = 24,
+            }
+        );
+        using var inspector = new TextInspector();
+
+        var found = inspector.Inspect();
+
+        Assert.Equal(blemish is null ? [] : [blemish], found.Select(line => line.Split('\'')[2].Split(':')[0].Trim()));
+    }
+}
