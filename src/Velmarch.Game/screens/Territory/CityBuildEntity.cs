@@ -12,6 +12,9 @@ public sealed class CityBuildEntity : Component
     public required Button BuildButton { get; set; }
     public required Text BuildName { get; set; }
 
+    /// <summary>The plate under the name, shown only under a building.</summary>
+    public required Node NamePlate { get; set; }
+
     /// <summary>Marks a building that can be entered.</summary>
     public required Node TitleObject { get; set; }
 
@@ -37,6 +40,6 @@ public sealed class CityBuildEntity : Component
         var level = city.GetBuildInfoConfig(BuildType, BuildLevel);
         BuildIcon.Sprite = level?.f_BuildIcon ?? DefSprite;
         BuildName.Value = (level?.f_Name).Or("");
-        (TitleObject.Active, Node.Active) = (CanBeEntered, !IsEmpty);
+        (TitleObject.Active, NamePlate.Active, Node.Active) = (CanBeEntered, !IsEmpty, !IsEmpty);
     }
 }

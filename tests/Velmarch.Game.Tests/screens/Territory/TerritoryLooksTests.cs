@@ -1,0 +1,52 @@
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.Screens.Territory;
+
+public sealed class TerritoryLooksTests : PlayedTest
+{
+    private const string List = "TerritoryUI/Scroll View";
+
+    [Fact]
+    public void A_selected_building_keeps_its_name_readable_inside_the_frame()
+    {
+        Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/Plot6-14").Wait(1);
+
+        var plate = Driver.Get("TerritoryUI/bg/BuildGroup/Plot6-14/Plate").ScreenRect();
+        var frame = Driver.Get("TerritoryUI/BuildSelect/Frame").ScreenRect();
+        Assert.True(Holds(frame, plate), $"{frame} crosses {plate}");
+
+        var name = Driver.Get("TerritoryUI/bg/BuildGroup/Plot6-14/Plate/Name");
+        Assert.InRange(name.Get<Text>().FittedFontSize * name.ScreenRect().Height / name.Size.Y, 18, 40);
+    }
+
+    [Fact]
+    public void Either_end_of_the_build_list_shows_whole_kinds()
+    {
+        Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
+        AssertNoKindIsCut();
+
+        var list = Driver.Get(List).ScreenRect();
+        var sweep = new Vector2(list.Size.X / 2, 0);
+        Driver.Drag(list.Center + sweep, list.Center - sweep).Wait(2);
+        Driver.Drag(list.Center + sweep, list.Center - sweep).Wait(2);
+
+        Assert.True(Driver.Get($"{List}/Viewport/Content").Children[^1].ScreenRect().Right <= list.Right);
+        AssertNoKindIsCut();
+    }
+
+    private void AssertNoKindIsCut()
+    {
+        var viewport = Driver.Get($"{List}/Viewport").ScreenRect();
+        foreach (var kind in Driver.Get($"{List}/Viewport/Content").Children)
+        {
+            var rect = kind.ScreenRect();
+            Assert.True(Holds(viewport, rect) || !rect.Overlaps(viewport), $"{kind.Name} is cut at {rect}");
+        }
+    }
+
+    private static bool Holds(Rect outer, Rect inner, float slack = 1) =>
+        inner.Left >= outer.Left - slack
+        && inner.Right <= outer.Right + slack
+        && inner.Bottom >= outer.Bottom - slack
+        && inner.Top <= outer.Top + slack;
+}
