@@ -179,6 +179,23 @@ public sealed class FreeMapTests : PlayedTest
         Assert.Equal(("0/2", false), (farms.CountText.Value, farms.LimitObject.Active));
     }
 
+    [Fact]
+    public void A_page_of_the_band_without_companions_says_where_they_come_from()
+    {
+        Driver
+            .StartOnFreeMap(() => Belongings.AddMates("Bram"))
+            .Click("StatusUI/M1")
+            .Until("FormationUI_Free/roledisplaylist")
+            .Wait(1);
+        var box = Driver.Get("FormationUI_Free/mates/node");
+        var (note, head) = (box.Get("Empty"), box.Get("head (0)"));
+        Assert.Equal((true, false), (note.ActiveInHierarchy, head.ActiveInHierarchy));
+
+        Driver.Click("FormationUI_Free/mates/Page/box3").Wait(1);
+
+        Assert.Equal((false, true), (note.ActiveInHierarchy, head.ActiveInHierarchy));
+    }
+
     private bool NeedsResearch(CityBuildType kind) =>
         Driver.Get($"TerritoryUI/Scroll View/Viewport/Content/{kind}").Get<CityBuildInfoEntity>().UnLockText.Active;
 

@@ -12,6 +12,9 @@ public sealed class FormationView_Free(Node root) : FormationViewBase(root)
 
     public FormationSelect[] leftRoleBoxList { get; } = Heads(root.Get("mates/node"), HeadsInBox);
     public Image matesBg { get; } = root.Get<Image>("mates/node/matesbg");
+
+    /// <summary>Says where companions come from, in place of the heads of a page that has none.</summary>
+    public Node EmptyNote { get; } = root.Get("mates/node/Empty");
     public override MateDetail mateDetail { get; } = root.Get<MateDetail>("DetailPanel");
 
     /// <param name="page">From 0.</param>
@@ -53,7 +56,11 @@ public sealed class FormationViewModel_Free()
         View.matesBg.Sprite = AssetStore.Load<Sprite>(
             $"ABR_World_Formation2023.atlas[Formation_background_0{shown + 1}]"
         );
-        FillBox(View.leftRoleBoxList, BoxOrder.Where(mate => mate.f_Role?.f_NPCInclination == Model.formationType));
+        var mates = BoxOrder.Where(mate => mate.f_Role?.f_NPCInclination == Model.formationType).ToList();
+        FillBox(View.leftRoleBoxList, mates);
+        View.EmptyNote.Active = mates.Count == 0;
+        foreach (var head in View.leftRoleBoxList)
+            head.Node.Active = mates.Count > 0;
     }
 
     private void TurnTo(NPCInclination inclination)
