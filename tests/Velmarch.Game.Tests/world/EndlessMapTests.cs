@@ -40,6 +40,31 @@ public sealed class EndlessMapTests : PlayedTest
     }
 
     [Fact]
+    public void The_map_comes_to_rest_with_the_open_column_and_the_two_above_it_clear_of_the_hud()
+    {
+        Driver.StartOnMap(
+            GameModel.Endless,
+            () =>
+            {
+                for (var column = 0; column < 2; column++, CommonService.BasicData.f_Date++)
+                    Trail.Nodes.First(Trail.CanSelect).f_IsCompleted = 1;
+            }
+        );
+        Driver.Wait(6);
+        var open = Trail.Nodes.First(Trail.CanSelect);
+        var hud = Driver.Get("StatusUI/Top").ScreenRect().Bottom;
+
+        for (var column = (int)open.f_Position.X; column < open.f_Position.X + 3; column++)
+        {
+            var nodes = Driver.Get("EndlessMapUI/Stage").Children.Where(node => node.Name.StartsWith($"{column}-"));
+            Assert.All(nodes.Where(node => node.ActiveInHierarchy), node => Assert.True(node.ScreenRect().Top <= hud));
+        }
+
+        Driver.Click($"Stage/{open.f_Position.X}-{open.f_Position.Y}").Wait(1);
+        Assert.True(Driver.Sees($"RightPanel/KindRibbon/{(open.f_LevelType == LevelType.Npc ? "Camp" : "Fight")}"));
+    }
+
+    [Fact]
     public void An_event_takes_one_day_however_often_it_is_clicked_and_opens_the_next_column()
     {
         BG_EndlessBattle first = null!;

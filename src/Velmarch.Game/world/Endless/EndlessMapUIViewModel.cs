@@ -17,6 +17,9 @@ public sealed partial class EndlessMapUIViewModel(
 {
     private const string OpeningTalk = "Challenge";
 
+    /// <summary>The HUD covers the top 128 pixels: a node is brought to the middle of the map that shows under it.</summary>
+    private const float UnderTheHud = 64;
+
     protected override void SetupModel()
     {
         UpdateAllBuilding();
@@ -78,7 +81,11 @@ public sealed partial class EndlessMapUIViewModel(
     private void LookAhead()
     {
         if (Model.Trail.Focus is { } next)
-            View.Drag.MoveTo(WidgetOf(next).NodeObject.LocalPosition, isBubble: true, isInit: false);
+            View.Drag.MoveTo(
+                WidgetOf(next).NodeObject.LocalPosition + new Vector2(0, UnderTheHud),
+                isBubble: true,
+                isInit: false
+            );
     }
 
     private void OnEndlessNodeClick(Vector2 cell)

@@ -19,13 +19,19 @@ public sealed partial class OfferPanel
                 _startText.Set(ButtonTexts, "TaskUI/StartEvents");
                 break;
             case { f_LevelType: LevelType.Npc }:
-                DescribePlain(node.f_Map?.f_ConversationImg, node.f_Map?.f_CityName.Or("") ?? "", "Endless_CampHint");
+                DescribePlain(
+                    "Camp",
+                    node.f_Map?.f_ConversationImg,
+                    node.f_Map?.f_CityName.Or("") ?? "",
+                    "Endless_CampHint"
+                );
                 ShowStakes([], coin: "", awardKinds: []);
                 _startText.Set(ButtonTexts, "TaskUI/EnterCamp");
                 break;
             default:
                 var isBoss = node.f_LevelType == LevelType.Boss;
                 DescribePlain(
+                    isBoss ? "Boss" : "Fight",
                     backdrop?.f_TinyImage,
                     GameText.Get(isBoss ? "Quest-Boss" : "BattleQuest"),
                     isBoss ? "Endless_BossHint" : "Endless_FightHint"
@@ -35,9 +41,10 @@ public sealed partial class OfferPanel
         }
     }
 
-    /// <summary>Without the ribbon and the light that tell one kind of offer from another.</summary>
-    private void DescribePlain(Sprite? picture, string name, string hintKey)
+    /// <summary>Without the rank's ribbon and light, under a ribbon of the node's kind: a child of "KindRibbon".</summary>
+    private void DescribePlain(string kind, Sprite? picture, string name, string hintKey)
     {
+        ShowOnly(_kindRibbons, kind);
         ShowOnly(_titles, "");
         ShowOnly(_lights, "");
         _picture.Sprite = picture ?? _picture.Sprite;

@@ -14,6 +14,7 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
     ];
 
     private readonly Node _titles = root.Get("TitleBackground");
+    private readonly Node _kindRibbons = root.Get("KindRibbon");
     private readonly Node _lights = root.Get("Introduction/cont-MapTaskLocation");
     private readonly Text _name = root.Get<Text>("TaskNames");
     private readonly Text _kind = root.Get<Text>("Introduction/MainlineTasks");
@@ -130,6 +131,7 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
 
     private void Describe(OfferLook look, Sprite? picture, string name, string description)
     {
+        ShowOnly(_kindRibbons, "");
         ShowOnly(_titles, look.Title);
         ShowOnly(_lights, look.Light);
         if (look.RankText is { } rank)
