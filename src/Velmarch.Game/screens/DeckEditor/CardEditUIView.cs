@@ -8,12 +8,21 @@ public sealed class CardEditUIView(Node root) : ViewBase(root)
     public ScrollView Scroll { get; } = root.Get<ScrollView>("CardPanel/GroupCards");
     public Node Hint { get; } = root.Get("CardPanel/Hint");
     public Node NoCards { get; } = root.Get("CardPanel/NoCards");
+    public Node GroupsColumn { get; } = root.Get("Groups");
     public CommMessage InputMessage { get; } = root.Get<CommMessage>("InputMessage");
 
     public ReusedItems<SetupSkillData> Cards { get; } =
         new(root.Get("CardPanel/GroupCards/Viewport/Content"), UIConst.NewCardPrefabConst.SkillNode);
 
     public KeywordPopups Keywords { get; } = new(root.Get("CardPanel"));
+
+    /// <summary>Makes the column of groups as tall as its title, the entries shown and its hint.</summary>
+    public void FitGroups(int shown)
+    {
+        const float Frame = 399;
+        const float Entry = 122;
+        GroupsColumn.Size = GroupsColumn.Size with { Y = Frame + Math.Max(0, shown - 1) * Entry };
+    }
 
     public GroupCardData[] GroupCardList { get; } =
     [
@@ -46,7 +55,27 @@ public sealed class CardEditUIView(Node root) : ViewBase(root)
             ConsumeBtn.Node.Active = !group.IsShowConsume;
             UnConsumeBtn.Node.Active = group.IsShowConsume;
             root.Get("Unsaved").Active = group.HasChanges;
+            root.Get("Saved").Active = false;
+
+            // One-use cards belong to no group: their view has no tallies to show.
+            foreach (var tally in Tallies)
+                root.Get(tally).Active = !group.IsShowConsume;
         }
+
+        /// <summary>Says that the group was just saved, until the next change.</summary>
+        public void ShowSaved() => root.Get("Saved").Active = true;
+
+        private static readonly string[] Tallies =
+        [
+            "AttackCount",
+            "SkillCount",
+            "AiderCount",
+            "PropCount",
+            "CurCount",
+            "Of",
+            "LimitCount",
+            "Total",
+        ];
 
         private Text Write(string path, int number)
         {

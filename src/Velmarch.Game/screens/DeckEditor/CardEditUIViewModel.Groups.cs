@@ -43,6 +43,7 @@ public sealed partial class CardEditUIViewModel
             entry.Node.Active = Edited.IsShowConsume ? isEdited : exists || (index == Names.Count && CanFillGroup);
             entry.SetData(exists ? NameOf(index) : "", index == Groups.f_ActiveIndex, isEdited);
         }
+        View.FitGroups(View.GroupCardList.Count(entry => entry.Node.Active));
     }
 
     private void CreateCardGroup()

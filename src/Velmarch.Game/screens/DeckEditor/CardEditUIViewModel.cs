@@ -106,5 +106,6 @@ public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemServi
         saves.Save(SaveFamily.AutoSlot);
         AudioManager.Instance.PlaySound("CardShuffle");
         UpdateCardGroupsView();
+        View.CardGroupInfo.ShowSaved();
     }
 }

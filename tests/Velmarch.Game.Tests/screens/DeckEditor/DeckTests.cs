@@ -61,6 +61,27 @@ public sealed class DeckTests : WorldTest
     }
 
     [Fact]
+    public void TheStripSaysWhetherTheDeckIsSavedClearOfItsButtonAndHasNoTalliesForOneUseCards()
+    {
+        OnMap(arrange: () => Belongings.AddCards("Lacerate", "HealingDraught"))
+            .Click("StatusUI/SkillBtn")
+            .Until(UIConst.UIName.CardEditUI)
+            .Wait(0.5f);
+        var column = Driver.Get("CardEditUI/Groups").ScreenRect();
+        Assert.True(column.Bottom > Driver.Get("GroupCard_02").ScreenRect().Top - 400, $"{column} stands half empty");
+
+        Driver.Click(Cards[0]);
+        Assert.False(Driver.Get("GroupPanel/Unsaved").ScreenRect().Overlaps(Driver.Get("GroupSaveBtn").ScreenRect()));
+        Assert.False(Driver.Sees("GroupPanel/Saved"));
+
+        Driver.MoveTo(Driver.Reach("GroupCards")).Wheel(-20).Wait(1).Click(Cards[^1]).Click("GroupSaveBtn").Wait(0.5f);
+        Assert.Equal((false, true), (Driver.Sees("GroupPanel/Unsaved"), Driver.Sees("GroupPanel/Saved")));
+
+        Driver.Click("GroupPanel/Consume").Wait(0.5f);
+        Assert.False(Driver.Sees("GroupPanel/CurCount") || Driver.Sees("GroupPanel/LimitCount"));
+    }
+
+    [Fact]
     public void RemovalGrowsDearerAndChargesOnlyForACardThatGoes()
     {
         OnMap(arrange: () => Basic.f_Money = 1000).OpenScreen(SkillDetailUIViewModel.ScreenName, SkillUIType.Destroy);
