@@ -35,6 +35,7 @@ public sealed class EndFreeDomUIViewModel(SkeletonServices skeletons, RunExit ex
     {
         var favourite = friendships.MaxBy(friendship => friendship.f_Value);
         View.FirendName.Value = favourite?.f_Role?.f_RoleName?.LocalizedValue ?? "";
+        View.NoFriend.Active = View.FirendName.Value == "";
         Show(View.MaxFavorability, favourite?.f_Value);
         Show(View.AllFavorability, friendships.Sum(friendship => friendship.f_Value));
 

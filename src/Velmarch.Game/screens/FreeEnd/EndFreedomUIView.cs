@@ -15,6 +15,9 @@ public sealed class EndFreedomUIView(Node root) : ViewBase(root)
     public Text ExclusiveProps { get; } = root.Get<Text>("Victory/left/img7/num");
     public Text AllFavorability { get; } = root.Get<Text>("Victory/right1/num");
     public Text FirendName { get; } = root.Get<Text>("Victory/right2/name");
+
+    /// <summary>Says that there is no favourite, where its name would be.</summary>
+    public Node NoFriend { get; } = root.Get("Victory/right2/NoOne");
     public Text MaxFavorability { get; } = root.Get<Text>("Victory/right2/num");
 
     /// <summary>All events completed; the next three count them by kind.</summary>

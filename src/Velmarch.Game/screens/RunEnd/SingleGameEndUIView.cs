@@ -59,6 +59,9 @@ public sealed class SingleGameEndUIView(Node root) : ViewBase(root), IEndDifficu
     /// <summary>The button of the thank-you letter.</summary>
     public Button LinkButton { get; } = root.Get<Button>("THankLetterUI/ConfirmBtn");
 
+    /// <summary>Puts the thank-you letter away.</summary>
+    public Button LetterClose { get; } = root.Get<Button>("THankLetterUI/Close");
+
     /// <summary>Skips the movie.</summary>
     public Button ExitButton { get; } = root.Get<Button>("RawImage/SkipBtn/Button");
     public VideoPlayer videoPlayer { get; } = root.Get<VideoPlayer>("RawImage/Video Player");

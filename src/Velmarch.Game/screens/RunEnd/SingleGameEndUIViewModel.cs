@@ -21,6 +21,7 @@ public sealed partial class SingleGameEndUIViewModel(
         WhileAlive.OnClick(View.SureBtn, exit.AfterEnding);
         WhileAlive.OnClick(View.LevelUp, () => View.LevelUp.Node.Active = false);
         WhileAlive.OnClick(View.ExitButton, LeaveAfterMovie);
+        WhileAlive.OnClick(View.LetterClose, () => View.LetterClose.Node.Parent!.Active = false);
         WhileAlive.OnChange(View.videoPlayer.Ended, _ => LeaveAfterMovie());
 
         if (Uri.TryCreate(Host.Settings["StoreLink"], UriKind.Absolute, out var store))

@@ -85,6 +85,18 @@ public sealed class RunEndTests : TitleTest
         Assert.False(Driver.Sees("ContinueGameBtn") || Driver.Sees("EndlessBtn/Lock"));
     }
 
+    [Fact]
+    public void TheThankYouLetterIsPutAwayByItsOwnButton()
+    {
+        EndCampaign();
+        var letter = Driver.Get("SingleGameEndUI").Get("THankLetterUI");
+        letter.Active = true;
+
+        Driver.Click("THankLetterUI/Close");
+
+        Assert.False(letter.Active);
+    }
+
     /// <summary>Opens the report on a run that is worth (20 + 30 + 90 + 30) × 1.5.</summary>
     private void EndCampaign()
     {
