@@ -82,7 +82,7 @@ public sealed class BattleEndTests : PlayedTest
 
         var shown = NodeQuery.All("EndReportContent/Score").Sum(score => int.Parse(score.Get<Text>().Value));
         Assert.Equal($"{shown}", Driver.TextOf("CountNum/Number"));
-        Assert.Equal("Layer 1", Driver.TextOf($"{panel}/Layer/Text"));
+        Assert.Equal("Stage 1", Driver.TextOf($"{panel}/Layer/Text"));
 
         Driver.Click("EndBattleReport/Button").UntilTitle();
         Assert.True(CommonService.IsNormal());
