@@ -31,16 +31,24 @@ public static class ContentFolder
     public static int Revision { get; private set; }
 
     /// <summary>The "content" folder beside the program, or in the nearest folder above it.</summary>
-    public static string Locate()
+    public static string Locate() => Locate(AppContext.BaseDirectory);
+
+    /// <summary>
+    /// The nearest "content" folder in or above <paramref name="start"/> that holds the pack's colours; failing that, the
+    /// nearest one at all, whose start then names what it lacks.
+    /// </summary>
+    internal static string Locate(string start)
     {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        string? bare = null;
+        for (var folder = new DirectoryInfo(start); folder is not null; folder = folder.Parent)
         {
             var candidate = Path.Combine(folder.FullName, "content");
             if (File.Exists(Path.Combine(candidate, Palette.File)))
                 return candidate;
+            bare ??= Directory.Exists(candidate) ? candidate : null;
         }
 
-        throw new ContentException($"There is no content folder in or above {AppContext.BaseDirectory}.");
+        return bare ?? throw new ContentException($"There is no content folder in or above {start}.");
     }
 
     /// <summary>Adds a folder's files, over any of the same path.</summary>

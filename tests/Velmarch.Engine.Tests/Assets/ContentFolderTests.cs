@@ -63,4 +63,18 @@ public sealed class ContentFolderTests : EngineTest
 
         Assert.Throws<ContentException>(() => ContentFolder.Prefetch(missing, ["tables"], []));
     }
+
+    [Fact]
+    public void A_pack_that_lost_its_colours_is_still_found_so_that_its_start_can_name_what_it_lacks()
+    {
+        var root = Host.Data.Subfolder("install").Path;
+        var program = Directory.CreateDirectory(Path.Combine(root, "game", "bin")).FullName;
+        var whole = Directory.CreateDirectory(Path.Combine(root, "content")).FullName;
+        File.WriteAllText(Path.Combine(whole, Palette.File), "gold: \"#c9a24a\"\n");
+        var nearer = Directory.CreateDirectory(Path.Combine(root, "game", "content")).FullName;
+
+        Assert.Equal(whole, ContentFolder.Locate(program));
+        File.Delete(Path.Combine(whole, Palette.File));
+        Assert.Equal(nearer, ContentFolder.Locate(program));
+    }
 }
