@@ -101,6 +101,15 @@ public static class NodeTweens
                 by => node.AnchoredPosition += by
             );
 
+        /// <inheritdoc cref="OffsetTween.ShakeTimes"/>
+        public Tween ShakeTimes(float seconds, Vector2 strength, int jolts, float randomness = 90) =>
+            new OffsetTween(
+                node,
+                seconds,
+                OffsetTween.ShakeTimes(jolts, strength, randomness),
+                by => node.AnchoredPosition += by
+            );
+
         /// <inheritdoc cref="OffsetTween.Punch"/>
         public Tween Punch(float seconds, Vector2 strength, int swings = 3) =>
             new OffsetTween(node, seconds, OffsetTween.Punch(strength, swings), by => node.AnchoredPosition += by);

@@ -16,9 +16,13 @@ internal sealed class OffsetTween(
     public override float Duration => Math.Max(0, seconds);
 
     /// <summary>Jolts to and fro, ever more weakly; <paramref name="randomness"/> is the degrees that each jolt may stray.</summary>
-    public static Func<float, Vector2> Shake(float seconds, Vector2 strength, int joltsPerSecond, float randomness)
+    public static Func<float, Vector2> Shake(float seconds, Vector2 strength, int joltsPerSecond, float randomness) =>
+        ShakeTimes(Math.Max(2, (int)(joltsPerSecond * seconds)), strength, randomness);
+
+    /// <summary>Jolts to and fro <paramref name="jolts"/> times, however long it lasts, ever more weakly.</summary>
+    public static Func<float, Vector2> ShakeTimes(int jolts, Vector2 strength, float randomness)
     {
-        var jolts = Math.Max(2, (int)(joltsPerSecond * seconds));
+        jolts = Math.Max(1, jolts);
         var stops = new Vector2[jolts + 2];
         var angle = MathF.Atan2(strength.Y, strength.X);
         for (var i = 0; i < jolts; i++)

@@ -69,11 +69,11 @@ public sealed partial class RoleUIUnit
             BackWait();
     }
 
-    /// <summary>An empty slot changes nothing, and nothing interrupts a fall.</summary>
-    public void Play(ActionType action)
+    /// <summary>An empty slot changes nothing, and nothing interrupts a fall. Only idling and walking go round unless told.</summary>
+    public void Play(ActionType action, bool? loop = null)
     {
         if (!_isFalling)
-            AnimatorHandle.Play((int)action, loop: action is ActionType.IdleRes or ActionType.WalkRes);
+            AnimatorHandle.Play((int)action, loop: loop ?? action is ActionType.IdleRes or ActionType.WalkRes);
     }
 
     /// <summary>In frames; 0 for an empty slot.</summary>

@@ -5,7 +5,7 @@ public sealed partial class RoleUIUnit
 {
     private const float ShakeSeconds = 0.4f;
     private const float ShakeStrength = 0.2f;
-    private const int ShakeJoltsPerSecond = 12;
+    private const int ShakeJolts = 5;
     private const float FlashFadeSeconds = 0.01f;
 
     /// <summary>The outermost roles are thrown this much less, to stay on the screen.</summary>
@@ -22,13 +22,15 @@ public sealed partial class RoleUIUnit
         BackWait();
     }
 
+    /// <summary>The blow's clip once, then idle.</summary>
     public void HitAnimate() => Play(ActionType.HitRes);
 
     /// <summary>A single blow whitens the figure and throws it back; one of many only shakes it.</summary>
     /// <param name="motion">The attacker's way of striking.</param>
     public void HitShake(bool isAOE, BG_RoleAttackAni? motion)
     {
-        HitAnimate();
+        // The blow's own clip goes round until the figure is back at rest or on its feet.
+        Play(ActionType.HitRes, loop: true);
         var speed = CommonService.GetAnimateSpeed();
         if (isAOE || motion is null)
             Shudder(speed);
@@ -38,7 +40,7 @@ public sealed partial class RoleUIUnit
 
     private void Shudder(float speed) =>
         AnimateCreater
-            .Shake(ShakeSeconds / speed, new Vector2(ShakeStrength * Backwards, 0), ShakeJoltsPerSecond, randomness: 0)
+            .ShakeTimes(ShakeSeconds / speed, new Vector2(ShakeStrength * Backwards, 0), ShakeJolts, randomness: 0)
             .OnComplete(BackAnimation);
 
     private void KnockBack(BG_RoleAttackAni motion, float speed)

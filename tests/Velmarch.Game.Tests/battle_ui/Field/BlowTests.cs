@@ -25,6 +25,40 @@ public sealed class BlowTests : FieldTest
     }
 
     [Fact]
+    public void AFlinchLastsUntilTheFigureRecoversAndASweepShakesFiveTimes()
+    {
+        Fight(["Reiver", "Reiver"]);
+        Repo.Instance.AddContent(
+            """
+            BG_RoleAttackAni:
+              SlowToRecover:
+                { f_BackMoveDis: 0.5, f_HitStopTime: 0.05, f_BackMoveTime: 0.1, f_WhiteTime: 0.1, f_BackIdleTime: 1, f_BackTime: 0.8, f_ReturnTime: 0.1 }
+            """
+        );
+        var (struck, swept) = (UnitAt(5), UnitAt(6));
+        var clips = struck.AnimatorHandle.Clips;
+
+        struck.HitShake(isAOE: false, BG_RoleAttackAni.Resolve("SlowToRecover"));
+        swept.HitShake(isAOE: true, motion: null);
+        var (turns, last, way) = (0, swept.AnimateCreater.WorldPosition.X, 0);
+        for (var frame = 0; frame < 36; frame++)
+        {
+            Driver.Frames(1);
+            var x = swept.AnimateCreater.WorldPosition.X;
+            var now = Math.Sign(x - last);
+            if (now != 0 && now != way)
+                (turns, way) = (turns + (way == 0 ? 0 : 1), now);
+            last = x;
+        }
+
+        Assert.Equal(5, turns);
+        Assert.Same(clips[(int)ActionType.HitRes], struck.AnimatorHandle.CurrentClip);
+        Driver.Wait(0.5f);
+        Assert.Same(clips[(int)ActionType.IdleRes], struck.AnimatorHandle.CurrentClip);
+        Assert.Same(clips[(int)ActionType.IdleRes], swept.AnimatorHandle.CurrentClip);
+    }
+
+    [Fact]
     public void EveryHitIsShownHoweverFewRowsTheAnimationHas()
     {
         Fight(["Reiver"]);
