@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
 /// <summary>The numbers that spring from a role when its HP or its shield changes.</summary>
@@ -13,15 +15,21 @@ public sealed class FloatingText : FieldFloater
 
     public void Inject(EventBus events) => events.Subscribe<FlyNumber>(Show).EndWith(this);
 
-    public static string AnalysisValue(FlyingTextType type, int value) =>
-        type switch
+    /// <summary>Each digit is a picture of its own, drawn in the colours of the number's kind.</summary>
+    public static string AnalysisValue(FlyingTextType type, int value)
+    {
+        var format = type switch
         {
-            FlyingTextType.Damage => $"<color=#ffd257>−{value}</color>",
-            FlyingTextType.Curing => $"<color=#8ff0a4>+{value}</color>",
-            FlyingTextType.IncreaseShield => $"<size=62%><sprite=shield><color=#9cc8ff>+{value}</color></size>",
-            FlyingTextType.DecreaseShield => $"<size=62%><sprite=shield-lost><color=steel>−{value}</color></size>",
-            _ => "",
+            FlyingTextType.Damage => "<sprite=1{0}>",
+            FlyingTextType.Curing => "<sprite=3{0}>",
+            FlyingTextType.IncreaseShield => "<sprite={0}>",
+            FlyingTextType.DecreaseShield => "<sprite=2{0}>",
+            _ => null,
         };
+        return format is null
+            ? ""
+            : string.Concat(value.ToString(CultureInfo.InvariantCulture).Select(digit => string.Format(format, digit)));
+    }
 
     private void Show(FlyNumber number)
     {

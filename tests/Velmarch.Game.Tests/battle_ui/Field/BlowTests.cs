@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Battlefield.UI;
+
 namespace Quenbrook.Velmarch.Game.Tests.Battle;
 
 public sealed class BlowTests : FieldTest
@@ -14,7 +16,7 @@ public sealed class BlowTests : FieldTest
         Assert.Equal(before, target.curHp);
 
         Driver.Until("FlyingText");
-        Assert.Equal("−7", Driver.TextOf("FlyingText"));
+        Assert.Equal("<sprite=17>", Driver.Get("FlyingText").Get<Text>().Value);
         Assert.Equal(before - 7, target.curHp);
         Assert.Equal(1, target.Figure.Flash);
         Assert.True(attacker.AnimateCreater.WorldPosition.X > attacker.originPos.X);
@@ -22,6 +24,22 @@ public sealed class BlowTests : FieldTest
         Settle();
         Assert.Equal(attacker.originPos, attacker.AnimateCreater.WorldPosition);
         Assert.Equal(target.originPos, target.AnimateCreater.WorldPosition);
+    }
+
+    [Theory]
+    [InlineData(FlyingTextType.Damage, 37, "<sprite=13><sprite=17>")]
+    [InlineData(FlyingTextType.Curing, 12, "<sprite=31><sprite=32>")]
+    [InlineData(FlyingTextType.IncreaseShield, 8, "<sprite=8>")]
+    [InlineData(FlyingTextType.DecreaseShield, 105, "<sprite=21><sprite=20><sprite=25>")]
+    public void EachDigitOfANumberIsAPictureOfItsKind(FlyingTextType type, int value, string text) =>
+        Assert.Equal(text, FloatingText.AnalysisValue(type, value));
+
+    [Fact]
+    public void EveryDigitOfEveryKindHasItsPicture()
+    {
+        var atlas = AssetStore.Load<SpriteAtlas>("FieldSigns.atlas");
+
+        Assert.All(Enumerable.Range(0, 40), digit => Assert.True(atlas[$"{digit}"] is { Size.Y: > 0 }, $"{digit}"));
     }
 
     [Fact]
