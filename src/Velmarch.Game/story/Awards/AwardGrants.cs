@@ -100,13 +100,20 @@ public sealed partial class AwardGrants(
         Hero.f_Gems += gift.name == CityResources.GemProp ? gift.num : 0;
     }
 
+    /// <summary>
+    /// One of the quest's groups, drawn from the run's stream of story awards: outside the streams, a load before the
+    /// story would bring other enemies than the first try met.
+    /// </summary>
+    public static BG_EnemyGroup DrawEnemyGroup(BG_Quest quest) =>
+        quest.f_EnemyGroups is [_, ..] groups
+            ? groups.Pick(RandomType.StoryAward)
+            : throw new ContentException($"The quest '{quest.f_name}' has no enemy group.");
+
     private void GoBattle(BG_Quest quest)
     {
-        var groups =
-            quest.f_EnemyGroups ?? throw new ContentException($"The quest '{quest.f_name}' has no enemy group.");
         var stage = CommonService.Stage;
         stage.f_CurQuest = quest;
-        stage.f_CurStage = groups[Rng.Shared.Range(0, groups.Count)].Id;
+        stage.f_CurStage = DrawEnemyGroup(quest).Id;
         (stage.f_IsEventBattle, stage.f_BattleComplete) = (true, false);
         stage.f_BattleSceneName = quest.f_BattlefieldScene;
         sceneManager.RemoveScene(CommonService.GetWorldSceneName());

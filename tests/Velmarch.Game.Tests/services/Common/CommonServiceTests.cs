@@ -93,6 +93,32 @@ public sealed class CommonServiceTests : GameTest
     }
 
     [Fact]
+    public void ARumourOfSeveralPossibleBandsCountsItsFoesAsUnknownAndALoadBringsTheSameBand()
+    {
+        Content(
+            """
+            BG_Role: { Thug: {}, Archer: {}, Chief: {} }
+            BG_EnemyGroup:
+              { Pair: { f_Enemy: [Thug, Thug] }, Trio: { f_Enemy: [Chief, Archer, Thug] }, Duo: { f_Enemy: [Archer, Thug] }, Lone: { f_Enemy: [Chief] } }
+            BG_Quest: { Highway: { f_EnemyGroups: [Pair, Trio, Duo, Lone] }, Toll: { f_EnemyGroups: [Pair] } }
+            BG_Story: { Maybe: { f_StoryAward: [{ f_Battle: Highway }] }, Sure: { f_StoryAward: [{ f_Battle: Toll }] } }
+            BG_Events: { Rumour: { f_Story: Maybe }, Ambush: { f_Story: Sure } }
+            """
+        );
+        StartRun();
+        var highway = Row<BG_Quest>("Highway");
+
+        Assert.Equal("?", CommonService.CountEventEnemies(Row<BG_Events>("Rumour")));
+        Assert.Equal(2, CommonService.CountEventEnemies(Row<BG_Events>("Ambush")));
+
+        RandomService.KeepStreams();
+        var met = Enumerable.Range(0, 6).Select(_ => AwardGrants.DrawEnemyGroup(highway).f_name).ToList();
+        RandomService.GetSeedsByDatabase();
+        Rng.Shared.Range(0, 100);
+        Assert.Equal(met, Enumerable.Range(0, 6).Select(_ => AwardGrants.DrawEnemyGroup(highway).f_name));
+    }
+
+    [Fact]
     public void TheLineUpLeavesOutMatesInCampAndGivesTheMainRoleItsPlace()
     {
         Content("BG_Role: { Ada: {}, Bo: {}, Cy: {} }");

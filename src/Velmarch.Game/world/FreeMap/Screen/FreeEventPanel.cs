@@ -54,8 +54,7 @@ public sealed class FreeEventPanel(Node root, Button closer)
 
     private void UpdateEnemy(BG_Events shown, float? daysAway)
     {
-        var enemies = CommonService.GetEventEnemies(shown);
-        _offer.ShowEnemies(enemies, enemies.Count);
+        _offer.ShowEnemies(CommonService.GetEventEnemies(shown), CommonService.CountEventEnemies(shown));
         if (daysAway is { } days)
             _startText.Set(GameText.GeneralTable, "RPG_Event_MoveDays", FreeMapFacts.WholeDays(days));
     }
