@@ -5,6 +5,7 @@ namespace Quenbrook.Velmarch.Game.World.UI;
 /// <summary>The camp: its stations and the mates round the fire. Its arguments say whose talk panel is open.</summary>
 public sealed partial class CampTeamViewModel(
     TalkService talks,
+    StoryService stories,
     TeachingService teaching,
     RecoverService recovery,
     CultivateService talents,
@@ -57,6 +58,7 @@ public sealed partial class CampTeamViewModel(
 
         ReadStationsAhead().Forget();
         WhileAlive.On<CampMatesTalkEnd>(() => Model.thisTalkAward = true);
+        WhileAlive.On<SideStory>(StepAsideForStory);
         WhileAlive.On<ReturnCamp>(() =>
             Events.Command(
                 Model.Panels.Values.Any(panel => panel.ViewObject.Active)
@@ -64,6 +66,19 @@ public sealed partial class CampTeamViewModel(
                     : StatusEvent.ShowBackBtn
             )
         );
+    }
+
+    /// <summary>A story that a station starts, as the clerk's battlefields do, is told with no talk panel behind it.</summary>
+    private void StepAsideForStory()
+    {
+        if (!View.View.ActiveInHierarchy)
+            return;
+        View.Root.Active = false;
+        stories.AddEventEndCallBack(() =>
+        {
+            if (!View.View.IsDoomed)
+                View.Root.Active = true;
+        });
     }
 
     /// <summary>

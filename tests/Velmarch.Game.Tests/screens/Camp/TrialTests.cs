@@ -8,6 +8,10 @@ public sealed class TrialTests : CampTest
 {
     private const string Ledger = UIConst.UIName.CampTrailUI;
 
+    /// <summary>The clerk's talk panel, with his portrait and options.</summary>
+    private static bool IsClerkShown =>
+        SceneTree.Find("CampTeamUI/root/Clerk/TalkPrefab/Talker")?.ActiveInHierarchy == true;
+
     [Fact]
     public void The_clerk_turns_the_player_away_while_no_trial_is_open()
     {
@@ -31,10 +35,11 @@ public sealed class TrialTests : CampTest
 
         Driver.Click("NewTrialEntity").Click($"{Ledger}/ConfirmBtn");
         Assert.Equal(CommonService.FoundTrialEvent(0), Assert.Single(started).Event);
-        Assert.False(Driver.Sees(Ledger));
+        Assert.False(Driver.Sees(Ledger) || IsClerkShown);
 
         Driver.ReadLine();
         Driver.NextLine().Until(Ledger);
+        Driver.Until(() => IsClerkShown, "the clerk's talk is back");
     }
 
     [Theory]
