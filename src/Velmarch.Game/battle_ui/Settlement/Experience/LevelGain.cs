@@ -8,7 +8,10 @@ public readonly record struct LevelStanding(int Level, int Exp, int Need)
     public float Fraction => IsTop ? 1 : Math.Min(1, (float)Exp / Need);
 }
 
-/// <summary>What a battle's experience does to a role. It gains one level at most, and keeps all that is left over.</summary>
+/// <summary>
+/// What a battle's experience does to a role. It gains one level at most, and keeps all that is left over; a role at
+/// its top level gains nothing, so <see cref="Exp"/> is 0 there, whatever the battle was worth.
+/// </summary>
 public sealed record LevelGain(LevelStanding Before, LevelStanding After, int Exp)
 {
     public bool IsLevelUp => After.Level > Before.Level;
@@ -22,7 +25,7 @@ public sealed record LevelGain(LevelStanding Before, LevelStanding After, int Ex
             before.IsTop ? before
             : total < before.Need ? Standing(level, total)
             : Standing(level + 1, total - before.Need);
-        return new(before, after, gained);
+        return new(before, after, before.IsTop ? 0 : gained);
 
         LevelStanding Standing(int at, int exp) => new(at, exp, at < topLevel ? needs.GetValueOrDefault(at) : 0);
     }
