@@ -18,6 +18,18 @@ public sealed class TeachingService : IService
     /// <summary>The loaded panels; the first is the one shown, or the next to be.</summary>
     private readonly List<Node> teachingList = [];
 
+    /// <summary>The name that each loaded panel was loaded by.</summary>
+    private readonly Dictionary<Node, string> panelNames = [];
+
+    /// <summary>
+    /// The panels that the run has shown and closed, or skipped: a scene that registers its lessons again, as the map
+    /// does after every battle and the battle does in each of the day's battles, shows only those not yet done.
+    /// </summary>
+    private readonly HashSet<string> done = [];
+
+    /// <summary>The run that <see cref="done"/> belongs to.</summary>
+    private BG_BasicData? doneIn;
+
     /// <summary>The next name to load.</summary>
     private int pointer;
 
@@ -90,6 +102,8 @@ public sealed class TeachingService : IService
         if (teachingList.Count == 1 && CommonService.GetPlayerBasicData()?.f_Date == LastTutorialDate)
             CommonService.systemData.f_TeachingEnable = false;
 
+        if (panelNames.Remove(panel, out var name))
+            Done.Add(name);
         panel.Active = false;
         panel.Destroy();
         teachingList.RemoveAt(0);
@@ -118,12 +132,28 @@ public sealed class TeachingService : IService
         eventPanel.Active = false;
     }
 
-    /// <summary>Closes the panel showing, if any, and forgets the rest of the sequence.</summary>
+    /// <summary>Closes the panel showing, if any, and forgets the rest of the sequence, which counts as done.</summary>
     public void Abandon()
     {
         if (IsInTeaching)
             HideNowTeaching();
+        Done.UnionWith(teachingNameList);
         ClearData();
+    }
+
+    /// <summary>The lessons done in the current run; another run begins with none.</summary>
+    private HashSet<string> Done
+    {
+        get
+        {
+            var run = CommonService.GetPlayerBasicData();
+            if (doneIn != run)
+            {
+                done.Clear();
+                doneIn = run;
+            }
+            return done;
+        }
     }
 
     private void Register(List<string> names)
@@ -132,9 +162,12 @@ public sealed class TeachingService : IService
             return;
 
         ForgetSequence();
+        var left = names.FindAll(name => !Done.Contains(name));
+        if (left.Count == 0)
+            return;
         IsHasTeaching = true;
-        teachingNameList.AddRange(names);
-        while (pointer < Math.Min(names.Count, PanelsLoadedAhead))
+        teachingNameList.AddRange(left);
+        while (pointer < Math.Min(left.Count, PanelsLoadedAhead))
             LoadNextPanel().Forget();
     }
 
@@ -142,6 +175,7 @@ public sealed class TeachingService : IService
     private void ForgetSequence()
     {
         teachingList.Clear();
+        panelNames.Clear();
         teachingNameList.Clear();
         pointer = 0;
         sequence++;
@@ -149,13 +183,16 @@ public sealed class TeachingService : IService
 
     private async Task LoadNextPanel()
     {
-        var of = sequence;
-        var panel = await addressableAssetPool.TakeFor(uiCanvas, teachingNameList[pointer++], uiCanvas);
+        var (of, name) = (sequence, teachingNameList[pointer++]);
+        var panel = await addressableAssetPool.TakeFor(uiCanvas, name, uiCanvas);
         panel.Active = false;
-        if (of == sequence)
-            teachingList.Add(panel);
-        else
+        if (of != sequence)
+        {
             panel.Destroy();
+            return;
+        }
+        teachingList.Add(panel);
+        panelNames[panel] = name;
     }
 
     private void ShowFirstPanel()

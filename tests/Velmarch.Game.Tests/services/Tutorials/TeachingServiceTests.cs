@@ -75,6 +75,31 @@ public sealed class TeachingServiceTests : GameTest
         Assert.False(teaching.IsHasTeaching || teaching.IsInTeaching);
     }
 
+    [Fact]
+    public void ALessonDoneOrSkippedIsNotShownAgainInTheRunButANewRunShowsItAll()
+    {
+        var names = Panels("Day", 4);
+        teaching.TeachingRegister(names);
+        teaching.StartTeaching().Forget();
+        RunSeconds(2.1f);
+        teaching.Next();
+        teaching.HideNowTeaching();
+
+        teaching.TeachingRegister(names);
+        teaching.StartTeaching().Forget();
+        RunSeconds(2.1f);
+        Assert.Equal(["Day2"], Showing);
+        teaching.Abandon();
+
+        teaching.TeachingRegister(names);
+        Assert.False(teaching.IsHasTeaching);
+
+        StartRun();
+        Account.f_TeachingEnable = true;
+        teaching.TeachingRegister(names);
+        Assert.True(teaching.IsHasTeaching);
+    }
+
     [Theory]
     [InlineData(GameModel.Freedom, true)]
     [InlineData(GameModel.Normal, false)]
