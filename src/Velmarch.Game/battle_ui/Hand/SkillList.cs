@@ -124,6 +124,9 @@ public sealed partial class SkillList : Component
         card.Node.Active = false;
         card.Inject(_battle);
         card.CardEventBoard.OnClick = () => OnClickCard(card);
+
+        // A card dragged during a pick, as towards a keep slot, is picked as a clicked one is.
+        card.CardEventBoard.OnDragEnd = () => OnClickCard(card);
         card.CloseButton.Clicked.AddListener(() => OnCancel(card));
         return card;
     }

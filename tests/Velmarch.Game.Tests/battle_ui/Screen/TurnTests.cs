@@ -28,6 +28,20 @@ public sealed class TurnTests : BattleScreenTest
     }
 
     [Fact]
+    public void ACardDraggedToAKeepSlotIsKeptAndOneDraggedBackReturns()
+    {
+        Fight();
+        var card = Hand.Cards[0];
+        Driver.Click(HandShortcuts.EndTurnButton).Until(() => Hand.isSelecting, "the keep pick opens").Wait(0.5f);
+        var slot = Aim.MiddleOf(Driver.Get($"{Panel}/SelectCard/Slot1"));
+
+        Driver.Drag(Driver.Reach(card.CardEventBoard.Node), slot).Wait(0.5f);
+        Assert.Equal(1, Hand.KeptCount);
+        Driver.Drag(Driver.Reach(card.CardEventBoard.Node), Driver.Reach($"{Panel}/SkillLayout")).Wait(0.5f);
+        Assert.Equal(0, Hand.KeptCount);
+    }
+
+    [Fact]
     public void EndingTheTurnWaitsForACardInFlightAndCountsOnce()
     {
         Fight("Rally", prepare: _ => Learn("CloseRanks"));
