@@ -12,6 +12,19 @@ public sealed class ReviveUIView(Node root) : ViewBase(root)
     /// <summary>Shown when nobody has fallen.</summary>
     public Node Empty { get; } = root.Get("Empty");
     public ShowDetail DetailPanel { get; } = root.Get<ShowDetail>("DetailPanel");
+
+    private Node Dialog { get; } = root.Get("Panel");
+    private Node List { get; } = root.Get("RoleList");
+
+    /// <summary>Narrows the dialog to the cards that it shows, down to the width of its prompt.</summary>
+    public void FitTo(int cards)
+    {
+        const float Card = 316;
+        const float Margin = 200;
+        var width = Math.Clamp(cards * Card + Margin, 1000, 1400);
+        Dialog.Size = Dialog.Size with { X = width };
+        List.Size = List.Size with { X = width - 100 };
+    }
 }
 
 /// <summary>Brings the story's fallen companions back, for a price that rises each time. Nothing opens it yet.</summary>
@@ -46,6 +59,7 @@ public sealed class ReviveUIViewModel() : ViewModelBase<ReviveUIView>(UIConst.UI
                 card.Node.Get<CardEvents>().OnClick = () => ShowDetail(card.Node);
             }
         );
+        View.FitTo(View.Cards.InUse.Count);
         View.Empty.Active = View.Cards.InUse.Count == 0;
         View.Cost.Active = !View.Empty.Active;
         View.Price.Value = $"{CommonService.BasicData.f_RescueCost}";
