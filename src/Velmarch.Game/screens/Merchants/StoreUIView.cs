@@ -13,4 +13,33 @@ public sealed class StoreUIView(Node root) : ViewBase(root)
 
     /// <summary>The way out in a battle, where there is no HUD with a back button.</summary>
     public Button ExitBtn { get; } = root.Get<Button>("BtnReturn");
+
+    private const int WaresOnAShelf = 5;
+
+    /// <summary>A shelf and the wares on it.</summary>
+    private const float ShelfHeight = 424;
+
+    private Node Panel { get; } = root.Get("BGimage");
+    private Node SecondShelf { get; } = root.Get("BGimage/Shelf2");
+
+    /// <summary>What keeps its place on the screen while the panel's bottom comes up.</summary>
+    private Node[] Held { get; } =
+    [root.Get("BGimage/Shelf1"), root.Get("BGimage/Content"), root.Get("BGimage/SoldOut"), root.Get("BGimage/Refresh")];
+
+    private (Vector2 Size, Vector2 At, Vector2[] Held)? _full;
+
+    /// <summary>Shows the second shelf only for wares that need it, and ends the panel under the first otherwise.</summary>
+    public void FitShelves(int wares)
+    {
+        _full ??= (Panel.Size, Panel.LocalPosition, [.. Held.Select(node => node.LocalPosition)]);
+        var (size, at, held) = _full.Value;
+        var lift = wares > WaresOnAShelf ? 0 : ShelfHeight / 2;
+        SecondShelf.Active = lift == 0;
+        foreach (var (index, unit) in AllUnit.Index())
+            unit.Node.Active = lift == 0 || index < WaresOnAShelf;
+        Panel.Size = size with { Y = size.Y - 2 * lift };
+        Panel.LocalPosition = at + new Vector2(0, lift);
+        foreach (var (node, home) in Held.Zip(held))
+            node.LocalPosition = home - new Vector2(0, lift);
+    }
 }

@@ -65,6 +65,7 @@ public abstract class StoreUIViewModel(string uiName) : ViewModelBase<StoreUIMod
         }
 
         View.SoldOut.Active = goods.Count == 0;
+        View.FitShelves(goods.Count);
         View.RefreshBtn.Interactable = Gold >= RefreshPrice;
         View.RefreshValue.Value = $"{RefreshPrice}";
         View.RefreshValue.Color = View.RefreshBtn.Interactable ? Rgba.White : TooDear;

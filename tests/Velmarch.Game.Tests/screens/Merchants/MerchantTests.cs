@@ -78,6 +78,7 @@ public sealed class MerchantTests : WorldTest
         var traders = Visit(UIConst.UIName.ShopNormalUI);
         Driver.OpenScreen(UIConst.UIName.ShopExclusiveUI);
         Assert.All(Wares, Assert.Null);
+        Assert.False(Driver.Sees("ShopExclusiveUI/BGimage/Shelf2"));
 
         Get<AchievementService>().GetAchievementData().f_LockedAchievement = BG_AchievementConfig.FindEntities();
         var gold = Basic.f_Money;
