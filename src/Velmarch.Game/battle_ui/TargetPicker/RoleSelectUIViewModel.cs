@@ -8,6 +8,16 @@ public sealed class RoleSelectUIView(Node root) : ViewBase(root)
 
     /// <summary>A holder for each place of a side.</summary>
     public Node[] Roles { get; } = [.. FieldPosition.Band.Select(place => root.Get($"RolePanel/Role_{place}"))];
+
+    private Node Dialog { get; } = root.Get("Dialog");
+
+    /// <summary>Narrows the dialog to the roles that it offers, down to the width of its prompt.</summary>
+    public void FitTo(int roles)
+    {
+        const float Role = 328;
+        const float Margin = 200;
+        Dialog.Size = Dialog.Size with { X = Math.Clamp(roles * Role + Margin, 1000, 1420) };
+    }
 }
 
 public sealed class RoleSelectUIModel : ModelBase
@@ -37,6 +47,7 @@ public sealed class RoleSelectUIViewModel()
         View.Prompt.Value = GameText.Get(prompt, Info.OptionalNumber);
         View.NumberTxt.Node.Active = !Info.IsAll;
         UpdataRoles();
+        View.FitTo(Info.Roles.Count);
         ShowCount();
         WhileAlive.OnClick(View.SureBtn, Confirm);
     }
