@@ -17,7 +17,6 @@ internal sealed class DesktopHost(GameWindow window) : IDevice
     public static void BeforeTheWindow(string contentFolder)
     {
         QuietStart.Begin();
-        NativeHeap.ReturnFreedMemory();
         VelmarchGame.Prefetch(contentFolder);
     }
 

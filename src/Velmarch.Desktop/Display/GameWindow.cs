@@ -20,7 +20,6 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="DisplayException">There is no display, or it gives no window.</exception>
     public GameWindow(string title)
     {
-        NativeHeap.ReturnFreedMemory();
         ConnectToDisplay(title);
         var size = OpeningSize();
         GlSurface.RequestPixelFormat();

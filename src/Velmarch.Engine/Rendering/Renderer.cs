@@ -29,28 +29,6 @@ public sealed partial class Renderer
     /// <summary>Told apart by each picture of a branch; shared by all renderers, as the branches are.</summary>
     private static long _frames;
 
-    /// <summary>
-    /// Drawings after which a frame drawn on the graphics device hands what it has drawn so far on to be rasterised. A
-    /// software OpenGL copies the state of its fragment stage, some 33 KB with a table for every texture unit, for each
-    /// drawing that changes texture or constants, as nearly all of ours do, and holds the copies in blocks of 64 KB
-    /// until it has rasterised them: the camp's heaviest frames made some 280 such drawings, 17 MB held at once, and
-    /// were where the campaign's resident size was largest. Handed on in parts of 32, a frame holds two parts at most,
-    /// and the campaign's peak held 4 to 10 MB less; a battle's frame took some 4 ms longer under a heavily loaded
-    /// machine. Parts of 48 or 96 drawings lowered the peak less. A drawing may make several of the driver's draws: on
-    /// the map the first 32 made 130, near 4 MB of copies, still held some 25 ms later, when a backdrop's texture made
-    /// in the part after gave the campaign's largest reading. In parts of 16 the hundred painted frames that reached
-    /// highest read 2 MB lower on the average of five campaigns against three, and the peak 2 MB lower on the average
-    /// of five against six, within its spread from one campaign to the next; parts of 8 or 24 did no better. But a
-    /// battle's painted frame took 1 to 5 ms longer, once 10, in parts of 16 or 24 on a loaded machine, in each of five
-    /// runs set beside runs in parts of 32, so they are not used.
-    /// </summary>
-    internal const int HandEvery = 32;
-
-    /// <summary>The device that the frame being drawn is handed to as it goes; null for a canvas in memory.</summary>
-    private static IGraphicsDevice? _handedTo;
-
-    private static int _drawnSinceHanded;
-
     static Renderer() => GameLoop.Add(FramePhase.Input, static () => _frameStarted = Stopwatch.GetTimestamp());
 
     /// <summary>
@@ -64,24 +42,11 @@ public sealed partial class Renderer
     internal TimeSpan Due { get; init; } = PicturesDue;
 
     /// <summary>
-    /// How many drawings the last frame of a renderer that streams its pictures made without a sprite's own pixels at
-    /// the size drawn, as they were still painting: 0 when that frame showed all its pictures whole.
-    /// </summary>
-    public static int StandInsLastShown { get; private set; }
-
-    /// <summary>
-    /// Of <see cref="StandInsLastShown"/>, the pictures under a blur that holds that were drawn sharp or left out, as
-    /// their blurred pixels were still painting.
-    /// </summary>
-    public static int UnblurredLastShown { get; private set; }
-
-    /// <summary>
     /// Fills a surface of that many pixels, with black bars where its shape is not the screen's. The sprites that the
     /// frame finds unpainted are painted together once all are found, and the frame is then drawn on from the first.
     /// </summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
-        BeginTiming();
         var began = Stopwatch.GetTimestamp();
         // A renderer that draws again draws a window; a screenshot's draws once, at a size of its own.
         if (_painter is not null)
@@ -95,26 +60,20 @@ public sealed partial class Renderer
         RasterCache.BeginBlursToCome();
         FindCover(Screen.Letterbox(new Vector2(width, height)), StreamsPictures);
         canvas.Clear(SKColors.Black);
-        _handedTo = GraphicsDevice.KindOf(canvas) == CanvasKind.Device ? GraphicsDevice.Current : null;
-        _drawnSinceHanded = 0;
         painter.BeginFirstPass();
         DrawOnce(painter, canvas, width, height);
         if (painter.Missing.Count > 0)
         {
-            var was = Enter(DrawWork.PaintingSideBySide);
             var until = StreamsPictures ? Deadline(began) : (long?)null;
             Log.Guard(
                 (Asked: painter.Missing, Until: until),
                 static call => RasterCache.PaintSideBySide(call.Asked, call.Until)
             );
-            Leave(was);
             painter.BeginSecondPass();
             DrawOnce(painter, canvas, width, height);
         }
         if (StreamsPictures)
-            (StandInsLastShown, UnblurredLastShown) = (painter.StoodIn, painter.Unblurred);
-        _handedTo = null;
-        EndTiming();
+            PictureStats.LastShown = new(painter.LeftOut, painter.WrongSize);
     }
 
     /// <summary>
@@ -277,19 +236,8 @@ public sealed partial class Renderer
     {
         if (toWorld.GetDeterminant() == 0)
             return;
-        if (_handedTo is { } device && !painter.IsLayered)
-        {
-            if (_drawnSinceHanded == HandEvery)
-            {
-                device.Hand();
-                _drawnSinceHanded = 0;
-            }
-            _drawnSinceHanded++;
-        }
         painter.Use(toWorld);
-        var was = Enter(KindOf(drawable));
         Log.Guard((drawable, painter), static call => call.drawable.Draw(call.painter));
-        Leave(was);
     }
 
     private readonly record struct Placed(Drawable Drawable, Matrix3x2 ToWorld, Look Look, int TreeOrder);

@@ -217,25 +217,6 @@ public sealed class GraphicsDeviceTests : ScreenTest
         Assert.Equal((2, 40_000L, 40_000L), (device.Uploads, device.LetGoBytes, RasterCache.Bytes));
     }
 
-    [Fact]
-    public void AFrameOfManyDrawingsIsHandedToTheDeviceAsItGoesAndShowsWhole()
-    {
-        const int Columns = 10;
-        var drawings = Renderer.HandEvery * 2 + Renderer.HandEvery / 2;
-        for (var i = 0; i < drawings; i++)
-            Panel(i % Columns * 20, i / Columns * 20, 10, 10).Get<Image>().Color = Red;
-        using var device = new Device();
-
-        device.DrawFrame();
-        Assert.Equal(2, device.Handed);
-        var last = drawings - 1;
-        Assert.Equal(SKColors.Red, device.PixelAt(last % Columns * 20 + 5, last / Columns * 20 + 5));
-
-        // A canvas in memory draws its frame at once.
-        AssertPixels((5, 5, Red), (15, 5, new Rgba(0, 0, 0)));
-        Assert.Equal(2, device.Handed);
-    }
-
     /// <summary>A device whose own copies are pictures in memory, as those of a software device are.</summary>
     private sealed class Device : IGraphicsDevice, IDisposable
     {
@@ -249,10 +230,6 @@ public sealed class GraphicsDeviceTests : ScreenTest
         public long LetGoBytes { get; private set; }
 
         public void LetGo(long bytes) => LetGoBytes += bytes;
-
-        public int Handed { get; private set; }
-
-        public void Hand() => Handed++;
 
         public void Flush() => _surface.Flush();
 
@@ -270,8 +247,6 @@ public sealed class GraphicsDeviceTests : ScreenTest
         }
 
         public bool DrawsOn(SKCanvas canvas) => canvas == _surface.Canvas;
-
-        public DeviceCacheUsage? CacheUsage => null;
 
         public SKImage? Upload(SKImage pixels)
         {

@@ -11,27 +11,12 @@ public interface IGraphicsDevice
     /// <summary>The device's own copy of the pixels, or null when it takes none; the pixels are the caller's still.</summary>
     SKImage? Upload(SKImage pixels);
 
-    /// <summary>What the device's own cache holds now, beside the sprites uploaded; null for a device without one.</summary>
-    DeviceCacheUsage? CacheUsage { get; }
-
-    /// <summary>Tells each resource that the device holds, its own cache's and the sprites' alike: for whoever measures.</summary>
-    void Describe(SKTraceMemoryDump dump) { }
-
     /// <summary>Told that copies of that many bytes that it took have just been disposed of.</summary>
     void LetGo(long bytes) { }
-
-    /// <summary>
-    /// Hands what the frame has drawn so far on to be rasterised, so that a software OpenGL need not hold a copy of
-    /// its state for every drawing of the frame at once.
-    /// </summary>
-    void Hand() { }
 
     /// <summary>Issues what has been drawn on the device so far, so that the device's cache may let go of what it used.</summary>
     void Flush();
 }
-
-/// <summary>The resources that a device's cache holds, their bytes, and the bytes it may hold.</summary>
-public readonly record struct DeviceCacheUsage(int Resources, long Bytes, long Limit);
 
 /// <summary>
 /// The device, if any, that sprites are handed over to. A sprite drawn there is uploaded once and its pixels in memory
