@@ -75,6 +75,9 @@ public sealed partial class Painter
     /// <summary>The blurred pictures that all painters hold now: for tests and for whoever measures.</summary>
     internal static int BlurredPictures { get; private set; }
 
+    /// <summary>The bytes of the blurred pictures that all painters hold now.</summary>
+    internal static long BlurredBytes { get; private set; }
+
     /// <summary>
     /// Draws a picture blurred by a radius in its own pixels, from pixels blurred once, as a blur while drawing would
     /// have it: placed in the device's pixels, its colours changed, blurred there. False, having drawn nothing, for a
@@ -179,6 +182,7 @@ public sealed partial class Painter
         var made = new Blurred(key, kept, new Vector2(offset.X, offset.Y));
         _blurred.Add(made);
         BlurredPictures++;
+        BlurredBytes += 4L * kept.Width * kept.Height;
         return made;
     }
 
@@ -200,6 +204,7 @@ public sealed partial class Painter
         {
             if (_blurred[i].Frame >= _framesBegun - 1)
                 continue;
+            BlurredBytes -= 4L * _blurred[i].Image.Width * _blurred[i].Image.Height;
             _blurred[i].Image.Dispose();
             _blurred.RemoveAt(i);
             BlurredPictures--;

@@ -32,10 +32,13 @@ public sealed partial class Painter
     /// How many drawings this pass has made without a sprite's own pixels at their magnification, as its painting was
     /// still under way: a picture of a branch that counts one is not painted.
     /// </summary>
-    internal int StoodIn { get; private set; }
+    internal int StoodIn => LeftOut + WrongSize;
 
-    /// <summary>Of <see cref="StoodIn"/>, the pictures still painting blurred that were drawn sharp or left out.</summary>
-    internal int Unblurred { get; private set; }
+    /// <summary>Of <see cref="StoodIn"/>, the drawings that drew nothing.</summary>
+    internal int LeftOut { get; private set; }
+
+    /// <summary>Of <see cref="StoodIn"/>, those drawn from another magnification, or sharp for a picture under a blur.</summary>
+    internal int WrongSize { get; private set; }
 
     /// <summary>True once the first pass has met a missing sprite: from there on it only looks for more.</summary>
     private bool IsLooking => _missing.Count > 0;
@@ -44,7 +47,7 @@ public sealed partial class Painter
     internal void BeginFirstPass()
     {
         _missing.Clear();
-        (_notesMissing, _drawings, StoodIn, Unblurred) = (true, (0, 0), 0, 0);
+        (_notesMissing, _drawings, LeftOut, WrongSize) = (true, (0, 0), 0, 0);
     }
 
     /// <summary>
@@ -54,7 +57,7 @@ public sealed partial class Painter
     internal void BeginSecondPass()
     {
         _missing.Clear();
-        (_notesMissing, _drawings, StoodIn, Unblurred) = (false, (0, _madeBeforeMissing), 0, 0);
+        (_notesMissing, _drawings, LeftOut, WrongSize) = (false, (0, _madeBeforeMissing), 0, 0);
     }
 
     /// <summary>
@@ -66,11 +69,7 @@ public sealed partial class Painter
         // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
         var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
         if (Streams && RasterCache.IsStreaming(sprite, scale, out var standIn))
-        {
-            if (standIn is null && sprite is BlurredSprite)
-                Unblurred++;
             return StandIn(standIn ?? PlainOf(sprite, scale), canvas);
-        }
         if (!_notesMissing || !sprite.PaintsOnAnyThread)
             return sprite.ImageAt(scale, canvas);
         if (RasterCache.Ready(sprite, scale) is { } raster)
@@ -94,9 +93,12 @@ public sealed partial class Painter
     /// </summary>
     private SpritePixels? StandIn(Raster? standIn, CanvasKind canvas)
     {
-        StoodIn++;
         if (standIn is not null)
+        {
+            WrongSize++;
             return standIn.PixelsFor(canvas);
+        }
+        LeftOut++;
         if (_log is null)
             Draws();
         return null;

@@ -73,7 +73,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
 
         Assert.Equal(painted, RasterCache.Paintings); // nothing painted anew
         Assert.Equal(1, painted.Ahead);
-        Assert.Equal(0, Renderer.StandInsLastShown);
+        Assert.True(PictureStats.LastShown.IsWhole);
         AssertWindowAsDrawn();
     }
 
@@ -96,7 +96,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
         var painted = RasterCache.Paintings;
         image.Node.Active = true;
         Frame();
-        Assert.Equal((0, painted), (Renderer.StandInsLastShown, RasterCache.Paintings));
+        Assert.Equal((true, painted), (PictureStats.LastShown.IsWhole, RasterCache.Paintings));
         AssertWindowAsDrawn();
 
         (image.Node.Active, plain.Node.Active) = (false, false);
@@ -134,7 +134,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
         AssetStore.Load<Template>("Talk.prefab").Instantiate(Root);
         Frame();
 
-        Assert.Equal((0, painted), (Renderer.StandInsLastShown, RasterCache.Paintings));
+        Assert.Equal((true, painted), (PictureStats.LastShown.IsWhole, RasterCache.Paintings));
         Assert.NotEmpty(Assert.Single(BlurredSprite.Known(sprite)).Rasters);
         AssertWindowAsDrawn();
     }

@@ -32,12 +32,8 @@ public sealed class BenchPart : ICommand
                 break;
             case Campaign:
                 using (MethodProfile.IfAsked())
-                using (TypeCensus.IfAsked())
                 {
                     DesktopHost.BeforeTheWindow(ContentFolder.Locate()); // as the window's program starts
-                    ProgramCalls.Watch();
-                    Offscreen.Watch();
-                    PaintCalls.Watch();
                     using var window = new GameWindow("Velmarch");
                     CampaignBench.Run(window, Seed);
                 }

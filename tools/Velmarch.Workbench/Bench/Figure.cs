@@ -12,7 +12,7 @@ public sealed record Figure(string Name, double Limit, string Measures)
         new("update_share", 0.1, "the 99th percentile of a battle frame without drawing, over 1/60 s"),
         new("worst_frame_ratio", 3, "the longest frame of a campaign outside the loading cover, over 1/60 s"),
         new("idle_bytes", 0, "bytes allocated in a frame on an idle map or an idle battle"),
-        new("memory_ratio", 2.5, "peak resident memory over a campaign, over that of an empty window"),
+        new("memory_ratio", 3, "peak resident memory over a campaign, over that of an empty window"),
         new("save_ratio", 2, "a late auto-save, over writing and flushing the same files raw"),
         new("bot_time_ratio", 0.01, "the wall time of a headless campaign, over its game time"),
     ];

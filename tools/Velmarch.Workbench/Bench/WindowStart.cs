@@ -45,7 +45,7 @@ public static class WindowStart
     /// <summary>A frame that still lacks some of its pictures does not show the logo yet.</summary>
     private static void TellWhenTheLogoShows()
     {
-        if (!LogoShows() || Renderer.StandInsLastShown > 0)
+        if (!LogoShows() || !PictureStats.LastShown.IsWhole)
             return;
         Console.WriteLine(Shown);
         Environment.Exit(0);

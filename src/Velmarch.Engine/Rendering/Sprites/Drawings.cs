@@ -71,51 +71,6 @@ internal static class Drawings
         return (count, bytes);
     }
 
-    /// <summary>
-    /// For whoever measures where memory goes: of the held drawings that can be read again, of each kind, how many hold
-    /// a picture, and its bytes, and how many bytes of those no painting has used for each of those many frames.
-    /// </summary>
-    public static string HeldCensus(params long[] frames)
-    {
-        var kinds = Enum.GetValues<DrawingKind>();
-        var counts = new int[kinds.Length];
-        var bytes = new long[kinds.Length];
-        var undrawn = new long[kinds.Length, frames.Length];
-        lock (Listing)
-        {
-            foreach (var listed in Listed)
-            {
-                if (!listed.TryGetTarget(out var drawing))
-                    continue;
-                var (held, last) = drawing.HeldNow();
-                if (held == 0)
-                    continue;
-                var kind = (int)drawing.Kind;
-                counts[kind]++;
-                bytes[kind] += held;
-                for (var age = 0; age < frames.Length; age++)
-                {
-                    if (Now - last > frames[age])
-                        undrawn[kind, age] += held;
-                }
-            }
-        }
-        return string.Join(
-            ", ",
-            kinds.Select(
-                (kind, i) =>
-                    $"{counts[i]} {kind.ToString().ToLowerInvariant()}s of {bytes[i] >> 10} KB ("
-                    + string.Join(
-                        ", ",
-                        frames.Select(
-                            (age, j) => $"{undrawn[i, j] >> 10} KB undrawn for {age / Clock.FramesPerSecond} s"
-                        )
-                    )
-                    + ")"
-            )
-        );
-    }
-
     private static readonly ConditionalWeakTable<SKPicture, object?> Held = new();
 
     /// <summary>Drawings recorded from others, as a figure's cut-out from its parts' pictures.</summary>
@@ -137,9 +92,6 @@ internal static class Drawings
 
     /// <summary>How many are held, and what Skia reckons they take.</summary>
     public static (int Count, long Bytes) Census() => Census(Held);
-
-    /// <summary>As <see cref="Census()"/>, for the drawings recorded from others.</summary>
-    public static (int Count, long Bytes) ComposedCensus() => Census(Composed);
 
     private static (int Count, long Bytes) Census(ConditionalWeakTable<SKPicture, object?> drawings)
     {

@@ -293,7 +293,7 @@ internal static partial class RasterCache
         private void LetGo()
         {
             if (_buffer is not null && _isPainted && _state == State.Abandoned)
-                CountUntaken(Name, bytes);
+                CountUntaken();
             _buffer?.Dispose();
             _buffer = null;
         }

@@ -62,38 +62,7 @@ internal static partial class RasterCache
             Interlocked.Increment(ref _paintingsAhead);
     }
 
-    /// <summary>
-    /// Told, on any core, the name and bytes of each painting ahead let go without being drawn: for whoever measures.
-    /// </summary>
-    public static Action<string, long>? LetGoUntaken { get; set; }
-
-    private static void CountUntaken(string name, long bytes)
-    {
-        Interlocked.Increment(ref _untaken);
-        LetGoUntaken?.Invoke(name, bytes);
-    }
-
-    private static int _inFlight;
-    private static long _inFlightBytes;
-
-    /// <summary>
-    /// How many paintings are under way on any core at this moment, and the bytes of their pixels: read by whoever
-    /// samples the memory from a thread of its own, without a lock.
-    /// </summary>
-    public static (int Count, long Bytes) InFlight =>
-        (Volatile.Read(ref _inFlight), Interlocked.Read(ref _inFlightBytes));
-
-    private static void BeginFlight(long bytes)
-    {
-        Interlocked.Increment(ref _inFlight);
-        Interlocked.Add(ref _inFlightBytes, bytes);
-    }
-
-    private static void EndFlight(long bytes)
-    {
-        Interlocked.Decrement(ref _inFlight);
-        Interlocked.Add(ref _inFlightBytes, -bytes);
-    }
+    private static void CountUntaken() => Interlocked.Increment(ref _untaken);
 
     private static void ForgetPaintings() => (_paintings, _paintingsAhead, _untaken, _takenLate) = (0, 0, 0, 0);
 

@@ -166,10 +166,8 @@ internal static partial class RasterCache
 
     private static Raster Paint(Sprite sprite, Vector2 scale)
     {
-        var was = Renderer.Enter(DrawWork.PaintingHere);
         var image = TakeAhead(sprite, scale) ?? Rasterise(sprite, scale);
         MakeRoom(BytesOf(PixelsOf(sprite, scale)));
-        Renderer.Leave(was);
         return Keep(sprite, image, scale);
     }
 
@@ -249,27 +247,18 @@ internal static partial class RasterCache
     {
         var surface = buffer.Surface;
         var info = surface.Canvas.DeviceClipBounds.Size;
-        var bytes = 4L * info.Width * info.Height;
-        BeginFlight(bytes);
-        try
+        if (bands > 1 || recorded)
         {
-            if (bands > 1 || recorded)
-            {
-                using var drawing = Record(sprite, info);
-                using var pixels = surface.PeekPixels();
-                Bands.Paint(pixels, bands, canvas => canvas.DrawPicture(drawing));
-            }
-            else
-                PaintInto(surface.Canvas, sprite, info);
-            if (sprite is BlurredSprite blurred)
-                buffer.Blur(blurred.SigmaIn(info.Width));
-            else if (CanBeCut(sprite))
-                buffer.CutToDrawn();
+            using var drawing = Record(sprite, info);
+            using var pixels = surface.PeekPixels();
+            Bands.Paint(pixels, bands, canvas => canvas.DrawPicture(drawing));
         }
-        finally
-        {
-            EndFlight(bytes);
-        }
+        else
+            PaintInto(surface.Canvas, sprite, info);
+        if (sprite is BlurredSprite blurred)
+            buffer.Blur(blurred.SigmaIn(info.Width));
+        else if (CanBeCut(sprite))
+            buffer.CutToDrawn();
     }
 
     private static SKPicture Record(Sprite sprite, SKSizeI pixels)

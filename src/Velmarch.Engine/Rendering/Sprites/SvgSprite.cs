@@ -220,21 +220,6 @@ public sealed class SvgSprite : Sprite
         return (count, bytes);
     }
 
-    /// <summary>For whoever measures where memory goes: the pictures read ahead that wait for their sprites.</summary>
-    internal static (int Count, long Bytes) AheadCensus()
-    {
-        var (count, bytes) = (0, 0L);
-        lock (Waiting)
-        {
-            foreach (var (_, ahead) in Ahead)
-            {
-                if (ahead.Drawing.IsValueCreated && ahead.Drawing.Value is { } picture)
-                    (count, bytes) = (count + 1, bytes + picture.ApproximateBytesUsed);
-            }
-        }
-        return (count, bytes);
-    }
-
     /// <summary>True while a picture read ahead for that file waits for its sprite.</summary>
     internal static bool IsReadAhead(string file)
     {

@@ -1,0 +1,21 @@
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// What the bench reads of the pictures: the drawings that the window's last frame made amiss, and the memory that
+/// pictures hold now.
+/// </summary>
+/// <param name="LeftOut">Drawings of a sprite that drew nothing, its raster not painted yet.</param>
+/// <param name="WrongSize">Drawings from a raster of another size, or sharp where a blur was asked for.</param>
+public readonly record struct PictureStats(int LeftOut, int WrongSize)
+{
+    static PictureStats() => Statics.OnReset(() => LastShown = default);
+
+    /// <summary>Of the last frame that a window's renderer drew.</summary>
+    public static PictureStats LastShown { get; internal set; }
+
+    /// <summary>True when the frame drew every sprite from its own raster at the size drawn.</summary>
+    public bool IsWhole => LeftOut == 0 && WrongSize == 0;
+
+    /// <summary>The bytes that the rasters of sprites, branch pictures and held blurs take, in memory and as textures.</summary>
+    public static long Bytes => RasterCache.Bytes + BranchPicture.AllBytes + Painter.BlurredBytes;
+}
