@@ -17,6 +17,7 @@ internal sealed class DesktopHost(GameWindow window) : IDevice
     public static void BeforeTheWindow(string contentFolder)
     {
         QuietStart.Begin();
+        CHeap.Settle();
         VelmarchGame.Prefetch(contentFolder);
     }
 

@@ -20,6 +20,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="DisplayException">There is no display, or it gives no window.</exception>
     public GameWindow(string title)
     {
+        CHeap.Settle();
         ConnectToDisplay(title);
         var size = OpeningSize();
         GlSurface.RequestPixelFormat();
@@ -94,10 +95,7 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
-    /// <summary>
-    /// A frame has reached the screen: for whoever measures, and for work best done on the game's thread once the
-    /// driver has let go of what the frame's drawing took.
-    /// </summary>
+    /// <summary>A frame has reached the screen: the bench ends its timing of the start there.</summary>
     public static event Action? Presented;
 
     public void Draw() => Draw(_drawScene);
