@@ -27,6 +27,19 @@ public sealed class ContentLintTests : PlayedTest
                 "",
                 "has no zh"
             },
+            // Chinese that mixes stops or names one idea two ways.
+            {
+                typeof(ChineseTextRule),
+                $"BG_Skill: {{ X: {{ f_SkillName: {{ en: Edge, zh: 磨刀石 }}, f_SkillDesc: {{ en: Why?, zh: 为什么? }}, {Card} }} }}",
+                "",
+                "half-width '?'"
+            },
+            {
+                typeof(ChineseTextRule),
+                $"BG_Skill: {{ X: {{ f_SkillName: {{ en: Edge, zh: 磨刀石 }}, f_SkillDesc: {{ en: Gain a relic., zh: 获得一件遗物。 }}, {Card} }} }}",
+                "",
+                "Call it '圣遗物'"
+            },
             // Rows that the code finds by id, place or name.
             { typeof(FixedRowsRule), "", "BG_Buff qcZpQqxgkEWiB+Q6rM0W/Q", "id qcZpQqxgkEWiB+Q6rM0W/Q" },
             { typeof(FixedRowsRule), "", "BG_RPGProp 钻石", "named '钻石'" },
