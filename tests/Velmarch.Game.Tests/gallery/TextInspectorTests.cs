@@ -32,4 +32,21 @@ public sealed class TextInspectorTests : EngineTest
 
         Assert.Equal(blemish is null ? [] : [blemish], found.Select(line => line.Split('\'')[2].Split(':')[0].Trim()));
     }
+
+    [Theory]
+    [InlineData(24, 1, null)]
+    [InlineData(18, 1, null)]
+    [InlineData(24, 0.7f, "is set at 17 px")]
+    [InlineData(16, 1, "is set at 16 px")]
+    public void ItFindsTypeTooSmallToReadOnTheScreen(float fontSize, float scale, string? blemish)
+    {
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        var card = new Node("Card", canvas) { Scale = new(scale) };
+        new Node("Label", card) { Size = new(400, 60) }.Add(new Text { Value = "Attack", FontSize = fontSize });
+        using var inspector = new TextInspector();
+
+        var found = inspector.Inspect();
+
+        Assert.Equal(blemish is null ? [] : [blemish], found.Select(line => line.Split('\'')[2].Split(':')[0].Trim()));
+    }
 }

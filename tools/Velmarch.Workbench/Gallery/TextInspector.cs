@@ -35,6 +35,7 @@ public sealed class TextInspector : IDisposable
         : HasHalfWidthStop(text.PlainText) ? "has half-width punctuation among Chinese"
         : text.Lines.Any(line => line.Wrapped && BreakRules.IsLoneCharacter(Runes(line.Line)))
             ? "leaves one Chinese character on a line"
+        : ShownSize(text) < MinimumSize ? $"is set at {ShownSize(text):0} px"
         : null;
 
     /// <summary>True when a stop of the Latin kind follows a Chinese character: Chinese takes the full-width ones.</summary>
@@ -52,6 +53,15 @@ public sealed class TextInspector : IDisposable
     private const string HalfWidthStops = ",.;:?!()";
 
     private static IEnumerable<int> Runes(string text) => text.EnumerateRunes().Select(rune => rune.Value);
+
+    /// <summary>The smallest type that a player at 1920 × 1080 can read with ease.</summary>
+    private const float MinimumSize = 17.5f;
+
+    /// <summary>The height of its letters on the screen, after shrinking to fit and the scale of its parents.</summary>
+    private static float ShownSize(Text text) =>
+        text.Node.Size.Y > 0
+            ? text.FittedFontSize * text.Node.ScreenRect().Size.Y / text.Node.Size.Y
+            : text.FittedFontSize;
 
     private void Record(TextKey key) => _missedKeys.Add(key.ToString());
 }
