@@ -102,6 +102,6 @@ public sealed partial class SettlementViewModel
         View.SkillDetail.Active = true;
         View.OldSkill.SetSKill(before, isOld: true, index, levelUp.OldLevel, needs);
         View.NewSkill.SetSKill(after, isOld: false, index, levelUp.NewLevel, needs);
-        View.RoleName.Value = $"({role?.f_RoleName?.LocalizedValue})";
+        View.RoleName.Value = GameText.Get("Mark_Aside", role?.f_RoleName?.LocalizedValue);
     }
 }

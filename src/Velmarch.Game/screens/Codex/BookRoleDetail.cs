@@ -50,7 +50,7 @@ public sealed class BookRoleDetail : Component
         if (skill is null)
             return;
         unit.Get<Image>("Icon").Sprite = skill.f_SkillIcon;
-        unit.Get<Text>("NameBG/Name").Value = $"{skill.f_SkillName.Or("")}. {level}";
+        unit.Get<Text>("NameBG/Name").Value = GameText.NameAndLevel(skill.f_SkillName.Or(""), level);
         unit.Get<Text>("Describe").Value = skill.f_SkillDesc.Or("");
         unit.Get<RequirementPips>("Combo/Image").Show(needs);
     }

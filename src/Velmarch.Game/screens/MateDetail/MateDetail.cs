@@ -130,7 +130,12 @@ public sealed partial class MateDetail : Component
     {
         var mate = CommonService.Player.MateOf(role);
         var (level, exp) = (mate?.f_Level ?? 1, mate?.f_CurExp ?? 0);
-        ShowLevel(level, exp, CommonService.GameConfig.f_MateLevelUpExp?.GetValueOrDefault(level) ?? 0, gap: ":");
+        ShowLevel(
+            level,
+            exp,
+            CommonService.GameConfig.f_MateLevelUpExp?.GetValueOrDefault(level) ?? 0,
+            gap: GameText.Get("Mark_Colon")
+        );
     }
 
     private void ShowMainRoleLevel(BG_Role role)

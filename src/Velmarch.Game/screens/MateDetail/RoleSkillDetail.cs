@@ -37,7 +37,7 @@ public sealed class RoleSkillDetail : Component
         var icon = block.Get<Image>("Icon");
         icon.Sprite = card.f_SkillIcon;
         icon.Node.Active = icon.Sprite is not null;
-        block.Get<Text>("NameBG/Name").Value = $"{card.f_SkillName.Or("")}. {level}";
+        block.Get<Text>("NameBG/Name").Value = GameText.NameAndLevel(card.f_SkillName.Or(""), level);
         block.Get<Text>("Describe").Value = card.f_SkillDesc.Or("");
         block.Get<RequirementPips>("Combo/Image").Show(needs);
     }

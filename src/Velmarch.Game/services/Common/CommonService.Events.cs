@@ -44,8 +44,7 @@ public static partial class CommonService
 
     /// <summary>The names of the event's kinds of award, as one text.</summary>
     public static string GetEventAward(BG_Events? eve) =>
-        string.Join(
-            ",",
+        GameText.List(
             (eve?.f_AwardType ?? []).Select(AwardEntry).OfType<string>().Select(entry => GameText.Get(entry))
         );
 

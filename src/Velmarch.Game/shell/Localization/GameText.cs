@@ -23,6 +23,12 @@ public static class GameText
     /// <summary>An entry of the general table.</summary>
     public static string Get(string key, params object?[] arguments) => Localizer.Get(GeneralTable, key, arguments);
 
+    /// <summary>Texts one after another, parted as the language parts a list.</summary>
+    public static string List(IEnumerable<string> items) => string.Join(Get("Mark_List"), items);
+
+    /// <summary>A skill's name and then its level, parted as the language parts them.</summary>
+    public static string NameAndLevel(string name, string level) => $"{name}{Get("Mark_Level")}{level}";
+
     /// <summary>
     /// True when the text is the entry of the general table in any language, as a default name stored while another
     /// language was chosen.

@@ -146,7 +146,7 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
 
     private void ShowAwardKinds(IEnumerable<string> keys)
     {
-        _awardKinds.Value = string.Join(",", keys.Select(key => GameText.Get(key)));
+        _awardKinds.Value = GameText.List(keys.Select(key => GameText.Get(key)));
         _awardCoin.Node.Get("Icon").Active = _awardCoin.Value != "";
         root.Get("Reward/Unknown").Active = _awardCoin.Value == "" && _awardKinds.Value == "";
     }

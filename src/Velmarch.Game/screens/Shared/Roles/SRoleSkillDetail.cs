@@ -19,7 +19,7 @@ public sealed class SRoleSkillDetail : Component
     {
         Icon.Sprite = bgSkill.f_SkillIcon;
         LvText.Value = CardText.Level(lvStr);
-        Name.Value = $"{bgSkill.f_SkillName.Or("")}. {LvText.Value}";
+        Name.Value = GameText.NameAndLevel(bgSkill.f_SkillName.Or(""), LvText.Value);
         Desc.Value = bgSkill.f_SkillDesc.Or("");
         Needs.Show(needs);
     }
