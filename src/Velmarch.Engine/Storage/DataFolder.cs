@@ -149,7 +149,23 @@ public class DataFolder(string path)
 
     /// <summary>Claims the folder for this process alone, until the claim is disposed or the process ends.</summary>
     /// <exception cref="FolderInUseException">Another running game holds it.</exception>
-    public FolderClaim Claim() => FolderClaim.Take(Path);
+    public FolderClaim Claim()
+    {
+        var claim = FolderClaim.Take(Path);
+        if (claim.IsHeld)
+            RemoveLeftovers();
+        return claim;
+    }
+
+    /// <summary>
+    /// Removes what a game killed in the middle of a write left. Only the game that holds the folder may: another
+    /// could be writing them.
+    /// </summary>
+    private void RemoveLeftovers()
+    {
+        foreach (var temporary in Directory.GetFiles(Path, "*" + TemporarySuffix))
+            DeleteLeftover(temporary);
+    }
 
     private static void DeleteLeftover(string temporary)
     {

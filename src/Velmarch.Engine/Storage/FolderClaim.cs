@@ -36,6 +36,9 @@ public sealed class FolderClaim : IDisposable
         }
     }
 
+    /// <summary>False when the folder could not hold the lock.</summary>
+    public bool IsHeld => _lock is not null;
+
     public void Dispose() => _lock?.Dispose();
 }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Unicode;
 
 namespace Quenbrook.Velmarch.Engine.Storage;
 
@@ -19,8 +20,11 @@ public sealed class Preferences
             return;
         try
         {
+            var bytes = folder.ReadBytes(FileName);
+            if (!Utf8.IsValid(bytes))
+                throw new JsonException("It is not text.");
             _values =
-                JsonSerializer.Deserialize(folder.ReadText(FileName), TextsByKeyJson.Default.DictionaryStringString)
+                JsonSerializer.Deserialize(bytes, TextsByKeyJson.Default.DictionaryStringString)
                 ?? throw new JsonException("It holds nothing.");
         }
         catch (Exception fault) when (fault is JsonException || DataFolder.IsFault(fault))

@@ -50,14 +50,15 @@ public sealed class OddFileTests : EngineTest
     }
 
     [Fact]
-    public void ASecondGameOnTheFolderIsRefusedUntilTheFirstHasStopped()
+    public void ASecondGameOnTheFolderIsRefusedUntilTheFirstHasStoppedAndTheNextClearsWhatAKillLeft()
     {
         var fault = Assert.Throws<FolderInUseException>(() => Host.Data.Claim());
         Assert.Equal(Host.Data.Path, fault.Folder);
 
         Host.Stop();
+        File.WriteAllText(Host.Data.PathOf("Save.dat.writing"), "cut off by a kill");
         using (Host.Data.Claim())
-            Assert.DoesNotContain(FolderClaim.FileName, Host.Data.FileNames());
+            Assert.Empty(Host.Data.FileNames());
         Host.Start(Host.Device, Host.Data, contentFolder: null);
     }
 

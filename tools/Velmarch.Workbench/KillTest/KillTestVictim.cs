@@ -4,13 +4,22 @@ using Quenbrook.Velmarch.Project.Database;
 
 namespace Quenbrook.Velmarch.Workbench;
 
-/// <summary>The game that the kill test kills: it walks from save to save, marks each, and reports every step.</summary>
+/// <summary>
+/// The game that the kill test kills: it walks from save to save, marks each, and reports every step. Beside the
+/// saves it writes the settings and the preferences with marks of their own, and every run stands on a day that the
+/// story backs up, so that a mode that wrote over the story's backup would be seen.
+/// </summary>
 public sealed class KillTestVictim : ICommand
 {
     public const string CommandName = "killtest-victim";
     public const string Ready = "ready";
 
+    /// <summary>The backup of the fourth day of the first chapter, which each auto-save of the story writes.</summary>
+    private const string Backup = "Save1_4.dat";
+
     private const int SavesPerVisit = 3;
+    private const int BackedUpDate = 4;
+    private const string PreferenceMark = "killtest";
     private const string CloudFolder = "cloud";
 
     private static readonly (GameModel Mode, int Slot)[] Walk =
@@ -39,14 +48,22 @@ public sealed class KillTestVictim : ICommand
             if (entry.Level == LogLevel.Error)
                 Console.WriteLine(entry);
         };
-        var saves = StartGame(arguments.Positional(0, "DIR"));
+        var folder = arguments.Positional(0, "DIR");
+        var saves = StartGame(folder);
 
         // Each is a loss to the ledger: the start must have ended any download that a kill cut short.
         foreach (var name in FileSetReplacement.LeftOvers(Host.Data))
             Console.WriteLine($"left over from a download: {name}");
+        foreach (var leftover in Directory.GetFiles(folder, "*.writing"))
+            Console.WriteLine($"{Path.GetFileName(leftover)} was left behind");
         var nextMark = Arguments.ParseNumber(arguments.Positional(1, "MARK"));
+        ReportBackup();
         foreach (var (mode, slot) in Walk)
             Load(saves, mode, slot);
+        ReportSummaries(saves);
+        CommonService.LoadSetting();
+        Console.WriteLine($"found settings {(int)CommonService.AudioSettings.f_MusicVolume}");
+        Console.WriteLine($"found {SaveLedger.Preferences} {Host.Preferences.GetInt(PreferenceMark)}");
 
         // One walk with saves warms everything up, so that the kill falls among the writes and not in the compiler.
         WalkAndSave(saves, ref nextMark);
@@ -93,6 +110,7 @@ public sealed class KillTestVictim : ICommand
         {
             Load(saves, mode, slot);
             StartRunIfNone(saves, mode);
+            CommonService.BasicData.f_Date = BackedUpDate;
             for (var count = 0; count < SavesPerVisit; count++)
             {
                 Mark = nextMark++;
@@ -101,6 +119,33 @@ public sealed class KillTestVictim : ICommand
                     Console.WriteLine($"saved {mode}{slot} {Mark}");
             }
         }
+
+        var mark = nextMark++;
+        CommonService.AudioSettings.f_MusicVolume = mark;
+        Console.WriteLine($"saving settings {mark}");
+        CommonService.SaveSetting();
+        Console.WriteLine($"saved settings {mark}");
+
+        Host.Preferences.SetInt(PreferenceMark, mark);
+        Console.WriteLine($"saving {SaveLedger.Preferences} {mark}");
+        Host.Preferences.Save();
+        Console.WriteLine($"saved {SaveLedger.Preferences} {mark}");
+    }
+
+    /// <summary>The backup holds the story as one of its auto-saves left it, and nothing of the other modes.</summary>
+    private static void ReportBackup()
+    {
+        if (!Host.Data.Exists(Backup))
+            return;
+
+        Repo.Instance.Load(Host.Data.ReadBytes(Backup));
+        Console.WriteLine($"found {GameModel.Normal}{SaveFamily.AutoSlot} {Mark}");
+    }
+
+    private static void ReportSummaries(SaveLoadService saves)
+    {
+        foreach (var (mode, slot) in Walk.Where(save => save.Mode != GameModel.Endless))
+            Console.WriteLine($"summary {mode}{slot} {(saves.GetSummaries(mode)[slot].isNull ? "filled" : "empty")}");
     }
 
     private static void Load(SaveLoadService saves, GameModel mode, int slot)

@@ -2,11 +2,14 @@ namespace Quenbrook.Velmarch.Workbench;
 
 /// <summary>
 /// Follows what the killed games say they did. A load must find the last mark that was reported saved,
-/// or one whose save a kill has cut off since. A download brings back the marks of the last upload, and one that a
+/// or one whose save a kill has cut off since; a slot that was ever saved must have a filled summary. A download brings back the marks of the last upload, and one that a
 /// kill cut short must leave either all of them or none.
 /// </summary>
 public sealed class SaveLedger
 {
+    /// <summary>The marks that the preferences file holds, which stays on this computer.</summary>
+    public const string Preferences = "preferences";
+
     private Dictionary<string, HashSet<int>> acceptable = [];
 
     /// <summary>The marks that the cloud may hold for each save.</summary>
@@ -27,7 +30,7 @@ public sealed class SaveLedger
 
     public void Enter(string line)
     {
-        if (EnterTransfer(line))
+        if (EnterTransfer(line) || EnterSummary(line))
             return;
         if (line.Split(' ') is not [var verb and ("saving" or "saved" or "found"), var save, var number])
         {
@@ -71,12 +74,22 @@ public sealed class SaveLedger
         (uploading, beforeDownload) = (null, null);
     }
 
+    /// <summary>A slot that was ever saved must show as filled.</summary>
+    private bool EnterSummary(string line)
+    {
+        if (line.Split(' ') is not ["summary", var save, var state])
+            return false;
+        if (state != "filled" && acceptable.ContainsKey(save))
+            Losses.Add($"the summary of {save} was {state}");
+        return true;
+    }
+
     private bool EnterTransfer(string line)
     {
         switch (line)
         {
             case "uploading":
-                uploading = Copy(acceptable);
+                uploading = Copy(acceptable).Where(save => save.Key != Preferences).ToDictionary();
                 break;
             case "uploaded":
                 (cloud, uploading) = (uploading ?? cloud, null);

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
+using System.Text.Unicode;
 
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
@@ -62,7 +63,10 @@ internal static class JsonFile
     /// <exception cref="JsonException">They hold no <typeparamref name="T"/>.</exception>
     public static T Parse<T>(byte[] bytes)
         where T : class =>
-        JsonSerializer.Deserialize<T>(bytes, Options) ?? throw new JsonException("It holds nothing.");
+        // The reader lets a damaged name pass as one that it does not know, and so reads the value as missing.
+        !Utf8.IsValid(bytes)
+            ? throw new JsonException("It is not text.")
+            : JsonSerializer.Deserialize<T>(bytes, Options) ?? throw new JsonException("It holds nothing.");
 
     public static void Write<T>(string file, T value) => Host.Data.WriteBytes(file, Bytes(value));
 

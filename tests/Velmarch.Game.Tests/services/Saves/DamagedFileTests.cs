@@ -1,13 +1,26 @@
+using Quenbrook.Velmarch.Engine.Tests.Storage;
+
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
 public sealed class DamagedFileTests : SaveTest
 {
-    private static readonly Dictionary<string, Func<byte[], byte[]?>> Mishaps = new()
+    /// <summary>Each way in which a file can be found spoilt. The folder refuses to read what has no permission.</summary>
+    private static readonly Dictionary<string, Action<RefusingFolder, string, byte[]>> Mishaps = new()
     {
-        ["cut short"] = bytes => bytes[..(bytes.Length / 2)],
-        ["emptied"] = _ => [],
-        ["noise"] = bytes => [.. bytes.Select(_ => (byte)Rng.Shared.NextInt())],
-        ["deleted"] = _ => null,
+        ["cut short"] = (data, file, bytes) => data.WriteBytes(file, bytes[..(bytes.Length / 2)]),
+        ["emptied"] = (data, file, _) => data.WriteBytes(file, []),
+        ["noise"] = (data, file, bytes) => data.WriteBytes(file, [.. bytes.Select(_ => (byte)Rng.Shared.NextInt())]),
+        ["a flipped byte"] = (data, file, bytes) =>
+            data.WriteBytes(file, [.. bytes.Select((b, at) => at == bytes.Length / 2 ? (byte)~b : b)]),
+        ["a list"] = (data, file, _) => data.WriteText(file, "[]"),
+        ["null"] = (data, file, _) => data.WriteText(file, "null"),
+        ["a folder"] = (data, file, _) =>
+        {
+            data.Delete(file);
+            Directory.CreateDirectory(data.PathOf(file));
+        },
+        ["no permission"] = (data, file, _) => data.Unreadable.Add(file),
+        ["deleted"] = (data, file, _) => data.Delete(file),
     };
 
     public static TheoryData<string> MishapNames => [.. Mishaps.Keys];
@@ -21,19 +34,25 @@ public sealed class DamagedFileTests : SaveTest
         {
             NewRun(mode);
             Account.f_MedalNum = 5;
+            PlayClock.StartAt(100);
+            if (mode != GameModel.Endless)
+                SaveWith(10 + (int)mode, slot: 3);
             SaveWith(1000 + (int)mode);
         }
         CommonService.SaveSetting();
+        Host.Preferences.Save();
 
-        foreach (var (file, sound) in Host.Data.FileNames().ToDictionary(name => name, Host.Data.ReadBytes))
+        var profile = Host.Data.FileNames().ToDictionary(name => name, Host.Data.ReadBytes);
+        foreach (var (file, sound) in profile)
         {
-            if (Mishaps[mishap](sound) is { } spoilt)
-                Host.Data.WriteBytes(file, spoilt);
-            else
-                Host.Data.Delete(file);
+            Restore(profile);
+            var data = new RefusingFolder(Host.Data.Path);
+            Mishaps[mishap](data, file, sound);
 
-            StartAgain();
+            StartAgain(data);
+            var toasts = Heard<AlertEvents>();
             CommonService.LoadSetting();
+            Assert.True(Saves.HasSavedFile1(1) && Saves.HasSavedFile2(1), file);
             foreach (var mode in modes)
             {
                 Enter(mode);
@@ -43,7 +62,41 @@ public sealed class DamagedFileTests : SaveTest
                 Saves.GetSummaries(GameModel.Normal)[1].isNull && Saves.GetSummaries(GameModel.Freedom)[1].isNull,
                 file
             );
+            foreach (var mode in (GameModel[])[GameModel.Normal, GameModel.Freedom])
+                Assert.True(SlotThreeLoadsOrIsToldWhereItWent(mode, toasts), $"{file}: slot 3 of {mode}");
+
+            // A backup is only ever written, so a folder in its place is met by the saves, which say so.
+            if (TakeErrors() is [_, ..] errors)
+                Assert.True(
+                    errors.All(error => error.Contains("Saving failed"))
+                        && toasts.Exists(toast =>
+                            toast.Message?.Contains($"a folder stands where the file {file}") == true
+                        ),
+                    string.Join('\n', errors)
+                );
         }
+    }
+
+    private static void Restore(Dictionary<string, byte[]> profile)
+    {
+        foreach (var folder in Host.Data.FolderNames())
+            Directory.Delete(Host.Data.PathOf(folder), recursive: true);
+        foreach (var spoilt in Host.Data.FileNames().Where(name => !profile.ContainsKey(name)))
+            Host.Data.Delete(spoilt);
+        foreach (var (file, sound) in profile)
+            Host.Data.WriteBytes(file, sound);
+    }
+
+    /// <summary>A slot comes back with its run and its play time, or the player hears where its file went.</summary>
+    private bool SlotThreeLoadsOrIsToldWhereItWent(GameModel mode, List<AlertEvents> toasts)
+    {
+        var playTime = Saves.GetSummaries(mode)[3].PlayTime;
+        var isLoaded = mode == GameModel.Normal ? Saves.Load(3, first: false) : Saves.LoadFreeMode(3, first: false);
+        return isLoaded
+            ? (Money, playTime) == (10 + (int)mode, 100)
+            : toasts.Exists(toast =>
+                toast.Message?.Contains(".damaged") == true || toast.Message?.Contains("missing") == true
+            );
     }
 
     [Theory]

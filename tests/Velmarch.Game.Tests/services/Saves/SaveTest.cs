@@ -3,6 +3,9 @@ namespace Quenbrook.Velmarch.Game.Tests.Services;
 /// <summary>A game that has been through its start-up load, and the steps that the title screens take.</summary>
 public abstract class SaveTest : GameTest
 {
+    /// <summary>The toasts that the saves show, as the player reads them.</summary>
+    private const string ShippedToasts = "text/services.yaml";
+
     protected SaveTest() => StartUp();
 
     protected SaveLoadService Saves => Get<SaveLoadService>();
@@ -42,6 +45,7 @@ public abstract class SaveTest : GameTest
     protected void StartUp()
     {
         ContentFolder.Add("art/save_conver.svg", """<svg xmlns="http://www.w3.org/2000/svg" width="8" height="8"/>""");
+        ContentFolder.Add("text/services.yaml", File.ReadAllText(Path.Combine(ContentFolder.Locate(), ShippedToasts)));
         Saves.Load(1, first: true);
     }
 }

@@ -72,6 +72,18 @@ public sealed class SlotTests : SaveTest
     }
 
     [Fact]
+    public void ADamagedSummaryFileKeepsEverySlotsPlayTime()
+    {
+        PlayClock.StartAt(300);
+        SaveWith(3, slot: 3);
+        Host.Data.WriteText("gameSaveData.Json", "scribbles");
+
+        StartAgain();
+
+        Assert.Equal((true, 300), (Summary(3).isNull, Summary(3).PlayTime));
+    }
+
+    [Fact]
     public void AnOlderSlotComesBackWithTheAccountsPresentProgressButItsOwnMedals()
     {
         Account.f_AchievementData.DeleteAll();

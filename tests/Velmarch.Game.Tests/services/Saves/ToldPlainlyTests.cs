@@ -7,8 +7,6 @@ public sealed class ToldPlainlyTests : SaveTest
 {
     private List<string> toasts = [];
 
-    public ToldPlainlyTests() => AddShippedTexts();
-
     [Fact]
     public void UnreadableAutoSavesGiveWayToTheNewestRunAndAccountThatCanBeRead()
     {
@@ -122,17 +120,10 @@ public sealed class ToldPlainlyTests : SaveTest
     private void StartAgainHearing(DataFolder? data = null)
     {
         Restart(data);
-        AddShippedTexts();
         toasts = [];
         Bus.Subscribe<AlertEvents>(toast => toasts.Add(toast.Message ?? ""));
         StartUp();
     }
-
-    private static void AddShippedTexts() =>
-        ContentFolder.Add(
-            "text/services.yaml",
-            File.ReadAllText(Path.Combine(ContentFolder.Locate(), "text", "services.yaml"))
-        );
 
     private static void Age(string file, int hours) =>
         File.SetLastWriteTimeUtc(Host.Data.PathOf(file), DateTime.UtcNow.AddHours(-hours));
