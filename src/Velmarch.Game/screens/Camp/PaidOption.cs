@@ -5,7 +5,6 @@ public sealed class PaidOption(Node root)
 {
     private static readonly Rgba CoinColor = new(0.5686275f, 0.6039216f, 0.63529414f);
     private static readonly Rgba CostColor = new(0.6f, 0.6f, 0.6f);
-    private static readonly Rgba TooDear = Rgba.Parse("ember");
 
     private readonly Text _price = root.Get<Text>("count");
     private readonly Image _coin = root.Get<Image>("icon");
@@ -21,7 +20,7 @@ public sealed class PaidOption(Node root)
         Button.Interactable = isOnOffer && !isTooDear;
         _price.Value = $"{-price}";
         _price.Color =
-            isTooDear ? TooDear
+            isTooDear ? PriceColour.TooDear
             : isOnOffer ? Rgba.White
             : CoinColor;
         _coin.Color = isOnOffer ? Rgba.White : CostColor;

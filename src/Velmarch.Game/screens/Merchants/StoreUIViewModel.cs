@@ -12,8 +12,6 @@ public sealed class StoreUIModel : ModelBase
 /// <summary>What the merchants share: the shelves, the purchase, the restocking and the HUD. Each brings its own stock.</summary>
 public abstract class StoreUIViewModel(string uiName) : ViewModelBase<StoreUIModel, StoreUIView>(uiName)
 {
-    private static readonly Rgba TooDear = Rgba.Parse("#ff5040");
-
     public required StoreDataService Store { protected get; init; }
     public required PurchaseService Purchases { protected get; init; }
 
@@ -68,7 +66,7 @@ public abstract class StoreUIViewModel(string uiName) : ViewModelBase<StoreUIMod
         View.FitShelves(goods.Count);
         View.RefreshBtn.Interactable = Gold >= RefreshPrice;
         View.RefreshValue.Value = $"{RefreshPrice}";
-        View.RefreshValue.Color = View.RefreshBtn.Interactable ? Rgba.White : TooDear;
+        View.RefreshValue.Color = PriceColour.Of(View.RefreshBtn.Interactable, Rgba.White);
 
         ShowHud();
         Events.Command(StatusEvent.ShowBackBtn, StatusEvent.Update);

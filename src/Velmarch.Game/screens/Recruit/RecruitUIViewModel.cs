@@ -12,6 +12,7 @@ public sealed partial class RecruitUIViewModel(
 {
     private static readonly Illustration Captain = new("Trainer", Place: new(80, -75), EuropePlace: new(157, -36));
     private static readonly Illustration Innkeeper = Captain with { Name = "Woman3" };
+    private static Rgba PlainPrice => Rgba.Parse("cream");
 
     /// <summary>Whoever keeps the pub in this mode.</summary>
     internal static Illustration Keeper => CommonService.IsFreedom() ? Innkeeper : Captain;
@@ -58,6 +59,7 @@ public sealed partial class RecruitUIViewModel(
             : Localizer.Get(CampStation.NameTable, "CampUI/Recruit");
         View.EmptyText.Value = GameText.Get(Model.IsRecalling ? "RecallTips" : "RecruitRoleTips");
         View.RefreshCount.Value = $"{(Model.IsRecalling ? 0 : Model.refreshCost)}";
+        ShowPrices();
         Events.Publish<RefreshRoleSprite>();
     }
 
@@ -91,6 +93,16 @@ public sealed partial class RecruitUIViewModel(
         View.RoleMateDetail.SetPop(front);
         View.Description.Value = role.f_RoleDesc.Or("");
         View.FigureCount.Value = $"{PriceOf(role)}";
+        ShowPrices();
+    }
+
+    /// <summary>Writes in red each price here that the purse cannot pay.</summary>
+    private void ShowPrices()
+    {
+        var gold = CommonService.BasicData.f_Money;
+        View.RefreshCount.Color = PriceColour.Of(Model.IsRecalling || gold >= Model.refreshCost, PlainPrice);
+        if (Front?.Role is { } role)
+            View.FigureCount.Color = PriceColour.Of(gold >= PriceOf(role), PlainPrice);
     }
 
     private void Turn(bool left)

@@ -69,6 +69,16 @@ public sealed class PubTests : CampTest
     }
 
     [Fact]
+    public void A_price_that_the_purse_cannot_pay_is_red()
+    {
+        InPub(() => Run.f_Money = CommonService.GetRecruitRefreshCost());
+        Assert.True(Front.f_Price > Run.f_Money);
+
+        Assert.Equal(PriceColour.TooDear, Driver.Get("Employ/Figure").Get<Text>().Color);
+        Assert.NotEqual(PriceColour.TooDear, Driver.Get("RoleRefresh/Count").Get<Text>().Color);
+    }
+
+    [Fact]
     public void A_recall_is_free_and_never_offers_the_same_mate_twice()
     {
         InCamp(() => CommonService.Player.f_RecruitMate = [BG_Role.GetEntity("Hild")!]);

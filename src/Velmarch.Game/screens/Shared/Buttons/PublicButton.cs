@@ -22,7 +22,6 @@ public sealed record ButtonOffer(string Text, int Price = ButtonOffer.NoPrice)
 public sealed class PublicButton : Component
 {
     private const float LabelDrop = -16;
-    private static readonly Rgba TooDear = Rgba.Parse("#ff5040");
 
     public required Text btnText { get; set; }
 
@@ -43,7 +42,7 @@ public sealed class PublicButton : Component
         board.Active = offer.Price != ButtonOffer.NoPrice;
         btnText.Node.LocalPosition = btnText.Node.LocalPosition with { Y = board.Active ? LabelDrop : 0 };
         button.Interactable = !board.Active || CommonService.BasicData.f_Money >= offer.Price;
-        (price.Value, price.Color) = ($"{offer.Price}", button.Interactable ? Rgba.White : TooDear);
+        (price.Value, price.Color) = ($"{offer.Price}", PriceColour.Of(button.Interactable, Rgba.White));
 
         button.Clicked.RemoveAllListeners();
         button.Clicked.AddListener(onButtonClick);
