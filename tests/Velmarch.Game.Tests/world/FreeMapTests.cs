@@ -28,6 +28,61 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void A_name_stands_whole_on_the_screen_wherever_the_camera_looks_or_hides_with_its_town()
+    {
+        Driver.StartOnFreeMap().Wait(1);
+        SceneTree.Get("follow").Active = false;
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        foreach (var look in (Vector2[])[new(0, 0), new(-2.6f, 0.4f), new(2.6f, -2.3f), new(1.7f, 2.3f)])
+        {
+            UIManager.MainCamera.Node.WorldPosition = look;
+            Driver.Frames(2);
+            foreach (var town in BG_RPGMap.FindEntities(row => row is { IsTown: true, f_Name: not null }))
+            {
+                var name = SceneTree.Get($"Citys/{town.f_ID}/name");
+                var plate = name.Get<SpriteRenderer>("plate");
+                var seen = UIManager.MainCamera.View.Contains(town.f_Position);
+                Assert.Equal(seen, plate.Node.Active);
+                if (!seen)
+                    continue;
+                var (low, high) = (
+                    UIManager.MainCamera.WorldToScreen(plate.Bounds.Min),
+                    UIManager.MainCamera.WorldToScreen(plate.Bounds.Max)
+                );
+                Assert.True(screen.Contains(low) && screen.Contains(high), $"{town.f_ID} at {look}: {low} {high}");
+            }
+        }
+    }
+
+    [Fact]
+    public void The_offer_panel_ends_the_map_at_its_left_edge_for_names_and_markers()
+    {
+        Driver.StartOnFreeMap();
+        Driver.PlaceEvents(("BramErrand", "Thornwick"), ("WaysideInn", "Thornwick"), ("CairnRobbers", "Kingsmeet"));
+        Driver.TapTown("Thornwick").Click("LeftPanel/BramErrand").Until(Panel).Wait(1);
+        var edge = Driver.Get(Panel).ScreenRect().Left;
+
+        var kingsmeet = SceneTree.Get($"Citys/{BG_RPGMap.GetEntity("Kingsmeet")!.f_ID}");
+        Assert.True(
+            UIManager.MainCamera.WorldToScreen(kingsmeet.WorldPosition).X > edge,
+            "Kingsmeet lies under the panel"
+        );
+        Assert.False(kingsmeet.Get("name/plate").Active);
+        var marker = kingsmeet.FindAll<EventMarker>().Single().Node;
+        Assert.False(marker.Get("other").Active || marker.Get<SpriteRenderer>().Enabled);
+        foreach (
+            var plate in SceneTree
+                .Get("Citys")
+                .FindAll<SpriteRenderer>()
+                .Where(sprite => sprite.Node is { Name: "plate", ActiveInHierarchy: true })
+        )
+            Assert.True(
+                UIManager.MainCamera.WorldToScreen(plate.Bounds.Max).X <= edge,
+                plate.Node.Parent!.Parent!.Name
+            );
+    }
+
+    [Fact]
     public void A_tap_on_the_marker_over_a_town_opens_its_event_and_sends_nobody_walking()
     {
         Driver.StartOnFreeMap();

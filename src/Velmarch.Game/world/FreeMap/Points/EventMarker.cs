@@ -9,12 +9,14 @@ public sealed class EventMarker : Component
 
     private static readonly Vector2 Place = new(0, 0.1f);
 
+    private bool _ringed;
+
     public void Show(BG_Events shown, BG_RPGMap town, int daysLeft, int eventsHere)
     {
         var art = FreeEventArt.MarkerOf(shown);
         Node.LocalPosition = Place;
         Node.Get<SpriteRenderer>().Sprite = art.Aperture;
-        Node.Get<SpriteRenderer>().Enabled = town.f_ID >= FirstRingedTown;
+        _ringed = town.f_ID >= FirstRingedTown;
         Paint("bg", art.Label);
         Paint("arrows", art.Arrow);
         Paint("star", art.Stars);
@@ -26,6 +28,15 @@ public sealed class EventMarker : Component
         floating.Get("num").Active = floating.Get("numText").Active = eventsHere > 1;
         floating.Get<Text>("numText").Value = $"+{eventsHere}";
         MyPingPong(floating, floating.LocalPosition.Y, floating.LocalPosition.Y + BobHeight);
+    }
+
+    /// <summary>A marker whose town lies under a panel hides with the town's name, instead of peeping out round it.</summary>
+    protected override void OnUpdate()
+    {
+        var shown =
+            Node.Parent!.WorldPosition.X <= (Node.FindInParents<MapPointManager>()?.OpenView.Right ?? float.MaxValue);
+        Node.Get<SpriteRenderer>().Enabled = _ringed && shown;
+        Node.Get("other").Active = shown;
     }
 
     private static void MyPingPong(Node node, float from, float to) =>

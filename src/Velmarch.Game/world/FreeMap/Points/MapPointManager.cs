@@ -42,6 +42,7 @@ public sealed partial class MapPointManager : Component
         var label = point.Get("name");
         label.Active = town is { f_Res: not null, f_Name: not null };
         label.LocalPosition = new(0, -point.Get<SpriteRenderer>().LocalBounds.Size.Y / 2);
+        label.Add(new NameInView { Home = label.LocalPosition });
         if (TextKey.Parse(town.f_Name?.value) is var (table, key))
             label.Get<LocalizedText>("text").Set(table, key);
     }

@@ -8,6 +8,8 @@ public sealed class FreedomMapUIView(Node root) : ViewBase(root)
     public Node Stage { get; } = root.Get("Stage");
     public MapDrag Drag { get; } = root.Get<MapDrag>("Drag");
     public FreeEventPanel QuestPanel { get; } = new(root.Get("RightPanel"), root.Get<Button>("Mask"));
+    public Node OfferPanel { get; } = root.Get("RightPanel");
+    public MapPointManager? Map { get; } = root.Scene?.Find("Citys")?.Get<MapPointManager>();
     public CommMessage ConfirmMessage { get; } = root.Get<CommMessage>("ConfirmMessage");
 
     /// <summary>Opens the territory.</summary>

@@ -16,6 +16,7 @@ public sealed partial class FreedomMapUIViewModel(
     protected override void SetupModel()
     {
         View.Drag.Node.Active = false;
+        View.Map?.Cover = View.OfferPanel;
         HidePanels();
         WhileAlive.OnClick(View.QuestPanel.HideQuestBtn, View.QuestPanel.HideAtOnce);
         if (View.CampUnitInfo is { } alert)

@@ -1,0 +1,37 @@
+namespace Quenbrook.Velmarch.Game.World.Behaviours;
+
+/// <summary>
+/// Keeps a town's name whole in the open part of the map: while its town stands there, the name slides inward from an
+/// edge that would cut it; while the town is out of view or under a panel, the name is hidden.
+/// </summary>
+public sealed class NameInView : Component
+{
+    /// <summary>The least room between a name and the edge, in world units.</summary>
+    private const float Margin = 0.04f;
+
+    /// <summary>Where the name stands under its town when nothing cuts it.</summary>
+    public required Vector2 Home { get; set; }
+
+    /// <summary>Where the name stands in view, or none when its town is out of view.</summary>
+    /// <param name="home">Where the name stands when nothing cuts it.</param>
+    /// <param name="town">The centre of its town.</param>
+    public static Vector2? Place(Vector2 home, Vector2 halfSize, Vector2 town, Rect view)
+    {
+        if (!view.Contains(town))
+            return null;
+        var (least, most) = (view.Min + halfSize + new Vector2(Margin), view.Max - halfSize - new Vector2(Margin));
+        return Vector2.Clamp(home, least, Vector2.Max(least, most));
+    }
+
+    protected override void OnUpdate()
+    {
+        if (Node.FindInParents<MapPointManager>() is not { } map)
+            return;
+        var (town, plate) = (Node.Parent!, Node.Get<SpriteRenderer>("plate"));
+        var place = Place(town.ToWorld(Home), plate.Bounds.Size / 2, town.WorldPosition, map.OpenView);
+        foreach (var child in Node.Children)
+            child.Active = place is not null;
+        if (place is { } spot)
+            Node.WorldPosition = spot;
+    }
+}
