@@ -73,6 +73,12 @@ public sealed partial class BG_Player
     [Field("411e44517ddcb0b4 20b4a32a1812c59a")]
     public partial bool f_TeachingEnable { get; set; }
 
+    /// <summary>
+    /// The lessons that this run has shown and closed, skipped, or found already learnt, by panel name. A save from
+    /// before the field has none.
+    /// </summary>
+    public partial List<string>? f_LessonsDone { get; set; }
+
     /// <summary>The battle speed step: 1 or 2.</summary>
     [Field("47e77232c37ca37f 2cca2be50df273ac")]
     public partial float f_TimeScale { get; set; }

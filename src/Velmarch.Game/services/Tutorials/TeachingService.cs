@@ -21,15 +21,6 @@ public sealed class TeachingService : IService
     /// <summary>The name that each loaded panel was loaded by.</summary>
     private readonly Dictionary<Node, string> panelNames = [];
 
-    /// <summary>
-    /// The panels that the run has shown and closed, or skipped: a scene that registers its lessons again, as the map
-    /// does after every battle and the battle does in each of the day's battles, shows only those not yet done.
-    /// </summary>
-    private readonly HashSet<string> done = [];
-
-    /// <summary>The run that <see cref="done"/> belongs to.</summary>
-    private BG_BasicData? doneIn;
-
     /// <summary>The next name to load.</summary>
     private int pointer;
 
@@ -103,7 +94,7 @@ public sealed class TeachingService : IService
             CommonService.systemData.f_TeachingEnable = false;
 
         if (panelNames.Remove(panel, out var name))
-            Done.Add(name);
+            MarkDone([name]);
         panel.Active = false;
         panel.Destroy();
         teachingList.RemoveAt(0);
@@ -137,23 +128,21 @@ public sealed class TeachingService : IService
     {
         if (IsInTeaching)
             HideNowTeaching();
-        Done.UnionWith(teachingNameList);
+        MarkDone(teachingNameList);
         ClearData();
     }
 
-    /// <summary>The lessons done in the current run; another run begins with none.</summary>
-    private HashSet<string> Done
+    /// <summary>
+    /// The lessons that the run has shown and closed, or skipped: a scene that registers its lessons again, as the map
+    /// does after every battle and the battle does in each of the day's battles, shows only those not yet done. The
+    /// run's row keeps them, so that they stay done across a save and a load, and another run begins with none.
+    /// </summary>
+    private static List<string> Done => CommonService.GetPlayer() is { } run ? run.f_LessonsDone ??= [] : [];
+
+    private static void MarkDone(IEnumerable<string> names)
     {
-        get
-        {
-            var run = CommonService.GetPlayerBasicData();
-            if (doneIn != run)
-            {
-                done.Clear();
-                doneIn = run;
-            }
-            return done;
-        }
+        var done = Done;
+        done.AddRange(names.Where(name => !done.Contains(name)).Distinct());
     }
 
     private void Register(List<string> names)

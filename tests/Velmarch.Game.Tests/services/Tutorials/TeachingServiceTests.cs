@@ -100,6 +100,30 @@ public sealed class TeachingServiceTests : GameTest
         Assert.True(teaching.IsHasTeaching);
     }
 
+    [Fact]
+    public void ALessonDoneBeforeASaveStaysDoneInTheGameThatLoadsIt()
+    {
+        var battle = Panels("Battle", 3);
+        teaching.TeachingRegister(battle);
+        teaching.StartTeaching().Forget();
+        RunSeconds(2.1f);
+        teaching.Next();
+        var saved = Repo.Instance.Save();
+
+        Restart();
+        Panels("Battle", 3);
+        Repo.Instance.Load(saved);
+        CommonService.NotifyStateLoaded();
+        var fresh = new Node("UICanvas");
+        _ = new Node("EventPanel", fresh);
+        var teachingAgain = Get<TeachingService>();
+        teachingAgain.TeachingRegister(battle);
+        teachingAgain.StartTeaching().Forget();
+        RunSeconds(2.1f);
+
+        Assert.Equal(["Battle1"], fresh.Children.Where(node => node.Active).Select(node => node.Name));
+    }
+
     [Theory]
     [InlineData(GameModel.Freedom, true)]
     [InlineData(GameModel.Normal, false)]
