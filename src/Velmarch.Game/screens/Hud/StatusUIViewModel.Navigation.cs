@@ -14,7 +14,10 @@ public sealed partial class StatusUIViewModel
     private void OpenDeck()
     {
         if (!View.RelicBag.IsOpen)
+        {
             UI.ShowUIWithUIStack(CardEditUI, UIStackType.NormalUI, datas: [SkillUIType.Show]);
+            teaching.StepTaken(LessonStep.OpenDeck);
+        }
         if (status.GetDate() == DeckTutorialDay && teaching.IsInTeaching)
             teaching.Next();
     }

@@ -21,6 +21,9 @@ public sealed class LessonGuide : Component
     /// <summary>The path of a widget whose coming into view means that the lesson is no longer needed.</summary>
     public string? Past { get; set; }
 
+    /// <summary>The step that the lesson asks for, when the run can have taken it before the lesson comes.</summary>
+    public LessonStep? Step { get; set; }
+
     /// <summary>Keeps clicks on the map's quests from advancing the tutorial. Entering the camp still closes the lesson.</summary>
     public bool Holds { get; set; }
 

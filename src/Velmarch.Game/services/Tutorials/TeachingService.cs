@@ -24,6 +24,12 @@ public sealed class TeachingService : IService
     /// <summary>The next name to load.</summary>
     private int pointer;
 
+    /// <summary>The loads of the current sequence under way.</summary>
+    private int loading;
+
+    /// <summary>Every panel loaded was passed over, so the next to load shows at once.</summary>
+    private bool showWhenLoaded;
+
     /// <summary>Counts the sequences registered, so that a panel loaded for a replaced one never joins its successor.</summary>
     private int sequence;
 
@@ -75,7 +81,8 @@ public sealed class TeachingService : IService
 
         if (teachingList.Count == 0)
         {
-            IsInTeaching = IsHasTeaching = false;
+            IsInTeaching = false;
+            IsHasTeaching = showWhenLoaded;
             return;
         }
 
@@ -90,7 +97,7 @@ public sealed class TeachingService : IService
         if (teachingList is not [var panel, ..])
             return;
 
-        if (teachingList.Count == 1 && CommonService.GetPlayerBasicData()?.f_Date == LastTutorialDate)
+        if (IsLastPanel && CommonService.GetPlayerBasicData()?.f_Date == LastTutorialDate)
             CommonService.systemData.f_TeachingEnable = false;
 
         if (panelNames.Remove(panel, out var name))
@@ -100,6 +107,17 @@ public sealed class TeachingService : IService
         teachingList.RemoveAt(0);
         IsInTeaching = false;
     }
+
+    /// <summary>Records a step that a lesson may ask for, so that the lesson is passed over when it comes.</summary>
+    public void StepTaken(LessonStep step) => MarkDone([step.ToString()]);
+
+    /// <summary>A step recorded as taken; a hire shows in the run's own list of hires, in saves older than the record too.</summary>
+    private static bool IsTaken(LessonStep step) =>
+        Done.Contains(step.ToString())
+        || step == LessonStep.Hire && CommonService.GetPlayer()?.f_RecruitMate is [_, ..];
+
+    /// <summary>The one panel left is the last registered, and not merely the last loaded so far.</summary>
+    private bool IsLastPanel => teachingList.Count == 1 && loading == 0 && pointer == teachingNameList.Count;
 
     /// <summary>Blocks input for some milliseconds, or with 0 until something else lifts the block.</summary>
     public async Task ShowEventPanel(int time)
@@ -166,14 +184,25 @@ public sealed class TeachingService : IService
         teachingList.Clear();
         panelNames.Clear();
         teachingNameList.Clear();
-        pointer = 0;
+        pointer = loading = 0;
+        showWhenLoaded = false;
         sequence++;
     }
 
     private async Task LoadNextPanel()
     {
         var (of, name) = (sequence, teachingNameList[pointer++]);
-        var panel = await addressableAssetPool.TakeFor(uiCanvas, name, uiCanvas);
+        loading++;
+        Node panel;
+        try
+        {
+            panel = await addressableAssetPool.TakeFor(uiCanvas, name, uiCanvas);
+        }
+        finally
+        {
+            if (of == sequence)
+                loading--;
+        }
         panel.Active = false;
         if (of != sequence)
         {
@@ -182,11 +211,33 @@ public sealed class TeachingService : IService
         }
         teachingList.Add(panel);
         panelNames[panel] = name;
+        if (showWhenLoaded)
+        {
+            showWhenLoaded = false;
+            ShowFirstPanel();
+        }
     }
 
+    /// <summary>Shows the first panel whose step the run has not taken yet; the others are done without showing.</summary>
     private void ShowFirstPanel()
     {
-        var panel = teachingList[0];
+        while (teachingList is [var passed, ..] && passed.Find<LessonGuide>()?.Step is { } step && IsTaken(step))
+        {
+            teachingList.RemoveAt(0);
+            if (panelNames.Remove(passed, out var name))
+                MarkDone([name]);
+            passed.Destroy();
+            if (pointer < teachingNameList.Count)
+                LoadNextPanel().Forget();
+        }
+
+        if (teachingList is not [var panel, ..])
+        {
+            // Every panel loaded was passed over: the next one shows as its load completes, or the sequence is used up.
+            IsInTeaching = false;
+            IsHasTeaching = showWhenLoaded = loading > 0;
+            return;
+        }
         panel.BringToFront();
         panel.Active = true;
         panel.Find<FeedbackPlayer>()?.Play();

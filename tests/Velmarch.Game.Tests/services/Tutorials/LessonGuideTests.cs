@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.World.Systems;
+
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
 public sealed class LessonGuideTests : WorldTest
@@ -8,7 +10,7 @@ public sealed class LessonGuideTests : WorldTest
     private void OnSecondDayFrom(string first)
     {
         OnMap(date: 2, arrange: () => CommonService.systemData.f_TeachingEnable = true);
-        var all = Enumerable.Range(1, 12).Select(step => $"Day02_{step}").ToList();
+        var all = WorldScene.TutorialOf(2);
         Teaching.TeachingRegister(all[all.IndexOf(first)..]);
         Teaching.StartTeaching().Forget();
         Driver.Until($"{first}/Note");
@@ -24,4 +26,46 @@ public sealed class LessonGuideTests : WorldTest
         Assert.True(Driver.Sees("Day02_7/Note"));
         Driver.Click("StatusUI/ExitButton").Until("Day02_8/Note");
     }
+
+    [Fact]
+    public void A_deck_opened_before_its_lesson_passes_the_lesson_over()
+    {
+        OnMap(date: 2, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        LeaveTheDaysLessons();
+        Driver.Click("StatusUI/SkillBtn").Wait(1).Click("StatusUI/ExitButton").Wait(1);
+        Teaching.TeachingRegister(WorldScene.TutorialOf(2)[5..]);
+        Teaching.StartTeaching().Forget();
+
+        Driver.Until("Day02_8/Note");
+        Assert.DoesNotContain("Day02_6", Showing);
+    }
+
+    [Fact]
+    public void A_mate_hired_on_an_earlier_day_passes_the_lessons_on_hiring_over()
+    {
+        OnMap(date: 3, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        CommonService.Player.f_RecruitMate = [CommonService.BasicData.f_MainRole!];
+        LeaveTheDaysLessons();
+        Driver.Click("TaskUI/btn-map_Camp").Wait(2);
+        Teaching.TeachingRegister(WorldScene.TutorialOf(3)[4..]);
+        Teaching.StartTeaching().Forget();
+        Driver.Wait(3);
+
+        Assert.Equal(["Day03_8"], Showing);
+    }
+
+    /// <summary>Closes the lesson that the map put up, and forgets the others without counting them done.</summary>
+    private void LeaveTheDaysLessons()
+    {
+        Driver.Wait(2.5f);
+        Teaching.HideNowTeaching();
+        Teaching.ClearData();
+    }
+
+    /// <summary>The lessons on the canvas, the one up whether or not its subject is in view.</summary>
+    private static IEnumerable<string> Showing =>
+        SceneTree
+            .Get("UICanvas")
+            .Children.Where(panel => panel.Active && panel.Name.StartsWith("Day"))
+            .Select(panel => panel.Name);
 }

@@ -125,6 +125,42 @@ public sealed class TeachingServiceTests : GameTest
     }
 
     [Theory]
+    [InlineData(LessonStep.Hire, 1)]
+    [InlineData(LessonStep.OpenDeck, 1)]
+    [InlineData(LessonStep.Hire, 5)]
+    public void ALessonWhoseStepTheRunHasTakenIsPassedOverAndStaysDone(LessonStep step, int lessonsOfTheStep)
+    {
+        List<string> names = [.. Panels("Map", 1), .. Lessons("Step", lessonsOfTheStep, step), .. Panels("Quest", 1)];
+        teaching.TeachingRegister(names);
+        teaching.StartTeaching().Forget();
+        RunSeconds(2.1f);
+        Assert.Equal(["Map0"], Showing);
+
+        if (step == LessonStep.Hire)
+            CommonService.Player.f_RecruitMate = [Hero];
+        else
+            teaching.StepTaken(step);
+        teaching.Next();
+        RunFrames(3);
+
+        Assert.Equal(["Quest0"], Showing);
+        teaching.Next();
+        teaching.TeachingRegister(names);
+        Assert.False(teaching.IsHasTeaching);
+    }
+
+    [Fact]
+    public void ALessonWhoseStepIsNotTakenShowsAsBefore()
+    {
+        teaching.StepTaken(LessonStep.OpenDeck);
+        teaching.TeachingRegister(Lessons("Hire", 1, LessonStep.Hire));
+        teaching.StartTeaching().Forget();
+        RunSeconds(2.1f);
+
+        Assert.Equal(["Hire0"], Showing);
+    }
+
+    [Theory]
     [InlineData(GameModel.Freedom, true)]
     [InlineData(GameModel.Normal, false)]
     [InlineData(GameModel.Endless, false)]
@@ -148,6 +184,17 @@ public sealed class TeachingServiceTests : GameTest
         Assert.True(blocker.Active);
         RunSeconds(0.2f);
         Assert.False(blocker.Active);
+    }
+
+    /// <summary>Lessons of the world's screens that ask for a step, about a widget that is not on screen.</summary>
+    private static List<string> Lessons(string stem, int count, LessonStep step)
+    {
+        List<string> names = [.. Enumerable.Range(0, count).Select(number => $"{stem}{number}")];
+        var guide = $"LessonGuide: {{ Focus: Focus, Note: Note, Subject: Nowhere, Step: {step} }}";
+        names.ForEach(name =>
+            ContentFolder.Add($"templates/{name}.yaml", $"fill: 0\n{guide}\n/Focus: {{}}\n/Note: {{}}")
+        );
+        return names;
     }
 
     private static List<string> Panels(string stem, int count)
