@@ -72,13 +72,38 @@ public sealed class MerchantTests : WorldTest
     }
 
     [Fact]
+    public void FewerWaresThanAShelfHoldsStandInItsMiddleOnAShelfAndPanelNarrowedToThem()
+    {
+        OnMap();
+        var first = BG_AchievementConfig
+            .FindEntities()
+            .First(reached =>
+                reached.f_AchievementType == AchievementType.Story && reached.f_Award?[0].f_SkillLocked is [_, ..]
+            );
+        Get<AchievementService>().GetAchievementData().f_LockedAchievement = [first];
+        Driver.OpenScreen(UIConst.UIName.ShopExclusiveUI).Click("Btn-shop_refresh").Wait(0.5f);
+
+        var shown = Shelves.FindAll(unit => unit.Node.ActiveInHierarchy);
+        Assert.InRange(shown.Count, 1, 2);
+        Assert.All(shown, unit => Assert.NotNull(unit.Ware));
+        var (panel, shelf) = (
+            Driver.Get("Shop-Exclusive/BGimage").ScreenRect(),
+            Driver.Get("Shop-Exclusive/BGimage/Shelf1").ScreenRect()
+        );
+        var wares = shown.Select(unit => unit.NewCard.Node.ScreenRect()).ToList();
+        Assert.Equal(panel.Center.X, wares.Average(ware => ware.Center.X), 1f);
+        Assert.True(wares.Min(ware => ware.Left) - panel.Left < 120, $"{panel} holds {wares.Count} wares");
+        Assert.True(shelf.Width < panel.Width);
+    }
+
+    [Fact]
     public void TheExclusiveMerchantRestocksWithWhatWasUnlockedSinceAndLeavesTheTraderAlone()
     {
         OnMap();
         var traders = Visit(UIConst.UIName.ShopNormalUI);
         Driver.OpenScreen(UIConst.UIName.ShopExclusiveUI);
         Assert.All(Wares, Assert.Null);
-        Assert.False(Driver.Sees("ShopExclusiveUI/BGimage/Shelf2"));
+        Assert.False(Driver.Sees("Shop-Exclusive/BGimage/Shelf2"));
 
         Get<AchievementService>().GetAchievementData().f_LockedAchievement = BG_AchievementConfig.FindEntities();
         var gold = Basic.f_Money;
