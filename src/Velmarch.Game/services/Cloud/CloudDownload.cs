@@ -53,13 +53,18 @@ internal sealed class CloudDownload(ICloudStorage cloud, DataFolder folder)
         return null;
     }
 
-    /// <summary>An auto-save's twin that stays out of the cloud must not outlive the auto-save it was a copy of.</summary>
+    /// <summary>
+    /// A twin that stays out of the cloud, of an auto-save or of a summary file, must not outlive the file it was a copy
+    /// of: else it would later stand in for a damaged one with what the download replaced.
+    /// </summary>
     private static Dictionary<string, byte[]> WithTwins(Dictionary<string, byte[]> files)
     {
         foreach (var family in (SaveFamily[])[SaveFamily.Story, SaveFamily.Free, SaveFamily.Endless])
         {
             if (files.TryGetValue(family.SlotFile(SaveFamily.AutoSlot), out var autoSave))
                 files.TryAdd(family.LatestCopy, autoSave);
+            if (family.Summaries is { } summaries && files.TryGetValue(summaries.File, out var summary))
+                files.TryAdd(summaries.Spare, summary);
         }
         return files;
     }

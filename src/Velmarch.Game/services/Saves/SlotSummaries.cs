@@ -8,6 +8,10 @@ public sealed class SlotSummaries(string file)
 {
     private readonly string spare = Path.ChangeExtension(file, ".spare");
 
+    public string File => file;
+
+    public string Spare => spare;
+
     /// <summary>
     /// The file as this last wrote or read it, and the summaries in it. Every auto-save brings its slot's summary, which
     /// mostly is the one there already or differs in a field, so the file is only read again if its bytes have changed.

@@ -181,6 +181,22 @@ public sealed class PlatformTests : GameTest
         Assert.Equal(["local"], LocalTexts);
     }
 
+    [Fact]
+    public void ADownloadedSummaryFileLeavesNoOlderSpareBehind()
+    {
+        Host.Data.WriteText("gameSaveData.Json", "{}");
+        Assert.True(Upload("cloud", "gameSaveData.Json"));
+        var local = """{"2":null}""";
+        Host.Data.WriteText("gameSaveData.Json", local);
+        Host.Data.WriteText("gameSaveData.spare", local);
+
+        Assert.True(Download());
+
+        Assert.Equal("{}", Host.Data.ReadText("gameSaveData.Json"));
+        Assert.Equal("{}", Host.Data.ReadText("gameSaveData.spare"));
+        Assert.Equal(local, Host.Data.Subfolder("before-download-1").ReadText("gameSaveData.spare"));
+    }
+
     [Theory]
     [InlineData("a set that is a link")]
     [InlineData("a file that is a link")]
