@@ -50,15 +50,6 @@ public static partial class CommonService
 
     public static List<BG_Role> GetEventEnemies(BG_Events? eve) => [.. BattlesOf(eve).SelectMany(EnemiesOf).Distinct()];
 
-    /// <summary>
-    /// How many enemies the event's battle brings, or "?" when its battles hold several groups, of which one is fought:
-    /// their enemies together are what it may bring, not what it brings.
-    /// </summary>
-    public static object CountEventEnemies(BG_Events? eve) =>
-        BattlesOf(eve).Sum(battle => battle.f_EnemyGroups?.Count ?? 0) > 1
-            ? "?"
-            : BattlesOf(eve).SelectMany(EnemiesOf).Count();
-
     private static IEnumerable<BG_Quest> BattlesOf(BG_Events? events) =>
         (events?.f_Story?.f_StoryAward ?? []).Select(award => award.f_Battle).OfType<BG_Quest>();
 

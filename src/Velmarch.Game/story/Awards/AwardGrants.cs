@@ -101,12 +101,12 @@ public sealed partial class AwardGrants(
     }
 
     /// <summary>
-    /// One of the quest's groups, drawn from the run's stream of story awards: outside the streams, a load before the
-    /// story would bring other enemies than the first try met.
+    /// One of the quest's groups, with equal chances, drawn outside the run's streams: the map announces the enemies
+    /// of every group, and which of them is met is left open until the battle starts.
     /// </summary>
     public static BG_EnemyGroup DrawEnemyGroup(BG_Quest quest) =>
         quest.f_EnemyGroups is [_, ..] groups
-            ? groups.Pick(RandomType.StoryAward)
+            ? groups[Rng.Shared.Range(0, groups.Count)]
             : throw new ContentException($"The quest '{quest.f_name}' has no enemy group.");
 
     private void GoBattle(BG_Quest quest)

@@ -93,29 +93,35 @@ public sealed class CommonServiceTests : GameTest
     }
 
     [Fact]
-    public void ARumourOfSeveralPossibleBandsCountsItsFoesAsUnknownAndALoadBringsTheSameBand()
+    public void ARumoursBandIsDrawnOutsideTheStreamsAndItsPanelCountsEveryEnemyItMayBring()
     {
         Content(
             """
             BG_Role: { Thug: {}, Archer: {}, Chief: {} }
             BG_EnemyGroup:
-              { Pair: { f_Enemy: [Thug, Thug] }, Trio: { f_Enemy: [Chief, Archer, Thug] }, Duo: { f_Enemy: [Archer, Thug] }, Lone: { f_Enemy: [Chief] } }
-            BG_Quest: { Highway: { f_EnemyGroups: [Pair, Trio, Duo, Lone] }, Toll: { f_EnemyGroups: [Pair] } }
-            BG_Story: { Maybe: { f_StoryAward: [{ f_Battle: Highway }] }, Sure: { f_StoryAward: [{ f_Battle: Toll }] } }
-            BG_Events: { Rumour: { f_Story: Maybe }, Ambush: { f_Story: Sure } }
+              { Pair: { f_Enemy: [Thug, Thug] }, Trio: { f_Enemy: [Chief, Archer, Thug] }, Lone: { f_Enemy: [Chief] } }
+            BG_Quest: { Highway: { f_EnemyGroups: [Pair, Trio, Lone] } }
+            BG_Story: { Maybe: { f_StoryAward: [{ f_Battle: Highway }] } }
+            BG_Events: { Rumour: { f_Story: Maybe } }
             """
         );
         StartRun();
         var highway = Row<BG_Quest>("Highway");
-
-        Assert.Equal("?", CommonService.CountEventEnemies(Row<BG_Events>("Rumour")));
-        Assert.Equal(2, CommonService.CountEventEnemies(Row<BG_Events>("Ambush")));
+        Assert.Equal(3, CommonService.GetEventEnemies(Row<BG_Events>("Rumour")).Count);
 
         RandomService.KeepStreams();
-        var met = Enumerable.Range(0, 6).Select(_ => AwardGrants.DrawEnemyGroup(highway).f_name).ToList();
+        var awardsAhead = Enumerable
+            .Range(0, 6)
+            .Select(_ => RandomService.GetRandomByType(RandomType.StoryAward, 0, 1000))
+            .ToList();
         RandomService.GetSeedsByDatabase();
-        Rng.Shared.Range(0, 100);
-        Assert.Equal(met, Enumerable.Range(0, 6).Select(_ => AwardGrants.DrawEnemyGroup(highway).f_name));
+        var bands = Enumerable.Range(0, 40).Select(_ => AwardGrants.DrawEnemyGroup(highway).f_name).ToHashSet();
+
+        Assert.Equal(3, bands.Count);
+        Assert.Equal(
+            awardsAhead,
+            Enumerable.Range(0, 6).Select(_ => RandomService.GetRandomByType(RandomType.StoryAward, 0, 1000))
+        );
     }
 
     [Fact]

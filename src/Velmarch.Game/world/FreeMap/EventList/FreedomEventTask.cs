@@ -32,7 +32,7 @@ public sealed class FreedomEventTask : Component
         NameText.Value = listed.f_EventName.Or(OfferFacts.Unwritten);
         TownText.Value = (saved.f_RPGMap?.f_Name).Or("");
         AreaText.Value = FreeMapFacts.DaysText(FreeMapFacts.WholeDays(daysAway));
-        EnemyText.Value = $"{CommonService.CountEventEnemies(listed)}";
+        EnemyText.Value = $"{CommonService.GetEventEnemies(listed).Count}";
         RewardText.Value = CommonService.GetEventAward(listed);
         RewardIcon.Sprite = FreeEventArt.GetAwardSprite(listed, out var isCounted);
         RewardIcon.Node.Active = isCounted;

@@ -54,7 +54,8 @@ public sealed class FreeEventPanel(Node root, Button closer)
 
     private void UpdateEnemy(BG_Events shown, float? daysAway)
     {
-        _offer.ShowEnemies(CommonService.GetEventEnemies(shown), CommonService.CountEventEnemies(shown));
+        var enemies = CommonService.GetEventEnemies(shown);
+        _offer.ShowEnemies(enemies, enemies.Count);
         if (daysAway is { } days)
             _startText.Set(GameText.GeneralTable, "RPG_Event_MoveDays", FreeMapFacts.WholeDays(days));
     }
