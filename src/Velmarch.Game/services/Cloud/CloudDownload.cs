@@ -54,15 +54,17 @@ internal sealed class CloudDownload(ICloudStorage cloud, DataFolder folder)
     }
 
     /// <summary>
-    /// A twin that stays out of the cloud, of an auto-save or of a summary file, must not outlive the file it was a copy
-    /// of: else it would later stand in for a damaged one with what the download replaced.
+    /// A twin, of an auto-save or of a summary file, must not outlive the file it was a copy of: else it would later
+    /// stand in for a damaged one with what the download replaced. An auto-save's twin comes down as a copy of it even
+    /// when the cloud has one: a kill between the two writes leaves the auto-save the newer, and the times of the files
+    /// that a download writes tell only the order in which it wrote them, not which copy is newer.
     /// </summary>
     private static Dictionary<string, byte[]> WithTwins(Dictionary<string, byte[]> files)
     {
         foreach (var family in (SaveFamily[])[SaveFamily.Story, SaveFamily.Free, SaveFamily.Endless])
         {
             if (files.TryGetValue(family.SlotFile(SaveFamily.AutoSlot), out var autoSave))
-                files.TryAdd(family.LatestCopy, autoSave);
+                files[family.LatestCopy] = autoSave;
             if (family.Summaries is { } summaries && files.TryGetValue(summaries.File, out var summary))
                 files.TryAdd(summaries.Spare, summary);
         }

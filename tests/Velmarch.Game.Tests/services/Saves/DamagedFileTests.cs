@@ -138,6 +138,38 @@ public sealed class DamagedFileTests : SaveTest
         Assert.Equal(2, Money);
     }
 
+    [Theory]
+    [InlineData(GameModel.Normal, "Save.dat", "AchieveData.dat")]
+    [InlineData(GameModel.Freedom, "AutoModel.dat", "FreeAchieveData.dat")]
+    public void ADownloadOfAnAutoSaveThatAKillLeftNewerThanItsTwinBringsTheNewer(
+        GameModel mode,
+        string first,
+        string twin
+    )
+    {
+        NewRun(mode);
+        SaveWith(1);
+        var older = Host.Data.ReadBytes(twin);
+        SaveWith(2);
+        Host.Data.WriteBytes(twin, older);
+        var sdk = new PlatformSdk(new FlakyPlatform());
+        sdk.Init();
+        sdk.UpLoad(Saves.GetDatAndJsonFileNames());
+        RunFrames(2);
+        SaveWith(3);
+
+        bool? downloaded = null;
+        sdk.SDK_DownLoadCallbackEvent += success => downloaded = success;
+        sdk.DownLoad(Host.Data.Path);
+        RunFrames(2);
+        StartAgain();
+        Enter(mode);
+
+        Assert.True(downloaded);
+        Assert.Equal(Host.Data.ReadBytes(first), Host.Data.ReadBytes(twin));
+        Assert.Equal(2, Money);
+    }
+
     [Fact]
     public void ADamagedSlotIsRefusedAndChangesNothing()
     {
