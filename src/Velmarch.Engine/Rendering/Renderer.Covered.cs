@@ -41,6 +41,8 @@ public sealed partial class Renderer
     /// </summary>
     private static Drawable? CoverIn(Node node, in Matrix3x2 toWorld, Look look, in Sight sight)
     {
+        if (node == _beneath || IsHeld(node, out _))
+            return null;
         foreach (var component in node.Components)
         {
             switch (component)
@@ -86,7 +88,7 @@ public sealed partial class Renderer
     private static bool IsShown(Canvas canvas) => !_hiding || canvas == _coverCanvas;
 
     /// <summary>False for a branch that lies wholly before this frame's cover.</summary>
-    private static bool IsShown(Node node) => !_hiding || _cover!.Node.IsWithin(node);
+    private static bool IsShown(Node node) => node != _beneath && (!_hiding || _cover!.Node.IsWithin(node));
 
     /// <summary>False for a drawing before this frame's cover; true from the cover on.</summary>
     private static bool IsShown(Drawable drawable)

@@ -58,7 +58,15 @@ public sealed partial class Renderer
         RasterCache.FrameDrawn();
         RasterCache.KeepStreamed();
         RasterCache.BeginBlursToCome();
-        FindCover(Screen.Letterbox(new Vector2(width, height)), StreamsPictures);
+        var letterbox = Screen.Letterbox(new Vector2(width, height));
+        _holds = StreamsPictures;
+        FindCover(letterbox, StreamsPictures);
+        var loading = StreamsPictures && _cover is not null ? LoadingCover.Over(_cover.Node) : null;
+        if (loading is not null || (StreamsPictures && PictureSet.Waiting.Count > 0))
+        {
+            LookAhead(loading, letterbox, width, height);
+            FindCover(letterbox, StreamsPictures);
+        }
         canvas.Clear(SKColors.Black);
         painter.BeginFirstPass();
         DrawOnce(painter, canvas, width, height);
@@ -95,7 +103,7 @@ public sealed partial class Renderer
         painter.View = letterbox;
         painter.Use(Matrix3x2.Identity);
         painter.BeginClip(Screen.Area);
-        if (_cover is null)
+        if (_cover is null && !(_looking && _beneath is null))
             DrawWorld(painter, letterbox);
         else
             LeaveOutWorld();
@@ -192,8 +200,9 @@ public sealed partial class Renderer
 
     private static void DrawBranch(Painter painter, Node node, in Matrix3x2 toWorld)
     {
-        if (!IsShown(node))
+        if (!IsShown(node) || !IsLookedAt(node) || IsHeld(node, out var set))
             return;
+        var unready = set is null ? 0 : Unready(painter);
         var (view, look, clips) = (painter.View, painter.Inherited, painter.ClipDepth);
         BranchPicture? picture = null;
         foreach (var component in node.Components)
@@ -205,7 +214,8 @@ public sealed partial class Renderer
             painter.Use(toWorld);
             effect.Apply(painter);
         }
-        if (painter.Inherited.Tint.A > 0)
+        // A look ahead sees through a fade, since a screen that fades in shows what it holds as it does.
+        if (painter.Inherited.Tint.A > 0 || _looking)
         {
             if (picture is not null && !painter.IsLayered)
                 DrawPictured(painter, picture, node, toWorld);
@@ -215,6 +225,7 @@ public sealed partial class Renderer
         while (painter.ClipDepth > clips)
             painter.EndClip();
         (painter.View, painter.Inherited) = (view, look);
+        set?.Looked(Unready(painter) - unready);
     }
 
     private static void DrawContents(Painter painter, Node node, in Matrix3x2 toWorld)

@@ -1,6 +1,9 @@
 namespace Quenbrook.Velmarch.Game.Project.Behaviours;
 
-/// <summary>The cover over a change of scene: an emblem, a tip, and a bar that fills in a fixed time.</summary>
+/// <summary>
+/// The cover over a change of scene: an emblem, a tip, and a bar that fills in a fixed time; it lifts no sooner than
+/// the pictures that it hides are ready.
+/// </summary>
 public sealed class LoadingGameobject : Component, LoadingInterface
 {
     private const string TipTable = "LoadingLocalization";
@@ -43,6 +46,9 @@ public sealed class LoadingGameobject : Component, LoadingInterface
         // Guarded, because a failing callback must not leave the player behind the cover.
         Log.Guard(() => onPreLoad?.Invoke());
         await this.Delay(SettleSeconds);
+        var pictures = Node.Get<LoadingCover>();
+        if (!pictures.PicturesReady)
+            await this.Until(() => pictures.PicturesReady);
         if (IsLatest())
             _ = Tweens.To(Cover, 1f, 0f, FadeSeconds, alpha => Cover.Alpha = alpha);
         await this.Delay(FadeSeconds);

@@ -15,6 +15,13 @@ public abstract class UIViewResolver<TLayer>(IResourceLoader resourceLoader)
 
     protected override string ResourceName(Entity entity) =>
         entity.Add(new ResourceComponent($"{entity.Get<UIComponent>().UIName}.prefab")).ResourceName;
+
+    /// <summary>A screen shows in a window once its pictures are ready.</summary>
+    protected override void OnViewCreated(Entity entity, Template template)
+    {
+        base.OnViewCreated(entity, template);
+        entity.Get<ViewComponent>().View?.GetOrAdd<PictureSet>();
+    }
 }
 
 /// <summary>Puts a screen on top of the current scene's canvas, or of the root's while there is no other.</summary>

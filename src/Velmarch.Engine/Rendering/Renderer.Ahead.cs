@@ -1,0 +1,88 @@
+using System.Diagnostics;
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+// A window's frame shows nothing whose pictures are not ready. While a loading cover hides the screen, or a picture
+// set waits to show, the frame first looks at the screen as it will be once the cover lifts and the sets show, onto a
+// canvas that keeps nothing: the sprites that this look meets unpainted are begun on spare cores at the size that they
+// will be drawn at, and nothing waits for them. Each set whose branch the look found ready shows from this frame on;
+// the cover is told what it hides that is not ready, and lifts once that is nothing.
+public sealed partial class Renderer
+{
+    /// <summary>The loading cover that this frame's look leaves out; null at any other time.</summary>
+    private static Node? _beneath;
+
+    /// <summary>True while a frame looks ahead: the sets that wait are drawn, and only what holds or lies in one.</summary>
+    private static bool _looking;
+
+    /// <summary>True while a window draws, which holds back the picture sets that wait.</summary>
+    private static bool _holds;
+
+    private Painter? _looker;
+    private SKNoDrawCanvas? _nowhere;
+
+    private void LookAhead(LoadingCover? loading, Matrix3x2 letterbox, int width, int height)
+    {
+        if (_nowhere is null || _nowhere.DeviceClipBounds.Size != new SKSizeI(width, height))
+        {
+            _nowhere?.Dispose();
+            _nowhere = new SKNoDrawCanvas(width, height);
+            _looker = null;
+        }
+        var looker = _looker ??= new Painter(_nowhere);
+        (looker.PaintingsLeft, looker.Frame, looker.CanvasPixels) = (0, _frames, (float)width * height);
+        looker.Streams = true;
+        (_beneath, _looking) = (loading?.Node, true);
+        try
+        {
+            FindCover(letterbox, streams: true);
+            looker.BeginFirstPass();
+            DrawOnce(looker, _nowhere, width, height);
+        }
+        finally
+        {
+            (_beneath, _looking) = (null, false);
+        }
+        var missing = looker.Missing;
+        loading?.Looked(Unready(looker));
+        if (missing.Count > 0)
+            Log.Guard(missing, static asked => RasterCache.PaintSideBySide(asked, until: Stopwatch.GetTimestamp()));
+    }
+
+    private static int Unready(Painter painter) => painter.Missing.Count + painter.LeftOut + painter.WrongSize;
+
+    /// <summary>
+    /// In a window's frame, true for a branch that holds a picture set still waiting: it is left out, but for the
+    /// look ahead, which draws it and tells the set whether it found its pictures ready.
+    /// </summary>
+    private static bool IsHeld(Node node, out PictureSet? set)
+    {
+        set = null;
+        if (!_holds || PictureSet.Waiting.Count == 0)
+            return false;
+        foreach (var component in node.Components)
+        {
+            if (component is PictureSet { Enabled: true, IsReady: false } waiting)
+                set = waiting;
+        }
+        return set is not null && !_looking;
+    }
+
+    /// <summary>
+    /// False, in a look ahead without a loading cover, for a branch that neither lies within a set that waits nor holds
+    /// one, and so shows as it did.
+    /// </summary>
+    private static bool IsLookedAt(Node node)
+    {
+        if (!_looking || _beneath is not null)
+            return true;
+        var sets = PictureSet.Waiting;
+        for (var i = 0; i < sets.Count; i++)
+        {
+            if (node.IsWithin(sets[i].Node) || sets[i].Node.IsWithin(node))
+                return true;
+        }
+        return false;
+    }
+}

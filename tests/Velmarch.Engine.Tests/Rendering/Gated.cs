@@ -1,0 +1,21 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+/// <summary>Fills itself, once its gate, if it has one, is open; tells on which thread each painting ran.</summary>
+internal sealed class Gated(Rgba color, ManualResetEventSlim? gate = null) : Sprite("gated", new(100, 100))
+{
+    public List<int> Paintings { get; } = [];
+    public ManualResetEventSlim? Gate { get; set; } = gate;
+
+    protected internal override bool PaintsOnAnyThread => true;
+
+    public override void Paint(SKCanvas canvas)
+    {
+        lock (Paintings)
+            Paintings.Add(Environment.CurrentManagedThreadId);
+        // Were the frame to wait for it, it would be painted after this and shown in that frame.
+        Gate?.Wait(TimeSpan.FromSeconds(10));
+        canvas.Clear(Painter.ToSkia(color));
+    }
+}

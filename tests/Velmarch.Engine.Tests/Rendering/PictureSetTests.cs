@@ -1,0 +1,94 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+/// <summary>A screen that shows in a window once its pictures are ready, whole, and never in part.</summary>
+public sealed class PictureSetTests : ScreenTest, IDisposable
+{
+    private readonly ManualResetEventSlim _gate = new();
+    private readonly Renderer _window = new() { StreamsPictures = true, Due = TimeSpan.Zero };
+    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
+    private readonly Node _screen;
+    private readonly PictureSet _set;
+
+    public PictureSetTests()
+    {
+        Panel(1000, 0, 100, 100, name: "Beneath").Get<Image>().Color = Blue;
+        _screen = Box(0, 0, 900, 300, name: "Screen");
+        Panel(0, 0, 100, 100, _screen, "Plate").Get<Image>().Color = Green;
+        _set = _screen.Add<PictureSet>();
+    }
+
+    [Fact]
+    public void AScreenIsHeldBackWhileItsPicturesPaintAndThenShowsWholeAtOnce()
+    {
+        var portrait = new Gated(Red, _gate);
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = portrait;
+
+        Frame();
+        Frame();
+        AssertWindow((50, 50, Rgba.Black), (250, 50, Rgba.Black), (1050, 50, Blue));
+        Assert.False(_set.IsReady);
+
+        _gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        AssertWindow((50, 50, Green), (250, 50, Red), (1050, 50, Blue));
+        Assert.True(_set.IsReady);
+        Assert.True(PictureStats.LastShown.IsWhole);
+        Assert.Single(portrait.Paintings);
+    }
+
+    [Fact]
+    public void AScreenWhosePicturesAreReadyShowsInItsFirstFrameAndAFadingOneIsSeenThroughItsFade()
+    {
+        var portrait = new Gated(Red);
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = portrait;
+        _screen.Add<CanvasGroup>().Alpha = 0;
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(_set.IsReady);
+
+        _screen.Active = false;
+        Frame();
+        (_screen.Active, _screen.Get<CanvasGroup>().Alpha) = (true, 1);
+        Frame();
+        AssertWindow((50, 50, Green), (250, 50, Red));
+        Assert.Single(portrait.Paintings);
+    }
+
+    [Fact]
+    public void AnyOtherRendererDrawsAScreenThatWaitsAtOnce()
+    {
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red);
+        RunFrames();
+        new Renderer().Draw(_surface.Canvas, Screen.Width, Screen.Height);
+        AssertWindow((50, 50, Green), (250, 50, Red));
+    }
+
+    void IDisposable.Dispose()
+    {
+        _gate.Set(); // so that a painting that a failed test left waiting ends before the engine is reset
+        _surface.Dispose();
+        Dispose();
+        _gate.Dispose();
+    }
+
+    private void Frame()
+    {
+        RunFrames();
+        _window.Draw(_surface.Canvas, Screen.Width, Screen.Height);
+    }
+
+    private void AssertWindow(params (int X, int Y, Rgba Color)[] expected)
+    {
+        using var pixels = _surface.PeekPixels();
+        foreach (var (x, y, color) in expected)
+        {
+            var seen = (SKColorF)pixels.GetPixelColor(x, Screen.Height - 1 - y);
+            var gap = Vector3.Distance(new(seen.Red, seen.Green, seen.Blue), new(color.R, color.G, color.B));
+            Assert.True(gap < 0.03f, $"({x}, {y}) is {(SKColor)seen}, not {color}.");
+        }
+    }
+}
