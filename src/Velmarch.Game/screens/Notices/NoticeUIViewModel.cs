@@ -6,6 +6,24 @@ public sealed class NoticeUIView(Node root) : ViewBase(root)
     public Node Catalogue { get; } = root.Get("bg/Scroll View/Viewport/Content");
     public ScrollView Page { get; } = root.Get<ScrollView>("bg/viewbg/Scroll View");
     public Text UpdateLog { get; } = root.Get<Text>("bg/viewbg/Scroll View/Viewport/Content/Text");
+
+    private Node Shelf { get; } = root.Get("bg/Shelf");
+    private Node List { get; } = root.Get("bg/Scroll View");
+    private (float Top, float Shelf, float List)? _full;
+
+    /// <summary>Ends the list's panel under its last notice, and keeps its top level with the page beside it.</summary>
+    public void FitTo(int notices)
+    {
+        const float Notice = 104;
+        const float Spacing = 10;
+        _full ??= (Shelf.LocalPosition.Y + Shelf.Size.Y / 2, Shelf.Size.Y, List.Size.Y);
+        var (top, shelf, list) = _full.Value;
+        var height = Math.Min(list, notices * (Notice + Spacing) - Spacing);
+        List.Size = List.Size with { Y = height };
+        Shelf.Size = Shelf.Size with { Y = height + shelf - list };
+        List.LocalPosition = List.LocalPosition with { Y = top - (shelf - list) / 2 - height / 2 };
+        Shelf.LocalPosition = Shelf.LocalPosition with { Y = top - Shelf.Size.Y / 2 };
+    }
 }
 
 /// <summary>Lists the newest update notices, and remembers which have been read.</summary>
@@ -34,7 +52,8 @@ public sealed class NoticeUIViewModel(SaveLoadService saves) : ViewModelBase<Not
     private async Task SetNoticeListAsync()
     {
         var fill = _listFill.Begin(this);
-        var newestFirst = BG_Notice.FindEntities(_ => true).TakeLast(MostListed).Reverse();
+        var newestFirst = BG_Notice.FindEntities(_ => true).TakeLast(MostListed).Reverse().ToList();
+        View.FitTo(newestFirst.Count);
         foreach (var (place, notice) in newestFirst.Index())
         {
             var button = await Pool.TakeFor<SelectedButton>(fill, ItemTemplate, View.Catalogue);

@@ -193,4 +193,19 @@ public sealed class MainRoadTests : TitleTest
         Assert.Equal([11, 9], Account.f_VersionData);
         Assert.Equal(7, NodeQuery.All("NoticeUI/RedDot").Count());
     }
+
+    [Fact]
+    public void TheListOfNoticesEndsUnderItsOneNoticeLevelWithThePageBeside()
+    {
+        Driver.EnterTitle().Click("Notice").Wait(1);
+
+        var (shelf, page, notice) = (
+            Driver.Get("NoticeUI/bg/Shelf").ScreenRect(),
+            Driver.Get("NoticeUI/bg/viewbg").ScreenRect(),
+            Driver.Get("BtnNotice").ScreenRect()
+        );
+        Assert.Equal(page.Top, shelf.Top, 1f);
+        Assert.Equal(shelf.Top - notice.Top, notice.Bottom - shelf.Bottom, 1f);
+        Assert.InRange(notice.Bottom - shelf.Bottom, 20, 60);
+    }
 }
