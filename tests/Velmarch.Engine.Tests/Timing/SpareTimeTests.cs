@@ -7,25 +7,29 @@ public sealed class SpareTimeTests : EngineTest
     /// <summary>What is made and dropped at once, in pieces too small for the large objects' heap.</summary>
     private static object? _litter;
 
+    private const int FewFrames = 3;
+
     [Fact]
     public void A_light_frame_collects_once_a_few_MB_are_made_and_a_busy_frame_leaves_them_to_the_runtime()
     {
         var busy = new Node("Busy").Add<Spinner>();
         StartAfresh();
 
+        // A few frames, each of which may be light: on a loaded machine a frame can lose its core for longer than a
+        // light frame lasts, and one collection empties the count so that the frames after it collect nothing.
         Litter(SpareTime.Enough * 5 / 4);
         var collections = GC.CollectionCount(0);
-        RunFrames();
+        RunFrames(FewFrames);
         Assert.Equal(collections + 1, GC.CollectionCount(0));
 
         busy.IsSpinning = true;
         Litter(SpareTime.Enough * 5 / 4);
         collections = GC.CollectionCount(0);
-        RunFrames();
+        RunFrames(FewFrames);
         Assert.Equal(collections, GC.CollectionCount(0));
 
         busy.IsSpinning = false;
-        RunFrames();
+        RunFrames(FewFrames);
         Assert.Equal(collections + 1, GC.CollectionCount(0));
     }
 
@@ -56,10 +60,24 @@ public sealed class SpareTimeTests : EngineTest
         RunFrames();
     }
 
+    /// <summary>
+    /// Makes <paramref name="bytes"/> since the runtime's last collection. The runtime's allowance for young objects
+    /// changes from collection to collection, and when it runs out while littering, what was made before is gone: a
+    /// frame takes note of that collection, and the littering begins again.
+    /// </summary>
     private static void Litter(long bytes)
     {
-        for (long made = 0; made < bytes; )
-            made += Litter();
+        for (var attempt = 0; attempt < 10; attempt++)
+        {
+            var collections = GC.CollectionCount(0);
+            for (long made = 0; made < bytes && GC.CollectionCount(0) == collections; )
+                made += Litter();
+            if (GC.CollectionCount(0) == collections)
+                return;
+            RunFrames();
+        }
+
+        Assert.Fail($"The runtime collects each time before {bytes >> 10} KB are made.");
     }
 
     private static int Litter()
