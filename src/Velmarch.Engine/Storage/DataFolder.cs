@@ -107,7 +107,7 @@ public class DataFolder(string path)
         if (Directory.Exists(fromPath) && new DirectoryInfo(fromPath).LinkTarget is null)
             Directory.Move(fromPath, toPath);
         else
-            File.Move(fromPath, toPath);
+            Rename(fromPath, toPath);
     }
 
     public void Delete(string name)
@@ -137,7 +137,7 @@ public class DataFolder(string path)
             if (Directory.Exists(PathOf(name)))
                 Directory.Move(PathOf(name), PathOf(aside));
             else
-                File.Move(PathOf(name), PathOf(aside));
+                Rename(PathOf(name), PathOf(aside));
         }
         catch (UnauthorizedAccessException refusal)
         {
@@ -178,6 +178,18 @@ public class DataFolder(string path)
         {
             Log.Warning($"{temporary} was left behind: {fault.Message}");
         }
+    }
+
+    /// <summary>
+    /// Moves a file to a free name in the same folder, and never copies it: where the system will not link a file, as
+    /// one marked immutable, its own move copies it and then fails to delete it, leaving a second file at every try.
+    /// </summary>
+    /// <exception cref="IOException">Something already stands at the other path, or the system refused.</exception>
+    private static void Rename(string fromPath, string toPath)
+    {
+        if (System.IO.Path.Exists(toPath) || new FileInfo(toPath).LinkTarget is not null)
+            throw new IOException($"The file '{toPath}' already exists.");
+        File.Move(fromPath, toPath, overwrite: true);
     }
 
     private static string[] Names(IEnumerable<string> paths) =>

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Storage;
@@ -62,6 +63,29 @@ public sealed class OddFileTests : EngineTest
         Host.Start(Host.Device, Host.Data, contentFolder: null);
     }
 
+    [Fact]
+    public void AFileThatMayNotBeMovedStaysAloneAndAReplacementOfItIsUndoneWhole()
+    {
+        Host.Data.WriteText("A.dat", "old");
+        Host.Data.WriteText("Save.dat", "scribbles");
+        SetImmutable("Save.dat", true);
+        try
+        {
+            Assert.ThrowsAny<IOException>(() => Host.Data.SetAside("Save.dat"));
+            var replacing = new Dictionary<string, byte[]> { ["A.dat"] = [1], ["Save.dat"] = [2] };
+            Assert.True(DataFolder.IsFault(Record.Exception(() => Host.Data.ReplaceAll(replacing, "kept"))!));
+            FileSetReplacement.Finish(Host.Data);
+
+            Assert.Equal(["A.dat", "Save.dat"], Host.Data.FileNames());
+            Assert.Empty(Host.Data.FolderNames());
+            Assert.Equal("old", Host.Data.ReadText("A.dat"));
+        }
+        finally
+        {
+            SetImmutable("Save.dat", false);
+        }
+    }
+
     public static TheoryData<string> DamagedPreferences => ["null", "[]", "{ cut", "folder", "pipe", "no permission"];
 
     [Theory]
@@ -106,6 +130,15 @@ public sealed class OddFileTests : EngineTest
             Directory.CreateDirectory(path);
         else if (MakePipe(path, 0b110_000_000) != 0)
             throw new IOException($"No pipe could be made at {path}.");
+    }
+
+    /// <summary>A file that not even the owner may rename or change. Where the system has no such mark, the test is skipped.</summary>
+    private static void SetImmutable(string name, bool immutable)
+    {
+        using var marking = Process.Start("chattr", [immutable ? "+i" : "-i", Host.Data.PathOf(name)]);
+        marking.WaitForExit();
+        if (immutable && marking.ExitCode != 0)
+            Assert.Skip("Files cannot be marked immutable here.");
     }
 
     [DllImport("libc", EntryPoint = "mkfifo")]
