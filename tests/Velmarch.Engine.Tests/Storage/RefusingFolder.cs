@@ -30,8 +30,16 @@ public sealed class RefusingFolder(string path) : DataFolder(path)
         return base.SetAside(name);
     }
 
+    /// <summary>Files that may not be changed, moved or written over, as those that the system marks immutable.</summary>
+    public HashSet<string> Unchangeable { get; } = [];
+
     private void Refuse(string name)
     {
+        if (Unchangeable.Contains(name))
+            throw new WriteRefusedException(
+                name,
+                new UnauthorizedAccessException($"Access to '{PathOf(name)}' is denied.")
+            );
         if (RefusesChanges is { } error)
             throw new WriteRefusedException(
                 name,

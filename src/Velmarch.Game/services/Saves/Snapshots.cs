@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
 /// <summary>Moves the saved tables between the repository and files, setting aside any file that turns out damaged.</summary>
@@ -12,11 +14,26 @@ internal static class Snapshots
         return snapshot;
     }
 
-    /// <summary>Writes a state taken a moment ago, which nothing has changed since.</summary>
+    /// <summary>
+    /// Writes a state taken a moment ago, which nothing has changed since. A copy that the disk refuses, as a damaged
+    /// one that may not be changed, keeps none of the others from taking the state; the first refusal is then thrown.
+    /// </summary>
     public static void WriteAs(byte[] snapshot, params string[] files)
     {
+        Exception? refusal = null;
         foreach (var file in files)
-            Host.Data.WriteBytes(file, snapshot);
+        {
+            try
+            {
+                Host.Data.WriteBytes(file, snapshot);
+            }
+            catch (Exception fault) when (DataFolder.IsFault(fault))
+            {
+                refusal ??= fault;
+            }
+        }
+        if (refusal is not null)
+            ExceptionDispatchInfo.Throw(refusal);
     }
 
     /// <summary>Loads the newest sound one of several copies of a save. When none is sound, nothing changes.</summary>

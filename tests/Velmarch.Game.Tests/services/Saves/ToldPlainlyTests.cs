@@ -63,6 +63,25 @@ public sealed class ToldPlainlyTests : SaveTest
         Assert.NotEmpty(TakeErrors());
     }
 
+    [Fact]
+    public void AnAutoSaveThatMayNotBeWrittenLeavesItsTwinToKeepTheProgress()
+    {
+        NewRun();
+        SaveWith(4);
+        Host.Data.WriteText("Save.dat", "scribbles");
+        var folder = new RefusingFolder(Host.Data.Path) { Unchangeable = { "Save.dat" } };
+
+        StartAgainHearing(folder);
+        Enter(GameModel.Normal);
+        Assert.False(SaveWith(5));
+        StartAgainHearing(folder);
+        Enter(GameModel.Normal);
+
+        Assert.Equal(5, Money);
+        Assert.Equal("scribbles", Host.Data.ReadText("Save.dat"));
+        Assert.NotEmpty(TakeErrors());
+    }
+
     public static TheoryData<string, string> Refusals =>
         new()
         {
