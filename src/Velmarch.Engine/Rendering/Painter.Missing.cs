@@ -25,6 +25,9 @@ public sealed partial class Painter
     /// <summary>The sprites noted, with the magnification that each was drawn at, in the order met.</summary>
     internal List<(Sprite Sprite, Vector2 Scale)> Missing => _missing;
 
+    /// <summary>In a look ahead, the picture set whose branch is being drawn, which holds each raster found ready.</summary>
+    internal PictureSet? Holder { get; set; }
+
     /// <summary>True for a window's painter, which never waits for a painting that a frame left under way.</summary>
     internal bool Streams { get; set; }
 
@@ -73,7 +76,10 @@ public sealed partial class Painter
         if (!_notesMissing || !sprite.PaintsOnAnyThread)
             return sprite.ImageAt(scale, canvas);
         if (RasterCache.Ready(sprite, scale) is { } raster)
+        {
+            Holder?.Hold(raster);
             return raster.PixelsFor(canvas);
+        }
         if (_missing.Count == 0)
             _madeBeforeMissing = _drawings.Made;
         _missing.Add((sprite, scale));

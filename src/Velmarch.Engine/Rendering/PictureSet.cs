@@ -1,13 +1,17 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
-/// The pictures of a branch that shows as one, as a screen: each time it is enabled, a window's frames hold it back
-/// and look at it as it will be drawn, on a canvas that keeps nothing, beginning on spare cores the pictures that they
-/// find unpainted; it shows from the first frame whose look finds every one ready. Other renderers draw it at once.
+/// The pictures of a branch that shows as one, as a screen or a scene. Each time it is enabled, a window's frames hold
+/// it back and look at it as it will be drawn, on a canvas that keeps nothing, beginning on spare cores the pictures
+/// that they find unpainted; it shows from the first frame whose look finds every one ready. It then holds the rasters
+/// that its looks found until it is disabled, so that none is let go of while it lasts, however long it stays covered;
+/// one that several sets hold is counted, and goes as any other once the last lets go. Other renderers draw it at once.
 /// </summary>
 public sealed class PictureSet : Component
 {
     private static readonly List<PictureSet> Held = [];
+
+    private readonly List<Raster> _rasters = [];
 
     static PictureSet() => Statics.OnReset(Held.Clear);
 
@@ -17,13 +21,49 @@ public sealed class PictureSet : Component
     /// <summary>The enabled sets that are not ready yet, which a window's frame looks at.</summary>
     internal static IReadOnlyList<PictureSet> Waiting => Held;
 
-    /// <summary>Told by a window's look at its branch: how many drawings in it found no raster ready.</summary>
-    internal void Looked(int unready)
+    /// <summary>The rasters that it holds.</summary>
+    internal IReadOnlyList<Raster> Rasters => _rasters;
+
+    /// <summary>Of the look under way: whether it met the set's branch, and how many drawings there found no raster.</summary>
+    private (bool Met, int Unready) _look;
+
+    /// <summary>Before a window's look ahead.</summary>
+    internal static void BeginLook()
     {
-        if (unready > 0 || IsReady)
-            return;
-        IsReady = true;
-        Held.Remove(this);
+        foreach (var set in Held)
+            set._look = default;
+    }
+
+    /// <summary>Told by a window's look, for each drawing of its branch, how many drawings found no raster ready.</summary>
+    internal void Count(int unready) => _look = (true, _look.Unready + unready);
+
+    /// <summary>
+    /// After a window's look ahead: each set that it found ready shows from this frame on, as does one that it did not
+    /// meet, whose branch draws nothing or lies under an opaque screen.
+    /// </summary>
+    internal static void EndLook()
+    {
+        for (var i = Held.Count - 1; i >= 0; i--)
+        {
+            var set = Held[i];
+            if (set._look.Unready == 0)
+            {
+                set.IsReady = true;
+                Held.RemoveAt(i);
+            }
+        }
+    }
+
+    /// <summary>Told of each raster that a look at its branch found ready.</summary>
+    internal void Hold(Raster raster)
+    {
+        foreach (var held in _rasters)
+        {
+            if (ReferenceEquals(held, raster))
+                return;
+        }
+        raster.Holders++;
+        _rasters.Add(raster);
     }
 
     protected override void OnEnabled()
@@ -33,7 +73,15 @@ public sealed class PictureSet : Component
             Held.Add(this);
     }
 
-    protected override void OnDisabled() => Held.Remove(this);
+    protected override void OnDisabled() => LetGo();
 
-    protected override void OnDestroyed() => Held.Remove(this);
+    protected override void OnDestroyed() => LetGo();
+
+    private void LetGo()
+    {
+        Held.Remove(this);
+        foreach (var raster in _rasters)
+            raster.Holders--;
+        _rasters.Clear();
+    }
 }

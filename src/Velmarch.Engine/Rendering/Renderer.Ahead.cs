@@ -36,9 +36,11 @@ public sealed partial class Renderer
         (_beneath, _looking) = (loading?.Node, true);
         try
         {
+            PictureSet.BeginLook();
             FindCover(letterbox, streams: true);
             looker.BeginFirstPass();
             DrawOnce(looker, _nowhere, width, height);
+            PictureSet.EndLook();
         }
         finally
         {
@@ -53,20 +55,40 @@ public sealed partial class Renderer
     private static int Unready(Painter painter) => painter.Missing.Count + painter.LeftOut + painter.WrongSize;
 
     /// <summary>
-    /// In a window's frame, true for a branch that holds a picture set still waiting: it is left out, but for the
-    /// look ahead, which draws it and tells the set whether it found its pictures ready.
+    /// In a window's frame, true for a branch that a picture set still waiting holds, on its node or, when
+    /// <paramref name="above"/>, on one above it: it is left out, but for the look ahead, which draws it and counts
+    /// for the set what it found unready.
     /// </summary>
-    private static bool IsHeld(Node node, out PictureSet? set)
+    private static bool IsHeld(Node? node, out PictureSet? set, bool above = false)
     {
         set = null;
         if (!_holds || PictureSet.Waiting.Count == 0)
             return false;
-        foreach (var component in node.Components)
+        for (; node is not null && set is null; node = above ? node.Parent : null)
         {
-            if (component is PictureSet { Enabled: true, IsReady: false } waiting)
-                set = waiting;
+            foreach (var component in node.Components)
+            {
+                if (component is PictureSet { Enabled: true, IsReady: false } waiting)
+                    set = waiting;
+            }
         }
         return set is not null && !_looking;
+    }
+
+    /// <summary>In a look ahead, begins the drawing of a branch that a set holds, which then holds what is found ready.</summary>
+    private static (int Unready, PictureSet? Holder) Enter(Painter painter, PictureSet? set)
+    {
+        var entered = (Unready(painter), painter.Holder);
+        if (set is not null)
+            painter.Holder = set;
+        return entered;
+    }
+
+    /// <summary>Ends what <see cref="Enter"/> began, counting for the set the drawings that found no raster ready.</summary>
+    private static void Leave(Painter painter, PictureSet? set, (int Unready, PictureSet? Holder) entered)
+    {
+        painter.Holder = entered.Holder;
+        set?.Count(Unready(painter) - entered.Unready);
     }
 
     /// <summary>

@@ -103,7 +103,7 @@ public sealed partial class Renderer
         painter.View = letterbox;
         painter.Use(Matrix3x2.Identity);
         painter.BeginClip(Screen.Area);
-        if (_cover is null && !(_looking && _beneath is null))
+        if (_cover is null)
             DrawWorld(painter, letterbox);
         else
             LeaveOutWorld();
@@ -123,11 +123,11 @@ public sealed partial class Renderer
             if (camera.Background.A > 0)
                 painter.FillRect(Screen.Area, camera.Background);
             painter.View = Matrix3x2.CreateTranslation(camera.ShakeOffset) * camera.Projection * letterbox;
-            foreach (var (drawable, toWorld, look, _) in _world)
+            foreach (var (drawable, toWorld, look, _, set) in _world)
             {
                 painter.Inherited = look;
                 if (camera.Layers.Contains(drawable.Node.Layer))
-                    Draw(painter, drawable, toWorld);
+                    DrawInWorld(painter, drawable, toWorld, set);
             }
         }
     }
@@ -154,14 +154,17 @@ public sealed partial class Renderer
         for (var i = 0; i < SceneTree.Scenes.Count; i++)
         {
             foreach (var root in SceneTree.Scenes[i].RootList)
-                Collect(root, Matrix3x2.Identity, Look.Plain, inCanvas: false);
+            {
+                if (IsLookedAt(root) && !IsHeld(root, out var set))
+                    Collect(root, Matrix3x2.Identity, Look.Plain, inCanvas: false, set);
+            }
         }
         _world.Sort(
             static (a, b) => (a.Drawable.SortingOrder, a.TreeOrder).CompareTo((b.Drawable.SortingOrder, b.TreeOrder))
         );
     }
 
-    private void Collect(Node node, in Matrix3x2 parentToWorld, Look look, bool inCanvas)
+    private void Collect(Node node, in Matrix3x2 parentToWorld, Look look, bool inCanvas, PictureSet? set)
     {
         if (!node.Active)
             return;
@@ -175,10 +178,10 @@ public sealed partial class Renderer
         foreach (var component in node.Components)
         {
             if (component is Drawable { Enabled: true } drawable && IsInWorld(drawable, inCanvas))
-                _world.Add(new Placed(drawable, toWorld, look, _world.Count));
+                _world.Add(new Placed(drawable, toWorld, look, _world.Count, set));
         }
         for (var i = 0; i < node.Children.Count; i++)
-            Collect(node.Children[i], toWorld, look, inCanvas);
+            Collect(node.Children[i], toWorld, look, inCanvas, set);
     }
 
     private static bool IsInWorld(Drawable drawable, bool inCanvas) =>
@@ -189,11 +192,13 @@ public sealed partial class Renderer
         _hiding = _cover is not null;
         foreach (var canvas in CanvasStack.BottomToTop())
         {
-            if (!IsShown(canvas))
+            if (!IsShown(canvas) || IsHeld(canvas.Node.Parent, out var set, above: true))
                 continue;
             painter.View = canvas.Projection * letterbox;
             painter.Inherited = CanvasGroup.LookOf(canvas.Node.Parent);
+            var entered = Enter(painter, set);
             DrawBranch(painter, canvas.Node, canvas.Node.WorldMatrix);
+            Leave(painter, set, entered);
             _hiding = false;
         }
     }
@@ -202,7 +207,7 @@ public sealed partial class Renderer
     {
         if (!IsShown(node) || !IsLookedAt(node) || IsHeld(node, out var set))
             return;
-        var unready = set is null ? 0 : Unready(painter);
+        var entered = Enter(painter, set);
         var (view, look, clips) = (painter.View, painter.Inherited, painter.ClipDepth);
         BranchPicture? picture = null;
         foreach (var component in node.Components)
@@ -225,7 +230,7 @@ public sealed partial class Renderer
         while (painter.ClipDepth > clips)
             painter.EndClip();
         (painter.View, painter.Inherited) = (view, look);
-        set?.Looked(Unready(painter) - unready);
+        Leave(painter, set, entered);
     }
 
     private static void DrawContents(Painter painter, Node node, in Matrix3x2 toWorld)
@@ -243,6 +248,14 @@ public sealed partial class Renderer
         }
     }
 
+    /// <summary>A drawing of the world, which a look ahead tells the picture set of its scene's root about.</summary>
+    private static void DrawInWorld(Painter painter, Drawable drawable, in Matrix3x2 toWorld, PictureSet? set)
+    {
+        var entered = Enter(painter, set);
+        Draw(painter, drawable, toWorld);
+        Leave(painter, set, entered);
+    }
+
     private static void Draw(Painter painter, Drawable drawable, in Matrix3x2 toWorld)
     {
         if (toWorld.GetDeterminant() == 0)
@@ -251,5 +264,12 @@ public sealed partial class Renderer
         Log.Guard((drawable, painter), static call => call.drawable.Draw(call.painter));
     }
 
-    private readonly record struct Placed(Drawable Drawable, Matrix3x2 ToWorld, Look Look, int TreeOrder);
+    /// <param name="Set">In a look ahead, the waiting picture set of the scene's root that holds it; else null.</param>
+    private readonly record struct Placed(
+        Drawable Drawable,
+        Matrix3x2 ToWorld,
+        Look Look,
+        int TreeOrder,
+        PictureSet? Set
+    );
 }

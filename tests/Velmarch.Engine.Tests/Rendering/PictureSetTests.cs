@@ -59,6 +59,27 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void AScreenHoldsItsPicturesWhileItLastsHoweverLongItIsCoveredAndLetsThemGoWhenItCloses()
+    {
+        var portrait = new Gated(Red);
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = portrait;
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(_set.IsReady);
+        var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
+        Box(0, 0, Screen.Width, Screen.Height, over, "Cover").Add(new Image { Color = Blue });
+
+        FramesOf(20);
+        Assert.Single(portrait.Rasters);
+        Assert.Single(portrait.Paintings);
+
+        _screen.Active = false;
+        FramesOf(20);
+        Assert.Empty(portrait.Rasters);
+    }
+
+    [Fact]
     public void AnyOtherRendererDrawsAScreenThatWaitsAtOnce()
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red);
@@ -73,6 +94,13 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
         _surface.Dispose();
         Dispose();
         _gate.Dispose();
+    }
+
+    /// <summary>Longer than a raster that no frame draws is kept.</summary>
+    private void FramesOf(int seconds)
+    {
+        for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
+            Frame();
     }
 
     private void Frame()

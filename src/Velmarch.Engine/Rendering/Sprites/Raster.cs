@@ -62,6 +62,9 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
 
     public long LastUse { get; set; }
 
+    /// <summary>How many picture sets hold it: while any does, it is not let go of for being undrawn, nor for room.</summary>
+    public int Holders { get; set; }
+
     /// <summary>The magnification that it was last asked for at, which it may be painted larger than.</summary>
     public Vector2 Wanted { get; set; }
 

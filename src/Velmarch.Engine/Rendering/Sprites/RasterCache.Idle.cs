@@ -159,6 +159,8 @@ internal static partial class RasterCache
     /// </summary>
     private static long LastDrawnOf(Raster raster)
     {
+        if (raster.Holders > 0)
+            return _drawn;
         var last = raster.LastDrawn;
         if (raster.BlurredFrom is { } from && from.TryGetTarget(out var plain))
         {

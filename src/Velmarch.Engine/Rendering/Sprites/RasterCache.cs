@@ -29,7 +29,7 @@ internal static partial class RasterCache
     static RasterCache() =>
         Statics.OnReset(() =>
         {
-            Trim(0);
+            Trim(0, evenHeld: true);
             ForgetAhead();
             ForgetPaintings();
             PaintedAt.Clear();
@@ -285,14 +285,17 @@ internal static partial class RasterCache
             Trim(Budget * 7 / 8 - _pendingBytes - bytes);
     }
 
-    private static void Trim(long bytes)
+    /// <summary>Lets go of the least recently used until the cache holds that many bytes; a held one stays.</summary>
+    private static void Trim(long bytes, bool evenHeld = false)
     {
         Kept.Sort((a, b) => b.LastUse.CompareTo(a.LastUse));
-        while (Kept.Count > 0 && Bytes > bytes)
+        for (var i = Kept.Count - 1; i >= 0 && Bytes > bytes; i--)
         {
-            Bytes -= Kept[^1].Bytes;
-            Kept[^1].Drop();
-            Kept.RemoveAt(Kept.Count - 1);
+            if (Kept[i].Holders > 0 && !evenHeld)
+                continue;
+            Bytes -= Kept[i].Bytes;
+            Kept[i].Drop();
+            Kept.RemoveAt(i);
         }
     }
 }

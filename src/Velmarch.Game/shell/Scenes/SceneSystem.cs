@@ -36,8 +36,12 @@ public sealed class SceneSystem(UIManager uiManager, EventBus events) : ISetupSy
             ContainerWarmUp.BeginForLaterScenes();
         else if (!IsOfTheStart(name))
             ContentFolder.LetGoOfUnreadYaml(); // what the start read ahead and the title did not open is not near now
-        if (uiManager.LoadingDisplay is Component { Node.ActiveInHierarchy: true })
+        if (uiManager.LoadingDisplay is Component { Node.ActiveInHierarchy: true } cover)
+        {
             SpareTime.UseTheCover();
+            foreach (var root in scene.Roots.Where(root => !cover.Node.IsWithin(root)))
+                root.GetOrAdd<PictureSet>(); // readied under the cover, and holding its pictures while it lasts
+        }
         events.Publish(new EnterSceneEvent(name, scene, entity));
     }
 
