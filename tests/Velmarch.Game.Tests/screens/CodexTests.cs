@@ -37,6 +37,39 @@ public sealed class CodexTests : PlayedTest
             AssetStore.Load<Sprite>(CommonService.GetProfessionImage(NPCProfession.Doctor)),
             Driver.Get("Npc/Emblem").Get<Image>().Sprite
         );
+        var (sheet, emblem) = (
+            Driver.Get("PersonDetail/RoleDetail").ScreenRect(),
+            Driver.Get("Npc/Emblem").ScreenRect()
+        );
+        Assert.InRange(emblem.Bottom - sheet.Bottom, 0, 100);
+    }
+
+    [Fact]
+    public void A_foes_page_shows_each_move_with_a_picture_of_its_own()
+    {
+        var knight = BG_Role.GetEntity("BellKnight")!;
+        StatisticsService.RecordOnKilledMonster(knight);
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("Option/Enemy").Click("~Bell Knight");
+
+        var moves = BookRoleDetail.MovesOf(knight);
+        var shown = Enumerable
+            .Range(1, moves.Count)
+            .Select(number => Driver.Get($"SkillDetail/Skill{number}/Icon").Get<Image>().Sprite)
+            .ToList();
+        Assert.Equal(moves.Select(move => move.f_SkillIcon), shown);
+        Assert.Equal(shown.Count, shown.Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_tier_of_a_mates_skill_has_a_picture_of_its_own()
+    {
+        var alike =
+            from role in BG_Role.FindEntities(role => role.f_SkillUp is not null)
+            from slot in Enumerable.Range(0, 3)
+            let tiers = SRoleSkillGroup.Chain(role, slot)
+            where tiers.Select(tier => tier.bgSkill.f_SkillIcon).Distinct().Count() < tiers.Count
+            select string.Join(", ", tiers.Select(tier => tier.bgSkill.f_name));
+        Assert.Empty(alike);
     }
 
     [Fact]

@@ -23,8 +23,18 @@ public sealed class BookRoleDetail : Component
     public static List<BG_Skill> MovesOf(BG_Role enemy) =>
         enemy.f_RoleGrow?[0].f_ActionGroups2?[0].f_Actions?.f_Skills ?? [];
 
+    /// <summary>A person's page holds a line or two and an emblem, so it ends under the emblem.</summary>
+    private const float FolkHeight = 700;
+
+    private (Vector2 Size, Vector2 At)? _full;
+
     public void SetRoleData(BG_Role role, NpcGroup npcGroup)
     {
+        _full ??= (Node.Size, Node.LocalPosition);
+        var (size, at) = _full.Value;
+        var height = npcGroup == NpcGroup.NpcGroup ? FolkHeight : size.Y;
+        Node.Size = size with { Y = height };
+        Node.LocalPosition = at + new Vector2(0, (size.Y - height) / 2);
         Node.Get<Text>("DetailDesc/Name").Value = role.f_RoleName.Or("");
         FriendObject.Active = npcGroup == NpcGroup.FriendGroup;
         EnemyObject.Active = npcGroup == NpcGroup.EnemyGroup;
@@ -59,6 +69,12 @@ public sealed class BookRoleDetail : Component
     {
         line.Active = words is not null;
         line.Get<Text>("Describe").Value = words ?? "";
+    }
+
+    private static void ShowMove(Node line, BG_Skill? move)
+    {
+        ShowLine(line, move?.f_SkillDesc.Or(""));
+        line.Get<Image>("Icon").Sprite = move?.f_SkillIcon;
     }
 
     private void ShowMate(BG_Role role)
@@ -110,6 +126,6 @@ public sealed class BookRoleDetail : Component
         ShowLine(EnemySheet.Get("SkillDetail/PassiveSkill"), passives is null ? null : string.Concat(passives));
         var moves = MovesOf(role);
         foreach (var (index, line) in EnemyMoveLines.Index())
-            ShowLine(line, index < moves.Count ? moves[index].f_SkillDesc.Or("") : null);
+            ShowMove(line, moves.ElementAtOrDefault(index));
     }
 }
