@@ -39,7 +39,7 @@ public sealed partial class RoleUIViewModel(
         ListenForAiming();
         WhileAlive.On<RoleAnimationEvents>(Animate);
         WhileAlive.On<ShieldReset>(ResetShields);
-        WhileAlive.On<CloseSet>(Cheer);
+        WhileAlive.On<CloseSet>(CloseTheField);
         WhileAlive.On<ChangeMateSpeed>(ChangeSpeed);
         WhileAlive.On<ChangeMateSkillInfoShow>(ShowMateSkills);
         WhileAlive.On<ChangeMateSkill>(change => UnitOf(change.entity)?.SetComboInfo());
@@ -57,10 +57,15 @@ public sealed partial class RoleUIViewModel(
             unit.ResetShield();
     }
 
-    private void Cheer()
+    /// <summary>A won battle: the band cheers, and what it planned to play goes with the fight.</summary>
+    private void CloseTheField()
     {
-        foreach (var unit in Units.Where(unit => unit.RoleAlive))
-            unit.Play(Cheering);
+        foreach (var unit in Units)
+        {
+            unit.PutAwayOverhead();
+            if (unit.RoleAlive)
+                unit.Play(Cheering);
+        }
     }
 
     private void ChangeSpeed()

@@ -32,6 +32,9 @@ public sealed partial class RoleUIUnit
 
     public void HidePrediction() => PredictionObj.Hide();
 
+    /// <summary>Once the battle is over, neither a skill plate nor an intention has anything left to say.</summary>
+    public void PutAwayOverhead() => Overhead.Active = false;
+
     public void SetMateSkillInfo(bool isShow) => AllPoints.Active = isShow && _attr.Mate is not null;
 
     /// <param name="skillTypeLight">The type of the card that the player holds.</param>

@@ -28,6 +28,18 @@ public sealed class BattleEndTests : PlayedTest
     }
 
     [Fact]
+    public void TheMatesSkillPlatesLeaveWithTheWonBattle()
+    {
+        Driver.StartBattle("Footpads", "Bram").UntilHandIsReady();
+        Assert.True(Driver.Sees("Overhead/combocount"));
+
+        Driver.WinBattle();
+
+        Assert.False(Driver.Sees("Overhead/combocount"));
+        Assert.False(Driver.Sees("Overhead/Intention"));
+    }
+
+    [Fact]
     public void ARelicWithoutRoomWaitsForTheReplacement()
     {
         Driver.StartBattle(new BattleSetup("Garrick") { Prepare = SureSpoils });
