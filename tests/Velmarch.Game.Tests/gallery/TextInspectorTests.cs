@@ -14,6 +14,8 @@ public sealed class TextInspectorTests : EngineTest
     [InlineData("等级 1, 经验", 400, null)]
     [InlineData("一二三四五六七八九十", 120, null)]
     [InlineData("一\n二", 120, null)]
+    [InlineData("Over Here!. Lv1", 400, "doubles its stop")]
+    [InlineData("Wait... Hew. Lv1", 400, null)]
     [InlineData("一二", 24, "leaves one Chinese character on a line")]
     public void ItFindsChineseSetAsChineseIsNotSet(string value, float width, string? blemish)
     {
@@ -26,6 +28,23 @@ public sealed class TextInspectorTests : EngineTest
                 FontSize = 24,
             }
         );
+        using var inspector = new TextInspector();
+
+        var found = inspector.Inspect();
+
+        Assert.Equal(blemish is null ? [] : [blemish], found.Select(line => line.Split('\'')[2].Split(':')[0].Trim()));
+    }
+
+    [Theory]
+    [InlineData("en", "LV.1", null)]
+    [InlineData("zh-Hans", "1级", null)]
+    [InlineData("zh-Hans", "LV.1", "writes a level the Latin way among Chinese")]
+    [InlineData("zh-Hans", "劈砍 Lv1", "writes a level the Latin way among Chinese")]
+    public void ItFindsALevelWrittenTheLatinWayInChinese(string language, string value, string? blemish)
+    {
+        Localizer.Locale = Locale.Find(language)!;
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        new Node("Label", canvas) { Size = new(400, 60) }.Add(new Text { Value = value, FontSize = 24 });
         using var inspector = new TextInspector();
 
         var found = inspector.Inspect();

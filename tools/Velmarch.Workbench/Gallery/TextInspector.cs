@@ -1,7 +1,9 @@
+using System.Text.RegularExpressions;
+
 namespace Quenbrook.Velmarch.Workbench.Gallery;
 
 /// <summary>Finds texts on the screen that a player should never see.</summary>
-public sealed class TextInspector : IDisposable
+public sealed partial class TextInspector : IDisposable
 {
     private readonly List<string> _missedKeys = [];
 
@@ -33,6 +35,8 @@ public sealed class TextInspector : IDisposable
         : text.LacksGlyph ? "lacks a glyph"
         : text.PlainText.AsSpan().ContainsAny("{}_") ? "shows a raw key or placeholder"
         : HasHalfWidthStop(text.PlainText) ? "has half-width punctuation among Chinese"
+        : DoubledStop().IsMatch(text.PlainText) ? "doubles its stop"
+        : InChinese && LatinLevel().IsMatch(text.PlainText) ? "writes a level the Latin way among Chinese"
         : text.Lines.Any(line => line.Wrapped && BreakRules.IsLoneCharacter(Runes(line.Line)))
             ? "leaves one Chinese character on a line"
         : ShownSize(text) < MinimumSize ? $"is set at {ShownSize(text):0} px"
@@ -51,6 +55,16 @@ public sealed class TextInspector : IDisposable
     }
 
     private const string HalfWidthStops = ",.;:?!()";
+
+    /// <summary>A stop straight after another, as a name that ends in one and a mark joined after it; not an ellipsis.</summary>
+    [GeneratedRegex(@"(?<!\.)[.!?。！？]\.(?!\.)")]
+    private static partial Regex DoubledStop();
+
+    /// <summary>"Lv1", "LV.2", "Lv. 3": Chinese writes a level "1级".</summary>
+    [GeneratedRegex(@"\b[Ll][Vv]\.?\s*\d")]
+    private static partial Regex LatinLevel();
+
+    private static bool InChinese => Localizer.Locale.Column == Locale.SimplifiedChinese.Column;
 
     private static IEnumerable<int> Runes(string text) => text.EnumerateRunes().Select(rune => rune.Value);
 

@@ -27,7 +27,7 @@ public sealed class RRoleSelectData : Component
         RoleHead.Sprite = CommonService.GetRoleSprite(mate.f_Role?.f_BasicRole, RoleSprite.RoleSpriteTeam);
         (CurHp.Value, MaxHp.Value) = ($"{mate.f_CurHP}", $"/{mate.f_MaxHp}");
         HpAmount.FillAmount = (float)mate.f_CurHP / mate.f_MaxHp;
-        RoleLevel.Value = $"LV.{mate.f_Level}";
+        RoleLevel.Value = GameText.Get("Mark_RoleLevel", mate.f_Level);
     }
 
     public void SetSelect(bool isSelected) => Select.Active = Hover.Active = isSelected;
