@@ -25,6 +25,13 @@ public sealed class TalentTreeTests : PlayedTest
         Assert.Equal(("1", "Learn A Night's Rest first"), (Driver.TextOf("Unlock/Cost/Text"), Driver.TextOf("Reason")));
         Assert.False(Driver.Sees("Unlock/Button"));
 
+        CommonService.systemData.f_MedalNum = 0;
+        Driver.Click($"{Hearth}/1");
+        Assert.Equal(PriceColour.TooDear, Driver.Get("Unlock/Cost/Text").Get<Text>().Color);
+        CommonService.systemData.f_MedalNum = 1;
+        Driver.Click($"{Hearth}/2");
+        Assert.NotEqual(PriceColour.TooDear, Driver.Get("Unlock/Cost/Text").Get<Text>().Color);
+
         Driver.Click($"{Hearth}/1").Click("Unlock/Button");
         Assert.Equal("Learnt", Driver.TextOf("Reason"));
 

@@ -24,6 +24,7 @@ public sealed class CultivateDetailData : Component
 
         TalentText.Value = node.Talent?.f_TalentDesc.Or("") ?? "";
         CostText.Value = $"{node.Cost}";
+        CostText.Color = PriceColour.Of(node.Cost <= CommonService.systemData.f_MedalNum, Rgba.Parse("cream"));
         UnlockObject.Active = !node.IsLearnt && node.Cost >= 0;
         UnlockButton.Node.Active = node.CanActive;
         Reason.Node.Active = !node.CanActive;
