@@ -15,6 +15,12 @@ public sealed class ContentLintTests : PlayedTest
             // Keys that lead nowhere.
             { typeof(BattleSceneRule), "BG_Quest: { X: { f_BattlefieldScene: Nowhere } }", "", "'Nowhere'" },
             {
+                typeof(BattleSceneRule),
+                "BG_Quest: { X: { f_TinyImage: offers/LurkerNest, f_BattlefieldScene: Forest } }",
+                "",
+                "picture shows fen and its battle is fought on greywood"
+            },
+            {
                 typeof(BuffAndRelicRule),
                 "BG_HolyRelic: { X: { f_TreeName: Lost.asset, f_ExclusiveRole: Warden } }",
                 "",

@@ -24,7 +24,7 @@ public sealed class StoryMapTests : WorldTest
         new BotRun(Driver, new(GameModel.Normal)).PlayUntil(() => SceneTree.FindScene("Battle") is not null);
         var stage = CommonService.Stage;
         Assert.Equal(
-            ("Ambush", "Greywood", "Downs"),
+            ("Ambush", "Greywood", "Greywood"),
             (stage.f_CurQuest?.f_name, stage.f_ChooseMap?.f_name, stage.f_BattleSceneName)
         );
         Assert.Equal(BG_EnemyGroup.GetEntity("Ambush")!.Id, stage.f_CurStage);

@@ -1,17 +1,71 @@
+using System.Text.RegularExpressions;
 using Quenbrook.Velmarch.Game.Battlefield.Scenes;
 
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
-/// <summary>The battlefields that quests name exist, and so do the lessons of the first battles.</summary>
-public sealed class BattleSceneRule : ILintRule
+/// <summary>
+/// The battlefields that quests name exist, each shows the place that its quest's picture shows, and the lessons of the
+/// first battles exist.
+/// </summary>
+public sealed partial class BattleSceneRule : ILintRule
 {
+    private const string Battlefields = "battlefields/";
+
     public IEnumerable<string> Check()
     {
         foreach (var quest in BG_Quest.FindEntities(quest => IsMissing(quest.f_BattlefieldScene)))
             yield return $"BG_Quest {quest.f_name}: add '{quest.f_BattlefieldScene}' to content/templates/battlefields.";
+        var grounds = EmblemGrounds();
+        foreach (var quest in BG_Quest.FindEntities(quest => !IsMissing(quest.f_BattlefieldScene)))
+        {
+            if (quest is not { f_TinyImage.Name: { } picture, f_BattlefieldScene: { Length: > 0 } field })
+                continue;
+            var (shown, foughtOn) = (PlaceOf(picture, grounds), BackdropOf(field));
+            if (shown is not null && shown != foughtOn)
+                yield return $"BG_Quest {quest.f_name}: its picture shows {shown} and its battle is fought on {foughtOn}. Give it a picture or a battlefield of one place.";
+        }
         foreach (var lesson in BattleScene.TutorialOf(1).Concat(BattleScene.TutorialOf(2)).Where(IsMissing))
             yield return $"The battle's tutorial needs '{lesson}'. Add it to content/templates/tutorial.";
     }
 
     private static bool IsMissing(string? key) => !string.IsNullOrEmpty(key) && AssetStore.Find<Template>(key) is null;
+
+    /// <summary>The backdrop that a composed picture is laid on, by the picture's name: the last part of its key.</summary>
+    private static Dictionary<string, string> EmblemGrounds() =>
+        ContentFolder
+            .Files("art", ".emblems.yaml")
+            .SelectMany(file => Ground().Matches(file.ReadText()))
+            .ToDictionary(match => NameOf(match.Groups[1].Value), match => match.Groups[2].Value);
+
+    private static string NameOf(string key) => key[(key.LastIndexOf('/') + 1)..];
+
+    /// <summary>The backdrop under a picture, or null for a picture that is not laid on one.</summary>
+    private static string? PlaceOf(string picture, Dictionary<string, string> grounds)
+    {
+        for (var name = picture; grounds.TryGetValue(name, out var ground); name = NameOf(ground))
+        {
+            if (ground.StartsWith("backdrops/", StringComparison.Ordinal))
+                return ground["backdrops/".Length..];
+        }
+        return null;
+    }
+
+    /// <summary>The backdrop of a battlefield, following the battlefield that it stands in for.</summary>
+    private static string BackdropOf(string field)
+    {
+        var text = ContentFolder.Find("templates", $"{Battlefields}{field}", ".yaml")?.ReadText() ?? "";
+        return Backdrop().Match(text) is { Success: true } own ? own.Groups[1].Value
+            : StandsFor().Match(text) is { Success: true } other ? BackdropOf(other.Groups[1].Value)
+            : "downs";
+    }
+
+    /// <summary>"quests/fen: [plate, backdrops/fen size=1.5]": the key and the first layer over the plate.</summary>
+    [GeneratedRegex(@"^(\S+): \[plate, ([^\s,\]]+)", RegexOptions.Multiline)]
+    private static partial Regex Ground();
+
+    [GeneratedRegex(@"^backdrop: (\S+)", RegexOptions.Multiline)]
+    private static partial Regex Backdrop();
+
+    [GeneratedRegex(@"^use: battlefields/(\S+)", RegexOptions.Multiline)]
+    private static partial Regex StandsFor();
 }
