@@ -103,6 +103,9 @@ public partial class Text : Graphic, IHasPreferredSize
     /// <summary>True when it runs over its box, even after shrinking.</summary>
     public bool Overflows => Block.Overflows;
 
+    /// <summary>True when a word is broken between lines, since even at the smallest size no line held it whole.</summary>
+    public bool BreaksWord => Block.BreaksWord;
+
     /// <summary>Each line as it is set in the box, without tags, and whether it began where the one before it wrapped.</summary>
     internal IEnumerable<(string Line, bool Wrapped)> Lines =>
         Block.Lines.Select(

@@ -53,6 +53,28 @@ public sealed class TextInspectorTests : EngineTest
     }
 
     [Theory]
+    [InlineData("Crossbowman", 200, null)]
+    [InlineData("Crossbowman", 60, "breaks a word between lines")]
+    [InlineData("Cutpurse and Crossbowman", 140, null)]
+    public void ItFindsAWordBrokenBetweenLines(string value, float width, string? blemish)
+    {
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        new Node("Label", canvas) { Size = new(width, 200) }.Add(
+            new Text
+            {
+                Value = value,
+                FontSize = 24,
+                MinFontSize = 18,
+            }
+        );
+        using var inspector = new TextInspector();
+
+        var found = inspector.Inspect();
+
+        Assert.Equal(blemish is null ? [] : [blemish], found.Select(line => line.Split('\'')[2].Split(':')[0].Trim()));
+    }
+
+    [Theory]
     [InlineData(24, 1, null)]
     [InlineData(18, 1, null)]
     [InlineData(24, 0.7f, "is set at 17 px")]

@@ -32,6 +32,7 @@ public sealed partial class TextInspector : IDisposable
 
     private static string? Blemish(Text text) =>
         text.Overflows ? "runs over its box"
+        : text.BreaksWord ? "breaks a word between lines"
         : text.LacksGlyph ? "lacks a glyph"
         : text.PlainText.AsSpan().ContainsAny("{}_") ? "shows a raw key or placeholder"
         : HasHalfWidthStop(text.PlainText) ? "has half-width punctuation among Chinese"

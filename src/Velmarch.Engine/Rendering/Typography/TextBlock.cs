@@ -52,6 +52,9 @@ internal sealed class TextBlock
     /// <summary>The room that the lines take.</summary>
     public Vector2 Extent { get; private set; }
 
+    /// <summary>True when a word was too long for a line even at the smallest size, and was broken.</summary>
+    public bool BreaksWord { get; private set; }
+
     public bool Overflows =>
         (Frame.Size.X > 0 && Extent.X > Frame.Size.X + Tolerance * FontSize)
         || (Frame.Size.Y > 0 && Extent.Y - Leading * FontSize > Frame.Size.Y + Tolerance * FontSize);
@@ -67,6 +70,7 @@ internal sealed class TextBlock
         FontSize = size;
         var width = Frame is { Wrap: true, Size.X: > 0 } ? Frame.Size.X / size : float.PositiveInfinity;
         var wordsWhole = Paragraph.Break(width, _lines);
+        BreaksWord = !wordsWhole;
         var extent = Vector2.Zero;
         for (var i = 0; i < _lines.Count; i++)
         {
