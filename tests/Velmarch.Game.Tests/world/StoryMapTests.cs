@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Game.Main.Enums;
+using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.World.Behaviours;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Bot;
@@ -29,6 +30,26 @@ public sealed class StoryMapTests : WorldTest
         );
         Assert.Equal(BG_EnemyGroup.GetEntity("Ambush")!.Id, stage.f_CurStage);
         Assert.Null(SceneTree.FindScene("World"));
+    }
+
+    [Fact]
+    public void Toasts_shown_at_once_stand_apart_under_the_hud_and_above_an_offers_buttons()
+    {
+        OnMap(date: 3).Click("Stage/Greywood").Until("RightPanel");
+        var events = Get<EventBus>();
+        events.Publish(new AlertEvents { type = AlertType.Queue, Message = "Pip joins the band." });
+        events.Publish(
+            new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) }
+        );
+        events.Publish(new AlertEvents { type = AlertType.Fade, Message = "Greywood" });
+        Driver.Wait(0.6f);
+
+        var toasts = (string[])["AlertAchievement/BG", "AlertPop/BG", "AlertFade/BG"];
+        var rects = toasts.Select(path => Driver.Get(path).ScreenRect()).ToList();
+        var pairs = rects.SelectMany((rect, i) => rects.Skip(i + 1).Select(other => (rect, other)));
+        Assert.All(pairs, pair => Assert.False(pair.rect.Overlaps(pair.other)));
+        Assert.True(rects[0].Top <= Driver.Get("StatusUI/Top").ScreenRect().Bottom);
+        Assert.All(rects, rect => Assert.False(rect.Overlaps(Driver.Get("btn-map_start").ScreenRect())));
     }
 
     [Fact]
