@@ -11,6 +11,7 @@ public sealed partial class SaveLoadService
             FrameEndSave.Drop();
 
         var family = Family;
+        var refusedBefore = refusedWrites;
         byte[]? snapshot = null;
         if (!TryWrite(() => snapshot = Snapshots.Write(family.FilesOf(index))))
             return false;
@@ -20,6 +21,8 @@ public sealed partial class SaveLoadService
             WriteSummary(family, index);
             ArchivedBackups(snapshot);
         }
+        if (refusedWrites == refusedBefore)
+            toldRefusal = null;
         return true;
     }
 

@@ -17,8 +17,11 @@ public sealed partial class SaveLoadService : IService, IDisposable
     private readonly CampService campService;
     private SaveFamily? loadedFamily;
 
-    /// <summary>Why the last write was refused, while no write since has gone through.</summary>
+    /// <summary>Why the last write was refused, while no save since has gone through whole.</summary>
     private DiskRefusal? toldRefusal;
+
+    /// <summary>How many writes the disk has refused, by which a save knows whether all of its own went through.</summary>
+    private int refusedWrites;
 
     public SaveLoadService(
         EventBus eventSystem,
@@ -93,17 +96,20 @@ public sealed partial class SaveLoadService : IService, IDisposable
         try
         {
             write();
-            toldRefusal = null;
             return true;
         }
         catch (Exception fault) when (DataFolder.IsFault(fault))
         {
+            refusedWrites++;
             ReportFailedWrite(fault);
             return false;
         }
     }
 
-    /// <summary>A disk that goes on refusing for the same reason is told of once, not at every save.</summary>
+    /// <summary>
+    /// A disk that goes on refusing for the same reason is told of once, not at every save, also where each save writes
+    /// its slot and only a summary or a backup is refused.
+    /// </summary>
     private void ReportFailedWrite(Exception fault)
     {
         Log.Error($"Saving failed: {fault.Message}");

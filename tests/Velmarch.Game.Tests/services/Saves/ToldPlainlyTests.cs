@@ -116,6 +116,29 @@ public sealed class ToldPlainlyTests : SaveTest
         Assert.Equal(3, TakeErrors().Length);
     }
 
+    [Fact]
+    public void ACopyThatEverySaveFailsToWriteIsToldOnceAndNotAtEachSave()
+    {
+        StartAgainHearing();
+        NewRun();
+        SaveWith(1);
+        toasts.Clear();
+        Host.Data.Delete("gameSaveData.spare");
+        Directory.CreateDirectory(Host.Data.PathOf("gameSaveData.spare"));
+
+        foreach (var money in (int[])[2, 3, 4])
+        {
+            // Each save then changes the slot's summary.
+            PlayClock.StartAt(money * 60);
+            SaveWith(money);
+        }
+
+        Assert.Equal([GameText.Get("Save_Failed_FolderInPlace", "gameSaveData.spare", Host.Data.Path)], toasts);
+        Assert.NotEmpty(TakeErrors());
+        StartAgain();
+        Assert.Equal(4, Money);
+    }
+
     private static void Refuse(string refusal, RefusingFolder folder, FullDisk disk, bool on)
     {
         switch (refusal)
