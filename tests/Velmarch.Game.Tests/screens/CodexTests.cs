@@ -136,7 +136,7 @@ public sealed class CodexTests : PlayedTest
         Game.Restart().EnterMainScene();
         Assert.Equal((true, false, 0), (Has("Scouts"), Has("FreshLegs"), CommonService.systemData.f_MedalNum));
 
-        Driver.OpenScreen(UIConst.UIName.CultivateUI).Click("battle/1").Click("ReSetBtn").Click("Confirm/ConfirmBtn");
+        Driver.OpenScreen(UIConst.UIName.CultivateUI).Click("battle/1").Click("ReSetBtn");
         Assert.Equal((false, true, 1), (Has("Scouts"), Has("LastWarden"), CommonService.systemData.f_MedalNum));
         Assert.True(Driver.Sees("DetailInfo"));
     }

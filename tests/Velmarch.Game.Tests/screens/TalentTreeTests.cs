@@ -14,7 +14,7 @@ public sealed class TalentTreeTests : PlayedTest
     }
 
     [Fact]
-    public void A_talent_out_of_reach_says_why_and_a_reset_asks_first_then_offers_the_selected_talent_again()
+    public void A_talent_out_of_reach_says_why_and_a_reset_offers_the_selected_talent_again()
     {
         const string Hearth = "CurrencyPanel/treeBk/existence";
         Driver.EnterTitle();
@@ -35,9 +35,7 @@ public sealed class TalentTreeTests : PlayedTest
         Driver.Click($"{Hearth}/1").Click("Unlock/Button");
         Assert.Equal("Learnt", Driver.TextOf("Reason"));
 
-        Driver.Click("ReSetBtn").Click("CultivateUI/Confirm/CancelBtn");
-        Assert.Equal("Learnt", Driver.TextOf("Reason"));
-        Driver.Click("ReSetBtn").Click("CultivateUI/Confirm/ConfirmBtn");
+        Driver.Click("ReSetBtn");
         Assert.True(Driver.CanClick("Unlock/Button"));
         Assert.Equal("1", Driver.TextOf("MoneyLight/Text"));
     }

@@ -27,9 +27,6 @@ public sealed class CampTeamView(Node root) : ViewBase(root)
 
     /// <summary>Says so when there is nobody to speak to.</summary>
     public Node Quiet { get; } = root.Get("Quiet");
-
-    /// <summary>Asks before a visitor takes the gold.</summary>
-    public CommMessage Confirm { get; } = root.Get<CommMessage>("Confirm");
     public CampRoleBKData Background { get; } = CampRoleBKData.InScene();
 
     /// <summary>What of the world must not show while the camp is open.</summary>

@@ -66,35 +66,17 @@ public sealed partial class CampTeamViewModel
             .Follow(() => GameText.Get("Camp_LimitHint", limit));
     }
 
-    /// <summary>Asks first, as every purchase does; the purse may have changed by the answer.</summary>
     private void LowerDeckLimit(TalkView panel)
     {
-        if (!CanLowerDeckLimit())
-            return;
-        var question = GameText.Get("Camp_LimitQuestion", LimitPrice, CommonService.GetPlayerLimitCard() - 1);
-        View.Confirm.Ask(
-            question,
-            () =>
-            {
-                if (CanLowerDeckLimit())
-                    PayForLowerLimit(panel);
-            }
-        );
-    }
-
-    private bool CanLowerDeckLimit()
-    {
-        if (StepsLeft <= 0)
-            return false;
-        if (CommonService.BasicData.f_Money >= LimitPrice)
-            return true;
-        Events.Toast("GoldNotEnough");
-        return false;
-    }
-
-    private void PayForLowerLimit(TalkView panel)
-    {
         var run = CommonService.BasicData;
+        if (StepsLeft <= 0)
+            return;
+        if (run.f_Money < LimitPrice)
+        {
+            Events.Toast("GoldNotEnough");
+            return;
+        }
+
         run.f_Money -= LimitPrice;
         run.f_SkillLimit = CommonService.GetPlayerLimitCard() - 1;
         AudioManager.Instance.PlaySound("Coin");

@@ -7,7 +7,6 @@ public sealed class SettingUIView(Node root) : ViewBase(root)
     public Text BtnSaveText { get; } = root.Get<Text>("Group/BtnSave/Text (Rich)");
     public Button BtnSet { get; } = root.Get<Button>("Group/BtnSet");
     public Button BtnBack { get; } = root.Get<Button>("Group/BtnBack");
-    public CommMessage Confirm { get; } = root.Get<CommMessage>("Confirm");
 }
 
 /// <summary>The in-game menu. The endless mode has no slots, so there its save button gives the run up.</summary>
@@ -23,7 +22,6 @@ public sealed class SettingUIViewModel(RunExit exit) : ViewModelBase<SettingUIVi
 
     protected override void OnEnable()
     {
-        View.Confirm.Node.Active = false;
         if (CommonService.IsEndLess())
             View.BtnSaveText.Value = GameText.Get("ResetQuest");
     }
@@ -31,7 +29,7 @@ public sealed class SettingUIViewModel(RunExit exit) : ViewModelBase<SettingUIVi
     private void SaveOrGiveUp()
     {
         if (CommonService.IsEndLess())
-            View.Confirm.Ask(GameText.Get("ResetQuestQuestion"), exit.GiveUpEndless);
+            exit.GiveUpEndless();
         else
             GiveWayTo(
                 UIConst.UIName.SaveUI,

@@ -16,7 +16,6 @@ public sealed class CultivateUIView(Node root) : ViewBase(root)
     public Text CurCultCount { get; } = root.Get<Text>("MoneyLight/Text");
     public Text ResetCultCount { get; } = root.Get<Text>("ReSetBtn/Text");
     public CultivateDetailData DetailInfo { get; } = root.Get<CultivateDetailData>("DetailInfo");
-    public CommMessage Confirm { get; } = root.Get<CommMessage>("Confirm");
 
     public OrderedDictionary<BelongedTree, CultivateData[]> Trees { get; } =
         new()

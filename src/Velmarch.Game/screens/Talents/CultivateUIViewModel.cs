@@ -38,7 +38,7 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
         foreach (var node in View.Trees.Values.SelectMany(nodes => nodes))
             WhileAlive.OnClick(node.CulButton, () => Select(node));
         WhileAlive.OnClick(View.DetailInfo.UnlockButton, UnlockTalent);
-        WhileAlive.OnClick(View.ResetBtn, AskToReset);
+        WhileAlive.OnClick(View.ResetBtn, Reset);
         WhileAlive.OnClick(View.BigBackGroup, () => Select(null));
         WhileAlive.OnClick(View.SmallBackGroup, () => Select(null));
         WhileAlive.OnClick(View.BackBtn, UI.HideUI);
@@ -46,7 +46,6 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
 
     protected override void OnEnable()
     {
-        View.Confirm.Node.Active = false;
         talents.InitAllTalents();
         CheckMainLevel();
         Select(null);
@@ -107,12 +106,6 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
         Refresh();
         saves.Save(1);
         saves.ChangeSkill();
-    }
-
-    private void AskToReset()
-    {
-        if (Bought.Count > 0)
-            View.Confirm.Ask(GameText.Get("Talents_ResetQuestion", Bought.Count), Reset);
     }
 
     /// <summary>

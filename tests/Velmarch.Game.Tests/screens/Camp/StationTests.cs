@@ -58,23 +58,19 @@ public sealed class StationTests : CampTest
     }
 
     [Fact]
-    public void Each_step_of_the_tutor_is_asked_for_costs_more_and_is_refused_without_the_gold()
+    public void Each_step_of_the_tutor_is_paid_at_a_press_costs_more_and_is_refused_without_the_gold()
     {
         InCamp(() => Run.f_Money = 160);
         var toasts = Heard<AlertEvents>();
 
-        Driver.Visit(CampType.Tutor, "nBtn").Click(Confirm("CancelBtn"));
-        Assert.Equal(160, Run.f_Money);
-        Driver.Choose("nBtn").Click(Confirm("ConfirmBtn")).Choose("nBtn").Click(Confirm("ConfirmBtn"));
-        Driver.Choose("nBtn");
-        Assert.False(Driver.Sees("CampTeamUI/Confirm/Box"));
+        Driver.Visit(CampType.Tutor, "nBtn");
+        Assert.Equal(110, Run.f_Money);
+        Driver.Choose("nBtn").Choose("nBtn");
 
         Assert.Equal(GameText.Get("GoldNotEnough"), Assert.Single(toasts).Message);
         Restart();
         Assert.Equal((18, 10), (Run.f_SkillLimit, Run.f_Money));
     }
-
-    private static string Confirm(string button) => $"CampTeamUI/Confirm/{button}";
 
     [Fact]
     public void A_shop_returns_to_the_traders_panel_and_leaving_that_returns_to_the_fire()

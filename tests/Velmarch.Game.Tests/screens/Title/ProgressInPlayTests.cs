@@ -67,13 +67,7 @@ public sealed class ProgressInPlayTests : TitleTest
             .UntilTitle();
         Assert.Equal(gold + 40, StartRun());
         OpenMenu().Click("BtnBack");
-        Driver
-            .UntilTitle()
-            .Click("TalentBtn")
-            .Click("ReSetBtn")
-            .Click("CultivateUI/Confirm/ConfirmBtn")
-            .Click("CultivateUI/BtnReturn")
-            .UntilTitle();
+        Driver.UntilTitle().Click("TalentBtn").Click("ReSetBtn").Click("CultivateUI/BtnReturn").UntilTitle();
         Assert.Equal(gold, StartRun());
         Game.Restart().EnterTitle();
         Assert.Equal(gold, StartRun());

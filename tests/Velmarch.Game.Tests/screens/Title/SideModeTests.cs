@@ -71,14 +71,7 @@ public sealed class SideModeTests : TitleTest
         Saves.Save(1);
 
         Driver.Click("EndlessBtn");
-        OpenMenu().Click(wayOut);
-        if (!keepsEndlessRun)
-        {
-            Driver.Click("SettingUI/Confirm/CancelBtn");
-            Assert.True(CommonService.IsEndLess());
-            Driver.Click(wayOut).Click("SettingUI/Confirm/ConfirmBtn");
-        }
-        Driver.UntilTitle();
+        OpenMenu().Click(wayOut).UntilTitle();
         Assert.Equal((GameModel.Normal, 777), (CommonService.GetGameMode(), CommonService.BasicData.f_Money));
 
         Game.Restart().EnterTitle();

@@ -51,9 +51,6 @@ public sealed class CampTactic : ITactic
             _day = CommonService.BasicData.f_Date;
             _done.Clear();
         }
-        // An errand that costs gold asks first, and was chosen as worth it.
-        if (run.TryClick($"{Camp}/Confirm/ConfirmBtn"))
-            return true;
         return run.Driver.Sees("btnss") ? Finish(run) : Begin(run);
     }
 
