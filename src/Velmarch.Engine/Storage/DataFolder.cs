@@ -147,6 +147,9 @@ public class DataFolder(string path)
         return aside;
     }
 
+    /// <summary>Whether an unreadable file of that name has been set aside, by this start or an earlier one.</summary>
+    public bool WasSetAside(string name) => Exists(name + SetAsideSuffix);
+
     /// <summary>Claims the folder for this process alone, until the claim is disposed or the process ends.</summary>
     /// <exception cref="FolderInUseException">Another running game holds it.</exception>
     public FolderClaim Claim()

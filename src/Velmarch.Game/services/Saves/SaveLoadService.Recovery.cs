@@ -15,7 +15,7 @@ public sealed partial class SaveLoadService
     /// <returns>False, with the state as before, when there is nothing to recover or nothing could be read.</returns>
     private bool RecoverFromOtherCopies(SaveFamily family)
     {
-        if (!family.FilesOf(AutoSlot).Any(DamagedFiles.Has))
+        if (!family.FilesOf(AutoSlot).Any(WasDamaged))
             return false;
 
         string[] runs = [.. Snapshots.NewestFirst(RunCopies(family))];
@@ -47,6 +47,13 @@ public sealed partial class SaveLoadService
             TellPlayer("Save_RecoveredAccount", runFrom, accountFrom);
         return true;
     }
+
+    /// <summary>
+    /// Found unreadable by this load, or set aside by an earlier one that could not make it again: a start's check of
+    /// the summaries may look into the free mode's copies long before that mode is played, or the game be closed first.
+    /// </summary>
+    private static bool WasDamaged(string copy) =>
+        DamagedFiles.Has(copy) || !Host.Data.Exists(copy) && Host.Data.WasSetAside(copy);
 
     /// <summary>The files besides the auto-save that hold a run of the mode: its slots and, in the story, backups.</summary>
     private static IEnumerable<string> RunCopies(SaveFamily family)

@@ -32,6 +32,35 @@ public sealed class ToldPlainlyTests : SaveTest
         Assert.Equal(3, Money);
     }
 
+    [Theory]
+    [InlineData(GameModel.Normal, "Save.dat", "AchieveData.dat", "Save3.dat")]
+    [InlineData(GameModel.Freedom, "AutoModel.dat", "FreeAchieveData.dat", "AutoModel3.dat")]
+    public void AnAutoSaveThatAnEarlierStartSetAsideStillGivesWayToTheNewestReadableRun(
+        GameModel mode,
+        string first,
+        string twin,
+        string slot
+    )
+    {
+        NewRun(mode);
+        SaveWith(3, slot: 3);
+        SaveWith(5);
+        Host.Data.Delete("Save0_1.dat");
+        // As a start leaves them that finds both copies unreadable, and then cannot save or is closed before the mode is
+        // played, as when it met the free mode's copies while it checked the summaries.
+        foreach (var copy in (string[])[first, twin])
+        {
+            Host.Data.WriteText(copy, "scribbles");
+            Host.Data.SetAside(copy);
+        }
+
+        StartAgainHearing();
+        Enter(mode);
+
+        Assert.Equal(3, CommonService.GetPlayer(mode)?.f_BasicData?[0].f_Money);
+        Assert.Contains(toasts, toast => toast.Contains(slot));
+    }
+
     [Fact]
     public void WhenNoCopyCanBeReadThePlayerIsToldThatTheGameStartsAfresh()
     {
