@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.Battlefield.UI;
 using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Workbench.Bot;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
@@ -8,6 +9,9 @@ namespace Quenbrook.Velmarch.Game.Tests;
 public sealed class BattleEndTests : PlayedTest
 {
     private static BG_BasicData Basic => CommonService.BasicData;
+
+    /// <summary>A card that explains two keywords.</summary>
+    private const string TwoKeywords = "FirePot";
 
     [Fact]
     public void TheSpoilsArePaidOnceAndTheNextDayIsSaved()
@@ -37,6 +41,32 @@ public sealed class BattleEndTests : PlayedTest
 
         Assert.False(Driver.Sees("Overhead/combocount"));
         Assert.False(Driver.Sees("Overhead/Intention"));
+    }
+
+    [Fact]
+    public void ACardsKeywordsStandOnTheScreenBesideItAndOverNoCardOnOffer()
+    {
+        Driver.StartBattle(new BattleSetup("Garrick") { Prepare = SureSpoils }).WinBattle();
+        Driver.Click("GoonButton").Click("AwardPanel/Award_2").Until("NewCard_3");
+        var cards = Driver.Get("SelectPanel").Get<ChoicePanel>().Cards;
+        foreach (var card in cards)
+            card.SetData(NewCardType.SkillCard, BG_Skill.GetEntity(TwoKeywords)!);
+
+        foreach (var card in cards)
+        {
+            Driver.MoveTo(Driver.Reach(card.Node)).Wait(0.3f);
+            var tips = card
+                .Detail.Children.Where(tip => tip.ActiveInHierarchy)
+                .Select(tip => tip.ScreenRect())
+                .ToList();
+            Assert.Equal(2, tips.Count);
+            Assert.All(
+                tips,
+                tip => Assert.True(tip is { Left: >= 0, Right: <= Screen.Width }, $"{tip} leaves the screen")
+            );
+            var covered = cards.Where(other => tips.Any(tip => tip.Overlaps(other.Node.ScreenRect())));
+            Assert.Empty(covered.Select(other => other.Node.Name));
+        }
     }
 
     [Fact]

@@ -8,6 +8,7 @@ public sealed class ChoicePanel : Component
 
     private Action<SetCardData>? _onPicked;
     private Action? _onAbandoned;
+    private Vector2[] _homes = [];
 
     public List<SetCardData> Cards { get; set; } = [];
     public required Text Heading { get; set; }
@@ -35,7 +36,12 @@ public sealed class ChoicePanel : Component
 
         Cards.ForEach(card => card.Node.Active = false);
         foreach (var (place, row) in PlacesFor(rows.Count).Zip(rows))
+        {
+            // Two stand half as far out as three, which still leaves room for either's keywords between them.
+            Cards[place].Node.LocalPosition =
+                rows.Count == 2 ? Vector2.Lerp(_homes[1], _homes[place], 0.5f) : _homes[place];
             Deal(Cards[place], kind, row);
+        }
     }
 
     /// <summary>The picked card glides to the middle and rests there, and then the panel closes.</summary>
@@ -55,6 +61,7 @@ public sealed class ChoicePanel : Component
 
     protected override void OnCreated()
     {
+        _homes = [.. Cards.Select(card => card.Node.LocalPosition)];
         this.OnClick(AbandonButton, Abandon);
         foreach (var card in Cards)
         {
