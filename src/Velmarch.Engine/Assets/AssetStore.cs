@@ -10,6 +10,12 @@ public static class AssetStore
 {
     private static readonly Dictionary<Type, List<Func<string, object?>>> Sources = [];
     private static readonly HashSet<Type> Pinned = [];
+
+    /// <summary>
+    /// Under it: the static constructor that adds a type's sources may run on a spare core, as the template's does when
+    /// a start looks up the component classes of layouts there.
+    /// </summary>
+    private static readonly Lock Registering = new();
     private static readonly Dictionary<(Type, string), object> Cache = [];
 
     /// <summary>Let go of by the last unloading. One that something still holds is given out again.</summary>
@@ -32,9 +38,13 @@ public static class AssetStore
     public static void AddSource<T>(Func<string, T?> source, bool pinned = false)
         where T : class
     {
-        SourcesOf(typeof(T)).Add(source);
-        if (pinned)
-            Pinned.Add(typeof(T));
+        var sources = SourcesOf(typeof(T));
+        lock (Registering)
+        {
+            sources.Add(source);
+            if (pinned)
+                Pinned.Add(typeof(T));
+        }
     }
 
     /// <exception cref="ContentException">There is no such asset, or its file is malformed.</exception>
@@ -78,7 +88,10 @@ public static class AssetStore
     {
         foreach (var key in Unused.Where(entry => !entry.Value.TryGetTarget(out _)).Select(entry => entry.Key).ToList())
             Unused.Remove(key);
-        foreach (var (key, asset) in Cache.Where(entry => !Pinned.Contains(entry.Key.Item1)).ToList())
+        HashSet<Type> pinned;
+        lock (Registering)
+            pinned = [.. Pinned];
+        foreach (var (key, asset) in Cache.Where(entry => !pinned.Contains(entry.Key.Item1)).ToList())
         {
             Cache.Remove(key);
             Unused[key] = new(asset);
@@ -117,11 +130,18 @@ public static class AssetStore
         return null;
     }
 
+    /// <summary>
+    /// The type's sources, once its static constructor, which adds them, has run: one under way on another thread is
+    /// waited for, where its list was handed out still empty.
+    /// </summary>
     private static List<Func<string, object?>> SourcesOf(Type type)
     {
-        if (Sources.TryGetValue(type, out var sources))
-            return sources;
-        Sources[type] = sources = [];
+        List<Func<string, object?>>? sources;
+        lock (Registering)
+        {
+            if (!Sources.TryGetValue(type, out sources))
+                Sources[type] = sources = [];
+        }
         RuntimeHelpers.RunClassConstructor(type.TypeHandle);
         return sources;
     }

@@ -73,6 +73,43 @@ public sealed class AssetStoreTests : EngineTest
         Assert.True(asset.TryGetTarget(out _));
     }
 
+    /// <summary>
+    /// A type's static constructor adds its sources, and a start may first touch a type on a spare core, as it does the
+    /// template's while it looks up the component classes of layouts: the game's thread, asking meanwhile, waits for it.
+    /// </summary>
+    [Fact]
+    public void An_asset_asked_for_while_its_type_registers_on_another_thread_is_found()
+    {
+        var registering = new Thread(() => RuntimeHelpers.RunClassConstructor(typeof(SlowToRegister).TypeHandle));
+        registering.Start();
+        Gates.Begun.Wait();
+        using var letFinish = new Timer(_ => Gates.MayFinish.Set(), null, 100, Timeout.Infinite);
+
+        var found = AssetStore.Find<SlowToRegister>("second");
+
+        registering.Join();
+        Assert.NotNull(found);
+    }
+
+    /// <summary>Its static constructor adds one source, waits, and then adds another.</summary>
+    private sealed class SlowToRegister
+    {
+        static SlowToRegister()
+        {
+            AssetStore.AddSource(key => key == "first" ? new SlowToRegister() : null);
+            Gates.Begun.Set();
+            Gates.MayFinish.Wait();
+            AssetStore.AddSource(key => key == "second" ? new SlowToRegister() : null);
+        }
+    }
+
+    /// <summary>Apart from that class, whose own statics would wait for its constructor.</summary>
+    private static class Gates
+    {
+        public static readonly ManualResetEventSlim Begun = new();
+        public static readonly ManualResetEventSlim MayFinish = new();
+    }
+
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static WeakReference<TextAsset> UnloadAndAskAgain(string key)
     {
