@@ -71,7 +71,9 @@ public static class Foresight
             generation = _serving ?? _generation + (forTheNextStart ? 1 : 0);
             Running[generation] = Running.GetValueOrDefault(generation) + 1;
         }
-        return Task.Run(() =>
+        // Ended before the run stops counting, so that whoever has waited for the runs to finish finds it ended.
+        var ended = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
+        _ = Task.Run(() =>
         {
             _serving = generation;
             try
@@ -86,6 +88,7 @@ public static class Foresight
             finally
             {
                 _serving = null;
+                ended.SetResult();
                 lock (Counting)
                 {
                     if (--Running[generation] == 0)
@@ -94,6 +97,7 @@ public static class Foresight
                 }
             }
         });
+        return ended.Task;
     }
 
     private static void Attempt(Action step)

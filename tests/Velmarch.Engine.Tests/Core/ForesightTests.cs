@@ -3,6 +3,17 @@ namespace Quenbrook.Velmarch.Engine.Tests.Core;
 public sealed class ForesightTests
 {
     [Fact]
+    public void Work_that_has_been_waited_to_the_end_reads_as_ended()
+    {
+        for (var run = 0; run < 500; run++)
+        {
+            var work = Foresight.BeginEach([run], _ => { });
+            Foresight.Finish();
+            Assert.True(work.IsCompleted, $"run {run} had not ended");
+        }
+    }
+
+    [Fact]
     public void AResetWaitsForTheStepUnderWayAndStopsTheRest()
     {
         using var started = new ManualResetEventSlim();
