@@ -5,7 +5,7 @@ public sealed class PlotUnit(BG_Map map, Node node) : MapUnit(map, node)
 {
     private readonly Image _picture = node.Get<Image>("Image");
     private readonly ImageButton _button = node.Get<ImageButton>("Image");
-    private readonly Text _board = node.Get<Text>("Text");
+    private readonly Text _board = node.Get<Text>("Name/Text");
 
     public override void Lay(IReadOnlyDictionary<BG_Map, BG_Map?> plots)
     {
