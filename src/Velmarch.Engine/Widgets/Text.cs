@@ -103,6 +103,20 @@ public partial class Text : Graphic, IHasPreferredSize
     /// <summary>True when it runs over its box, even after shrinking.</summary>
     public bool Overflows => Block.Overflows;
 
+    /// <summary>Where its lines lie on the screen, within its box as it is aligned there.</summary>
+    public Rect LinesOnScreen
+    {
+        get
+        {
+            var box = Node.ScreenRect();
+            var scale = Node.Size is { X: > 0, Y: > 0 } size ? box.Size / size : Vector2.One;
+            var lines = Block.Extent * scale;
+            var align = Align.FromTopLeft();
+            var top = box.Top - (box.Height - lines.Y) * align.Y;
+            return new(box.Left + (box.Width - lines.X) * align.X, top - lines.Y, lines.X, lines.Y);
+        }
+    }
+
     /// <summary>True when a word is broken between lines, since even at the smallest size no line held it whole.</summary>
     public bool BreaksWord => Block.BreaksWord;
 

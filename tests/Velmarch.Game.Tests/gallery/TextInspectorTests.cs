@@ -75,6 +75,26 @@ public sealed class TextInspectorTests : EngineTest
     }
 
     [Theory]
+    [InlineData(400, false, null)]
+    [InlineData(20, false, "is cut by the edge of the screen")]
+    [InlineData(20, true, null)]
+    public void ItFindsTextThatTheScreensEdgeCuts(float x, bool inAClippedList, string? blemish)
+    {
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        var list = new Node("List", canvas);
+        if (inAClippedList)
+            list.Add<ClipMask>();
+        new Node("Label", list) { Size = new(200, 60), WorldPosition = new(x, 500) }.Add(
+            new Text { Value = "Thornwick and Millford", FontSize = 24 }
+        );
+        using var inspector = new TextInspector();
+
+        var found = inspector.Inspect();
+
+        Assert.Equal(blemish is null ? [] : [blemish], found.Select(line => line.Split('\'')[2].Split(':')[0].Trim()));
+    }
+
+    [Theory]
     [InlineData(24, 1, null)]
     [InlineData(18, 1, null)]
     [InlineData(24, 0.7f, "is set at 17 px")]

@@ -33,6 +33,7 @@ public sealed partial class TextInspector : IDisposable
     private static string? Blemish(Text text) =>
         text.Overflows ? "runs over its box"
         : text.BreaksWord ? "breaks a word between lines"
+        : IsCutByTheEdge(text) ? "is cut by the edge of the screen"
         : text.LacksGlyph ? "lacks a glyph"
         : text.PlainText.AsSpan().ContainsAny("{}_") ? "shows a raw key or placeholder"
         : HasHalfWidthStop(text.PlainText) ? "has half-width punctuation among Chinese"
@@ -54,6 +55,22 @@ public sealed partial class TextInspector : IDisposable
         }
         return false;
     }
+
+    /// <summary>True when its lines begin on the screen and run off it. Only a canvas's widgets know where they
+    /// are shown, and a clipped list's own edges cut its items.</summary>
+    private static bool IsCutByTheEdge(Text text)
+    {
+        if (text.Node.FindInParents<Canvas>() is null || text.Node.FindInParents<ClipMask>() is not null)
+            return false;
+        var lines = text.LinesOnScreen;
+        return lines.Left < -EdgeTolerance
+            || lines.Right > Screen.Width + EdgeTolerance
+            || lines.Bottom < -EdgeTolerance
+            || lines.Top > Screen.Height + EdgeTolerance;
+    }
+
+    /// <summary>The few pixels by which a letter's side bearing may stand past its line.</summary>
+    private const float EdgeTolerance = 2;
 
     private const string HalfWidthStops = ",.;:?!()";
 
