@@ -58,6 +58,25 @@ public sealed class RosterTests : WorldTest
     }
 
     [Fact]
+    public void TheNewcomersSkillsStandBesideTheCardOverNeitherThePromptNorACandidate()
+    {
+        OnMap(arrange: () => Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild"));
+        Driver.OpenScreen(UIConst.UIName.ReplaceRoleUI, ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip"));
+
+        Driver.Hover("NewRoleNode").Wait(0.3f);
+
+        var skills = Driver.Get("ReplaceRoleUI/NRoleDetail").ScreenRect();
+        Assert.True(Driver.Sees("ReplaceRoleUI/NRoleDetail"));
+        Node[] others = [Driver.Get("ReplaceRoleUI/Hint"), .. Driver.Get("ReplaceRoleUI/List").Children];
+        Assert.Equal(7, others.Count(other => other.ActiveInHierarchy));
+        Assert.Empty(
+            others
+                .Where(other => other.ActiveInHierarchy && other.ScreenRect().Overlaps(skills))
+                .Select(other => other.Name)
+        );
+    }
+
+    [Fact]
     public void WithNobodyAndNothingToGiveWayOnlyPassingIsOffered()
     {
         OnMap(arrange: () => Belongings.FillRelics());
