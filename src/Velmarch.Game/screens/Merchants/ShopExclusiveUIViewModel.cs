@@ -20,7 +20,11 @@ public sealed class ShopExclusiveUIViewModel(AchievementService achievements)
     {
         base.SetupModel();
         foreach (var unit in View.AllUnit)
-            unit.NewCard.ExplainOnHover(layout: DetailLayout.Left);
+        {
+            var pointer = unit.NewCard.Node.Get<BtnPointerUltity>();
+            pointer.OnExit = unit.NewCard.HideDetail;
+            pointer.OnEnter = () => unit.NewCard.ShowCardDetail(View.TipsFor(unit));
+        }
     }
 
     private static bool FindSkill(string name) =>

@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Project.Widgets;
+
 namespace Quenbrook.Velmarch.Game.Project.UI;
 
 public sealed class StoreUIView(Node root) : ViewBase(root)
@@ -31,6 +33,12 @@ public sealed class StoreUIView(Node root) : ViewBase(root)
     [root.Get("BGimage/Shelf1"), root.Get("BGimage/Content"), root.Get("BGimage/SoldOut"), root.Get("BGimage/Refresh")];
 
     private (Vector2 Size, Vector2 At, Vector2[] Held, float Shelf, Vector2[] Wares)? _full;
+
+    /// <summary>
+    /// Where a ware's keywords stand: under it, where they cover no other ware, unless a second shelf lies below.
+    /// </summary>
+    public DetailLayout TipsFor(CardUnit unit) =>
+        SecondShelf.Active && Array.IndexOf(AllUnit, unit) < WaresOnAShelf ? DetailLayout.Left : DetailLayout.Below;
 
     /// <summary>
     /// Shows the second shelf only for wares that need it, and ends the panel under the first otherwise; fewer wares

@@ -97,6 +97,27 @@ public sealed class MerchantTests : WorldTest
     }
 
     [Fact]
+    public void AWaresKeywordsStandUnderItsPriceAndCoverNoOtherWare()
+    {
+        OnMap();
+        Get<AchievementService>().GetAchievementData().f_LockedAchievement = BG_AchievementConfig.FindEntities();
+        Driver.OpenScreen(UIConst.UIName.ShopExclusiveUI);
+        var shown = Shelves.FindAll(unit => unit.Node.ActiveInHierarchy);
+        Assert.Contains(
+            shown,
+            unit => unit.Ware?.Row is BG_Skill { f_KeyWords: [_, ..] } or BG_HolyRelic { f_keywords: [_, ..] }
+        );
+
+        foreach (var unit in shown)
+        {
+            Driver.MoveTo(Driver.Reach(unit.NewCard.Node)).Wait(0.3f);
+            var tips = unit.NewCard.Detail.Children.Where(tip => tip.ActiveInHierarchy).Select(tip => tip.ScreenRect());
+            var covered = shown.Where(other => tips.Any(tip => tip.Overlaps(other.Node.ScreenRect())));
+            Assert.Empty(covered.Select(other => other.Node.Name));
+        }
+    }
+
+    [Fact]
     public void TheExclusiveMerchantRestocksWithWhatWasUnlockedSinceAndLeavesTheTraderAlone()
     {
         OnMap();

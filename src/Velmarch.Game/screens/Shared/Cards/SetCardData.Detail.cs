@@ -9,6 +9,9 @@ public enum DetailLayout
     Beside,
     FarLeft,
     Left,
+
+    /// <summary>Under the card, clear of a price that stands beneath it, one under another.</summary>
+    Below,
 }
 
 // What is explained beside the card: its keywords, or a role's three skills.
@@ -16,6 +19,9 @@ public sealed partial class SetCardData
 {
     private const float NearColumn = 320;
     private const float FarColumn = 600;
+
+    /// <summary>From a card's foot to explanations below it: room for the price plate of a ware.</summary>
+    private const float BelowGap = 96;
 
     /// <summary>How much deeper than half the card a column may grow before the next one starts.</summary>
     private const float ColumnOverhang = 200;
@@ -77,7 +83,8 @@ public sealed partial class SetCardData
             DetailLayout.Left => -NearColumn,
             _ => NearColumn,
         };
-        var (x, depth) = (OnScreen(wanted, first.Node), 0f);
+        var (x, depth) =
+            layout == DetailLayout.Below ? (0f, Node.Size.Y + BelowGap) : (OnScreen(wanted, first.Node), 0f);
         foreach (var entry in Entries.InUse.Select(entry => entry.Node))
         {
             if (layout == DetailLayout.Beside && depth > 0 && depth + entry.Size.Y > Node.Size.Y / 2 + ColumnOverhang)
