@@ -21,6 +21,11 @@ public sealed class SetupUIView(Node root) : ViewBase(root)
     /// <summary>The whole row of <see cref="CardAnimations"/>.</summary>
     public Node SkillSkeletongo { get; } = root.Get($"{Rows}/SkillSkeleton");
 
+    public Node Dialog { get; } = root.Get("BG");
+
+    /// <summary>The rows, stretched over the dialog less the room of the run's buttons.</summary>
+    public Node RowsArea { get; } = root.Get("BG/ViewBG");
+
     /// <summary>The buttons shown at the title.</summary>
     public Node ExternalObj { get; } = root.Get("BG/ExternalBtn");
     public Button BackButton { get; } = root.Get<Button>("BG/ExternalBtn/BackBtn");

@@ -61,6 +61,26 @@ public sealed class MenuTests : TitleTest
     }
 
     [Fact]
+    public void TheSettingsEndUnderTheirRowsAtTheTitleAndUnderTheRunsButtonsInARun()
+    {
+        Driver.EnterTitle().Click("SettingBtn").Wait(1);
+        var (dialog, hint) = (Driver.Get("SetupUI/BG").ScreenRect(), Driver.Get("Content/Hint").ScreenRect());
+        var back = Driver.Get("SetupUI/BackBtn").ScreenRect();
+        Assert.InRange(hint.Bottom - dialog.Bottom, 20, 80);
+        Driver.Click("BackBtn").UntilGone("SetupUI");
+
+        Driver.StartBattle("Footpads").OpenOverlay(UIConst.UIName.SetupUI).Wait(1);
+        var (inRun, buttons) = (
+            Driver.Get("SetupUI/BG").ScreenRect(),
+            Driver.Get("InsideBtn/ContinueBtn").ScreenRect()
+        );
+        Assert.InRange(buttons.Bottom - inRun.Bottom, 20, 80);
+        Assert.Equal(dialog.Top, inRun.Top, 0.5f);
+        Assert.True(Driver.Get("Content/Hint").ScreenRect().Bottom > buttons.Top);
+        Assert.Equal(back.Top, Screen.Height - 60 + back.Height / 2, 0.5f);
+    }
+
+    [Fact]
     public void TheSettingsPauseABattleUntilItGoesOnOrIsLeft()
     {
         Driver.StartBattle("Footpads").OpenOverlay(UIConst.UIName.SetupUI).Wait(1);
