@@ -25,6 +25,7 @@ public sealed class BandExhibit : IExhibit
         picture("revive");
 
         var shelf = driver.Get("ReviveUI/Panel");
+        shelf.Size = shelf.Size with { X = 1400 }; // as wide as four cards, where the one fallen narrowed it
         driver.Get("ReviveUI/RoleList").Active =
             driver.Get("ReviveUI/Hint").Active =
             driver.Get("ReviveUI/Title").Active =
