@@ -96,9 +96,9 @@ public sealed class ChoseGameViewModel(SaveLoadService saves, SDKService platfor
             }
             View.MaskImg.Active = false;
             if (!success && platform.sdk is PlatformSdk { DownloadRefused: { } refused })
-                Events.Toast("Cloud_DownloadRefused", refused);
+                Events.Notify("Cloud_DownloadRefused", refused);
             else
-                Events.Toast(success ? "Cloud_Downloaded" : "Cloud_DownloadFailed");
+                Events.Notify(success ? "Cloud_Downloaded" : "Cloud_DownloadFailed");
         };
         platform.SDK_DownLoad(Host.Data.Path);
     }
@@ -106,6 +106,6 @@ public sealed class ChoseGameViewModel(SaveLoadService saves, SDKService platfor
     private void EndTransfer(string result)
     {
         View.MaskImg.Active = false;
-        Events.Toast(result);
+        Events.Notify(result);
     }
 }

@@ -140,6 +140,5 @@ public sealed partial class SaveLoadService : IService, IDisposable
         }
     }
 
-    private void TellPlayer(string entry, params object?[] arguments) =>
-        eventSystem.Publish(new AlertEvents { Message = GameText.Get(entry, arguments) });
+    private void TellPlayer(string entry, params object?[] arguments) => eventSystem.Notify(entry, arguments);
 }

@@ -30,11 +30,12 @@ public abstract class TitleTest : PlayedTest
 
     protected Driver OpenMenu() => ArriveInWorld().Click(MenuButton);
 
-    /// <summary>The texts of the toasts from now on.</summary>
+    /// <summary>The texts of the toasts and the save notices from now on.</summary>
     protected static List<string?> HearToasts()
     {
         List<string?> toasts = [];
         Get<EventBus>().Subscribe<AlertEvents>(toast => toasts.Add(toast.Message));
+        Get<EventBus>().Subscribe<SaveNotice>(notice => toasts.Add(notice.Message));
         return toasts;
     }
 }

@@ -50,7 +50,7 @@ public sealed class DamagedFileTests : SaveTest
             Mishaps[mishap](data, file, sound);
 
             StartAgain(data);
-            var toasts = Heard<AlertEvents>();
+            var toasts = Heard<SaveNotice>();
             CommonService.LoadSetting();
             Assert.True(Saves.HasSavedFile1(1) && Saves.HasSavedFile2(1), file);
             foreach (var mode in modes)
@@ -69,9 +69,7 @@ public sealed class DamagedFileTests : SaveTest
             if (TakeErrors() is [_, ..] errors)
                 Assert.True(
                     errors.All(error => error.Contains("Saving failed"))
-                        && toasts.Exists(toast =>
-                            toast.Message?.Contains($"a folder stands where the file {file}") == true
-                        ),
+                        && toasts.Exists(toast => toast.Message.Contains($"a folder stands where the file {file}")),
                     string.Join('\n', errors)
                 );
         }
@@ -88,15 +86,13 @@ public sealed class DamagedFileTests : SaveTest
     }
 
     /// <summary>A slot comes back with its run and its play time, or the player hears where its file went.</summary>
-    private bool SlotThreeLoadsOrIsToldWhereItWent(GameModel mode, List<AlertEvents> toasts)
+    private bool SlotThreeLoadsOrIsToldWhereItWent(GameModel mode, List<SaveNotice> toasts)
     {
         var playTime = Saves.GetSummaries(mode)[3].PlayTime;
         var isLoaded = mode == GameModel.Normal ? Saves.Load(3, first: false) : Saves.LoadFreeMode(3, first: false);
         return isLoaded
             ? (Money, playTime) == (10 + (int)mode, 100)
-            : toasts.Exists(toast =>
-                toast.Message?.Contains(".damaged") == true || toast.Message?.Contains("missing") == true
-            );
+            : toasts.Exists(toast => toast.Message.Contains(".damaged") || toast.Message.Contains("missing"));
     }
 
     [Theory]
@@ -177,7 +173,7 @@ public sealed class DamagedFileTests : SaveTest
         SaveWith(3, slot: 3);
         SaveWith(4);
         Host.Data.WriteText("Save3.dat", "scribbles");
-        var toasts = Heard<AlertEvents>();
+        var toasts = Heard<SaveNotice>();
 
         Assert.False(Saves.Load(3, first: false));
 
@@ -193,7 +189,7 @@ public sealed class DamagedFileTests : SaveTest
         StartAgain(disk);
         NewRun();
         SaveWith(1);
-        var toasts = Heard<AlertEvents>();
+        var toasts = Heard<SaveNotice>();
 
         disk.WritesLeft = 0;
         Assert.False(SaveWith(2));

@@ -192,7 +192,7 @@ public sealed class ToldPlainlyTests : SaveTest
     {
         Restart(data);
         toasts = [];
-        Bus.Subscribe<AlertEvents>(toast => toasts.Add(toast.Message ?? ""));
+        Bus.Subscribe<SaveNotice>(notice => toasts.Add(notice.Message));
         StartUp();
     }
 

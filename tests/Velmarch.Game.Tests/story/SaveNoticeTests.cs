@@ -1,0 +1,58 @@
+using Quenbrook.Velmarch.Game.Project.Const;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.Story;
+
+/// <summary>What a start finds wrong with the saves, told on the first screen that the player acts on.</summary>
+public sealed class SaveNoticeTests : PlayedTest
+{
+    private const string Top = "SaveNotices/Notice1";
+    private const string Below = "SaveNotices/Notice2";
+
+    /// <summary>What a player needs, at the least, to read two lines that name a file and a folder.</summary>
+    private const float ReadingSeconds = 5;
+
+    private static readonly string[] ModeChoiceButtons = ["box1", "box2", "ChoseBtn", "UpLoad", "DownLoad"];
+
+    [Fact]
+    public void Damaged_saves_found_at_start_are_told_on_the_mode_choice_clear_of_its_buttons_until_read()
+    {
+        Driver
+            .Click(StartShortcuts.ConsentButton)
+            .Until(() => Game.Data.Exists(PathConst.BlankPath), "the first saves are written");
+        Game.Data.WriteText("Save.dat", "scribbles");
+        Game.Data.WriteText("AchieveData.dat", "scribbles");
+        var folder = Game.Data.Path;
+        string[] setAside =
+        [
+            GameText.Get("Save_SetAside", "AchieveData.dat", "AchieveData.dat.damaged", folder),
+            GameText.Get("Save_SetAside", "Save.dat", "Save.dat.damaged", folder),
+        ];
+        var afresh = GameText.Get("Save_NothingReadable", folder);
+
+        Game.Restart().Until(() => Game.Data.Exists("Save.dat.damaged"), "the damage is found").Wait(1);
+        Assert.NotNull(SceneTree.FindScene(SceneConst.SceneName.LogoScene));
+        Assert.False(Driver.Sees(Top));
+
+        Driver.Until("ChoseGameUI").Until(Below);
+        Assert.Equal(setAside, new[] { Driver.TextOf($"{Top}/Text"), Driver.TextOf($"{Below}/Text") }.Order());
+        var (top, below) = (Driver.Get(Top).ScreenRect(), Driver.Get(Below).ScreenRect());
+        Assert.True(top.Bottom >= below.Top && !top.Overlaps(below));
+        Assert.All(
+            ModeChoiceButtons,
+            button =>
+                Assert.False(
+                    Driver.Get(button).ScreenRect() is var rect && (rect.Overlaps(top) || rect.Overlaps(below)),
+                    button
+                )
+        );
+
+        Driver.Wait(ReadingSeconds);
+        Assert.True(Driver.Sees(Top) && Driver.Sees(Below));
+        Driver.Click(Top).Until(() => Driver.Sees(Top) && Driver.TextOf($"{Top}/Text") == afresh, "the third notice");
+
+        Driver.Wait(ReadingSeconds);
+        Assert.True(Driver.Sees(Top));
+        Driver.UntilGone(Top, patience: 20).UntilGone(Below, patience: 20);
+    }
+}
