@@ -43,14 +43,24 @@ public sealed class BattleEndTests : PlayedTest
         Assert.False(Driver.Sees("Overhead/Intention"));
     }
 
-    [Fact]
-    public void ACardsKeywordsStandOnTheScreenBesideItAndOverNoCardOnOffer()
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void ACardsKeywordsStandOnTheScreenBesideItAndOverNoCardOnOffer(int offered)
     {
         Driver.StartBattle(new BattleSetup("Garrick") { Prepare = SureSpoils }).WinBattle();
         Driver.Click("GoonButton").Click("AwardPanel/Award_2").Until("NewCard_3");
-        var cards = Driver.Get("SelectPanel").Get<ChoicePanel>().Cards;
-        foreach (var card in cards)
-            card.SetData(NewCardType.SkillCard, BG_Skill.GetEntity(TwoKeywords)!);
+        var panel = Driver.Get("SelectPanel").Get<ChoicePanel>();
+        panel.SetData(
+            NewCardType.SkillCard,
+            [.. Enumerable.Repeat(BG_Skill.GetEntity(TwoKeywords)!, offered)],
+            10,
+            _ => { },
+            null
+        );
+        var cards = panel.Cards.FindAll(card => card.Node.ActiveInHierarchy);
+        Assert.Equal(offered, cards.Count);
+        Assert.Equal(Screen.Width / 2, cards.Average(card => card.Node.ScreenRect().Center.X), 1f);
 
         foreach (var card in cards)
         {
@@ -66,6 +76,13 @@ public sealed class BattleEndTests : PlayedTest
             );
             var covered = cards.Where(other => tips.Any(tip => tip.Overlaps(other.Node.ScreenRect())));
             Assert.Empty(covered.Select(other => other.Node.Name));
+
+            // Nor do the cards drift further apart than a column of keywords between them needs.
+            var gaps = cards.Zip(
+                cards.Skip(1),
+                (left, right) => right.Node.ScreenRect().Left - left.Node.ScreenRect().Right
+            );
+            Assert.All(gaps, gap => Assert.InRange(gap, tips[0].Width, 2 * tips[0].Width));
         }
     }
 
