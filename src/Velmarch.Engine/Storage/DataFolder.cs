@@ -8,6 +8,9 @@ public class DataFolder(string path)
     private const string TemporarySuffix = ".writing";
     private const string SetAsideSuffix = ".damaged";
 
+    /// <summary>Made and gone at once, where <see cref="TakesNewFiles"/> looks.</summary>
+    private const string ProbeName = "velmarch.probe";
+
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
     /// <summary>True for a name that stays inside a folder on every platform.</summary>
@@ -126,7 +129,7 @@ public class DataFolder(string path)
     /// Moves an unreadable file, or a folder in a file's place, to a name that nothing reads or overwrites, and gives
     /// that name.
     /// </summary>
-    /// <exception cref="IOException">The folder may not be changed; the file stays where it was.</exception>
+    /// <exception cref="IOException">The folder or the file may not be changed; the file stays where it was.</exception>
     public virtual string SetAside(string name)
     {
         var aside = name + SetAsideSuffix;
@@ -145,6 +148,33 @@ public class DataFolder(string path)
         }
         Log.Warning($"{name} could not be read and was set aside as {aside}.");
         return aside;
+    }
+
+    /// <summary>
+    /// Whether a new file can be made here. Of a refused change, it tells a folder that may not be written from a file
+    /// in it that may not be changed: for an immutable file and an immutable folder, the system gives the same error.
+    /// </summary>
+    public virtual bool TakesNewFiles()
+    {
+        try
+        {
+            var probe = PathOf(ProbeName);
+            using (
+                new FileStream(
+                    probe,
+                    FileMode.CreateNew,
+                    FileAccess.Write,
+                    FileShare.None,
+                    1,
+                    FileOptions.DeleteOnClose
+                )
+            )
+                return true;
+        }
+        catch (Exception refusal) when (IsFault(refusal))
+        {
+            return false;
+        }
     }
 
     /// <summary>Whether an unreadable file of that name has been set aside, by this start or an earlier one.</summary>

@@ -30,6 +30,8 @@ public sealed class RefusingFolder(string path) : DataFolder(path)
         return base.SetAside(name);
     }
 
+    public override bool TakesNewFiles() => RefusesChanges is null && base.TakesNewFiles();
+
     /// <summary>Files that may not be changed, moved or written over, as those that the system marks immutable.</summary>
     public HashSet<string> Unchangeable { get; } = [];
 

@@ -55,4 +55,20 @@ public sealed class SaveNoticeTests : PlayedTest
         Assert.True(Driver.Sees(Top));
         Driver.UntilGone(Top, patience: 20).UntilGone(Below, patience: 20);
     }
+
+    [Fact]
+    public void A_notice_that_stands_or_waits_is_not_told_again()
+    {
+        Driver.Click(StartShortcuts.ConsentButton).Until("ChoseGameUI");
+        var events = Get<EventBus>();
+        string[] told = ["Save_NotSetAside_File", "Save_Failed_Full", "Save_NotSetAside_File", "Save_Failed_Full"];
+        foreach (var entry in told)
+            events.Notify(entry, "Save.dat", Game.Data.Path);
+
+        Driver.Until(Below).Click(Top).Click(Below).Wait(1);
+
+        Assert.False(Driver.Sees(Top) || Driver.Sees(Below));
+        events.Notify(told[0], "Save.dat", Game.Data.Path);
+        Assert.Equal(GameText.Get(told[0], "Save.dat", Game.Data.Path), Driver.Until(Top).TextOf($"{Top}/Text"));
+    }
 }

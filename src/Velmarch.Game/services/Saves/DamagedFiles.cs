@@ -8,8 +8,8 @@ internal static class DamagedFiles
     static DamagedFiles() => Statics.OnReset(Found.Clear);
 
     /// <summary>
-    /// Moves an unreadable file out of the way. A folder that may not be changed keeps it where it is: the game goes
-    /// on without it, and the next save there is refused as well, so nothing is written over it.
+    /// Moves an unreadable file out of the way. A folder that may not be changed, or a file that may not be, stays as it
+    /// is: the game goes on without it, and the next save there is refused as well, so nothing is written over it.
     /// </summary>
     public static void SetAside(string file)
     {
@@ -20,7 +20,7 @@ internal static class DamagedFiles
         catch (IOException refusal)
         {
             Log.Warning($"The unreadable {file} could not be set aside: {refusal.Message}");
-            Found.Add(new(file, KeptAs: null));
+            Found.Add(new(file, KeptAs: null, IsFileRefused: Host.Data.TakesNewFiles()));
         }
     }
 
@@ -37,4 +37,5 @@ internal static class DamagedFiles
 }
 
 /// <param name="KeptAs">Null when it could not be moved.</param>
-internal sealed record DamagedFile(string Name, string? KeptAs);
+/// <param name="IsFileRefused">True when the folder takes changes, and only the file itself may not be moved.</param>
+internal sealed record DamagedFile(string Name, string? KeptAs, bool IsFileRefused = false);

@@ -86,7 +86,7 @@ public sealed partial class SaveLoadService
     private void Tell(DamagedFile found)
     {
         if (found.KeptAs is null)
-            TellPlayer("Save_NotSetAside", found.Name, Host.Data.Path);
+            TellPlayer(found.IsFileRefused ? "Save_NotSetAside_File" : "Save_NotSetAside", found.Name, Host.Data.Path);
         else
             TellPlayer("Save_SetAside", found.Name, found.KeptAs, Host.Data.Path);
     }

@@ -125,6 +125,9 @@ public sealed partial class SaveLoadService : IService, IDisposable
             case DiskRefusal.Full:
                 TellPlayer("Save_Failed_Full");
                 break;
+            case DiskRefusal.ReadOnly when file.Length > 0 && Host.Data.TakesNewFiles():
+                TellPlayer("Save_Failed_Unchangeable", file, folder);
+                break;
             case DiskRefusal.ReadOnly:
                 TellPlayer("Save_Failed_ReadOnly", folder);
                 break;

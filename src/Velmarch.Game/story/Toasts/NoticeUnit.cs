@@ -17,9 +17,12 @@ internal sealed class NoticeUnit
 
     public bool IsFree => !Node.Active;
 
+    /// <summary>The notice on it, until it has gone.</summary>
+    public SaveNotice? Shown { get; private set; }
+
     public async Task Show(SaveNotice notice, Lifetime scene)
     {
-        (_isClicked, Node.Active) = (false, true);
+        (Shown, _isClicked, Node.Active) = (notice, false, true);
         _message.Follow(() => notice.Message);
         _sequence.Reset();
         _sequence.Play();
@@ -28,6 +31,6 @@ internal sealed class NoticeUnit
         await scene.Until(() => _isClicked || --framesLeft <= 0);
         _sequence.Play();
         await scene.While(() => _sequence.IsPlaying);
-        Node.Active = false;
+        (Shown, Node.Active) = (null, false);
     }
 }

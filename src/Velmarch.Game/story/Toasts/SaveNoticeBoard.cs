@@ -16,8 +16,15 @@ public sealed class SaveNoticeBoard(Lifetime scene) : IEventSystem<SaveNotice>
 
     private readonly Queue<SaveNotice> _waiting = [];
 
+    /// <summary>
+    /// A notice that stands or waits already is not told again: each read of a damaged file that could not be moved
+    /// finds it anew.
+    /// </summary>
     public void Process(SaveNotice notice)
     {
+        var message = notice.Message;
+        if (_waiting.Any(waiting => waiting.Message == message) || _units.Any(unit => unit.Shown?.Message == message))
+            return;
         _waiting.Enqueue(notice);
         ShowInTurn().Forget();
     }

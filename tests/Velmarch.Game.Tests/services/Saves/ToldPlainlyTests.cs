@@ -76,20 +76,29 @@ public sealed class ToldPlainlyTests : SaveTest
         Assert.Contains(toasts, toast => toast.Contains("starts afresh") && toast.Contains(Host.Data.Path));
     }
 
-    [Fact]
-    public void ADamagedSaveInAFolderThatMayNotBeWrittenIsPassedOverForItsTwin()
+    /// <summary>The system refuses both alike; only whether the folder takes a new file tells them apart.</summary>
+    [Theory]
+    [InlineData(false, "Save_NotSetAside")]
+    [InlineData(true, "Save_NotSetAside_File")]
+    public void ADamagedSaveThatMayNotBeMovedIsPassedOverForItsTwinAndTheRightOneIsBlamed(bool isFileOnly, string told)
     {
         NewRun();
         SaveWith(4);
         Host.Data.WriteText("Save.dat", "scribbles");
+        var folder = new RefusingFolder(Host.Data.Path);
+        if (isFileOnly)
+            folder.Unchangeable.Add("Save.dat");
+        else
+            folder.RefusesChanges = 13;
 
-        StartAgainHearing(new RefusingFolder(Host.Data.Path) { RefusesChanges = 13 });
+        StartAgainHearing(folder);
         Enter(GameModel.Normal);
 
         Assert.Equal(4, Money);
         Assert.Equal("scribbles", Host.Data.ReadText("Save.dat"));
-        Assert.Contains(toasts, toast => toast.Contains("Save.dat is damaged") && toast.Contains("may not be written"));
+        Assert.Contains(GameText.Get(told, "Save.dat", Host.Data.Path), toasts);
         Assert.NotEmpty(TakeErrors());
+        Assert.DoesNotContain(Host.Data.FileNames(), name => name.Contains("probe", StringComparison.Ordinal));
     }
 
     [Fact]
@@ -103,6 +112,8 @@ public sealed class ToldPlainlyTests : SaveTest
         StartAgainHearing(folder);
         Enter(GameModel.Normal);
         Assert.False(SaveWith(5));
+        Assert.Contains(GameText.Get("Save_Failed_Unchangeable", "Save.dat", Host.Data.Path), toasts);
+        Assert.DoesNotContain(toasts, toast => toast.Contains("may not be written"));
         StartAgainHearing(folder);
         Enter(GameModel.Normal);
 
