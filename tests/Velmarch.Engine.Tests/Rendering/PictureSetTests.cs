@@ -80,6 +80,22 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void APictureWhosePaintingFailsIsLoggedAndDrawnBlankSoThatItsScreenStillShows()
+    {
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Broken();
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        Frame();
+
+        Assert.True(_set.IsReady);
+        AssertWindow((50, 50, Green), (250, 50, Rgba.Black));
+        var error = Assert.Single(TakeErrors());
+        Assert.Contains("broken", error);
+        Assert.Contains("the brush snapped", error);
+    }
+
+    [Fact]
     public void AnyOtherRendererDrawsAScreenThatWaitsAtOnce()
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red);
@@ -119,4 +135,12 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
             Assert.True(gap < 0.03f, $"({x}, {y}) is {(SKColor)seen}, not {color}.");
         }
     }
+}
+
+/// <summary>A picture whose painting fails with an error that no content fault explains.</summary>
+internal sealed class Broken() : Sprite("broken", new(100, 100))
+{
+    protected internal override bool PaintsOnAnyThread => true;
+
+    public override void Paint(SKCanvas canvas) => throw new InvalidOperationException("the brush snapped");
 }

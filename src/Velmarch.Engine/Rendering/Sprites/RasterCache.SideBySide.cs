@@ -84,7 +84,6 @@ internal static partial class RasterCache
         private SKImage? _image;
         private RasterPixels.Buffer? _buffer;
         private string? _fault;
-        private bool _failed;
         private double _milliseconds;
 
         /// <summary>Set under <see cref="Ending"/> once its own painting has ended, however it ended.</summary>
@@ -121,8 +120,8 @@ internal static partial class RasterCache
         public void SetAside() => _buffer = BufferFor(sprite, scale);
 
         /// <summary>
-        /// On any core. A fault of the content is kept to be told; any other leaves the sprite unpainted, for its next
-        /// drawing to meet again. Whoever waits for it is told when it ends.
+        /// On any core. A fault is kept to be told, and the sprite drawn blank, so that nothing waits for it to be
+        /// painted. Whoever waits for it is told when it ends.
         /// </summary>
         public void Paint()
         {
@@ -133,13 +132,9 @@ internal static partial class RasterCache
                 var bands = Bands.For(_buffer!.Surface.Canvas.DeviceClipBounds.Size);
                 PaintOnto(_buffer, sprite, bands, recorded: sprite is Composed.PaintedSprite);
             }
-            catch (ContentException fault)
+            catch (Exception fault)
             {
-                _fault = fault.Message;
-            }
-            catch (Exception)
-            {
-                _failed = true;
+                _fault = FaultOf(sprite, fault);
             }
             finally
             {
@@ -198,20 +193,12 @@ internal static partial class RasterCache
             }
         }
 
-        /// <summary>
-        /// Keeps its pixels, once done; null when there are none. What could not be painted, the sprite's next drawing
-        /// meets again and paints, as before.
-        /// </summary>
+        /// <summary>Keeps its pixels, once done; null when there are none.</summary>
         public Raster? Keep()
         {
             TryTakeAhead(Timeout.InfiniteTimeSpan);
             if (_buffer is not null)
             {
-                if (_failed)
-                {
-                    _buffer.Dispose();
-                    return null;
-                }
                 _image = _buffer.TakeImage();
                 Painted?.Invoke(sprite.Name, Bytes / 4, _milliseconds);
                 if (_fault is not null)

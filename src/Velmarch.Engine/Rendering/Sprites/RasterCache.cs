@@ -219,15 +219,22 @@ internal static partial class RasterCache
         {
             PaintOnto(buffer, sprite, Bands.For(buffer.Surface.Canvas.DeviceClipBounds.Size));
         }
-        catch (ContentException fault)
+        catch (Exception fault)
         {
             // The blank raster is kept, so that the fault is told once and not in every frame.
-            Log.Error(fault.Message);
+            Log.Error(FaultOf(sprite, fault));
         }
         CountPainting(ahead: false);
         Tell(sprite, scale, started);
         return buffer.TakeImage();
     }
+
+    /// <summary>
+    /// What is logged of a painting that failed: a fault of the content says what is wrong with the file; any other
+    /// names the sprite and where the painting broke.
+    /// </summary>
+    private static string FaultOf(Sprite sprite, Exception fault) =>
+        fault is ContentException ? fault.Message : $"The picture '{sprite.Name}' could not be painted: {fault}";
 
     /// <summary>Blank pixels of the sprite's size at that magnification, set aside by the game's thread.</summary>
     private static RasterPixels.Buffer BufferFor(Sprite sprite, Vector2 scale)
