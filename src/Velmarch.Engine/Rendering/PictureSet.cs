@@ -5,18 +5,33 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// it back and look at it as it will be drawn, on a canvas that keeps nothing, beginning on spare cores the pictures
 /// that they find unpainted; it shows from the first frame whose look finds every one ready. It then holds the rasters
 /// that its looks found until it is disabled, so that none is let go of while it lasts, however long it stays covered;
-/// one that several sets hold is counted, and goes as any other once the last lets go. Other renderers draw it at once.
+/// one that several sets hold is counted, and goes as any other once the last lets go. While it is held back, its branch
+/// takes no pointer, so that nothing unseen can be pressed. Other renderers draw it at once.
 /// </summary>
-public sealed class PictureSet : Component
+public sealed class PictureSet : Component, IHitFilter
 {
     private static readonly List<PictureSet> Held = [];
 
     private readonly List<Raster> _rasters = [];
 
-    static PictureSet() => Statics.OnReset(Held.Clear);
+    /// <summary>True once a window has drawn: from then on its frames hold back the sets that wait.</summary>
+    private static bool _windowDraws;
+
+    static PictureSet() =>
+        Statics.OnReset(() =>
+        {
+            Held.Clear();
+            _windowDraws = false;
+        });
 
     /// <summary>True once a window's look has found its pictures ready, since it was last enabled.</summary>
     public bool IsReady { get; private set; }
+
+    /// <summary>
+    /// True while a window holds it back unseen. Without a window nothing is held, so that headless play reaches a
+    /// screen as soon as it opens.
+    /// </summary>
+    public bool IsHeld => _windowDraws && Enabled && !IsReady;
 
     /// <summary>The enabled sets that are not ready yet, which a window's frame looks at.</summary>
     internal static IReadOnlyList<PictureSet> Waiting => Held;
@@ -26,6 +41,11 @@ public sealed class PictureSet : Component
 
     /// <summary>Of the look under way: whether it met the set's branch, and how many drawings there found no raster.</summary>
     private (bool Met, int Unready) _look;
+
+    /// <summary>Told by each frame that a window draws.</summary>
+    internal static void WindowDrew() => _windowDraws = true;
+
+    bool IHitFilter.AllowsHit(Vector2 screenPoint) => !IsHeld;
 
     /// <summary>Before a window's look ahead.</summary>
     internal static void BeginLook()

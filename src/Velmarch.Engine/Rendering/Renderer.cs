@@ -60,6 +60,8 @@ public sealed partial class Renderer
         RasterCache.BeginBlursToCome();
         var letterbox = Screen.Letterbox(new Vector2(width, height));
         _holds = StreamsPictures;
+        if (StreamsPictures)
+            PictureSet.WindowDrew();
         FindCover(letterbox, StreamsPictures);
         var loading = StreamsPictures && _cover is not null ? LoadingCover.Over(_cover.Node) : null;
         if (loading is not null || (StreamsPictures && PictureSet.Waiting.Count > 0))

@@ -9,18 +9,20 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
     private readonly Renderer _window = new() { StreamsPictures = true, Due = TimeSpan.Zero };
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
     private readonly Node _screen;
+    private readonly Node _plate;
     private readonly PictureSet _set;
 
     public PictureSetTests()
     {
         Panel(1000, 0, 100, 100, name: "Beneath").Get<Image>().Color = Blue;
         _screen = Box(0, 0, 900, 300, name: "Screen");
-        Panel(0, 0, 100, 100, _screen, "Plate").Get<Image>().Color = Green;
+        _plate = Panel(0, 0, 100, 100, _screen, "Plate");
+        (_plate.Get<Image>().Color, _plate.Get<Image>().IsHitTarget) = (Green, true);
         _set = _screen.Add<PictureSet>();
     }
 
     [Fact]
-    public void AScreenIsHeldBackWhileItsPicturesPaintAndThenShowsWholeAtOnce()
+    public void AScreenIsHeldBackUnseenAndUntouchableWhileItsPicturesPaintAndThenShowsWholeAtOnce()
     {
         var portrait = new Gated(Red, _gate);
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = portrait;
@@ -29,12 +31,14 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
         Frame();
         AssertWindow((50, 50, Rgba.Black), (250, 50, Rgba.Black), (1050, 50, Blue));
         Assert.False(_set.IsReady);
+        Assert.Null(HitTest.Top(new(50, 50)));
 
         _gate.Set();
         RasterCache.FinishStreaming();
         Frame();
         AssertWindow((50, 50, Green), (250, 50, Red), (1050, 50, Blue));
         Assert.True(_set.IsReady);
+        Assert.Same(_plate, HitTest.Top(new(50, 50)));
         Assert.True(PictureStats.LastShown.IsWhole);
         Assert.Single(portrait.Paintings);
     }
@@ -100,6 +104,7 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red);
         RunFrames();
+        Assert.Same(_plate, HitTest.Top(new(50, 50)));
         new Renderer().Draw(_surface.Canvas, Screen.Width, Screen.Height);
         AssertWindow((50, 50, Green), (250, 50, Red));
     }
