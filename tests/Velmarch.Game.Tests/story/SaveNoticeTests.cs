@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Game.Project.Const;
+using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests.Story;
@@ -70,5 +71,34 @@ public sealed class SaveNoticeTests : PlayedTest
         Assert.False(Driver.Sees(Top) || Driver.Sees(Below));
         events.Notify(told[0], "Save.dat", Game.Data.Path);
         Assert.Equal(GameText.Get(told[0], "Save.dat", Game.Data.Path), Driver.Until(Top).TextOf($"{Top}/Text"));
+    }
+
+    [Fact]
+    public void An_achievement_and_the_lower_notice_wait_for_each_other_and_never_overlap()
+    {
+        const string achievement = "AlertSystem/AlertAchievement";
+        Driver.Click(StartShortcuts.ConsentButton).Until("ChoseGameUI");
+        var overlaps = 0;
+        Driver.FrameEnded += () =>
+        {
+            string[] shown = [.. ((string[])[Top, Below, achievement]).Where(Driver.Sees)];
+            var rects = shown.Select(path => Driver.Get($"{path}/{(path == achievement ? "BG" : "Text")}")).ToList();
+            overlaps += rects.Sum(a => rects.Count(b => a != b && a.ScreenRect().Overlaps(b.ScreenRect())));
+        };
+        var events = Get<EventBus>();
+        var earned = new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) };
+
+        events.Publish(earned);
+        events.Notify("Save_Failed_Full");
+        events.Notify("Save_Failed_ReadOnly", Game.Data.Path);
+        Driver.Wait(1);
+        Assert.True(Driver.Sees(achievement) && Driver.Sees(Top) && !Driver.Sees(Below));
+        Driver.UntilGone(achievement).Until(Below);
+
+        events.Publish(earned);
+        Driver.Wait(1);
+        Assert.False(Driver.Sees(achievement));
+        Driver.Click(Below).Until(achievement);
+        Assert.Equal(0, overlaps);
     }
 }

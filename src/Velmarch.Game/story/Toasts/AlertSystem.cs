@@ -16,6 +16,9 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
     /// <summary>Lies above the toasts while a scene changes. An achievement waits for it to lift, so as to be seen.</summary>
     private readonly Node _loadingCover = StoryScreen.RootScene.Get($"{UIManager.UIRoot}/LoadingImg");
 
+    /// <summary>A save notice that stands where an achievement would. The achievement waits for it to go.</summary>
+    private readonly Node _lowerNotice = StoryScreen.RootScene.Get(SaveNoticeBoard.LowerNotice);
+
     private readonly Queue<AlertEvents> alertEventsQueue = [];
     private readonly Queue<AlertEvents> achievementQueue = [];
 
@@ -35,7 +38,7 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
                 break;
             case { type: AlertType.Achievement, achievement: { } achievement }:
                 achievementQueue.Enqueue(eventData);
-                PlayInTurn(_achievement, achievementQueue, PlayAchievement, () => !_loadingCover.Active).Forget();
+                PlayInTurn(_achievement, achievementQueue, PlayAchievement, CanShowAchievement).Forget();
                 if (CommonService.IsFreedom() && CommonService.GetPlayerBasicData() is { } run)
                     run.f_Achievement = [.. run.f_Achievement ?? [], achievement];
                 break;
@@ -50,6 +53,8 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         alertEventsQueue.Clear();
         achievementQueue.Clear();
     }
+
+    private bool CanShowAchievement() => !_loadingCover.Active && !_lowerNotice.Active;
 
     private static AlertUnit FindUnit(string name, string messagePath) =>
         new(StoryScreen.RootScene.Get($"{UIManager.UIRoot}/AlertSystem/{name}"), messagePath);

@@ -14,6 +14,14 @@ public sealed class SaveNoticeBoard(Lifetime scene) : IEventSystem<SaveNotice>
         .. StoryScreen.RootScene.Get($"{UIManager.UIRoot}/SaveNotices").Children.Select(node => new NoticeUnit(node)),
     ];
 
+    /// <summary>Stands under the HUD, across the lower notice: the one waits while the other shows.</summary>
+    private readonly Node _achievement = StoryScreen.RootScene.Get($"{UIManager.UIRoot}/AlertSystem/AlertAchievement");
+
+    private readonly Node _lowerNotice = StoryScreen.RootScene.Get(LowerNotice);
+
+    /// <summary>The notice in the achievement's place.</summary>
+    public static string LowerNotice => $"{UIManager.UIRoot}/SaveNotices/Notice2";
+
     private readonly Queue<SaveNotice> _waiting = [];
 
     /// <summary>
@@ -31,13 +39,17 @@ public sealed class SaveNoticeBoard(Lifetime scene) : IEventSystem<SaveNotice>
 
     private static bool IsLogoUp => SceneTree.FindScene(SceneConst.SceneName.LogoScene) is not null;
 
+    /// <summary>A screen is pushed, as the mode choice and the title are, or one lies under the others, as in battle.</summary>
+    private static bool IsScreenUp => UIManager.Data.TopUI.Length > 0 || UIManager.Data.PermanentBottomUI.Count > 0;
+
     /// <summary>One of these waits for each notice. Whichever finds a unit free takes the oldest.</summary>
     private async Task ShowInTurn()
     {
-        await scene.Until(() =>
-            UIManager.Data.TopUI.Length > 0 && !IsLogoUp && !_loadingCover.Active && _units.Any(unit => unit.IsFree)
-        );
+        await scene.Until(() => IsScreenUp && !IsLogoUp && !_loadingCover.Active && FreeUnit() is not null);
         if (_waiting.TryDequeue(out var notice))
-            await _units.First(unit => unit.IsFree).Show(notice, scene);
+            await FreeUnit()!.Show(notice, scene);
     }
+
+    private NoticeUnit? FreeUnit() =>
+        _units.FirstOrDefault(unit => unit.IsFree && !(unit.Node == _lowerNotice && _achievement.Active));
 }
