@@ -33,6 +33,8 @@ public sealed class RosterExhibit : IExhibit
 
         driver.OpenScreen(UIConst.UIName.RoleDisplayUI);
         picture("roster-leader");
+        driver.Hover("Talents/T3/Mono").Wait(0.2f);
+        picture("roster-talent");
         driver.Click("RolePanel/R2").Wait(BandExhibit.ToastSeconds);
         picture("roster-mate");
 

@@ -3,8 +3,6 @@ namespace Quenbrook.Velmarch.Game.World.UI;
 // The lower half: the main role's ultimate skill and talents, or a mate's three skills.
 public sealed partial class MateDetail
 {
-    private const float TalentTipRise = 50;
-
     /// <summary>For each skill's icon, the order in which its keywords fill the tips: the nearest first.</summary>
     private static readonly int[][] TipOrders =
     [
@@ -18,11 +16,17 @@ public sealed partial class MateDetail
     public required Text UltimateName { get; set; }
     public required Text UltimateDesc { get; set; }
 
+    /// <summary>The well of the ultimate skill, which a talent's tip leaves in view.</summary>
+    public required Node UltimateBox { get; set; }
+
     public required Node TalentPanel { get; set; }
 
     /// <summary>The parent of the five talent slots.</summary>
     public required Node Talents { get; set; }
     public required SetDetail TalentDetail { get; set; }
+
+    /// <summary>What the host shows beside the detail that a talent's tip leaves in view.</summary>
+    public IReadOnlyList<Node> TipsKeepClearOf { get; set; } = [];
 
     public required RoleSkillDetail SkillPanel { get; set; }
     public required Button NormalSkillBtn { get; set; }
@@ -99,7 +103,7 @@ public sealed partial class MateDetail
     {
         TalentDetail.Node.Active = true;
         TalentDetail.SetData(talent);
-        TalentDetail.Node.WorldPosition = icon.WorldPosition + new Vector2(0, TalentTipRise);
+        TalentDetail.Node.PlaceBeside(icon, [Side.Left, Side.Above], [UltimateBox, Talents, .. TipsKeepClearOf]);
     }
 
     private readonly record struct TalentUnit(Node Slot, TalentIcon Mono, Node StarImg);

@@ -7,6 +7,9 @@ public sealed class RoleDisplayUIView(Node root) : ViewBase(root)
     public PortraitCarousel Portraits { get; } = root.Get<PortraitCarousel>("PortraitList");
     public RoleIcon[] RoleIconUnits { get; } = [.. root.Get("RolePanel").Children.Select(icon => new RoleIcon(icon))];
     public MateDetail Mono { get; } = root.Get<MateDetail>(CommonService.IsFreedom() ? "DetailPanel2" : "DetailPanel");
+
+    /// <summary>The band beneath the figures, with the portraits and the roster's buttons.</summary>
+    public Node Floor { get; } = root.Get("Floor");
     public Button TeamEditorBtn { get; } = root.Get<Button>("TeamEditorBtn");
     public Button TalentBtn { get; } = root.Get<Button>("TalentBtn");
     public Node reddot { get; } = root.Get("TalentBtn/red");
@@ -39,6 +42,7 @@ public sealed class RoleDisplayUIViewModel(
         var detail = View.Mono;
         detail.Node.Active = true;
         detail.Init(Events, talents, stories);
+        detail.TipsKeepClearOf = [View.Floor];
         foreach (var (slot, button) in detail.SkillButtons.Index())
             WhileAlive.OnClick(button, () => ShowSkill(slot));
         foreach (var (index, icon) in View.RoleIconUnits.Index())

@@ -97,6 +97,21 @@ public sealed class RosterTests : WorldTest
     }
 
     /// <summary>The mate whom the dialog would dismiss, and the slots marked as chosen.</summary>
+    [Fact]
+    public void ATalentsTipStandsBesideItsRowAndLeavesTheUltimateAndTheRostersBandInView()
+    {
+        OnMap().OpenScreen(UIConst.UIName.RoleDisplayUI).Wait(1);
+        foreach (var talent in (string[])["T1", "T3", "T5"])
+        {
+            Driver.Hover($"Talents/{talent}/Mono").Frames(2);
+            var tip = Driver.Get("TalentDetail").ScreenRect();
+            Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max));
+            Assert.False(tip.Overlaps(Driver.Get("UltimatePanel/Skill").ScreenRect()));
+            Assert.False(tip.Overlaps(Driver.Get("TalentPanel/Talents").ScreenRect()));
+            Assert.False(tip.Overlaps(Driver.Get("RoleDisplayUI/Floor").ScreenRect()));
+        }
+    }
+
     private static string Choice() =>
         $"{(NodeQuery.First("RoleNode")?.Get<SetCardData>().Shown as BG_Mates)?.f_Role?.f_name}:"
         + string.Join(

@@ -1,0 +1,49 @@
+namespace Quenbrook.Velmarch.Engine.Tests.Widgets;
+
+public sealed class BesideTests : ScreenTest
+{
+    /// <summary>
+    /// An icon 100 square at (x, y) with a box 600 × 500 over it, as a skill above a row of talents, and a tip 300 × 200
+    /// that asks for the sides in that order and must not cover the box: the tip's bottom left corner.
+    /// </summary>
+    [Theory]
+    // Above is free of the box when the box is off to the left: the tip stands over the icon, centred.
+    [InlineData(1500, 300, 400, "Above,Left", 1400, 408)]
+    // The box is over the icon: above, the tip would pass it and leave the screen, so it stands to the left.
+    [InlineData(1500, 300, 1300, "Above,Left", 1192, 250)]
+    // At the screen's right edge: it slides inward along its side.
+    [InlineData(1800, 20, 100, "Above,Right", 1620, 128)]
+    // No side can be kept clear: the tip stands next to the icon on the first side.
+    [InlineData(1500, 300, 1300, "Above", 1400, 408)]
+    public void A_tip_stands_beside_its_subject_clear_of_what_must_stay_seen(
+        float iconX,
+        float iconY,
+        float boxX,
+        string sides,
+        float tipX,
+        float tipY
+    )
+    {
+        var icon = Box(iconX, iconY, 100, 100, name: "Icon");
+        var box = Box(boxX, iconY + 150, 600, 500, name: "Box");
+        var layer = Box(200, 100, 1000, 800, name: "Layer");
+        var tip = Box(0, 0, 300, 200, layer, "Tip");
+        tip.Pivot = new(0.5f, 1);
+
+        tip.PlaceBeside(icon, [.. sides.Split(',').Select(Enum.Parse<Side>)], box);
+
+        Assert.Equal(new Vector2(tipX, tipY), tip.ScreenRect().Min);
+    }
+
+    [Fact]
+    public void At_the_side_a_tip_rises_over_a_band_below_where_that_is_nearer_than_passing_it()
+    {
+        var icon = Box(1500, 100, 100, 100, name: "Icon");
+        var band = Box(200, 0, 1200, 260, name: "Band");
+        var tip = Box(0, 0, 300, 200, name: "Tip");
+
+        tip.PlaceBeside(icon, [Side.Left], band);
+
+        Assert.Equal(new Vector2(1192, 268), tip.ScreenRect().Min);
+    }
+}
