@@ -37,6 +37,7 @@ public sealed partial class TextInspector : IDisposable
         : text.LacksGlyph ? "lacks a glyph"
         : text.PlainText.AsSpan().ContainsAny("{}_") ? "shows a raw key or placeholder"
         : HasHalfWidthStop(text.PlainText) ? "has half-width punctuation among Chinese"
+        : SpaceAfterFullWidthStop().IsMatch(text.PlainText) ? "sets a space after a full-width stop"
         : DoubledStop().IsMatch(text.PlainText) ? "doubles its stop"
         : InChinese && LatinLevel().IsMatch(text.PlainText) ? "writes a level the Latin way among Chinese"
         : text.Lines.Any(line => line.Wrapped && BreakRules.IsLoneCharacter(Runes(line.Line)))
@@ -77,6 +78,10 @@ public sealed partial class TextInspector : IDisposable
     /// <summary>A stop straight after another, as a name that ends in one and a mark joined after it; not an ellipsis.</summary>
     [GeneratedRegex(@"(?<!\.)[.!?。！？]\.(?!\.)")]
     private static partial Regex DoubledStop();
+
+    /// <summary>A full-width stop holds its own space, so none follows it on the same line.</summary>
+    [GeneratedRegex(@"[。，、；：？！] ")]
+    private static partial Regex SpaceAfterFullWidthStop();
 
     /// <summary>"Lv1", "LV.2", "Lv. 3": Chinese writes a level "1级".</summary>
     [GeneratedRegex(@"\b[Ll][Vv]\.?\s*\d")]
