@@ -53,6 +53,23 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void An_achievement_waits_for_a_dialog_whose_title_it_would_cover_to_close()
+    {
+        // The hires' own achievements first play out.
+        OnMap(arrange: () => Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild"))
+            .Wait(12)
+            .OpenScreen(UIConst.UIName.ReplaceRoleUI, ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip"))
+            .Wait(1);
+        Get<EventBus>()
+            .Publish(new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) });
+        Driver.Wait(1);
+        Assert.False(Driver.Sees("AlertAchievement"));
+
+        Driver.Click("BackBtn").Click("Confirm/ConfirmBtn").UntilGone(UIConst.UIName.ReplaceRoleUI).Wait(0.6f);
+        Assert.True(Driver.Sees("AlertAchievement"));
+    }
+
+    [Fact]
     public void The_last_quest_ends_the_campaign_without_a_battle()
     {
         OnMap(date: 12).Click("LeftPanel/LastBell").Click("btn-map_start");

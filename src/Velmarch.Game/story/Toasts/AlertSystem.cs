@@ -13,7 +13,8 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
     private readonly AlertUnit _pop = FindUnit("AlertPop", "BG/Text");
     private readonly AlertUnit _achievement = FindUnit("AlertAchievement", "BG/Alert");
 
-    /// <summary>Lies above the toasts while a scene changes. An achievement waits for it to lift, so as to be seen.</summary>
+    /// <summary>Lies above the toasts while a scene changes. An achievement waits for it to lift, so as to be seen,
+    /// and for a dialog whose ribbon it would cover to close.</summary>
     private readonly Node _loadingCover = StoryScreen.RootScene.Get($"{UIManager.UIRoot}/LoadingImg");
 
     /// <summary>A save notice that stands where an achievement would. The achievement waits for it to go.</summary>
@@ -54,7 +55,10 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         achievementQueue.Clear();
     }
 
-    private bool CanShowAchievement() => !_loadingCover.Active && !_lowerNotice.Active;
+    /// <summary>Neither the loading cover, a save notice nor a marked part of a screen, as a dialog's ribbon, is where
+    /// it would stand.</summary>
+    private bool CanShowAchievement() =>
+        !_loadingCover.Active && !_lowerNotice.Active && !ToastsWait.AnyUnder(_achievement.Node.Get("BG").ScreenRect());
 
     private static AlertUnit FindUnit(string name, string messagePath) =>
         new(StoryScreen.RootScene.Get($"{UIManager.UIRoot}/AlertSystem/{name}"), messagePath);
