@@ -96,6 +96,26 @@ public sealed class StoryMapTests : WorldTest
         Driver.Click(OpenGround).UntilGone("RightPanel", patience: 1);
     }
 
+    [Fact]
+    public void A_medallion_at_the_screens_edge_slides_in_whole()
+    {
+        OnMap(date: 3).Click("LeftPanel/Ambush").Until("RightPanel").Wait(1.5f);
+        var below = new Rect(0, 0, Screen.Width, Screen.Height - Driver.Get("StatusUI/Top").ScreenRect().Height);
+        var medallions = Driver
+            .Get("Stage")
+            .SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Name == "MapIcon")
+            .ToList();
+        Assert.NotEmpty(medallions);
+        Assert.All(medallions, medallion => Assert.True(Within(medallion.ScreenRect(), below), medallion.Path));
+
+        static bool Within(Rect inner, Rect outer) =>
+            inner.Left >= outer.Left - 0.5f
+            && inner.Right <= outer.Right + 0.5f
+            && inner.Bottom >= outer.Bottom - 0.5f
+            && inner.Top <= outer.Top + 0.5f;
+    }
+
     [Theory]
     [InlineData(1, "Thornwick", "ThornwickBesieged", "The Empty Belfry")]
     [InlineData(3, "ThornwickBesieged", "Thornwick", "Hold the Gate at Thornwick")]
