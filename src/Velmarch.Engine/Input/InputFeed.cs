@@ -30,10 +30,10 @@ public static class InputFeed
 
     public static void Release(Key key) => Add(() => Keyboard.Release(key));
 
-    public static void Type(string text) => Add(() => Keyboard.Focus?.OnText(text));
+    public static void Type(string text) => Add(() => Keyboard.Type(text));
 
     /// <summary>Shows an input method's unfinished text.</summary>
-    public static void Compose(string text) => Add(() => Keyboard.Focus?.OnComposition(text));
+    public static void Compose(string text) => Add(() => Keyboard.Compose(text));
 
     private static void Dispatch()
     {

@@ -6,9 +6,9 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// that they find unpainted; it shows from the first frame whose look finds every one ready. It then holds the rasters
 /// that its looks found until it is disabled, so that none is let go of while it lasts, however long it stays covered;
 /// one that several sets hold is counted, and goes as any other once the last lets go. While it is held back, its branch
-/// takes no pointer, so that nothing unseen can be pressed. Other renderers draw it at once.
+/// takes no pointer and no key, so that nothing unseen can be pressed. Other renderers draw it at once.
 /// </summary>
-public sealed class PictureSet : Component, IHitFilter
+public sealed class PictureSet : Component, IHitFilter, IKeyFilter
 {
     private static readonly List<PictureSet> Held = [];
 
@@ -46,6 +46,8 @@ public sealed class PictureSet : Component, IHitFilter
     internal static void WindowDrew() => _windowDraws = true;
 
     bool IHitFilter.AllowsHit(Vector2 screenPoint) => !IsHeld;
+
+    bool IKeyFilter.AllowsKeys => !IsHeld;
 
     /// <summary>Before a window's look ahead.</summary>
     internal static void BeginLook()

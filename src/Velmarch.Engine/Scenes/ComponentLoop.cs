@@ -84,7 +84,10 @@ internal static class ComponentLoop
                 }
 
                 _members[kept++] = member;
+                var outer = Keyboard.Asker;
+                Keyboard.Asker = member;
                 Log.Guard(member, call);
+                Keyboard.Asker = outer;
             }
 
             _members.RemoveRange(kept, _members.Count - kept);

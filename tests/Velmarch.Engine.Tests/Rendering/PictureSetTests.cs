@@ -44,6 +44,31 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void AHeldScreenTakesNoKeyNeitherAskedNorTypedAndTakesThemOnceItShows()
+    {
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red, _gate);
+        var escapes = _screen.Add<EscapeCounter>();
+        var field = Box(0, 200, 300, 50, _screen).Add<InputField>();
+        Frame();
+        field.Focus();
+        InputFeed.Type("a");
+        InputFeed.Press(Key.Escape);
+        Frame();
+        Assert.True(_set.IsHeld);
+        Assert.Equal((0, "", true), (escapes.Count, field.Value, field.IsFocused));
+
+        _gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        InputFeed.Release(Key.Escape);
+        InputFeed.Type("b");
+        InputFeed.Press(Key.Escape);
+        Frame();
+        Assert.False(_set.IsHeld);
+        Assert.Equal((1, "b", false), (escapes.Count, field.Value, field.IsFocused));
+    }
+
+    [Fact]
     public void AScreenWhosePicturesAreReadyShowsInItsFirstFrameAndAFadingOneIsSeenThroughItsFade()
     {
         var portrait = new Gated(Red);
@@ -140,6 +165,14 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
             Assert.True(gap < 0.03f, $"({x}, {y}) is {(SKColor)seen}, not {color}.");
         }
     }
+}
+
+/// <summary>Counts the presses of Escape that it is told of, as a screen that closes on Escape.</summary>
+internal sealed class EscapeCounter : Component
+{
+    public int Count { get; private set; }
+
+    protected internal override void OnUpdate() => Count += Keyboard.WentDown(Key.Escape) ? 1 : 0;
 }
 
 /// <summary>A picture whose painting fails with an error that no content fault explains.</summary>
