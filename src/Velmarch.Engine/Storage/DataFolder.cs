@@ -8,8 +8,11 @@ public class DataFolder(string path)
     private const string TemporarySuffix = ".writing";
     private const string SetAsideSuffix = ".damaged";
 
-    /// <summary>Made and gone at once, where <see cref="TakesNewFiles"/> looks.</summary>
-    private const string ProbeName = "velmarch.probe";
+    /// <summary>
+    /// Made and gone at once, where <see cref="TakesNewFiles"/> looks. Named as an unfinished write, so that one left by
+    /// a kill is cleared at the next start rather than refusing every later look.
+    /// </summary>
+    internal const string ProbeName = "velmarch.probe" + TemporarySuffix;
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 

@@ -58,8 +58,12 @@ public sealed class OddFileTests : EngineTest
 
         Host.Stop();
         File.WriteAllText(Host.Data.PathOf("Save.dat.writing"), "cut off by a kill");
+        File.WriteAllText(Host.Data.PathOf(DataFolder.ProbeName), "");
         using (Host.Data.Claim())
+        {
             Assert.Empty(Host.Data.FileNames());
+            Assert.True(Host.Data.TakesNewFiles());
+        }
         Host.Start(Host.Device, Host.Data, contentFolder: null);
     }
 
