@@ -87,6 +87,39 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Fact]
+    public void A_cards_keyword_tips_stand_on_the_screen_clear_of_each_other_the_shelves_and_every_neighbours_name_and_cost()
+    {
+        Driver.OpenScreen(UIConst.UIName.BooksDetailUI, ShowUIType.Skills).Click("Option/Normal").Wait(1);
+        var items = NodeQuery.All("SkillNode_S").ToList();
+        static Node[] LabelsOf(Node item) =>
+            item.Get<SkillDataItem>().SkillData is var card ? [card.SkillName.Node, card.Cost.Node] : [];
+        var explained = items
+            .Select((item, index) => (item, index))
+            .Where(entry => Screen.Area.Contains(entry.item.ScreenRect().Center))
+            .Where(entry => entry.item.Get<SkillDataItem>().SkillData.skill?.f_KeyWords is { Count: > 0 })
+            .ToList();
+        Assert.True(explained.Count >= 6);
+
+        foreach (var (item, index) in explained)
+        {
+            Driver.Hover($"SkillNode_S#{index}").Press().Frames(2);
+            var tips = item.Get("Panels").Children.Select(tip => tip.ScreenRect()).ToList();
+            Assert.Equal(item.Get<SkillDataItem>().SkillData.skill!.f_KeyWords!.Count, tips.Count);
+            foreach (var (number, tip) in tips.Index())
+            {
+                Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max), $"card {index}");
+                Assert.DoesNotContain(
+                    items.Where(other => other != item).SelectMany(LabelsOf),
+                    label => label.Active && label.ScreenRect().Overlaps(tip)
+                );
+                Assert.DoesNotContain(tips.Take(number), earlier => earlier.Overlaps(tip));
+                Assert.False(tip.Overlaps(Driver.Get("Option/Normal").ScreenRect()));
+            }
+            Driver.Release().Frames(1);
+        }
+    }
+
+    [Fact]
     public void An_achievement_shows_once_however_fast_the_pages_turn_and_a_secret_one_keeps_its_name()
     {
         Driver.OpenScreen(UIConst.UIName.AchievementUI).Click("Page/Story").Click("Page/Fight").Click("Page/Collect");

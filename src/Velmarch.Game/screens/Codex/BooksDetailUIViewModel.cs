@@ -18,6 +18,7 @@ public sealed class BooksDetailUIViewModel()
         }
 
         View.FriendsList.RoleChosen += OpenPerson;
+        View.FriendsList.TipsKeepClearOf = [.. View.Tabs.Select(tab => tab.Toggle.Node)];
         WhileAlive.OnClick(View.BackBtn, Leave);
         WhileAlive.OnClick(View.PersonDetail.ReturnButton, ClosePerson);
     }

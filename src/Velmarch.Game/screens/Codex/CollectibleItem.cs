@@ -3,14 +3,8 @@ namespace Quenbrook.Velmarch.Game.Main.UI;
 /// <summary>A card or a relic in the codex's grid. Known or not, it explains its keywords while it is pressed.</summary>
 public abstract class CollectibleItem : Component
 {
-    private const float FirstColumnEnd = 140;
-    private const float FirstRowEnd = -200;
-
-    private static readonly Vector2[] LeftOfItem = [new(-368, 75), new(-368, -160), new(-368, 250)];
-    private static readonly Vector2[] FromTheCorner = [new(-66, 66), new(244, 66), new(244, -160)];
-    private static readonly Vector2[] FromTheFirstColumn = [new(-66, 223), new(244, 233), new(-368, 75)];
-
     private List<BG_KeyWords> _keywords = [];
+    private IReadOnlyList<Node> _keepClear = [];
 
     /// <summary>Takes the press.</summary>
     public required BtnPointerUltity Board { get; set; }
@@ -25,10 +19,14 @@ public abstract class CollectibleItem : Component
 
     protected abstract ICardFace Face { get; }
 
+    /// <summary>What a neighbour's tip must leave in view: the name, and the cost where there is one.</summary>
+    protected abstract IEnumerable<Node> Labels { get; }
+
     protected override void OnCreated() => (Board.OnChoosed, Board.OnCanceled) = (ShowKeywords, HideKeywords);
 
-    protected void Mark(bool isKnown, BG_Role? owner, List<BG_KeyWords>? keywords)
+    protected void Mark(bool isKnown, BG_Role? owner, List<BG_KeyWords>? keywords, IReadOnlyList<Node> keepClear)
     {
+        _keepClear = keepClear;
         UnLock.Active = !isKnown;
         Exclusive.Active = owner is not null;
         ExclusiveText.Value = owner?.f_RoleName.Or("") ?? "";
@@ -38,18 +36,19 @@ public abstract class CollectibleItem : Component
     private void ShowKeywords()
     {
         Face.OnEnter();
-        var places = Node.AnchoredPosition switch
-        {
-            { X: > FirstColumnEnd } => LeftOfItem,
-            { X: < FirstColumnEnd, Y: > FirstRowEnd } => FromTheCorner,
-            _ => FromTheFirstColumn,
-        };
-        foreach (var (index, keyword) in _keywords.Index())
-        {
-            var panel = AssetStore.Load<Template>(UIConst.NewCardPrefabConst.Detail).Instantiate(Panels);
-            panel.Get<SetDetail>().SetData(keyword);
-            panel.LocalPosition = places.ElementAtOrDefault(index) - panel.Rect.Center;
-        }
+        var template = AssetStore.Load<Template>(UIConst.NewCardPrefabConst.Detail);
+        var tips = _keywords
+            .Select(keyword =>
+            {
+                var panel = template.Instantiate(Panels);
+                panel.Get<SetDetail>().SetData(keyword);
+                return panel;
+            })
+            .ToList();
+        var neighbours = (Node.Parent?.Children ?? [])
+            .Where(item => item != Node && item.Active)
+            .SelectMany(item => item.Find<CollectibleItem>() is { } other ? other.Labels : []);
+        KeywordTips.StandBeside(tips, Face.Node, [.. neighbours, .. _keepClear]);
     }
 
     private void HideKeywords()
@@ -65,10 +64,12 @@ public sealed class SkillDataItem : CollectibleItem
 
     protected override ICardFace Face => SkillData;
 
-    public void SetSkillData(BG_Skill skill, bool isOwn)
+    protected override IEnumerable<Node> Labels => SkillData.Labels;
+
+    public void SetSkillData(BG_Skill skill, bool isOwn, IReadOnlyList<Node> keepClear)
     {
         SkillData.SetData(skill);
-        Mark(isOwn, skill.f_ShowExclusiveRole, skill.f_KeyWords);
+        Mark(isOwn, skill.f_ShowExclusiveRole, skill.f_KeyWords, keepClear);
     }
 }
 
@@ -78,9 +79,11 @@ public sealed class GoodsDataItem : CollectibleItem
 
     protected override ICardFace Face => HolyRelicData;
 
-    public void SetUpGoodsData(BG_HolyRelic holyRelic, bool isUnlock)
+    protected override IEnumerable<Node> Labels => [HolyRelicData.Name.Node];
+
+    public void SetUpGoodsData(BG_HolyRelic holyRelic, bool isUnlock, IReadOnlyList<Node> keepClear)
     {
         HolyRelicData.SetData(holyRelic);
-        Mark(isUnlock, holyRelic.f_ShowExclusiveRole, holyRelic.f_keywords);
+        Mark(isUnlock, holyRelic.f_ShowExclusiveRole, holyRelic.f_keywords, keepClear);
     }
 }

@@ -8,6 +8,9 @@ public sealed class FriendsList : Component
     /// <summary>A known character was clicked.</summary>
     public event Action<BG_Role>? RoleChosen;
 
+    /// <summary>What the entries' keyword tips must leave in view besides the other entries' names.</summary>
+    public IReadOnlyList<Node> TipsKeepClearOf { get; set; } = [];
+
     public void Show(CodexShelf shelf, IReadOnlyList<CodexEntry> entries)
     {
         _pools ??= new(
@@ -21,11 +24,11 @@ public sealed class FriendsList : Component
         );
         _pools.Cards.Fill(
             entries.Where(entry => entry.Row is BG_Skill),
-            (item, entry) => item.SetSkillData((BG_Skill)entry.Row, entry.IsKnown)
+            (item, entry) => item.SetSkillData((BG_Skill)entry.Row, entry.IsKnown, TipsKeepClearOf)
         );
         _pools.Relics.Fill(
             entries.Where(entry => entry.Row is BG_HolyRelic),
-            (item, entry) => item.SetUpGoodsData((BG_HolyRelic)entry.Row, entry.IsKnown)
+            (item, entry) => item.SetUpGoodsData((BG_HolyRelic)entry.Row, entry.IsKnown, TipsKeepClearOf)
         );
         Node.FindInParents<ScrollView>()?.ScrollToTop();
     }

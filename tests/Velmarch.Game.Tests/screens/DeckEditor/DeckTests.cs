@@ -95,6 +95,37 @@ public sealed class DeckTests : WorldTest
         Assert.True(removal.Price > price);
     }
 
+    [Fact]
+    public void ACardsKeywordTipsStandOnTheScreenClearOfEveryOtherCardsNameAndCost()
+    {
+        OpenEditor();
+        var viewport = Driver.Get("GroupCards/Viewport").ScreenRect();
+        var explained = Cards
+            .Where(card => viewport.Contains(card.ScreenRect().Min) && viewport.Contains(card.ScreenRect().Max))
+            .Where(card => card.Get<SetupSkillData>().skill?.f_KeyWords is { Count: > 0 })
+            .ToList();
+        Assert.NotEmpty(explained);
+
+        foreach (var card in explained)
+        {
+            Driver.MoveTo(Aim.MiddleOf(card)).Frames(2);
+            var tips = Driver
+                .Get("CardPanel")
+                .Children.Where(tip => tip.Active && tip.Find<SetDetail>() is not null)
+                .Select(tip => tip.ScreenRect())
+                .ToList();
+            Assert.Equal(card.Get<SetupSkillData>().skill!.f_KeyWords!.Count, tips.Count);
+            foreach (var tip in tips)
+            {
+                Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max));
+                Assert.DoesNotContain(
+                    Cards.Where(other => other != card).SelectMany(other => other.Get<SetupSkillData>().Labels),
+                    label => label.Active && label.ScreenRect().Overlaps(tip)
+                );
+            }
+        }
+    }
+
     private void OpenEditor() =>
         OnMap(arrange: () => Belongings.AddCards("Lacerate"))
             .Click("StatusUI/SkillBtn")

@@ -21,6 +21,9 @@ public sealed class SetupSkillData : Component, ICardFace
     public required Text SkillDesc { get; set; }
     public required Button SkillButton { get; set; }
 
+    /// <summary>What a tip beside a neighbouring card must leave in view.</summary>
+    public IEnumerable<Node> Labels => [SkillName.Node, Cost.Node];
+
     public BG_Skill? skill { get; private set; }
 
     /// <summary>The deck entry shown, in the deck editor.</summary>
