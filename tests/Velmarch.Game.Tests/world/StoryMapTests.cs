@@ -286,6 +286,23 @@ public sealed class StoryMapTests : WorldTest
         Assert.False(Driver.Wait(0.5f).Sees("VisitorAlert"));
     }
 
+    [Fact]
+    public void The_places_names_make_way_while_a_story_is_told_and_come_back_after_it()
+    {
+        OnMap(date: 3);
+        Driver.AddStories(
+            "== Aside\nNarrator: The road is quiet. | 路上很安静。",
+            "BG_Story: { Aside: { f_Conversation: Aside } }"
+        );
+        Assert.True(Driver.Sees("Stage/Greywood/Tag/Board"));
+
+        Driver.Tell("Aside").ReadLine();
+        Assert.False(Driver.Sees("Stage/Greywood/Tag/Board"));
+
+        Driver.NextLine().Until(Driver.IsStoryOver, "the story is over").Wait(0.5f);
+        Assert.True(Driver.Sees("Stage/Greywood/Tag/Board"));
+    }
+
     /// <summary>Makes a small random event the day's only one, at a place.</summary>
     private void OfferStrayDogAt(string place)
     {

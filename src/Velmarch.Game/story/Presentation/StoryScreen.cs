@@ -48,6 +48,8 @@ public sealed class StoryScreen : IService
     public Camera StoryCamera { get; }
 
     public DialogueUI Dialogue => StoryUI.Get<DialogueUI>();
+
+    public StoryBoxSignal BoxSignal => StoryUI.GetOrAdd<StoryBoxSignal>();
     public ResponseMenu Menu => StoryUI.Get<ResponseMenu>($"{Box}/Menu");
     public Node TextPanel => StoryUI.Get($"{Box}/Text Panel");
     public Button ContinueBtn => StoryUI.Get<Button>($"{Box}/Continue Button");

@@ -27,6 +27,7 @@ public sealed partial class MapUIViewModel
 
         var unit = MapUnit.Of(place, node);
         unit.Lay(Model.ReplaceMap);
+        unit.ShowName(!storyScreen.BoxSignal.IsShown);
         (unit as BuildingUnit)?.Animate(Pool).Forget();
         Model.MapUnits.Add(place, unit);
         if (place.f_BuildingType == BuildingType.Camp)

@@ -10,7 +10,8 @@ public sealed partial class MapUIViewModel(
     TeachingService teaching,
     StoryService stories,
     RandomEventService randomEvents,
-    AchievementService achievements
+    AchievementService achievements,
+    StoryScreen storyScreen
 ) : ViewModelBase<MapUIModel, MapUIView>(UIConst.UIName.TaskUI)
 {
     private static int Today => CommonService.BasicData.f_Date;
@@ -21,10 +22,19 @@ public sealed partial class MapUIViewModel(
         WhileAlive.OnClick(View.QuestPanel.HideQuestBtn, DisableAllTaskButtons);
         WhileAlive.OnClick(View.VisitorInfo.VisitorBtn, View.VisitorInfo.Hide);
         WhileAlive.On<StoryControlMapEvent>(control => View.Drag.InStroy = control.isStory);
+        storyScreen.BoxSignal.Shown += ShowPlaceNames;
+        WhileAlive.Lifetime.OnEnd(() => storyScreen.BoxSignal.Shown -= ShowPlaceNames);
 
         // A story told over the camp waits for its look at the map, which must not leave it waiting for ever.
         WhileAlive.On<StoryCameraMoveEvent>(LookAt);
         UpdateAllBuilding(Model.BeginLaying()).Forget();
+    }
+
+    /// <summary>The places' names would stand behind a story's box and its teller, so they wait for it to go.</summary>
+    private void ShowPlaceNames(bool isStoryShown)
+    {
+        foreach (var unit in Model.MapUnits.Values)
+            unit.ShowName(!isStoryShown);
     }
 
     protected override void SetupEvents()

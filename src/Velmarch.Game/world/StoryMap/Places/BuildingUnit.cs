@@ -26,6 +26,9 @@ public sealed class BuildingUnit(BG_Map map, Node node) : MapUnit(map, node)
             _picture.Node.Get<SpriteAnimator>().PlayOnly(clip);
     }
 
+    /// <remarks>The board itself comes and goes with the screen's edge, so its holder is what hides.</remarks>
+    public override void ShowName(bool shown) => Board.Parent!.Active = shown;
+
     public override void RefreshName()
     {
         if (MapInfo.f_CityName is { } name)

@@ -36,6 +36,9 @@ public abstract class MapUnit(BG_Map map, Node node)
 
     public abstract void RefreshName();
 
+    /// <summary>Shows or hides its name, which a story's box would stand in front of.</summary>
+    public abstract void ShowName(bool shown);
+
     /// <summary>Lights it up in an offer's colours, and has a click on it pick the offer.</summary>
     /// <param name="pick">Null leaves a click on it to the offer that it was given before.</param>
     public abstract void Offer(OfferLook look, ILifetimeOwner owner, Action? pick);

@@ -15,6 +15,8 @@ public sealed class PlotUnit(BG_Map map, Node node) : MapUnit(map, node)
         thisMapUnit.Active = plots.ContainsKey(MapInfo);
     }
 
+    public override void ShowName(bool shown) => _board.Node.Parent!.Active = shown;
+
     public override void RefreshName() => _board.Value = MapInfo.f_CityName?.LocalizedValue ?? "";
 
     public override void Offer(OfferLook look, ILifetimeOwner owner, Action? pick)

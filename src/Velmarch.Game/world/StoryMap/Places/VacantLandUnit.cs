@@ -8,6 +8,8 @@ public sealed class VacantLandUnit(BG_Map map, Node node) : MapUnit(map, node)
     /// <summary>It shows no name.</summary>
     public override void RefreshName() { }
 
+    public override void ShowName(bool shown) { }
+
     public override void Offer(OfferLook look, ILifetimeOwner owner, Action? pick)
     {
         thisMapUnit.Get<Image>("Holo").Color = look.Tint;
