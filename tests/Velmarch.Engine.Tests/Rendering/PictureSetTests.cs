@@ -3,16 +3,14 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
 /// <summary>A screen that shows in a window once its pictures are ready, whole, and never in part.</summary>
-public sealed class PictureSetTests : ScreenTest, IDisposable
+public sealed class PictureSetTests : WindowTest
 {
-    private readonly ManualResetEventSlim _gate = new();
-    private readonly Renderer _window = new() { StreamsPictures = true, Due = TimeSpan.Zero };
-    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
     private readonly Node _screen;
     private readonly Node _plate;
     private readonly PictureSet _set;
 
     public PictureSetTests()
+        : base(TimeSpan.Zero)
     {
         Panel(1000, 0, 100, 100, name: "Beneath").Get<Image>().Color = Blue;
         _screen = Box(0, 0, 900, 300, name: "Screen");
@@ -24,7 +22,7 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
     [Fact]
     public void AScreenIsHeldBackUnseenAndUntouchableWhileItsPicturesPaintAndThenShowsWholeAtOnce()
     {
-        var portrait = new Gated(Red, _gate);
+        var portrait = new Gated(Red, Gate);
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = portrait;
 
         Frame();
@@ -33,7 +31,7 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
         Assert.False(_set.IsReady);
         Assert.Null(HitTest.Top(new(50, 50)));
 
-        _gate.Set();
+        Gate.Set();
         RasterCache.FinishStreaming();
         Frame();
         AssertWindow((50, 50, Green), (250, 50, Red), (1050, 50, Blue));
@@ -46,7 +44,7 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
     [Fact]
     public void AHeldScreenTakesNoKeyNeitherAskedNorTypedAndTakesThemOnceItShows()
     {
-        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red, _gate);
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red, Gate);
         var escapes = _screen.Add<EscapeCounter>();
         var field = Box(0, 200, 300, 50, _screen).Add<InputField>();
         Frame();
@@ -57,7 +55,7 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
         Assert.True(_set.IsHeld);
         Assert.Equal((0, "", true), (escapes.Count, field.Value, field.IsFocused));
 
-        _gate.Set();
+        Gate.Set();
         RasterCache.FinishStreaming();
         Frame();
         InputFeed.Release(Key.Escape);
@@ -130,16 +128,8 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red);
         RunFrames();
         Assert.Same(_plate, HitTest.Top(new(50, 50)));
-        new Renderer().Draw(_surface.Canvas, Screen.Width, Screen.Height);
+        new Renderer().Draw(Surface.Canvas, Screen.Width, Screen.Height);
         AssertWindow((50, 50, Green), (250, 50, Red));
-    }
-
-    void IDisposable.Dispose()
-    {
-        _gate.Set(); // so that a painting that a failed test left waiting ends before the engine is reset
-        _surface.Dispose();
-        Dispose();
-        _gate.Dispose();
     }
 
     /// <summary>Longer than a raster that no frame draws is kept.</summary>
@@ -147,23 +137,6 @@ public sealed class PictureSetTests : ScreenTest, IDisposable
     {
         for (var frame = 0; frame < seconds * Clock.FramesPerSecond; frame++)
             Frame();
-    }
-
-    private void Frame()
-    {
-        RunFrames();
-        _window.Draw(_surface.Canvas, Screen.Width, Screen.Height);
-    }
-
-    private void AssertWindow(params (int X, int Y, Rgba Color)[] expected)
-    {
-        using var pixels = _surface.PeekPixels();
-        foreach (var (x, y, color) in expected)
-        {
-            var seen = (SKColorF)pixels.GetPixelColor(x, Screen.Height - 1 - y);
-            var gap = Vector3.Distance(new(seen.Red, seen.Green, seen.Blue), new(color.R, color.G, color.B));
-            Assert.True(gap < 0.03f, $"({x}, {y}) is {(SKColor)seen}, not {color}.");
-        }
     }
 }
 

@@ -1,21 +1,15 @@
-using SkiaSharp;
-
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
 /// <summary>A window's frame, which waits for its new sprites only until a deadline.</summary>
-public sealed class StreamedSpritesTests : ScreenTest, IDisposable
+public sealed class StreamedSpritesTests() : WindowTest(Due)
 {
     /// <summary>Long enough for a sprite that nothing holds up to be painted on the most loaded machine.</summary>
     private static readonly TimeSpan Due = TimeSpan.FromSeconds(1);
 
-    private readonly ManualResetEventSlim _gate = new();
-    private readonly Renderer _window = new() { StreamsPictures = true, Due = Due };
-    private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-
     [Fact]
     public void ASpriteSlowerThanTheDeadlineIsLeftOutPaintedOnceAndShownByTheFirstFrameAfterIt()
     {
-        var (slow, quick) = (new Gated(Red, _gate), new Gated(Green));
+        var (slow, quick) = (new Gated(Red, Gate), new Gated(Green));
         Panel(0, 0, 100, 100).Get<Image>().Sprite = slow;
         Panel(200, 0, 100, 100).Get<Image>().Sprite = quick;
         Panel(400, 0, 100, 100).Get<Image>().Color = Blue;
@@ -25,7 +19,7 @@ public sealed class StreamedSpritesTests : ScreenTest, IDisposable
         Frame();
         AssertWindow((50, 50, Rgba.Black), (250, 50, Green), (450, 50, Blue));
 
-        _gate.Set();
+        Gate.Set();
         RasterCache.FinishStreaming();
         Frame();
 
@@ -43,13 +37,13 @@ public sealed class StreamedSpritesTests : ScreenTest, IDisposable
         Frame();
         AssertWindow((50, 50, Red));
 
-        sprite.Gate = _gate;
+        sprite.Gate = Gate;
         panel.Size = new Vector2(200, 200);
         panel.AnchoredPosition = new Vector2(100, 100);
         Frame();
         AssertWindow((150, 150, Red), (250, 50, Rgba.Black));
 
-        _gate.Set();
+        Gate.Set();
         RasterCache.FinishStreaming();
         Frame();
         AssertWindow((150, 150, Red));
@@ -60,7 +54,7 @@ public sealed class StreamedSpritesTests : ScreenTest, IDisposable
     [Fact]
     public void AnyOtherCallerWaitsForThePaintingThatAFrameLeftUnderWayRatherThanPaintingAgain()
     {
-        var (hit, shown) = (new Gated(Red, _gate), new Gated(Green, _gate));
+        var (hit, shown) = (new Gated(Red, Gate), new Gated(Green, Gate));
         var panel = Panel(0, 0, 100, 100);
         (panel.Get<Image>().Sprite, panel.Get<Image>().AlphaHitThreshold) = (hit, 0.5f);
         var button = panel.Add<Button>();
@@ -70,7 +64,7 @@ public sealed class StreamedSpritesTests : ScreenTest, IDisposable
         Frame();
         AssertWindow((50, 50, Rgba.Black), (250, 50, Rgba.Black));
 
-        _gate.Set();
+        Gate.Set();
         Click(50, 50);
         AssertPixels((250, 50, Green));
 
@@ -84,7 +78,7 @@ public sealed class StreamedSpritesTests : ScreenTest, IDisposable
     {
         var card = Panel(800, 300, 300, 400, name: "Card");
         card.Get<Image>().Color = Blue;
-        Panel(50, 50, 100, 100, card).Get<Image>().Sprite = new Gated(Red, _gate);
+        Panel(50, 50, 100, 100, card).Get<Image>().Sprite = new Gated(Red, Gate);
         var picture = card.Add<BranchPicture>();
 
         for (var frame = 0; frame < 3; frame++)
@@ -92,7 +86,7 @@ public sealed class StreamedSpritesTests : ScreenTest, IDisposable
         AssertWindow((900, 400, Blue), (1000, 600, Blue));
         Assert.Equal(0, picture.Paintings);
 
-        _gate.Set();
+        Gate.Set();
         RasterCache.FinishStreaming();
         for (var frame = 0; frame < 3; frame++)
             Frame();
@@ -110,39 +104,14 @@ public sealed class StreamedSpritesTests : ScreenTest, IDisposable
         image.Sprite = sprite;
         Frame();
 
-        (sprite.Gate, image.Brightness, image.Blur) = (_gate, 0.5f, 8);
+        (sprite.Gate, image.Brightness, image.Blur) = (Gate, 0.5f, 8);
         Frame();
         AssertWindow((50, 50, new Rgba(0.5f, 0, 0)), (105, 50, Rgba.Black));
 
-        _gate.Set();
+        Gate.Set();
         RasterCache.FinishStreaming();
         Frame();
         AssertWindow((50, 50, new Rgba(0.5f, 0, 0)), (105, 50, new Rgba(0.5f, 0, 0))); // clamped, as far as the blur
         Assert.Equal(2, sprite.Paintings.Count);
-    }
-
-    void IDisposable.Dispose()
-    {
-        _gate.Set(); // so that a painting that a failed test left waiting ends before the engine is reset
-        _surface.Dispose();
-        Dispose();
-        _gate.Dispose();
-    }
-
-    private void Frame()
-    {
-        RunFrames();
-        _window.Draw(_surface.Canvas, Screen.Width, Screen.Height);
-    }
-
-    private void AssertWindow(params (int X, int Y, Rgba Color)[] expected)
-    {
-        using var pixels = _surface.PeekPixels();
-        foreach (var (x, y, color) in expected)
-        {
-            var seen = (SKColorF)pixels.GetPixelColor(x, Screen.Height - 1 - y);
-            var gap = Vector3.Distance(new(seen.Red, seen.Green, seen.Blue), new(color.R, color.G, color.B));
-            Assert.True(gap < 0.03f, $"({x}, {y}) is {(SKColor)seen}, not {color}.");
-        }
     }
 }
