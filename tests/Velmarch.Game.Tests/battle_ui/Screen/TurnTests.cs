@@ -42,6 +42,20 @@ public sealed class TurnTests : BattleScreenTest
     }
 
     [Fact]
+    public void ACardLiftedInTheHandWhileKeepingStandsClearOfTheKeptCards()
+    {
+        Fight();
+        var (kept, lifted) = (Hand.Cards[0], Hand.Cards[2]);
+        Driver.Click(HandShortcuts.EndTurnButton).Until(() => Hand.isSelecting, "the keep pick opens").Wait(0.5f);
+        Driver.Click(kept.CardEventBoard.Node).Wait(0.6f);
+
+        Driver.MoveTo(Driver.Reach(lifted.CardEventBoard.Node)).Wait(0.5f);
+        var card = lifted.Card.Context.ScreenRect();
+        foreach (var slot in Hand.KeepSlots)
+            Assert.False(card.Overlaps(slot.ScreenRect()), $"{card} reaches into {slot.Path} at {slot.ScreenRect()}");
+    }
+
+    [Fact]
     public void EndingTheTurnWaitsForACardInFlightAndCountsOnce()
     {
         Fight("Rally", prepare: _ => Learn("CloseRanks"));
