@@ -9,7 +9,15 @@ public abstract class Animator : Component, IAnimated
     /// <summary>Ignores the game's time scale, as all must that moves on a screen which pauses the game.</summary>
     public bool Unscaled { get; set; }
 
-    void IAnimated.Advance() => Advance(TimeScale * (Unscaled ? Clock.UnscaledDeltaTime : Clock.DeltaTime));
+    /// <summary>
+    /// A screen held back until its pictures are ready waits at its first pose, so that it shows its opening whole: its
+    /// pictures were readied at the largest size that its motions give it, however small it starts.
+    /// </summary>
+    void IAnimated.Advance()
+    {
+        if (!PictureSet.HoldsBack(Node))
+            Advance(TimeScale * (Unscaled ? Clock.UnscaledDeltaTime : Clock.DeltaTime));
+    }
 
     protected abstract void Advance(float seconds);
 

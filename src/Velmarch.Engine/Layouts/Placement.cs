@@ -26,6 +26,7 @@ internal sealed class Placement
         ["scale"] = (placement, value) => placement._scale = value.AsVector2(),
         ["rotation"] = (placement, value) => placement._rotation = value.AsFloat(),
         ["tilt"] = (placement, value) => placement._tilt = value.AsVector2(),
+        ["grows"] = (placement, value) => placement._grows = value.AsFloat(),
         ["active"] = (placement, value) => placement._active = value.AsBool(),
         ["layer"] = (placement, value) => placement._layer = Layers.Read(value),
         ["tag"] = (placement, value) => placement._tag = value.Text,
@@ -39,6 +40,7 @@ internal sealed class Placement
     private Vector2 _scale = Vector2.One;
     private float _rotation;
     private Vector2 _tilt;
+    private float _grows = 1;
     private bool _active = true;
     private int? _layer;
     private string? _tag;
@@ -54,8 +56,8 @@ internal sealed class Placement
         placement => placement.Said.GetHashCode()
     );
 
-    private (Vector2, Vector2, Vector2?, Stretch?, Vector2, Vector2, float, Vector2, bool, int?, string?) Said =>
-        (_anchor, _position, _size, _stretch, _pivot, _scale, _rotation, _tilt, _active, _layer, _tag);
+    private (Vector2, Vector2, Vector2?, Stretch?, Vector2, Vector2, float, Vector2, float, bool, int?, string?) Said =>
+        (_anchor, _position, _size, _stretch, _pivot, _scale, _rotation, _tilt, _grows, _active, _layer, _tag);
 
     public bool TryRead(string key, YamlValue value)
     {
@@ -69,7 +71,7 @@ internal sealed class Placement
 
     public void ApplyTo(Node node, Vector2 naturalSize)
     {
-        (node.Pivot, node.Scale, node.Rotation, node.Tilt) = (_pivot, _scale, _rotation, _tilt);
+        (node.Pivot, node.Scale, node.Rotation, node.Tilt, node.Grows) = (_pivot, _scale, _rotation, _tilt, _grows);
         (node.Active, node.Layer, node.Tag) = (_active, _layer ?? node.Layer, _tag);
         if (_stretch is { } stretch)
         {

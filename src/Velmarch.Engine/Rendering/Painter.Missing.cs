@@ -28,6 +28,12 @@ public sealed partial class Painter
     /// <summary>In a look ahead, the picture set whose branch is being drawn, which holds each raster found ready.</summary>
     internal PictureSet? Holder { get; set; }
 
+    /// <summary>
+    /// True for a window's frame, which draws a sprite smaller from a larger raster rather than paint one of the size
+    /// drawn; a look ahead readies each at the size that it is seen at.
+    /// </summary>
+    internal bool TakesLarger { get; set; }
+
     /// <summary>True for a window's painter, which never waits for a painting that a frame left under way.</summary>
     internal bool Streams { get; set; }
 
@@ -36,6 +42,9 @@ public sealed partial class Painter
     /// still under way: a picture of a branch that counts one is not painted.
     /// </summary>
     internal int StoodIn => LeftOut + WrongSize;
+
+    /// <summary>The sprites of the drawings that this pass made amiss, and whether each was left out.</summary>
+    internal List<(string Sprite, bool LeftOut)> Amiss { get; } = [];
 
     /// <summary>Of <see cref="StoodIn"/>, the drawings that drew nothing.</summary>
     internal int LeftOut { get; private set; }
@@ -50,6 +59,7 @@ public sealed partial class Painter
     internal void BeginFirstPass()
     {
         _missing.Clear();
+        Amiss.Clear();
         (_notesMissing, _drawings, LeftOut, WrongSize) = (true, (0, 0), 0, 0);
     }
 
@@ -60,6 +70,7 @@ public sealed partial class Painter
     internal void BeginSecondPass()
     {
         _missing.Clear();
+        Amiss.Clear();
         (_notesMissing, _drawings, LeftOut, WrongSize) = (false, (0, _madeBeforeMissing), 0, 0);
     }
 
@@ -71,8 +82,10 @@ public sealed partial class Painter
     {
         // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
         var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
+        if (TakesLarger && _notesMissing && sprite.PaintsOnAnyThread && RasterCache.Larger(sprite, scale) is { } larger)
+            return larger.PixelsFor(canvas);
         if (Streams && RasterCache.IsStreaming(sprite, scale, out var standIn))
-            return StandIn(standIn ?? PlainOf(sprite, scale), canvas);
+            return StandIn(sprite, standIn ?? PlainOf(sprite, scale), canvas);
         if (!_notesMissing || !sprite.PaintsOnAnyThread)
             return sprite.ImageAt(scale, canvas);
         if (RasterCache.Ready(sprite, scale) is { } raster)
@@ -97,8 +110,9 @@ public sealed partial class Painter
     /// What is drawn of a sprite still painting: another of its rasters, or nothing. A drawing left out counts as made,
     /// as the sprite may be done by the next pass, which must count the same drawings as the first.
     /// </summary>
-    private SpritePixels? StandIn(Raster? standIn, CanvasKind canvas)
+    private SpritePixels? StandIn(Sprite sprite, Raster? standIn, CanvasKind canvas)
     {
+        Amiss.Add((sprite.Name, standIn is null));
         if (standIn is not null)
         {
             WrongSize++;

@@ -133,7 +133,7 @@ public sealed partial class Painter
         {
             var (part, placement, _) = parts[i];
             var toPart = placement * toDevice;
-            var scale = Magnification(toPart);
+            var scale = Magnification(toPart) * (LooksAhead ? sprite.GrowthOf(i) : Vector2.One);
             if (SpriteTiles.Cuts(part, scale, CanvasPixels))
             {
                 isMissing |= !FindTiles(i, part, toPart, scale);
@@ -278,9 +278,15 @@ public sealed partial class Painter
         return new SKRectI(left, top, Math.Max(right, left + 1), Math.Max(bottom, top + 1));
     }
 
+    /// <summary>
+    /// True for a window's look ahead, which readies each picture at the largest that it comes to be drawn at, and one
+    /// faded out as one that shows, since an opening that waits at its first pose fades it in once its screen shows.
+    /// </summary>
+    public bool LooksAhead { get; internal set; }
+
     /// <summary>Asked first, so that a sprite which is out of sight is never painted.</summary>
     private bool IsUnseen(Rect area, in Look look) =>
-        look.Tint.A <= 0
+        (look.Tint.A <= 0 && !LooksAhead)
         || area.Width == 0
         || area.Height == 0
         || (_log is null && Canvas.QuickReject(ToSkia(area).Standardized));

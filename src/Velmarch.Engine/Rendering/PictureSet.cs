@@ -42,6 +42,19 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
     /// <summary>Of the look under way: whether it met the set's branch, and how many drawings there found no raster.</summary>
     private (bool Met, int Unready) _look;
 
+    /// <summary>True when a set that a window holds back holds the node, on it or above it.</summary>
+    public static bool HoldsBack(Node node)
+    {
+        if (!_windowDraws)
+            return false;
+        for (var i = 0; i < Held.Count; i++)
+        {
+            if (Held[i].IsHeld && node.IsWithin(Held[i].Node))
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Told by each frame that a window draws.</summary>
     internal static void WindowDrew() => _windowDraws = true;
 

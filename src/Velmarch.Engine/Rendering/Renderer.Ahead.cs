@@ -30,7 +30,7 @@ public sealed partial class Renderer
             _nowhere = new SKNoDrawCanvas(width, height);
             _looker = null;
         }
-        var looker = _looker ??= new Painter(_nowhere);
+        var looker = _looker ??= new Painter(_nowhere) { LooksAhead = true };
         (looker.PaintingsLeft, looker.Frame, looker.CanvasPixels) = (0, _frames, (float)width * height);
         looker.Streams = true;
         (_beneath, _looking) = (loading?.Node, true);

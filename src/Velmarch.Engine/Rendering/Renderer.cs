@@ -54,7 +54,7 @@ public sealed partial class Renderer
         var painter = _painter ??= new Painter(canvas);
         (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
         painter.CanvasPixels = (float)width * height;
-        painter.Streams = StreamsPictures;
+        (painter.Streams, painter.TakesLarger) = (StreamsPictures, StreamsPictures);
         RasterCache.FrameDrawn();
         RasterCache.KeepStreamed();
         RasterCache.BeginBlursToCome();
@@ -83,7 +83,7 @@ public sealed partial class Renderer
             DrawOnce(painter, canvas, width, height);
         }
         if (StreamsPictures)
-            PictureStats.LastShown = new(painter.LeftOut, painter.WrongSize);
+            PictureStats.LastShown = new(painter.LeftOut, painter.WrongSize, painter.Amiss);
     }
 
     /// <summary>
@@ -170,7 +170,7 @@ public sealed partial class Renderer
     {
         if (!node.Active)
             return;
-        var toWorld = node.LocalMatrix * parentToWorld;
+        var toWorld = LocalOf(node) * parentToWorld;
         foreach (var component in node.Components)
         {
             inCanvas |= component is Canvas;
@@ -199,7 +199,8 @@ public sealed partial class Renderer
             painter.View = canvas.Projection * letterbox;
             painter.Inherited = CanvasGroup.LookOf(canvas.Node.Parent);
             var entered = Enter(painter, set);
-            DrawBranch(painter, canvas.Node, canvas.Node.WorldMatrix);
+            var node = canvas.Node;
+            DrawBranch(painter, node, LocalOf(node) * (node.Parent?.WorldMatrix ?? Matrix3x2.Identity));
             Leave(painter, set, entered);
             _hiding = false;
         }
@@ -246,9 +247,15 @@ public sealed partial class Renderer
         {
             var child = node.Children[i];
             if (CanvasStack.GoesWithParent(child))
-                DrawBranch(painter, child, child.LocalMatrix * toWorld);
+                DrawBranch(painter, child, LocalOf(child) * toWorld);
         }
     }
+
+    /// <summary>
+    /// A look ahead sees each node at the largest scale that its motions and growth give it, so that what it readies
+    /// serves the node however large it comes to be drawn, and a node that grows from nothing is seen at all.
+    /// </summary>
+    private static Matrix3x2 LocalOf(Node node) => _looking ? node.GrownMatrix : node.LocalMatrix;
 
     /// <summary>A drawing of the world, which a look ahead tells the picture set of its scene's root about.</summary>
     private static void DrawInWorld(Painter painter, Drawable drawable, in Matrix3x2 toWorld, PictureSet? set)

@@ -30,6 +30,7 @@ public static class Cloning
         (copy.AnchorMin, copy.AnchorMax, copy.Pivot) = (original.AnchorMin, original.AnchorMax, original.Pivot);
         (copy.AnchoredPosition, copy.SizeDelta) = (original.AnchoredPosition, original.SizeDelta);
         (copy.Scale, copy.Rotation, copy.Tilt) = (original.Scale, original.Rotation, original.Tilt);
+        copy.Grows = original.Grows;
         copy.Attach(parent, rootOf: null, keepWorld: false);
         twins[original] = copy;
         foreach (var component in original.Components)

@@ -68,18 +68,41 @@ public sealed partial class Node
 
     public Rect WorldRect => Rect.Transform(WorldMatrix);
 
-    public Matrix3x2 LocalMatrix
+    public Matrix3x2 LocalMatrix => MatrixAt(Scale);
+
+    /// <summary>
+    /// The largest scale that a motion playing on it gives it, along each axis; zero while none that scales it plays.
+    /// </summary>
+    internal Vector2 MotionScale { get; set; }
+
+    /// <summary>
+    /// How much larger than its layout and motions make it it may come to be drawn, as a card that grows under the
+    /// pointer: its pictures are readied that much larger, so that they need no painting as it grows.
+    /// </summary>
+    public float Grows { get; set; } = 1;
+
+    /// <summary>
+    /// As <see cref="LocalMatrix"/>, at the largest scale that its motions and <see cref="Grows"/> give it, the way its
+    /// pictures are readied.
+    /// </summary>
+    internal Matrix3x2 GrownMatrix =>
+        MotionScale == Vector2.Zero && Grows == 1
+            ? LocalMatrix
+            : MatrixAt(new Vector2(Largest(Scale.X, MotionScale.X), Largest(Scale.Y, MotionScale.Y)) * Grows);
+
+    /// <summary>The larger magnitude, on the side that the scale mirrors to.</summary>
+    private static float Largest(float scale, float motion) =>
+        MathF.Max(MathF.Abs(scale), motion) * (scale < 0 ? -1 : 1);
+
+    private Matrix3x2 MatrixAt(Vector2 scale)
     {
-        get
-        {
-            var matrix = Matrix3x2.CreateScale(Scale);
-            if (Rotation != 0)
-                matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
-            if (Tilt != Vector2.Zero)
-                matrix *= Matrix3x2.CreateScale(float.CosPi(Tilt.Y / 180), float.CosPi(Tilt.X / 180));
-            matrix.Translation = LocalPosition;
-            return matrix;
-        }
+        var matrix = Matrix3x2.CreateScale(scale);
+        if (Rotation != 0)
+            matrix *= Matrix3x2.CreateRotation(float.DegreesToRadians(Rotation));
+        if (Tilt != Vector2.Zero)
+            matrix *= Matrix3x2.CreateScale(float.CosPi(Tilt.Y / 180), float.CosPi(Tilt.X / 180));
+        matrix.Translation = LocalPosition;
+        return matrix;
     }
 
     public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;

@@ -68,6 +68,9 @@ public sealed class Image : Graphic, ISpriteHolder
     /// <summary>What a control shows on it while hovered, pressed, on or disabled.</summary>
     internal Sprite? StateSprite { get; set; }
 
+    /// <summary>The control that shows its states on it, if any.</summary>
+    internal Control? StyledBy { get; set; }
+
     private Vector2 Mirror => new(FlipX ? -1 : 1, FlipY ? -1 : 1);
 
     /// <summary>Gives the node the sprite's own size.</summary>
@@ -90,7 +93,7 @@ public sealed class Image : Graphic, ISpriteHolder
 
     public override void Draw(Painter painter)
     {
-        if (Alpha <= 0 || FillAmount == 0 || Node.Size is not { X: > 0, Y: > 0 })
+        if ((Alpha <= 0 && !painter.LooksAhead) || FillAmount == 0 || Node.Size is not { X: > 0, Y: > 0 })
             return;
         var partly = FillAmount < 1;
         var look = new Look(Color, Grey, Flash, Brightness, Additive, Blur);
@@ -123,6 +126,15 @@ public sealed class Image : Graphic, ISpriteHolder
             DrawSprite(painter, sprite, look);
         else
             painter.FillRect(Node.Rect, look);
+        // A look ahead readies what the control may come to show on it, where it would show it.
+        if (painter.LooksAhead && StyledBy is { } control)
+        {
+            foreach (var other in control.StateSprites)
+            {
+                if (other is not null && other != ShownSprite)
+                    DrawSprite(painter, other, look);
+            }
+        }
         if (partly)
             painter.EndClip();
     }

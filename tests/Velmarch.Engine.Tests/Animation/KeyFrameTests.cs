@@ -26,6 +26,22 @@ public sealed class KeyFrameTests : EngineTest
         Assert.False(Root.Get("Arm").Active);
     }
 
+    [Fact]
+    public void A_playing_motion_tells_the_node_it_scales_its_largest_scale_overshoot_included_until_it_stops()
+    {
+        var arm = Root.Get("Arm");
+        var animator = Root.Add(
+            new ClipAnimator { Clip = Read<MotionClip>("{ Arm.scale: { 0: 0, 0.3 out-back: 2 } }") }
+        );
+        Assert.Equal(Vector2.Zero, arm.Scale);
+        Assert.InRange(arm.MotionScale.X, 2.15f, 2.25f); // out-back passes its key by a tenth of the way
+        Assert.Equal(arm.MotionScale.X, arm.MotionScale.Y);
+
+        animator.Clip = Read<MotionClip>("{ Arm.move: { 0: 0, 1: 10 } }");
+        animator.Restart();
+        Assert.Equal(Vector2.Zero, arm.MotionScale);
+    }
+
     [Theory]
     [InlineData("{ Arm.wobble: 1 }", "'wobble' cannot be animated")]
     [InlineData("{ Leg.turn: 1 }", "no node 'Leg'")]

@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Engine.Animation;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
@@ -120,6 +121,76 @@ public sealed class PictureSetTests : WindowTest
         var error = Assert.Single(TakeErrors());
         Assert.Contains("broken", error);
         Assert.Contains("the brush snapped", error);
+    }
+
+    [Fact]
+    public void AScreenThatGrowsFromNothingIsReadiedAtItsLargestWaitsAtItsFirstPoseAndGrowsWithoutPaintingAgain()
+    {
+        var portrait = new Gated(Red);
+        var grown = Panel(200, 0, 100, 100, _screen, "Portrait");
+        grown.Get<Image>().Sprite = portrait;
+        grown.Add(
+            new ClipAnimator { Clip = YamlValue.Parse("{ scale: { 0: 0, 0.5: 2 } }", "test.yaml").As<MotionClip>() }
+        );
+        Frame();
+        RasterCache.FinishStreaming();
+        Assert.True(_set.IsHeld);
+        var first = grown.Scale;
+        Frame();
+        Assert.Equal(first, grown.Scale);
+        Assert.True(_set.IsReady);
+
+        for (var frame = 0; frame < 40; frame++)
+        {
+            Frame();
+            Assert.True(PictureStats.LastShown.IsWhole);
+        }
+        Assert.Equal(new Vector2(2), grown.Scale);
+        Assert.Single(portrait.Paintings);
+        Assert.Equal(2, Assert.Single(portrait.Rasters).Scale.X, 0.01f);
+    }
+
+    [Fact]
+    public void ANodeThatGrowsIsReadiedThatMuchLargerAndDrawnFromItAtRest()
+    {
+        var portrait = new Gated(Red);
+        var card = Panel(200, 0, 100, 100, _screen, "Card");
+        (card.Get<Image>().Sprite, card.Grows) = (portrait, 1.8f);
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        card.Scale = new(1.8f);
+        Frame();
+        card.Scale = Vector2.One;
+        Frame();
+
+        AssertWindow((250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+        Assert.InRange(Assert.Single(portrait.Rasters).Scale.X, 1.8f, 2); // painted at a power of √2
+    }
+
+    [Fact]
+    public void AButtonsOtherLooksAndItsSwellUnderThePointerAreReadiedWithItsScreen()
+    {
+        var (rest, hover) = (new Gated(Red), new Gated(Blue, Gate));
+        var button = Panel(200, 0, 100, 100, _screen, "Button");
+        button.Get<Image>().Sprite = rest;
+        button.Add(new Button { HoverSprite = hover });
+        Frame();
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(_set.IsReady);
+
+        Gate.Reset(); // a painting begun only now would not be done in time
+        InputFeed.MovePointer(new(250, 50));
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Frame();
+            Assert.True(PictureStats.LastShown.IsWhole);
+        }
+        AssertWindow((250, 50, Blue));
+        Assert.Equal((1, 1), (rest.Paintings.Count, hover.Paintings.Count));
     }
 
     [Fact]

@@ -38,6 +38,7 @@ internal static class CampaignBench
         var (wasCovered, hasStarted, frames, day, slow, quiet) = (true, false, 0, 0, 0, false);
         var longest = new List<(double Seconds, string Came)>();
         var (leftOut, wrongSize, amiss) = (0, 0, new Dictionary<string, int>());
+        var sprites = new Dictionary<(string Sprite, bool LeftOut), int>();
         var mostPictures = 0L;
 
         driver.FrameEnded += () =>
@@ -67,6 +68,8 @@ internal static class CampaignBench
                     );
                     var place = Where();
                     amiss[place] = amiss.GetValueOrDefault(place) + 1;
+                    foreach (var drawing in pictures.Amiss.Distinct())
+                        sprites[drawing] = sprites.GetValueOrDefault(drawing) + 1;
                 }
                 if (frame > SlowFrame)
                     slow++;
@@ -124,6 +127,19 @@ internal static class CampaignBench
                             .OrderByDescending(pair => pair.Value)
                             .Take(Told)
                             .Select(pair => $"{pair.Key} ({pair.Value})")
+                    )
+            );
+        if (sprites.Count > 0)
+            Console.Error.WriteLine(
+                "The sprites most often drawn amiss: "
+                    + string.Join(
+                        ", ",
+                        sprites
+                            .OrderByDescending(pair => pair.Value)
+                            .Take(3 * Told)
+                            .Select(pair =>
+                                $"{pair.Key.Sprite} {(pair.Key.LeftOut ? "left out" : "at a wrong size")} ({pair.Value})"
+                            )
                     )
             );
     }

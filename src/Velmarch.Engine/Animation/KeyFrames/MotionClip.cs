@@ -47,6 +47,16 @@ public sealed class MotionClip
 
     internal Track[] Tracks { get; }
 
+    /// <summary>For each track that scales a node, the largest scale that it gives, between keys too.</summary>
+    internal (Track Track, Vector2 Largest)[] Growths =>
+        _growths ??= [
+            .. Tracks
+                .Where(track => ReferenceEquals(track.Property, NodeProperty.Scale))
+                .Select(track => (track, track.Largest().AsVector2())),
+        ];
+
+    private (Track Track, Vector2 Largest)[]? _growths;
+
     /// <summary>Methods to call by name on the components of the node that plays it.</summary>
     internal (float Time, YamlValue Method)[] Calls { get; }
 

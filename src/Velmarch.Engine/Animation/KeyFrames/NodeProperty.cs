@@ -25,6 +25,9 @@ internal sealed record NodeProperty(Func<YamlValue, Vector4> Read, Func<Node, Ac
         },
     };
 
+    /// <summary>The node's scale, whose largest value a playing motion tells the node, for its pictures' sake.</summary>
+    public static NodeProperty Scale { get; } = All["scale"];
+
     /// <summary>It counts from the node's rest pose, to which the node returns when the clip is left.</summary>
     public bool IsOffset { get; private init; }
 

@@ -6,6 +6,9 @@ internal sealed class Playback
     private readonly MotionClip _clip;
     private readonly Node _root;
     private readonly (Track Track, Action<Vector4> Write)[] _tracks;
+
+    /// <summary>The nodes that it scales, each told the largest scale that it gives them while it plays.</summary>
+    private readonly Node[] _grown;
     private double _time;
     private int _nextCall;
     private bool _isStopped;
@@ -15,6 +18,9 @@ internal sealed class Playback
     {
         (_clip, _root, Loops) = (clip, root, loops ?? clip.Loops);
         _tracks = Array.ConvertAll(clip.Tracks, track => (track, track.WriterFor(track.NodeUnder(root))));
+        _grown = Array.ConvertAll(clip.Growths, growth => growth.Track.NodeUnder(root));
+        for (var i = 0; i < _grown.Length; i++)
+            _grown[i].MotionScale = Vector2.Max(_grown[i].MotionScale, clip.Growths[i].Largest);
         if (clip.Sprites?.As<SpriteClip>() is { } sprites)
             root.GetOrAdd<SpriteAnimator>().Play(sprites, Loops);
         Pose(0);
@@ -53,6 +59,8 @@ internal sealed class Playback
     public void Stop()
     {
         _isStopped = true;
+        foreach (var node in _grown)
+            node.MotionScale = Vector2.Zero;
         foreach (var (track, write) in _tracks)
         {
             if (track.Property.IsOffset)

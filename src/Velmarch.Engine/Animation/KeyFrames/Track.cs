@@ -79,6 +79,26 @@ internal sealed class Track
         return from + (to - from) * ease.At((time - _times[next - 1]) / (_times[next] - _times[next - 1]));
     }
 
+    /// <summary>How finely each way between two keys is looked along for its largest value.</summary>
+    private const int Samples = 32;
+
+    /// <summary>
+    /// The largest magnitude that each component takes over the whole track, between keys as much as at them: an ease
+    /// that overshoots reaches past its key.
+    /// </summary>
+    public Vector4 Largest()
+    {
+        var largest = Vector4.Abs(ValueOf(0));
+        for (var key = 1; key < Count; key++)
+        {
+            var (from, to) = (ValueOf(key - 1), ValueOf(key));
+            var ease = _eases?[key] ?? _ease;
+            for (var sample = 1; sample <= Samples; sample++)
+                largest = Vector4.Max(largest, Vector4.Abs(from + (to - from) * ease.At((float)sample / Samples)));
+        }
+        return largest;
+    }
+
     private Vector4 ValueOf(int key)
     {
         var at = key * _width;

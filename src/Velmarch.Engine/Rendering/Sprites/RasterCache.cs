@@ -65,6 +65,29 @@ internal static partial class RasterCache
         return raster;
     }
 
+    /// <summary>
+    /// For a window's frame, once no raster serves: the smallest painted at least as large along both axes, from which
+    /// the sprite is drawn smaller however far, as it shrinks in a motion that its pictures were readied for at its
+    /// largest; null when there is none.
+    /// </summary>
+    public static Raster? Larger(Sprite sprite, Vector2 scale)
+    {
+        scale = Clamped(sprite, scale);
+        Raster? smallest = null;
+        foreach (var raster in sprite.Rasters)
+        {
+            if (
+                raster.Scale.X * MostStretch >= scale.X
+                && raster.Scale.Y * MostStretch >= scale.Y
+                && (smallest is null || Area(raster.Scale) < Area(smallest.Scale))
+            )
+                smallest = raster;
+        }
+        if (smallest is not null)
+            Used(smallest, scale);
+        return smallest;
+    }
+
     private static void Used(Raster raster, Vector2 wanted)
     {
         raster.Wanted = wanted;

@@ -47,6 +47,12 @@ public abstract class Sprite(string name, Vector2 size)
     /// </summary>
     internal virtual SpritePart[]? Parts => null;
 
+    /// <summary>
+    /// For a sprite made of others, how much larger than here the part at that place among <see cref="Parts"/> comes
+    /// to be drawn in the motion that this sprite is a frame of, along each axis.
+    /// </summary>
+    internal virtual Vector2 GrowthOf(int part) => Vector2.One;
+
     /// <summary>Shared with its aliases, which differ from it only in name.</summary>
     internal List<Raster> Rasters { get; } = [];
 

@@ -86,6 +86,9 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
             _ => null,
         };
 
+    /// <summary>The sprites that it may show on its target in any state, which a look ahead readies with its screen.</summary>
+    internal virtual IEnumerable<Sprite?> StateSprites => [HoverSprite, PressedSprite, DisabledSprite];
+
     /// <summary>Eases between 1 when hovered, 0 at rest and −1 when pressed.</summary>
     private float Lift
     {
@@ -117,7 +120,8 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
     {
         if (IsBackdrop)
             return;
-        var lift = Lift;
+        // A look ahead sees it swollen, as the pointer comes to leave it, so that its pictures are readied that large.
+        var lift = painter.LooksAhead ? 1 : Lift;
         if (Tints && State == ControlState.Disabled && DisabledSprite is null)
             painter.Inherited *= DisabledLook;
         if (lift == 0)
@@ -172,6 +176,7 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
             (_lastChange, State) = ((Lift, Clock.UnscaledTime), state);
             OnStateChanged(state);
         }
-        (Target ?? Node.Find<Image>())?.StateSprite = StateSprite;
+        if ((Target ?? Node.Find<Image>()) is { } target)
+            (target.StateSprite, target.StyledBy) = (StateSprite, this);
     }
 }

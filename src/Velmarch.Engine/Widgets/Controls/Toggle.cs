@@ -46,6 +46,8 @@ public class Toggle : Control, IClickHandler
 
     protected override Sprite? StateSprite => (_isOn ? OnSprite : null) ?? base.StateSprite;
 
+    internal override IEnumerable<Sprite?> StateSprites => base.StateSprites.Append(OnSprite);
+
     public void SetWithoutNotify(bool on) => Set(on, notify: false);
 
     public virtual void OnPointerClick(PointerEvent e)

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
@@ -41,6 +42,34 @@ internal sealed class Motion
         var t = (frame - from.Frame) / (to.Frame - from.Frame);
         return Pose.Lerp(from.Pose, to.Pose, t * t * (3 - 2 * t));
     }
+
+    /// <summary>For each figure that plays it, the largest that each of its cutouts is made by its bone in any frame.</summary>
+    private readonly ConditionalWeakTable<Figure, Vector2[]> _largest = [];
+
+    /// <summary>
+    /// The largest that the motion's bones make each of the figure's cutouts, along each axis, over all its frames:
+    /// a pose may scale a bone, as a cloak that billows or a fist thrust at the viewer.
+    /// </summary>
+    public Vector2[] LargestOf(Figure figure) =>
+        _largest.GetValue(
+            figure,
+            figure =>
+            {
+                var cutouts = figure.Cutouts;
+                var largest = new Vector2[cutouts.Length];
+                for (var frame = 0; frame < Length; frame++)
+                {
+                    var pose = At(frame);
+                    for (var i = 0; i < cutouts.Length; i++)
+                        largest[i] = Vector2.Max(largest[i], Magnification(figure.Place(cutouts[i].Bone, pose)));
+                }
+                return largest;
+            }
+        );
+
+    /// <summary>How long a unit along each axis of a matrix comes out, which may turn.</summary>
+    public static Vector2 Magnification(in Matrix3x2 m) =>
+        new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
 
     /// <summary>The figure at each frame, with the pivot between its feet.</summary>
     public Sprite[] FramesOf(Figure figure, string name) =>

@@ -22,6 +22,29 @@ internal sealed class PosedFigure : AssembledSprite
         Pivot = new(-stage.Left / stage.Width, stage.Bottom / stage.Height);
     }
 
+    /// <summary>Of each cutout, the largest that its bone makes it over the motion, over the largest it makes it here.</summary>
+    private Vector2[]? _growths;
+
+    internal override Vector2 GrowthOf(int part)
+    {
+        _growths ??= Growths();
+        return part < _growths.Length ? _growths[part] : Vector2.One;
+    }
+
+    private Vector2[] Growths()
+    {
+        var largest = _motion.LargestOf(_figure);
+        var pose = _motion.At(_frame);
+        var cutouts = _figure.Cutouts;
+        var growths = new Vector2[cutouts.Length];
+        for (var i = 0; i < cutouts.Length; i++)
+            growths[i] = Vector2.Max(
+                Vector2.One,
+                largest[i] / Motion.Magnification(_figure.Place(cutouts[i].Bone, pose))
+            );
+        return growths;
+    }
+
     protected override SpritePart[] Place()
     {
         var pose = _motion.At(_frame);
