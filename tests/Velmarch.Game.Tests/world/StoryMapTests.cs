@@ -97,7 +97,7 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
-    public void A_medallion_at_the_screens_edge_slides_in_whole()
+    public void A_medallion_at_the_screens_edge_slides_in_whole_and_clear_of_the_task_list()
     {
         OnMap(date: 3).Click("LeftPanel/Ambush").Until("RightPanel").Wait(1.5f);
         var below = new Rect(0, 0, Screen.Width, Screen.Height - Driver.Get("StatusUI/Top").ScreenRect().Height);
@@ -106,14 +106,33 @@ public sealed class StoryMapTests : WorldTest
             .SelfAndDescendants(includeInactive: false)
             .Where(node => node.Name == "MapIcon")
             .ToList();
+        var pennants = Driver
+            .Get("LeftPanel")
+            .SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Name is "Cloth" or "Heading")
+            .Select(node => node.ScreenRect())
+            .ToList();
         Assert.NotEmpty(medallions);
+        Assert.NotEmpty(pennants);
         Assert.All(medallions, medallion => Assert.True(Within(medallion.ScreenRect(), below), medallion.Path));
+        Assert.All(
+            medallions,
+            medallion => Assert.DoesNotContain(pennants, pennant => pennant.Overlaps(medallion.ScreenRect()))
+        );
 
         static bool Within(Rect inner, Rect outer) =>
             inner.Left >= outer.Left - 0.5f
             && inner.Right <= outer.Right + 0.5f
             && inner.Bottom >= outer.Bottom - 0.5f
             && inner.Top <= outer.Top + 0.5f;
+    }
+
+    [Fact]
+    public void The_camp_shows_no_name_board_of_its_own_even_in_view()
+    {
+        OnMap(date: 3).Wait(1);
+        Assert.True(Screen.Area.Contains(Driver.Get("Stage/WardensRest").ScreenRect().Center));
+        Assert.False(Driver.Sees("Stage/WardensRest/Tag/Board"));
     }
 
     [Theory]
