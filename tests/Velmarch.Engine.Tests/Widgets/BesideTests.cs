@@ -46,4 +46,32 @@ public sealed class BesideTests : ScreenTest
 
         Assert.Equal(new Vector2(1192, 268), tip.ScreenRect().Min);
     }
+
+    /// <summary>
+    /// A card 100 wide at x 900 in a row of cards 110 apart, whose names the tip would rather leave seen, as in a tight
+    /// grid: the tip, 300 wide, passes a name where that keeps it within its width of the card, else covers the next.
+    /// </summary>
+    [Theory]
+    // One card to the right: passing its name keeps the tip near.
+    [InlineData(1, 0, 1118)]
+    // Cards all along the row: past them the tip would stand far off, so it stands at the card's side.
+    [InlineData(9, 8, 1008)]
+    public void In_a_tight_row_a_tip_stays_by_its_card_over_a_name_it_would_rather_leave_seen(
+        int right,
+        int left,
+        float tipX
+    )
+    {
+        var card = Box(900, 500, 100, 100, name: "Card");
+        Node[] names =
+        [
+            .. Enumerable.Range(1, right).Select(n => Box(900 + 110 * n, 500, 100, 100, name: $"Right{n}")),
+            .. Enumerable.Range(1, left).Select(n => Box(900 - 110 * n, 500, 100, 100, name: $"Left{n}")),
+        ];
+        var tip = Box(0, 0, 300, 200, name: "Tip");
+
+        tip.PlaceBeside(card, [Side.Right, Side.Left], [card], names);
+
+        Assert.Equal(tipX, tip.ScreenRect().Min.X);
+    }
 }

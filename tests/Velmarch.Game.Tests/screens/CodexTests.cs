@@ -87,7 +87,7 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Fact]
-    public void A_cards_keyword_tips_stand_on_the_screen_clear_of_each_other_the_shelves_and_every_neighbours_name_and_cost()
+    public void A_cards_keyword_tips_stand_by_it_clear_of_each_other_and_the_shelves_and_of_names_where_there_is_room()
     {
         Driver.OpenScreen(UIConst.UIName.BooksDetailUI, ShowUIType.Skills).Click("Option/Normal").Wait(1);
         var items = NodeQuery.All("SkillNode_S").ToList();
@@ -99,21 +99,26 @@ public sealed class CodexTests : PlayedTest
             .Where(entry => entry.item.Get<SkillDataItem>().SkillData.skill?.f_KeyWords is { Count: > 0 })
             .ToList();
         Assert.True(explained.Count >= 6);
+        var firstColumn = items.Min(item => item.ScreenRect().Left);
 
         foreach (var (item, index) in explained)
         {
             Driver.Hover($"SkillNode_S#{index}").Press().Frames(2);
+            var card = item.ScreenRect();
             var tips = item.Get("Panels").Children.Select(tip => tip.ScreenRect()).ToList();
             Assert.Equal(item.Get<SkillDataItem>().SkillData.skill!.f_KeyWords!.Count, tips.Count);
             foreach (var (number, tip) in tips.Index())
             {
                 Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max), $"card {index}");
-                Assert.DoesNotContain(
-                    items.Where(other => other != item).SelectMany(LabelsOf),
-                    label => label.Active && label.ScreenRect().Overlaps(tip)
-                );
+                Assert.True(TipTests.IsNear(tip, card, tips.Take(number)), $"card {index} is left by its tip");
                 Assert.DoesNotContain(tips.Take(number), earlier => earlier.Overlaps(tip));
                 Assert.False(tip.Overlaps(Driver.Get("Option/Normal").ScreenRect()));
+                // Beside the first column the shelf's side has room: there no name is covered.
+                if (card.Left == firstColumn)
+                    Assert.DoesNotContain(
+                        items.Where(other => other != item).SelectMany(LabelsOf),
+                        label => label.Active && label.ScreenRect().Overlaps(tip)
+                    );
             }
             Driver.Release().Frames(1);
         }

@@ -13,7 +13,9 @@ public sealed class DeckExhibit : IExhibit
         );
         driver.Click("StatusUI/SkillBtn").Until(UIConst.UIName.CardEditUI).Wait(0.5f).Click("GroupCard_02/New");
         var cards = NodeQuery.All("GroupCards/SkillNode").ToList();
-        driver.Click(cards[1]).Hover("GroupSaveBtn").MoveTo(Aim.MiddleOf(cards[3])).Wait(0.3f);
+        // A card of the second row that has keywords, whose tips must keep clear of Save Deck below.
+        var explained = cards.Skip(6).First(card => card.Get<SetupSkillData>().skill?.f_KeyWords is { Count: > 0 });
+        driver.Click(cards[1]).Hover("GroupSaveBtn").MoveTo(Aim.MiddleOf(explained)).Wait(0.3f);
         picture("deck-editor");
         driver.Click("GroupPanel/Consume").Hover("DetailBt").Wait(0.3f);
         picture("deck-consumables");

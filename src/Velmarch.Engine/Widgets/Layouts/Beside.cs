@@ -13,24 +13,49 @@ public enum Side
 /// Stands a tip beside what it explains, whole on the screen. On each side in turn, it goes as near as it can without
 /// covering what must stay seen, passing it outward (or, at the left or right, up or down where that is nearer); the
 /// first side where it then fits on the screen holds it, else the first side does, pressed inward from the edges.
+/// What it would rather leave seen, such as the names of a tight grid's other cards, it passes too, but only while
+/// that keeps it within its own width or height of its subject: a tip further off no longer reads as its subject's.
 /// </summary>
 public static class Beside
 {
     /// <summary>Screen pixels between a tip and what it explains.</summary>
     public const float Gap = 8;
 
-    public static void PlaceBeside(this Node tip, Node subject, IReadOnlyList<Side> sides, params Node[] keepClear)
+    public static void PlaceBeside(this Node tip, Node subject, IReadOnlyList<Side> sides, params Node[] keepClear) =>
+        tip.PlaceBeside(subject, sides, keepClear, []);
+
+    public static void PlaceBeside(
+        this Node tip,
+        Node subject,
+        IReadOnlyList<Side> sides,
+        IReadOnlyList<Node> keepClear,
+        IReadOnlyList<Node> ratherClear
+    )
     {
         if (tip.Parent is not { } parent || sides.Count == 0)
             return;
         var (at, size) = (subject.ScreenRect(), tip.ScreenRect().Size);
-        var clear = keepClear.Where(node => node.Active).Select(node => node.ScreenRect()).ToList();
-        var chosen = sides
-            .Select(side => Spot(side, at, size, clear))
+        var (must, rather) = (Rects(keepClear), Rects(ratherClear));
+        var chosen =
+            rather.Count == 0
+                ? null
+                : sides
+                    .Select(side => Spot(side, at, size, [.. must, .. rather]))
+                    .FirstOrDefault(spot => spot is { } s && OnScreen(s) && Near(s, at));
+        chosen ??= sides
+            .Select(side => Spot(side, at, size, must))
             .FirstOrDefault(spot => spot is { } s && OnScreen(s));
         var target = new Rect(Inside((chosen ?? Next(sides[0], at, size)).Min, size), size);
         tip.LocalPosition += parent.ScreenToLocal(target.Center) - parent.ScreenToLocal(tip.ScreenRect().Center);
     }
+
+    private static List<Rect> Rects(IReadOnlyList<Node> nodes) =>
+        [.. nodes.Where(node => node.Active).Select(node => node.ScreenRect())];
+
+    /// <summary>True when the spot lies no further from the subject than its own width across, nor its height up or down.</summary>
+    private static bool Near(Rect spot, Rect subject) =>
+        Math.Max(spot.Left - subject.Right, subject.Left - spot.Right) <= spot.Width
+        && Math.Max(spot.Bottom - subject.Top, subject.Bottom - spot.Top) <= spot.Height;
 
     /// <summary>The rectangle next to <paramref name="at"/> on that side, level with its middle.</summary>
     private static Rect Next(Side side, Rect at, Vector2 size) =>

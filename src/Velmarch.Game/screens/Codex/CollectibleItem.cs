@@ -48,7 +48,7 @@ public abstract class CollectibleItem : Component
         var neighbours = (Node.Parent?.Children ?? [])
             .Where(item => item != Node && item.Active)
             .SelectMany(item => item.Find<CollectibleItem>() is { } other ? other.Labels : []);
-        KeywordTips.StandBeside(tips, Face.Node, [.. neighbours, .. _keepClear]);
+        KeywordTips.StandBeside(tips, Face.Node, neighbours, _keepClear);
     }
 
     private void HideKeywords()

@@ -1,7 +1,10 @@
 namespace Quenbrook.Velmarch.Game.Project.UI;
 
-/// <summary>Explains the keywords of one of the deck editor's cards, beside it and clear of the other cards' names.</summary>
-public sealed class KeywordPopups(Node panel)
+/// <summary>
+/// Explains the keywords of one of the deck editor's cards, beside it, clear of the strip that holds Save Deck and,
+/// where there is room near the card, of the other cards' names.
+/// </summary>
+public sealed class KeywordPopups(Node panel, Node strip)
 {
     private readonly ReusedItems<SetDetail> _popups = new(panel, UIConst.NewCardPrefabConst.Detail);
 
@@ -11,7 +14,7 @@ public sealed class KeywordPopups(Node panel)
         var others = (card.Node.Parent?.Children ?? [])
             .Where(other => other != card.Node && other.Active)
             .SelectMany(other => other.Find<SetupSkillData>()?.Labels ?? []);
-        KeywordTips.StandBeside(_popups.InUse.Select(popup => popup.Node), card.Node, others);
+        KeywordTips.StandBeside(_popups.InUse.Select(popup => popup.Node), card.Node, others, [strip]);
     }
 
     public void Hide() => _popups.Clear();

@@ -96,15 +96,17 @@ public sealed class DeckTests : WorldTest
     }
 
     [Fact]
-    public void ACardsKeywordTipsStandOnTheScreenClearOfEveryOtherCardsNameAndCost()
+    public void ACardsKeywordTipsStandByItClearOfSaveDeckAndOfTheOtherCardsNamesWhereThereIsRoom()
     {
         OpenEditor();
         var viewport = Driver.Get("GroupCards/Viewport").ScreenRect();
+        var strip = Driver.Get("CardPanel/GroupPanel").ScreenRect();
         var explained = Cards
             .Where(card => viewport.Contains(card.ScreenRect().Min) && viewport.Contains(card.ScreenRect().Max))
             .Where(card => card.Get<SetupSkillData>().skill?.f_KeyWords is { Count: > 0 })
             .ToList();
         Assert.NotEmpty(explained);
+        var lastColumn = Cards.Max(card => card.ScreenRect().Right);
 
         foreach (var card in explained)
         {
@@ -115,13 +117,17 @@ public sealed class DeckTests : WorldTest
                 .Select(tip => tip.ScreenRect())
                 .ToList();
             Assert.Equal(card.Get<SetupSkillData>().skill!.f_KeyWords!.Count, tips.Count);
-            foreach (var tip in tips)
+            foreach (var (number, tip) in tips.Index())
             {
                 Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max));
-                Assert.DoesNotContain(
-                    Cards.Where(other => other != card).SelectMany(other => other.Get<SetupSkillData>().Labels),
-                    label => label.Active && label.ScreenRect().Overlaps(tip)
-                );
+                Assert.True(TipTests.IsNear(tip, card.ScreenRect(), tips.Take(number)), card.Path);
+                Assert.False(tip.Overlaps(strip), card.Path);
+                // Beside the last column the list of decks leaves room: there no name is covered.
+                if (card.ScreenRect().Right == lastColumn)
+                    Assert.DoesNotContain(
+                        Cards.Where(other => other != card).SelectMany(other => other.Get<SetupSkillData>().Labels),
+                        label => label.Active && label.ScreenRect().Overlaps(tip)
+                    );
             }
         }
     }

@@ -2,19 +2,26 @@ namespace Quenbrook.Velmarch.Game.Project.Widgets;
 
 /// <summary>
 /// Stands the panels that explain a card's keywords beside the card, one after another: each whole on the screen and
-/// clear of the card, of the panels before it and of what else must stay seen, such as the neighbours' names and costs.
+/// clear of the card, of the panels before it and of what must stay seen, such as a screen's buttons; and clear of the
+/// neighbours' names and costs as well, unless in a tight grid that would take it away from its card.
 /// </summary>
 public static class KeywordTips
 {
     /// <summary>Beside the card first, where a grid's reading eye goes on; above it last, over the row before.</summary>
     private static readonly Side[] Sides = [Side.Right, Side.Left, Side.Below, Side.Above];
 
-    public static void StandBeside(IEnumerable<Node> tips, Node card, IEnumerable<Node> keepClear)
+    public static void StandBeside(
+        IEnumerable<Node> tips,
+        Node card,
+        IEnumerable<Node> neighbours,
+        IEnumerable<Node>? keepClear = null
+    )
     {
-        List<Node> clear = [card, .. keepClear];
+        List<Node> clear = [card, .. keepClear ?? []];
+        List<Node> labels = [.. neighbours];
         foreach (var tip in tips)
         {
-            tip.PlaceBeside(card, Sides, [.. clear]);
+            tip.PlaceBeside(card, Sides, clear, labels);
             clear.Add(tip);
         }
     }
