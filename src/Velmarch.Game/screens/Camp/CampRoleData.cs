@@ -38,7 +38,20 @@ public sealed class CampRoleData : Component, IHoverHandler
     private void Light(bool isOn)
     {
         ArrowLight.Active = ArrowLightBg.Active = isOn;
-        Detail?.Active = isOn;
         BkLight?.Active = isOn;
+        if (Detail is null)
+            return;
+        Detail.Active = isOn;
+        if (isOn && RoleName.Node.Parent is { } plate)
+            Detail.PlaceBeside(plate, OfferSides, [.. OtherPlates()]);
     }
+
+    /// <summary>Level with the name first, so that the offer reads as this visitor's and not as a neighbour's above.</summary>
+    private static readonly Side[] OfferSides = [Side.Right, Side.Left, Side.Above];
+
+    private IEnumerable<Node> OtherPlates() =>
+        (Node.Parent?.Children ?? [])
+            .Where(other => other != Node && other.Active)
+            .Select(other => other.Find<CampRoleData>()?.RoleName.Node.Parent)
+            .OfType<Node>();
 }
