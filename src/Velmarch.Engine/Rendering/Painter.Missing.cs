@@ -22,6 +22,9 @@ public sealed partial class Painter
     /// </summary>
     private bool _notesMissing;
 
+    /// <summary>The tiles that lie just beyond the canvas unpainted, to be painted beside the frame, which waits for none.</summary>
+    internal List<(Sprite Sprite, Vector2 Scale)> Next { get; } = [];
+
     /// <summary>The sprites noted, with the magnification that each was drawn at, in the order met.</summary>
     internal List<(Sprite Sprite, Vector2 Scale)> Missing => _missing;
 
@@ -44,7 +47,7 @@ public sealed partial class Painter
     internal int StoodIn => LeftOut + WrongSize;
 
     /// <summary>The sprites of the drawings that this pass made amiss, and whether each was left out.</summary>
-    internal List<(string Sprite, bool LeftOut)> Amiss { get; } = [];
+    internal List<(Sprite Sprite, bool LeftOut)> Amiss { get; } = [];
 
     /// <summary>Of <see cref="StoodIn"/>, the drawings that drew nothing.</summary>
     internal int LeftOut { get; private set; }
@@ -60,6 +63,7 @@ public sealed partial class Painter
     {
         _missing.Clear();
         Amiss.Clear();
+        Next.Clear();
         (_notesMissing, _drawings, LeftOut, WrongSize) = (true, (0, 0), 0, 0);
     }
 
@@ -71,6 +75,7 @@ public sealed partial class Painter
     {
         _missing.Clear();
         Amiss.Clear();
+        Next.Clear();
         (_notesMissing, _drawings, LeftOut, WrongSize) = (false, (0, _madeBeforeMissing), 0, 0);
     }
 
@@ -112,7 +117,7 @@ public sealed partial class Painter
     /// </summary>
     private SpritePixels? StandIn(Sprite sprite, Raster? standIn, CanvasKind canvas)
     {
-        Amiss.Add((sprite.Name, standIn is null));
+        Amiss.Add((sprite, standIn is null));
         if (standIn is not null)
         {
             WrongSize++;

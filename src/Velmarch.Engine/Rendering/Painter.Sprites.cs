@@ -105,13 +105,35 @@ public sealed partial class Painter
             var tile = tiles[i];
             SetMatrix(toDevice);
             if (Canvas.QuickReject(ToSkia(tile.Core)))
+            {
+                if (TakesLarger)
+                    NoteNext(tile, scale, toDevice);
                 continue;
+            }
             if (ImageOf(tile, scale)?.Image is not { } image || !Draws())
                 continue;
             SetMatrix(toDevice);
             Canvas.DrawImage(image, tile.CoreIn(image), ToSkia(tile.Core), Smooth, paint);
         }
         EndImage();
+    }
+
+    /// <summary>
+    /// A tile that lies within half a tile of the canvas, which a scroll brings into view next, is noted to be painted
+    /// beside the frame if it is not painted yet, and kept while it lies so near.
+    /// </summary>
+    private void NoteNext(SpriteTile tile, Vector2 scale, in Matrix3x2 toDevice)
+    {
+        var near = Canvas.DeviceClipBounds;
+        near.Inflate(SpriteTiles.Side / 2, SpriteTiles.Side / 2);
+        var onDevice = tile.Core.Transform(toDevice);
+        var reach = SKRect.Create(onDevice.X, onDevice.Y, onDevice.Width, onDevice.Height);
+        if (
+            reach.IntersectsWith(near)
+            && RasterCache.Ready(tile, scale) is null
+            && !RasterCache.IsStreaming(tile, scale, out _)
+        )
+            Next.Add((tile, scale));
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 public readonly record struct PictureStats(
     int LeftOut,
     int WrongSize,
-    IReadOnlyList<(string Sprite, bool LeftOut)> Amiss
+    IReadOnlyList<(Sprite Sprite, bool LeftOut)> Amiss
 )
 {
     static PictureStats() => Statics.OnReset(() => LastShown = new(0, 0, []));

@@ -82,6 +82,8 @@ public sealed partial class Renderer
             painter.BeginSecondPass();
             DrawOnce(painter, canvas, width, height);
         }
+        if (painter.Next.Count > 0)
+            Log.Guard(painter.Next, static next => RasterCache.PaintSideBySide(next, until: Stopwatch.GetTimestamp()));
         if (StreamsPictures)
             PictureStats.LastShown = new(painter.LeftOut, painter.WrongSize, painter.Amiss);
     }
@@ -157,8 +159,8 @@ public sealed partial class Renderer
         {
             foreach (var root in SceneTree.Scenes[i].RootList)
             {
-                if (IsLookedAt(root) && !IsHeld(root, out var set))
-                    Collect(root, Matrix3x2.Identity, Look.Plain, inCanvas: false, set);
+                if (IsLookedAt(root))
+                    Collect(root, Matrix3x2.Identity, Look.Plain, inCanvas: false, set: null);
             }
         }
         _world.Sort(
@@ -168,8 +170,9 @@ public sealed partial class Renderer
 
     private void Collect(Node node, in Matrix3x2 parentToWorld, Look look, bool inCanvas, PictureSet? set)
     {
-        if (!node.Active)
+        if (!node.Active || IsHeld(node, out var own))
             return;
+        set = own ?? set;
         var toWorld = LocalOf(node) * parentToWorld;
         foreach (var component in node.Components)
         {

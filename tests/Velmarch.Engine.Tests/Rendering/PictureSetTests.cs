@@ -194,6 +194,26 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void ABranchOfTheWorldMadeWhileItsSceneShowsIsHeldBackUntilItsPicturesAreReady()
+    {
+        new Node("MainCamera").Add<Camera>();
+        var stage = new Node("Stage");
+        Frame();
+        var backdrop = new Node("Backdrop", stage);
+        backdrop.Add(new SpriteRenderer { Sprite = new Gated(Red, Gate) });
+        var set = backdrop.Add<PictureSet>();
+        Frame();
+        AssertWindow((Screen.Width / 2, Screen.Height / 2, Rgba.Black));
+        Assert.True(set.IsHeld);
+
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        AssertWindow((Screen.Width / 2, Screen.Height / 2, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
+
+    [Fact]
     public void AnyOtherRendererDrawsAScreenThatWaitsAtOnce()
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red);

@@ -68,8 +68,11 @@ internal static class CampaignBench
                     );
                     var place = Where();
                     amiss[place] = amiss.GetValueOrDefault(place) + 1;
-                    foreach (var drawing in pictures.Amiss.Distinct())
+                    foreach (var (sprite, isLeftOut) in pictures.Amiss.Distinct())
+                    {
+                        var drawing = ($"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}", isLeftOut);
                         sprites[drawing] = sprites.GetValueOrDefault(drawing) + 1;
+                    }
                 }
                 if (frame > SlowFrame)
                     slow++;

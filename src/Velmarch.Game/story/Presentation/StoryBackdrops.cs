@@ -26,6 +26,7 @@ public sealed class StoryBackdrops(StoryScreen screen, EventBus events) : IServi
                 return;
             DestoryDynamicBG();
             (_dynamicBG, dynamicBGName) = (template.Instantiate(screen.Stage), dynamicBG);
+            _dynamicBG.GetOrAdd<PictureSet>(); // shown once its pictures are ready, as a screen is
             foreach (var node in _dynamicBG.SelfAndDescendants())
                 node.Layer = screen.Stage.Layer;
         }

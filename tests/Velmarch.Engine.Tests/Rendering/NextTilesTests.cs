@@ -1,0 +1,34 @@
+namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
+
+/// <summary>A map that a window scrolls over has the tiles beyond its edges painted before they come into view.</summary>
+public sealed class NextTilesTests() : WindowTest(TimeSpan.Zero)
+{
+    [Fact]
+    public void TheTilesJustBeyondTheCanvasArePaintedBesideAndAScrollByLessThanATileDrawsWhole()
+    {
+        var map = SvgSprite.Parse(
+            "map",
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 384 216' width='3840' height='2160'><rect width='384' height='216' fill='#4060a0'/></svg>",
+            "map.svg"
+        );
+        var panel = Box(-960, -540, 3840, 2160).Add<Image>().Node;
+        panel.Get<Image>().Sprite = map;
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        var tiles = Assert.Single(map.Tiles).All;
+        Assert.InRange(tiles.Count(tile => tile.Rasters.Count > 0), 9 * 5 + 1, tiles.Count - 1); // in view, and near
+
+        var home = panel.AnchoredPosition;
+        foreach (var scroll in (Vector2[])[new(-100, 0), new(100, 0), new(0, -100), new(0, 100)])
+        {
+            panel.AnchoredPosition = home + scroll;
+            Frame();
+            Assert.True(PictureStats.LastShown.IsWhole, $"Scrolled by {scroll}, a tile was left out.");
+            panel.AnchoredPosition = home;
+            Frame();
+        }
+    }
+}
