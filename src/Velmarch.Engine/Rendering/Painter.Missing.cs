@@ -32,12 +32,9 @@ public sealed partial class Painter
     internal PictureSet? Holder { get; set; }
 
     /// <summary>
-    /// True for a window's frame, which draws a sprite smaller from a larger raster rather than paint one of the size
-    /// drawn; a look ahead readies each at the size that it is seen at.
+    /// True for a window's painter, its frames' and its looks' ahead alike: it never waits for a painting that a frame
+    /// left under way, and it draws a sprite smaller from a larger raster rather than paint one of the size drawn.
     /// </summary>
-    internal bool TakesLarger { get; set; }
-
-    /// <summary>True for a window's painter, which never waits for a painting that a frame left under way.</summary>
     internal bool Streams { get; set; }
 
     /// <summary>
@@ -87,8 +84,11 @@ public sealed partial class Painter
     {
         // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
         var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
-        if (TakesLarger && _notesMissing && sprite.PaintsOnAnyThread && RasterCache.Larger(sprite, scale) is { } larger)
+        if (Streams && _notesMissing && sprite.PaintsOnAnyThread && RasterCache.Larger(sprite, scale) is { } larger)
+        {
+            Holder?.Hold(larger);
             return larger.PixelsFor(canvas);
+        }
         if (Streams && RasterCache.IsStreaming(sprite, scale, out var standIn))
             return StandIn(sprite, standIn ?? PlainOf(sprite, scale), canvas);
         if (!_notesMissing || !sprite.PaintsOnAnyThread)

@@ -106,7 +106,7 @@ public sealed partial class Painter
             SetMatrix(toDevice);
             if (Canvas.QuickReject(ToSkia(tile.Core)))
             {
-                if (TakesLarger)
+                if (Streams)
                     NoteNext(tile, scale, toDevice);
                 continue;
             }

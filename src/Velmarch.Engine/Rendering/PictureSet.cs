@@ -14,24 +14,28 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
 
     private readonly List<Raster> _rasters = [];
 
-    /// <summary>True once a window has drawn: from then on its frames hold back the sets that wait.</summary>
-    private static bool _windowDraws;
+    /// <summary>The frame that a window last drew, whose next frames hold back the sets that wait.</summary>
+    private static long _windowDrew = long.MinValue;
 
     static PictureSet() =>
         Statics.OnReset(() =>
         {
             Held.Clear();
-            _windowDraws = false;
+            _windowDrew = long.MinValue;
         });
 
     /// <summary>True once a window's look has found its pictures ready, since it was last enabled.</summary>
     public bool IsReady { get; private set; }
 
     /// <summary>
-    /// True while a window holds it back unseen. Without a window nothing is held, so that headless play reaches a
-    /// screen as soon as it opens.
+    /// True while a window holds it back unseen. Without a window, or while the window draws nothing, as when hidden,
+    /// nothing is held, since nothing would look whether it is ready: headless play reaches a screen as soon as it
+    /// opens, and a screen's motions and the game that waits on them go on.
     /// </summary>
-    public bool IsHeld => _windowDraws && Enabled && !IsReady;
+    public bool IsHeld => WindowDraws && Enabled && !IsReady;
+
+    /// <summary>True when a window drew the frame before this one, or this one.</summary>
+    private static bool WindowDraws => _windowDrew >= Clock.Frame - 1;
 
     /// <summary>The enabled sets that are not ready yet, which a window's frame looks at.</summary>
     internal static IReadOnlyList<PictureSet> Waiting => Held;
@@ -45,7 +49,7 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
     /// <summary>True when a set that a window holds back holds the node, on it or above it.</summary>
     public static bool HoldsBack(Node node)
     {
-        if (!_windowDraws)
+        if (!WindowDraws)
             return false;
         for (var i = 0; i < Held.Count; i++)
         {
@@ -56,7 +60,7 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
     }
 
     /// <summary>Told by each frame that a window draws.</summary>
-    internal static void WindowDrew() => _windowDraws = true;
+    internal static void WindowDrew() => _windowDrew = Clock.Frame;
 
     bool IHitFilter.AllowsHit(Vector2 screenPoint) => !IsHeld;
 

@@ -46,10 +46,13 @@ public sealed partial class Renderer
         {
             (_beneath, _looking) = (null, false);
         }
-        var missing = looker.Missing;
         loading?.Looked(Unready(looker));
-        if (missing.Count > 0)
-            Log.Guard(missing, static asked => RasterCache.PaintSideBySide(asked, until: Stopwatch.GetTimestamp()));
+        looker.Missing.AddRange(looker.Next);
+        if (looker.Missing.Count > 0)
+            Log.Guard(
+                looker.Missing,
+                static asked => RasterCache.PaintSideBySide(asked, until: Stopwatch.GetTimestamp())
+            );
     }
 
     private static int Unready(Painter painter) => painter.Missing.Count + painter.LeftOut + painter.WrongSize;

@@ -54,7 +54,7 @@ public sealed partial class Renderer
         var painter = _painter ??= new Painter(canvas);
         (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
         painter.CanvasPixels = (float)width * height;
-        (painter.Streams, painter.TakesLarger) = (StreamsPictures, StreamsPictures);
+        painter.Streams = StreamsPictures;
         RasterCache.FrameDrawn();
         RasterCache.KeepStreamed();
         RasterCache.BeginBlursToCome();

@@ -151,6 +151,25 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void WhileTheWindowDrawsNothingAScreenThatWaitsIsNotHeldAndItsMotionsGoOn()
+    {
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red, Gate);
+        _screen.Add(
+            new ClipAnimator { Clip = YamlValue.Parse("{ move: { 0: 0, 1: [100, 0] } }", "test.yaml").As<MotionClip>() }
+        );
+        Frame();
+        Frame();
+        Assert.True(_set.IsHeld);
+        var held = _screen.AnchoredPosition.X;
+
+        RunFrames();
+        RunFrames();
+        Assert.False(_set.IsHeld);
+        Assert.True(_screen.AnchoredPosition.X > held);
+        Assert.Same(_plate, HitTest.Top(new(50, 50)));
+    }
+
+    [Fact]
     public void ANodeThatGrowsIsReadiedThatMuchLargerAndDrawnFromItAtRest()
     {
         var portrait = new Gated(Red);
