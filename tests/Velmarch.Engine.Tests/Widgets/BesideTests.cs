@@ -49,7 +49,7 @@ public sealed class BesideTests : ScreenTest
 
     /// <summary>
     /// A card 100 wide at x 900 in a row of cards 110 apart, whose names the tip would rather leave seen, as in a tight
-    /// grid: the tip, 300 wide, passes a name where that keeps it within its width of the card, else covers the next.
+    /// grid: the tip, 300 wide, passes a name where that keeps it within half its width of the card, else covers the next.
     /// </summary>
     [Theory]
     // One card to the right: passing its name keeps the tip near.

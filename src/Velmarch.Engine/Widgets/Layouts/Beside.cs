@@ -14,7 +14,7 @@ public enum Side
 /// covering what must stay seen, passing it outward (or, at the left or right, up or down where that is nearer); the
 /// first side where it then fits on the screen holds it, else the first side does, pressed inward from the edges.
 /// What it would rather leave seen, such as the names of a tight grid's other cards, it passes too, but only while
-/// that keeps it within its own width or height of its subject: a tip further off no longer reads as its subject's.
+/// that keeps it within half its own width or height of its subject: a tip further off no longer reads as its subject's.
 /// </summary>
 public static class Beside
 {
@@ -52,10 +52,10 @@ public static class Beside
     private static List<Rect> Rects(IReadOnlyList<Node> nodes) =>
         [.. nodes.Where(node => node.Active).Select(node => node.ScreenRect())];
 
-    /// <summary>True when the spot lies no further from the subject than its own width across, nor its height up or down.</summary>
+    /// <summary>True when the spot lies within half its width of the subject across, and half its height up or down.</summary>
     private static bool Near(Rect spot, Rect subject) =>
-        Math.Max(spot.Left - subject.Right, subject.Left - spot.Right) <= spot.Width
-        && Math.Max(spot.Bottom - subject.Top, subject.Bottom - spot.Top) <= spot.Height;
+        Math.Max(spot.Left - subject.Right, subject.Left - spot.Right) <= spot.Width / 2
+        && Math.Max(spot.Bottom - subject.Top, subject.Bottom - spot.Top) <= spot.Height / 2;
 
     /// <summary>The rectangle next to <paramref name="at"/> on that side, level with its middle.</summary>
     private static Rect Next(Side side, Rect at, Vector2 size) =>
