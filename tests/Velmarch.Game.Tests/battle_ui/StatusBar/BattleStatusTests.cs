@@ -33,6 +33,25 @@ public sealed class BattleStatusTests : PlayedTest
     }
 
     [Fact]
+    public void TheBadgesExplanationsLeaveTheReservesButtonInSight()
+    {
+        Driver.StartBattle(
+            new BattleSetup("Ambush")
+            {
+                Enemies = ["Garrick", "BellKnight", "Reiver", "Cutpurse", "Crossbowman", "Reiver"],
+                Prepare = _ => CommonService.systemData.f_DefaultDifficulty = GameDifficulty.Hard,
+            }
+        );
+        var reserves = Driver.UntilHandIsReady().Get("MoreEnemiesBtn").ScreenRect();
+
+        foreach (var badge in (string[])["Image/Image (2)", "Image/Image (3)"])
+        {
+            var tip = Driver.Click(badge).Get($"{badge}/Image (1)");
+            Assert.False(tip.ScreenRect().Overlaps(reserves), $"{tip.Path} covers the reserves button");
+        }
+    }
+
+    [Fact]
     public void ThePickerTakesExactlyItsNumberAndAnswersOnce()
     {
         Driver.StartBattle("Ambush");
