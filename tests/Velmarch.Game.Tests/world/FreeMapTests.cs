@@ -83,6 +83,31 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void A_marker_over_a_town_near_the_top_stays_below_the_huds_bar()
+    {
+        Driver.StartOnFreeMap().Wait(1);
+        Driver.PlaceEvents(("WaysideInn", "Bellfoundry")).Wait(1);
+        SceneTree.Get("follow").Active = false;
+        var town = BG_RPGMap.GetEntity("Bellfoundry")!;
+        var camera = UIManager.MainCamera;
+        var ceiling = Screen.Height - 128;
+
+        // The town itself a little under the bar, its marker above it.
+        camera.Node.WorldPosition =
+            town.f_Position - new Vector2(0, (ceiling - 80 - Screen.Center.Y) / camera.PixelsPerUnit);
+        Driver.Frames(3);
+
+        var marker = SceneTree.Get($"Citys/{town.f_ID}").FindAll<EventMarker>().Single().Node.Get("other");
+        foreach (
+            var part in marker.FindAll<SpriteRenderer>().Where(part => part is { Enabled: true, Sprite: not null })
+        )
+        {
+            var top = camera.WorldToScreen(part.Bounds.Max).Y;
+            Assert.True(part.Node.ActiveInHierarchy is false || top <= ceiling, $"{part.Node.Name} reaches {top}");
+        }
+    }
+
+    [Fact]
     public void A_tap_on_the_marker_over_a_town_opens_its_event_and_sends_nobody_walking()
     {
         Driver.StartOnFreeMap();

@@ -7,9 +7,13 @@ public sealed class EventMarker : Component
     private const float BobHeight = 0.5f;
     private const float BobSeconds = 0.8f;
 
+    /// <summary>Screen pixels along the top that the HUD's bar covers.</summary>
+    private const float UnderTheBar = 128;
+
     private static readonly Vector2 Place = new(0, 0.1f);
 
     private bool _ringed;
+    private List<SpriteRenderer>? _parts;
 
     public void Show(BG_Events shown, BG_RPGMap town, int daysLeft, int eventsHere)
     {
@@ -30,13 +34,33 @@ public sealed class EventMarker : Component
         MyPingPong(floating, floating.LocalPosition.Y, floating.LocalPosition.Y + BobHeight);
     }
 
-    /// <summary>A marker whose town lies under a panel hides with the town's name, instead of peeping out round it.</summary>
+    /// <summary>
+    /// A marker whose town lies under a panel hides with the town's name, instead of peeping out round it; one that would
+    /// rise under the HUD's bar comes down below it.
+    /// </summary>
     protected override void OnUpdate()
     {
         var shown =
             Node.Parent!.WorldPosition.X <= (Node.FindInParents<MapPointManager>()?.OpenView.Right ?? float.MaxValue);
         Node.Get<SpriteRenderer>().Enabled = _ringed && shown;
-        Node.Get("other").Active = shown;
+        var floating = Node.Get("other");
+        floating.Active = shown;
+        Node.LocalPosition = Place;
+        if (shown)
+            KeepBelowTheBar(floating);
+    }
+
+    private void KeepBelowTheBar(Node floating)
+    {
+        var camera = UIManager.MainCamera;
+        var ceiling = camera.ScreenToWorld(new(0, Screen.Height - UnderTheBar)).Y;
+        var top = (_parts ??= [.. floating.FindAll<SpriteRenderer>()])
+            .Where(part => part is { Enabled: true, Sprite: not null, Node.ActiveInHierarchy: true })
+            .Select(part => part.Bounds.Top)
+            .DefaultIfEmpty(ceiling)
+            .Max();
+        if (top > ceiling)
+            Node.WorldPosition -= new Vector2(0, top - ceiling);
     }
 
     private static void MyPingPong(Node node, float from, float to) =>
