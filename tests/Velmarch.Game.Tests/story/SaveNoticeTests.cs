@@ -13,10 +13,20 @@ public sealed class SaveNoticeTests : PlayedTest
     /// <summary>What a player needs, at the least, to read two lines that name a file and a folder.</summary>
     private const float ReadingSeconds = 5;
 
-    private static readonly string[] ModeChoiceButtons = ["box1", "box2", "ChoseBtn", "UpLoad", "DownLoad"];
+    /// <summary>The buttons, the wordmark and the prompt, which the notices stand clear of.</summary>
+    private static readonly string[] ModeChoiceParts =
+    [
+        "box1",
+        "box2",
+        "ChoseBtn",
+        "UpLoad",
+        "DownLoad",
+        "Name",
+        "Prompt",
+    ];
 
     [Fact]
-    public void Damaged_saves_found_at_start_are_told_on_the_mode_choice_clear_of_its_buttons_until_read()
+    public void Damaged_saves_found_at_start_are_told_on_the_mode_choice_clear_of_its_buttons_and_wordmark_until_read()
     {
         Driver
             .Click(StartShortcuts.ConsentButton)
@@ -35,12 +45,12 @@ public sealed class SaveNoticeTests : PlayedTest
         Assert.NotNull(SceneTree.FindScene(SceneConst.SceneName.LogoScene));
         Assert.False(Driver.Sees(Top));
 
-        Driver.Until("ChoseGameUI").Until(Below);
+        Driver.Until("ChoseGameUI").Until(Below).Wait(1);
         Assert.Equal(setAside, new[] { Driver.TextOf($"{Top}/Text"), Driver.TextOf($"{Below}/Text") }.Order());
         var (top, below) = (Driver.Get(Top).ScreenRect(), Driver.Get(Below).ScreenRect());
         Assert.True(top.Bottom >= below.Top && !top.Overlaps(below));
         Assert.All(
-            ModeChoiceButtons,
+            ModeChoiceParts,
             button =>
                 Assert.False(
                     Driver.Get(button).ScreenRect() is var rect && (rect.Overlaps(top) || rect.Overlaps(below)),
@@ -77,7 +87,8 @@ public sealed class SaveNoticeTests : PlayedTest
     public void An_achievement_and_the_lower_notice_wait_for_each_other_and_never_overlap()
     {
         const string achievement = "AlertSystem/AlertAchievement";
-        Driver.Click(StartShortcuts.ConsentButton).Until("ChoseGameUI");
+        // Where a screen names no place of its own, the notices stand at the top, the lower across the achievement.
+        Driver.Click(StartShortcuts.ConsentButton).Until("ChoseGameUI").Get("ChoseGameUI/Notices").Active = false;
         var overlaps = 0;
         Driver.FrameEnded += () =>
         {
@@ -100,5 +111,24 @@ public sealed class SaveNoticeTests : PlayedTest
         Assert.False(Driver.Sees(achievement));
         Driver.Click(Below).Until(achievement);
         Assert.Equal(0, overlaps);
+    }
+
+    [Fact]
+    public void In_battle_the_notices_stand_under_the_pennant_one_at_a_time()
+    {
+        Driver.StartBattle(new BattleSetup("Footpads") { Enemies = ["Reiver", "Reiver"] });
+        Driver.UntilHandIsReady();
+        var events = Get<EventBus>();
+        events.Notify("Save_Failed_Full");
+        events.Notify("Save_Failed_ReadOnly", Game.Data.Path);
+
+        Driver.Until(Top).Wait(1);
+        Assert.False(Driver.Sees(Below));
+        var notice = Driver.Get(Top).ScreenRect();
+        Assert.False(notice.Overlaps(Driver.Get("PlayerControlPanel/RoundBG").ScreenRect()));
+        Assert.True(notice.Top <= Driver.Get("RoundBG").ScreenRect().Bottom);
+
+        var second = GameText.Get("Save_Failed_ReadOnly", Game.Data.Path);
+        Driver.Click(Top).Until(() => Driver.Sees(Top) && Driver.TextOf($"{Top}/Text") == second, "the second notice");
     }
 }

@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Bot;
@@ -62,6 +63,37 @@ public sealed class EndlessMapTests : PlayedTest
 
         Driver.Click($"Stage/{open.f_Position.X}-{open.f_Position.Y}").Wait(1);
         Assert.True(Driver.Sees($"RightPanel/KindRibbon/{(open.f_LevelType == LevelType.Npc ? "Camp" : "Fight")}"));
+    }
+
+    [Fact]
+    public void An_achievement_stands_clear_of_the_nodes_that_can_be_entered_next()
+    {
+        Driver.StartOnMap(
+            GameModel.Endless,
+            () =>
+            {
+                for (var column = 0; column < 6; column++, CommonService.BasicData.f_Date++)
+                    Trail.Nodes.First(Trail.CanSelect).f_IsCompleted = 1;
+            }
+        );
+        Driver.Wait(6);
+        var open = Trail
+            .Nodes.Where(Trail.CanSelect)
+            .Select(node => Driver.Get($"Stage/{node.f_Position.X}-{node.f_Position.Y}"))
+            .ToList();
+        var home = StoryScreen.RootScene.Get($"{UIManager.UIRoot}/AlertSystem/AlertAchievement/BG").ScreenRect();
+        // The player drags the map to look ahead, and the open column comes to stand where an achievement would.
+        var rise = home.Center.Y - open[0].ScreenRect().Center.Y;
+        Driver.Drag(new Vector2(200, 300), new Vector2(200, 300 + rise)).Wait(1);
+        Assert.Contains(open, node => node.ScreenRect().Overlaps(home));
+
+        Get<EventBus>()
+            .Publish(new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) });
+        Driver.Wait(1);
+
+        Assert.True(Driver.Sees("AlertSystem/AlertAchievement"));
+        var plate = Driver.Get("AlertSystem/AlertAchievement/BG").ScreenRect();
+        Assert.All(open, node => Assert.False(node.ScreenRect().Overlaps(plate), node.Path));
     }
 
     [Fact]

@@ -70,6 +70,26 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void An_achievement_showing_when_such_a_dialog_opens_gives_way_and_plays_whole_once_it_has_closed()
+    {
+        OnMap(arrange: () => Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild")).Wait(12);
+        Get<EventBus>()
+            .Publish(new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) });
+        Driver.Wait(1.5f);
+        Assert.True(Driver.Sees("AlertAchievement"));
+
+        Driver.OpenScreen(UIConst.UIName.ReplaceRoleUI, ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip")).Wait(1);
+        Assert.False(Driver.Sees("AlertAchievement"));
+        Driver.Wait(4);
+        Assert.False(Driver.Sees("AlertAchievement"));
+
+        Driver.Click("BackBtn").Click("Confirm/ConfirmBtn").UntilGone(UIConst.UIName.ReplaceRoleUI).Wait(0.6f);
+        Assert.True(Driver.Sees("AlertAchievement"));
+        Driver.Wait(2.5f);
+        Assert.True(Driver.Sees("AlertAchievement"));
+    }
+
+    [Fact]
     public void The_last_quest_ends_the_campaign_without_a_battle()
     {
         OnMap(date: 12).Click("LeftPanel/LastBell").Click("btn-map_start");

@@ -13,15 +13,29 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
     private readonly AlertUnit _pop = FindUnit("AlertPop", "BG/Text");
     private readonly AlertUnit _achievement = FindUnit("AlertAchievement", "BG/Alert");
 
+    /// <summary>Where an achievement stands instead when its own place would cover a part kept clear, such as a node
+    /// of a map that the player may press next.</summary>
+    private readonly Node _aside = StoryScreen.RootScene.Get($"{UIManager.UIRoot}/AlertSystem/AchievementAside");
+
+    private readonly Vector2 _home = StoryScreen
+        .RootScene.Get($"{UIManager.UIRoot}/AlertSystem/AlertAchievement")
+        .AnchoredPosition;
+
+    /// <summary>Where the achievement that shows was stood, its own place or aside.</summary>
+    private Vector2 _standing;
+
     /// <summary>Lies above the toasts while a scene changes. An achievement waits for it to lift, so as to be seen,
     /// and for a dialog whose ribbon it would cover to close.</summary>
     private readonly Node _loadingCover = StoryScreen.RootScene.Get($"{UIManager.UIRoot}/LoadingImg");
 
-    /// <summary>A save notice that stands where an achievement would. The achievement waits for it to go.</summary>
-    private readonly Node _lowerNotice = StoryScreen.RootScene.Get(SaveNoticeBoard.LowerNotice);
+    /// <summary>The save notices. An achievement waits for any that stands where it would.</summary>
+    private readonly IReadOnlyList<Node> _notices = [.. StoryScreen.RootScene.Get(SaveNoticeBoard.Column).Children];
 
     private readonly Queue<AlertEvents> alertEventsQueue = [];
     private readonly Queue<AlertEvents> achievementQueue = [];
+
+    /// <summary>Achievements that gave way once and wait to play again: they have been told of already.</summary>
+    private readonly HashSet<AlertEvents> _withdrawn = new(ReferenceEqualityComparer.Instance);
 
     public void Process(AlertEvents eventData)
     {
@@ -34,12 +48,11 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
                 alertEventsQueue.Enqueue(eventData);
                 if (_pop.isOver)
                     _fade.CutOff();
-                PlayInTurn(_pop, alertEventsQueue, toast => _pop.Show(toast.Message, toast.MessageCompletedCallBack))
-                    .Forget();
+                PlayInTurn().Forget();
                 break;
             case { type: AlertType.Achievement, achievement: { } achievement }:
                 achievementQueue.Enqueue(eventData);
-                PlayInTurn(_achievement, achievementQueue, PlayAchievement, CanShowAchievement).Forget();
+                PlayAchievementInTurn().Forget();
                 if (CommonService.IsFreedom() && CommonService.GetPlayerBasicData() is { } run)
                     run.f_Achievement = [.. run.f_Achievement ?? [], achievement];
                 break;
@@ -53,30 +66,72 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
     {
         alertEventsQueue.Clear();
         achievementQueue.Clear();
+        _withdrawn.Clear();
+    }
+
+    private Rect Plate => _achievement.Node.Get("BG").ScreenRect();
+
+    /// <summary>The plate's rectangle were the achievement to stand there. The toasts' units are screen pixels.</summary>
+    private Rect PlateAt(Vector2 place)
+    {
+        var shift = place - _achievement.Node.AnchoredPosition;
+        return Plate with { X = Plate.X + shift.X, Y = Plate.Y + shift.Y };
     }
 
     /// <summary>Neither the loading cover, a save notice nor a marked part of a screen, as a dialog's ribbon, is where
     /// it would stand.</summary>
     private bool CanShowAchievement() =>
-        !_loadingCover.Active && !_lowerNotice.Active && !ToastsWait.AnyUnder(_achievement.Node.Get("BG").ScreenRect());
+        !_loadingCover.Active
+        && !_notices.Any(notice => notice.Active && notice.ScreenRect().Overlaps(PlateAt(_home)))
+        && !ToastsWait.AnyUnder(PlateAt(_home));
+
+    /// <summary>Its own place, unless a part kept clear lies there and not aside.</summary>
+    private Vector2 ClearPlace() =>
+        !KeepClear.IsClear(PlateAt(_home)) && KeepClear.IsClear(PlateAt(_aside.AnchoredPosition))
+            ? _aside.AnchoredPosition
+            : _home;
+
+    /// <summary>
+    /// A dialog opened under a showing achievement has it withdraw and wait, to play again whole once the dialog has
+    /// closed; a part kept clear that comes under it, as the map is dragged, has it play again where it covers none.
+    /// </summary>
+    private bool MustGiveWay() =>
+        ToastsWait.AnyUnder(Plate) || (!KeepClear.IsClear(PlateAt(_standing)) && ClearPlace() != _standing);
 
     private static AlertUnit FindUnit(string name, string messagePath) =>
         new(StoryScreen.RootScene.Get($"{UIManager.UIRoot}/AlertSystem/{name}"), messagePath);
 
-    /// <summary>One of these waits for each request. Whichever finds the unit free takes the oldest.</summary>
-    private async Task PlayInTurn(
-        AlertUnit unit,
-        Queue<AlertEvents> waiting,
-        Action<AlertEvents> show,
-        Func<bool>? canBeSeen = null
-    )
+    /// <summary>One of these waits for each queued toast. Whichever finds the unit free takes the oldest.</summary>
+    private async Task PlayInTurn()
     {
-        await scene.Until(() => unit.isOver && (canBeSeen?.Invoke() ?? true));
-        if (waiting.TryDequeue(out var toast))
-            show(toast);
+        await scene.Until(() => _pop.isOver);
+        if (alertEventsQueue.TryDequeue(out var toast))
+            _pop.Show(toast.Message, toast.MessageCompletedCallBack);
     }
 
-    private void PlayAchievement(AlertEvents toast)
+    /// <summary>One of these waits for each achievement, as for a queued toast, and watches it while it shows.</summary>
+    private async Task PlayAchievementInTurn()
+    {
+        await scene.Until(() => _achievement.isOver && CanShowAchievement());
+        if (!achievementQueue.TryDequeue(out var toast))
+            return;
+        _achievement.Node.AnchoredPosition = _standing = ClearPlace();
+        PlayAchievement(toast, again: _withdrawn.Remove(toast));
+        await scene.Until(() => _achievement.isOver || MustGiveWay());
+        if (_achievement.isOver)
+            return;
+
+        _achievement.Withdraw();
+        _withdrawn.Add(toast);
+        var later = achievementQueue.ToList();
+        achievementQueue.Clear();
+        foreach (var waiting in later.Prepend(toast))
+            achievementQueue.Enqueue(waiting);
+        PlayAchievementInTurn().Forget();
+    }
+
+    /// <param name="again">It gave way once, and has been told of already.</param>
+    private void PlayAchievement(AlertEvents toast, bool again)
     {
         if (toast.achievement is not { } achievement)
             return;
@@ -88,7 +143,7 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
             toast.MessageCompletedCallBack
         );
         AudioManager.Instance.PlaySound(AchievementSound);
-        if (achievement.f_AchievementType == AchievementType.Story)
+        if (achievement.f_AchievementType == AchievementType.Story && !again)
             SocialAchi.Send(nameof(SocialAchi.UnlockStoryAchi), achievement);
     }
 }

@@ -34,6 +34,9 @@ internal sealed class AlertUnit
         Run(completed);
     }
 
+    /// <summary>Takes the toast down to be shown again later: whoever waits for it goes on waiting.</summary>
+    public void Withdraw() => (_completed, Node.Active) = (null, false);
+
     private static void Run(Action? callback)
     {
         if (callback is not null)

@@ -11,16 +11,14 @@ public sealed class SaveNoticeBoard(Lifetime scene) : IEventSystem<SaveNotice>
 
     private readonly NoticeUnit[] _units =
     [
-        .. StoryScreen.RootScene.Get($"{UIManager.UIRoot}/SaveNotices").Children.Select(node => new NoticeUnit(node)),
+        .. StoryScreen.RootScene.Get(Column).Children.Select(node => new NoticeUnit(node)),
     ];
 
-    /// <summary>Stands under the HUD, across the lower notice: the one waits while the other shows.</summary>
+    /// <summary>May stand across a notice, as under the battle's pennant: the one waits while the other shows.</summary>
     private readonly Node _achievement = StoryScreen.RootScene.Get($"{UIManager.UIRoot}/AlertSystem/AlertAchievement");
 
-    private readonly Node _lowerNotice = StoryScreen.RootScene.Get(LowerNotice);
-
-    /// <summary>The notice in the achievement's place.</summary>
-    public static string LowerNotice => $"{UIManager.UIRoot}/SaveNotices/Notice2";
+    /// <summary>The node whose children are the notices.</summary>
+    public static string Column => $"{UIManager.UIRoot}/SaveNotices";
 
     private readonly Queue<SaveNotice> _waiting = [];
 
@@ -39,8 +37,15 @@ public sealed class SaveNoticeBoard(Lifetime scene) : IEventSystem<SaveNotice>
 
     private static bool IsLogoUp => SceneTree.FindScene(SceneConst.SceneName.LogoScene) is not null;
 
-    /// <summary>A screen is pushed, as the mode choice and the title are, or one lies under the others, as in battle.</summary>
-    private static bool IsScreenUp => UIManager.Data.TopUI.Length > 0 || UIManager.Data.PermanentBottomUI.Count > 0;
+    /// <summary>
+    /// A screen is pushed, as the mode choice and the title are, or one lies under the others, as in battle; and it
+    /// shows, set up a frame after it was asked for, so that the notices stand where it has them stand.
+    /// </summary>
+    private static bool IsScreenUp =>
+        (UIManager.Data.TopUI is [_, ..] top && IsShown(top)) || UIManager.Data.PermanentBottomUI.Any(IsShown);
+
+    private static bool IsShown(string screen) =>
+        UIManager.instance?.GetUI(screen)?.Find<ViewComponent>()?.View is { ActiveInHierarchy: true };
 
     /// <summary>One of these waits for each notice. Whichever finds a unit free takes the oldest.</summary>
     private async Task ShowInTurn()
@@ -51,5 +56,10 @@ public sealed class SaveNoticeBoard(Lifetime scene) : IEventSystem<SaveNotice>
     }
 
     private NoticeUnit? FreeUnit() =>
-        _units.FirstOrDefault(unit => unit.IsFree && !(unit.Node == _lowerNotice && _achievement.Active));
+        _units
+            .Take(NoticesStand.Current?.Holds ?? _units.Length)
+            .FirstOrDefault(unit =>
+                unit.IsFree
+                && !(_achievement.Active && _achievement.Get("BG").ScreenRect().Overlaps(unit.Node.ScreenRect()))
+            );
 }

@@ -25,6 +25,7 @@ public sealed class EndNodeInfo(Node node)
     private readonly Node _shadow = node.Get("Shadow");
     private readonly Node _completed = node.Get("Completed");
     private readonly Node _unActive = node.Get("UnActive");
+    private readonly KeepClear _canBeEntered = node.Get<KeepClear>();
 
     public Node NodeObject => node;
     public Button StageBtn { get; } = node.Get<Button>();
@@ -37,7 +38,7 @@ public sealed class EndNodeInfo(Node node)
         _picture.Node.Active = state != EndBattleState.EbsUnActive;
         _unActive.Active = state == EndBattleState.EbsUnActive;
         _completed.Active = state == EndBattleState.EbsCompleted;
-        _shadow.Active = StageBtn.Moves = canSelect;
+        _shadow.Active = StageBtn.Moves = _canBeEntered.Enabled = canSelect;
         Selected.Active = false;
     }
 }
