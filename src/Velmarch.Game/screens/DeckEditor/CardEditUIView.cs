@@ -57,9 +57,10 @@ public sealed class CardEditUIView(Node root) : ViewBase(root)
             root.Get("Unsaved").Active = group.HasChanges;
             root.Get("Saved").Active = false;
 
-            // One-use cards belong to no group: their view has no tallies to show.
+            // One-use cards belong to no group: their view says so in place of the tallies.
             foreach (var tally in Tallies)
                 root.Get(tally).Active = !group.IsShowConsume;
+            root.Get("ConsumablesHint").Active = group.IsShowConsume;
         }
 
         /// <summary>Says that the group was just saved, until the next change.</summary>

@@ -61,7 +61,7 @@ public sealed class DeckTests : WorldTest
     }
 
     [Fact]
-    public void TheStripSaysWhetherTheDeckIsSavedClearOfItsButtonAndHasNoTalliesForOneUseCards()
+    public void TheStripSaysWhetherTheDeckIsSavedClearOfItsButtonAndSaysThatOneUseCardsHaveNoDeck()
     {
         OnMap(arrange: () => Belongings.AddCards("Lacerate", "HealingDraught"))
             .Click("StatusUI/SkillBtn")
@@ -79,6 +79,10 @@ public sealed class DeckTests : WorldTest
 
         Driver.Click("GroupPanel/Consume").Wait(0.5f);
         Assert.False(Driver.Sees("GroupPanel/CurCount") || Driver.Sees("GroupPanel/LimitCount"));
+        Assert.True(Driver.Sees("GroupPanel/ConsumablesHint"));
+
+        Driver.Click("GroupPanel/UnConsume").Wait(0.5f);
+        Assert.Equal((true, false), (Driver.Sees("GroupPanel/CurCount"), Driver.Sees("GroupPanel/ConsumablesHint")));
     }
 
     [Fact]
