@@ -199,7 +199,12 @@ public sealed class MerchantTests : WorldTest
             "BG_Story: { Haggle: { f_Conversation: Haggle } }"
         );
 
-        Driver.Tell("Haggle").NextLine().Click("UpGroup/1/NewCard").Wait(0.6f).Click("Btn-Confirm").Click(wayOut);
+        Driver.Tell("Haggle").NextLine().Click("UpGroup/1/NewCard").Wait(0.6f).Click("Btn-Confirm");
+        // Back in its corner: the world HUD's own, on its bar; in battle the merchant's, below the battle's bar.
+        var bar = Driver.Get(inBattle ? "BattleStatusUI/Top" : "StatusUI/Top").ScreenRect();
+        var back = Driver.Get(wayOut).ScreenRect();
+        Assert.True(back.Left < bar.Center.X && (!inBattle || back.Top <= bar.Bottom), $"{back} by {bar}");
+        Driver.Click(wayOut);
 
         Assert.Equal("Gone.", Driver.ReadLine());
         Assert.True(Basic.f_Money < 1000);

@@ -20,6 +20,18 @@ public sealed class TerritoryLooksTests : PlayedTest
     }
 
     [Fact]
+    public void The_way_back_to_the_map_stands_in_the_top_left_corner_below_the_hud_and_hides_while_moving()
+    {
+        Driver.StartOnFreeMap().Click("CampGroup").Wait(1);
+        var (back, hud) = (Driver.Get("TerritoryUI/ExitBtn").ScreenRect(), Driver.Get("StatusUI/Top").ScreenRect());
+        Assert.True(back.Top <= hud.Bottom && back.Left < 120, $"{back} under {hud}");
+
+        Driver.Click("TerritoryUI/Plot6-14").Click("TerritoryUI/BuildSelect/Move").Wait(0.5f);
+        Assert.False(Driver.Sees("TerritoryUI/ExitBtn"));
+        Driver.Click("TerritoryUI/Plot6-14").Click("TerritoryUI/ExitBtn").UntilGone("TerritoryUI");
+    }
+
+    [Fact]
     public void Either_end_of_the_build_list_shows_whole_kinds()
     {
         Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
