@@ -8,7 +8,8 @@ namespace Quenbrook.Velmarch.Game.Project.Widgets;
 /// </summary>
 public sealed class LessonGuide : Component
 {
-    private const float FrameMargin = 20;
+    /// <summary>Virtual pixels the frame adds to its subject, so that its glow falls outside what it frames, not on its first words.</summary>
+    private const float FrameMargin = 36;
 
     private TeachingService Teaching => field ??= VelmarchGame.Get<TeachingService>();
 
