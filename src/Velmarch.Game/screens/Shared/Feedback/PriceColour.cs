@@ -3,7 +3,7 @@ namespace Quenbrook.Velmarch.Game.Project.Widgets;
 /// <summary>How a price is written wherever prices stand: in red while the player cannot pay it.</summary>
 public static class PriceColour
 {
-    public static readonly Rgba TooDear = Rgba.Parse("#ff5040");
+    public static Rgba TooDear => Rgba.Parse("too-dear");
 
     public static Rgba Of(bool affordable, Rgba normal) => affordable ? normal : TooDear;
 }
