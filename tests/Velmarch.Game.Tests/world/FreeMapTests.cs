@@ -231,6 +231,26 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void The_actions_round_a_chosen_building_leave_its_name_whole_and_inside_the_frame()
+    {
+        Driver.StartOnFreeMap().Click("CampGroup").Wait(1).Click("Plot3-8").Wait(1);
+        var name = Driver.Get("Plot3-8/Plate").ScreenRect();
+        Assert.Equal("Alchemy House", Driver.TextOf("Plot3-8/Plate/Name"));
+
+        var frame = Driver.Get("BuildSelect/Frame").ScreenRect();
+        Assert.True(frame.Left <= name.Left && name.Right <= frame.Right, $"the frame {frame} crosses the name {name}");
+        foreach (var action in (string[])["Up", "Move", "Destroy", "Enter"])
+        {
+            var label = Driver.Get($"BuildSelect/{action}/Plate").ScreenRect();
+            Assert.False(label.Overlaps(name), $"{action} covers the name");
+            Assert.False(
+                Driver.Get($"BuildSelect/{action}").ScreenRect().Overlaps(frame),
+                $"{action} crosses the frame"
+            );
+        }
+    }
+
+    [Fact]
     public void A_kind_of_building_says_that_it_needs_research_only_until_it_has_it()
     {
         Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
