@@ -114,10 +114,16 @@ public sealed class SaveNoticeTests : PlayedTest
     }
 
     [Fact]
-    public void In_battle_the_notices_stand_under_the_pennant_one_at_a_time()
+    public void In_battle_the_notices_stand_under_the_pennant_clear_of_every_intention_one_at_a_time()
     {
-        Driver.StartBattle(new BattleSetup("Footpads") { Enemies = ["Reiver", "Reiver"] });
-        Driver.UntilHandIsReady();
+        Driver.StartBattle(
+            new BattleSetup("ReiverBand")
+            {
+                Mates = ["Bram", "Sable", "Odile"],
+                Enemies = ["Cutpurse", "Reiver", "Crossbowman", "Sallow"],
+            }
+        );
+        Driver.UntilPlayersTurn();
         var events = Get<EventBus>();
         events.Notify("Save_Failed_Full");
         events.Notify("Save_Failed_ReadOnly", Game.Data.Path);
@@ -125,8 +131,14 @@ public sealed class SaveNoticeTests : PlayedTest
         Driver.Until(Top).Wait(1);
         Assert.False(Driver.Sees(Below));
         var notice = Driver.Get(Top).ScreenRect();
-        Assert.False(notice.Overlaps(Driver.Get("PlayerControlPanel/RoundBG").ScreenRect()));
-        Assert.True(notice.Top <= Driver.Get("RoundBG").ScreenRect().Bottom);
+        Assert.True(notice.Top <= Driver.Get("PlayerControlPanel/RoundBG").ScreenRect().Bottom);
+        var intentions = Driver
+            .Get("BattleRoleUI/Units")
+            .SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Name == "Intention")
+            .ToList();
+        Assert.NotEmpty(intentions);
+        Assert.All(intentions, intention => Assert.False(intention.ScreenRect().Overlaps(notice), intention.Path));
 
         var second = GameText.Get("Save_Failed_ReadOnly", Game.Data.Path);
         Driver.Click(Top).Until(() => Driver.Sees(Top) && Driver.TextOf($"{Top}/Text") == second, "the second notice");

@@ -9,6 +9,9 @@ public sealed class ReviveUIView(Node root) : ViewBase(root)
     public Node Cost { get; } = root.Get("RoleList/Cost");
     public Text Price { get; } = root.Get<Text>("RoleList/Cost/Price/Text");
 
+    /// <summary>The price's colour while the purse can pay it.</summary>
+    public Rgba PlainPrice { get; } = root.Get<Text>("RoleList/Cost/Price/Text").Color;
+
     /// <summary>Shown when nobody has fallen.</summary>
     public Node Empty { get; } = root.Get("Empty");
     public ShowDetail DetailPanel { get; } = root.Get<ShowDetail>("DetailPanel");
@@ -62,7 +65,11 @@ public sealed class ReviveUIViewModel() : ViewModelBase<ReviveUIView>(UIConst.UI
         View.FitTo(View.Cards.InUse.Count);
         View.Empty.Active = View.Cards.InUse.Count == 0;
         View.Cost.Active = !View.Empty.Active;
-        View.Price.Value = $"{CommonService.BasicData.f_RescueCost}";
+        var run = CommonService.BasicData;
+        (View.Price.Value, View.Price.Color) = (
+            $"{run.f_RescueCost}",
+            PriceColour.Of(run.f_Money >= run.f_RescueCost, View.PlainPrice)
+        );
     }
 
     private void ShowDetail(Node card) =>

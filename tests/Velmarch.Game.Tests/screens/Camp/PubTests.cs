@@ -1,5 +1,6 @@
 using Quenbrook.Velmarch.Engine.Animation;
 using Quenbrook.Velmarch.Game.Project.Const;
+using Quenbrook.Velmarch.Game.Project.Widgets;
 using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
 
@@ -126,11 +127,29 @@ public sealed class PubTests : CampTest
 
         Driver.OpenScreen(UIConst.UIName.ReviveUI);
         Assert.Equal("40", Driver.TextOf("RoleList/Cost/Price"));
+        Assert.NotEqual(PriceColour.TooDear, Driver.Get("RoleList/Cost/Price/Text").Get<Text>().Color);
 
         Driver.Click("RoleList/NewCard").Click("ReviveUI/Action");
 
         Assert.Equal(Mate("Militia").f_MaxHp / 2, Mate("Militia").f_CurHP);
         Assert.Equal((Purse - 40, 60), (Run.f_Money, Run.f_RescueCost));
         Assert.False(Driver.Sees("RoleList/NewCard") || Driver.Sees("RoleList/Cost"));
+    }
+
+    [Fact]
+    public void A_rescue_that_the_purse_cannot_pay_is_priced_in_red_and_cannot_be_asked_for()
+    {
+        InCamp(() =>
+        {
+            Belongings.AddMates("Militia");
+            Mate("Militia").f_CurHP = 0;
+            Run.f_Money = 39;
+        });
+
+        Driver.OpenScreen(UIConst.UIName.ReviveUI);
+        Assert.Equal(PriceColour.TooDear, Driver.Get("RoleList/Cost/Price/Text").Get<Text>().Color);
+
+        Driver.Click("RoleList/NewCard").Wait(0.5f);
+        Assert.False(Driver.CanClick("ReviveUI/Action"));
     }
 }
