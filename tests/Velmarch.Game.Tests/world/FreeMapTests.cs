@@ -82,28 +82,33 @@ public sealed class FreeMapTests : PlayedTest
             );
     }
 
-    [Fact]
-    public void A_marker_over_a_town_near_the_top_stays_below_the_huds_bar()
+    /// <summary>Where the town stands on the screen, in pixels from the middle.</summary>
+    [Theory]
+    [InlineData(0, 330, true)]
+    [InlineData(-930, 0, true)]
+    [InlineData(-1000, 0, false)]
+    public void A_marker_stays_whole_below_the_huds_bar_while_its_town_is_in_view(float x, float y, bool shown)
     {
         Driver.StartOnFreeMap().Wait(1);
         Driver.PlaceEvents(("WaysideInn", "Bellfoundry")).Wait(1);
         SceneTree.Get("follow").Active = false;
         var town = BG_RPGMap.GetEntity("Bellfoundry")!;
         var camera = UIManager.MainCamera;
-        var ceiling = Screen.Height - 128;
-
-        // The town itself a little under the bar, its marker above it.
-        camera.Node.WorldPosition =
-            town.f_Position - new Vector2(0, (ceiling - 80 - Screen.Center.Y) / camera.PixelsPerUnit);
+        camera.Node.WorldPosition = town.f_Position - new Vector2(x, y) / camera.PixelsPerUnit;
         Driver.Frames(3);
 
         var marker = SceneTree.Get($"Citys/{town.f_ID}").FindAll<EventMarker>().Single().Node.Get("other");
+        Assert.Equal(shown, marker.ActiveInHierarchy);
+        var open = new Rect(0, 0, Screen.Width, Screen.Height - 128);
         foreach (
             var part in marker.FindAll<SpriteRenderer>().Where(part => part is { Enabled: true, Sprite: not null })
         )
         {
-            var top = camera.WorldToScreen(part.Bounds.Max).Y;
-            Assert.True(part.Node.ActiveInHierarchy is false || top <= ceiling, $"{part.Node.Name} reaches {top}");
+            var (low, high) = (camera.WorldToScreen(part.Bounds.Min), camera.WorldToScreen(part.Bounds.Max));
+            Assert.True(
+                !part.Node.ActiveInHierarchy || (open.Contains(low) && open.Contains(high)),
+                $"{part.Node.Name} spans {low} to {high}"
+            );
         }
     }
 

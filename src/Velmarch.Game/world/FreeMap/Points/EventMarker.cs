@@ -35,33 +35,43 @@ public sealed class EventMarker : Component
     }
 
     /// <summary>
-    /// A marker whose town lies under a panel hides with the town's name, instead of peeping out round it; one that would
-    /// rise under the HUD's bar comes down below it.
+    /// A marker shows while its town is in the open part of the map, and hides with the town's name otherwise, rather than
+    /// peep round a panel or the screen's edge; shown, it slides inward from a side that would cut it, and comes down
+    /// below the HUD's bar.
     /// </summary>
     protected override void OnUpdate()
     {
-        var shown =
-            Node.Parent!.WorldPosition.X <= (Node.FindInParents<MapPointManager>()?.OpenView.Right ?? float.MaxValue);
+        var view = Node.FindInParents<MapPointManager>()?.OpenView;
+        var shown = view is not { } open || open.Contains(Node.Parent!.WorldPosition);
         Node.Get<SpriteRenderer>().Enabled = _ringed && shown;
         var floating = Node.Get("other");
         floating.Active = shown;
         Node.LocalPosition = Place;
-        if (shown)
-            KeepBelowTheBar(floating);
+        if (shown && view is { } seen)
+            KeepInView(floating, seen);
     }
 
-    private void KeepBelowTheBar(Node floating)
+    private void KeepInView(Node floating, Rect view)
     {
-        var camera = UIManager.MainCamera;
-        var ceiling = camera.ScreenToWorld(new(0, Screen.Height - UnderTheBar)).Y;
-        var top = (_parts ??= [.. floating.FindAll<SpriteRenderer>()])
+        var parts = (_parts ??= [.. floating.FindAll<SpriteRenderer>()])
             .Where(part => part is { Enabled: true, Sprite: not null, Node.ActiveInHierarchy: true })
-            .Select(part => part.Bounds.Top)
-            .DefaultIfEmpty(ceiling)
-            .Max();
-        if (top > ceiling)
-            Node.WorldPosition -= new Vector2(0, top - ceiling);
+            .Select(part => part.Bounds)
+            .ToList();
+        if (parts.Count == 0)
+            return;
+        var (low, high) = (
+            parts.Select(bounds => bounds.Min).Aggregate(Vector2.Min),
+            parts.Select(bounds => bounds.Max).Aggregate(Vector2.Max)
+        );
+        var ceiling = UIManager.MainCamera.ScreenToWorld(new(0, Screen.Height - UnderTheBar)).Y;
+        Node.WorldPosition += new Vector2(Inward(low.X, high.X, view.Left, view.Right), Math.Min(0, ceiling - high.Y));
     }
+
+    /// <summary>How far to move a span so that it lies within another, its low end first where it cannot.</summary>
+    private static float Inward(float low, float high, float least, float most) =>
+        low < least ? least - low
+        : high > most ? Math.Max(most - high, least - low)
+        : 0;
 
     private static void MyPingPong(Node node, float from, float to) =>
         node.TweenLocalY(to, BobSeconds).OnComplete(() => MyPingPong(node, to, from));
