@@ -39,4 +39,37 @@ public sealed class TalentTreeTests : PlayedTest
         Assert.True(Driver.CanClick("Unlock/Button"));
         Assert.Equal("1", Driver.TextOf("MoneyLight/Text"));
     }
+
+    [Fact]
+    public void A_talents_panel_stands_by_it_clear_of_its_name_and_at_the_foot_of_a_tree_of_every_other_name()
+    {
+        Driver.EnterTitle();
+        Driver.Click("TalentBtn").Until("CultivateUI");
+        string[] trees = ["existence", "battle", "develop"];
+        var nodes = trees
+            .SelectMany(tree => Enumerable.Range(1, 8).Select(n => $"CurrencyPanel/treeBk/{tree}/{n}"))
+            .ToList();
+        static Rect Letters(Node node)
+        {
+            var (name, box) = (node.Get<Text>("Name"), node.Get("Name").ScreenRect());
+            var width = Math.Min(box.Width, name.PreferredWidth * box.Width / name.Node.Size.X);
+            return box with { X = box.Center.X - width / 2, Width = width };
+        }
+
+        foreach (var path in nodes)
+        {
+            // A click on the ground beside the trees closes the panel, which may cover the next talent.
+            Driver.Click(new Vector2(40, 540)).Click(path);
+            var (node, panel) = (Driver.Get(path), Driver.Get("CultivateUI/DetailInfo").ScreenRect());
+            Assert.True(Screen.Area.Contains(panel.Min) && Screen.Area.Contains(panel.Max), path);
+            Assert.False(panel.Overlaps(node.ScreenRect()) || panel.Overlaps(Letters(node)), path);
+            Assert.True(TipTests.IsNear(panel, node.ScreenRect(), []), path);
+            // The first talent of a tree stands at its foot, where the panel has room below its neighbours' names.
+            if (path.EndsWith("/1"))
+                Assert.DoesNotContain(
+                    nodes.Where(other => other != path),
+                    other => panel.Overlaps(Letters(Driver.Get(other)))
+                );
+        }
+    }
 }

@@ -30,12 +30,20 @@ public static class Beside
         IReadOnlyList<Side> sides,
         IReadOnlyList<Node> keepClear,
         IReadOnlyList<Node> ratherClear
+    ) => tip.PlaceBeside(subject, sides, Rects(keepClear), Rects(ratherClear));
+
+    /// <summary>The same, for places of the screen, such as where a text's letters stand within its box.</summary>
+    public static void PlaceBeside(
+        this Node tip,
+        Node subject,
+        IReadOnlyList<Side> sides,
+        IReadOnlyList<Rect> must,
+        IReadOnlyList<Rect> rather
     )
     {
         if (tip.Parent is not { } parent || sides.Count == 0)
             return;
         var (at, size) = (subject.ScreenRect(), tip.ScreenRect().Size);
-        var (must, rather) = (Rects(keepClear), Rects(ratherClear));
         var chosen =
             rather.Count == 0
                 ? null
@@ -68,7 +76,7 @@ public static class Beside
         };
 
     /// <summary>Where the tip goes on that side, clear of every rectangle; null where it cannot be.</summary>
-    private static Rect? Spot(Side side, Rect at, Vector2 size, List<Rect> clear)
+    private static Rect? Spot(Side side, Rect at, Vector2 size, IReadOnlyList<Rect> clear)
     {
         var spot = Next(side, at, size);
         var slid = Inside(spot.Min, size);

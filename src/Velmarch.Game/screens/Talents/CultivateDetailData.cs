@@ -43,14 +43,40 @@ public sealed class CultivateDetailData : Component
             _ => "",
         };
 
-    /// <summary>To the node's right, or to its left where the screen ends.</summary>
-    public void ShowBeside(CultivateData node)
+    /// <summary>
+    /// As tall as its words need, beside the node: clear of the node and its name, of the trees' titles and buttons,
+    /// and, where there is room near it, of the other nodes and the letters of their names.
+    /// </summary>
+    public void ShowBeside(CultivateData node, IReadOnlyList<Node> keepClear, IEnumerable<CultivateData> others)
     {
         SetData(node);
-        var (at, size, panel) = (node.Node.WorldPosition, node.Node.Size, Node.Size);
-        Node.WorldPosition = new(
-            at.X + panel.X + size.X / 2 > Screen.Width ? at.X - panel.X - size.X / 2 : at.X + size.X * 2 / 3,
-            at.Y > panel.Y ? at.Y + size.Y / 2 : panel.Y
+        Node.Size = Node.Size with { Y = AboveWords + TalentText.PreferredHeight + BelowWords };
+        Rect[] must =
+        [
+            node.Node.ScreenRect(),
+            Letters(node.NormalText),
+            .. keepClear.Select(part => part.ScreenRect()),
+        ];
+        Node.PlaceBeside(
+            node.Node,
+            Sides,
+            must,
+            [.. others.SelectMany(other => (Rect[])[other.Node.ScreenRect(), Letters(other.NormalText)])]
         );
     }
+
+    /// <summary>Where a name's letters stand: its box is wider than most names, and centres them.</summary>
+    private static Rect Letters(Text name)
+    {
+        var box = name.Node.ScreenRect();
+        var width = Math.Min(box.Width, name.PreferredWidth * box.Width / name.Node.Size.X);
+        return box with { X = box.Center.X - width / 2, Width = width };
+    }
+
+    private static readonly Side[] Sides = [Side.Right, Side.Left, Side.Below, Side.Above];
+
+    /// <summary>Virtual pixels of the panel over its words (the title) and under them (the cost and the button).</summary>
+    private const float AboveWords = 76;
+
+    private const float BelowWords = 96;
 }

@@ -17,6 +17,16 @@ public sealed class CultivateUIView(Node root) : ViewBase(root)
     public Text ResetCultCount { get; } = root.Get<Text>("ReSetBtn/Text");
     public CultivateDetailData DetailInfo { get; } = root.Get<CultivateDetailData>("DetailInfo");
 
+    /// <summary>What the detail panel leaves in view: the trees' titles, the medals and Reset.</summary>
+    public IReadOnlyList<Node> KeepClear { get; } =
+    [
+        root.Get("MoneyLight"),
+        root.Get("ReSetBtn"),
+        .. ((string[])["existence", "battle", "develop"]).Select(tree =>
+            root.Get($"CurrencyPanel/treeBk/{tree}/Title")
+        ),
+    ];
+
     public OrderedDictionary<BelongedTree, CultivateData[]> Trees { get; } =
         new()
         {

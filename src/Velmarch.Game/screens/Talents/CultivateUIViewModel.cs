@@ -88,7 +88,7 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
         node?.SelectData(true);
         View.DetailInfo.Node.Active = node is not null;
         if (node is not null)
-            View.DetailInfo.ShowBeside(node);
+            ShowDetail(node);
     }
 
     private void UnlockTalent()
@@ -129,6 +129,13 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
         if (Model.TalentData is not { } node)
             return;
         node.SelectData(true);
-        View.DetailInfo.ShowBeside(node);
+        ShowDetail(node);
     }
+
+    private void ShowDetail(CultivateData node) =>
+        View.DetailInfo.ShowBeside(
+            node,
+            View.KeepClear,
+            View.Trees.Values.SelectMany(tree => tree).Where(other => other != node)
+        );
 }
