@@ -86,7 +86,9 @@ public sealed partial class Painter
         var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
         if (Streams && _notesMissing && sprite.PaintsOnAnyThread && RasterCache.Larger(sprite, scale) is { } larger)
         {
-            Holder?.Hold(larger);
+            // A frame holds no tile that it draws: a map scrolled over would come to hold all of itself.
+            if (LooksAhead || sprite is not SpriteTile)
+                Holder?.Hold(larger);
             return larger.PixelsFor(canvas);
         }
         if (Streams && RasterCache.IsStreaming(sprite, scale, out var standIn))

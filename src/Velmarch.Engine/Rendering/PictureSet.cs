@@ -4,15 +4,16 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// The pictures of a branch that shows as one, as a screen or a scene. Each time it is enabled, a window's frames hold
 /// it back and look at it as it will be drawn, on a canvas that keeps nothing, beginning on spare cores the pictures
 /// that they find unpainted; it shows from the first frame whose look finds every one ready. It then holds the rasters
-/// that its looks found until it is disabled, so that none is let go of while it lasts, however long it stays covered;
-/// one that several sets hold is counted, and goes as any other once the last lets go. While it is held back, its branch
+/// that its looks found, and those that a window's frames draw in its branch since, but for a large picture's tiles,
+/// until it is disabled, so that none is let go of while it lasts, however long it stays covered; one that several
+/// sets hold is counted, and goes as any other once the last lets go. While it is held back, its branch
 /// takes no pointer and no key, so that nothing unseen can be pressed. Other renderers draw it at once.
 /// </summary>
 public sealed class PictureSet : Component, IHitFilter, IKeyFilter
 {
     private static readonly List<PictureSet> Held = [];
 
-    private readonly List<Raster> _rasters = [];
+    private readonly HashSet<Raster> _rasters = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The frame that a window last drew, whose next frames hold back the sets that wait.</summary>
     private static long _windowDrew = long.MinValue;
@@ -39,9 +40,6 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
 
     /// <summary>The enabled sets that are not ready yet, which a window's frame looks at.</summary>
     internal static IReadOnlyList<PictureSet> Waiting => Held;
-
-    /// <summary>The rasters that it holds.</summary>
-    internal IReadOnlyList<Raster> Rasters => _rasters;
 
     /// <summary>Of the look under way: whether it met the set's branch, and how many drawings there found no raster.</summary>
     private (bool Met, int Unready) _look;
@@ -93,16 +91,11 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
         }
     }
 
-    /// <summary>Told of each raster that a look at its branch found ready.</summary>
+    /// <summary>Told of each raster that a look at its branch found ready, and that a frame drew there since it showed.</summary>
     internal void Hold(Raster raster)
     {
-        foreach (var held in _rasters)
-        {
-            if (ReferenceEquals(held, raster))
-                return;
-        }
-        raster.Holders++;
-        _rasters.Add(raster);
+        if (_rasters.Add(raster))
+            raster.Holders++;
     }
 
     protected override void OnEnabled()

@@ -78,13 +78,40 @@ public sealed partial class Renderer
         return set is not null && !_looking;
     }
 
-    /// <summary>In a look ahead, begins the drawing of a branch that a set holds, which then holds what is found ready.</summary>
-    private static (int Unready, PictureSet? Holder) Enter(Painter painter, PictureSet? set)
+    /// <summary>
+    /// Begins the drawing of a branch that a set holds, which then holds what is found ready there; in a window's frame,
+    /// the set that a node holds once it shows.
+    /// </summary>
+    private static (int Unready, PictureSet? Holder) Enter(
+        Painter painter,
+        PictureSet? set,
+        Node? node = null,
+        bool above = false
+    )
     {
         var entered = (Unready(painter), painter.Holder);
-        if (set is not null)
-            painter.Holder = set;
+        if ((set ?? Shown(node, above)) is { } holder)
+            painter.Holder = holder;
         return entered;
+    }
+
+    /// <summary>
+    /// In a window's frame, the set that shows on the node or, when <paramref name="above"/>, on the nearest node above
+    /// it that holds one; null if none.
+    /// </summary>
+    private static PictureSet? Shown(Node? node, bool above = false)
+    {
+        if (!_holds || _looking)
+            return null;
+        for (; node is not null; node = above ? node.Parent : null)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is PictureSet { Enabled: true, IsReady: true } shown)
+                    return shown;
+            }
+        }
+        return null;
     }
 
     /// <summary>Ends what <see cref="Enter"/> began, counting for the set the drawings that found no raster ready.</summary>

@@ -172,7 +172,7 @@ public sealed partial class Renderer
     {
         if (!node.Active || IsHeld(node, out var own))
             return;
-        set = own ?? set;
+        set = own ?? Shown(node) ?? set;
         var toWorld = LocalOf(node) * parentToWorld;
         foreach (var component in node.Components)
         {
@@ -201,7 +201,7 @@ public sealed partial class Renderer
                 continue;
             painter.View = canvas.Projection * letterbox;
             painter.Inherited = CanvasGroup.LookOf(canvas.Node.Parent);
-            var entered = Enter(painter, set);
+            var entered = Enter(painter, set, canvas.Node.Parent, above: true);
             var node = canvas.Node;
             DrawBranch(painter, node, LocalOf(node) * (node.Parent?.WorldMatrix ?? Matrix3x2.Identity));
             Leave(painter, set, entered);
@@ -213,7 +213,7 @@ public sealed partial class Renderer
     {
         if (!IsShown(node) || !IsLookedAt(node) || IsHeld(node, out var set))
             return;
-        var entered = Enter(painter, set);
+        var entered = Enter(painter, set, node);
         var (view, look, clips) = (painter.View, painter.Inherited, painter.ClipDepth);
         BranchPicture? picture = null;
         foreach (var component in node.Components)

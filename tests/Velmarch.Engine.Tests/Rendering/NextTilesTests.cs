@@ -21,6 +21,12 @@ public sealed class NextTilesTests() : WindowTest(TimeSpan.Zero)
         var tiles = Assert.Single(map.Tiles).All;
         Assert.InRange(tiles.Count(tile => tile.Rasters.Count > 0), 9 * 5 + 1, tiles.Count - 1); // in view, and near
 
+        Frame();
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+        Frame();
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
         var home = panel.AnchoredPosition;
         foreach (var scroll in (Vector2[])[new(-100, 0), new(100, 0), new(0, -100), new(0, 100)])
         {

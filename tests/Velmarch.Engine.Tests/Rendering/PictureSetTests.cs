@@ -108,6 +108,26 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void AScreenHoldsWhatItCameToDrawAfterItShowedAsLongAsWhatItShowedFirst()
+    {
+        Frame();
+        Assert.True(_set.IsReady);
+        var card = new Gated(Red);
+        Panel(200, 0, 100, 100, _screen, "Card").Get<Image>().Sprite = card;
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
+        Box(0, 0, Screen.Width, Screen.Height, over, "Cover").Add(new Image { Color = Blue });
+
+        FramesOf(20);
+        Assert.Single(card.Rasters);
+        _screen.Active = false;
+        FramesOf(20);
+        Assert.Empty(card.Rasters);
+    }
+
+    [Fact]
     public void APictureWhosePaintingFailsIsLoggedAndDrawnBlankSoThatItsScreenStillShows()
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Broken();
