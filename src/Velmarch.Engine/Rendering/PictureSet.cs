@@ -76,7 +76,7 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
 
     /// <summary>
     /// After a window's look ahead: each set that it found ready shows from this frame on, as does one that it did not
-    /// meet, whose branch draws nothing or lies under an opaque screen.
+    /// meet, whose branch draws nothing; one under an opaque screen is looked at as any other.
     /// </summary>
     internal static void EndLook()
     {

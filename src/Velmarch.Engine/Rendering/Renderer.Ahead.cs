@@ -5,9 +5,10 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 
 // A window's frame shows nothing whose pictures are not ready. While a loading cover hides the screen, or a picture
 // set waits to show, the frame first looks at the screen as it will be once the cover lifts and the sets show, onto a
-// canvas that keeps nothing: the sprites that this look meets unpainted are begun on spare cores at the size that they
-// will be drawn at, and nothing waits for them. Each set whose branch the look found ready shows from this frame on;
-// the cover is told what it hides that is not ready, and lifts once that is nothing.
+// canvas that keeps nothing, through any opaque screen, as that may go: the sprites that this look meets unpainted are
+// begun on spare cores at the size that they will be drawn at, and nothing waits for them. Each set whose branch the
+// look found ready shows from this frame on; the cover is told what it hides that is not ready, and lifts once that is
+// nothing.
 public sealed partial class Renderer
 {
     /// <summary>The loading cover that this frame's look leaves out; null at any other time.</summary>
@@ -22,7 +23,7 @@ public sealed partial class Renderer
     private Painter? _looker;
     private SKNoDrawCanvas? _nowhere;
 
-    private void LookAhead(LoadingCover? loading, Matrix3x2 letterbox, int width, int height)
+    private void LookAhead(LoadingCover? loading, int width, int height)
     {
         if (_nowhere is null || _nowhere.DeviceClipBounds.Size != new SKSizeI(width, height))
         {
@@ -37,7 +38,8 @@ public sealed partial class Renderer
         try
         {
             PictureSet.BeginLook();
-            FindCover(letterbox, streams: true);
+            // What an opaque screen covers now shows once that screen goes, so the look sees through it.
+            (_coverCanvas, _cover) = (null, null);
             looker.BeginFirstPass();
             DrawOnce(looker, _nowhere, width, height);
             PictureSet.EndLook();

@@ -66,7 +66,7 @@ public sealed partial class Renderer
         var loading = StreamsPictures && _cover is not null ? LoadingCover.Over(_cover.Node) : null;
         if (loading is not null || (StreamsPictures && PictureSet.Waiting.Count > 0))
         {
-            LookAhead(loading, letterbox, width, height);
+            LookAhead(loading, width, height);
             FindCover(letterbox, StreamsPictures);
         }
         canvas.Clear(SKColors.Black);

@@ -108,6 +108,25 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void AScreenThatOpensUnderAnOpaqueOneIsReadiedAndShowsWholeOnceThatGoes()
+    {
+        var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
+        Box(0, 0, Screen.Width, Screen.Height, over, "Cover").Add(new Image { Color = Blue });
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red, Gate);
+        Frame();
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(_set.IsReady);
+
+        Gate.Reset(); // a painting begun only now would not be done in time
+        over.Active = false;
+        Frame();
+        AssertWindow((250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
+
+    [Fact]
     public void AScreenHoldsWhatItCameToDrawAfterItShowedAsLongAsWhatItShowedFirst()
     {
         Frame();
