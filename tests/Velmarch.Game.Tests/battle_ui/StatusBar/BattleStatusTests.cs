@@ -33,7 +33,7 @@ public sealed class BattleStatusTests : PlayedTest
     }
 
     [Fact]
-    public void TheBadgesExplanationsLeaveTheReservesButtonInSight()
+    public void TheBadgesExplanationsLeaveTheReservesButtonAndTheFoesIntentionsInSight()
     {
         Driver.StartBattle(
             new BattleSetup("Ambush")
@@ -42,12 +42,15 @@ public sealed class BattleStatusTests : PlayedTest
                 Prepare = _ => CommonService.systemData.f_DefaultDifficulty = GameDifficulty.Hard,
             }
         );
-        var reserves = Driver.UntilHandIsReady().Get("MoreEnemiesBtn").ScreenRect();
+        var reserves = Driver.UntilHandIsReady().Get("MoreEnemiesBtn");
+        var intentions = NodeQuery.All("Overhead/Intention").Where(node => node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(intentions);
 
         foreach (var badge in (string[])["Image/Image (2)", "Image/Image (3)"])
         {
-            var tip = Driver.Click(badge).Get($"{badge}/Image (1)");
-            Assert.False(tip.ScreenRect().Overlaps(reserves), $"{tip.Path} covers the reserves button");
+            var tip = Driver.Click(badge).Get($"{badge}/Image (1)").ScreenRect();
+            foreach (var kept in intentions.Append(reserves))
+                Assert.False(tip.Overlaps(kept.ScreenRect()), $"{badge}'s explanation covers {kept.Path}");
         }
     }
 
