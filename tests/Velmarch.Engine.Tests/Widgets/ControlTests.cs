@@ -40,6 +40,19 @@ public sealed class ControlTests : ScreenTest
         AssertPixels((120, 150, Red), (180, 150, Rgba.Black));
     }
 
+    [Fact]
+    public void ALockedButtonLooksDisabledYetStillHearsItsClick()
+    {
+        var button = Panel(100, 100, 100, 100).Add(new Button { DisabledSprite = LeftHalf(), Locked = true });
+        button.Clicked.AddListener(() => _heard.Add("told why"));
+        RunFrames(2);
+        AssertPixels((120, 150, Red), (180, 150, Rgba.Black));
+
+        Click(button.Node);
+
+        Assert.Equal(["told why"], _heard);
+    }
+
     [Theory]
     [InlineData(false, "a False, b True")]
     [InlineData(true, "a False, b True, b False")]

@@ -40,6 +40,16 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
         set => Restyle(ref field, value);
     } = true;
 
+    /// <summary>
+    /// Looks disabled yet still hears clicks, so that an action that is locked looks it and can say, when pressed, what
+    /// unlocks it.
+    /// </summary>
+    public bool Locked
+    {
+        get;
+        set => Restyle(ref field, value);
+    }
+
     /// <summary>The image that shows the state's sprite; the node's own unless set.</summary>
     public Image? Target { get; set; }
 
@@ -167,7 +177,7 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
         if (Node?.Scene is null)
             return;
         var state =
-            !Interactable ? ControlState.Disabled
+            !Interactable || Locked ? ControlState.Disabled
             : _isPressed ? ControlState.Pressed
             : _isHovered ? ControlState.Hovered
             : ControlState.Normal;

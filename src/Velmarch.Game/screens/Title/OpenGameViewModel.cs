@@ -78,7 +78,7 @@ public sealed partial class OpenGameViewModel(SaveLoadService saves, RunEntry en
             storyOnly.Node.Active = Model.IsStory;
         View.BlueChoseBtn.Node.Active = !Model.IsStory;
         View.RankBtn.Node.Active = false;
-        theme.EndlessLock.Active = !CommonService.systemData.f_IsGameOver;
+        theme.EndlessLock.Active = theme.EndlessBtn.Locked = !CommonService.systemData.f_IsGameOver;
     }
 
     private void OpenWithSound(string screen, string sound)

@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.Main.UI;
 using Quenbrook.Velmarch.Workbench.Bot;
 using Quenbrook.Velmarch.Workbench.Driving;
 
@@ -57,6 +58,16 @@ public sealed class SideModeTests : TitleTest
             relic.f_Quality is NpcQuality.Purple or NpcQuality.Blue
         );
         Assert.Equal(wanted, NodeQuery.All("CreatePlayerUI/EntityRelicBag").Count());
+    }
+
+    [Fact]
+    public void TheEndlessModeLooksLockedBeforeTheCampaignIsWonAndAClickSaysWhy()
+    {
+        EnterTitleWithRun();
+        var toasts = HearToasts();
+        Assert.Equal(ControlState.Disabled, Driver.Get("EndlessBtn").Get<Button>().State);
+        Driver.Click("EndlessBtn");
+        Assert.Equal([GameText.Get(MainRoleSelectViewModel.FinishCampaignFirst)], toasts);
     }
 
     [Theory]
