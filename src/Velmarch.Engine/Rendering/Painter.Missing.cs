@@ -28,7 +28,7 @@ public sealed partial class Painter
     /// <summary>The sprites noted, with the magnification that each was drawn at, in the order met.</summary>
     internal List<(Sprite Sprite, Vector2 Scale)> Missing => _missing;
 
-    /// <summary>In a look ahead, the picture set whose branch is being drawn, which holds each raster found ready.</summary>
+    /// <summary>The picture set whose branch is being drawn in a window, which holds each raster found ready there.</summary>
     internal PictureSet? Holder { get; set; }
 
     /// <summary>
