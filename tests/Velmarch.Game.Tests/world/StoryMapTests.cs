@@ -147,6 +147,44 @@ public sealed class StoryMapTests : WorldTest
             && inner.Top <= outer.Top + 0.5f;
     }
 
+    /// <summary>
+    /// Names and medallions that show stand whole in the open map: apart, off the task list and the bubbles at the edge,
+    /// and not under the offer.
+    /// </summary>
+    [Theory]
+    [InlineData(3, "Ambush")]
+    [InlineData(12, "LastBell")]
+    public void Names_and_medallions_stand_apart_and_clear_of_the_task_list_and_the_offer(int date, string quest)
+    {
+        OnMap(date).Click($"LeftPanel/{quest}").Until("RightPanel").Wait(1.5f);
+        var shown = Driver
+            .Get("Stage")
+            .SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Name is "MapIcon" or "Board" || node is { Name: "Text", Parent.Name: "Name" })
+            .ToList();
+        var covers = Driver
+            .Get("LeftPanel")
+            .SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Name is "Cloth" or "Heading")
+            .Concat(Driver.Get("Bubble").Children.Where(bubble => bubble.ActiveInHierarchy))
+            .Append(Driver.Get("RightPanel"))
+            .Select(node => (node.Path, At: node.ScreenRect()))
+            .ToList();
+        var bar = Driver.Get("StatusUI/Top").ScreenRect().Height;
+        var open = new Rect(-0.5f, -0.5f, Screen.Width + 1, Screen.Height - bar + 1);
+
+        Assert.NotEmpty(shown);
+        foreach (var (node, i) in shown.Select((node, i) => (node, i)))
+        {
+            var at = node.ScreenRect();
+            Assert.True(open.Contains(at.Min) && open.Contains(at.Max), $"{node.Path} spans {at}");
+            foreach (
+                var (path, cover) in covers.Concat(shown.Skip(i + 1).Select(other => (other.Path, other.ScreenRect())))
+            )
+                Assert.False(cover.Overlaps(at), $"{node.Path} lies on {path}");
+        }
+    }
+
     [Fact]
     public void The_camp_shows_no_name_board_of_its_own_even_in_view()
     {

@@ -10,14 +10,28 @@ public sealed class KeepClear : Component
 
     static KeepClear() => Statics.OnReset(Shown.Clear);
 
-    /// <summary>Where the marked parts that show stand, in screen pixels, but for any that holds <paramref name="within"/>.</summary>
-    public static IEnumerable<Rect> Places(Node? within = null) =>
-        Shown
-            .Where(mark => mark.Node.ActiveInHierarchy && within?.IsWithin(mark.Node) != true)
-            .Select(mark => mark.Node.ScreenRect());
+    /// <summary>True for a part that only labels keep clear of, as another place's name: a toast may stand over it.</summary>
+    public bool LabelsOnly { get; set; }
 
-    /// <summary>True while no marked part that shows lies under that rectangle of the screen.</summary>
-    public static bool IsClear(Rect place) => !Places().Any(part => part.Overlaps(place));
+    /// <summary>
+    /// True for a panel that stands over what labels name, as an offer over a map: a label whose place lies wholly
+    /// under it hides, as one whose place is off the screen does, rather than peep round it.
+    /// </summary>
+    public bool Covers { get; set; }
+
+    /// <summary>Where the marked parts that show stand, in screen pixels, but for any that holds <paramref name="within"/>.</summary>
+    public static IEnumerable<Rect> Places(Node? within = null) => Marks(within).Select(mark => mark.Node.ScreenRect());
+
+    /// <summary>Where the panels that cover what labels name stand, in screen pixels.</summary>
+    public static IEnumerable<Rect> Covering(Node? within = null) =>
+        Marks(within).Where(mark => mark.Covers).Select(mark => mark.Node.ScreenRect());
+
+    /// <summary>True while no marked part that shows, but for those left to labels, lies under that rectangle of the screen.</summary>
+    public static bool IsClear(Rect place) =>
+        !Marks().Where(mark => !mark.LabelsOnly).Any(mark => mark.Node.ScreenRect().Overlaps(place));
+
+    private static IEnumerable<KeepClear> Marks(Node? within = null) =>
+        Shown.Where(mark => mark.Node.ActiveInHierarchy && within?.IsWithin(mark.Node) != true);
 
     protected override void OnEnabled() => Shown.Add(this);
 

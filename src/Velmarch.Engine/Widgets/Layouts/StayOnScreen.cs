@@ -2,8 +2,8 @@ namespace Quenbrook.Velmarch.Engine.Widgets;
 
 /// <summary>
 /// Keeps a label whole on the screen: while what it names shows at all, the label slides inward from an edge that
-/// would cut it, and off any part marked to be kept clear; while that is wholly off the screen the label hides. What it
-/// names is its node's parent. A label that something else has hidden stays hidden, and is not slid.
+/// would cut it, and off any part marked to be kept clear; while that is wholly off the screen, or under a panel that
+/// covers it, the label hides. What it names is its node's parent. A label that something else has hidden stays hidden, and is not slid.
 /// </summary>
 public sealed class StayOnScreen : Component
 {
@@ -30,7 +30,8 @@ public sealed class StayOnScreen : Component
         Node.AnchoredPosition = home;
         if (Node.Parent is not { } named)
             return;
-        if (!named.ScreenRect().Overlaps(Screen.Area))
+        var place = named.ScreenRect();
+        if (!place.Overlaps(Screen.Area) || KeepClear.Covering(within: Target).Any(cover => Within(place, cover)))
         {
             if (Target.Active)
                 (Target.Active, _hidHere) = (false, true);
@@ -51,32 +52,37 @@ public sealed class StayOnScreen : Component
             Node.LocalPosition += named.ScreenToLocal(label.Center + shift) - named.ScreenToLocal(label.Center);
     }
 
+    private Vector2 OffMarkedParts(Rect label, Rect open) => WayOff(label, open, [.. KeepClear.Places(within: Target)]);
+
     /// <summary>
-    /// How far to move a label off the marked parts that it lies on, each time by the shortest way that stays open.
-    /// Passing one may meet another, so go round, as many times as there are parts.
+    /// The shortest move that takes a rectangle off every one of <paramref name="parts"/> at once and keeps it within
+    /// <paramref name="open"/>: each way past a side of a part, across and up or down together, since stepping off one
+    /// part by the nearest way may land on the next. None where no such move is.
     /// </summary>
-    private Vector2 OffMarkedParts(Rect label, Rect open)
+    public static Vector2 WayOff(Rect label, Rect open, IReadOnlyList<Rect> parts)
     {
-        var parts = KeepClear.Places(within: Target).ToList();
-        var moved = Vector2.Zero;
-        for (var pass = 0; pass < parts.Count; pass++)
-        {
-            var at = label with { X = label.X + moved.X, Y = label.Y + moved.Y };
-            if (parts.FirstOrDefault(part => part.Overlaps(at)) is not { Width: > 0 } part)
-                break;
-            Vector2[] ways =
-            [
-                new(part.Right + Gap - at.Left, 0),
-                new(part.Left - Gap - at.Right, 0),
-                new(0, part.Top + Gap - at.Bottom),
-                new(0, part.Bottom - Gap - at.Top),
-            ];
-            var fitting = ways.Where(way => Within(at with { X = at.X + way.X, Y = at.Y + way.Y }, open)).ToList();
-            if (fitting.Count == 0)
-                break;
-            moved += fitting.MinBy(way => way.Length());
-        }
-        return moved;
+        if (!parts.Any(part => part.Overlaps(label)))
+            return Vector2.Zero;
+        float[] across =
+        [
+            0,
+            .. parts.SelectMany(part => (float[])[part.Right + Gap - label.Left, part.Left - Gap - label.Right]),
+        ];
+        float[] upward =
+        [
+            0,
+            .. parts.SelectMany(part => (float[])[part.Top + Gap - label.Bottom, part.Bottom - Gap - label.Top]),
+        ];
+        var clear = across
+            .SelectMany(x => upward.Select(y => new Vector2(x, y)))
+            .Where(way =>
+                label with { X = label.X + way.X, Y = label.Y + way.Y } is var at
+                && Within(at, open)
+                && !parts.Any(part => part.Overlaps(at))
+            )
+            .OrderBy(way => way.Length())
+            .ToList();
+        return clear is [var shortest, ..] ? shortest : Vector2.Zero;
     }
 
     /// <summary>Within a hair, since a label slid to an edge may stand a rounding past it.</summary>

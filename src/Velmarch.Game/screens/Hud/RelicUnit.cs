@@ -1,8 +1,13 @@
 namespace Quenbrook.Velmarch.Game.World.UI;
 
-/// <summary>One place on the HUD's strip of active relics. A press shows the relic's card.</summary>
+/// <summary>
+/// One place on the HUD's strip of active relics. A press shows the relic's card, under its socket and slid off what the
+/// screen below keeps clear, as the quest list's pennants.
+/// </summary>
 public sealed class RelicUnit(Node root)
 {
+    private Vector2? _home;
+
     private readonly Image _icon = root.Get<Image>("Icon");
     private readonly SetCardData _card = root.Get<SetCardData>("NewCard");
     private readonly BtnPointerUltity _relay = root.Get<BtnPointerUltity>("Button");
@@ -13,7 +18,10 @@ public sealed class RelicUnit(Node root)
             if (!_icon.Node.Active)
                 popups.Close();
             else if (popups.Toggle(_card.Node))
+            {
+                StandClear();
                 _card.ShowCardDetail(DetailLayout.Beside);
+            }
         };
 
     public void Show(BG_HolyRelic? relic)
@@ -26,5 +34,14 @@ public sealed class RelicUnit(Node root)
         }
         _icon.Sprite = relic.f_RelicIcon;
         _card.SetData(NewCardType.HolyRelicCard, relic);
+    }
+
+    private void StandClear()
+    {
+        var card = _card.Node;
+        card.LocalPosition = _home ??= card.LocalPosition;
+        var at = card.ScreenRect();
+        var way = StayOnScreen.WayOff(at, Screen.Area, [.. KeepClear.Places()]);
+        card.LocalPosition += root.ScreenToLocal(at.Center + way) - root.ScreenToLocal(at.Center);
     }
 }
