@@ -15,12 +15,16 @@ public abstract class FormationViewBase(Node root) : ViewBase(root)
     public DragUnit Move { get; } = root.Get<DragUnit>("move");
     public Image Ghost { get; } = root.Get<Image>("move/Image (2)");
     public PointerUltity Boxbk { get; } = root.Get<PointerUltity>("boxbk");
+
+    /// <summary>The note on which place is nearest to the enemy, which a talent's tip must leave seen.</summary>
+    public Node Front { get; } = root.Get("Front");
     public abstract MateDetail mateDetail { get; }
 
     public override void InitWithView()
     {
         foreach (var button in mateDetail.SkillButtons)
             button.Node.Active = false;
+        mateDetail.TipsKeepClearOf = [Front, OkBtn.Node];
     }
 
     protected static FormationSelect[] Heads(Node box, int count) =>
