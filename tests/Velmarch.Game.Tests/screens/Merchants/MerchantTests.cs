@@ -204,6 +204,7 @@ public sealed class MerchantTests : WorldTest
         var bar = Driver.Get(inBattle ? "BattleStatusUI/Top" : "StatusUI/Top").ScreenRect();
         var back = Driver.Get(wayOut).ScreenRect();
         Assert.True(back.Left < bar.Center.X && (!inBattle || back.Top <= bar.Bottom), $"{back} by {bar}");
+        Assert.False(back.Overlaps(Driver.Get("DisplayedMerchandise").ScreenRect()));
         Driver.Click(wayOut);
 
         Assert.Equal("Gone.", Driver.ReadLine());
