@@ -48,6 +48,46 @@ public sealed class StayOnScreenTests : ScreenTest
         Assert.Equal(new Vector2(nameX, nameY), board.ScreenRect().Min);
     }
 
+    /// <summary>
+    /// Two pennants 80 high with 4 between them stand at the left edge, and a name lies across the gap: stepping off
+    /// either by the nearest way lands on the other, so the name goes past both at once.
+    /// </summary>
+    [Fact]
+    public void A_name_between_two_parts_kept_clear_goes_clear_of_both()
+    {
+        Box(0, 600, 300, 80, name: "Upper").Add<KeepClear>();
+        Box(0, 516, 300, 80, name: "Lower").Add<KeepClear>();
+        var place = Box(100, 676, 200, 200);
+        var tag = Box(-50, -100, 300, 40, place, "Tag");
+        var board = Box(0, 0, 300, 40, tag, "Board");
+        tag.Add(new StayOnScreen { Target = board, Top = 100 });
+
+        RunFrames(3);
+
+        Assert.Equal(new Vector2(50, 468), board.ScreenRect().Min);
+    }
+
+    /// <summary>A panel covers the right part of the screen from 100 up to 700, under a bar 100 high.</summary>
+    [Theory]
+    [InlineData(1500, 400, false)] // under the panel
+    [InlineData(1500, 850, false)] // above it, below the bar
+    [InlineData(1250, 400, true)] // beside it, its name slid out from under it
+    public void A_name_whose_place_lies_under_a_covering_panel_hides(float placeX, float placeY, bool shown)
+    {
+        var panel = Box(1300, 100, 620, 600, name: "Panel");
+        panel.Add(new KeepClear { Covers = true });
+        var place = Box(placeX, placeY, 0, 0);
+        var tag = Box(-150, -50, 300, 40, place, "Tag");
+        var board = Box(0, 0, 300, 40, tag, "Board");
+        tag.Add(new StayOnScreen { Target = board, Top = 100 });
+
+        RunFrames(2);
+
+        Assert.Equal(shown, board.Active);
+        if (shown)
+            Assert.False(board.ScreenRect().Overlaps(panel.ScreenRect()));
+    }
+
     [Fact]
     public void A_name_that_something_else_hid_stays_hidden_and_one_hidden_at_the_edge_comes_back()
     {

@@ -186,6 +186,45 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void Four_enemies_lie_whole_in_the_offers_list_and_a_fifth_waits_past_its_edge()
+    {
+        OnMap(date: 3).Click("LeftPanel/Ambush").Until("RightPanel").Wait(1.5f);
+        var list = Driver.Get("RightPanel/Enemy/EnemyList").ScreenRect();
+        var portraits = Driver.Get("EnemyList/Viewport/Content").Children.Select(item => item.ScreenRect()).ToList();
+
+        Assert.Equal(5, portraits.Count);
+        Assert.All(portraits[..4], at => Assert.True(at.Left >= list.Left && at.Right <= list.Right, $"{at}"));
+        Assert.True(portraits[4].Left >= list.Right, $"{portraits[4]}");
+    }
+
+    [Fact]
+    public void A_relics_card_stands_clear_of_the_chosen_quests_pennant()
+    {
+        OnMap(
+                date: 12,
+                arrange: () =>
+                {
+                    foreach (var relic in (string[])["EverCoal", "WrenFeather"])
+                        BG_ActiveHolyRelic.NewEntity(CommonService.Player).f_Relic = BG_HolyRelic.GetEntity(relic);
+                }
+            )
+            .Click("LeftPanel/LastBell")
+            .Until("RightPanel")
+            .Wait(1)
+            .Click("R2/Button")
+            .Wait(0.5f);
+        var card = Driver.Get("R2/NewCard").ScreenRect();
+        var pennants = Driver
+            .Get("LeftPanel")
+            .SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Name is "Cloth" or "Heading")
+            .ToList();
+
+        Assert.True(Driver.Sees("R2/NewCard"));
+        Assert.All(pennants, pennant => Assert.False(pennant.ScreenRect().Overlaps(card), pennant.Path));
+    }
+
+    [Fact]
     public void The_camp_shows_no_name_board_of_its_own_even_in_view()
     {
         OnMap(date: 3).Wait(1);
