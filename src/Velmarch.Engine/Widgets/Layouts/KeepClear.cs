@@ -20,22 +20,36 @@ public sealed class KeepClear : Component
     /// </summary>
     public bool Covers { get; set; }
 
-    /// <summary>Where the marked parts that show stand, in screen pixels, but for any that holds <paramref name="within"/>.</summary>
-    public static IEnumerable<Rect> Places(Node? within = null) => Marks(within).Select(mark => mark.Node.ScreenRect());
-
-    /// <summary>Where the panels that cover what labels name stand, in screen pixels, each up to the screen's top.</summary>
-    public static IEnumerable<Rect> Covering(Node? within = null) =>
-        Marks(within)
-            .Where(mark => mark.Covers)
-            .Select(mark => mark.Node.ScreenRect())
-            .Select(cover => cover with { Height = Math.Max(cover.Height, Screen.Height - cover.Y) });
+    /// <summary>
+    /// Fills <paramref name="places"/> with where the marked parts that show stand, in screen pixels, but for any that
+    /// holds <paramref name="within"/>; with <paramref name="covering"/>, only the panels that cover what labels name,
+    /// each up to the screen's top.
+    /// Into the caller's list, since labels ask in every frame.
+    /// </summary>
+    public static void Places(List<Rect> places, Node? within = null, bool covering = false)
+    {
+        places.Clear();
+        foreach (var mark in Shown)
+        {
+            if (!mark.Shows(within) || (covering && !mark.Covers))
+                continue;
+            var place = mark.Node.ScreenRect();
+            places.Add(covering ? place with { Height = Math.Max(place.Height, Screen.Height - place.Y) } : place);
+        }
+    }
 
     /// <summary>True while no marked part that shows, but for those left to labels, lies under that rectangle of the screen.</summary>
-    public static bool IsClear(Rect place) =>
-        !Marks().Where(mark => !mark.LabelsOnly).Any(mark => mark.Node.ScreenRect().Overlaps(place));
+    public static bool IsClear(Rect place)
+    {
+        foreach (var mark in Shown)
+        {
+            if (mark.Shows(within: null) && !mark.LabelsOnly && mark.Node.ScreenRect().Overlaps(place))
+                return false;
+        }
+        return true;
+    }
 
-    private static IEnumerable<KeepClear> Marks(Node? within = null) =>
-        Shown.Where(mark => mark.Node.ActiveInHierarchy && within?.IsWithin(mark.Node) != true);
+    private bool Shows(Node? within) => Node.ActiveInHierarchy && within?.IsWithin(Node) != true;
 
     protected override void OnEnabled() => Shown.Add(this);
 

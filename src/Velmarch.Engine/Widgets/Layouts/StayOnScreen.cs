@@ -15,6 +15,9 @@ public sealed class StayOnScreen : Component
 
     private Vector2? _home;
 
+    /// <summary>The marked parts, asked again in each frame into one list.</summary>
+    private readonly List<Rect> _parts = [];
+
     /// <summary>True while the label is hidden because what it names is off the screen: only such a hiding is undone here.</summary>
     private bool _hidHere;
 
@@ -31,7 +34,8 @@ public sealed class StayOnScreen : Component
         if (Node.Parent is not { } named)
             return;
         var place = named.ScreenRect();
-        if (!place.Overlaps(Screen.Area) || KeepClear.Covering(within: Target).Any(cover => Within(place, cover)))
+        KeepClear.Places(_parts, within: Target, covering: true);
+        if (!place.Overlaps(Screen.Area) || IsUnderAny(place))
         {
             if (Target.Active)
                 (Target.Active, _hidHere) = (false, true);
@@ -52,37 +56,66 @@ public sealed class StayOnScreen : Component
             Node.LocalPosition += named.ScreenToLocal(label.Center + shift) - named.ScreenToLocal(label.Center);
     }
 
-    private Vector2 OffMarkedParts(Rect label, Rect open) => WayOff(label, open, [.. KeepClear.Places(within: Target)]);
+    private bool IsUnderAny(Rect place)
+    {
+        foreach (var cover in _parts)
+        {
+            if (Within(place, cover))
+                return true;
+        }
+        return false;
+    }
+
+    private Vector2 OffMarkedParts(Rect label, Rect open)
+    {
+        KeepClear.Places(_parts, within: Target);
+        return WayOff(label, open, _parts);
+    }
 
     /// <summary>
     /// The shortest move that takes a rectangle off every one of <paramref name="parts"/> at once and keeps it within
     /// <paramref name="open"/>: each way past a side of a part, across and up or down together, since stepping off one
-    /// part by the nearest way may land on the next. None where no such move is.
+    /// part by the nearest way may land on the next. None where no such move is. It allocates nothing, since labels
+    /// ask in every frame.
     /// </summary>
     public static Vector2 WayOff(Rect label, Rect open, IReadOnlyList<Rect> parts)
     {
-        if (!parts.Any(part => part.Overlaps(label)))
+        if (!OverlapsAny(label, parts))
             return Vector2.Zero;
-        float[] across =
-        [
-            0,
-            .. parts.SelectMany(part => (float[])[part.Right + Gap - label.Left, part.Left - Gap - label.Right]),
-        ];
-        float[] upward =
-        [
-            0,
-            .. parts.SelectMany(part => (float[])[part.Top + Gap - label.Bottom, part.Bottom - Gap - label.Top]),
-        ];
-        var clear = across
-            .SelectMany(x => upward.Select(y => new Vector2(x, y)))
-            .Where(way =>
-                label with { X = label.X + way.X, Y = label.Y + way.Y } is var at
-                && Within(at, open)
-                && !parts.Any(part => part.Overlaps(at))
-            )
-            .OrderBy(way => way.Length())
-            .ToList();
-        return clear is [var shortest, ..] ? shortest : Vector2.Zero;
+        var (shortest, found) = (Vector2.Zero, false);
+        for (var i = -1; i < 2 * parts.Count; i++)
+        {
+            var x = i < 0 ? 0 : Past(parts[i / 2], i % 2 == 0, label.Left, label.Right, horizontal: true);
+            for (var j = -1; j < 2 * parts.Count; j++)
+            {
+                var y = j < 0 ? 0 : Past(parts[j / 2], j % 2 == 0, label.Bottom, label.Top, horizontal: false);
+                var way = new Vector2(x, y);
+                var at = label with { X = label.X + x, Y = label.Y + y };
+                if ((!found || way.Length() < shortest.Length()) && Within(at, open) && !OverlapsAny(at, parts))
+                    (shortest, found) = (way, true);
+            }
+        }
+        return shortest;
+    }
+
+    /// <summary>How far to move a span from <paramref name="low"/> to <paramref name="high"/> past one side of a part.</summary>
+    private static float Past(Rect part, bool beyond, float low, float high, bool horizontal) =>
+        (horizontal, beyond) switch
+        {
+            (true, true) => part.Right + Gap - low,
+            (true, false) => part.Left - Gap - high,
+            (false, true) => part.Top + Gap - low,
+            (false, false) => part.Bottom - Gap - high,
+        };
+
+    private static bool OverlapsAny(Rect rect, IReadOnlyList<Rect> parts)
+    {
+        for (var i = 0; i < parts.Count; i++)
+        {
+            if (parts[i].Overlaps(rect))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Within a hair, since a label slid to an edge may stand a rounding past it.</summary>

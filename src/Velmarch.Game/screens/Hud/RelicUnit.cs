@@ -8,6 +8,9 @@ public sealed class RelicUnit(Node root)
 {
     private Vector2? _home;
 
+    /// <summary>The parts that the card keeps clear of, asked again each time it stands.</summary>
+    private readonly List<Rect> _parts = [];
+
     private readonly Image _icon = root.Get<Image>("Icon");
     private readonly SetCardData _card = root.Get<SetCardData>("NewCard");
     private readonly BtnPointerUltity _relay = root.Get<BtnPointerUltity>("Button");
@@ -41,7 +44,8 @@ public sealed class RelicUnit(Node root)
         var card = _card.Node;
         card.LocalPosition = _home ??= card.LocalPosition;
         var at = card.ScreenRect();
-        var way = StayOnScreen.WayOff(at, Screen.Area, [.. KeepClear.Places()]);
+        KeepClear.Places(_parts);
+        var way = StayOnScreen.WayOff(at, Screen.Area, _parts);
         card.LocalPosition += root.ScreenToLocal(at.Center + way) - root.ScreenToLocal(at.Center);
     }
 }
