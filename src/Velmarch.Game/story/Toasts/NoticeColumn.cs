@@ -13,8 +13,10 @@ public sealed class NoticeColumn : Component
     {
         var place = NoticesStand.Current?.Node.ScreenRect() ?? Node.ScreenRect();
         var top = place.Top;
-        foreach (var notice in Node.Children)
+        var notices = Node.Children;
+        for (var i = 0; i < notices.Count; i++) // by index: an idle frame allocates nothing
         {
+            var notice = notices[i];
             notice.Size = notice.Size with { X = place.Width };
             notice.WorldPosition = new(place.Center.X, top - notice.Size.Y / 2);
             top -= notice.Size.Y + Gap;
