@@ -113,4 +113,21 @@ public sealed class StayOnScreenTests : ScreenTest
             return board;
         }
     }
+
+    /// <summary>Names ask where the parts kept clear stand in every frame, so an idle map must not allocate for it.</summary>
+    [Fact]
+    public void A_name_kept_off_parts_allocates_nothing_in_a_frame()
+    {
+        Box(0, 200, 240, 500, name: "List").Add<KeepClear>();
+        Box(1400, 200, 400, 600, name: "Offer").Add(new KeepClear { Covers = true });
+        var place = Box(-50, 500, 200, 200);
+        var tag = Box(-50, -100, 300, 100, place, "Tag");
+        tag.Add(new StayOnScreen { Target = Box(0, 0, 300, 100, tag, "Board"), Top = 100 });
+        RunFrames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(3);
+
+        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+    }
 }

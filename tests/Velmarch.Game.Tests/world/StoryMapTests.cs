@@ -11,6 +11,19 @@ public sealed class StoryMapTests : WorldTest
 {
     private static readonly Vector2 OpenGround = new(1200, 300);
 
+    /// <summary>What stands on the map each frame, its names kept on the screen and the save notices' column among it.</summary>
+    [Fact]
+    public void An_idle_map_allocates_nothing_in_a_frame()
+    {
+        OnMap(date: 3).Wait(10);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 60; frame++)
+            GameLoop.Tick();
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_quest_is_picked_by_its_marker_described_and_handed_to_the_battle()
     {
