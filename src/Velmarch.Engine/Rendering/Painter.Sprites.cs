@@ -229,6 +229,31 @@ public sealed partial class Painter
         }
     }
 
+    /// <summary>The canvas's pixels to a virtual pixel of the screen, in the frame being drawn.</summary>
+    internal float ScreenScale { get; set; } = 1;
+
+    /// <summary>
+    /// In a look ahead, finds or notes as missing the pixels of a sprite that is not drawn yet, as it will be drawn over
+    /// that size in virtual pixels of the screen, each of its parts where it lands; a picture cut in tiles is left to
+    /// its tiles.
+    /// </summary>
+    internal void Reserve(Sprite sprite, Vector2 size)
+    {
+        var unit = size / sprite.Size;
+        if (sprite.Parts is { } parts)
+        {
+            for (var i = 0; i < parts.Length; i++)
+            {
+                var (part, placement, _) = parts[i];
+                Reserve(part, part.Size * Magnification(placement) * unit * sprite.GrowthOf(i));
+            }
+            return;
+        }
+        var scale = unit * ScreenScale;
+        if (!SpriteTiles.Cuts(sprite, scale, CanvasPixels))
+            _ = ImageOf(sprite, scale);
+    }
+
     /// <summary>Device pixels to a unit, along each axis of a matrix that may turn.</summary>
     private static Vector2 Magnification(in Matrix3x2 m) =>
         new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());

@@ -15,6 +15,9 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
 
     private readonly HashSet<Raster> _rasters = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The pictures that the branch comes to show after it opens, each with the largest size it shows it at.</summary>
+    private readonly Dictionary<Sprite, Vector2> _reserved = new(ReferenceEqualityComparer.Instance);
+
     /// <summary>The frame that a window last drew, whose next frames hold back the sets that wait.</summary>
     private static long _windowDrew = long.MinValue;
 
@@ -41,8 +44,11 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
     /// <summary>The enabled sets that are not ready yet, which a window's frame looks at.</summary>
     internal static IReadOnlyList<PictureSet> Waiting => Held;
 
-    /// <summary>Of the look under way: whether it met the set's branch, and how many drawings there found no raster.</summary>
-    private (bool Met, int Unready) _look;
+    /// <summary>
+    /// Of the look under way: whether it met the set's branch, how many drawings there found no raster, and whether it
+    /// looked at the reserved pictures.
+    /// </summary>
+    private (bool Met, int Unready, bool Reserved) _look;
 
     /// <summary>True when a set that a window holds back holds the node, on it or above it.</summary>
     public static bool HoldsBack(Node node)
@@ -72,7 +78,32 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
     }
 
     /// <summary>Told by a window's look, for each drawing of its branch, how many drawings found no raster ready.</summary>
-    internal void Count(int unready) => _look = (true, _look.Unready + unready);
+    internal void Count(int unready) => _look = (true, _look.Unready + unready, _look.Reserved);
+
+    /// <summary>
+    /// Reserves a picture that the branch comes to show only after it opens, as a card drawn into a hand, at the largest
+    /// size on the screen, in virtual pixels, that it is shown at: the set shows once it is painted as well as what its
+    /// branch shows first, and holds it as long as the rest. Made before the set first shows, as its screen is read; one
+    /// reserved later waits for the set's next showing. The reservations last as long as the set.
+    /// </summary>
+    public void Reserve(Sprite sprite, Vector2 size)
+    {
+        size = Vector2.Abs(size);
+        if (size.X > 0 && size.Y > 0)
+            _reserved[sprite] = _reserved.TryGetValue(sprite, out var other) ? Vector2.Max(size, other) : size;
+    }
+
+    /// <summary>What the branch has reserved to show later, each picture with the largest size that it is shown at.</summary>
+    public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
+
+    /// <summary>The reserved pictures, the first time that a look at the branch asks in that look; else null.</summary>
+    internal Dictionary<Sprite, Vector2>? ReservedToLook()
+    {
+        if (_look.Reserved || _reserved.Count == 0)
+            return null;
+        _look.Reserved = true;
+        return _reserved;
+    }
 
     /// <summary>
     /// After a window's look ahead: each set that it found ready shows from this frame on, as does one that it did not

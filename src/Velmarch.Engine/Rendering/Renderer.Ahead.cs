@@ -94,6 +94,12 @@ public sealed partial class Renderer
         var entered = (Unready(painter), painter.Holder);
         if ((set ?? Shown(node, above)) is { } holder)
             painter.Holder = holder;
+        // A look at a set that waits readies what its branch comes to show later, as it does what the branch shows now.
+        if (_looking && set?.ReservedToLook() is { } reserved)
+        {
+            foreach (var (sprite, size) in reserved)
+                painter.Reserve(sprite, size);
+        }
         return entered;
     }
 

@@ -104,7 +104,7 @@ public sealed partial class Renderer
     private void DrawOnce(Painter painter, SKCanvas canvas, int width, int height)
     {
         var letterbox = Screen.Letterbox(new Vector2(width, height));
-        painter.View = letterbox;
+        (painter.View, painter.ScreenScale) = (letterbox, letterbox.M11);
         painter.Use(Matrix3x2.Identity);
         painter.BeginClip(Screen.Area);
         if (_cover is null)

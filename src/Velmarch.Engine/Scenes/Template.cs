@@ -75,6 +75,14 @@ public sealed class Template(string name, Func<Node> build)
     }
 
     /// <summary>
+    /// The size on the screen, in virtual pixels, that a picture takes when the image at that path of the layout shows
+    /// it, the layout's root laid in a screen and scaled by nothing more; null where the path leads to no image, or to a
+    /// sliced or tiled one. A screen reserves with it what a widget made from the layout comes to show.
+    /// </summary>
+    public static Vector2? SizeShown(string key, string path, Sprite shown) =>
+        LayoutCompiler.Plan(key)?.Foresee(Screen.Size, FindUnreported, path, shown);
+
+    /// <summary>
     /// Finding a figure's still waits for the figure that a spare core is composing, and finding it then would hold the
     /// game's thread for as long; so the sprites are found, and painted ahead, on the first frame after that is done.
     /// </summary>

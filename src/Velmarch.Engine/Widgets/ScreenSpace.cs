@@ -7,6 +7,13 @@ public static class ScreenSpace
 
     public static Rect ScreenRect(this Node node) => node.Rect.Transform(node.WorldMatrix * Projection(node));
 
+    /// <summary>Virtual pixels of the screen to a unit of the node, along each of its axes.</summary>
+    public static Vector2 ScreenScale(this Node node)
+    {
+        var toScreen = node.WorldMatrix * Projection(node);
+        return new(new Vector2(toScreen.M11, toScreen.M12).Length(), new Vector2(toScreen.M21, toScreen.M22).Length());
+    }
+
     public static Vector2 LocalToScreen(this Node node, Vector2 point) =>
         Vector2.Transform(node.ToWorld(point), Projection(node));
 

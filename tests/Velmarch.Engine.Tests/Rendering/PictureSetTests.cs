@@ -147,6 +147,35 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void APictureReservedForLaterIsReadiedWithItsScreenHeldWhileItLastsAndDrawnWholeWhenItComes()
+    {
+        var card = new Gated(Red, Gate);
+        _set.Reserve(card, new(150, 150));
+        Frame();
+        Frame();
+        Assert.True(_set.IsHeld);
+
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(_set.IsReady);
+        var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
+        Box(0, 0, Screen.Width, Screen.Height, over, "Cover").Add(new Image { Color = Blue });
+        FramesOf(20);
+        over.Active = false;
+
+        Gate.Reset(); // a painting begun only now would not be done in time
+        Panel(200, 0, 100, 100, _screen, "Card").Get<Image>().Sprite = card;
+        Frame();
+        AssertWindow((250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+        Assert.Single(card.Paintings);
+        _screen.Active = false;
+        FramesOf(20);
+        Assert.Empty(card.Rasters);
+    }
+
+    [Fact]
     public void APictureWhosePaintingFailsIsLoggedAndDrawnBlankSoThatItsScreenStillShows()
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Broken();

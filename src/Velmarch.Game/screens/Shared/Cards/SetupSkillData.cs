@@ -41,11 +41,27 @@ public sealed class SetupSkillData : Component, ICardFace
         Board.Sprite = CardArt.Named(look.Frame);
         TypeImage.Sprite = CardArt.Named(look.Emblem);
         TypeName.Value = GameText.Get(look.Label);
-        Gem.Sprite = CardArt.Named(CardArt.OfRelic(card.f_Quality).Ground);
+        Gem.Sprite = GemOf(card);
         SkillName.Value = card.f_SkillName.Or("");
         SkillDesc.Value = card.f_SkillDesc.Or("");
         SetupCostInfo(costCorrection);
     }
+
+    /// <summary>
+    /// The pictures that the face shows for a card, each with the path of its image in the face's layout, so that a
+    /// screen can ready them before the card comes.
+    /// </summary>
+    public static IEnumerable<(string Path, Sprite Sprite)> PicturesOf(BG_Skill card)
+    {
+        if (card.f_SkillIcon is { } picture)
+            yield return ("Icon", picture);
+        var look = CardArt.Of(card.f_SkillType);
+        yield return ("Board", CardArt.Named(look.Frame));
+        yield return ("TypeImage", CardArt.Named(look.Emblem));
+        yield return ("Gem", GemOf(card));
+    }
+
+    private static Sprite GemOf(BG_Skill card) => CardArt.Named(CardArt.OfRelic(card.f_Quality).Ground);
 
     public void SetCardSkillData(CardView entry)
     {

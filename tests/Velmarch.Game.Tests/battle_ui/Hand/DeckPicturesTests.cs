@@ -1,0 +1,32 @@
+using Quenbrook.Velmarch.Game.Project.Widgets;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.BattleScreen;
+
+public sealed class DeckPicturesTests : BattleScreenTest
+{
+    [Fact]
+    public void TheBattleScreenIsReadiedWithTheFaceOfEveryCardThatItsDeckCanDrawAtTheSizeOfACardLifted()
+    {
+        Driver.StartBattle(
+            new BattleSetup("Footpads")
+            {
+                Deck = ["KeenEdge", "Rally", "HoldFast", .. Enumerable.Repeat("KeenEdge", 9)],
+            }
+        );
+        Driver.UntilHandIsReady();
+        var reserved = Hand.Node.FindInParents<PictureSet>()!.Reserved;
+        var face = Hand.Cards[0].Card.SkillFace!;
+        var box = face.Icon.Node.Size * Hand.Flights.ScreenScale();
+
+        foreach (var card in Deck.AllCards.Select(card => card.OriginSkill).Distinct())
+        {
+            var icon = reserved[card.f_SkillIcon!];
+            // The art covers its box, as a lifted card shows it at full size.
+            Assert.True(icon.X >= box.X - 0.5f && icon.Y >= box.Y - 0.5f, $"{card.f_name}: {icon} within {box}");
+            Assert.True(MathF.Abs(icon.X - box.X) < 0.5f || MathF.Abs(icon.Y - box.Y) < 0.5f, $"{card.f_name}: {icon}");
+            Assert.All(SetupSkillData.PicturesOf(card), picture => Assert.True(reserved.ContainsKey(picture.Sprite)));
+        }
+        Assert.Equal(3, Deck.AllCards.Select(card => card.OriginSkill).Distinct().Count());
+    }
+}
