@@ -176,6 +176,30 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void APartThatComesWithASetOfItsOwnWaitsForItsPicturesWhileItsScreenShowsOn()
+    {
+        var popup = Panel(200, 0, 100, 100, _screen, "Popup");
+        var inner = popup.Add<PictureSet>();
+        popup.Active = false;
+        Frame();
+        Assert.True(_set.IsReady);
+
+        var portrait = new Gated(Red, Gate);
+        popup.Get<Image>().Sprite = portrait;
+        popup.Active = true;
+        Frame();
+        Frame();
+        AssertWindow((50, 50, Green), (250, 50, Rgba.Black));
+        Assert.True(inner.IsHeld);
+
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        AssertWindow((50, 50, Green), (250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
+
+    [Fact]
     public void APictureWhosePaintingFailsIsLoggedAndDrawnBlankSoThatItsScreenStillShows()
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Broken();
