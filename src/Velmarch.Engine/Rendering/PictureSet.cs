@@ -93,9 +93,6 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
             _reserved[sprite] = _reserved.TryGetValue(sprite, out var other) ? Vector2.Max(size, other) : size;
     }
 
-    /// <summary>Lets go of the reservations, as a part that shows one story after another does before the next's.</summary>
-    public void ForgetReserved() => _reserved.Clear();
-
     /// <summary>What the branch has reserved to show later, each picture with the largest size that it is shown at.</summary>
     public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
 

@@ -199,12 +199,6 @@ public sealed class Image : Graphic, ISpriteHolder
             ? new Rect(-Node.Pivot * AreaSize(sprite, Node.Size, Mode), AreaSize(sprite, Node.Size, Mode))
             : Node.Rect;
 
-    /// <summary>
-    /// The size on the screen, in virtual pixels, that the image would show that sprite at as it lies now, or null
-    /// where it would slice or tile it: what its screen reserves for a picture that it comes to show later.
-    /// </summary>
-    public Vector2? SizeShowing(Sprite sprite) => DrawnSize(sprite, Node.Size, Mode) * Node.ScreenScale();
-
     /// <summary>The size that the sprite is drawn at in a node of that size, or null where it is sliced or tiled.</summary>
     internal static Vector2? DrawnSize(Sprite sprite, Vector2 nodeSize, ImageMode mode) =>
         mode switch

@@ -160,26 +160,6 @@ public sealed class StoryRunnerTests : StoryTest
     }
 
     [Fact]
-    public void The_box_opens_with_every_still_backdrop_of_its_talk_reserved_at_full_screen_and_forgets_the_last_talks()
-    {
-        Write(
-            "Bram: a\n  @ConversationBG backdrops/gate\nBram: b\n  @ConversationBG backdrops/fen\n"
-                + "== Next\nBram: c\n  @ConversationBG backdrops/downs",
-            moreRows: "  Next: { f_Conversation: Next }"
-        );
-        Driver.Tell("Tale").ReadLine();
-        var reserved = Stage.StoryUI.Get<PictureSet>().Reserved;
-        Assert.Equal(2, reserved.Count);
-        Assert.All(
-            reserved.Values,
-            size => Assert.True(size.X >= Screen.Width - 0.5f && size.Y >= Screen.Height - 0.5f, $"{size}")
-        );
-
-        Driver.NextLine().NextLine().Until(Driver.IsStoryOver, "the story is over").Tell("Next").ReadLine();
-        Assert.Equal(["downs"], reserved.Keys.Select(still => still.Name));
-    }
-
-    [Fact]
     public void A_missing_picture_and_a_faulty_script_are_logged_and_the_line_is_shown()
     {
         Write("Bram: a\nBram: b\n  @ConversationBG no-such-picture\n  @do LeaveNotify('perhaps', 'Bram')");

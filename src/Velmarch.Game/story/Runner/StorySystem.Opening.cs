@@ -49,27 +49,16 @@ public sealed partial class StorySystem
 
     /// <summary>
     /// A still backdrop takes long to paint the first time, so spare cores read those of the conversation while it
-    /// opens, and the dialogue box shows once they are painted, at the size that the backdrop shows them, so that a line
-    /// that changes the backdrop finds it ready. One that is missing is passed over here, for its line to report.
+    /// opens. One that is missing is passed over here, for its line to report.
     /// </summary>
-    private void ReadBackdropsAhead(Conversation conversation)
-    {
-        var stills = conversation
-            .Entries.Select(entry => entry.Field(LineFields.StillBackdrop))
-            .Where(name => name is { Length: > 0 })
-            .Distinct()
-            .Select(name => FindUnreported(name!))
-            .OfType<Sprite>()
-            .ToList();
-        Sprite.ReadAhead(stills);
-        var box = screen.StoryUI.Get<PictureSet>();
-        box.ForgetReserved();
-        foreach (var still in stills)
-        {
-            if (screen.ConversationBG.SizeShowing(still) is { } size)
-                box.Reserve(still, size);
-        }
-    }
+    private static void ReadBackdropsAhead(Conversation conversation) =>
+        Sprite.ReadAhead(
+            conversation
+                .Entries.Select(entry => entry.Field(LineFields.StillBackdrop))
+                .Where(name => name is { Length: > 0 })
+                .Distinct()
+                .Select(name => FindUnreported(name!))
+        );
 
     /// <summary>
     /// A jointed figure takes as long to compose the first time its speaker stands behind the box, so spare cores compose
