@@ -150,6 +150,35 @@ public sealed class SharedWidgetTests : PlayedTest
         Assert.Equal(heights[0], heights[2]);
     }
 
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void AMatesSkillTipAndItsKeywordsStandBesideTheSkillClearOfThePortrait(string language)
+    {
+        Localizer.Locale = Locale.Find(language)!;
+        var info = Make<SetMateInfo>("MateInfo");
+        info.Setup(BG_Role.Resolve("Hild")!);
+        var portrait = info.SkeletonButton.Node.ScreenRect();
+
+        foreach (var row in info.Skills.Select(skill => skill.Node))
+        {
+            Driver.MoveTo(Aim.MiddleOf(row)).Frames(2);
+            List<Rect> tips =
+            [
+                info.SkillDetail.Node.ScreenRect(),
+                .. info.SkillDetail.KeywordPanels.Select(panel => panel.ScreenRect()),
+            ];
+            Assert.True(info.SkillDetail.Node.Active, row.Path);
+            foreach (var (number, tip) in tips.Index())
+            {
+                Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max), row.Path);
+                Assert.True(TipTests.IsNear(tip, row.ScreenRect(), tips.Take(number)), row.Path);
+                Assert.False(tip.Overlaps(portrait), row.Path);
+                Assert.DoesNotContain(tips.Take(number), before => before.Overlaps(tip));
+            }
+        }
+    }
+
     [Fact]
     public void TheReplacementListsLeaveOutWhatCannotBeGivenUp()
     {

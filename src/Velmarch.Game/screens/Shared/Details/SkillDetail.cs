@@ -21,6 +21,9 @@ public sealed class SkillDetail : Component
 
     private ReusedItems<SetDetail> Keywords => field ??= new(DetailTransform, UIConst.NewCardPrefabConst.Detail);
 
+    /// <summary>The panels of the keywords shown, for a screen that stands them beside what they explain.</summary>
+    public IEnumerable<Node> KeywordPanels => Keywords.InUse.Select(keyword => keyword.Node);
+
     public static DetailSkillType CheakSkillType(BG_Role role, BG_Skill skill) =>
         skill == role.f_UniqueSkill ? DetailSkillType.Ultimate
         : skill == role.f_SpecialSkill ? DetailSkillType.Special

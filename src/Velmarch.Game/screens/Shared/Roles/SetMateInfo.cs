@@ -14,6 +14,9 @@ public sealed class SetMateInfo : Component
         [NPCInclination.Help] = ("03", "#ceb378"),
     };
 
+    /// <summary>Away from the portrait first, which lies to the rows' left.</summary>
+    private static readonly Side[] TipSides = [Side.Right, Side.Left, Side.Below, Side.Above];
+
     private readonly LatestFill _showing = new();
 
     /// <summary>The model; its node has a sprite animator.</summary>
@@ -121,15 +124,18 @@ public sealed class SetMateInfo : Component
                 continue;
             entry.Node.Get<Image>("Mask/SkillIcon").Sprite = skill.f_SkillIcon;
             entry.Node.Get<Text>("SkillName").Value = skill.f_SkillName.Or("");
-            entry.OnEnter = () => UpdateSkillDesc(entry.Node.Get("DescTrans"), role, skill);
+            entry.OnEnter = () => UpdateSkillDesc(entry.Node, role, skill);
             entry.OnExit = () => SkillDetail.Node.Active = false;
         }
     }
 
-    private void UpdateSkillDesc(Node at, BG_Role role, BG_Skill skill)
+    /// <summary>The skill's pop-up and its keywords stand beside the skill's row, clear of the portrait.</summary>
+    private void UpdateSkillDesc(Node row, BG_Role role, BG_Skill skill)
     {
         SkillDetail.Node.Active = true;
-        SkillDetail.Node.WorldPosition = at.WorldPosition;
         SkillDetail.UpDateSkillDetail(role, skill);
+        var portrait = SkeletonButton.Node;
+        SkillDetail.Node.PlaceBeside(row, TipSides, portrait);
+        KeywordTips.StandBeside(SkillDetail.KeywordPanels, row, [], [SkillDetail.Node, portrait]);
     }
 }
