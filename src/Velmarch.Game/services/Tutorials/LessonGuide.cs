@@ -53,7 +53,7 @@ public sealed class LessonGuide : Component
         var subject = InView(Subject);
         Focus.Active = Note.Active = subject is not null;
         if (subject is not null)
-            Frame(subject.ScreenRect());
+            Frame(Shown(subject));
         else if (IsPast)
             Teaching.Next();
     }
@@ -63,6 +63,20 @@ public sealed class LessonGuide : Component
         Focus.WorldPosition = Node.ScreenToWorld(onScreen.Center);
         Focus.Size = onScreen.Size + new Vector2(FrameMargin);
     }
+
+    /// <summary>
+    /// Where the subject shows, with what it carries beyond its own box, such as a visitor's name board, so that the
+    /// frame holds it whole rather than cutting through it.
+    /// </summary>
+    public static Rect Shown(Node subject) =>
+        subject
+            .SelfAndDescendants(includeInactive: false)
+            .Select(node => node.ScreenRect())
+            .Where(rect => rect.Width > 0 && rect.Height > 0)
+            .Aggregate(
+                subject.ScreenRect(),
+                (all, rect) => Rect.FromCorners(Vector2.Min(all.Min, rect.Min), Vector2.Max(all.Max, rect.Max))
+            );
 
     /// <summary>A control must be open to the pointer itself; anything else, not hidden by another screen.</summary>
     private Node? InView(string path)

@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Game.World.Systems;
+using Quenbrook.Velmarch.Game.World.UI;
 
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
@@ -52,6 +53,24 @@ public sealed class LessonGuideTests : WorldTest
         Driver.Wait(3);
 
         Assert.Equal(["Day03_8"], Showing);
+    }
+
+    [Theory]
+    [InlineData(2, "Day02_9", "Doctor")]
+    [InlineData(3, "Day03_5", "Mercenary")]
+    public void The_frame_holds_the_visitors_name_board_whole(int date, string lesson, string visitor)
+    {
+        OnMap(date, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        LeaveTheDaysLessons();
+        Driver.Click("TaskUI/btn-map_Camp").Wait(2);
+        var all = WorldScene.TutorialOf(date);
+        Teaching.TeachingRegister(all[all.IndexOf(lesson)..]);
+        Teaching.StartTeaching().Forget();
+        Driver.Until($"{lesson}/Note").Wait(1);
+
+        var frame = SceneTree.Get($"{lesson}/Focus").ScreenRect();
+        var board = SceneTree.Get($"CampTeamUI/{visitor}").Find<CampRoleData>()!.RoleName.Node.Parent!.ScreenRect();
+        Assert.True(frame.Contains(board.Min) && frame.Contains(board.Max), $"frame {frame} cuts board {board}");
     }
 
     /// <summary>Closes the lesson that the map put up, and forgets the others without counting them done.</summary>
