@@ -176,6 +176,22 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void The_event_lists_back_stands_alone_in_the_top_left_corner_below_the_hud_and_closes_the_list()
+    {
+        Driver.StartOnFreeMap().Click("TaskGroup").Until("FreedomEventUI/BtnGoto").Wait(1);
+
+        var (back, hud) = (
+            Driver.Get("FreedomEventUI/BtnReturn").ScreenRect(),
+            Driver.Get("StatusUI/Top").ScreenRect()
+        );
+        var go = Driver.Get("FreedomEventUI/BtnGoto").ScreenRect();
+        Assert.True(back.Top <= hud.Bottom && back.Left < 120, $"{back} under {hud}");
+        Assert.Equal(Screen.Width / 2f, go.Center.X, tolerance: 1);
+
+        Driver.Click("FreedomEventUI/BtnReturn").UntilGone("FreedomEventUI");
+    }
+
+    [Fact]
     public void Tabs_switched_while_the_event_list_fills_leave_only_the_last_tabs_entries()
     {
         Driver.StartOnFreeMap();

@@ -49,7 +49,11 @@ public sealed class GalleryCommand : ICommand
                         arguments.Number("width", Screen.Width)
                     );
                     _screensSeen.UnionWith(SceneTree.Nodes(includeInactive: false).Select(node => node.Name));
-                    inspector.Inspect().ForEach(blemish => Report(name, blemish));
+                    inspector
+                        .Inspect()
+                        .Concat(PanelInspector.Inspect())
+                        .ToList()
+                        .ForEach(blemish => Report(name, blemish));
                 }
             );
         }

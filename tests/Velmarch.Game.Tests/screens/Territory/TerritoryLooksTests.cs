@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Workbench.Driving;
+using Quenbrook.Velmarch.Workbench.Gallery;
 
 namespace Quenbrook.Velmarch.Game.Tests.Screens.Territory;
 
@@ -29,6 +30,27 @@ public sealed class TerritoryLooksTests : PlayedTest
         Driver.Click("TerritoryUI/Plot6-14").Click("TerritoryUI/BuildSelect/Move").Wait(0.5f);
         Assert.False(Driver.Sees("TerritoryUI/ExitBtn"));
         Driver.Click("TerritoryUI/Plot6-14").Click("TerritoryUI/ExitBtn").UntilGone("TerritoryUI");
+    }
+
+    [Fact]
+    public void The_stores_keep_the_margin_from_the_screens_edge_that_every_panel_keeps()
+    {
+        Driver.StartOnFreeMap().Click("CampGroup").Wait(1);
+
+        var stores = Driver.Get("TerritoryUI/Image").ScreenRect();
+        Assert.Null(PanelInspector.SideAgainstTheEdge(stores));
+    }
+
+    [Fact]
+    public void What_keeps_a_research_locked_stands_on_its_band_clear_of_its_name()
+    {
+        Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/ResearchBtn").Wait(1);
+
+        var tile = "CityBuildTechUI/CardPanel/TechGroups/AstrologyTech";
+        var note = Driver.Get($"{tile}/LimitText").ScreenRect();
+        Assert.True(Driver.Sees($"{tile}/LimitText"));
+        Assert.True(Holds(Driver.Get($"{tile}/Lock/Band").ScreenRect(), note), $"{note} is off its band");
+        Assert.False(note.Overlaps(Driver.Get($"{tile}/Name").ScreenRect()));
     }
 
     [Fact]

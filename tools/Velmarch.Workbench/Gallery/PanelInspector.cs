@@ -1,0 +1,33 @@
+namespace Quenbrook.Velmarch.Workbench.Gallery;
+
+/// <summary>Finds panels that stand against the screen's edge, where every screen keeps a margin.</summary>
+public static class PanelInspector
+{
+    /// <summary>The least room between a panel and the edge of the screen; the map's offer panel keeps 24.</summary>
+    public const float Margin = 16;
+
+    /// <summary>The pictures of the kit that frame a panel or a dialog.</summary>
+    private static readonly HashSet<string> Panels = ["kit/panel", "kit/parchment"];
+
+    public static IEnumerable<string> Inspect() =>
+        SceneTree
+            .FindAll<Image>()
+            .Where(image => image is { Enabled: true, Alpha: > 0 } && Panels.Contains(image.ShownSprite?.Name ?? ""))
+            .Where(image => CanvasGroup.LookOf(image.Node).Tint.A > 0 && image.Node.FindInParents<Canvas>() is not null)
+            .Select(image => (image.Node, Side: SideAgainstTheEdge(image.Node.ScreenRect())))
+            .Where(found => found.Side is not null)
+            .Select(found => $"'{found.Node.Path}' stands against the {found.Side} edge of the screen");
+
+    /// <summary>The side of a panel on the screen that lies within the margin of the screen's edge, if any.</summary>
+    public static string? SideAgainstTheEdge(Rect panel)
+    {
+        var screen = new Rect(Vector2.Zero, Screen.Size);
+        if (!panel.Overlaps(screen) || panel.Size.X >= screen.Size.X)
+            return null;
+        return panel.Left < Margin ? "left"
+            : panel.Right > screen.Right - Margin ? "right"
+            : panel.Bottom < Margin ? "bottom"
+            : panel.Top > screen.Top - Margin ? "top"
+            : null;
+    }
+}
