@@ -46,6 +46,12 @@ public sealed class ContentLintTests : PlayedTest
                 "",
                 "Call it '圣遗物'"
             },
+            {
+                typeof(EnglishTextRule),
+                $"BG_Skill: {{ X: {{ f_SkillName: {{ en: Rally, zh: 集结 }}, f_SkillDesc: {{ en: Each companion gains 1 Might., zh: 每名同伴获得1层力量。 }}, {Card} }} }}",
+                "",
+                "says 'companion'. Call it 'mate'"
+            },
             // Rows that the code finds by id, place or name.
             { typeof(FixedRowsRule), "", "BG_Buff qcZpQqxgkEWiB+Q6rM0W/Q", "id qcZpQqxgkEWiB+Q6rM0W/Q" },
             { typeof(FixedRowsRule), "", "BG_RPGProp 钻石", "named '钻石'" },
