@@ -180,6 +180,19 @@ public sealed class SharedWidgetTests : PlayedTest
     }
 
     [Fact]
+    public void AMatesInfoIsHeadedByTheirNameAndClosesFromItsCorner()
+    {
+        var info = Make<SetMateInfo>("MateInfo");
+        var hild = BG_Role.Resolve("Hild")!;
+        info.Setup(hild);
+
+        Assert.Equal(hild.f_RoleName.Or(""), info.RoleName.Value);
+        Assert.True(info.RoleName.Node.ScreenRect().Overlaps(Screen.Area));
+        Driver.Click(info.HideInfoBtn.Node);
+        Assert.False(info.Node.Active);
+    }
+
+    [Fact]
     public void TheReplacementListsLeaveOutWhatCannotBeGivenUp()
     {
         var mates = new[] { MatesType.Normal, MatesType.NPC }

@@ -1,6 +1,6 @@
 namespace Quenbrook.Velmarch.Game.Project.Widgets;
 
-/// <summary>A role at a glance: hit points, inclination, model, portrait and three skills.</summary>
+/// <summary>A role at a glance, under its name: hit points, inclination, model, portrait and three skills.</summary>
 public sealed class SetMateInfo : Component
 {
     private const string IdleAnimation = "daiji";
@@ -37,6 +37,10 @@ public sealed class SetMateInfo : Component
     public required Node NoneText { get; set; }
     public required SkillDetail SkillDetail { get; set; }
     public required SpriteAnimator PortriatBG { get; set; }
+    public required Text RoleName { get; set; }
+
+    /// <summary>Closes the panel, from the top right as every dialog's close does.</summary>
+    public required Button HideInfoBtn { get; set; }
 
     /// <param name="Role">Null for the run's main role, which has no skills to show.</param>
     public void Setup(BG_Role? Role)
@@ -50,11 +54,14 @@ public sealed class SetMateInfo : Component
         Info.OnEnter = Info.Node.BringToFront;
         Info.OnExit = () => Info.Node.SiblingIndex = infoIndex;
 
+        var showing = _showing.Begin(this);
+        showing.OnClick(HideInfoBtn, () => Node.Active = false);
+        RoleName.Value = shown.f_RoleName.Or("");
         var hp = shown.f_RoleGrow?[0].f_HP;
         HP.Value = $"{hp}/{hp}";
         ShowInclination(shown.f_NPCInclination);
         ShowModel(shown);
-        ShowPortrait(shown, _showing.Begin(this));
+        ShowPortrait(shown, showing);
         if (Role is not null)
             SetupSkill(Role);
         PortriatBG.PlayOnly(AssetStore.Load<SpriteClip>(CommonService.GetResNameByQuality(shown.f_NpcQuality)));
