@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Game.Main.UI;
+using Quenbrook.Velmarch.Game.Project.UI;
 using Quenbrook.Velmarch.Workbench.Bot;
 using Quenbrook.Velmarch.Workbench.Driving;
 
@@ -58,6 +59,27 @@ public sealed class SideModeTests : TitleTest
             relic.f_Quality is NpcQuality.Purple or NpcQuality.Blue
         );
         Assert.Equal(wanted, NodeQuery.All("CreatePlayerUI/EntityRelicBag").Count());
+    }
+
+    [Theory]
+    [InlineData(new int[0], "", "0")]
+    [InlineData(new[] { 5, 9, 9, 3 }, "Hild", "26")]
+    public void TheFreeEndNamesTheDearestFriendOrSaysThereIsNone(int[] favours, string dearest, string total)
+    {
+        EnterTitleWithRun(GameModel.Freedom);
+        foreach (var (index, value) in favours.Index())
+        {
+            var favour = BG_MateFavorability.NewEntity(CommonService.Player);
+            (favour.f_Role, favour.f_Value) = (BG_Role.Resolve(index == 1 ? "Hild" : "Bram"), value);
+        }
+
+        Driver.OpenOverlay(UIConst.UIName.EndFreedomUI, EndFreedomUIModel.Review);
+
+        var name = dearest == "" ? "" : BG_Role.Resolve(dearest)!.f_RoleName.Or("");
+        Assert.Equal(name, Driver.TextOf("FreeSettlement/Victory/right2/name"));
+        Assert.Equal(dearest == "", Driver.Sees("FreeSettlement/Victory/right2/NoOne"));
+        Assert.Equal(dearest != "", Driver.Sees("FreeSettlement/Victory/right2/num"));
+        Assert.Equal(total, Driver.TextOf("FreeSettlement/Victory/right1/num"));
     }
 
     [Fact]
