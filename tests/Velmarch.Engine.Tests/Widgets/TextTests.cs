@@ -14,9 +14,11 @@ public sealed class TextTests : ScreenTest
 
     [Theory]
     [InlineData("one two three", 4.5f, "one two |three")]
+    [InlineData("one two 3.", 4.5f, "one |two 3.")]
     [InlineData("一二三，四五", 3, "一二|三，|四五")]
     [InlineData("一二三四。\n五六七", 3, "一二|三四。\n|五六七")]
     [InlineData("一二", 1, "一|二")]
+    [InlineData("一二三2。", 4, "一|二三2。")]
     [InlineData("一二【三】", 3, "一二|【三】")]
     [InlineData("a\n\nb", 9, "a\n|\n|b")]
     public void LinesBreakWhereTheLanguageAllows(string value, float ems, string expected)

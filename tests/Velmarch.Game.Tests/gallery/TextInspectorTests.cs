@@ -20,6 +20,7 @@ public sealed class TextInspectorTests : EngineTest
     [InlineData("Over Here!. Lv1", 400, "doubles its stop")]
     [InlineData("Wait... Hew. Lv1", 400, null)]
     [InlineData("一二", 24, "leaves one Chinese character on a line")]
+    [InlineData("123 456", 60, "parts a number from its word")]
     public void ItFindsChineseSetAsChineseIsNotSet(string value, float width, string? blemish)
     {
         var canvas = new Node("Canvas").Add<Canvas>().Node;

@@ -42,6 +42,8 @@ public sealed partial class TextInspector : IDisposable
         : InChinese && LatinLevel().IsMatch(text.PlainText) ? "writes a level the Latin way among Chinese"
         : text.Lines.Any(line => line.Wrapped && BreakRules.IsLoneCharacter(Runes(line.Line)))
             ? "leaves one Chinese character on a line"
+        : text.Lines.Any(line => line.Wrapped && BreakRules.IsBareNumber(Runes(line.Line)))
+            ? "parts a number from its word"
         : ShownSize(text) < MinimumSize ? $"is set at {ShownSize(text):0} px"
         : null;
 

@@ -21,19 +21,42 @@ internal static class BreakRules
         return IsIdeographic(before) || IsIdeographic(after);
     }
 
-    /// <summary>True for one Chinese character alone, perhaps with the stops that may not begin a line.</summary>
+    /// <summary>True for what reads badly alone on a paragraph's last line: one Chinese character, or a bare number
+    /// parted from the word that it counts. Stops that may not begin a line go with either.</summary>
+    public static bool IsLeftAlone(IEnumerable<int> codePoints) =>
+        IsLoneCharacter(codePoints) || IsBareNumber(codePoints);
+
+    /// <summary>Digits alone, perhaps with the stops that may not begin a line.</summary>
+    public static bool IsBareNumber(IEnumerable<int> codePoints)
+    {
+        var digits = 0;
+        foreach (var codePoint in codePoints)
+        {
+            if (IsBlank(codePoint) || IsIn(NeverFirst, codePoint))
+                continue;
+            if (!IsDigit(codePoint))
+                return false;
+            digits++;
+        }
+        return digits > 0;
+    }
+
+    /// <summary>True for one Chinese character alone, perhaps with a number beside it and the stops that may not
+    /// begin a line: "化2。" is as lonely as "化。".</summary>
     public static bool IsLoneCharacter(IEnumerable<int> codePoints)
     {
         var characters = 0;
         foreach (var codePoint in codePoints)
         {
-            if (IsBlank(codePoint) || IsIn(NeverFirst, codePoint))
+            if (IsBlank(codePoint) || IsIn(NeverFirst, codePoint) || IsDigit(codePoint))
                 continue;
             if (!IsIdeographic(codePoint) || ++characters > 1)
                 return false;
         }
         return characters == 1;
     }
+
+    private static bool IsDigit(int codePoint) => codePoint is >= '0' and <= '9';
 
     private static bool IsIn(string set, int codePoint) => codePoint <= char.MaxValue && set.Contains((char)codePoint);
 

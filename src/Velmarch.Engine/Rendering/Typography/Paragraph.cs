@@ -72,20 +72,23 @@ internal sealed class Paragraph
     }
 
     /// <summary>
-    /// Moves a break back by one place when it would leave a Chinese character alone on the last line of its paragraph.
+    /// Moves a break back to the nearest place that leaves no Chinese character and no bare number alone on the last
+    /// line of its paragraph, if there is one.
     /// </summary>
     private int KeepCompany(int start, int end)
     {
         var paragraphEnd = Array.FindIndex(Letters, end, letter => letter.CodePoint == '\n');
-        var rest = Letters[end..(paragraphEnd < 0 ? Letters.Length : paragraphEnd)];
-        if (!BreakRules.IsLoneCharacter(rest.Select(letter => letter.CodePoint)))
+        var last = paragraphEnd < 0 ? Letters.Length : paragraphEnd;
+        if (!IsLeftAlone(end))
             return end;
         for (var i = end - 1; i > start; i--)
         {
-            if (BreakRules.MayBreakBetween(Letters[i - 1].CodePoint, Letters[i].CodePoint))
+            if (BreakRules.MayBreakBetween(Letters[i - 1].CodePoint, Letters[i].CodePoint) && !IsLeftAlone(i))
                 return i;
         }
         return end;
+
+        bool IsLeftAlone(int from) => BreakRules.IsLeftAlone(Letters[from..last].Select(letter => letter.CodePoint));
     }
 
     private Line Measure(int start, int end)
