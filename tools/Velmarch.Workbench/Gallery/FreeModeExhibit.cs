@@ -53,7 +53,10 @@ public sealed class FreeModeExhibit : IExhibit
         Shoot("territory-placing");
         driver.Click("Plot4-9");
         Shoot("territory-confirm");
-        driver.Click("BuildConfirm/Cancel").Click("TerritoryUI/BtnReturn").Click("ResearchBtn").Click("MineTech");
+        driver.Click("BuildConfirm/Cancel").Click("TerritoryUI/BtnReturn");
+        // Short of iron, so that the picture shows a price that cannot be paid.
+        CommonService.BasicData.f_Iron = 20;
+        driver.Click("ResearchBtn").Click("MineTech");
         Shoot("research");
 
         driver.Click("ExitButton").Click("ExitBtn").Wait(1);

@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
 using Quenbrook.Velmarch.Workbench.Gallery;
 
@@ -66,6 +67,23 @@ public sealed class TerritoryLooksTests : PlayedTest
 
         Assert.True(Driver.Get($"{List}/Viewport/Content").Children[^1].ScreenRect().Right <= list.Right);
         AssertNoKindIsCut();
+    }
+
+    [Fact]
+    public void A_price_that_cannot_be_paid_stands_out_on_parchment_from_its_headings()
+    {
+        Driver.StartOnFreeMap(() => CommonService.BasicData.f_Iron = 5);
+        var canvas = new Node("Sheet").Add<Canvas>().Node;
+        var costs = AssetStore.Load<Template>("free/costs").Instantiate(canvas);
+        ContentFolder.Add("templates/ParchmentHeading.yaml", "style: ink-heading");
+        var heading = AssetStore.Load<Template>("ParchmentHeading").Instantiate(canvas).Get<Text>();
+
+        costs.Get<CostList>().Show(coin: 0, wood: 10, iron: 10, gems: 0);
+
+        Rgba ColourOf(string name) => costs.Get<Text>($"{name}/CostRes").Color;
+        Assert.Equal(Rgba.Parse("too-dear-on-parchment"), ColourOf("Iron"));
+        Assert.Equal(Rgba.Parse("ink"), ColourOf("Wood"));
+        Assert.NotEqual(heading.Color, ColourOf("Iron"));
     }
 
     private void AssertNoKindIsCut()
