@@ -24,6 +24,60 @@ public sealed class CardEditUIView(Node root) : ViewBase(root)
         GroupsColumn.Size = GroupsColumn.Size with { Y = Frame + Math.Max(0, shown - 1) * Entry };
     }
 
+    private readonly GridLayout _grid = root.Get<GridLayout>("CardPanel/GroupCards/Viewport/Content");
+    private readonly FullPanel _full = new(
+        root.Get("CardPanel/Frame"),
+        root.Get("CardPanel/GroupCards"),
+        root.Get("CardPanel/GroupPanel"),
+        [root.Get("CardPanel/GroupPanel/Unsaved"), root.Get("CardPanel/GroupPanel/Saved")]
+    );
+
+    /// <summary>Ends the card panel under its last row where fewer cards than its rows hold are shown, as in the
+    /// view of one-use cards: the strip of tallies and buttons follows the row up, and the notes beside the
+    /// group's name stay where they are.</summary>
+    public void FitCards(int cards)
+    {
+        var rowsRoom = (int)MathF.Round(_full.ScrollHeight / _grid.Cell.Y);
+        var rows = Math.Clamp((cards + _grid.Columns - 1) / _grid.Columns, 1, rowsRoom);
+        var lift = (rowsRoom - rows) * _grid.Cell.Y;
+        _full.Lift(lift);
+        NoCards.LocalPosition = NoCards.LocalPosition with { Y = Scroll.Node.LocalPosition.Y };
+
+        // Under the strip, where the raised panel leaves room, the rules of decks cover no card.
+        var below = lift > 0;
+        CardGroupInfo.Detail.Pivot = new(0.5f, below ? 1 : 0);
+        CardGroupInfo.Detail.LocalPosition = below ? _rulesAt with { Y = -_rulesAt.Y } : _rulesAt;
+    }
+
+    /// <summary>Where the rules of decks stand over the strip.</summary>
+    private readonly Vector2 _rulesAt = root.Get("CardPanel/GroupPanel/Detail").LocalPosition;
+
+    /// <summary>The card panel as laid out, with all its rows.</summary>
+    private sealed class FullPanel(Node frame, Node scroll, Node strip, Node[] notes)
+    {
+        private readonly Vector2[] _at =
+        [
+            frame.LocalPosition,
+            scroll.LocalPosition,
+            strip.LocalPosition,
+            .. notes.Select(note => note.LocalPosition),
+        ];
+        private readonly Vector2[] _size = [frame.Size, scroll.Size];
+
+        public float ScrollHeight => _size[1].Y;
+
+        /// <summary>Raises the panel's bottom by so much, keeping its top.</summary>
+        public void Lift(float lift)
+        {
+            var up = new Vector2(0, lift);
+            (frame.LocalPosition, frame.Size) = (_at[0] + up / 2, _size[0] - up);
+            (scroll.LocalPosition, scroll.Size) = (_at[1] + up / 2, _size[1] - up);
+            strip.LocalPosition = _at[2] + up;
+            for (var i = 0; i < notes.Length; i++)
+                notes[i].LocalPosition = _at[3 + i] - up;
+        }
+    }
+
     public GroupCardData[] GroupCardList { get; } =
     [
         .. Enumerable

@@ -48,6 +48,7 @@ public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemServi
         View.Cards.Fill(group.CardViews, ShowCard);
         View.Hint.Active = !group.IsShowConsume;
         View.NoCards.Active = group.CardViews.Count == 0;
+        View.FitCards(group.CardViews.Count);
         View.Scroll.ScrollToTop();
         InitCardGroups();
         UpdateGroupPanelView();

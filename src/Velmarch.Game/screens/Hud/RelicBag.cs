@@ -34,6 +34,9 @@ public sealed class RelicBag(Node root)
             }
         );
         root.Get("Empty").Active = _tiles.InUse.Count == 0;
+        // Past three rows the list scrolls, and its tiles would slide over sockets that stand still.
+        var sockets = root.Get("Sockets");
+        sockets.Active = _tiles.InUse.Count > 0 && _tiles.InUse.Count <= sockets.Children.Count;
         ShowCount(status);
     }
 

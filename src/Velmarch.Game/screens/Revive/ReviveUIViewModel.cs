@@ -18,15 +18,19 @@ public sealed class ReviveUIView(Node root) : ViewBase(root)
 
     private Node Dialog { get; } = root.Get("Panel");
     private Node List { get; } = root.Get("RoleList");
+    private Node Hint { get; } = root.Get("Hint");
 
-    /// <summary>Narrows the dialog to the cards that it shows, down to the width of its prompt.</summary>
+    /// <summary>Narrows the dialog to the cards that it shows, down to the width of its title; the prompt above
+    /// them wraps to fit.</summary>
     public void FitTo(int cards)
     {
         const float Card = 316;
         const float Margin = 200;
-        var width = Math.Clamp(cards * Card + Margin, 1000, 1400);
+        const float Narrowest = 640;
+        var width = Math.Clamp(cards * Card + Margin, Narrowest, 1400);
         Dialog.Size = Dialog.Size with { X = width };
         List.Size = List.Size with { X = width - 100 };
+        Hint.Size = Hint.Size with { X = width - 160 };
     }
 }
 

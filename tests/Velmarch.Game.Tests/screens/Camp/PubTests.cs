@@ -152,4 +152,26 @@ public sealed class PubTests : CampTest
         Driver.Click("RoleList/NewCard").Wait(0.5f);
         Assert.False(Driver.CanClick("ReviveUI/Action"));
     }
+
+    [Fact]
+    public void The_fallens_dialog_is_as_wide_as_its_title_one_card_and_its_price_need_and_holds_its_prompt()
+    {
+        InCamp(() =>
+        {
+            Belongings.AddMates("Militia");
+            Mate("Militia").f_CurHP = 0;
+        });
+
+        Driver.OpenScreen(UIConst.UIName.ReviveUI).Wait(1);
+        var dialog = Driver.Get("ReviveUI/Panel").ScreenRect();
+        var card = Driver.Get("RoleList/NewCard").ScreenRect().Width;
+        var price = Driver.Get("RoleList/Cost").Children.Select(part => part.ScreenRect()).ToList();
+        var title = Driver.Get("ReviveUI/Panel/Title").ScreenRect().Width;
+        var widest = new[] { card, price.Max(part => part.Right) - price.Min(part => part.Left), title }.Max();
+        var prompt = Driver.Get("ReviveUI/Hint").Get<Text>();
+
+        Assert.InRange(dialog.Width, widest, widest + 2 * 80);
+        Assert.False(prompt.Overflows);
+        Assert.True(dialog.Left < prompt.LinesOnScreen.Left && prompt.LinesOnScreen.Right < dialog.Right);
+    }
 }

@@ -86,6 +86,27 @@ public sealed class DeckTests : WorldTest
     }
 
     [Fact]
+    public void TheOneUseViewEndsItsPanelUnderItsRowWithTheRulesClearOfItsCardsAndTheDeckGetsItsWholePanelBack()
+    {
+        OnMap(arrange: () => Belongings.AddCards("HealingDraught"))
+            .Click("StatusUI/SkillBtn")
+            .Until(UIConst.UIName.CardEditUI)
+            .Wait(0.5f);
+        var whole = Driver.Get("CardPanel/Frame").ScreenRect();
+
+        Driver.Click("GroupPanel/Consume").Wait(0.5f).Hover("DetailBt").Wait(0.3f);
+        var (card, strip) = (Assert.Single(Cards).ScreenRect(), Driver.Get("CardPanel/GroupPanel").ScreenRect());
+        var frame = Driver.Get("CardPanel/Frame").ScreenRect();
+        Assert.InRange(card.Bottom - strip.Top, 0, 60);
+        Assert.Equal(whole.Top, frame.Top, tolerance: 1);
+        Assert.InRange(strip.Bottom - frame.Bottom, 0, 60);
+        Assert.False(Driver.Get("GroupPanel/Detail").ScreenRect().Overlaps(card));
+
+        Driver.Click("GroupPanel/UnConsume").Wait(0.5f);
+        Assert.Equal(whole, Driver.Get("CardPanel/Frame").ScreenRect());
+    }
+
+    [Fact]
     public void RemovalGrowsDearerAndChargesOnlyForACardThatGoes()
     {
         OnMap(arrange: () => Basic.f_Money = 1000).OpenScreen(SkillDetailUIViewModel.ScreenName, SkillUIType.Destroy);

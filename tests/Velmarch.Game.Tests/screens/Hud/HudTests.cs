@@ -85,6 +85,24 @@ public sealed class HudTests : WorldTest
     }
 
     [Fact]
+    public void A_few_relics_lie_in_the_bags_tray_each_on_a_socket_and_an_empty_bag_shows_no_tray()
+    {
+        OnMap(arrange: () => HoldOnly("OakCharm", "TollPurse"));
+
+        Driver.Click("LeftSideBG/Button").Wait(1);
+        Assert.True(Driver.Sees("StatusRelicBagUI/Sockets"));
+        foreach (var (tile, index) in NodeQuery.All("EntityRelicBag").Select((tile, index) => (tile, index)))
+        {
+            var socket = Driver.Get($"StatusRelicBagUI/Sockets/Socket{index + 1}").ScreenRect();
+            Assert.Equal(socket.Center, tile.ScreenRect().Center, (a, b) => Vector2.Distance(a, b) < 1);
+        }
+
+        Driver.Click("ReplaceBtn");
+        HoldOnly();
+        Assert.False(Driver.Click("LeftSideBG/Button").Wait(1).Sees("StatusRelicBagUI/Sockets"));
+    }
+
+    [Fact]
     public void An_ultimate_is_stored_only_when_unlocked_and_confirmed()
     {
         OnMap(arrange: () => CommonService.Stage.f_CompletedQuest_Add(BG_Quest.GetEntity("Garrick")!));
