@@ -4,11 +4,11 @@ using Quenbrook.Velmarch.Engine.Assets;
 namespace Quenbrook.Velmarch.Desktop;
 
 /// <summary>
-/// The C library's heap, where Skia keeps pictures and a software OpenGL keeps every texture. Left as it comes, glibc
-/// gives each new thread a heap of its own, up to eight a core, each keeping its own free space, and serves large blocks
-/// from its main heap once such blocks have been freed, where the holes that textures leave are never given back: a
-/// campaign's peak came some 140 MB higher. So the threads share two heaps, blocks of a megabyte and more are mapped
-/// alone, and the free pages go back each time a scene's loading has let go of its assets.
+/// The C library's heap, where pictures are painted on spare cores and a software OpenGL keeps its textures. Left as it
+/// comes, glibc gives each new thread a heap of its own, up to eight a core, each keeping its own free space, and serves
+/// large blocks from a heap once such blocks have been freed, where the holes that pictures leave are seldom given back.
+/// So the threads share two heaps, blocks of a megabyte and more are mapped alone, and the free pages go back each time
+/// a scene's loading has let go of its assets.
 /// </summary>
 internal static partial class CHeap
 {

@@ -5,23 +5,12 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
-/// The memory that rasters are painted into. The C library of Linux serves large blocks from one heap that it seldom
-/// shrinks: the pages of a dropped picture stay with the process, in holes that pictures of other sizes cannot fill, and
-/// over a long game those holes came to outweigh the pictures kept. So each larger raster maps pages of its own, which
-/// go back to the system the moment it is dropped. Elsewhere the system's allocator already does so for large blocks.
+/// The memory that rasters are painted into, outside the managed heap, and what is done to a raster once painted: cut
+/// to its drawn part, or blurred.
 /// </summary>
 internal static class RasterPixels
 {
-    /// <summary>Below this, a raster is a small block of the ordinary heap, where holes of its size are soon reused.</summary>
-    private const long MappedFrom = 64 << 10;
-
-    private const int ReadAndWrite = 0x1 | 0x2;
-    private const int PrivateAndAnonymous = 0x02 | 0x20;
-    private static readonly nint MapFailed = -1;
-
-    private static readonly bool CanMap = OperatingSystem.IsLinux() && Probe();
-
-    private static readonly SKImageRasterReleaseDelegate Release = (_, block) => ((Block)block!).Free();
+    private static readonly SKImageRasterReleaseDelegate Release = (pixels, _) => Marshal.FreeHGlobal(pixels);
 
     /// <summary>
     /// A picture is cut to its drawn part only when that lets go of at least this share of its pixels, and of
@@ -82,22 +71,23 @@ internal static class RasterPixels
         private readonly SKSizeI _whole;
         private SKImageInfo _info;
         private SKRectI _kept;
-        private Block? _block;
+        private nint _pixels;
         private SKSurface? _surface;
 
         public Buffer(SKImageInfo info)
         {
             (_info, _whole, _kept) = (info, info.Size, SKRectI.Create(info.Size));
-            _block = Block.Allocate(info.BytesSize64);
-            _surface = SKSurface.Create(info, _block.Pixels, info.RowBytes);
+            _pixels = Marshal.AllocHGlobal((nint)info.BytesSize64);
+            _surface = SKSurface.Create(info, _pixels, info.RowBytes);
             if (_surface is null)
             {
                 Dispose();
                 throw new InvalidOperationException($"A raster of {info.Width} × {info.Height} cannot be made.");
             }
-            if (!_block.IsMapped)
-                _surface.Canvas.Clear(SKColors.Transparent);
+            _surface.Canvas.Clear(SKColors.Transparent);
         }
+
+        private nint Pixels => _pixels != 0 ? _pixels : throw new ObjectDisposedException(nameof(Buffer));
 
         public SKSurface Surface => _surface ?? throw new ObjectDisposedException(nameof(Buffer));
 
@@ -110,11 +100,11 @@ internal static class RasterPixels
         /// </summary>
         public void CutToDrawn()
         {
-            var block = _block ?? throw new ObjectDisposedException(nameof(Buffer));
+            var pixels = Pixels;
             var whole = SKRectI.Create(_whole);
             SKRectI drawn;
-            using (var pixels = Surface.PeekPixels())
-                drawn = DrawnPart(pixels);
+            using (var painted = Surface.PeekPixels())
+                drawn = DrawnPart(painted);
             drawn = drawn.IsEmpty
                 ? SKRectI.Create(1, 1)
                 : SKRectI.Intersect(
@@ -125,9 +115,9 @@ internal static class RasterPixels
             if (part > (1 - LeastCut) * all || 4 * (all - part) < LeastCutBytes)
                 return;
             var info = _info.WithSize(drawn.Width, drawn.Height);
-            var cut = Block.Allocate(info.BytesSize64);
-            using (var from = new SKPixmap(_info, block.Pixels, _info.RowBytes))
-            using (var into = new SKPixmap(info, cut.Pixels, info.RowBytes))
+            var cut = Marshal.AllocHGlobal((nint)info.BytesSize64);
+            using (var from = new SKPixmap(_info, pixels, _info.RowBytes))
+            using (var into = new SKPixmap(info, cut, info.RowBytes))
             {
                 var source = from.GetPixelSpan();
                 var target = into.GetPixelSpan();
@@ -140,9 +130,9 @@ internal static class RasterPixels
                 }
             }
             _surface?.Dispose();
-            block.Free();
-            (_block, _info, _kept) = (cut, info, drawn);
-            _surface = SKSurface.Create(info, cut.Pixels, info.RowBytes);
+            Marshal.FreeHGlobal(pixels);
+            (_pixels, _info, _kept) = (cut, info, drawn);
+            _surface = SKSurface.Create(info, cut, info.RowBytes);
         }
 
         /// <summary>
@@ -153,15 +143,15 @@ internal static class RasterPixels
         /// </summary>
         public void Blur(float sigma)
         {
-            var block = _block ?? throw new ObjectDisposedException(nameof(Buffer));
+            var pixels = Pixels;
             var reach = (int)MathF.Ceiling(3 * sigma);
             var info = _info.WithSize(_info.Width + 2 * reach, _info.Height + 2 * reach);
-            var blurred = Block.Allocate(info.BytesSize64);
+            var blurred = Marshal.AllocHGlobal((nint)info.BytesSize64);
             try
             {
-                using var from = new SKPixmap(_info, block.Pixels, _info.RowBytes);
+                using var from = new SKPixmap(_info, pixels, _info.RowBytes);
                 using var painted = SKImage.FromPixels(from);
-                using var into = new SKPixmap(info, blurred.Pixels, info.RowBytes);
+                using var into = new SKPixmap(info, blurred, info.RowBytes);
                 using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp);
                 Bands.Paint(
                     into,
@@ -176,30 +166,30 @@ internal static class RasterPixels
             }
             catch
             {
-                blurred.Free();
+                Marshal.FreeHGlobal(blurred);
                 throw;
             }
             _surface?.Dispose();
-            block.Free();
-            (_block, _info) = (blurred, info);
+            Marshal.FreeHGlobal(pixels);
+            (_pixels, _info) = (blurred, info);
             _kept = new SKRectI(_kept.Left - reach, _kept.Top - reach, _kept.Right + reach, _kept.Bottom + reach);
-            _surface = SKSurface.Create(info, blurred.Pixels, info.RowBytes);
+            _surface = SKSurface.Create(info, blurred, info.RowBytes);
         }
 
         /// <summary>The pixels as an image, which frees them once nothing draws it; the buffer is spent.</summary>
         public SKImage TakeImage()
         {
-            var block = _block ?? throw new ObjectDisposedException(nameof(Buffer));
+            var pixels = Pixels;
             _surface?.Dispose();
             _surface = null;
-            using var pixmap = new SKPixmap(_info, block.Pixels, _info.RowBytes);
-            var image = SKImage.FromPixels(pixmap, Release, block);
+            using var pixmap = new SKPixmap(_info, pixels, _info.RowBytes);
+            var image = SKImage.FromPixels(pixmap, Release);
             if (image is null)
             {
                 Dispose();
                 throw new InvalidOperationException($"A raster of {_info.Width} × {_info.Height} cannot be made.");
             }
-            _block = null;
+            _pixels = 0;
             if (_kept.Size != _whole)
                 Parts.AddOrUpdate(image, new Part(_kept, _whole));
             return image;
@@ -210,50 +200,9 @@ internal static class RasterPixels
         {
             _surface?.Dispose();
             _surface = null;
-            _block?.Free();
-            _block = null;
+            if (_pixels != 0)
+                Marshal.FreeHGlobal(_pixels);
+            _pixels = 0;
         }
     }
-
-    /// <param name="IsMapped">Pages of its own, which are zero when mapped; else a block of the ordinary heap.</param>
-    private sealed record Block(nint Pixels, long Bytes, bool IsMapped)
-    {
-        public static Block Allocate(long bytes)
-        {
-            if (CanMap && bytes >= MappedFrom)
-            {
-                var mapped = Map(0, (nuint)bytes, ReadAndWrite, PrivateAndAnonymous, -1, 0);
-                if (mapped != MapFailed)
-                    return new(mapped, bytes, IsMapped: true);
-            }
-            return new(Marshal.AllocHGlobal((nint)bytes), bytes, IsMapped: false);
-        }
-
-        public void Free()
-        {
-            if (IsMapped)
-                Unmap(Pixels, (nuint)Bytes);
-            else
-                Marshal.FreeHGlobal(Pixels);
-        }
-    }
-
-    private static bool Probe()
-    {
-        try
-        {
-            var page = Map(0, 4096, ReadAndWrite, PrivateAndAnonymous, -1, 0);
-            return page != MapFailed && Unmap(page, 4096) == 0;
-        }
-        catch (Exception fault) when (fault is DllNotFoundException or EntryPointNotFoundException)
-        {
-            return false;
-        }
-    }
-
-    [DllImport("libc.so.6", EntryPoint = "mmap")]
-    private static extern nint Map(nint address, nuint length, int protection, int flags, int file, nint offset);
-
-    [DllImport("libc.so.6", EntryPoint = "munmap")]
-    private static extern int Unmap(nint address, nuint length);
 }
