@@ -31,12 +31,9 @@ public sealed class BenchPart : ICommand
                     BattleBench.Run(window);
                 break;
             case Campaign:
-                using (MethodProfile.IfAsked())
-                {
-                    DesktopHost.BeforeTheWindow(ContentFolder.Locate()); // as the window's program starts
-                    using var window = new GameWindow("Velmarch");
+                DesktopHost.BeforeTheWindow(ContentFolder.Locate()); // as the window's program starts
+                using (var window = new GameWindow("Velmarch"))
                     CampaignBench.Run(window, Seed);
-                }
                 break;
             default:
                 throw new UsageException("The bench has no such part.");
