@@ -12,7 +12,7 @@ public sealed class XDisplay : IDisposable
     private const string Size = "1280x720x24";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
-    /// <summary>The signal that asks a process to end.</summary>
+    /// <summary>The signal that asks a process to end, so that a server clears its lock and socket.</summary>
     private const int Terminate = 15;
 
     private readonly Process? _server;
@@ -27,27 +27,24 @@ public sealed class XDisplay : IDisposable
         if (!OperatingSystem.IsLinux() || FindProgram("Xvfb") is not { } program)
             return null;
 
-        var number = Enumerable.Range(90, 100).First(IsFree);
+        // The server picks a free number itself and tells it on its output once it takes connections.
         var server = Process.Start(
-            new ProcessStartInfo(program, [$":{number}", "-screen", "0", Size, "-nolisten", "tcp"])
+            new ProcessStartInfo(program, ["-displayfd", "1", "-screen", "0", Size, "-nolisten", "tcp"])
             {
+                RedirectStandardOutput = true,
                 RedirectStandardError = true,
             }
         )!;
         server.ErrorDataReceived += (_, _) => { };
         server.BeginErrorReadLine();
-        var deadline = DateTime.UtcNow + Patience;
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        var number = server.StandardOutput.ReadLineAsync();
+        if (!number.Wait(Patience) || !int.TryParse(number.Result, out var display))
         {
-            if (server.HasExited || DateTime.UtcNow > deadline)
-            {
-                Stop(server);
-                return null;
-            }
-            Thread.Sleep(50);
+            Stop(server);
+            return null;
         }
 
-        Environment.SetEnvironmentVariable("DISPLAY", $":{number}");
+        Environment.SetEnvironmentVariable("DISPLAY", $":{display}");
         Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
         return new(server);
     }
@@ -58,23 +55,7 @@ public sealed class XDisplay : IDisposable
             Stop(_server);
     }
 
-    /// <summary>
-    /// True for a number that no running server holds. The lock and socket of one that died without clearing them are
-    /// cleared here, so that waiting for the socket waits for the new server's own.
-    /// </summary>
-    private static bool IsFree(int number)
-    {
-        var (lockFile, socket) = ($"/tmp/.X{number}-lock", $"/tmp/.X11-unix/X{number}");
-        if (!File.Exists(lockFile))
-            return !File.Exists(socket);
-        if (!int.TryParse(File.ReadAllText(lockFile).Trim(), out var holder) || Directory.Exists($"/proc/{holder}"))
-            return false;
-        File.Delete(lockFile);
-        File.Delete(socket);
-        return true;
-    }
-
-    /// <summary>Asked to end first, so that the server clears its lock and socket; killed if it does not.</summary>
+    /// <summary>Asked to end first; killed if it does not.</summary>
     private static void Stop(Process server)
     {
         if (!server.HasExited && kill(server.Id, Terminate) != 0 || !server.WaitForExit(Patience))
