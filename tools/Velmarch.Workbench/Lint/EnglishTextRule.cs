@@ -12,6 +12,9 @@ public sealed class EnglishTextRule : ILintRule
         ("Leader", new(@"\bHero\b")),
         ("Favour", new(@"\b[Gg]oodwill\b")),
         ("Timber", new("^Wood$")),
+        ("Mates", new("^Friends$")),
+        // A story's ally who joins the band for a while; cards call everyone on the player's side an ally.
+        ("Guests", new("^Allies$")),
     ];
 
     public IEnumerable<string> Check() =>
