@@ -11,6 +11,7 @@ public sealed partial class ChineseTextRule : ILintRule
         ("圣遗物", new("圣物|(?<!圣)遗物")),
         ("必杀技", new("终极技能|绝技")),
         ("一次性", new("消耗品")),
+        ("同伴", new("伙伴|队友")),
         // The satchel is the 行囊; the bag of stowed relics is a 背包.
         ("背包", new("圣遗物行囊|行囊空")),
     ];

@@ -36,6 +36,20 @@ public sealed class RunEndTests : TitleTest
     }
 
     [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void TheReportCountsEachRankOfQuestUnderTheNameThatTheMapGivesIt(string language)
+    {
+        var locale = Locale.Find(language)!;
+        foreach (var level in Enumerable.Range(1, 5))
+        {
+            var rank = Localizer.TryGetIn(locale, "Language", $"zhuxianrenwu{level}")!;
+            var deed = Localizer.TryGetIn(locale, "RunEnd", $"Deed{level - 1}")!;
+            Assert.StartsWith(rank, deed, StringComparison.OrdinalIgnoreCase);
+        }
+    }
+
+    [Theory]
     [InlineData(1.2f)]
     [InlineData(12.6f)]
     [InlineData(null)]
