@@ -3,11 +3,9 @@ using System.Runtime;
 namespace Quenbrook.Velmarch.Desktop;
 
 /// <summary>
-/// The start allocates much that it soon lets go, and every collection stops all threads, the game's among them, so
-/// that collections during the start only hold back its first frames. None runs until the start is over or has
-/// allocated its allowance. Then the whole heap is collected at once: its pause grows with all that the start made,
-/// so the sooner the better, and left to the runtime it came once the allowance ran out, some 190 ms in the middle of
-/// the logo.
+/// The start allocates much that it soon lets go, and every collection stops all threads, the game's among them, so no
+/// collection runs until the start is over or has spent its allowance; then the whole heap is collected at once, while
+/// it holds least.
 /// </summary>
 internal static class QuietStart
 {
@@ -25,13 +23,10 @@ internal static class QuietStart
     }
 
     /// <summary>
-    /// Once the game keeps pace with its frames the start is over. It is over too once most of the allowance is
-    /// spent, as when the first pictures are slow to paint, since the runtime would end it with a collection that
-    /// stopped the threads at a moment of its own. The runtime's settings are then its own again, and what the start
-    /// made is collected there and then, twice: what the start keeps, its tables above all, is kept for good, but one
-    /// collection lifts it only to the middle generation, where each of the next few collections of the middle one,
-    /// in the logo's first frames while the reading ahead goes on beside them, would copy it all again. The second
-    /// lifts it to the oldest generation while the logo is still to come.
+    /// The start is over once the game keeps pace with its frames, or once most of the allowance is spent, before the
+    /// runtime ends it with a collection at a moment of its own. What the start made is collected twice, so that what
+    /// it keeps for good, its tables above all, reaches the oldest generation before the logo rather than being copied
+    /// again by the middle one's collections.
     /// </summary>
     public static void AfterFrames(bool keptPace)
     {
