@@ -75,16 +75,13 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
     public void ADrawingHeldByAPaintingIsNotLetGoAndAFaultIsKeptWithoutReadingAgain()
     {
         var reads = 0;
-        var drawing = new HeldDrawing(
-            () =>
-            {
-                reads++;
-                using var recorder = new SKPictureRecorder();
-                recorder.BeginRecording(SKRect.Create(10, 10)).DrawColor(SKColors.Red);
-                return recorder.EndRecording();
-            },
-            DrawingKind.Sprite
-        );
+        var drawing = new HeldDrawing(() =>
+        {
+            reads++;
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(10, 10)).DrawColor(SKColors.Red);
+            return recorder.EndRecording();
+        });
         using (var held = drawing.Hold())
         {
             Drawings.LetGoOfUndrawn(-1);
@@ -97,7 +94,7 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
             Assert.NotNull(again.Picture);
         Assert.Equal(2, reads);
 
-        var faulty = new HeldDrawing(() => throw new ContentException("bad.svg", 3, "unreadable"), DrawingKind.Sprite);
+        var faulty = new HeldDrawing(() => throw new ContentException("bad.svg", 3, "unreadable"));
         Assert.Throws<ContentException>(() => faulty.Hold().Dispose());
         Drawings.LetGoOfUndrawn(-1);
         faulty.Read();

@@ -183,16 +183,13 @@ internal sealed class Artwork
     private HeldDrawing Dyeing(Dyes dyes, string? layer, string[] names)
     {
         HeldDrawing? dyeing = null;
-        dyeing = new HeldDrawing(
-            () =>
-            {
-                if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
-                    return packed;
-                dyeing!.CanReadAgain = false;
-                return ReadMarkup(dyes, layer);
-            },
-            DrawingKind.Layer
-        );
+        dyeing = new HeldDrawing(() =>
+        {
+            if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
+                return packed;
+            dyeing!.CanReadAgain = false;
+            return ReadMarkup(dyes, layer);
+        });
         return dyeing;
     }
 

@@ -1,9 +1,8 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>The recorded drawings of vector pictures that are still held, for whoever measures where memory goes.</summary>
+/// <summary>The recorded drawings of vector pictures that may be let go of while undrawn, and the clock they age by.</summary>
 internal static class Drawings
 {
     /// <summary>
@@ -21,19 +20,6 @@ internal static class Drawings
     /// a reset may still be held after it.
     /// </summary>
     public static long Now => Volatile.Read(ref _now);
-
-    private static long _readAgain;
-    private static long _readAgainTicks;
-
-    /// <summary>For whoever measures: how many drawings let go of were read again, and how long that took in all.</summary>
-    public static (long Count, TimeSpan Spent) ReadAgain =>
-        (Interlocked.Read(ref _readAgain), TimeSpan.FromTicks(Interlocked.Read(ref _readAgainTicks)));
-
-    internal static void NoteReadAgain(TimeSpan spent)
-    {
-        Interlocked.Increment(ref _readAgain);
-        Interlocked.Add(ref _readAgainTicks, spent.Ticks);
-    }
 
     /// <summary>Told once for each frame of the clock that any renderer drew.</summary>
     internal static void FrameDrawn() => Interlocked.Increment(ref _now);
@@ -67,41 +53,6 @@ internal static class Drawings
                     (count, bytes) = (count + 1, bytes + freed);
             }
             Listed.RemoveRange(kept, Listed.Count - kept);
-        }
-        return (count, bytes);
-    }
-
-    private static readonly ConditionalWeakTable<SKPicture, object?> Held = new();
-
-    /// <summary>Drawings recorded from others, as a figure's cut-out from its parts' pictures.</summary>
-    private static readonly ConditionalWeakTable<SKPicture, object?> Composed = new();
-
-    /// <summary>Notes a drawing, which stays counted until it is disposed or collected.</summary>
-    public static SKPicture Noted(SKPicture drawing)
-    {
-        Held.AddOrUpdate(drawing, null);
-        return drawing;
-    }
-
-    /// <summary>As <see cref="Noted"/>, for a drawing recorded from others.</summary>
-    public static SKPicture NotedComposed(SKPicture drawing)
-    {
-        Composed.AddOrUpdate(drawing, null);
-        return drawing;
-    }
-
-    /// <summary>How many are held, and what Skia reckons they take.</summary>
-    public static (int Count, long Bytes) Census() => Census(Held);
-
-    private static (int Count, long Bytes) Census(ConditionalWeakTable<SKPicture, object?> drawings)
-    {
-        var (count, bytes) = (0, 0L);
-        foreach (var (drawing, _) in drawings)
-        {
-            if (drawing.Handle == 0)
-                continue;
-            count++;
-            bytes += drawing.ApproximateBytesUsed;
         }
         return (count, bytes);
     }

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Runtime.ExceptionServices;
 using SkiaSharp;
 
@@ -19,23 +18,19 @@ internal sealed class HeldDrawing
     private ExceptionDispatchInfo? _fault;
     private bool _isRead;
     private bool _isListed;
-    private bool _wasLetGo;
     private int _users;
     private long _lastUsed;
 
     /// <param name="read">Reads the drawing, each time alike; null when it draws nothing.</param>
-    /// <param name="kind">What it is, for whoever measures where memory goes.</param>
     /// <param name="canReadAgain">False for one that can be read only once, which is then held while it lives.</param>
     /// <param name="keeps">While true, asked on the game's thread, it is not let go of however long undrawn.</param>
-    public HeldDrawing(Func<SKPicture?> read, DrawingKind kind, bool canReadAgain = true, Func<bool>? keeps = null)
+    public HeldDrawing(Func<SKPicture?> read, bool canReadAgain = true, Func<bool>? keeps = null)
     {
-        (_read, Kind, CanReadAgain, _keeps) = (read, kind, canReadAgain, keeps);
+        (_read, CanReadAgain, _keeps) = (read, canReadAgain, keeps);
         _listed = new(this);
     }
 
     private readonly Func<bool>? _keeps;
-
-    public DrawingKind Kind { get; }
 
     /// <summary>False for one that can be read only once, as from markup that is not kept: it is held while it lives.</summary>
     public bool CanReadAgain { get; set; }
@@ -79,7 +74,6 @@ internal sealed class HeldDrawing
         _fault?.Throw();
         if (_isRead)
             return;
-        var began = Stopwatch.GetTimestamp();
         try
         {
             _picture = _read();
@@ -92,8 +86,6 @@ internal sealed class HeldDrawing
         }
         _isRead = true;
         _lastUsed = Drawings.Now;
-        if (_wasLetGo)
-            Drawings.NoteReadAgain(Stopwatch.GetElapsedTime(began));
         if (!_isListed && CanReadAgain && _picture is not null)
             _isListed = Drawings.List(_listed);
     }
@@ -123,7 +115,7 @@ internal sealed class HeldDrawing
                 return _picture is not null;
             bytes = _picture.ApproximateBytesUsed;
             _picture.Dispose();
-            (_picture, _isRead, _isListed, _wasLetGo) = (null, false, false, true);
+            (_picture, _isRead, _isListed) = (null, false, false);
             return false;
         }
         finally
@@ -156,17 +148,4 @@ internal sealed class HeldDrawing
 
         public void Dispose() => held.Done();
     }
-}
-
-/// <summary>What a held drawing is, for whoever measures where memory goes.</summary>
-internal enum DrawingKind
-{
-    /// <summary>A vector sprite's picture.</summary>
-    Sprite,
-
-    /// <summary>One layer or the whole of a composed artwork, in one dyeing.</summary>
-    Layer,
-
-    /// <summary>A figure's cut-out, which refers to its layers' pictures.</summary>
-    Cutout,
 }

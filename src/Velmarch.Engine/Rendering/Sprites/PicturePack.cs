@@ -178,10 +178,8 @@ internal sealed class PicturePack
         ReadAt(_dataStart + place.Offset, data);
         foreach (var (position, color) in colors)
             WriteColor(data.AsSpan(position), color);
-        return Drawings.Noted(
-            SKPicture.Deserialize(data)
-                ?? throw new ContentException(_diskPath ?? FileName, 1, "A picture in the pack can't be read.")
-        );
+        return SKPicture.Deserialize(data)
+            ?? throw new ContentException(_diskPath ?? FileName, 1, "A picture in the pack can't be read.");
     }
 
     /// <summary>The red, green and blue of a colour, as a paint's data holds them.</summary>

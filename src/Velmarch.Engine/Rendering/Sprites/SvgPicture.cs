@@ -58,12 +58,12 @@ internal static class SvgPicture
         drawing.Playback(recorder.BeginRecording(drawing.CullRect));
         var picture = recorder.EndRecording();
         if (!unbounded)
-            return Drawings.Noted(picture);
+            return picture;
         // Recorded again as it stands, so that it leaves out the same shapes, those wholly outside the view box.
         using var bounded = picture;
         using var again = new SKPictureRecorder();
         bounded.Playback(again.BeginRecording(Everywhere));
-        return Drawings.Noted(again.EndRecording());
+        return again.EndRecording();
     }
 
     /// <summary>Bounds that hold any drawing.</summary>

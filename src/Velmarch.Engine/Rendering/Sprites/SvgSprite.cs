@@ -50,7 +50,7 @@ public sealed class SvgSprite : Sprite
         : base(name, size)
     {
         (_markup, _print, _file) = (markup, print, file);
-        _drawing = new(ParseWhole, DrawingKind.Sprite, canReadAgain: markup is null, keeps: KeepsItsDrawing);
+        _drawing = new(ParseWhole, canReadAgain: markup is null, keeps: KeepsItsDrawing);
     }
 
     /// <summary>

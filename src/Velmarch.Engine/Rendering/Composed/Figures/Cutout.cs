@@ -57,7 +57,7 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
             using var copy = copied.EndRecording();
             ink = copy.CullRect;
         }
-        var drawing = new HeldDrawing(() => Record(face), DrawingKind.Cutout);
+        var drawing = new HeldDrawing(() => Record(face));
         drawing.Read();
         return PaintedSprite.AroundOrigin(name, SKRect.Inflate(ink, 1, 1), canvas => Play(canvas, drawing, face));
     }
@@ -67,7 +67,7 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
     {
         using var recorder = new SKPictureRecorder();
         Draw(recorder.BeginRecording(Everywhere), face, byReference: true);
-        return Drawings.NotedComposed(recorder.EndRecording());
+        return recorder.EndRecording();
     }
 
     /// <summary>
