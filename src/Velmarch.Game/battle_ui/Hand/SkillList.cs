@@ -67,27 +67,7 @@ public sealed partial class SkillList : Component
         CurSelectCard.Inject(battle);
         for (var i = 0; i < BattleTalentService.CardsPerRound; i++)
             _spareCards.Enqueue(MakeCard());
-        ReserveDeck();
-    }
-
-    /// <summary>
-    /// The screen is readied with the face of every card that the battle can draw into the hand, at the size of a card
-    /// lifted or played, the largest that the hand shows one at, so that a card drawn shows whole from its first frame.
-    /// </summary>
-    private void ReserveDeck()
-    {
-        if (Node.FindInParents<PictureSet>() is not { } set)
-            return;
-        var scale = Flights.ScreenScale();
-        var deck = _battle.Deck;
-        foreach (var card in deck.AllCards.Concat(deck.AllConsumeCards).Select(card => card.OriginSkill).Distinct())
-        {
-            foreach (var (path, sprite) in SetupSkillData.PicturesOf(card))
-            {
-                if (Template.SizeShown(UIConst.NewCardPrefabConst.SkillNode, path, sprite) is { } size)
-                    set.Reserve(sprite, size * scale);
-            }
-        }
+        ReserveCards();
     }
 
     public void SetupCardCost() => _fan.ForEach(card => card.SetupCardCost());

@@ -29,4 +29,30 @@ public sealed class DeckPicturesTests : BattleScreenTest
         }
         Assert.Equal(3, Deck.AllCards.Select(card => card.OriginSkill).Distinct().Count());
     }
+
+    [Fact]
+    public void TheFacesOfTheCardsThatEffectsCanMakeAreReservedAsTheDecksAre()
+    {
+        // The deck's tinderbox hands out embers; the lurker's spew and the witch's mire put muck in the hand.
+        Driver.StartBattle(
+            new BattleSetup("Footpads")
+            {
+                Deck = ["Tinderbox", .. Enumerable.Repeat("KeenEdge", 11)],
+                Enemies = ["BogLurker"],
+            }
+        );
+        Driver.UntilHandIsReady();
+        var reserved = Hand.Node.FindInParents<PictureSet>()!.Reserved;
+        var lifted = reserved[Card("KeenEdge").f_SkillIcon!];
+
+        foreach (var made in (string[])["Ember", "FenMuck"])
+        {
+            var card = Card(made);
+            Assert.Equal(lifted, reserved[card.f_SkillIcon!]);
+            Assert.All(SetupSkillData.PicturesOf(card), picture => Assert.True(reserved.ContainsKey(picture.Sprite)));
+        }
+        Assert.False(reserved.ContainsKey(Card("SearingBlade").f_SkillIcon!));
+    }
+
+    private static BG_Skill Card(string key) => (BG_Skill)BG_Skill.MetaDefault.Resolve(key)!;
 }
