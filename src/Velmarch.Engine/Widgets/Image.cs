@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Animation;
+
 namespace Quenbrook.Velmarch.Engine.Widgets;
 
 /// <summary>How an image lays its sprite over its rectangle.</summary>
@@ -135,6 +137,13 @@ public sealed class Image : Graphic, ISpriteHolder
                     DrawSprite(painter, other, look);
             }
         }
+        // And what the animator on its node may come to show, as a figure's other motions.
+        if (painter.LooksAhead && Node.Find<SpriteAnimator>() is { } animator)
+            animator.EachToCome(
+                ShownSprite,
+                (this, painter, look),
+                static (other, call) => call.Item1.DrawSprite(call.painter, other, call.look)
+            );
         if (partly)
             painter.EndClip();
     }

@@ -305,6 +305,41 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void EveryClipThatAnAnimatorMayPlayIsReadiedWithItsScreenOnAnImageAndInTheWorld()
+    {
+        new Node("MainCamera").Add<Camera>();
+        var world = new Node("Stage").Add<PictureSet>();
+        var (rest, strike, blow) = (new Gated(Red), new Gated(Blue, Gate), new Gated(Green, Gate));
+        var (worldRest, worldStrike) = (new Gated(Red), new Gated(Blue, Gate));
+        var figure = Panel(200, 0, 100, 100, _screen, "Figure");
+        figure.Get<Image>().Sprite = rest;
+        var onImage = figure.Add(
+            new SpriteAnimator { Clips = [new("rest", [rest]), null, new("strike", [strike, strike, blow])] }
+        );
+        var walker = new Node("Walker", world.Node);
+        walker.Add(new SpriteRenderer { Sprite = worldRest });
+        var inWorld = walker.Add(
+            new SpriteAnimator { Clips = [new("rest", [worldRest])], FallbackClip = new("strike", [worldStrike]) }
+        );
+        Frame();
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(_set.IsReady && world.IsReady);
+
+        Gate.Reset(); // a painting begun only now would not be done in time
+        onImage.Play(2, loop: false);
+        inWorld.Play(inWorld.FallbackClip!);
+        for (var frame = 0; frame < 6; frame++)
+        {
+            Frame();
+            Assert.True(PictureStats.LastShown.IsWhole);
+        }
+        AssertWindow((250, 50, Green), (Screen.Width / 2, Screen.Height / 2, Blue));
+        Assert.Equal((1, 1, 1), (strike.Paintings.Count, blow.Paintings.Count, worldStrike.Paintings.Count));
+    }
+
+    [Fact]
     public void ABranchOfTheWorldMadeWhileItsSceneShowsIsHeldBackUntilItsPicturesAreReady()
     {
         new Node("MainCamera").Add<Camera>();

@@ -79,6 +79,26 @@ public sealed class SpriteAnimator : Animator
         Play(clip, loop);
     }
 
+    /// <summary>
+    /// For a look ahead, the pictures that the animator may come to show on its node besides the one shown, each frame
+    /// of every clip and of the fallback, so that a motion played later finds its pictures painted with its screen. A
+    /// picture held for several frames is told once.
+    /// </summary>
+    internal void EachToCome<T>(Sprite? shown, T state, Action<Sprite, T> told)
+    {
+        for (var i = 0; i <= Clips.Count; i++)
+        {
+            if ((i < Clips.Count ? Clips[i] : FallbackClip) is not { } clip)
+                continue;
+            var frames = clip.Frames;
+            for (var frame = 0; frame < frames.Count; frame++)
+            {
+                if (frames[frame] is { } sprite && sprite != shown && (frame == 0 || sprite != frames[frame - 1]))
+                    told(sprite, state);
+            }
+        }
+    }
+
     /// <summary>Leaves the current picture showing.</summary>
     public void Stop()
     {

@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Animation;
+
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>A sprite in the world, with its pivot on the node.</summary>
@@ -19,19 +21,29 @@ public sealed class SpriteRenderer : Drawable, ISpriteHolder
     /// <summary>The area that it covers in the world.</summary>
     public Rect Bounds => LocalBounds.Transform(Node.WorldMatrix);
 
-    private Rect Mirrored
+    private Rect Mirrored => MirroredOf(Sprite);
+
+    private Look Look => new(Color, Grey, Flash, Brightness, Additive);
+
+    private Rect MirroredOf(Sprite? sprite)
     {
-        get
-        {
-            var area = Sprite?.Bounds ?? default;
-            var mirror = new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1);
-            return new Rect(area.Min * mirror, area.Size * mirror);
-        }
+        var area = sprite?.Bounds ?? default;
+        var mirror = new Vector2(FlipX ? -1 : 1, FlipY ? -1 : 1);
+        return new Rect(area.Min * mirror, area.Size * mirror);
     }
 
     public override void Draw(Painter painter)
     {
         if (Sprite is not null)
-            painter.DrawSprite(Sprite, Mirrored, new Look(Color, Grey, Flash, Brightness, Additive));
+            painter.DrawSprite(Sprite, Mirrored, Look);
+        // A look ahead readies what the animator may come to show here, as a figure's other motions.
+        if (painter.LooksAhead && Node.Find<SpriteAnimator>() is { } animator)
+            animator.EachToCome(
+                Sprite,
+                (this, painter),
+                static (other, call) => call.Item1.DrawOther(call.painter, other)
+            );
     }
+
+    private void DrawOther(Painter painter, Sprite other) => painter.DrawSprite(other, MirroredOf(other), Look);
 }
