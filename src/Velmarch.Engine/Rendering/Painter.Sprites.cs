@@ -4,6 +4,9 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 
 public sealed partial class Painter
 {
+    /// <summary>How many frames of a scroll ahead its next tiles are begun: a busy spare core may take that long.</summary>
+    private const int FramesAhead = 6;
+
     private (float Radius, SKImageFilter? Filter) _blur;
 
     /// <summary>How many pixels the canvas being drawn holds, against which a picture drawn much larger is tiled.</summary>
@@ -99,7 +102,9 @@ public sealed partial class Painter
         var toDevice = DownFrom(TopLeft(area), size / sprite.Size);
         var paint = ImagePaint(look, MathF.Abs(size.X / sprite.Size.X));
         // By index: a loop over the list as such would make an enumerator in every frame that draws a map.
-        var tiles = SpriteTiles.Of(sprite, scale).All;
+        var cut = SpriteTiles.Of(sprite, scale);
+        var tiles = cut.All;
+        var step = Streams ? cut.StepTo(Vector2.Transform(Vector2.Zero, toDevice)) : Vector2.Zero;
         for (var i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];
@@ -107,7 +112,7 @@ public sealed partial class Painter
             if (Canvas.QuickReject(ToSkia(tile.Core)))
             {
                 if (Streams)
-                    NoteNext(tile, scale, toDevice);
+                    NoteNext(tile, scale, toDevice, step);
                 continue;
             }
             if (ImageOf(tile, scale)?.Image is not { } image || !Draws())
@@ -119,17 +124,28 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// A tile that lies within half a tile of the canvas, which a scroll brings into view next, is noted to be painted
-    /// beside the frame if it is not painted yet, and kept while it lies so near.
+    /// A tile that lies within half a tile of the canvas, or that a scroll as fast as the last frame's brings into view
+    /// within <see cref="FramesAhead"/>, is noted to be painted beside the frame if it is not painted yet, and kept while
+    /// it lies so near.
     /// </summary>
-    private void NoteNext(SpriteTile tile, Vector2 scale, in Matrix3x2 toDevice)
+    private void NoteNext(SpriteTile tile, Vector2 scale, in Matrix3x2 toDevice, Vector2 step)
     {
         var near = Canvas.DeviceClipBounds;
         near.Inflate(SpriteTiles.Side / 2, SpriteTiles.Side / 2);
+        // A jump, as to another part of the map, foretells nothing of where the view goes next.
+        var lead = Vector2.Clamp(
+            -step * FramesAhead,
+            -new Vector2(near.Width, near.Height),
+            new(near.Width, near.Height)
+        );
+        var ahead = SKRectI.Union(
+            near,
+            SKRectI.Create(near.Left + (int)lead.X, near.Top + (int)lead.Y, near.Width, near.Height)
+        );
         var onDevice = tile.Core.Transform(toDevice);
         var reach = SKRect.Create(onDevice.X, onDevice.Y, onDevice.Width, onDevice.Height);
         if (
-            reach.IntersectsWith(near)
+            reach.IntersectsWith(ahead)
             && RasterCache.Ready(tile, scale) is null
             && !RasterCache.IsStreaming(tile, scale, out _)
         )

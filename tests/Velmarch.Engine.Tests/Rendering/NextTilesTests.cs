@@ -37,4 +37,36 @@ public sealed class NextTilesTests() : WindowTest(TimeSpan.Zero)
             Frame();
         }
     }
+
+    [Fact]
+    public void AScrollFasterThanHalfATileAFrameHasTheTilesThatItComesToBegunAheadInItsDirection()
+    {
+        var map = SvgSprite.Parse(
+            "map",
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 384 216' width='3840' height='2160'><rect width='384' height='216' fill='#4060a0'/></svg>",
+            "map.svg"
+        );
+        var panel = Box(-960, -540, 3840, 2160).Add<Image>().Node;
+        panel.Get<Image>().Sprite = map;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frame();
+            RasterCache.FinishStreaming();
+        }
+
+        // Each step is as long as a frame: what began painting in one is done by the next, and no more.
+        foreach (
+            var (scroll, steps) in ((Vector2, int)[])
+                [(new(-100, 0), 1), (new(-200, 0), 4), (new(0, 100), 1), (new(0, 200), 3)]
+        )
+        {
+            for (var step = 0; step < steps; step++)
+            {
+                panel.AnchoredPosition += scroll;
+                Frame();
+                Assert.True(PictureStats.LastShown.IsWhole, $"A step of {scroll} came to a tile unpainted.");
+                RasterCache.FinishStreaming();
+            }
+        }
+    }
 }

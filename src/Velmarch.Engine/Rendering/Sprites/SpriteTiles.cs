@@ -61,6 +61,21 @@ internal sealed class SpriteTiles
     /// <summary>The magnification that its tiles are cut at, and painted at.</summary>
     public Vector2 Scale { get; }
 
+    /// <summary>Where the picture's corner lay on the device in the last game frame that drew it, and how far it had moved.</summary>
+    private (long Frame, Vector2 Corner, Vector2 Step) _motion;
+
+    /// <summary>
+    /// How far the picture moved on the device since the game's last frame, as a scroll carries it, told the corner
+    /// where a drawing of this frame lays it; nothing where the last frame did not draw it.
+    /// </summary>
+    public Vector2 StepTo(Vector2 corner)
+    {
+        var frame = Clock.Frame;
+        if (_motion.Frame != frame)
+            _motion = (frame, corner, _motion.Frame == frame - 1 ? corner - _motion.Corner : Vector2.Zero);
+        return _motion.Step;
+    }
+
     /// <summary>From the top left, row by row; each knows its place in the whole's own pixels, y down.</summary>
     public IReadOnlyList<SpriteTile> All => _tiles;
 
