@@ -93,6 +93,20 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
             _reserved[sprite] = _reserved.TryGetValue(sprite, out var other) ? Vector2.Max(size, other) : size;
     }
 
+    /// <summary>
+    /// Keeps the set from showing until the task ends, as the loading of a figure that the branch shows from its
+    /// opening: what the task puts in the branch is then looked at, and painted, as the rest. A task that fails lets
+    /// the set show as one that ends.
+    /// </summary>
+    public void ShowsAfter(Task task)
+    {
+        if (!task.IsCompleted)
+            _awaited.Add(task);
+    }
+
+    /// <summary>The tasks that the set waits for before it shows, told it by <see cref="ShowsAfter"/>.</summary>
+    private readonly List<Task> _awaited = [];
+
     /// <summary>What the branch has reserved to show later, each picture with the largest size that it is shown at.</summary>
     public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
 
@@ -114,7 +128,8 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
         for (var i = Held.Count - 1; i >= 0; i--)
         {
             var set = Held[i];
-            if (set._look.Unready == 0)
+            set._awaited.RemoveAll(static task => task.IsCompleted);
+            if (set._look.Unready == 0 && set._awaited.Count == 0)
             {
                 set.IsReady = true;
                 Held.RemoveAt(i);

@@ -340,6 +340,28 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void AScreenThatWaitsForALoadShowsOnlyOnceWhatTheLoadBroughtIsPaintedToo()
+    {
+        var loading = new TaskCompletionSource();
+        _set.ShowsAfter(loading.Task);
+        Frame();
+        Frame();
+        Assert.True(_set.IsHeld);
+
+        var figure = new Gated(Red, Gate);
+        Panel(200, 0, 100, 100, _screen, "Figure").Get<Image>().Sprite = figure;
+        loading.SetResult();
+        Frame();
+        Assert.True(_set.IsHeld);
+
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        AssertWindow((50, 50, Green), (250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
+
+    [Fact]
     public void ABranchOfTheWorldMadeWhileItsSceneShowsIsHeldBackUntilItsPicturesAreReady()
     {
         new Node("MainCamera").Add<Camera>();

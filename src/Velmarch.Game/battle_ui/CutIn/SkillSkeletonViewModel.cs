@@ -27,7 +27,32 @@ public sealed class SkillSkeletonViewModel(SkeletonServices skeletonServices)
     {
         View.View.SetParent(SceneTree.Get("TopUICanvas"), keepWorld: false);
         View.Icon.Node.Active = View.RoleSkeleton.Node.Active = false;
+        StandRole();
         Open().Forget();
+    }
+
+    /// <summary>
+    /// The role stands in the cut-in from its opening, unseen under the veil's fade and beyond the screen's edge until
+    /// the band sweeps in, so that the cut-in shows once the role's figure or portrait is painted with the rest.
+    /// </summary>
+    private void StandRole()
+    {
+        if (!HasSkeleton)
+        {
+            (View.Icon.Sprite, View.Icon.Node.Active) = (Portrait, Portrait is not null);
+            return;
+        }
+        var standing = Stand();
+        View.View.Find<PictureSet>()?.ShowsAfter(standing);
+        standing.Forget();
+
+        async Task Stand() =>
+            View.RoleSkeleton.Node.Active = await skeletonServices.StandFigure(
+                View.RoleSkeleton,
+                Role.f_SkeletonResName!,
+                EntranceClip,
+                isLoop: false
+            );
     }
 
     private async Task Open()
@@ -57,24 +82,17 @@ public sealed class SkillSkeletonViewModel(SkeletonServices skeletonServices)
         effect.PlayParticles();
     }
 
+    /// <summary>The role's entrance plays from its start as the band sweeps in.</summary>
     private void EnterRole()
     {
         AudioManager.Instance.PlaySound("UltimateSkill");
         if (!HasSkeleton)
-        {
-            (View.Icon.Sprite, View.Icon.Node.Active) = (Portrait, true);
             return;
-        }
 
         if (Role.f_SkeletonEffect is { Length: > 0 } effect)
             PlayEffect(effect, "RoleEffect", scale: 1).Forget();
-        skeletonServices.PlaySkeletonAnim(
-            View.RoleSkeleton,
-            Role.f_SkeletonResName,
-            EntranceClip,
-            isLoop: false,
-            startCallback: () => View.RoleSkeleton.Node.Active = true
-        );
+        if (View.RoleSkeleton.Node.Active)
+            View.RoleSkeleton.Play(EntranceClip, loop: false);
     }
 
     private async Task TextClose()
