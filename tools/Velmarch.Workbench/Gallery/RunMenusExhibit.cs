@@ -33,6 +33,10 @@ public sealed class RunMenusExhibit : IExhibit
             .UntilTitle()
             .OpenOverlay(UIConst.UIName.EndFreedomUI, EndFreedomUIModel.Review);
         Take("free-end");
+        SetUpFreeRun(driver.Game.Restart());
+        Befriend(("Bram", 4), ("Hild", 9), ("Pip", 2));
+        driver.OpenOverlay(UIConst.UIName.EndFreedomUI, EndFreedomUIModel.Review);
+        Take("free-end-friends");
 
         void ShowPanel(Node panel, string name)
         {
@@ -54,6 +58,20 @@ public sealed class RunMenusExhibit : IExhibit
         VelmarchGame.Get<RunEntry>().EnsureRun();
         CommonService.BasicData.f_PlayerName = "Wren";
         return driver;
+    }
+
+    /// <summary>Makes mates of them, each with this much favour.</summary>
+    private static void Befriend(params (string Role, int Favour)[] friends)
+    {
+        foreach (var (role, favour) in friends)
+        {
+            var mate = VelmarchGame
+                .Get<ItemService>()
+                .NewMate(BG_Role.Resolve(role)!, MatesStatus.InCamp, MatesType.Normal, 0);
+            mate.f_Player = CommonService.Player;
+            var friendship = BG_MateFavorability.NewEntity(CommonService.Player);
+            (friendship.f_Role, friendship.f_Value) = (BG_Role.Resolve(role), favour);
+        }
     }
 
     private static void RecordDeeds()

@@ -39,6 +39,8 @@ public sealed class EndFreeDomUIViewModel(SkeletonServices skeletons, RunExit ex
         Show(View.MaxFavorability, favourite?.f_Value);
         // Without a favourite there is no one whose favour the number could be.
         View.MaxFavorability.Node.Active = !View.NoFriend.Active;
+        View.FigureName.Value = View.FirendName.Value;
+        View.FigurePlate.Active = !View.NoFriend.Active;
         Show(View.AllFavorability, friendships.Sum(friendship => friendship.f_Value));
 
         var figure = (favourite?.f_Role ?? BG_Role.GetEntity(0)).f_BasicRole?.f_SkeletonResName;

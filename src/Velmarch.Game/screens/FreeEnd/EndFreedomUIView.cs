@@ -20,6 +20,10 @@ public sealed class EndFreedomUIView(Node root) : ViewBase(root)
     public Node NoFriend { get; } = root.Get("Victory/right2/NoOne");
     public Text MaxFavorability { get; } = root.Get<Text>("Victory/right2/num");
 
+    /// <summary>Names the figure in the middle when it is the dearest friend's.</summary>
+    public Node FigurePlate { get; } = root.Get("Victory/Friend");
+    public Text FigureName { get; } = root.Get<Text>("Victory/Friend/name");
+
     /// <summary>All events completed; the next three count them by kind.</summary>
     public Text MaxStory { get; } = root.Get<Text>("Victory/right3/num");
     public Text ShiDaiStory { get; } = root.Get<Text>("Victory/right4/num");

@@ -64,7 +64,11 @@ public sealed class SideModeTests : TitleTest
     [Theory]
     [InlineData(new int[0], "", "0")]
     [InlineData(new[] { 5, 9, 9, 3 }, "Hild", "26")]
-    public void TheFreeEndNamesTheDearestFriendOrSaysThereIsNone(int[] favours, string dearest, string total)
+    public void TheFreeEndNamesTheDearestFriendBesideTheirFigureOrSaysThereIsNone(
+        int[] favours,
+        string dearest,
+        string total
+    )
     {
         EnterTitleWithRun(GameModel.Freedom);
         foreach (var (index, value) in favours.Index())
@@ -79,6 +83,9 @@ public sealed class SideModeTests : TitleTest
         Assert.Equal(name, Driver.TextOf("FreeSettlement/Victory/right2/name"));
         Assert.Equal(dearest == "", Driver.Sees("FreeSettlement/Victory/right2/NoOne"));
         Assert.Equal(dearest != "", Driver.Sees("FreeSettlement/Victory/right2/num"));
+        Assert.Equal(dearest != "", Driver.Sees("FreeSettlement/Victory/Friend"));
+        if (dearest != "")
+            Assert.Equal(name, Driver.TextOf("FreeSettlement/Victory/Friend/name"));
         Assert.Equal(total, Driver.TextOf("FreeSettlement/Victory/right1/num"));
     }
 
