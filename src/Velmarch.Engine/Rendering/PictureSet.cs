@@ -107,6 +107,22 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
     /// <summary>The tasks that the set waits for before it shows, told it by <see cref="ShowsAfter"/>.</summary>
     private readonly List<Task> _awaited = [];
 
+    /// <summary>
+    /// Reserves what the images of a branch show, each at the size that it shows it at as the branch lies now, shown
+    /// or hidden: a part that its screen opens as it goes, as a panel that comes up with a line.
+    /// </summary>
+    public void ReserveShown(Node branch)
+    {
+        foreach (var image in branch.FindAll<Image>())
+        {
+            if (image.ShownSprite is { } sprite)
+                Reserve(sprite, image.SizeShowing(sprite));
+        }
+    }
+
+    /// <summary>Lets go of the reservations, as a part that shows one story after another does before the next's.</summary>
+    public void ForgetReserved() => _reserved.Clear();
+
     /// <summary>What the branch has reserved to show later, each picture with the largest size that it is shown at.</summary>
     public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
 

@@ -208,6 +208,14 @@ public sealed class Image : Graphic, ISpriteHolder
             ? new Rect(-Node.Pivot * AreaSize(sprite, Node.Size, Mode), AreaSize(sprite, Node.Size, Mode))
             : Node.Rect;
 
+    /// <summary>
+    /// The size on the screen, in virtual pixels, of the picture that the image would draw that sprite from as it lies
+    /// now: the area that it stretches it over, or for one that it slices or tiles, the sprite at its pattern's scale.
+    /// What its screen reserves for a picture that it comes to show later.
+    /// </summary>
+    public Vector2 SizeShowing(Sprite sprite) =>
+        (DrawnSize(sprite, Node.Size, Mode) ?? sprite.Size * PatternScale) * Node.ScreenScale();
+
     /// <summary>The size that the sprite is drawn at in a node of that size, or null where it is sliced or tiled.</summary>
     internal static Vector2? DrawnSize(Sprite sprite, Vector2 nodeSize, ImageMode mode) =>
         mode switch

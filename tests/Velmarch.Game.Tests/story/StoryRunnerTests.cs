@@ -5,6 +5,7 @@ using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Bot;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 using Quenbrook.Velmarch.Workbench.Driving;
+using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Game.Tests.Story;
 
@@ -157,6 +158,55 @@ public sealed class StoryRunnerTests : StoryTest
         Assert.Equal((1, false, ""), (endings.Count, Stage.Mask.Active, Done));
 
         Assert.Equal("here", Driver.Tell("Tale").ReadLine());
+    }
+
+    [Fact]
+    public void A_talk_holds_its_backdrops_and_badges_at_the_size_shown_and_forgets_the_last_talks()
+    {
+        Write(
+            "Bram: a\n  @ConversationBG backdrops/gate\nWarden: b\n  @ConversationBG backdrops/fen\n"
+                + "== Next\nBram: c\n  @ConversationBG backdrops/downs",
+            moreRows: "  Next: { f_Conversation: Next }"
+        );
+        Driver.Tell("Tale").ReadLine();
+        var reserved = Stage.TalkPictures.Reserved;
+        Assert.Equal(["gate", "fen"], reserved.Keys.Where(IsStill).Select(still => still.Name));
+        Assert.All(
+            reserved.Where(pair => IsStill(pair.Key)).Select(pair => pair.Value),
+            size => Assert.True(size.X >= Screen.Width - 0.5f && size.Y >= Screen.Height - 0.5f, $"{size}")
+        );
+        Assert.Equal(2, reserved.Keys.Count(badge => badge.Name.StartsWith("Plot_img_01", StringComparison.Ordinal)));
+
+        Driver.NextLine().NextLine().Until(Driver.IsStoryOver, "the story is over").Tell("Next").ReadLine();
+        Assert.Equal(["downs"], reserved.Keys.Where(IsStill).Select(still => still.Name));
+
+        static bool IsStill(Sprite sprite) => sprite.Size.X >= Screen.Width;
+    }
+
+    [Fact]
+    public void In_a_window_no_frame_of_a_talk_draws_a_picture_amiss_from_its_title_card_to_its_last_line()
+    {
+        Write(
+            "Bram: a\n  @ConversationBG backdrops/gate\nWarden: b\n  @ConversationBG backdrops/fen\nBram: c",
+            "f_StoryTitle: { en: Night Watch, zh: 夜巡 }"
+        );
+        var window = new Renderer { StreamsPictures = true };
+        using var nowhere = new SKNoDrawCanvas(1920, 1080);
+        var amiss = new List<string>();
+        var shown = new HashSet<string>();
+        Driver.FrameEnded += () =>
+        {
+            window.Draw(nowhere, 1920, 1080);
+            if (Stage.ConversationBG.Sprite is { } still)
+                shown.Add(still.Name);
+            amiss.AddRange(PictureStats.LastShown.Amiss.Select(drawing => drawing.Sprite.Name));
+        };
+
+        Driver.Tell("Tale").ReadLine();
+        Assert.True(Stage.TalkPictures.IsReady);
+        Driver.NextLine().NextLine().NextLine().Until(Driver.IsStoryOver, "the story is over");
+        Assert.Equal(["gate", "fen"], shown);
+        Assert.Empty(amiss);
     }
 
     [Fact]

@@ -46,8 +46,8 @@ public sealed class SkeletonFigure : Animator
             .Select(child => child.Find<Skeleton>())
             .FirstOrDefault(body => body is not null);
 
-    /// <summary>Replaces the figure shown by a new one, at rest.</summary>
-    public void Load(Template figure)
+    /// <summary>Replaces the figure shown by a new one, at rest, and gives the root of its tree.</summary>
+    public Node Load(Template figure)
     {
         if (Body?.Node is { } old)
         {
@@ -60,6 +60,7 @@ public sealed class SkeletonFigure : Animator
         root.GetOrAdd<Skeleton>();
         root.SendToBack();
         ApplyLook();
+        return root;
     }
 
     /// <summary>Plays an animation from its start, and shows its first pose at once.</summary>

@@ -6,8 +6,8 @@ public sealed class LinePresenter(StoryScreen screen, StoryPortraits portraits, 
     private const string Narrator = "Actor_20";
     private const string PlayerActor = "RPG_Player";
     private const string PlayerPlaceholder = "{sss}";
-    private const string FriendBadge = "ABR_World_NewCamp.atlas[Plot_img_01_01]";
-    private const string EnemyBadge = "ABR_World_NewCamp.atlas[Plot_img_01_02]";
+    internal const string FriendBadge = "ABR_World_NewCamp.atlas[Plot_img_01_01]";
+    internal const string EnemyBadge = "ABR_World_NewCamp.atlas[Plot_img_01_02]";
 
     /// <summary>True while the animation over the scene is to go round again.</summary>
     private bool HasAnimationPlaying;
@@ -59,7 +59,7 @@ public sealed class LinePresenter(StoryScreen screen, StoryPortraits portraits, 
     {
         var plate = screen.TextPanel.Get("SpeakName");
         plate.Active = speaker.Actor.Name != Narrator;
-        plate.Get<Image>("SpeakerType").Sprite = StoryAssets.Load<Sprite>(
+        screen.SpeakerBadge.Sprite = StoryAssets.Load<Sprite>(
             speaker.Actor.IsSet(ActorFields.IsEnemy) ? EnemyBadge : FriendBadge
         );
         var name = speaker.DisplayName;

@@ -80,7 +80,8 @@ public sealed class StoryPortraits(StoryScreen screen) : IService
         figure.Node.Active = skeleton is not null;
         if (skeleton is null)
             return;
-        figure.Load(skeleton);
+        // A speaker who steps in while the box shows stands there once its figure is painted, as a screen shows.
+        figure.Load(skeleton).GetOrAdd<PictureSet>();
         figure.Play(IdleAnimation, loop: true);
     }
 
@@ -90,11 +91,10 @@ public sealed class StoryPortraits(StoryScreen screen) : IService
         ShowSkeleton(position, "");
     }
 
-    private static Sprite? PortraitOf(Actor actor)
-    {
-        var twin = CommonService.CheckEuropeDlc()
-            ? DialogueManager.Master.FindActor(actor.Name + SecondSetSuffix)
-            : null;
-        return (twin ?? actor).Portrait;
-    }
+    private static Sprite? PortraitOf(Actor actor) => Drawn(actor).Portrait;
+
+    /// <summary>The actor whose portrait stands for this one: its second set's, where that is owned.</summary>
+    internal static Actor Drawn(Actor actor) =>
+        (CommonService.CheckEuropeDlc() ? DialogueManager.Master.FindActor(actor.Name + SecondSetSuffix) : null)
+        ?? actor;
 }

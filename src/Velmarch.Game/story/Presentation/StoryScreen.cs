@@ -35,6 +35,12 @@ public sealed class StoryScreen : IService
     /// <summary>The still backdrop.</summary>
     public Image ConversationBG { get; }
 
+    /// <summary>
+    /// What the conversation under way shows, held from its opening to its end: the still backdrop's own set, since
+    /// the backdrop stands for as long as the conversation does.
+    /// </summary>
+    public PictureSet TalkPictures => ConversationBG.Node.Get<PictureSet>();
+
     /// <summary>What a staged show fades to black with.</summary>
     public Image ShowMask { get; }
 
@@ -52,6 +58,10 @@ public sealed class StoryScreen : IService
     public StoryBoxSignal BoxSignal => StoryUI.GetOrAdd<StoryBoxSignal>();
     public ResponseMenu Menu => StoryUI.Get<ResponseMenu>($"{Box}/Menu");
     public Node TextPanel => StoryUI.Get($"{Box}/Text Panel");
+
+    /// <summary>The badge by the speaker's name, a friend's or a foe's.</summary>
+    public Image SpeakerBadge => TextPanel.Get<Image>("SpeakName/SpeakerType");
+
     public Button ContinueBtn => StoryUI.Get<Button>($"{Box}/Continue Button");
     public Button SkipButton => SkipBtn.Get<Button>("Button");
     public SpriteAnimator AnimationNode => StoryUI.Get<SpriteAnimator>("AnimationNode");

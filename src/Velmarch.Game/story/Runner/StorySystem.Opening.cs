@@ -1,5 +1,3 @@
-using Quenbrook.Velmarch.Engine.Rendering.Composed;
-
 namespace Quenbrook.Velmarch.Game.Project.Systems;
 
 // From a story's turn to its first line.
@@ -32,8 +30,6 @@ public sealed partial class StorySystem
             return;
         }
 
-        ReadBackdropsAhead(conversation);
-        ReadFiguresAhead(conversation);
         PublishStatus(StatusEvent.HideStatus);
         SetScene(story, conversation);
         await movie.PlayMovie(story, StoryMovieTimePoint.Start, _run);
@@ -41,54 +37,20 @@ public sealed partial class StorySystem
         await ShowTitleCard(story);
         screen.SkipButton.Interactable = !story.f_name.Contains(UnskippableMark);
         await AnnouncePlace(story);
-        screen.StoryUI.Active = true;
         if (movie.movieComplete)
             await _run.Delay(AfterMovieSeconds);
+        // The first line shows a backdrop, which waits until the conversation's pictures are painted; the box opens
+        // with that line, so that it shows, with its panel and speaker, once their pictures are painted too.
+        if (pictures.AreWaitedFor)
+            await _run.While(() => pictures.AreWaitedFor);
+        screen.StoryUI.Active = true;
         OpenBox(conversation.Title);
-    }
-
-    /// <summary>
-    /// A still backdrop takes long to paint the first time, so spare cores read those of the conversation while it
-    /// opens. One that is missing is passed over here, for its line to report.
-    /// </summary>
-    private static void ReadBackdropsAhead(Conversation conversation) =>
-        Sprite.ReadAhead(
-            conversation
-                .Entries.Select(entry => entry.Field(LineFields.StillBackdrop))
-                .Where(name => name is { Length: > 0 })
-                .Distinct()
-                .Select(name => FindUnreported(name!))
-        );
-
-    /// <summary>
-    /// A jointed figure takes as long to compose the first time its speaker stands behind the box, so spare cores compose
-    /// those of the conversation's cast while it opens.
-    /// </summary>
-    private static void ReadFiguresAhead(Conversation conversation) =>
-        _ = ComposedArt.ReadAhead(
-            conversation
-                .Entries.SelectMany(entry => (Actor?[])[entry.Speaker, entry.Listener])
-                .OfType<Actor>()
-                .Select(actor => actor.Field(ActorFields.Skeleton))
-                .Where(key => key.Length > 0)
-        );
-
-    private static Sprite? FindUnreported(string name)
-    {
-        try
-        {
-            return AssetStore.Find<Sprite>(name);
-        }
-        catch (ContentException)
-        {
-            return null; // The line that shows it reports the fault.
-        }
     }
 
     private void SetScene(BG_Story story, Conversation conversation)
     {
-        screen.ConversationBG.Node.Active = true;
         backdrops.ClearImage();
+        pictures.Reserve(conversation);
         backdrops.KeepsBuildingsHidden = story.f_StoryTitle is not null;
         var opening = conversation.Entries.ElementAtOrDefault(1) ?? conversation.Start;
         if (opening.Field(LineFields.LivingBackdrop) is { Length: > 0 } backdrop)

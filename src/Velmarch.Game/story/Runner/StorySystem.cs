@@ -10,6 +10,7 @@ public sealed partial class StorySystem(
     StoryShowService storyShowService,
     StoryScreen screen,
     StoryBackdrops backdrops,
+    ConversationPictures pictures,
     LinePresenter presenter,
     StoryScripts scripts,
     StoryRequests requests,
