@@ -5,7 +5,6 @@ using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Bot;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 using Quenbrook.Velmarch.Workbench.Driving;
-using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Game.Tests.Story;
 
@@ -190,16 +189,12 @@ public sealed class StoryRunnerTests : StoryTest
             "Bram: a\n  @ConversationBG backdrops/gate\nWarden: b\n  @ConversationBG backdrops/fen\nBram: c",
             "f_StoryTitle: { en: Night Watch, zh: 夜巡 }"
         );
-        var window = new Renderer { StreamsPictures = true };
-        using var nowhere = new SKNoDrawCanvas(1920, 1080);
-        var amiss = new List<string>();
+        var amiss = DrawnAsInAWindow();
         var shown = new HashSet<string>();
         Driver.FrameEnded += () =>
         {
-            window.Draw(nowhere, 1920, 1080);
             if (Stage.ConversationBG.Sprite is { } still)
                 shown.Add(still.Name);
-            amiss.AddRange(PictureStats.LastShown.Amiss.Select(drawing => drawing.Sprite.Name));
         };
 
         Driver.Tell("Tale").ReadLine();

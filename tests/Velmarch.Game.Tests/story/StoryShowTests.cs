@@ -63,6 +63,24 @@ public sealed class StoryShowTests : StoryTest
         AssertEndedOnce();
     }
 
+    [Fact]
+    public void In_a_window_each_figure_of_a_show_stands_in_once_every_clip_that_it_plays_is_painted()
+    {
+        var amiss = DrawnAsInAWindow();
+        Perform(
+            "Bram: a\nBram: b",
+            "1, 1, Move, f_Title: Reiver, f_StartPos: [0, 0], f_EndPos: [4, -2], f_KeepTime: 1",
+            "1, 2, Animation, f_Title: Reiver, f_Animation: Attack",
+            "1, 2, ChangeAnimation, f_Title: Reiver-2, f_Animation: Dizzy",
+            "1, 3, Conversation, f_Title: Tale"
+        );
+
+        Driver.ReadLine();
+        Driver.NextLine().NextLine();
+        AssertEndedOnce();
+        Assert.Empty(amiss);
+    }
+
     [Theory]
     [InlineData(1, "Bram", "paid")]
     [InlineData(2, "Hild", "fought")]

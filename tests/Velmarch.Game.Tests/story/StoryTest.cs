@@ -3,6 +3,7 @@ using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 using Quenbrook.Velmarch.Workbench.Driving;
+using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Game.Tests.Story;
 
@@ -53,6 +54,23 @@ public abstract class StoryTest : PlayedTest
         List<T> heard = [];
         Bus.Subscribe<T>(heard.Add);
         return heard;
+    }
+
+    /// <summary>
+    /// Draws each frame from now on as a window does, its pictures painting on spare cores, and gives the names of the
+    /// pictures that its frames drew amiss.
+    /// </summary>
+    protected List<string> DrawnAsInAWindow()
+    {
+        var window = new Renderer { StreamsPictures = true };
+        var nowhere = new SKNoDrawCanvas(1920, 1080);
+        var amiss = new List<string>();
+        Driver.FrameEnded += () =>
+        {
+            window.Draw(nowhere, 1920, 1080);
+            amiss.AddRange(PictureStats.LastShown.Amiss.Select(drawing => drawing.Sprite.Name));
+        };
+        return amiss;
     }
 
     /// <summary>Adds the story "Tale", whose conversation is the first of the screenplay.</summary>

@@ -4,6 +4,7 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 public sealed class ActorInfo(string name, Node node)
 {
     public const string Idle = "Idle";
+    public const string Walk = "Walk";
 
     private readonly SpriteAnimator Animat = node.Get<SpriteAnimator>();
 

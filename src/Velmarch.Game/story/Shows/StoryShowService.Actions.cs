@@ -83,7 +83,7 @@ public sealed partial class StoryShowService
         if (Vector2.Distance(actor.CurPos, end) > ShortestWalk && row.f_KeepTime > ShortestWalkSeconds)
         {
             screen.SkipButton.Interactable = false;
-            actor.PlayAnimation("Walk", row.f_Rate);
+            actor.PlayAnimation(ActorInfo.Walk, row.f_Rate);
         }
 
         actor.CurPos = start;
