@@ -9,15 +9,30 @@ public static class PointerRouter
     private static readonly List<Node> Hovered = [];
     private static Press? _press;
 
+    /// <summary>Nothing is entered until the pointer moves.</summary>
+    private static bool _resting;
+
     static PointerRouter() =>
         Statics.OnReset(() =>
         {
             Hovered.Clear();
-            (_press, Hit) = (null, null);
+            (_press, Hit, _resting) = (null, null, false);
         });
 
     /// <summary>The topmost node that was under the pointer at the start of this frame.</summary>
     public static Node? Hit { get; private set; }
+
+    /// <summary>
+    /// Leaves what the pointer is over, as if it had gone, until it moves: when the player is shown something else,
+    /// what happened to come under a resting pointer, such as a neighbour with its tip, does not light up.
+    /// </summary>
+    public static void LeaveUntilMoved()
+    {
+        foreach (var node in Hovered.ToList())
+            Send<IHoverHandler>(node, static (handler, e) => handler.OnPointerExit(e));
+        Hovered.Clear();
+        _resting = true;
+    }
 
     /// <summary>Keeps the press that is going on from ending in a click.</summary>
     public static void CancelClick() => _press?.Clickable = null;
@@ -57,7 +72,8 @@ public static class PointerRouter
 
     private static void Hover()
     {
-        if (Hit == Hovered.FirstOrDefault())
+        _resting &= Pointer.Delta == Vector2.Zero;
+        if (_resting || Hit == Hovered.FirstOrDefault())
             return;
         List<Node> left = [.. Hovered];
         Hovered.Clear();

@@ -7,6 +7,10 @@ public static class ScreenSpace
 
     public static Rect ScreenRect(this Node node) => node.Rect.Transform(node.WorldMatrix * Projection(node));
 
+    /// <summary>Where it shows at the largest that the motions playing on it make it, as a frame's breathing corners.</summary>
+    public static Rect LargestScreenRect(this Node node) =>
+        node.Rect.Transform(node.GrownMatrix * (node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * Projection(node));
+
     /// <summary>Virtual pixels of the screen to a unit of the node, along each of its axes.</summary>
     public static Vector2 ScreenScale(this Node node)
     {

@@ -43,6 +43,23 @@ public sealed class PointerTests : ScreenTest
     }
 
     [Fact]
+    public void WhatComesUnderAPointerLeftAtRestIsEnteredOnlyOnceItMoves()
+    {
+        var cover = Listen("cover", Panel(0, 0, 100, 100));
+        Listen("under", Panel(0, 0, 100, 100));
+        cover.SiblingIndex = int.MaxValue;
+        MoveTo(50, 50);
+
+        PointerRouter.LeaveUntilMoved();
+        cover.Active = false;
+        RunFrames(3);
+        Assert.Equal(["cover enter", "cover exit"], _heard);
+
+        MoveTo(52, 50);
+        Assert.Equal("under enter", _heard[^1]);
+    }
+
+    [Fact]
     public void EvenAClickWithinOneFrameIsSeenByPolling()
     {
         InputFeed.Press();

@@ -43,18 +43,32 @@ public static class Beside
     {
         if (tip.Parent is not { } parent || sides.Count == 0)
             return;
-        var (at, size) = (subject.ScreenRect(), tip.ScreenRect().Size);
+        var target = Spot(subject.ScreenRect(), tip.ScreenRect().Size, sides, must, rather).Spot;
+        tip.LocalPosition += parent.ScreenToLocal(target.Center) - parent.ScreenToLocal(tip.ScreenRect().Center);
+    }
+
+    /// <summary>
+    /// Where a tip of that size stands beside <paramref name="at"/>, by the rule above, and whether that spot leaves
+    /// clear all that must stay seen: when no side has room, the spot of the first side covers some of it.
+    /// </summary>
+    public static (Rect Spot, bool IsClear) Spot(
+        Rect at,
+        Vector2 size,
+        IReadOnlyList<Side> sides,
+        IReadOnlyList<Rect> must,
+        IReadOnlyList<Rect> rather
+    )
+    {
         var chosen =
             rather.Count == 0
                 ? null
                 : sides
-                    .Select(side => Spot(side, at, size, [.. must, .. rather]))
+                    .Select(side => SpotOn(side, at, size, [.. must, .. rather]))
                     .FirstOrDefault(spot => spot is { } s && OnScreen(s) && Near(s, at));
         chosen ??= sides
-            .Select(side => Spot(side, at, size, must))
+            .Select(side => SpotOn(side, at, size, must))
             .FirstOrDefault(spot => spot is { } s && OnScreen(s));
-        var target = new Rect(Inside((chosen ?? Next(sides[0], at, size)).Min, size), size);
-        tip.LocalPosition += parent.ScreenToLocal(target.Center) - parent.ScreenToLocal(tip.ScreenRect().Center);
+        return (new Rect(Inside((chosen ?? Next(sides[0], at, size)).Min, size), size), chosen is not null);
     }
 
     private static List<Rect> Rects(IReadOnlyList<Node> nodes) =>
@@ -76,7 +90,7 @@ public static class Beside
         };
 
     /// <summary>Where the tip goes on that side, clear of every rectangle; null where it cannot be.</summary>
-    private static Rect? Spot(Side side, Rect at, Vector2 size, IReadOnlyList<Rect> clear)
+    private static Rect? SpotOn(Side side, Rect at, Vector2 size, IReadOnlyList<Rect> clear)
     {
         var spot = Next(side, at, size);
         var slid = Inside(spot.Min, size);

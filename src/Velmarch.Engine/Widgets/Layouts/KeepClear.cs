@@ -38,6 +38,20 @@ public sealed class KeepClear : Component
         }
     }
 
+    /// <summary>
+    /// Fills <paramref name="places"/> with where the marked parts that show stand, but only those that
+    /// <paramref name="seen"/> lets pass, such as those that another screen does not hide.
+    /// </summary>
+    public static void Places(List<Rect> places, Func<Node, bool> seen)
+    {
+        places.Clear();
+        foreach (var mark in Shown)
+        {
+            if (mark.Shows(within: null) && seen(mark.Node))
+                places.Add(mark.Node.ScreenRect());
+        }
+    }
+
     /// <summary>True while no marked part that shows, but for those left to labels, lies under that rectangle of the screen.</summary>
     public static bool IsClear(Rect place)
     {

@@ -6,7 +6,7 @@ namespace Quenbrook.Velmarch.Game.Project.Widgets;
 /// Ties a lesson to a widget. The screens advance the tutorial without knowing which lesson is up, so a player who
 /// wanders puts the two out of step: a lesson therefore shows only while its subject does, and goes once it is past.
 /// </summary>
-public sealed class LessonGuide : Component
+public sealed partial class LessonGuide : Component
 {
     /// <summary>Virtual pixels the frame adds to its subject, so that its glow falls outside what it frames, not on its first words.</summary>
     private const float FrameMargin = 36;
@@ -51,32 +51,60 @@ public sealed class LessonGuide : Component
     protected override void OnUpdate()
     {
         var subject = InView(Subject);
+        // A tip that the screen brought under the resting pointer as the lesson came belongs to something else.
+        if (subject is not null && !Focus.Active)
+            PointerRouter.LeaveUntilMoved();
         Focus.Active = Note.Active = subject is not null;
         if (subject is not null)
-            Frame(Shown(subject));
+            StandNote(subject, Frame(Shown(subject)));
         else if (IsPast)
             Teaching.Next();
     }
 
-    private void Frame(Rect onScreen)
+    /// <summary>Where the frame shows, with its corners.</summary>
+    private Rect Frame(Rect onScreen)
     {
         Focus.WorldPosition = Node.ScreenToWorld(onScreen.Center);
         Focus.Size = onScreen.Size + new Vector2(FrameMargin);
+        return Outline(Focus);
     }
+
+    /// <summary>The frame with its corners at the largest that they breathe to, which the note stands clear of.</summary>
+    public static Rect Outline(Node frame) =>
+        frame
+            .SelfAndDescendants(includeInactive: false)
+            .Select(node => node.LargestScreenRect())
+            .Where(rect => rect.Width > 0 && rect.Height > 0)
+            .Aggregate(frame.ScreenRect(), Union);
+
+    private static Rect Union(Rect all, Rect rect) =>
+        Rect.FromCorners(Vector2.Min(all.Min, rect.Min), Vector2.Max(all.Max, rect.Max));
 
     /// <summary>
     /// Where the subject shows, with what it carries beyond its own box, such as a visitor's name board, so that the
-    /// frame holds it whole rather than cutting through it.
+    /// frame holds it whole rather than cutting through it; but not what a scrolled list hides of it.
     /// </summary>
     public static Rect Shown(Node subject) =>
         subject
             .SelfAndDescendants(includeInactive: false)
-            .Select(node => node.ScreenRect())
+            .Select(Unclipped)
             .Where(rect => rect.Width > 0 && rect.Height > 0)
-            .Aggregate(
-                subject.ScreenRect(),
-                (all, rect) => Rect.FromCorners(Vector2.Min(all.Min, rect.Min), Vector2.Max(all.Max, rect.Max))
-            );
+            .Aggregate(Unclipped(subject), Union);
+
+    /// <summary>The part of the node's box that the clipping parts over it leave to be seen; empty where they hide it all.</summary>
+    private static Rect Unclipped(Node node)
+    {
+        var rect = node.ScreenRect();
+        for (var clip = node.Parent; clip is not null; clip = clip.Parent)
+        {
+            if (clip.Find<ClipMask>() is not { IsActiveAndEnabled: true })
+                continue;
+            var by = clip.ScreenRect();
+            var (min, max) = (Vector2.Max(rect.Min, by.Min), Vector2.Min(rect.Max, by.Max));
+            rect = Rect.FromCorners(min, Vector2.Max(min, max));
+        }
+        return rect;
+    }
 
     /// <summary>A control must be open to the pointer itself; anything else, not hidden by another screen.</summary>
     private Node? InView(string path)

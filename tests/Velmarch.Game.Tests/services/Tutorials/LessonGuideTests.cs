@@ -1,5 +1,7 @@
+using Quenbrook.Velmarch.Game.Project.Widgets;
 using Quenbrook.Velmarch.Game.World.Systems;
 using Quenbrook.Velmarch.Game.World.UI;
+using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
@@ -73,11 +75,98 @@ public sealed class LessonGuideTests : WorldTest
         Assert.True(frame.Contains(board.Min) && frame.Contains(board.Max), $"frame {frame} cuts board {board}");
     }
 
-    /// <summary>Closes the lesson that the map put up, and forgets the others without counting them done.</summary>
+    /// <summary>Lessons of each kind of screen, with the day and the clicks that bring up what they speak of.</summary>
+    private static readonly Dictionary<string, (int Date, Action<Driver> Reach)> Scenes = new()
+    {
+        // The offer of a quest, whose panel stands at the screen's right.
+        ["Day01_3"] = (1, driver => driver.Click("LeftPanel/Footpads").Wait(1)),
+        // The team editor, where the note stood over the row of companions that it told the player to click.
+        ["Day02_4"] = (2, driver => driver.OpenFormation()),
+        // The deck editor, whose frame holds nearly the whole grid.
+        ["Day02_7"] = (2, driver => driver.Click("StatusUI/SkillBtn").Wait(1)),
+        // The camp's button in the map's corner, and the rumours beside a besieged town's name.
+        ["Day03_1"] = (3, _ => { }),
+        ["Day03_13"] = (3, _ => { }),
+        // Someone in the camp, and what they offer.
+        ["Day03_10"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
+        ["Day03_11"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Clerk").Wait(2)),
+    };
+
+    public static TheoryData<string, MainLanguage> LessonsInBothLanguages =>
+        [.. Scenes.Keys.SelectMany(lesson => new[] { (lesson, MainLanguage.EN), (lesson, MainLanguage.CN) })];
+
+    [Theory]
+    [MemberData(nameof(LessonsInBothLanguages))]
+    public void The_note_leaves_in_view_its_frame_the_bar_and_what_the_lesson_names(
+        string lesson,
+        MainLanguage language
+    )
+    {
+        var (date, reach) = Scenes[lesson];
+        OnMap(
+            date,
+            arrange: () =>
+            {
+                CommonService.systemData.f_TeachingEnable = true;
+                CommonService.SetGameLanguage((int)language);
+            }
+        );
+        LeaveTheDaysLessons();
+        reach(Driver);
+        var all = WorldScene.TutorialOf(date);
+        Teaching.TeachingRegister(all[all.IndexOf(lesson)..]);
+        Teaching.StartTeaching().Forget();
+        Driver.Until($"{lesson}/Note").Wait(1);
+
+        var guide = SceneTree
+            .Get("UICanvas")
+            .Children.Single(panel => panel.Name == lesson && panel.Active)
+            .Find<LessonGuide>()!;
+        var note = LessonGuide.Shown(guide.Note);
+        Assert.True(Screen.Area.Contains(note.Min) && Screen.Area.Contains(note.Max), $"note {note} leaves the screen");
+        foreach (var path in (guide.Clear ?? []).Append("StatusUI/Top"))
+        {
+            var part = SceneTree.Find(path);
+            Assert.True(part is { ActiveInHierarchy: true }, $"{path} is not showing");
+            Assert.False(
+                note.Overlaps(LessonGuide.Shown(part)),
+                $"note {note} covers {path} {LessonGuide.Shown(part)} by frame {LessonGuide.Outline(guide.Focus)}"
+            );
+        }
+        var frame = LessonGuide.Outline(guide.Focus);
+        Assert.False(note.Overlaps(frame), $"note {note} covers its frame {frame}");
+        Assert.False(guide.Words.Overflows, "the note's words run over it");
+    }
+
+    [Fact]
+    public void A_tip_that_came_under_the_resting_pointer_as_the_lesson_moved_on_waits_for_the_pointer_to_move()
+    {
+        OnMap(date: 3, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        LeaveTheDaysLessons();
+        Driver.Click("TaskUI/btn-map_Camp").Wait(2);
+        var all = WorldScene.TutorialOf(3);
+        Teaching.TeachingRegister(all[all.IndexOf("Day03_8")..]);
+        Teaching.StartTeaching().Forget();
+        Driver.Until("Day03_8/Note").Click("CampTeamUI/Tutor").Until("Day03_9/Note");
+        Driver.Click("btnss/leave/Button").Until("Day03_10/Note").Wait(1);
+
+        var rusk = SceneTree.Get("CampTeamUI/Mercenary");
+        Assert.True(
+            HitTest.Top(Pointer.Position)?.IsWithin(rusk),
+            $"the pointer rests over Captain Rusk, not {HitTest.Top(Pointer.Position)?.Path} at {Pointer.Position}"
+        );
+        Assert.False(Driver.Sees("CampTeamUI/Mercenary/BGName/Detail"));
+
+        Driver.MoveTo(Pointer.Position + new Vector2(4, 0)).Frames(2);
+        Assert.True(Driver.Sees("CampTeamUI/Mercenary/BGName/Detail"));
+    }
+
+    /// <summary>Closes the lesson that the map put up, if it did, and forgets the others without counting them done.</summary>
     private void LeaveTheDaysLessons()
     {
         Driver.Wait(2.5f);
-        Teaching.HideNowTeaching();
+        if (Teaching.IsInTeaching)
+            Teaching.HideNowTeaching();
         Teaching.ClearData();
     }
 

@@ -1,0 +1,176 @@
+namespace Quenbrook.Velmarch.Game.Project.Widgets;
+
+// Where the note stands: beside its frame, leaving in view the frame, the HUD's bar and what the lesson names.
+public sealed partial class LessonGuide
+{
+    /// <summary>The bar that the HUD lays over the top of every screen of the world.</summary>
+    private const string HudBar = "StatusUI/Top";
+
+    /// <summary>Virtual pixels: a note is never made narrower than this to find room beside its frame.</summary>
+    private const float NarrowestNote = 320;
+
+    /// <summary>Virtual pixels: the least height of a note, which holds the tutor's head clear of its buttons.</summary>
+    private const float ShortestNote = 200;
+
+    /// <summary>The type of a note made narrower, a little smaller so that it need not grow as tall.</summary>
+    private const float NarrowType = 24;
+
+    /// <summary>The words of the note, whose height it takes.</summary>
+    public required Text Words { get; set; }
+
+    /// <summary>
+    /// The paths of what the note must leave in view besides the frame, such as what the lesson tells the player to
+    /// click. Those not showing are passed over.
+    /// </summary>
+    public List<string>? Clear { get; set; }
+
+    /// <summary>The sides of the frame where the note may stand, in the order tried; by default level with it first.</summary>
+    public List<Side>? Sides { get; set; }
+
+    private static readonly Side[] LevelFirst = [Side.Right, Side.Left, Side.Below, Side.Above];
+
+    /// <summary>The parts of the screen that the note would rather not cover, such as lists and buttons.</summary>
+    private readonly List<Rect> _rather = [];
+    private readonly List<Rect> _must = [];
+
+    /// <summary>What the note was last placed and sized by, so that it is placed again only when that changes.</summary>
+    private readonly List<Rect> _placedBy = [];
+    private string? _placedWords;
+
+    /// <summary>The note's size and type as its file gives them.</summary>
+    private Vector2? _noteSize;
+    private float _noteType;
+
+    /// <summary>
+    /// Beside the frame, at the note's own width where a side has room; else, where the frame leaves no side room
+    /// enough, as when it holds nearly a whole screen's grid, narrower and taller in the room left at its left or right.
+    /// </summary>
+    private void StandNote(Node subject, Rect frame)
+    {
+        _must.Clear();
+        _must.Add(frame);
+        // The list or panel that holds the subject is part of what the lesson speaks of.
+        for (var holder = subject.Parent; holder is not null; holder = holder.Parent)
+        {
+            if (holder.Find<KeepClear>() is { IsActiveAndEnabled: true })
+                _must.Add(holder.ScreenRect());
+        }
+        foreach (var path in (Clear ?? []).Prepend(HudBar))
+        {
+            if (SceneTree.Find(path) is { ActiveInHierarchy: true } part)
+                _must.Add(Shown(part));
+        }
+        KeepClear.Places(_rather, IsSeen);
+        if (_placedBy.SequenceEqual([.. _must, .. _rather]) && _placedWords == Words.Value)
+            return;
+        _placedBy.Clear();
+        _placedBy.AddRange([.. _must, .. _rather]);
+        _placedWords = Words.Value;
+
+        if (_noteSize is null)
+            (_noteSize, _noteType) = (Note.Size, Words.FontSize);
+        var (natural, sides) = (_noteSize.Value, (IReadOnlyList<Side>?)Sides ?? LevelFirst);
+        Fit(natural.X);
+        if (TryStand(frame, sides))
+            return;
+        foreach (var side in sides.Where(side => side is Side.Left or Side.Right))
+        {
+            var room =
+                (side == Side.Right ? Screen.Width - frame.Right : frame.Left)
+                - 2 * Beside.Gap
+                - (NoteOutline().Width - Note.Size.X);
+            if (room < natural.X && room >= NarrowestNote && Fit(room) && TryStand(frame, [side]))
+                return;
+        }
+        Fit(natural.X);
+        TryStand(frame, sides);
+    }
+
+    /// <summary>True for a marked part that nothing lies over, such as another screen or a panel's veil; the lesson aside.</summary>
+    private bool IsSeen(Node part)
+    {
+        var top = HitTest.All(part.ScreenRect().Center).FirstOrDefault(hit => !hit.IsWithin(Node));
+        return top is null || top.IsWithin(part) || part.IsWithin(top) || !IsDrawnOver(top, part);
+    }
+
+    /// <summary>
+    /// True when <paramref name="over"/> is drawn after <paramref name="under"/>: it lies in a later branch where their
+    /// ancestors part, or in the interface while the other lies in the world.
+    /// </summary>
+    private bool IsDrawnOver(Node over, Node under)
+    {
+        var (upper, lower) = (Lineage(over), Lineage(under));
+        var parting = 0;
+        while (parting < Math.Min(upper.Count, lower.Count) && upper[parting] == lower[parting])
+            parting++;
+        if (parting == 0)
+            return over.IsWithin(Node.Parent!);
+        return parting < upper.Count
+            && parting < lower.Count
+            && upper[parting].SiblingIndex > lower[parting].SiblingIndex;
+    }
+
+    /// <summary>The node's ancestors from its root down, and the node.</summary>
+    private static List<Node> Lineage(Node node)
+    {
+        List<Node> lineage = [];
+        for (Node? at = node; at is not null; at = at.Parent)
+            lineage.Insert(0, at);
+        return lineage;
+    }
+
+    /// <summary>
+    /// Moves the note, with what it carries beyond its box, to its spot; false where that covers what must stay seen.
+    /// Unlike a tip, it may stand further off to leave in view the parts of the screen that are marked to be kept clear.
+    /// </summary>
+    private bool TryStand(Rect frame, IReadOnlyList<Side> sides)
+    {
+        var outline = NoteOutline();
+        var (spot, isClear) = Beside.Spot(frame, outline.Size, sides, [.. _must, .. _rather], []);
+        if (!isClear)
+        {
+            // Where no spot leaves all of them in view, the side whose spot covers the fewest.
+            var clear = sides
+                .Select(side => Beside.Spot(frame, outline.Size, [side], _must, _rather))
+                .Where(found => found.IsClear)
+                .Select(found => found.Spot)
+                .ToList();
+            (spot, isClear) =
+                clear.Count > 0
+                    ? (clear.MinBy(found => _rather.Count(part => part.Overlaps(found))), true)
+                    : Beside.Spot(frame, outline.Size, sides, _must, []);
+        }
+        Note.WorldPosition = Node.ScreenToWorld(spot.Min - outline.Min);
+        return isClear;
+    }
+
+    /// <summary>
+    /// The note with what stands out of it, such as the tutor's head, about its pivot and at its full size, so that a
+    /// note still popping in is placed where it will end.
+    /// </summary>
+    private Rect NoteOutline()
+    {
+        Matrix3x2.Invert(Note.WorldMatrix, out var toNote);
+        return Note.SelfAndDescendants(includeInactive: false)
+            .Select(node => node.WorldRect.Transform(toNote))
+            .Where(rect => rect.Width > 0 && rect.Height > 0)
+            .Aggregate(Note.Rect, Union);
+    }
+
+    /// <summary>
+    /// Makes the note that wide, and as tall as its words then need, so that a short one leaves more in view; false
+    /// where its buttons would meet. A narrower note has smaller type.
+    /// </summary>
+    private bool Fit(float width)
+    {
+        var natural = _noteSize!.Value;
+        Words.FontSize = width < natural.X ? Math.Min(NarrowType, _noteType) : _noteType;
+        Note.Size = natural with { X = width };
+        Note.Size = new(width, Math.Max(ShortestNote, natural.Y + Words.PreferredHeight - Words.Node.Size.Y));
+        var buttons = Note.SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Find<Button>() is not null)
+            .Select(node => node.ScreenRect())
+            .ToList();
+        return !buttons.Any(one => buttons.Any(other => other != one && other.Overlaps(one)));
+    }
+}
