@@ -12,6 +12,8 @@ public sealed partial class ChineseTextRule : ILintRule
         ("必杀技", new("终极技能|绝技")),
         ("一次性", new("消耗品")),
         ("同伴", new("伙伴|队友")),
+        ("乡民", new("^居民$")),
+        ("支线故事", new("支线任务")),
         // The satchel is the 行囊; the bag of stowed relics is a 背包.
         ("背包", new("圣遗物行囊|行囊空")),
     ];

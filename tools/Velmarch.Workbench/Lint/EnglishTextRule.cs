@@ -13,6 +13,8 @@ public sealed class EnglishTextRule : ILintRule
         ("Favour", new(@"\b[Gg]oodwill\b")),
         ("Timber", new("^Wood$")),
         ("Mates", new("^Friends$")),
+        ("Folk", new("^Townsfolk$")),
+        ("boss", new(@"(?i)\b(nemesis|champions?|chieftains?)\b")),
         // A story's ally who joins the band for a while; cards call everyone on the player's side an ally.
         ("Guests", new("^Allies$")),
     ];
