@@ -66,6 +66,28 @@ public sealed class EndlessMapTests : PlayedTest
     }
 
     [Fact]
+    public void A_few_enemies_stand_in_the_middle_of_the_offers_list()
+    {
+        Driver.StartOnMap(
+            GameModel.Endless,
+            () =>
+            {
+                for (var column = 0; column < 2; column++, CommonService.BasicData.f_Date++)
+                    Trail.Nodes.First(Trail.CanSelect).f_IsCompleted = 1;
+            }
+        );
+        var open = Trail.Nodes.First(Trail.CanSelect);
+
+        Driver.Wait(6).Click($"Stage/{open.f_Position.X}-{open.f_Position.Y}").Wait(1);
+        var list = Driver.Get("RightPanel/Enemy/EnemyList").ScreenRect();
+        var portraits = Driver.Get("EnemyList/Viewport/Content").Children.Select(item => item.ScreenRect()).ToList();
+
+        Assert.InRange(portraits.Count, 1, 3);
+        var row = (portraits.Min(at => at.Left) + portraits.Max(at => at.Right)) / 2;
+        Assert.Equal(list.Center.X, row, tolerance: 2);
+    }
+
+    [Fact]
     public void An_achievement_stands_clear_of_the_nodes_that_can_be_entered_next()
     {
         Driver.StartOnMap(

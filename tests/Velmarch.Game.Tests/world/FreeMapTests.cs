@@ -4,6 +4,7 @@ using Quenbrook.Velmarch.Game.World.Behaviours;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
+using Quenbrook.Velmarch.Workbench.Gallery;
 
 namespace Quenbrook.Velmarch.Game.Tests.World;
 
@@ -173,6 +174,17 @@ public sealed class FreeMapTests : PlayedTest
         Driver.TapTown("Millford").Frames(3);
         Assert.False(Driver.Sees(Panel));
         Assert.True(FreeShortcuts.IsWalking);
+    }
+
+    [Fact]
+    public void The_free_maps_panels_keep_a_margin_from_the_screens_edge_and_a_reward_shows_no_coin_it_does_not_give()
+    {
+        Driver.StartOnFreeMap();
+        Driver.PlaceEvents(("BramErrand", "Thornwick"));
+        Driver.TapTown("Thornwick").Click("LeftPanel/BramErrand").Wait(1);
+
+        Assert.Empty(PanelInspector.Inspect());
+        Assert.False(Driver.Sees("RightPanel/Reward/RewardIcon"));
     }
 
     [Fact]

@@ -19,6 +19,8 @@ public sealed class EndlessMapUIView(Node root) : ViewBase(root)
 /// <summary>The widgets of one node.</summary>
 public sealed class EndNodeInfo(Node node)
 {
+    private const float PassedBrightness = 1.3f;
+
     private readonly Image _picture = node.Get<Image>("Image");
 
     /// <summary>The light under a node that can be entered now.</summary>
@@ -35,7 +37,9 @@ public sealed class EndNodeInfo(Node node)
     {
         _picture.Sprite = state == EndBattleState.EbsLock ? look?.f_LockMapRes : look?.f_Res;
         _picture.SetNativeSize();
-        _picture.Node.Active = state != EndBattleState.EbsUnActive;
+        // One passed over keeps its face, greyed and paled toward the map, so that the trail still tells what it was.
+        var isPassed = state == EndBattleState.EbsUnActive;
+        (_picture.Grey, _picture.Brightness) = (isPassed ? 1 : 0, isPassed ? PassedBrightness : 1);
         _unActive.Active = state == EndBattleState.EbsUnActive;
         _completed.Active = state == EndBattleState.EbsCompleted;
         _shadow.Active = StageBtn.Moves = _canBeEntered.Enabled = canSelect;

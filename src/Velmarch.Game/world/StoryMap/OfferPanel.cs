@@ -114,7 +114,8 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
 
         _enemyCount.Arguments = [count];
         _enemyList.Horizontal = enemies.Count > EnemiesInView;
-        EnemyContent.AnchoredPosition = Vector2.Zero;
+        // A few stand in the middle of their well rather than at its left, with room to spare on one side.
+        EnemyContent.AnchoredPosition = new(Math.Max(0, (_enemyList.Node.Size.X - RowWidth) / 2), 0);
         root.Get("Enemy/Peaceful").Active = enemies.Count == 0;
         ShowArrows(false);
         _startText.Set(ButtonTexts, enemies.Count == 0 ? "TaskUI/StartEvents" : "TaskUI/StartBattle");
@@ -123,11 +124,14 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
     /// <summary>Shows the arrows, and lets the enemies scroll, only if they are wider than their list.</summary>
     public void ArrowControl()
     {
-        const float Gap = 3;
-        var width = ActiveRole is [var first, ..] ? (first.Size.X + Gap) * ActiveRole.Count - Gap : 0;
-        _enemyList.Horizontal = _enemyList.Node.Size.X < width;
+        _enemyList.Horizontal = _enemyList.Node.Size.X < RowWidth;
         ShowArrows(_enemyList.Horizontal);
     }
+
+    /// <summary>How wide the enemies stand side by side.</summary>
+    private float RowWidth =>
+        ActiveRole.Sum(entry => entry.Size.X)
+        + EnemyContent.Get<RowLayout>().Spacing * Math.Max(0, ActiveRole.Count - 1);
 
     private void Describe(OfferLook look, Sprite? picture, string name, string description)
     {
