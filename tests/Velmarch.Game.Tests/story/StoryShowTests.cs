@@ -64,7 +64,7 @@ public sealed class StoryShowTests : StoryTest
     }
 
     [Fact]
-    public void In_a_window_each_figure_of_a_show_stands_in_once_every_clip_that_it_plays_is_painted()
+    public void In_a_window_a_show_puts_up_its_backdrop_and_each_figure_once_every_clip_that_it_plays_is_painted()
     {
         var amiss = DrawnAsInAWindow();
         Perform(
@@ -72,10 +72,12 @@ public sealed class StoryShowTests : StoryTest
             "1, 1, Move, f_Title: Reiver, f_StartPos: [0, 0], f_EndPos: [4, -2], f_KeepTime: 1",
             "1, 2, Animation, f_Title: Reiver, f_Animation: Attack",
             "1, 2, ChangeAnimation, f_Title: Reiver-2, f_Animation: Dizzy",
-            "1, 3, Conversation, f_Title: Tale"
+            "1, 3, ChangeBG, f_Title: backdrops/dawn",
+            "1, 4, Conversation, f_Title: Tale"
         );
 
         Driver.ReadLine();
+        Assert.Equal("dawn", Stage.ConversationBG.Sprite?.Name);
         Driver.NextLine().NextLine();
         AssertEndedOnce();
         Assert.Empty(amiss);

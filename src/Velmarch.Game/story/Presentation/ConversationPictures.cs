@@ -3,12 +3,12 @@ using Quenbrook.Velmarch.Engine.Rendering.Composed;
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
 /// <summary>
-/// Readies what a conversation shows as it opens: its still backdrops, the portraits of its cast, the badges by their
+/// Readies what a conversation shows as it opens: its still backdrops and those of a show that stages it, the portraits of its cast, the badges by their
 /// names and the panel that its lines come up in are reserved in the backdrop's picture set, which paints them on spare cores and holds them until the
 /// conversation ends, so that no line meets one unpainted. The jointed figures of its cast are composed likewise, and
 /// each stands behind the box once painted.
 /// </summary>
-public sealed class ConversationPictures(StoryScreen screen) : IService
+public sealed class ConversationPictures(StoryScreen screen, StoryShowService shows) : IService
 {
     /// <summary>
     /// Reserves the conversation's pictures, in place of the last one's, and has the backdrop wait for them: called
@@ -21,6 +21,7 @@ public sealed class ConversationPictures(StoryScreen screen) : IService
         screen.ConversationBG.Node.Active = false; // each conversation's backdrop waits for its own pictures
         var stills = conversation
             .Entries.Select(entry => entry.Field(LineFields.StillBackdrop))
+            .Concat(ShownBy(shows.HasStoryShow(conversation.Title)))
             .Where(name => name is { Length: > 0 })
             .Distinct()
             .Select(FindUnreported)
@@ -54,6 +55,15 @@ public sealed class ConversationPictures(StoryScreen screen) : IService
         set.ReserveShown(screen.SkipBtn);
         screen.ConversationBG.Node.Active = true;
     }
+
+    /// <summary>The still backdrops that the show that stages the conversation, if any, puts up.</summary>
+    private static IEnumerable<string?> ShownBy(int show) =>
+        show == StoryShowService.NoShow
+            ? []
+            : StoryShowData
+                .RowsReachableFrom(show)
+                .Where(row => row.f_Type == StoryActionType.ChangeBG)
+                .Select(row => row.f_Title);
 
     /// <summary>True while a window holds the backdrop back for its pictures, which the box waits for.</summary>
     public bool AreWaitedFor => screen.TalkPictures.IsHeld;
