@@ -21,6 +21,11 @@ public sealed class CityBuildTechEntity : Component
     /// <summary>Says what releases it, or how long it still runs.</summary>
     public required Text LimitText { get; set; }
 
+    /// <summary>Where the picture stands, smaller, while it is locked: above the note that says why.</summary>
+    public required Node LockedPlace { get; set; }
+
+    private (Vector2 At, Vector2 Size)? _openPlace;
+
     public int techLevel { get; private set; }
 
     /// <summary>It is released, and has a level to go on to.</summary>
@@ -38,7 +43,7 @@ public sealed class CityBuildTechEntity : Component
 
         (TechName.Value, CostIcon.Sprite) = (level.f_Name.Or(""), level.f_TechIcon);
         LevelText.Value = $"{techLevel}";
-        LockObject.Active = LimitText.Node.Active = isLocked;
+        ShowLock(isLocked);
         LimitText.Value = GameText.Get("Research_Locked");
         if (research is { f_ResearchTime: >= 1 })
             ShowRunning(research.f_ResearchTime);
@@ -46,7 +51,17 @@ public sealed class CityBuildTechEntity : Component
 
     public void ShowRunning(int endDay)
     {
-        LockObject.Active = LimitText.Node.Active = true;
+        ShowLock(true);
         LimitText.Value = FreeMapFacts.DaysText(endDay - CommonService.GetPlayerCurDay());
+    }
+
+    private void ShowLock(bool isLocked)
+    {
+        LockObject.Active = LimitText.Node.Active = isLocked;
+        var picture = CostIcon.Node;
+        _openPlace ??= (picture.LocalPosition, picture.Size);
+        (picture.LocalPosition, picture.Size) = isLocked
+            ? (LockedPlace.LocalPosition, LockedPlace.Size)
+            : _openPlace.Value;
     }
 }

@@ -43,7 +43,7 @@ public sealed class TerritoryLooksTests : PlayedTest
     }
 
     [Fact]
-    public void What_keeps_a_research_locked_stands_on_its_band_clear_of_its_name()
+    public void What_keeps_a_research_locked_stands_on_its_band_clear_of_its_picture_and_name()
     {
         Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/ResearchBtn").Wait(1);
 
@@ -52,6 +52,7 @@ public sealed class TerritoryLooksTests : PlayedTest
         Assert.True(Driver.Sees($"{tile}/LimitText"));
         Assert.True(Holds(Driver.Get($"{tile}/Lock/Band").ScreenRect(), note), $"{note} is off its band");
         Assert.False(note.Overlaps(Driver.Get($"{tile}/Name").ScreenRect()));
+        Assert.False(note.Overlaps(Driver.Get($"{tile}/Icon").ScreenRect()));
     }
 
     [Fact]
