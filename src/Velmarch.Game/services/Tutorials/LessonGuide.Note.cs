@@ -9,11 +9,17 @@ public sealed partial class LessonGuide
     /// <summary>Virtual pixels: a note is never made narrower than this to find room beside its frame.</summary>
     private const float NarrowestNote = 320;
 
+    /// <summary>Virtual pixels: how much narrower each width tried is than the last.</summary>
+    private const float NarrowingStep = 20;
+
     /// <summary>Virtual pixels: the least height of a note, which holds the tutor's head clear of its buttons.</summary>
     private const float ShortestNote = 200;
 
-    /// <summary>The type of a note made narrower, a little smaller so that it need not grow as tall.</summary>
+    /// <summary>The type of a note made much narrower, a little smaller so that it need not grow as tall.</summary>
     private const float NarrowType = 24;
+
+    /// <summary>Virtual pixels: a note narrower than this has the smaller type.</summary>
+    private const float NarrowTypeBelow = 480;
 
     /// <summary>The words of the note, whose height it takes.</summary>
     public required Text Words { get; set; }
@@ -42,8 +48,8 @@ public sealed partial class LessonGuide
     private float _noteType;
 
     /// <summary>
-    /// Beside the frame, at the note's own width where a side has room; else, where the frame leaves no side room
-    /// enough, as when it holds nearly a whole screen's grid, narrower and taller in the room left at its left or right.
+    /// Beside the frame, at the note's own width where a side has room; else, where the frame and what must stay seen
+    /// leave no room enough, as when the frame holds nearly a whole screen's grid, as wide as the room they leave.
     /// </summary>
     private void StandNote(Node subject, Rect frame)
     {
@@ -73,13 +79,9 @@ public sealed partial class LessonGuide
         Fit(natural.X);
         if (TryStand(frame, sides))
             return;
-        foreach (var side in sides.Where(side => side is Side.Left or Side.Right))
+        for (var width = natural.X - NarrowingStep; width >= NarrowestNote; width -= NarrowingStep)
         {
-            var room =
-                (side == Side.Right ? Screen.Width - frame.Right : frame.Left)
-                - 2 * Beside.Gap
-                - (NoteOutline().Width - Note.Size.X);
-            if (room < natural.X && room >= NarrowestNote && Fit(room) && TryStand(frame, [side]))
+            if (Fit(width) && TryStand(frame, sides))
                 return;
         }
         Fit(natural.X);
@@ -164,7 +166,7 @@ public sealed partial class LessonGuide
     private bool Fit(float width)
     {
         var natural = _noteSize!.Value;
-        Words.FontSize = width < natural.X ? Math.Min(NarrowType, _noteType) : _noteType;
+        Words.FontSize = width < NarrowTypeBelow ? Math.Min(NarrowType, _noteType) : _noteType;
         Note.Size = natural with { X = width };
         Note.Size = new(width, Math.Max(ShortestNote, natural.Y + Words.PreferredHeight - Words.Node.Size.Y));
         var buttons = Note.SelfAndDescendants(includeInactive: false)

@@ -90,6 +90,18 @@ public sealed class LessonGuideTests : WorldTest
         // Someone in the camp, and what they offer.
         ["Day03_10"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
         ["Day03_11"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Clerk").Wait(2)),
+        // The recruits, beside the details of the one in the middle, which fill the right of the screen.
+        ["Day03_7"] = (
+            3,
+            driver =>
+                driver
+                    .Click("TaskUI/btn-map_Camp")
+                    .Wait(2)
+                    .Click("CampTeamUI/Mercenary")
+                    .Wait(2)
+                    .Click("btnss/nBtn/Button")
+                    .Wait(2)
+        ),
     };
 
     public static TheoryData<string, MainLanguage> LessonsInBothLanguages =>
