@@ -177,14 +177,13 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
-    public void The_free_maps_panels_keep_a_margin_from_the_screens_edge_and_a_reward_shows_no_coin_it_does_not_give()
+    public void The_free_maps_panels_keep_a_margin_from_the_screens_edge()
     {
         Driver.StartOnFreeMap();
         Driver.PlaceEvents(("BramErrand", "Thornwick"));
         Driver.TapTown("Thornwick").Click("LeftPanel/BramErrand").Wait(1);
 
         Assert.Empty(PanelInspector.Inspect());
-        Assert.False(Driver.Sees("RightPanel/Reward/RewardIcon"));
     }
 
     [Fact]

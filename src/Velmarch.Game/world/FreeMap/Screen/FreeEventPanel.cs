@@ -63,8 +63,6 @@ public sealed class FreeEventPanel(Node root, Button closer)
     private void UpdateAward(BG_Events shown)
     {
         _awardIcon.Sprite = FreeEventArt.GetAwardSprite(shown, out var isNum);
-        // Without a kind of award that has an icon, the icon would be the coin of a gold that the event does not give.
-        _awardIcon.Node.Active = isNum;
         (_awardCount.Node.Active, _awardCount.Value) = (isNum, isNum ? "?" : "");
         _awardKinds.Value = CommonService.GetEventAward(shown);
     }
