@@ -10,7 +10,7 @@ public sealed class BesideTests : ScreenTest
     // Above is free of the box when the box is off to the left: the tip stands over the icon, centred.
     [InlineData(1500, 300, 400, "Above,Left", 1400, 408)]
     // The box is over the icon: above, the tip would pass it and leave the screen, so it stands to the left.
-    [InlineData(1500, 300, 1300, "Above,Left", 1192, 250)]
+    [InlineData(1500, 300, 1300, "Above,Left", 1192, 242)]
     // At the screen's right edge: it slides inward along its side.
     [InlineData(1800, 20, 100, "Above,Right", 1620, 128)]
     // No side can be kept clear: the tip stands next to the icon on the first side.
@@ -45,6 +45,48 @@ public sealed class BesideTests : ScreenTest
         tip.PlaceBeside(icon, [Side.Left], band);
 
         Assert.Equal(new Vector2(1192, 268), tip.ScreenRect().Min);
+    }
+
+    /// <summary>
+    /// A socket under the screen's top with a wide plate below it that is marked to be kept clear, as a relic's card over
+    /// a mate's skill plate: below, the tip would have to pass the plate by more than its own height, so it stands
+    /// at the right, just past the plate, though nobody named it.
+    /// </summary>
+    [Fact]
+    public void A_tip_passes_a_part_marked_to_be_kept_clear_and_takes_the_next_side_rather_than_stand_far_off()
+    {
+        var socket = Box(300, 1000, 60, 60, name: "Socket");
+        Box(150, 500, 400, 400, name: "Plate").Add(new KeepClear { LabelsOnly = true });
+        var tip = Box(0, 0, 280, 392, name: "Tip");
+
+        tip.PlaceBeside(socket, [Side.Below, Side.Right]);
+
+        Assert.Equal(new Vector2(558, 688), tip.ScreenRect().Min);
+    }
+
+    /// <summary>
+    /// A card on a screen over another, and a part of the screen beneath marked to be kept clear beside the card: with
+    /// a veil over the whole screen under the card, the part is out of view, so the tip stands next to the card over
+    /// it; with none, or with the part on a screen drawn above, the tip passes it.
+    /// </summary>
+    [Theory]
+    [InlineData(true, false, 1088)]
+    [InlineData(false, false, 1308)]
+    [InlineData(true, true, 1308)]
+    public void Over_a_veil_a_tip_leaves_in_view_only_what_is_drawn_over_the_veil(bool veiled, bool above, float tipX)
+    {
+        var beneath = Box(1100, 400, 200, 400, name: "Beneath").Add(new KeepClear { LabelsOnly = true }).Node;
+        var dialog = Box(0, 0, 1920, 1080, name: "Dialog");
+        var veil = Panel(0, 0, 1920, 1080, dialog, "Veil");
+        veil.Active = veiled;
+        var card = Box(800, 400, 280, 392, dialog, "Card");
+        var tip = Box(0, 0, 300, 200, dialog, "Tip");
+        if (above)
+            beneath.BringToFront();
+
+        tip.PlaceBeside(card, [Side.Right]);
+
+        Assert.Equal(tipX, tip.ScreenRect().Min.X);
     }
 
     /// <summary>

@@ -10,7 +10,8 @@ public sealed class KeepClear : Component
 
     static KeepClear() => Statics.OnReset(Shown.Clear);
 
-    /// <summary>True for a part that only labels keep clear of, as another place's name: a toast may stand over it.</summary>
+    /// <summary>True for a part that only labels and tips keep clear of, as another place's name or a figure's bar: a
+    /// toast may stand over it.</summary>
     public bool LabelsOnly { get; set; }
 
     /// <summary>
@@ -48,6 +49,26 @@ public sealed class KeepClear : Component
         foreach (var mark in Shown)
         {
             if (mark.Shows(within: null) && seen(mark.Node))
+                places.Add(mark.Node.ScreenRect());
+        }
+    }
+
+    /// <summary>
+    /// Fills <paramref name="places"/> with where the marked parts that show stand, but for any that holds one of
+    /// <paramref name="nodes"/> or lies within one, and any that the ground under the first of them hides, as a
+    /// screen's backdrop hides the screens beneath: what a tip (the first) leaves in view beside what it explains.
+    /// </summary>
+    public static void Places(List<Rect> places, IReadOnlyList<Node> nodes)
+    {
+        places.Clear();
+        var ground = nodes.Count == 0 ? null : Ground.Under(nodes[0]);
+        foreach (var mark in Shown)
+        {
+            if (
+                mark.Node.ActiveInHierarchy
+                && (ground is null || !Ground.Hides(ground, mark.Node))
+                && !nodes.Any(node => node.IsWithin(mark.Node) || mark.Node.IsWithin(node))
+            )
                 places.Add(mark.Node.ScreenRect());
         }
     }

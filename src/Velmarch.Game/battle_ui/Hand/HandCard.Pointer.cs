@@ -78,8 +78,9 @@ public sealed partial class HandCard : IHoverHandler
 
     private void StandToAim()
     {
-        MoveTo(new(_home.Position with { Y = RaisedY }, Rotation: 0), scale: 1, RaiseSeconds / Speed);
-        Card.ShowCardDetail();
+        // Its tips stand where the card comes to rest, since what they keep clear of is measured from there.
+        MoveTo(new(_home.Position with { Y = RaisedY }, Rotation: 0), scale: 1, RaiseSeconds / Speed)
+            .OnComplete(() => Card.ShowCardDetail(DetailLayout.Above));
         _battle.View.PlayCardArea.Node.Active = true;
     }
 
@@ -135,7 +136,7 @@ public sealed partial class HandCard : IHoverHandler
         Card.SkillFace?.SetCostRotation(isLifted ? 0 : -_home.Rotation, seconds);
         var growth = picture.TweenScale(isLifted ? 1 / SetCardData.RestingScale : 1, seconds);
         if (isLifted)
-            growth.OnComplete(() => Card.ShowCardDetail());
+            growth.OnComplete(() => Card.ShowCardDetail(DetailLayout.Above));
         else
             Card.HideDetail();
     }

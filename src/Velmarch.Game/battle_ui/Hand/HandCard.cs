@@ -96,13 +96,13 @@ public sealed partial class HandCard : Component
         MoveTo(_home, SetCardData.RestingScale, seconds / Speed);
     }
 
-    /// <summary>The cost is turned back, so that it always reads upright.</summary>
-    private void MoveTo(FanSlot slot, float scale, float seconds)
+    /// <summary>The cost is turned back, so that it always reads upright. Returns the tween that ends with the move.</summary>
+    private Tween MoveTo(FanSlot slot, float scale, float seconds)
     {
         Node.KillTweens();
         Node.TweenLocalPosition(slot.Position, seconds).WithEase(Ease.OutCubic);
         Node.TweenRotation(slot.Rotation, seconds);
-        Node.TweenScale(scale, seconds);
         Card.SkillFace?.SetCostRotation(-slot.Rotation, seconds);
+        return Node.TweenScale(scale, seconds);
     }
 }

@@ -16,6 +16,9 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
     private const float BadgeWidth = 110;
     private static readonly Vector2 EmptyBadgeBar = new(330, 91);
 
+    /// <summary>Under its socket; where the mates' plates stand there, beside it, over the field's open sky.</summary>
+    private static readonly Side[] RelicCardSides = [Side.Below, Side.Right, Side.Left];
+
     protected override void SetupModel()
     {
         Model.RelicInfos = status.GetActiveRelicInfo();
@@ -131,8 +134,10 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
     private void ToggleRelicCard(RelicUnit slot)
     {
         ToggleTip(slot.Card.Node);
-        if (slot.Card.Node.Active)
-            slot.Card.ShowCardDetail();
+        if (!slot.Card.Node.Active)
+            return;
+        slot.Card.Node.PlaceBeside(slot.Socket, RelicCardSides);
+        slot.Card.ShowCardDetail();
     }
 
     private void ToggleTip(Node tip)

@@ -5,10 +5,15 @@ namespace Quenbrook.Velmarch.Game.Project.Widgets;
 /// <summary>Where a card's explanations stand.</summary>
 public enum DetailLayout
 {
-    /// <summary>To the right, in as many columns as they need.</summary>
+    /// <summary>To the right, else to the left.</summary>
     Beside,
     FarLeft,
+
+    /// <summary>To the left, else to the right.</summary>
     Left,
+
+    /// <summary>Over what lies above the card, as the field above a hand, the first keyword highest.</summary>
+    Above,
 
     /// <summary>Under the card, clear of a price that stands beneath it, one under another.</summary>
     Below,
@@ -17,18 +22,28 @@ public enum DetailLayout
 // What is explained beside the card: its keywords, or a role's three skills.
 public sealed partial class SetCardData
 {
-    private const float NearColumn = 320;
-    private const float FarColumn = 600;
-
     /// <summary>From a card's foot to explanations below it: room for the price plate of a ware.</summary>
     private const float BelowGap = 96;
 
-    /// <summary>How much deeper than half the card a column may grow before the next one starts.</summary>
-    private const float ColumnOverhang = 200;
+    private static readonly Side[] RightFirst = [Side.Right, Side.Left, Side.Below, Side.Above];
+    private static readonly Side[] LeftFirst = [Side.Left, Side.Right, Side.Below, Side.Above];
+    private static readonly Side[] AboveFirst = [Side.Above, Side.Right, Side.Left];
 
     private SetRoleDetail? _roleDetail;
 
     public required Node Detail { get; set; }
+
+    /// <summary>What a tip beside a neighbouring card must leave in view: its name, and its cost where it has one.</summary>
+    public IEnumerable<Node> Labels =>
+        cardType switch
+        {
+            NewCardType.SkillCard => SkillFace?.Labels ?? [],
+            NewCardType.HolyRelicCard or NewCardType.ActiveHolyRelicCard when RelicFace is { } relic =>
+            [
+                relic.Name.Node,
+            ],
+            _ => [],
+        };
 
     private ReusedItems<SetDetail> Entries => field ??= new(Detail, NewCardPrefabConst.Detail);
 
@@ -73,26 +88,40 @@ public sealed partial class SetCardData
         return _roleDetail;
     }
 
+    /// <summary>
+    /// Below the card they hang one under another, clear of a price beneath it; elsewhere each stands beside the card's
+    /// picture as a tip does, clear of what the screen keeps in view and, where there is room, of the names and costs of
+    /// the cards beside it.
+    /// </summary>
     private void StackEntries(DetailLayout layout)
     {
-        if (Entries.InUse is not [var first, ..])
+        if (Entries.InUse.Count == 0)
             return;
-        var wanted = layout switch
+        if (layout != DetailLayout.Below)
         {
-            DetailLayout.FarLeft => -FarColumn,
-            DetailLayout.Left => -NearColumn,
-            _ => NearColumn,
-        };
-        var (x, depth) =
-            layout == DetailLayout.Below ? (0f, Node.Size.Y + BelowGap) : (OnScreen(wanted, first.Node), 0f);
+            var tips = Entries.InUse.Select(entry => entry.Node);
+            var sides = layout switch
+            {
+                DetailLayout.Above => AboveFirst,
+                DetailLayout.Left or DetailLayout.FarLeft => LeftFirst,
+                _ => RightFirst,
+            };
+            // Above, each stands over the one before, so the first is put last to be read first.
+            KeywordTips.StandBeside(layout == DetailLayout.Above ? tips.Reverse() : tips, Context, Neighbours(), sides);
+            return;
+        }
+        var depth = Node.Size.Y + BelowGap;
         foreach (var entry in Entries.InUse.Select(entry => entry.Node))
         {
-            if (layout == DetailLayout.Beside && depth > 0 && depth + entry.Size.Y > Node.Size.Y / 2 + ColumnOverhang)
-                (x, depth) = (x + MathF.CopySign(entry.Size.X, x), 0);
-            entry.LocalPosition = new(x, -depth);
+            entry.LocalPosition = new(0, -depth);
             depth += entry.Size.Y;
         }
     }
+
+    private IEnumerable<Node> Neighbours() =>
+        (Node.Parent?.Children ?? [])
+            .Where(other => other != Node && other.ActiveInHierarchy)
+            .SelectMany(other => other.Find<SetCardData>()?.Labels ?? []);
 
     /// <summary>That distance from the card's middle, on the other side if the panel would leave the screen.</summary>
     private float OnScreen(float x, Node panel)

@@ -1,7 +1,7 @@
 namespace Quenbrook.Velmarch.Game.Project.Widgets;
 
 /// <summary>
-/// Stands the panels that explain a card's keywords beside the card, one after another: each whole on the screen and
+/// Stands the panels that explain a card's keywords beside the card, one after another, hanging from its top: each whole on the screen and
 /// clear of the card, of the panels before it and of what must stay seen, such as a screen's buttons; and clear of the
 /// neighbours' names and costs as well, unless in a tight grid that would take it away from its card.
 /// </summary>
@@ -15,13 +15,22 @@ public static class KeywordTips
         Node card,
         IEnumerable<Node> neighbours,
         IEnumerable<Node>? keepClear = null
+    ) => StandBeside(tips, card, neighbours, Sides, keepClear);
+
+    /// <param name="sides">The sides of the card in the order tried.</param>
+    public static void StandBeside(
+        IEnumerable<Node> tips,
+        Node card,
+        IEnumerable<Node> neighbours,
+        IReadOnlyList<Side> sides,
+        IEnumerable<Node>? keepClear = null
     )
     {
         List<Node> clear = [card, .. keepClear ?? []];
         List<Node> labels = [.. neighbours];
         foreach (var tip in tips)
         {
-            tip.PlaceBeside(card, Sides, clear, labels);
+            tip.PlaceBeside(card, sides, clear, labels, hangs: true);
             clear.Add(tip);
         }
     }

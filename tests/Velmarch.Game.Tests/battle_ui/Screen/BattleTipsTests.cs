@@ -1,0 +1,67 @@
+using Quenbrook.Velmarch.Game.Battlefield.Services;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.BattleScreen;
+
+/// <summary>What a tip in battle leaves in view: the figures' bars and plates, and the other cards' names and costs.</summary>
+public sealed class BattleTipsTests : PlayedTest
+{
+    /// <summary>Each figure's bar, statuses, intention and the mates' skill plates.</summary>
+    private static readonly string[] FieldParts =
+    [
+        "Hp",
+        "BuffBtn",
+        "Overhead/Intention",
+        "Overhead/combocount",
+        "Overhead/BG",
+    ];
+
+    [Fact]
+    public void ALiftedCardsKeywordTipStandsOverTheFieldClearOfTheOtherCardsNamesAndCostsAndOfEveryBar()
+    {
+        Fight(prepare: null);
+        var deck = Get<HandCardService>();
+        deck.DisCardByNum(deck.handCards.Count);
+        foreach (var key in (string[])["Rally", "Lacerate", "ShieldWall", "SearingBlade"])
+            deck.GetCard(BG_Skill.Resolve(key)!, 1);
+        var card = Driver.UntilHandIsReady().CardInHand("Lacerate");
+        Driver.MoveTo(Driver.Reach(card.EventBoard.Node)).Wait(0.5f);
+
+        var tip = Assert.Single(card.Card.Detail.Children, node => node.ActiveInHierarchy).ScreenRect();
+        Assert.True(tip.Bottom >= card.Card.Context.ScreenRect().Top, "The tip stands above its card.");
+        var others = HandShortcuts.Hand!.Cards.Where(other => other != card).SelectMany(other => other.Card.Labels);
+        AssertLeavesInView(tip, [.. others, .. Shown(FieldParts)]);
+    }
+
+    [Fact]
+    public void ARelicsCardAndItsKeywordLeaveTheMatesPlatesTheBarsAndTheHudInView()
+    {
+        Fight(prepare: _ => Belongings.FillRelics("OakCharm", "MarchingDrum"));
+        var card = Driver.UntilHandIsReady().Click("R3/Button").Wait(0.3f).Get("R3/NewCard");
+        var keyword = Assert.Single(card.Get("Detail").Children, node => node.ActiveInHierarchy);
+
+        foreach (var tip in (Rect[])[card.ScreenRect(), keyword.ScreenRect()])
+            AssertLeavesInView(tip, [.. Shown(FieldParts), .. Shown(["LeftHalf", "RightHalf"])]);
+    }
+
+    private void Fight(Action<BG_Player>? prepare) =>
+        Driver.StartBattle(
+            new BattleSetup("ReiverBand")
+            {
+                Enemies = ["Reiver", "Crossbowman", "Garrick"],
+                Mates = ["Sable", "Odile"],
+                Prepare = prepare,
+            }
+        );
+
+    private static IEnumerable<Node> Shown(string[] paths) =>
+        paths.SelectMany(NodeQuery.All).Where(node => node.ActiveInHierarchy);
+
+    private static void AssertLeavesInView(Rect tip, IReadOnlyList<Node> kept)
+    {
+        Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max), "The tip lies on the screen.");
+        Assert.NotEmpty(kept);
+        foreach (var part in kept)
+            Assert.False(tip.Overlaps(part.ScreenRect()), $"The tip covers {part.Path}.");
+    }
+}
