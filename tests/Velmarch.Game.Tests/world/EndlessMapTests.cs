@@ -88,7 +88,7 @@ public sealed class EndlessMapTests : PlayedTest
     }
 
     [Fact]
-    public void An_achievement_stands_clear_of_the_nodes_that_can_be_entered_next()
+    public void An_achievement_stands_clear_of_the_nodes_that_can_be_entered_next_and_under_the_hud()
     {
         Driver.StartOnMap(
             GameModel.Endless,
@@ -116,6 +116,8 @@ public sealed class EndlessMapTests : PlayedTest
         Assert.True(Driver.Sees("AlertSystem/AlertAchievement"));
         var plate = Driver.Get("AlertSystem/AlertAchievement/BG").ScreenRect();
         Assert.All(open, node => Assert.False(node.ScreenRect().Overlaps(plate), node.Path));
+        // It moves along under the HUD, where there is room beside them, rather than down into the middle of the map.
+        Assert.Equal(home.Top, plate.Top, tolerance: 1);
     }
 
     [Fact]

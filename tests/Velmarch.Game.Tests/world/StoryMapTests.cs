@@ -198,6 +198,36 @@ public sealed class StoryMapTests : WorldTest
         }
     }
 
+    /// <summary>Each pennant's tip, under the pointer with an offer open, stands right of its cloth, off the map's
+    /// names and medallions and the other pennants.</summary>
+    [Fact]
+    public void A_pennants_tip_stands_beside_it_clear_of_the_maps_names_and_medallions()
+    {
+        OnMap(date: 3).Click("LeftPanel/Ambush").Until("RightPanel").Wait(1.5f);
+        var pennants = Driver
+            .Get("LeftPanel")
+            .SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Find("Frame/Light/Tip") is not null)
+            .ToList();
+        Assert.NotEmpty(pennants);
+
+        foreach (var pennant in pennants.Where(pennant => pennant.Name != "Ambush" && pennant.ActiveInHierarchy))
+        {
+            var cloth = pennant.Get("Frame/Cloth");
+            var tip = Driver.MoveTo(Driver.Reach(cloth)).Wait(0.2f).Get($"{pennant.Path}/Frame/Light/Tip");
+            Assert.True(tip.ActiveInHierarchy, pennant.Path);
+            var at = tip.ScreenRect();
+            Assert.True(at.Left >= cloth.ScreenRect().Right, $"{pennant.Name}'s tip stands beside its cloth");
+            var kept = Driver
+                .Get("Stage")
+                .SelfAndDescendants(includeInactive: false)
+                .Where(node => node.Name is "MapIcon" or "Board")
+                .Concat(pennants.Select(other => other.Get("Frame/Cloth")).Where(other => other.ActiveInHierarchy));
+            foreach (var part in kept)
+                Assert.False(at.Overlaps(part.ScreenRect()), $"{pennant.Name}'s tip lies on {part.Path}");
+        }
+    }
+
     [Fact]
     public void Four_enemies_lie_whole_in_the_offers_list_and_a_fifth_waits_past_its_edge()
     {

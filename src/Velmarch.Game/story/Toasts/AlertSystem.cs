@@ -85,11 +85,24 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         && !_notices.Any(notice => notice.Active && notice.ScreenRect().Overlaps(PlateAt(_home)))
         && !ToastsWait.AnyUnder(PlateAt(_home));
 
-    /// <summary>Its own place, unless a part kept clear lies there and not aside.</summary>
-    private Vector2 ClearPlace() =>
-        !KeepClear.IsClear(PlateAt(_home)) && KeepClear.IsClear(PlateAt(_aside.AnchoredPosition))
-            ? _aside.AnchoredPosition
-            : _home;
+    /// <summary>
+    /// Its own place, unless a part kept clear lies there: then the nearest place level with it, under the HUD, that
+    /// covers none, as past a map's next node; else aside, if that covers none.
+    /// </summary>
+    private Vector2 ClearPlace()
+    {
+        var home = PlateAt(_home);
+        if (KeepClear.IsClear(home))
+            return _home;
+        KeepClear.Places(_parts, static part => part.Find<KeepClear>() is { LabelsOnly: false });
+        var along = StayOnScreen.WayOff(home, home with { X = 0, Width = Screen.Width }, _parts);
+        if (along != Vector2.Zero)
+            return _home + along;
+        return KeepClear.IsClear(PlateAt(_aside.AnchoredPosition)) ? _aside.AnchoredPosition : _home;
+    }
+
+    /// <summary>The parts that toasts keep clear of, asked again into one list.</summary>
+    private readonly List<Rect> _parts = [];
 
     /// <summary>
     /// A dialog opened under a showing achievement has it withdraw and wait, to play again whole once the dialog has

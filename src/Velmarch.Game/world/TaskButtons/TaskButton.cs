@@ -19,6 +19,9 @@ public class TaskButton : Toggle
 
     private Text TaskText => Node.Get<Text>("Frame/TaskName");
 
+    /// <summary>Beside the pennant's cloth, since the tip names its quest.</summary>
+    private static readonly Side[] TipSides = [Side.Right];
+
     public void SetTaskName(string name)
     {
         TaskText.Value = name;
@@ -59,8 +62,19 @@ public class TaskButton : Toggle
 
     protected override void OnStateChanged(ControlState state)
     {
-        if (Node.ActiveInHierarchy && !IsOn && state is ControlState.Hovered or ControlState.Normal)
-            Light.Active = state == ControlState.Hovered;
+        if (!Node.ActiveInHierarchy || IsOn || state is not (ControlState.Hovered or ControlState.Normal))
+            return;
+        Light.Active = state == ControlState.Hovered;
+        StandTip();
+    }
+
+    /// <summary>The tip stands off the names and medallions of the map beside it, as a place's own name does.</summary>
+    private void StandTip()
+    {
+        if (!Light.Active || Light.Find("Tip") is not { Active: true } tip || Node.Find("Frame/Cloth") is not { } cloth)
+            return;
+        LayoutPass.RunNow();
+        tip.PlaceBeside(cloth, TipSides);
     }
 
     private void OnValueChanged(bool isOn)
