@@ -191,10 +191,18 @@ public sealed class StoryRunnerTests : StoryTest
         );
         var amiss = DrawnAsInAWindow();
         var shown = new HashSet<string>();
+        var waiting = new List<string>();
         Driver.FrameEnded += () =>
         {
             if (Stage.ConversationBG.Sprite is { } still)
                 shown.Add(still.Name);
+            // The box shows only whole: its first line up, the speaker's figure with it.
+            if (Stage.StoryUI.Get<PictureSet>().IsReady && waiting.Count == 0)
+                waiting.AddRange(
+                    Stage
+                        .StoryUI.FindAll<PictureSet>(includeInactive: false)
+                        .Select(set => $"{set.Node.Name} {set.IsReady} {Stage.TextPanel.Active}")
+                );
         };
 
         Driver.Tell("Tale").ReadLine();
@@ -202,6 +210,7 @@ public sealed class StoryRunnerTests : StoryTest
         Driver.NextLine().NextLine().NextLine().Until(Driver.IsStoryOver, "the story is over");
         Assert.Equal(["gate", "fen"], shown);
         Assert.Empty(amiss);
+        Assert.Equal(["Story Dialogue UI True True", "Bram_Skeleton True True"], waiting);
     }
 
     [Fact]

@@ -43,8 +43,27 @@ public sealed partial class StorySystem
         // with that line, so that it shows, with its panel and speaker, once their pictures are painted too.
         if (pictures.AreWaitedFor)
             await _run.While(() => pictures.AreWaitedFor);
-        screen.StoryUI.Active = true;
+        ShowBox();
         OpenBox(conversation.Title);
+    }
+
+    /// <summary>
+    /// Opens the box afresh for each conversation, so that in a window it shows once its first line stands in it whole,
+    /// with the speaker's figure painted.
+    /// </summary>
+    private void ShowBox()
+    {
+        screen.StoryUI.Active = false;
+        screen.StoryUI.Active = true;
+        if (screen.StoryUI.Get<PictureSet>() is { IsHeld: true } box)
+            box.ShowsAfter(Lifetime.Application.Until(HasFirstLine));
+
+        // Whatever ends the conversation before it has a line lets the box show as it is.
+        bool HasFirstLine() =>
+            screen.TextPanel.Active
+            || screen.Menu.Node.Active
+            || DialogueManager.Controller is null
+            || !screen.StoryUI.ActiveInHierarchy;
     }
 
     private void SetScene(BG_Story story, Conversation conversation)
