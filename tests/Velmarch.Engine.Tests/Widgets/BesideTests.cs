@@ -11,8 +11,8 @@ public sealed class BesideTests : ScreenTest
     [InlineData(1500, 300, 400, "Above,Left", 1400, 408)]
     // The box is over the icon: above, the tip would pass it and leave the screen, so it stands to the left.
     [InlineData(1500, 300, 1300, "Above,Left", 1192, 242)]
-    // At the screen's right edge: it slides inward along its side.
-    [InlineData(1800, 20, 100, "Above,Right", 1620, 128)]
+    // At the screen's right edge: it slides inward along its side, to the gap that it keeps from the edge.
+    [InlineData(1800, 20, 100, "Above,Right", 1612, 128)]
     // No side can be kept clear: the tip stands next to the icon on the first side.
     [InlineData(1500, 300, 1300, "Above", 1400, 408)]
     public void A_tip_stands_beside_its_subject_clear_of_what_must_stay_seen(
@@ -61,7 +61,7 @@ public sealed class BesideTests : ScreenTest
 
         tip.PlaceBeside(socket, [Side.Below, Side.Right]);
 
-        Assert.Equal(new Vector2(558, 688), tip.ScreenRect().Min);
+        Assert.Equal(new Vector2(558, 680), tip.ScreenRect().Min);
     }
 
     /// <summary>

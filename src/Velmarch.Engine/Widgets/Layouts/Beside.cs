@@ -195,10 +195,15 @@ public static class Beside
         return false;
     }
 
+    /// <summary>True when the spot keeps the gap from every edge of the screen, as a panel keeps its margin.</summary>
     private static bool OnScreen(Rect spot) =>
-        spot.Left >= 0 && spot.Bottom >= 0 && spot.Right <= Screen.Width && spot.Top <= Screen.Height;
+        spot.Left >= Gap && spot.Bottom >= Gap && spot.Right <= Screen.Width - Gap && spot.Top <= Screen.Height - Gap;
 
-    /// <summary>A corner moved so that a rectangle of that size lies on the screen, its bottom left first where it cannot.</summary>
+    /// <summary>A corner moved so that a rectangle of that size lies on the screen a gap from its edges, its bottom
+    /// left first where it cannot.</summary>
     private static Vector2 Inside(Vector2 min, Vector2 size) =>
-        new(Math.Max(0, Math.Min(min.X, Screen.Width - size.X)), Math.Max(0, Math.Min(min.Y, Screen.Height - size.Y)));
+        new(
+            Math.Max(Gap, Math.Min(min.X, Screen.Width - Gap - size.X)),
+            Math.Max(Gap, Math.Min(min.Y, Screen.Height - Gap - size.Y))
+        );
 }
