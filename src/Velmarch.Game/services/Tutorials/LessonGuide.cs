@@ -61,12 +61,31 @@ public sealed partial class LessonGuide : Component
             Teaching.Next();
     }
 
-    /// <summary>Where the frame shows, with its corners.</summary>
+    /// <summary>
+    /// Where the frame shows, with its corners. It stays on the screen, corners and all, even where that brings it in
+    /// over the subject's edge, so that a frame round a button in the screen's corner is not cut.
+    /// </summary>
     private Rect Frame(Rect onScreen)
     {
-        Focus.WorldPosition = Node.ScreenToWorld(onScreen.Center);
-        Focus.Size = onScreen.Size + new Vector2(FrameMargin);
+        var margin = new Vector2(FrameMargin / 2);
+        var (min, max) = (
+            Vector2.Max(onScreen.Min - margin, Vector2.Zero),
+            Vector2.Min(onScreen.Max + margin, Screen.Size)
+        );
+        Place(min, max);
+        // What the corners stand out and breathe by grows with the frame, so it is measured, not guessed.
+        var outline = Outline(Focus);
+        Place(
+            min + Vector2.Max(-outline.Min, Vector2.Zero),
+            max - Vector2.Max(outline.Max - Screen.Size, Vector2.Zero)
+        );
         return Outline(Focus);
+
+        void Place(Vector2 from, Vector2 to)
+        {
+            Focus.WorldPosition = Node.ScreenToWorld((from + to) / 2);
+            Focus.Size = to - from;
+        }
     }
 
     /// <summary>The frame with its corners at the largest that they breathe to, which the note stands clear of.</summary>

@@ -2,6 +2,7 @@ using Quenbrook.Velmarch.Game.Project.Widgets;
 using Quenbrook.Velmarch.Game.World.Systems;
 using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
+using Quenbrook.Velmarch.Workbench.Gallery;
 
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
@@ -90,6 +91,8 @@ public sealed class LessonGuideTests : WorldTest
         // Someone in the camp, and what they offer.
         ["Day03_10"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
         ["Day03_11"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Clerk").Wait(2)),
+        // Back, in the screen's corner.
+        ["Day03_12"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
         // The recruits, beside the details of the one in the middle, which fill the right of the screen.
         ["Day03_7"] = (
             3,
@@ -109,7 +112,7 @@ public sealed class LessonGuideTests : WorldTest
 
     [Theory]
     [MemberData(nameof(LessonsInBothLanguages))]
-    public void The_note_leaves_in_view_its_frame_the_bar_and_what_the_lesson_names(
+    public void The_note_leaves_in_view_its_frame_the_bar_and_what_the_lesson_names_and_all_stay_on_the_screen(
         string lesson,
         MainLanguage language
     )
@@ -136,6 +139,7 @@ public sealed class LessonGuideTests : WorldTest
             .Find<LessonGuide>()!;
         var note = LessonGuide.Shown(guide.Note);
         Assert.True(Screen.Area.Contains(note.Min) && Screen.Area.Contains(note.Max), $"note {note} leaves the screen");
+        Assert.Null(PanelInspector.SideAgainstTheEdge(guide.Note.ScreenRect()));
         foreach (var path in (guide.Clear ?? []).Append("StatusUI/Top"))
         {
             var part = SceneTree.Find(path);
@@ -147,6 +151,10 @@ public sealed class LessonGuideTests : WorldTest
         }
         var frame = LessonGuide.Outline(guide.Focus);
         Assert.False(note.Overlaps(frame), $"note {note} covers its frame {frame}");
+        Assert.True(
+            Screen.Area.Contains(frame.Min) && Screen.Area.Contains(frame.Max),
+            $"frame {frame} leaves the screen"
+        );
         Assert.False(guide.Words.Overflows, "the note's words run over it");
     }
 
