@@ -87,7 +87,7 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Fact]
-    public void A_cards_keyword_tips_stand_by_it_clear_of_each_other_and_the_shelves_and_of_names_where_there_is_room()
+    public void A_cards_keyword_tips_stand_by_it_clear_of_each_other_and_the_shelves_over_the_rest_of_the_screen_dimmed()
     {
         Driver.OpenScreen(UIConst.UIName.BooksDetailUI, ShowUIType.Skills).Click("Option/Normal").Wait(1);
         var items = NodeQuery.All("SkillNode_S").ToList();
@@ -105,7 +105,19 @@ public sealed class CodexTests : PlayedTest
         {
             Driver.Hover($"SkillNode_S#{index}").Press().Frames(2);
             var card = item.ScreenRect();
-            var tips = item.Get("Panels").Children.Select(tip => tip.ScreenRect()).ToList();
+            var panels = item.Get("Panels").Children;
+            var tips = panels
+                .Where(node => node.Find<SetDetail>() is not null)
+                .Select(tip => tip.ScreenRect())
+                .ToList();
+            // What the tips may stand over, as a neighbour in the tight grid, lies dimmed under them; the card does not.
+            var dim = Assert.Single(panels, node => node.Name == "Dim").ScreenRect();
+            Assert.True(
+                dim.Contains(Screen.Area.Min) && dim.Contains(Screen.Area.Max),
+                $"card {index} dims the screen"
+            );
+            var held = panels.Single(node => node.Find<SetupSkillData>() is not null).ScreenRect();
+            Assert.Equal(item.Get<SkillDataItem>().SkillData.Node.ScreenRect(), held);
             Assert.Equal(item.Get<SkillDataItem>().SkillData.skill!.f_KeyWords!.Count, tips.Count);
             foreach (var (number, tip) in tips.Index())
             {
