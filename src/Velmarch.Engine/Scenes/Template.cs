@@ -83,6 +83,14 @@ public sealed class Template(string name, Func<Node> build)
         LayoutCompiler.Plan(key)?.Foresee(Screen.Size, FindUnreported, path, shown);
 
     /// <summary>
+    /// Each picture that the images of the layout show as built, with the size on the screen that it takes there, as
+    /// <see cref="SizeShown"/> tells it; a screen reserves with it what a widget made from the layout shows besides
+    /// what the screen puts in it.
+    /// </summary>
+    public static IReadOnlyList<(Sprite Sprite, Vector2 Size)> PicturesShown(string key) =>
+        LayoutCompiler.Plan(key)?.Foresee(Screen.Size, FindUnreported) ?? [];
+
+    /// <summary>
     /// Finding a figure's still waits for the figure that a spare core is composing, and finding it then would hold the
     /// game's thread for as long; so the sprites are found, and painted ahead, on the first frame after that is done.
     /// </summary>

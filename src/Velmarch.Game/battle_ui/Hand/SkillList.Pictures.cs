@@ -5,14 +5,17 @@ namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 public sealed partial class SkillList
 {
     /// <summary>
-    /// Reserves, at the size of a card lifted or played, the largest that the hand shows one at, the faces of the cards
-    /// that the deck can draw, of the run's one-use cards, and of those that effects can make in this battle.
+    /// Reserves, at the size of a card lifted or played, the largest that the hand shows one at, the face that every
+    /// card shares and the faces of the cards that the deck can draw, of the run's one-use cards, and of those that
+    /// effects can make in this battle.
     /// </summary>
     private void ReserveCards()
     {
         if (Node.FindInParents<PictureSet>() is not { } set)
             return;
         var scale = Flights.ScreenScale();
+        foreach (var (sprite, size) in Template.PicturesShown(UIConst.NewCardPrefabConst.SkillNode))
+            set.Reserve(sprite, size * scale);
         foreach (var card in CardsToCome())
         {
             foreach (var (path, sprite) in SetupSkillData.PicturesOf(card))

@@ -28,6 +28,11 @@ public sealed class DeckPicturesTests : BattleScreenTest
             Assert.All(SetupSkillData.PicturesOf(card), picture => Assert.True(reserved.ContainsKey(picture.Sprite)));
         }
         Assert.Equal(3, Deck.AllCards.Select(card => card.OriginSkill).Distinct().Count());
+
+        // What every face shows besides its card's own pictures, as the cost's disc, is reserved as large.
+        var cost = face.Node.Get<Image>("CostBG");
+        var disc = reserved[cost.Sprite!];
+        Assert.Equal(cost.Node.Size.X * Hand.Flights.ScreenScale().X, disc.X, 0.5f);
     }
 
     [Fact]
