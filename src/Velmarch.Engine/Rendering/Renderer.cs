@@ -249,7 +249,7 @@ public sealed partial class Renderer
         for (var i = 0; i < node.Children.Count; i++)
         {
             var child = node.Children[i];
-            if (CanvasStack.GoesWithParent(child))
+            if (CanvasStack.GoesWithParent(child) || (_looking && child is { ShowsLater: true, Active: false }))
                 DrawBranch(painter, child, LocalOf(child) * toWorld);
         }
     }

@@ -82,6 +82,12 @@ public sealed partial class Node
     public float Grows { get; set; } = 1;
 
     /// <summary>
+    /// True for a node kept inactive that a motion switches on as it plays, as a face that a figure pulls: a look ahead
+    /// readies its pictures as if it were shown.
+    /// </summary>
+    internal bool ShowsLater { get; set; }
+
+    /// <summary>
     /// As <see cref="LocalMatrix"/>, at the largest scale that its motions and <see cref="Grows"/> give it, the way its
     /// pictures are readied.
     /// </summary>

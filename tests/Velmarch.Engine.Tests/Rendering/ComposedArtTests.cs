@@ -163,6 +163,8 @@ public sealed class ComposedArtTests : EngineTest
 
         var shown = Assert.Single(portrait.Children[0].Children, cutout => cutout.Active);
         Assert.Equal(("arm--cross", -90), (shown.Name, MathF.Round(shown.Rotation)));
+        // The face that a motion pulls is readied with the portrait, as the one at rest is.
+        Assert.True(shown.ShowsLater);
         Assert.InRange(shown.Size.X, 10, 20);
     }
 

@@ -340,6 +340,30 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void ANodeThatAMotionSwitchesOnLaterIsReadiedWithItsScreenThoughHidden()
+    {
+        var (face, other) = (new Gated(Red, Gate), new Gated(Blue, Gate));
+        var pulled = Panel(200, 0, 100, 100, _screen, "Pulled");
+        (pulled.Get<Image>().Sprite, pulled.Active, pulled.ShowsLater) = (face, false, true);
+        var hidden = Panel(400, 0, 100, 100, _screen, "Hidden");
+        (hidden.Get<Image>().Sprite, hidden.Active) = (other, false);
+        Frame();
+        Assert.True(_set.IsHeld);
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(_set.IsReady);
+        AssertWindow((250, 50, Rgba.Black));
+
+        Gate.Reset(); // a painting begun only now would not be done in time
+        pulled.Active = true;
+        Frame();
+        AssertWindow((250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+        Assert.Empty(other.Paintings); // what nothing switches on is not painted
+    }
+
+    [Fact]
     public void AScreenThatWaitsForALoadShowsOnlyOnceWhatTheLoadBroughtIsPaintedToo()
     {
         var loading = new TaskCompletionSource();

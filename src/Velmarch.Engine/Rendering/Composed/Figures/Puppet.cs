@@ -52,6 +52,7 @@ internal sealed class Puppet
                 Scale = scale,
                 Active = cutout.With(null) == sprite,
             };
+            node.ShowsLater = !node.Active;
             var image = node.GetOrAdd<Image>();
             (image.Sprite, image.IsHitTarget) = (sprite, false);
         }
