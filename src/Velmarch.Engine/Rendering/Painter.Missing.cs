@@ -84,7 +84,7 @@ public sealed partial class Painter
     {
         // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
         var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
-        if (Streams && _notesMissing && sprite.PaintsOnAnyThread && RasterCache.Larger(sprite, scale) is { } larger)
+        if (Streams && sprite.PaintsOnAnyThread && RasterCache.Larger(sprite, scale) is { } larger)
         {
             // A frame holds no tile that it draws: a map scrolled over would come to hold all of itself.
             if (LooksAhead || sprite is not SpriteTile)
@@ -102,8 +102,20 @@ public sealed partial class Painter
         }
         if (_missing.Count == 0)
             _madeBeforeMissing = _drawings.Made;
-        _missing.Add((sprite, scale));
+        // A window draws it smaller from the larger one that the pass noted already, once that is painted.
+        if (!Streams || !IsNotedLarger(sprite, scale))
+            _missing.Add((sprite, scale));
         return null;
+    }
+
+    private bool IsNotedLarger(Sprite sprite, Vector2 scale)
+    {
+        foreach (var (noted, at) in _missing)
+        {
+            if (noted == sprite && at.X >= scale.X && at.Y >= scale.Y)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

@@ -52,6 +52,17 @@ public sealed partial class Painter
     }
 
     /// <summary>
+    /// Readies the pixels of a sprite for drawings of it at that size in the space in use or smaller, as the largest
+    /// that a spray comes to draw its particles at, without drawing it: the smaller drawings are drawn from them.
+    /// </summary>
+    internal void Ready(Sprite sprite, Vector2 size)
+    {
+        var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
+        if (sprite.Parts is null && scale is { X: > 0, Y: > 0 } && !SpriteTiles.Cuts(sprite, scale, CanvasPixels))
+            _ = ImageOf(sprite, scale);
+    }
+
+    /// <summary>
     /// Stretches a sprite's pixels over an area, each part of the whole that they hold at its own place; pixels that are
     /// <paramref name="isBlurred"/> hold the look's blur already.
     /// </summary>

@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Animation;
+
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
 /// <summary>A window's frame, which waits for its new sprites only until a deadline.</summary>
@@ -49,6 +51,30 @@ public sealed class StreamedSpritesTests() : WindowTest(Due)
         AssertWindow((150, 150, Red));
         Assert.Equal(2, sprite.Paintings.Count);
         Assert.Contains(sprite.Rasters, raster => raster.Width == 200);
+    }
+
+    [Fact]
+    public void ASprayDrawsEveryParticleFromOnePaintingAtTheLargestThatItsParticlesGrowTo()
+    {
+        var spark = new Gated(Red);
+        Panel(0, 0, 400, 400)
+            .Add(
+                new Particles
+                {
+                    Sprite = spark,
+                    Burst = 4,
+                    Rate = 20,
+                    Life = new(0.5f),
+                    Size = new(10, 40),
+                    EndScale = 3,
+                    Speed = new(0),
+                }
+            );
+        for (var frame = 0; frame < 30; frame++)
+            Frame();
+
+        Assert.Single(spark.Paintings);
+        Assert.True(Assert.Single(spark.Rasters).Width >= 120); // as large as the largest particle
     }
 
     [Fact]

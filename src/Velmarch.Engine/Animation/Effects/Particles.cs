@@ -76,6 +76,9 @@ public sealed class Particles : Drawable, IAnimated
     public override void Draw(Painter painter)
     {
         var world = painter.LocalToWorld;
+        // Each particle is drawn from the pixels of the largest, rather than painted anew as a larger one comes.
+        if (Sprite is not null && (_particles.Count > 0 || painter.LooksAhead))
+            painter.Ready(Sprite, Sprite.Size * (MathF.Max(Size.X, Size.Y) * MathF.Max(1, EndScale) / Sprite.Size.X));
         foreach (var particle in _particles)
         {
             var age = particle.Age / particle.Life;
