@@ -30,7 +30,16 @@ public sealed class BattleReport : Component
 
     private EventBus Events => _events ?? throw new InvalidOperationException($"{this} has not been injected.");
 
-    public void Inject(EventBus events) => _events = events;
+    /// <summary>
+    /// A result's banner, shown once at the battle's end, shows once its pictures are painted at the largest that its
+    /// opening makes them.
+    /// </summary>
+    public void Inject(EventBus events)
+    {
+        _events = events;
+        Victory.Node.GetOrAdd<PictureSet>();
+        Defeated.Node.GetOrAdd<PictureSet>();
+    }
 
     public void Report(ReportType type)
     {
