@@ -65,10 +65,16 @@ public abstract class StoryTest : PlayedTest
         var window = new Renderer { StreamsPictures = true };
         var nowhere = new SKNoDrawCanvas(1920, 1080);
         var amiss = new List<string>();
+        // Frames keep a window's pace, so that pictures painted on other cores take as many frames as they would there:
+        // run faster, a busy machine could let the driver's patience, counted in frames, run out before they are painted.
+        var (clock, frames) = (System.Diagnostics.Stopwatch.StartNew(), 0);
         Driver.FrameEnded += () =>
         {
             window.Draw(nowhere, 1920, 1080);
             amiss.AddRange(PictureStats.LastShown.Amiss.Select(drawing => drawing.Sprite.Name));
+            var due = TimeSpan.FromSeconds(++frames / (double)Clock.FramesPerSecond) - clock.Elapsed;
+            if (due > TimeSpan.Zero)
+                Thread.Sleep(due);
         };
         return amiss;
     }
