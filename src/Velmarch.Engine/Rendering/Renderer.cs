@@ -72,8 +72,11 @@ public sealed partial class Renderer
         canvas.Clear(SKColors.Black);
         painter.BeginFirstPass();
         DrawOnce(painter, canvas, width, height);
+        IReadOnlyList<Sprite> painted = [];
         if (painter.Missing.Count > 0)
         {
+            if (StreamsPictures)
+                painted = painter.Missing.Select(missing => missing.Sprite).Distinct().ToArray();
             var until = StreamsPictures ? Deadline(began) : (long?)null;
             Log.Guard(
                 (Asked: painter.Missing, Until: until),
@@ -85,7 +88,7 @@ public sealed partial class Renderer
         if (painter.Next.Count > 0)
             Log.Guard(painter.Next, static next => RasterCache.PaintSideBySide(next, until: Stopwatch.GetTimestamp()));
         if (StreamsPictures)
-            PictureStats.LastShown = new(painter.LeftOut, painter.WrongSize, painter.Amiss);
+            PictureStats.LastShown = new(painter.LeftOut, painter.WrongSize, painter.Amiss, painted);
     }
 
     /// <summary>

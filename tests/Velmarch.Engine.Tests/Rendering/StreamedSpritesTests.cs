@@ -18,8 +18,10 @@ public sealed class StreamedSpritesTests() : WindowTest(Due)
 
         Frame();
         AssertWindow((50, 50, Rgba.Black), (250, 50, Green), (450, 50, Blue));
+        Assert.Equal([slow, quick], PictureStats.LastShown.Painted.OrderBy(sprite => sprite == quick));
         Frame();
         AssertWindow((50, 50, Rgba.Black), (250, 50, Green), (450, 50, Blue));
+        Assert.Empty(PictureStats.LastShown.Painted);
 
         Gate.Set();
         RasterCache.FinishStreaming();

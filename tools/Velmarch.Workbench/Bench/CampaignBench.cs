@@ -39,6 +39,7 @@ internal static class CampaignBench
         var longest = new List<(double Seconds, string Came)>();
         var (leftOut, wrongSize, amiss) = (0, 0, new Dictionary<string, int>());
         var sprites = new Dictionary<(string Sprite, bool LeftOut), int>();
+        var (painting, paintedHere) = (0, new Dictionary<string, int>());
         var mostPictures = 0L;
 
         driver.FrameEnded += () =>
@@ -72,6 +73,15 @@ internal static class CampaignBench
                     {
                         var drawing = ($"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}", isLeftOut);
                         sprites[drawing] = sprites.GetValueOrDefault(drawing) + 1;
+                    }
+                }
+                if (pictures.Painted.Count > 0)
+                {
+                    painting++;
+                    foreach (var sprite in pictures.Painted)
+                    {
+                        var drawing = $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
+                        paintedHere[drawing] = paintedHere.GetValueOrDefault(drawing) + 1;
                     }
                 }
                 if (frame > SlowFrame)
@@ -113,6 +123,7 @@ internal static class CampaignBench
         Readings.Print("slow_frames", slow);
         Readings.Print("left_out_frames", leftOut);
         Readings.Print("wrong_size_frames", wrongSize);
+        Readings.Print("painting_frames", painting);
         Readings.Print("pictures_peak", mostPictures);
         Readings.Print("campaign_peak", process.PeakWorkingSet64);
         Readings.Print("save_day", saves.Day);
@@ -143,6 +154,17 @@ internal static class CampaignBench
                             .Select(pair =>
                                 $"{pair.Key.Sprite} {(pair.Key.LeftOut ? "left out" : "at a wrong size")} ({pair.Value})"
                             )
+                    )
+            );
+        if (paintedHere.Count > 0)
+            Console.Error.WriteLine(
+                "The sprites that frames most often painted themselves: "
+                    + string.Join(
+                        ", ",
+                        paintedHere
+                            .OrderByDescending(pair => pair.Value)
+                            .Take(3 * Told)
+                            .Select(pair => $"{pair.Key} ({pair.Value})")
                     )
             );
     }
