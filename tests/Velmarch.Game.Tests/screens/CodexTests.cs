@@ -87,18 +87,28 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Fact]
-    public void A_cards_keyword_tips_stand_by_it_clear_of_each_other_and_the_shelves_over_the_rest_of_the_screen_dimmed()
+    public void A_known_cards_keyword_tips_stand_by_it_clear_of_each_other_and_the_shelves_over_the_rest_of_the_screen_dimmed()
     {
+        CommonService.systemData.f_UnlockSkills = [.. BG_Skill.FindEntities(card => card.Index % 3 != 0)];
         Driver.OpenScreen(UIConst.UIName.BooksDetailUI, ShowUIType.Skills).Click("Option/Normal").Wait(1);
         var items = NodeQuery.All("SkillNode_S").ToList();
         static Node[] LabelsOf(Node item) =>
             item.Get<SkillDataItem>().SkillData is var card ? [card.SkillName.Node, card.Cost.Node] : [];
-        var explained = items
+        var withKeywords = items
             .Select((item, index) => (item, index))
             .Where(entry => Screen.Area.Contains(entry.item.ScreenRect().Center))
             .Where(entry => entry.item.Get<SkillDataItem>().SkillData.skill?.f_KeyWords is { Count: > 0 })
-            .ToList();
+            .ToLookup(entry => CommonService.IsOwnSkill(entry.item.Get<SkillDataItem>().SkillData.skill!));
+        var explained = withKeywords[true].ToList();
         Assert.True(explained.Count >= 6);
+        // One not yet found tells nothing of itself, its keywords no more than its text.
+        Assert.NotEmpty(withKeywords[false]);
+        foreach (var (item, index) in withKeywords[false])
+        {
+            Driver.Hover($"SkillNode_S#{index}").Press().Frames(2);
+            Assert.Empty(item.Get("Panels").Children);
+            Driver.Release().Frames(1);
+        }
         var firstColumn = items.Min(item => item.ScreenRect().Left);
 
         foreach (var (item, index) in explained)

@@ -1,9 +1,9 @@
 namespace Quenbrook.Velmarch.Game.Main.UI;
 
 /// <summary>
-/// A card or a relic in the codex's grid. Known or not, it explains its keywords while it is pressed: the rest of the
+/// A card or a relic in the codex's grid. Once known, it explains its keywords while it is pressed: the rest of the
 /// screen dims under a copy of it, since in a grid so tight the tips can only stand over a neighbour, and a player
-/// holding one entry reads past the others.
+/// holding one entry reads past the others. One not yet found keeps its keywords to itself, as it keeps its text.
 /// </summary>
 public abstract class CollectibleItem : Component
 {
@@ -39,7 +39,7 @@ public abstract class CollectibleItem : Component
         UnLock.Active = !isKnown;
         Exclusive.Active = owner is not null;
         ExclusiveText.Value = owner?.f_RoleName.Or("") ?? "";
-        _keywords = keywords ?? [];
+        _keywords = isKnown ? keywords ?? [] : [];
     }
 
     private void ShowKeywords()
