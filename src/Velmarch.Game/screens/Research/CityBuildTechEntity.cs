@@ -21,7 +21,8 @@ public sealed class CityBuildTechEntity : Component
     /// <summary>Says what releases it, or how long it still runs.</summary>
     public required Text LimitText { get; set; }
 
-    /// <summary>Where the picture stands, smaller, while it is locked: above the note that says why.</summary>
+    /// <summary>Where the picture stands, smaller, while a band crosses the tile: above the note that says why it is
+    /// locked, or above the button that begins it.</summary>
     public required Node LockedPlace { get; set; }
 
     private (Vector2 At, Vector2 Size)? _openPlace;
@@ -37,7 +38,8 @@ public sealed class CityBuildTechEntity : Component
         var isLocked = city.CheckUnlockTech(buildType);
         techLevel = research?.f_TechLevel ?? 0;
         CanBeResearched = !isLocked && !city.IsTopTechLevel(buildType, techLevel);
-        LightObject.Active = UpButton.Node.Active = false;
+        LightObject.Active = false;
+        Offer(false);
         if (city.GetBuildTechConfig(buildType, techLevel) is not { } level)
             return;
 
@@ -55,13 +57,26 @@ public sealed class CityBuildTechEntity : Component
         LimitText.Value = FreeMapFacts.DaysText(endDay - CommonService.GetPlayerCurDay());
     }
 
+    /// <summary>Shows or hides the button that begins its research.</summary>
+    public void Offer(bool isOffered)
+    {
+        UpButton.Node.Active = isOffered;
+        PlacePicture();
+    }
+
     private void ShowLock(bool isLocked)
     {
         LockObject.Active = LimitText.Node.Active = isLocked;
+        PlacePicture();
+    }
+
+    private void PlacePicture()
+    {
         var picture = CostIcon.Node;
         _openPlace ??= (picture.LocalPosition, picture.Size);
-        (picture.LocalPosition, picture.Size) = isLocked
-            ? (LockedPlace.LocalPosition, LockedPlace.Size)
-            : _openPlace.Value;
+        (picture.LocalPosition, picture.Size) =
+            LockObject.Active || UpButton.Node.Active
+                ? (LockedPlace.LocalPosition, LockedPlace.Size)
+                : _openPlace.Value;
     }
 }

@@ -41,10 +41,13 @@ public sealed class CityBuildTechViewModel(CityBuildService city, SaveLoadServic
     private void Select(CityBuildTechEntity entry)
     {
         if (Model.CurTechEntity is { } previous)
-            previous.LightObject.Active = previous.UpButton.Node.Active = false;
+        {
+            previous.LightObject.Active = false;
+            previous.Offer(false);
+        }
         Model.CurTechEntity = entry;
         entry.LightObject.Active = true;
-        entry.UpButton.Node.Active = Model.UpTechEntity is null && entry.CanBeResearched;
+        entry.Offer(Model.UpTechEntity is null && entry.CanBeResearched);
         Describe(entry.buildType);
     }
 
@@ -58,7 +61,7 @@ public sealed class CityBuildTechViewModel(CityBuildService city, SaveLoadServic
         }
 
         Model.UpTechEntity = entry;
-        entry.UpButton.Node.Active = false;
+        entry.Offer(false);
         entry.ShowRunning(endDay);
         Describe(entry.buildType);
         Events.Command(StatusEvent.Update);

@@ -56,6 +56,24 @@ public sealed class TerritoryLooksTests : PlayedTest
     }
 
     [Fact]
+    public void The_button_that_begins_a_research_stands_below_its_picture_above_its_name()
+    {
+        var tile = "CityBuildTechUI/CardPanel/TechGroups/FarmTech";
+        Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/ResearchBtn").Wait(1).Click(tile).Wait(0.5f);
+
+        var button = Driver.Get($"{tile}/UpButton").ScreenRect();
+        Assert.True(Driver.Sees($"{tile}/UpButton"));
+        Assert.False(button.Overlaps(Driver.Get($"{tile}/Icon").ScreenRect()), "over the picture");
+        Assert.False(button.Overlaps(Driver.Get($"{tile}/Name").ScreenRect()), "over the name");
+
+        Driver.Click("CityBuildTechUI/CardPanel/TechGroups/SawmillTech").Wait(0.5f);
+        Assert.Equal(
+            Driver.Get("CityBuildTechUI/CardPanel/TechGroups/HouseTech/Icon").Size,
+            Driver.Get($"{tile}/Icon").Size
+        );
+    }
+
+    [Fact]
     public void Either_end_of_the_build_list_shows_whole_kinds()
     {
         Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
