@@ -1,17 +1,11 @@
 namespace Quenbrook.Velmarch.Game.Main.UI;
 
 /// <summary>
-/// A card or a relic in the codex's grid. Once known, it explains its keywords while it is pressed: the rest of the
-/// screen dims under a copy of it, since in a grid so tight the tips can only stand over a neighbour, and a player
-/// holding one entry reads past the others. One not yet found keeps its keywords to itself, as it keeps its text.
+/// A card or a relic in the codex's grid. Once known, it explains its keywords while it is pressed, held up over the
+/// dimmed screen with its lock and owner. One not yet found keeps its keywords to itself, as it keeps its text.
 /// </summary>
 public abstract class CollectibleItem : Component
 {
-    /// <summary>Large enough to cover the screen from any place in the grid.</summary>
-    private static readonly Vector2 DimSize = new(8000);
-
-    private static readonly Rgba DimColor = Rgba.Parse("#0b0a12").WithAlpha(0.6f);
-
     private List<BG_KeyWords> _keywords = [];
     private IReadOnlyList<Node> _keepClear = [];
 
@@ -45,7 +39,7 @@ public abstract class CollectibleItem : Component
     private void ShowKeywords()
     {
         Face.OnEnter();
-        var held = _keywords.Count == 0 ? Face.Node : Lift();
+        var held = _keywords.Count == 0 ? Face.Node : new HeldCard(Face.Node, Panels, UnLock, Exclusive).Copy;
         var template = AssetStore.Load<Template>(UIConst.NewCardPrefabConst.Detail);
         var tips = _keywords
             .Select(keyword =>
@@ -59,24 +53,6 @@ public abstract class CollectibleItem : Component
             .Where(item => item != Node && item.Active)
             .SelectMany(item => item.Find<CollectibleItem>() is { } other ? other.Labels : []);
         KeywordTips.StandBeside(tips, held, neighbours, _keepClear);
-    }
-
-    /// <summary>Dims the screen under the entry's panels and lays a copy of its face, lock and owner over the dimming.</summary>
-    private Node Lift()
-    {
-        var dim = new Node("Dim", Panels) { Size = DimSize };
-        var shade = dim.Add<Image>();
-        (shade.Color, shade.IsHitTarget) = (DimColor, false);
-        foreach (var part in (Node[])[UnLock, Exclusive])
-        {
-            if (part.Active)
-                part.Clone(Panels).LocalPosition = part.LocalPosition;
-        }
-        var face = Face.Node.Clone(Panels);
-        face.LocalPosition = Face.Node.LocalPosition;
-        face.SendToBack();
-        dim.SendToBack();
-        return face;
     }
 
     private void HideKeywords()

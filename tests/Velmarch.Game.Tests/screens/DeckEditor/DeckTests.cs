@@ -121,7 +121,7 @@ public sealed class DeckTests : WorldTest
     }
 
     [Fact]
-    public void ACardsKeywordTipsStandByItClearOfSaveDeckAndOfTheOtherCardsNamesWhereThereIsRoom()
+    public void ACardsKeywordTipsStandByItClearOfSaveDeckAndOfTheOtherCardsNamesWhereThereIsRoomOverTheRestDimmed()
     {
         OpenEditor();
         var viewport = Driver.Get("GroupCards/Viewport").ScreenRect();
@@ -136,11 +136,17 @@ public sealed class DeckTests : WorldTest
         foreach (var card in explained)
         {
             Driver.MoveTo(Aim.MiddleOf(card)).Frames(2);
-            var tips = Driver
-                .Get("CardPanel")
-                .Children.Where(tip => tip.Active && tip.Find<SetDetail>() is not null)
-                .Select(tip => tip.ScreenRect())
-                .ToList();
+            var held = Driver.Get("CardPanel/Held").Children.Where(part => part.Active).ToList();
+            var tips = held.Where(tip => tip.Find<SetDetail>() is not null).Select(tip => tip.ScreenRect()).ToList();
+            // What the tips may stand over, a neighbour in the tight grid, lies dimmed under them; the card does not.
+            var dim = Assert.Single(held, part => part.Name == "Dim").ScreenRect();
+            Assert.True(dim.Contains(Screen.Area.Min) && dim.Contains(Screen.Area.Max), $"{card.Path} dims the screen");
+            var copy = held.Single(part => part.Find<SetupSkillData>() is not null).ScreenRect();
+            Assert.True(
+                Vector2.Distance(copy.Min, card.ScreenRect().Min) + Vector2.Distance(copy.Max, card.ScreenRect().Max)
+                    < 0.5f,
+                $"{copy} is not where {card.Path} stands"
+            );
             Assert.Equal(card.Get<SetupSkillData>().skill!.f_KeyWords!.Count, tips.Count);
             foreach (var (number, tip) in tips.Index())
             {
@@ -155,6 +161,8 @@ public sealed class DeckTests : WorldTest
                     );
             }
         }
+        Driver.MoveTo(Aim.MiddleOf(Driver.Get("CardPanel/GroupPanel"))).Frames(2);
+        Assert.DoesNotContain(Driver.Get("CardPanel/Held").Children, part => part.Active);
     }
 
     private void OpenEditor() =>
