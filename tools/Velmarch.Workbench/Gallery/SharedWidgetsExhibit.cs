@@ -23,6 +23,9 @@ public sealed class SharedWidgetsExhibit : IExhibit
         Card(NewCardType.Role, mate, new(0, -220)).ShowCardDetail();
         Take("cards");
 
+        // A dialog stands over the screen that opened it, which dims behind it.
+        var backdrop = new Node("Backdrop", sheet) { Size = Screen.Size }.Add<Image>();
+        (backdrop.Sprite, backdrop.Brightness) = (AssetStore.Load<Sprite>("backdrops/camp"), 0.45f);
         Make("MateInfo").Get<SetMateInfo>().Setup(mate);
         driver.Hover("MateInfo/Skills/Skill2");
         Take("mate-info");

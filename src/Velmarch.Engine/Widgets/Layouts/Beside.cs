@@ -17,6 +17,7 @@ public enum Side
 /// holds it; else the side where it went least far; else the first side does, pressed inward from the edges.
 /// What it would rather leave seen, such as the names of a tight grid's other cards, it passes too, but only while
 /// that keeps it within half its own width or height of its subject: a tip further off no longer reads as its subject's.
+/// A tip that explains a part of a dialog may be kept within the dialog, as within the screen.
 /// </summary>
 public static class Beside
 {
@@ -32,26 +33,37 @@ public static class Beside
         IReadOnlyList<Side> sides,
         IReadOnlyList<Node> keepClear,
         IReadOnlyList<Node> ratherClear,
-        bool hangs = false
-    ) => tip.PlaceBeside(subject, sides, Rects(keepClear), Rects(ratherClear), hangs);
+        bool hangs = false,
+        Rect? within = null
+    ) => tip.PlaceBeside(subject, sides, Rects(keepClear), Rects(ratherClear), hangs, within);
 
     /// <summary>The same, for places of the screen, such as where a text's letters stand within its box.</summary>
     /// <param name="hangs">At the left or right, the tip starts with its top level with the subject's, as explanations
     /// that hang one under another; else level with its middle.</param>
+    /// <param name="within">The part of the screen that holds it, the whole screen when null.</param>
     public static void PlaceBeside(
         this Node tip,
         Node subject,
         IReadOnlyList<Side> sides,
         IReadOnlyList<Rect> must,
         IReadOnlyList<Rect> rather,
-        bool hangs = false
+        bool hangs = false,
+        Rect? within = null
     )
     {
         if (tip.Parent is not { } parent || sides.Count == 0)
             return;
         List<Rect> marked = [];
         KeepClear.Places(marked, [tip, subject]);
-        var target = Spot(subject.ScreenRect(), tip.ScreenRect().Size, sides, [.. must, .. marked], rather, hangs).Spot;
+        var target = Spot(
+            subject.ScreenRect(),
+            tip.ScreenRect().Size,
+            sides,
+            [.. must, .. marked],
+            rather,
+            hangs,
+            within
+        ).Spot;
         tip.LocalPosition += parent.ScreenToLocal(target.Center) - parent.ScreenToLocal(tip.ScreenRect().Center);
     }
 
@@ -66,18 +78,21 @@ public static class Beside
         IReadOnlyList<Side> sides,
         IReadOnlyList<Rect> must,
         IReadOnlyList<Rect> rather,
-        bool hangs = false
+        bool hangs = false,
+        Rect? within = null
     )
     {
+        var area = within ?? Screen.Area;
         var chosen =
             rather.Count == 0
                 ? null
                 : sides
-                    .Select(side => SpotOn(side, at, size, [.. must, .. rather], hangs))
+                    .Select(side => SpotOn(side, at, size, [.. must, .. rather], hangs, area))
                     .FirstOrDefault(spot => spot is { } s && Near(s.Place, at))
                     ?.Place;
-        chosen ??= Nearest(sides.Select(side => SpotOn(side, at, size, must, hangs)));
-        return (new Rect(Inside((chosen ?? Next(sides[0], at, size, hangs)).Min, size), size), chosen is not null);
+        chosen ??= Nearest(sides.Select(side => SpotOn(side, at, size, must, hangs, area)));
+        var spot = chosen ?? Next(sides[0], at, size, hangs);
+        return (new Rect(Inside(spot.Min, size, area), size), chosen is not null);
     }
 
     private static List<Rect> Rects(IReadOnlyList<Node> nodes) =>
@@ -106,10 +121,10 @@ public static class Beside
     /// outward past some of them, or along the side past others, within half the tip's size of the subject's span;
     /// null where there is none.
     /// </summary>
-    private static Found? SpotOn(Side side, Rect at, Vector2 size, IReadOnlyList<Rect> clear, bool hangs)
+    private static Found? SpotOn(Side side, Rect at, Vector2 size, IReadOnlyList<Rect> clear, bool hangs, Rect area)
     {
         var home = Next(side, at, size, hangs);
-        var slid = Inside(home.Min, size);
+        var slid = Inside(home.Min, size, area);
         var across = side is Side.Above or Side.Below;
         home = across ? home with { X = slid.X } : home with { Y = slid.Y };
         var (best, nearest) = ((Rect?)null, float.MaxValue);
@@ -125,7 +140,7 @@ public static class Beside
                 // Explanations that hang from the subject's top go on downward, one under another, rather than up.
                 var rise = hangs && !across && along > 0 ? 2 * along : along;
                 var distance = MathF.Sqrt(outward * outward + rise * rise);
-                if (distance < nearest && OnScreen(spot) && AtSide(across, spot, at) && !OverlapsAny(spot, clear))
+                if (distance < nearest && Holds(area, spot) && AtSide(across, spot, at) && !OverlapsAny(spot, clear))
                     (best, nearest) = (spot, distance);
             }
         }
@@ -195,15 +210,18 @@ public static class Beside
         return false;
     }
 
-    /// <summary>True when the spot keeps the gap from every edge of the screen, as a panel keeps its margin.</summary>
-    private static bool OnScreen(Rect spot) =>
-        spot.Left >= Gap && spot.Bottom >= Gap && spot.Right <= Screen.Width - Gap && spot.Top <= Screen.Height - Gap;
+    /// <summary>True when the spot keeps the gap from every edge of the area, as a panel keeps its margin.</summary>
+    private static bool Holds(Rect area, Rect spot) =>
+        spot.Left >= area.Left + Gap
+        && spot.Bottom >= area.Bottom + Gap
+        && spot.Right <= area.Right - Gap
+        && spot.Top <= area.Top - Gap;
 
-    /// <summary>A corner moved so that a rectangle of that size lies on the screen a gap from its edges, its bottom
+    /// <summary>A corner moved so that a rectangle of that size lies in the area a gap from its edges, its bottom
     /// left first where it cannot.</summary>
-    private static Vector2 Inside(Vector2 min, Vector2 size) =>
+    private static Vector2 Inside(Vector2 min, Vector2 size, Rect area) =>
         new(
-            Math.Max(Gap, Math.Min(min.X, Screen.Width - Gap - size.X)),
-            Math.Max(Gap, Math.Min(min.Y, Screen.Height - Gap - size.Y))
+            Math.Max(area.Left + Gap, Math.Min(min.X, area.Right - Gap - size.X)),
+            Math.Max(area.Bottom + Gap, Math.Min(min.Y, area.Top - Gap - size.Y))
         );
 }

@@ -153,12 +153,22 @@ public sealed class SharedWidgetTests : PlayedTest
     [Theory]
     [InlineData("en")]
     [InlineData("zh-Hans")]
-    public void AMatesSkillTipAndItsKeywordsStandBesideTheSkillClearOfThePortrait(string language)
+    public void AMatesSkillTipAndItsKeywordsStandBesideTheSkillWithinTheDialogClearOfItsTitleRowsAndFacts(
+        string language
+    )
     {
         Localizer.Locale = Locale.Find(language)!;
         var info = Make<SetMateInfo>("MateInfo");
         info.Setup(BG_Role.Resolve("Hild")!);
-        var portrait = info.SkeletonButton.Node.ScreenRect();
+        var dialog = info.Node.ScreenRect();
+        List<Node> seen =
+        [
+            info.Info.Node,
+            info.RoleName.Node.Parent!,
+            info.HideInfoBtn.Node,
+            .. info.Skills.Select(skill => skill.Node),
+        ];
+        var explained = 0;
 
         foreach (var row in info.Skills.Select(skill => skill.Node))
         {
@@ -169,14 +179,16 @@ public sealed class SharedWidgetTests : PlayedTest
                 .. info.SkillDetail.KeywordPanels.Select(panel => panel.ScreenRect()),
             ];
             Assert.True(info.SkillDetail.Node.Active, row.Path);
+            explained += tips.Count - 1;
             foreach (var (number, tip) in tips.Index())
             {
-                Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max), row.Path);
+                Assert.True(dialog.Contains(tip.Min) && dialog.Contains(tip.Max), $"{row.Path}: {tip} leaves {dialog}");
                 Assert.True(TipTests.IsNear(tip, row.ScreenRect(), tips.Take(number)), row.Path);
-                Assert.False(tip.Overlaps(portrait), row.Path);
+                Assert.DoesNotContain(seen, part => part.ScreenRect().Overlaps(tip));
                 Assert.DoesNotContain(tips.Take(number), before => before.Overlaps(tip));
             }
         }
+        Assert.True(explained > 0);
     }
 
     [Fact]

@@ -18,19 +18,21 @@ public static class KeywordTips
     ) => StandBeside(tips, card, neighbours, Sides, keepClear);
 
     /// <param name="sides">The sides of the card in the order tried.</param>
+    /// <param name="within">What holds them, as a dialog does; the screen when null.</param>
     public static void StandBeside(
         IEnumerable<Node> tips,
         Node card,
         IEnumerable<Node> neighbours,
         IReadOnlyList<Side> sides,
-        IEnumerable<Node>? keepClear = null
+        IEnumerable<Node>? keepClear = null,
+        Rect? within = null
     )
     {
         List<Node> clear = [card, .. keepClear ?? []];
         List<Node> labels = [.. neighbours];
         foreach (var tip in tips)
         {
-            tip.PlaceBeside(card, sides, clear, labels, hangs: true);
+            tip.PlaceBeside(card, sides, clear, labels, hangs: true, within);
             clear.Add(tip);
         }
     }

@@ -14,8 +14,11 @@ public sealed class SetMateInfo : Component
         [NPCInclination.Help] = ("03", "#ceb378"),
     };
 
-    /// <summary>Away from the portrait first, which lies to the rows' left.</summary>
-    private static readonly Side[] TipSides = [Side.Right, Side.Left, Side.Below, Side.Above];
+    /// <summary>Over the portrait, to the rows' left: the dialog has no room to their right.</summary>
+    private static readonly Side[] TipSides = [Side.Left, Side.Right];
+
+    /// <summary>Over or under the skill's pop-up, in the portrait's width.</summary>
+    private static readonly Side[] KeywordSides = [Side.Above, Side.Below, Side.Left];
 
     private readonly LatestFill _showing = new();
 
@@ -136,13 +139,17 @@ public sealed class SetMateInfo : Component
         }
     }
 
-    /// <summary>The skill's pop-up and its keywords stand beside the skill's row, clear of the portrait.</summary>
+    /// <summary>
+    /// The skill's pop-up stands beside the skill's row over the portrait, which the player reads past meanwhile, and
+    /// its keywords over or under it, all within the dialog and clear of its title, its rows and its facts.
+    /// </summary>
     private void UpdateSkillDesc(Node row, BG_Role role, BG_Skill skill)
     {
         SkillDetail.Node.Active = true;
         SkillDetail.UpDateSkillDetail(role, skill);
-        var portrait = SkeletonButton.Node;
-        SkillDetail.Node.PlaceBeside(row, TipSides, portrait);
-        KeywordTips.StandBeside(SkillDetail.KeywordPanels, row, [], [SkillDetail.Node, portrait]);
+        var dialog = Node.ScreenRect();
+        List<Node> seen = [Info.Node, RoleName.Node.Parent!, HideInfoBtn.Node, .. Skills.Select(entry => entry.Node)];
+        SkillDetail.Node.PlaceBeside(row, TipSides, seen, [], hangs: true, dialog);
+        KeywordTips.StandBeside(SkillDetail.KeywordPanels, SkillDetail.Node, [], KeywordSides, seen, dialog);
     }
 }
