@@ -147,6 +147,27 @@ public sealed class FreeMapTests : PlayedTest
         Assert.Equal(GameText.Get("RPG_Event_MoveDays", FreeMapFacts.WholeDays(days)), promise);
     }
 
+    /// <summary>An icon left without a count by its event stands with the kinds, not alone as a sum left out.</summary>
+    [Theory]
+    [InlineData("BramErrand", false)]
+    [InlineData("TimberRaid", true)]
+    public void An_awards_icon_stands_in_one_run_with_its_count_and_the_kinds_of_award(string shown, bool isCounted)
+    {
+        Driver.StartOnFreeMap();
+        Driver.PlaceEvents((shown, "Millford"));
+        Driver.TapTown("Millford").Until(Panel).Wait(0.6f);
+
+        var reward = Driver.Get($"{Panel}/Reward");
+        var run = new[] { "Heading", "RewardIcon", "FigureNine", "SacredRelicsCards" }
+            .Select(part => reward.Get(part))
+            .Where(part => part.ActiveInHierarchy)
+            .Select(part => part.ScreenRect())
+            .ToList();
+        Assert.Equal(isCounted ? 4 : 3, run.Count);
+        foreach (var (one, next) in run.Zip(run.Skip(1)))
+            Assert.InRange(next.Left - one.Right, 0, 24);
+    }
+
     [Fact]
     public void The_choice_between_a_towns_events_rates_each_as_the_event_list_does()
     {

@@ -228,16 +228,26 @@ public sealed class StoryMapTests : WorldTest
         }
     }
 
+    /// <summary>The arrows stay hidden, so the bar under the row is what tells that it goes on.</summary>
     [Fact]
-    public void Four_enemies_lie_whole_in_the_offers_list_and_a_fifth_waits_past_its_edge()
+    public void Four_enemies_lie_whole_in_the_offers_list_and_a_bar_under_it_tells_of_a_fifth_past_its_edge()
     {
         OnMap(date: 3).Click("LeftPanel/Ambush").Until("RightPanel").Wait(1.5f);
         var list = Driver.Get("RightPanel/Enemy/EnemyList").ScreenRect();
         var portraits = Driver.Get("EnemyList/Viewport/Content").Children.Select(item => item.ScreenRect()).ToList();
+        var bar = Driver.Get("EnemyList/Scrollbar");
 
         Assert.Equal(5, portraits.Count);
         Assert.All(portraits[..4], at => Assert.True(at.Left >= list.Left && at.Right <= list.Right, $"{at}"));
         Assert.True(portraits[4].Left >= list.Right, $"{portraits[4]}");
+        Assert.True(bar.ActiveInHierarchy);
+        Assert.True(bar.ScreenRect().Top <= portraits.Min(at => at.Bottom), $"{bar.ScreenRect()}");
+        Assert.InRange(bar.Get<Scrollbar>().HandleShare, 0.7f, 0.9f);
+        Assert.False(Driver.Sees("EnemyList/btn-enemy_right"));
+
+        Driver.Click("LeftPanel/Paymaster").Wait(1.5f);
+        Assert.InRange(Driver.Get("EnemyList/Viewport/Content").Children.Count, 1, 4);
+        Assert.False(bar.ActiveInHierarchy);
     }
 
     [Fact]
