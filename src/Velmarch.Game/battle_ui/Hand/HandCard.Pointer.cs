@@ -80,7 +80,7 @@ public sealed partial class HandCard : IHoverHandler
     {
         // Its tips stand where the card comes to rest, since what they keep clear of is measured from there.
         MoveTo(new(_home.Position with { Y = RaisedY }, Rotation: 0), scale: 1, RaiseSeconds / Speed)
-            .OnComplete(() => Card.ShowCardDetail(DetailLayout.Above));
+            .OnComplete(() => Card.ShowCardDetail(DetailLayout.Above, AimedAt()));
         _battle.View.PlayCardArea.Node.Active = true;
     }
 
@@ -120,6 +120,10 @@ public sealed partial class HandCard : IHoverHandler
         _battle.Events.Publish<RemovePreHp>();
     }
 
+    /// <summary>What a lifted card's tips leave in view: the figures it may be aimed at, and the controls about the hand.</summary>
+    private List<Node> AimedAt() =>
+        [.. SceneTree.FindAll<RoleUIUnit>().Select(unit => unit.RoleImage), .. _battle.View.Controls];
+
     /// <summary>Only the picture moves, so that the card's neighbours stay as easy to reach as they were.</summary>
     private void SetLifted(bool isLifted, float seconds = LiftSeconds)
     {
@@ -136,7 +140,7 @@ public sealed partial class HandCard : IHoverHandler
         Card.SkillFace?.SetCostRotation(isLifted ? 0 : -_home.Rotation, seconds);
         var growth = picture.TweenScale(isLifted ? 1 / SetCardData.RestingScale : 1, seconds);
         if (isLifted)
-            growth.OnComplete(() => Card.ShowCardDetail(DetailLayout.Above));
+            growth.OnComplete(() => Card.ShowCardDetail(DetailLayout.Above, AimedAt()));
         else
             Card.HideDetail();
     }

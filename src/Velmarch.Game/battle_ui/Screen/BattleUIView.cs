@@ -29,6 +29,18 @@ public sealed class BattleUIView(Node root) : ViewBase(root)
     public Button DisCardsBtn { get; } = root.Get<Button>($"{Panel}/CardBtnBG/DisCardsBtn");
     public Text DisCardsNumber { get; } = root.Get<Text>($"{Panel}/CardBtnBG/DisCardsBtn/Num");
     public Button ConsumeBtn { get; } = root.Get<Button>($"{Panel}/ConsumeBtn");
+
+    /// <summary>What stands about the hand, which a lifted card's tips leave in view.</summary>
+    public IReadOnlyList<Node> Controls { get; } =
+    [
+        root.Get($"{Panel}/HandCards/Cost"),
+        root.Get($"{Panel}/Rage"),
+        root.Get($"{Panel}/HandCards/CardBG"),
+        root.Get($"{Panel}/CardBtnBG/DarwCardsBtn"),
+        root.Get($"{Panel}/CardBtnBG/DisCardsBtn"),
+        root.Get($"{Panel}/ConsumeBtn"),
+        root.Get($"{Panel}/RoundEndBtn"),
+    ];
     public ShowCards CardsLayout { get; } = root.Get<ShowCards>($"{Panel}/CardsLayout");
 
     public CanvasGroup RoundObj { get; } = root.Get<CanvasGroup>($"{Panel}/RoundBG");

@@ -3,7 +3,7 @@ using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests.BattleScreen;
 
-/// <summary>What a tip in battle leaves in view: the figures' bars and plates, and the other cards' names and costs.</summary>
+/// <summary>What a tip in battle leaves in view: the figures, their bars and plates, and the controls.</summary>
 public sealed class BattleTipsTests : PlayedTest
 {
     /// <summary>Each figure's bar, statuses, intention and the mates' skill plates.</summary>
@@ -16,8 +16,22 @@ public sealed class BattleTipsTests : PlayedTest
         "Overhead/BG",
     ];
 
+    /// <summary>About the hand: energy, rage, the hand's count, the piles, the satchel and the end of the turn.</summary>
+    private static readonly string[] Controls =
+    [
+        "HandCards/Cost",
+        "PlayerControlPanel/Rage",
+        "HandCards/CardBG",
+        "DarwCardsBtn",
+        "DisCardsBtn",
+        "PlayerControlPanel/ConsumeBtn",
+        "RoundEndBtn",
+    ];
+
+    /// <summary>In the fan the lifted card already lies over its neighbours, so its tip may too; the field it is
+    /// aimed at, and the controls about the hand, stay in view.</summary>
     [Fact]
-    public void ALiftedCardsKeywordTipStandsOverTheFieldClearOfTheOtherCardsNamesAndCostsAndOfEveryBar()
+    public void ALiftedCardsKeywordTipStandsByItClearOfEveryFigureBarAndControl()
     {
         Fight(prepare: null);
         var deck = Get<HandCardService>();
@@ -28,9 +42,8 @@ public sealed class BattleTipsTests : PlayedTest
         Driver.MoveTo(Driver.Reach(card.EventBoard.Node)).Wait(0.5f);
 
         var tip = Assert.Single(card.Card.Detail.Children, node => node.ActiveInHierarchy).ScreenRect();
-        Assert.True(tip.Bottom >= card.Card.Context.ScreenRect().Top, "The tip stands above its card.");
-        var others = HandShortcuts.Hand!.Cards.Where(other => other != card).SelectMany(other => other.Card.Labels);
-        AssertLeavesInView(tip, [.. others, .. Shown(FieldParts)]);
+        Assert.True(TipTests.IsNear(tip, card.Card.Context.ScreenRect(), []), "The tip stands by its card.");
+        AssertLeavesInView(tip, [.. Shown(["RoleImage"]), .. Shown(FieldParts), .. Shown(Controls)]);
     }
 
     [Fact]

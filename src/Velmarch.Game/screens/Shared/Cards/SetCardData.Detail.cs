@@ -12,7 +12,8 @@ public enum DetailLayout
     /// <summary>To the left, else to the right.</summary>
     Left,
 
-    /// <summary>Over what lies above the card, as the field above a hand, the first keyword highest.</summary>
+    /// <summary>Over what lies above the card, as the field above a hand, the first keyword highest; beside it where
+    /// what must stay seen there leaves no room.</summary>
     Above,
 
     /// <summary>Under the card, clear of a price that stands beneath it, one under another.</summary>
@@ -47,7 +48,9 @@ public sealed partial class SetCardData
 
     private ReusedItems<SetDetail> Entries => field ??= new(Detail, NewCardPrefabConst.Detail);
 
-    public void ShowCardDetail(DetailLayout type = DetailLayout.Beside)
+    /// <param name="keepClear">What the keywords leave in view besides what every tip does, as the figures that a
+    /// lifted card may be aimed at.</param>
+    public void ShowCardDetail(DetailLayout type = DetailLayout.Beside, IReadOnlyList<Node>? keepClear = null)
     {
         HideDetail();
         Detail.Active = true;
@@ -56,7 +59,7 @@ public sealed partial class SetCardData
         else if (Role is { } role)
             OpenRoleDetail().SetUnlockRole(role);
         Entries.Fill(Skill?.f_KeyWords ?? HolyRelic?.f_keywords ?? [], (entry, keyword) => entry.SetData(keyword));
-        StackEntries(type);
+        StackEntries(type, keepClear ?? []);
     }
 
     public void HideDetail()
@@ -93,7 +96,7 @@ public sealed partial class SetCardData
     /// picture as a tip does, clear of what the screen keeps in view and, where there is room, of the names and costs of
     /// the cards beside it.
     /// </summary>
-    private void StackEntries(DetailLayout layout)
+    private void StackEntries(DetailLayout layout, IReadOnlyList<Node> keepClear)
     {
         if (Entries.InUse.Count == 0)
             return;
@@ -106,8 +109,17 @@ public sealed partial class SetCardData
                 DetailLayout.Left or DetailLayout.FarLeft => LeftFirst,
                 _ => RightFirst,
             };
-            // Above, each stands over the one before, so the first is put last to be read first.
-            KeywordTips.StandBeside(layout == DetailLayout.Above ? tips.Reverse() : tips, Context, Neighbours(), sides);
+            // Above, each stands over the one before, so the first is put last to be read first; beside, they hang
+            // one under another from the first.
+            KeywordTips.StandBeside(
+                layout == DetailLayout.Above ? tips.Reverse() : tips,
+                Context,
+                Neighbours(),
+                sides,
+                keepClear
+            );
+            if (layout == DetailLayout.Above && tips.Any(tip => tip.ScreenRect().Bottom < Context.ScreenRect().Top))
+                KeywordTips.StandBeside(tips, Context, Neighbours(), sides, keepClear);
             return;
         }
         var depth = Node.Size.Y + BelowGap;
