@@ -9,7 +9,7 @@ namespace Quenbrook.Velmarch.Game.Project.Widgets;
 public sealed partial class LessonGuide : Component
 {
     /// <summary>Virtual pixels the frame adds to its subject, so that its glow falls outside what it frames, not on its first words.</summary>
-    private const float FrameMargin = 36;
+    public const float FrameMargin = 36;
 
     private TeachingService Teaching => field ??= VelmarchGame.Get<TeachingService>();
 
@@ -63,21 +63,22 @@ public sealed partial class LessonGuide : Component
 
     /// <summary>
     /// Where the frame shows, with its corners. It stays on the screen, corners and all, even where that brings it in
-    /// over the subject's edge, so that a frame round a button in the screen's corner is not cut.
+    /// over the subject's edge, so that a frame round a button in the screen's corner is not cut; but past an edge that
+    /// the subject itself runs to, as a list along the screen's side, it runs off with the subject, since coming in
+    /// there would lay it over the subject's first words.
     /// </summary>
     private Rect Frame(Rect onScreen)
     {
         var margin = new Vector2(FrameMargin / 2);
-        var (min, max) = (
-            Vector2.Max(onScreen.Min - margin, Vector2.Zero),
-            Vector2.Min(onScreen.Max + margin, Screen.Size)
-        );
+        var (min, max) = (onScreen.Min - margin, onScreen.Max + margin);
         Place(min, max);
         // What the corners stand out and breathe by grows with the frame, so it is measured, not guessed.
         var outline = Outline(Focus);
+        // The sides that the frame can keep on the screen: those where it fits but for its corners.
+        var (keepsLow, keepsHigh) = (Fits(Vector2.Zero, min), Fits(max, Screen.Size));
         Place(
-            min + Vector2.Max(-outline.Min, Vector2.Zero),
-            max - Vector2.Max(outline.Max - Screen.Size, Vector2.Zero)
+            min + keepsLow * Vector2.Max(-outline.Min, Vector2.Zero),
+            max - keepsHigh * Vector2.Max(outline.Max - Screen.Size, Vector2.Zero)
         );
         return Outline(Focus);
 
@@ -87,6 +88,9 @@ public sealed partial class LessonGuide : Component
             Focus.Size = to - from;
         }
     }
+
+    /// <summary>1 across, and up, where <paramref name="low"/> is not beyond <paramref name="high"/>; else 0.</summary>
+    private static Vector2 Fits(Vector2 low, Vector2 high) => new(low.X <= high.X ? 1 : 0, low.Y <= high.Y ? 1 : 0);
 
     /// <summary>The frame with its corners at the largest that they breathe to, which the note stands clear of.</summary>
     public static Rect Outline(Node frame) =>

@@ -10,6 +10,9 @@ public sealed class LessonGuideTests : WorldTest
 {
     private static TeachingService Teaching => Get<TeachingService>();
 
+    /// <summary>Virtual pixels from the frame's box in to the inner edge of the line that its picture draws.</summary>
+    private const float FrameLineInset = 16;
+
     /// <summary>The map of day 2 with tutorials on, and the day's lessons from the given one.</summary>
     private void OnSecondDayFrom(string first)
     {
@@ -79,6 +82,9 @@ public sealed class LessonGuideTests : WorldTest
     /// <summary>Lessons of each kind of screen, with the day and the clicks that bring up what they speak of.</summary>
     private static readonly Dictionary<string, (int Date, Action<Driver> Reach)> Scenes = new()
     {
+        // The quests, in a list along the screen's left edge, under a heading whose first letter the frame lay over.
+        ["Day01_2"] = (1, _ => { }),
+        ["Day03_14"] = (3, _ => { }),
         // The offer of a quest, whose panel stands at the screen's right.
         ["Day01_3"] = (1, driver => driver.Click("LeftPanel/Footpads").Wait(1)),
         // The team editor, where the note stood over the row of companions that it told the player to click.
@@ -151,10 +157,34 @@ public sealed class LessonGuideTests : WorldTest
         }
         var frame = LessonGuide.Outline(guide.Focus);
         Assert.False(note.Overlaps(frame), $"note {note} covers its frame {frame}");
+        // Whole on the screen, but past an edge that the subject itself runs to.
+        var subject = SceneTree.Get(guide.Subject);
+        var (shown, near) = (LessonGuide.Shown(subject), LessonGuide.FrameMargin / 2);
         Assert.True(
-            Screen.Area.Contains(frame.Min) && Screen.Area.Contains(frame.Max),
-            $"frame {frame} leaves the screen"
+            (frame.Left >= 0 || shown.Left < near)
+                && (frame.Bottom >= 0 || shown.Bottom < near)
+                && (frame.Right <= Screen.Width || shown.Right > Screen.Width - near)
+                && (frame.Top <= Screen.Height || shown.Top > Screen.Height - near),
+            $"frame {frame} of {shown} leaves the screen"
         );
+        // Within the line that the frame draws, or clear of the frame and its corners.
+        var (box, line) = (guide.Focus.ScreenRect(), FrameLineInset);
+        var inside = new Rect(box.X + line, box.Y + line, box.Width - 2 * line, box.Height - 2 * line);
+        foreach (var words in subject.SelfAndDescendants(includeInactive: false).Select(node => node.Find<Text>()))
+        {
+            if (words is null || words.Value.Length == 0)
+                continue;
+            // Only what a scrolled list leaves in view of them.
+            var (set, seen) = (words.LinesOnScreen, LessonGuide.Shown(words.Node));
+            var (min, max) = (Vector2.Max(set.Min, seen.Min), Vector2.Min(set.Max, seen.Max));
+            if (min.X >= max.X || min.Y >= max.Y)
+                continue;
+            var lines = Rect.FromCorners(min, max);
+            Assert.True(
+                inside.Contains(lines.Min) && inside.Contains(lines.Max) || !lines.Overlaps(frame),
+                $"frame {inside} lies over the words '{words.Value}' {lines}"
+            );
+        }
         Assert.False(guide.Words.Overflows, "the note's words run over it");
     }
 
