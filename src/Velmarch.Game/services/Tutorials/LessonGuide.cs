@@ -105,14 +105,31 @@ public sealed partial class LessonGuide : Component
 
     /// <summary>
     /// Where the subject shows, with what it carries beyond its own box, such as a visitor's name board, so that the
-    /// frame holds it whole rather than cutting through it; but not what a scrolled list hides of it.
+    /// frame holds it whole rather than cutting through it; but not what a scrolled list hides of it. A jointed
+    /// figure counts by its own box, since the boxes of its turning parts reach far beyond what they draw.
     /// </summary>
     public static Rect Shown(Node subject) =>
         subject
             .SelfAndDescendants(includeInactive: false)
+            .Where(node => !IsJointOfFigure(node, subject))
             .Select(Unclipped)
             .Where(rect => rect.Width > 0 && rect.Height > 0)
             .Aggregate(Unclipped(subject), Union);
+
+    /// <summary>True for a part of a jointed figure within <paramref name="subject"/>, the figure itself aside.</summary>
+    private static bool IsJointOfFigure(Node node, Node subject)
+    {
+        if (node == subject)
+            return false;
+        for (var above = node.Parent; above is not null; above = above.Parent)
+        {
+            if (above.Find<Skeleton>() is not null)
+                return true;
+            if (above == subject)
+                return false;
+        }
+        return false;
+    }
 
     /// <summary>The part of the node's box that the clipping parts over it leave to be seen; empty where they hide it all.</summary>
     private static Rect Unclipped(Node node)

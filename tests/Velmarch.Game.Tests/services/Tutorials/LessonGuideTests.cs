@@ -87,7 +87,9 @@ public sealed class LessonGuideTests : WorldTest
         ["Day03_14"] = (3, _ => { }),
         // The offer of a quest, whose panel stands at the screen's right.
         ["Day01_3"] = (1, driver => driver.Click("LeftPanel/Footpads").Wait(1)),
-        // The team editor, where the note stood over the row of companions that it told the player to click.
+        // The team editor, where the note stood over the ultimate's text, and over the row of companions and the
+        // figure that it told the player to click.
+        ["Day02_3"] = (2, driver => driver.OpenFormation()),
         ["Day02_4"] = (2, driver => driver.OpenFormation()),
         // The deck editor, whose frame holds nearly the whole grid.
         ["Day02_7"] = (2, driver => driver.Click("StatusUI/SkillBtn").Wait(1)),
@@ -99,7 +101,8 @@ public sealed class LessonGuideTests : WorldTest
         ["Day03_11"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Clerk").Wait(2)),
         // Back, in the screen's corner.
         ["Day03_12"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
-        // The recruits, beside the details of the one in the middle, which fill the right of the screen.
+        // The recruits, beside the details of the one in the middle, which fill the right of the screen: the note
+        // leaves in view the recruit's figure and the button that hires.
         ["Day03_7"] = (
             3,
             driver =>
