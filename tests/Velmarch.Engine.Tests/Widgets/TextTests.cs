@@ -21,6 +21,10 @@ public sealed class TextTests : ScreenTest
     [InlineData("一二三2。", 4, "一|二三2。")]
     [InlineData("一二【三】", 3, "一二|【三】")]
     [InlineData("a\n\nb", 9, "a\n|\n|b")]
+    // A text that marks its words keeps each whole, and cuts one only where it cannot fit on a line of its own.
+    [InlineData("最后的\u200b守望者", 4, "最后的\u200b|守望者")]
+    [InlineData("最后的\u200b守望者", 8, "最后的\u200b守望者")]
+    [InlineData("一\u200b二三四五", 3, "一\u200b|二三四|五")]
     public void LinesBreakWhereTheLanguageAllows(string value, float ems, string expected)
     {
         var paragraph = new Paragraph(
@@ -71,6 +75,9 @@ public sealed class TextTests : ScreenTest
         Assert.True(text.LacksGlyph);
 
         text.Sprites = AssetStore.Load<SpriteAtlas>("Digits");
+        Assert.False(text.LacksGlyph);
+
+        text.Value = "守\u200b望";
         Assert.False(text.LacksGlyph);
 
         text.Value = "\U0010FFF0";

@@ -1,14 +1,24 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>Where a line may end: after blanks and dashes in Latin, and between most Chinese characters.</summary>
+/// <summary>
+/// Where a line may end: after blanks and dashes in Latin, and between most Chinese characters; but in a Chinese text
+/// whose words are marked, as a long name is, only between its words.
+/// </summary>
 internal static class BreakRules
 {
     private const string NeverFirst = "，。、；：？！）》】」』〉〕”’…—·％～,.;:?!)]}%";
     private const string NeverLast = "（《【「『〈〔“‘([{";
 
-    public static bool IsBlank(int codePoint) => codePoint is ' ' or '\u3000' or '\n';
+    /// <summary>
+    /// A zero-width space, which a text puts between Chinese words to keep each whole: "最后的\u200b守望者" breaks
+    /// after 的 or not at all. It takes no room and draws nothing.
+    /// </summary>
+    public const int WordMark = 0x200B;
 
-    public static bool MayBreakBetween(int before, int after)
+    public static bool IsBlank(int codePoint) => codePoint is ' ' or '\u3000' or '\n' or WordMark;
+
+    /// <param name="wordsMarked">True when the text marks its Chinese words, so that none breaks between two of their characters.</param>
+    public static bool MayBreakBetween(int before, int after, bool wordsMarked = false)
     {
         if (IsBlank(after))
             return false;
@@ -18,6 +28,8 @@ internal static class BreakRules
             return false;
         if (before is '-' or '—' or '…')
             return after is not (>= '0' and <= '9');
+        if (wordsMarked && IsIdeographic(before) && IsIdeographic(after))
+            return false;
         return IsIdeographic(before) || IsIdeographic(after);
     }
 

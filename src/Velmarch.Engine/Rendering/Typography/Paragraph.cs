@@ -23,9 +23,13 @@ internal sealed class Paragraph
 
     private const float Tolerance = 0.001f;
 
+    /// <summary>True when the text marks where its Chinese words part, and breaks only there among them.</summary>
+    private readonly bool _wordsMarked;
+
     public Paragraph(List<Letter> letters, float tracking, Func<string, Sprite?> findPicture)
     {
         var isLatin = !letters.Exists(letter => BreakRules.IsIdeographic(letter.CodePoint));
+        _wordsMarked = letters.Exists(letter => letter.CodePoint == BreakRules.WordMark);
         Letters = [.. letters.Select(letter => Shape(letter, isLatin, tracking, findPicture))];
         ShapedCount++;
     }
@@ -35,7 +39,8 @@ internal sealed class Paragraph
 
     public ShapedLetter[] Letters { get; }
 
-    public bool LacksGlyph => Letters.Any(l => l.Picture is null && l.Glyph.IsMissing && l.CodePoint != '\n');
+    public bool LacksGlyph =>
+        Letters.Any(l => l.Picture is null && l.Glyph.IsMissing && l.CodePoint is not ('\n' or BreakRules.WordMark));
 
     /// <summary>Fills <paramref name="lines"/>; false when a word had to be cut for want of room.</summary>
     public bool Break(float width, List<Line> lines)
@@ -60,7 +65,7 @@ internal sealed class Paragraph
             var codePoint = Letters[i].CodePoint;
             if (codePoint == '\n')
                 return i + 1;
-            if (i > start && BreakRules.MayBreakBetween(Letters[i - 1].CodePoint, codePoint))
+            if (i > start && BreakRules.MayBreakBetween(Letters[i - 1].CodePoint, codePoint, _wordsMarked))
                 lastBreak = i;
             used += Letters[i].Advance;
             if (used <= width + Tolerance || i == start || BreakRules.IsBlank(codePoint))
@@ -83,7 +88,10 @@ internal sealed class Paragraph
             return end;
         for (var i = end - 1; i > start; i--)
         {
-            if (BreakRules.MayBreakBetween(Letters[i - 1].CodePoint, Letters[i].CodePoint) && !IsLeftAlone(i))
+            if (
+                BreakRules.MayBreakBetween(Letters[i - 1].CodePoint, Letters[i].CodePoint, _wordsMarked)
+                && !IsLeftAlone(i)
+            )
                 return i;
         }
         return end;
@@ -109,7 +117,7 @@ internal sealed class Paragraph
     private static ShapedLetter Shape(Letter letter, bool isLatin, float tracking, Func<string, Sprite?> findPicture)
     {
         var (codePoint, style, spriteName) = letter;
-        if (codePoint == '\n')
+        if (codePoint is '\n' or BreakRules.WordMark)
             return new ShapedLetter(codePoint, style, default, null, 0);
         var picture = spriteName is null ? null : findPicture(spriteName);
         var glyph =
