@@ -19,6 +19,10 @@ public sealed class TextInspectorTests : EngineTest
     [InlineData("攻击。\n防御", 400, null)]
     [InlineData("Over Here!. Lv1", 400, "doubles its stop")]
     [InlineData("Wait... Hew. Lv1", 400, null)]
+    [InlineData("燎原·贰 2级", 400, "names its tier twice, in its name and by its level")]
+    [InlineData("Pyre II. Lv. 2", 400, "names its tier twice, in its name and by its level")]
+    [InlineData("Deck II", 400, null)]
+    [InlineData("伊索德·雷恩 2级", 400, null)]
     [InlineData("一二", 24, "leaves one Chinese character on a line")]
     [InlineData("123 456", 60, "parts a number from its word")]
     public void ItFindsChineseSetAsChineseIsNotSet(string value, float width, string? blemish)

@@ -40,6 +40,7 @@ public sealed partial class TextInspector : IDisposable
         : SpaceAfterFullWidthStop().IsMatch(text.PlainText) ? "sets a space after a full-width stop"
         : DoubledStop().IsMatch(text.PlainText) ? "doubles its stop"
         : InChinese && LatinLevel().IsMatch(text.PlainText) ? "writes a level the Latin way among Chinese"
+        : TierAndLevel().IsMatch(text.PlainText) ? "names its tier twice, in its name and by its level"
         : text.Lines.Any(line => line.Wrapped && BreakRules.IsLoneCharacter(Runes(line.Line)))
             ? "leaves one Chinese character on a line"
         : text.Lines.Any(line => line.Wrapped && BreakRules.IsBareNumber(Runes(line.Line)))
@@ -88,6 +89,10 @@ public sealed partial class TextInspector : IDisposable
     /// <summary>"Lv1", "LV.2", "Lv. 3": Chinese writes a level "1级".</summary>
     [GeneratedRegex(@"\b[Ll][Vv]\.?\s*\d")]
     private static partial Regex LatinLevel();
+
+    /// <summary>"燎原·贰 2级", "Pyre II. Lv. 2": a skill's level tells its tier, so its name need not.</summary>
+    [GeneratedRegex(@"(·[贰叁肆伍]|\b(II|III|IV|V)\.?)\s*(\d+级|[Ll][Vv]\.?\s*\d)")]
+    private static partial Regex TierAndLevel();
 
     private static bool InChinese => Localizer.Locale.Column == Locale.SimplifiedChinese.Column;
 
