@@ -67,6 +67,29 @@ public sealed class FormationTests : CampTest
         Assert.Equal(MatesStatus.InCamp, Mate("Bram").f_MatesStatus);
     }
 
+    [Theory]
+    [InlineData(MainLanguage.EN)]
+    [InlineData(MainLanguage.CN)]
+    public void What_a_role_is_inclined_to_reads_the_same_after_its_name_is_written_again(MainLanguage language)
+    {
+        OnMap(arrange: () =>
+            {
+                CommonService.SetGameLanguage((int)language);
+                Belongings.AddMates("Bram", "Pip", "Odile");
+            })
+            .OpenFormation();
+        var name = Driver.Get("FormationUI/DetailPanel/Header/RoleName").Get<Text>();
+
+        foreach (var place in new[] { "pos1", "pos2", "pos3", "pos4" })
+        {
+            Driver.Click($"FormationUI/{place}").Wait(1);
+            var first = name.PlainText;
+            Bus.Publish<RefreshRoleName>();
+            Driver.Frames(1);
+            Assert.Equal(first, name.PlainText);
+        }
+    }
+
     [Fact]
     public void The_detail_panel_bears_a_refresh_of_names_before_its_first_role()
     {
