@@ -52,6 +52,12 @@ public sealed class ContentLintTests : PlayedTest
                 "",
                 "says 'companion'. Call it 'mate'"
             },
+            {
+                typeof(EnglishTextRule),
+                $"BG_Skill: {{ X: {{ f_SkillName: {{ en: Taunt, zh: 嘲讽 }}, f_SkillDesc: {{ en: Each foe attacks you., zh: 每个敌人都攻击你。 }}, {Card} }} }}",
+                "",
+                "says 'foe'. Call it 'enemy'"
+            },
             // Rows that the code finds by id, place or name.
             { typeof(FixedRowsRule), "", "BG_Buff qcZpQqxgkEWiB+Q6rM0W/Q", "id qcZpQqxgkEWiB+Q6rM0W/Q" },
             { typeof(FixedRowsRule), "", "BG_RPGProp 钻石", "named '钻石'" },

@@ -15,6 +15,7 @@ public sealed class EnglishTextRule : ILintRule
         ("Mates", new("^Friends$")),
         ("Folk", new("^Townsfolk$")),
         ("boss", new(@"(?i)\b(nemesis|champions?|chieftains?)\b")),
+        ("enemy", new(@"(?i)\bfoes?\b")),
         // A story's ally who joins the band for a while; cards call everyone on the player's side an ally.
         ("Guests", new("^Allies$")),
     ];
