@@ -39,7 +39,7 @@ internal static class CampaignBench
         var longest = new List<(double Seconds, string Came)>();
         var (leftOut, wrongSize, amiss) = (0, 0, new Dictionary<string, int>());
         var sprites = new Dictionary<(string Sprite, bool LeftOut), int>();
-        var (painting, paintedHere) = (0, new Dictionary<string, int>());
+        var (painting, paintedHere, paintedIn) = (0, new Dictionary<string, int>(), new Dictionary<string, int>());
         var mostPictures = 0L;
 
         driver.FrameEnded += () =>
@@ -78,6 +78,8 @@ internal static class CampaignBench
                 if (pictures.Painted.Count > 0)
                 {
                     painting++;
+                    var place = Where();
+                    paintedIn[place] = paintedIn.GetValueOrDefault(place) + 1;
                     foreach (var sprite in pictures.Painted)
                     {
                         var drawing = $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
@@ -154,6 +156,17 @@ internal static class CampaignBench
                             .Select(pair =>
                                 $"{pair.Key.Sprite} {(pair.Key.LeftOut ? "left out" : "at a wrong size")} ({pair.Value})"
                             )
+                    )
+            );
+        if (paintedIn.Count > 0)
+            Console.Error.WriteLine(
+                "Frames that painted a picture themselves, the most in "
+                    + string.Join(
+                        ", ",
+                        paintedIn
+                            .OrderByDescending(pair => pair.Value)
+                            .Take(Told)
+                            .Select(pair => $"{pair.Key} ({pair.Value})")
                     )
             );
         if (paintedHere.Count > 0)
