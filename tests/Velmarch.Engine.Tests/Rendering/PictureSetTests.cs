@@ -176,6 +176,34 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void AnEffectReservedReadiesEachPieceAtTheLargestThatItsClipDrawsItSoThatNoLaterFramePaintsIt()
+    {
+        ContentFolder.Add(
+            "art/charges/dot.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100"><circle r="40" fill="#f00"/></svg>"""
+        );
+        ContentFolder.Add(
+            "art/a.effects.yaml",
+            "Pop: { frames: 8, pieces: [{ art: dot, life: [0, 8], size: [0.5, 3] }] }"
+        );
+        var frames = AssetStore.Load<SpriteClip>("Pop.asset").Frames;
+        _set.Reserve(frames[0]!, frames[0]!.Size);
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(_set.IsReady);
+        var piece = frames[0]!.Parts![0].Sprite;
+        Assert.Single(piece.Rasters);
+
+        var shown = Panel(0, 0, frames[7]!.Size.X, frames[7]!.Size.Y, _screen, "Effect").Get<Image>();
+        shown.Sprite = frames[7];
+        Frame();
+        Assert.True(PictureStats.LastShown.IsWhole);
+        Assert.Empty(PictureStats.LastShown.Painted);
+        Assert.Single(piece.Rasters);
+    }
+
+    [Fact]
     public void APartThatComesWithASetOfItsOwnWaitsForItsPicturesWhileItsScreenShowsOn()
     {
         var popup = Panel(200, 0, 100, 100, _screen, "Popup");

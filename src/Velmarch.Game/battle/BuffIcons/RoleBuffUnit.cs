@@ -13,6 +13,9 @@ internal sealed class RoleBuffUnit(Node unit, Entity role, BuffIconPool pool, Ev
     private const float MoveSeconds = 0.4f;
     private const float LandingPunch = 0.3f;
 
+    /// <summary>The largest that an icon comes to be drawn, as it lands in its slot.</summary>
+    public const float LargestScale = 1 + LandingPunch;
+
     /// <summary>On the enemies' side a tip opens towards the middle of the screen.</summary>
     private static readonly Vector2 EnemyTipOffset = new(-270, 0);
 

@@ -32,6 +32,7 @@ public sealed partial class RoleUIViewModel(
         View.EmotePlayer.Inject(Events);
         View.View.SendToBack();
         CreateRoleOnUI();
+        ReserveBuffIcons();
 
         ListenForArrivals();
         ListenForNumbers();

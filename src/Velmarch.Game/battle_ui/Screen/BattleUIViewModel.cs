@@ -30,6 +30,7 @@ public sealed partial class BattleUIViewModel(
         SetupAiming();
         SetupTips();
         new BattleDebugPanel(View, debug).Wire();
+        ReserveField();
     }
 
     protected override void SetupEvents()

@@ -1,0 +1,28 @@
+namespace Quenbrook.Velmarch.Game.Battlefield.UI;
+
+// The screen is readied with what its field comes to show, so that no blow's effect is painted as it plays.
+public sealed partial class BattleUIViewModel
+{
+    /// <summary>
+    /// Reserves every frame of every clip that the field can show, each piece at the largest that its clip draws it:
+    /// the blows of the cards that the cast, the enemies that can be called in and the cards made can play, and the
+    /// motions of every fighter, as one that steps in from reserve or is called in plays them.
+    /// </summary>
+    private void ReserveField()
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        var reach = BattleCards.Reach(handCardService, roleService);
+        var figures = roleService
+            .GetAllRole()
+            .Select(role => role.Find<AttrComponent>()?.basicRoleData)
+            .Concat(reach.CalledIn.Select(role => role.f_BasicRole))
+            .ToList();
+        var toScreen = FieldOrder.Mount.ScreenScale();
+        foreach (var clip in FieldClips.Of(figures, reach.Played).Concat(FieldClips.MotionsOf(figures)))
+        {
+            foreach (var frame in clip.Frames.OfType<Sprite>().Distinct())
+                set.Reserve(frame, frame.Size / frame.PixelsPerUnit * toScreen);
+        }
+    }
+}

@@ -1,0 +1,77 @@
+using Quenbrook.Velmarch.Engine.Animation;
+using Quenbrook.Velmarch.Game.Battlefield.Services;
+using Quenbrook.Velmarch.Game.Battlefield.UI;
+using Quenbrook.Velmarch.Workbench.Driving;
+
+namespace Quenbrook.Velmarch.Game.Tests.BattleScreen;
+
+public sealed class FieldPicturesTests : BattleScreenTest
+{
+    [Fact]
+    public void TheBattleScreenIsReadiedWithEveryFrameOfTheBlowsThatItsCastAndTheFoesThatCanBeCalledInCanDeal()
+    {
+        // Mother Sallow's passive has three drowned men rise as she falls, each singing her last verse.
+        Driver.StartBattle(
+            new BattleSetup("Footpads") { Deck = [.. Enumerable.Repeat("KeenEdge", 12)], Enemies = ["Sallow"] }
+        );
+        Driver.UntilHandIsReady();
+        var reserved = Hand.Node.FindInParents<PictureSet>()!.Reserved;
+        var toScreen = FieldOrder.Mount.ScreenScale();
+        var drowned = Role("DrownedMan");
+
+        foreach (
+            var (card, figure) in ((string, BG_BasicRole?)[])
+                [
+                    ("KeenEdge", Hero.Attr.basicRoleData),
+                    ("LastVerse", Role("Sallow").f_BasicRole),
+                    ("ColdGrasp", drowned.f_BasicRole),
+                ]
+        )
+        {
+            var clips = ClipsOf(BG_Skill.Resolve(card)!, figure).ToList();
+            Assert.NotEmpty(clips);
+            foreach (var frame in clips.SelectMany(clip => clip.Frames).OfType<Sprite>())
+                Assert.Equal(frame.Size / frame.PixelsPerUnit * toScreen, reserved[frame]);
+        }
+        // The drowned men step in whole, in every motion that they play.
+        foreach (var key in drowned.f_BasicRole!.f_Action!.Values)
+            Assert.All(Frames(key), frame => Assert.True(reserved.ContainsKey(frame), $"{key}: {frame.Name}"));
+        // What a tick of a buff shows is readied too.
+        Assert.All(
+            Frames(BG_BuffAnimation.Resolve("Burn")!.f_ActionAnimation!),
+            frame => Assert.True(reserved.ContainsKey(frame))
+        );
+    }
+
+    private static IEnumerable<Sprite> Frames(string clip) => AssetStore.Load<SpriteClip>(clip).Frames.OfType<Sprite>();
+
+    [Fact]
+    public void TheFieldIsReadiedWithEveryBuffsIconAtTheSizeThatItLandsIn()
+    {
+        Fight();
+        var unit = SceneTree.FindAll<RoleUIUnit>().First();
+        var reserved = unit.Node.FindInParents<PictureSet>()!.Reserved;
+        var burn = BG_Buff.Resolve("Burn")!.f_RoleBuffImg!;
+        var cell = AssetStore
+            .Load<Template>(UIConst.BattleFieldPrefabConst.BuffCell)
+            .Instantiate(unit.Node.Get("buffs"));
+        var picture = cell.Get<BuffCell>().Picture;
+
+        Assert.Equal(picture.Node.Size * picture.Node.ScreenScale() * 1.3f, reserved[burn]);
+        Assert.All(
+            BG_Buff.FindEntities().Select(buff => buff.f_RoleBuffImg).OfType<Sprite>(),
+            icon => Assert.True(reserved.ContainsKey(icon), icon.Name)
+        );
+    }
+
+    private static IEnumerable<SpriteClip> ClipsOf(BG_Skill card, BG_BasicRole? figure) =>
+        from level in card.f_EffectLevelGroup ?? []
+        let animation = AnimationRules.GetAnimation(level, figure)
+        from key in (animation.f_HitInfo ?? [])
+            .SelectMany(row => new[] { row.f_HitsAnimation, row.f_PasAnimation })
+            .Prepend(animation.f_ActAnimation)
+        where !string.IsNullOrEmpty(key)
+        select AssetStore.Load<SpriteClip>(key);
+
+    private static BG_Role Role(string key) => BG_Role.Resolve(key)!;
+}
