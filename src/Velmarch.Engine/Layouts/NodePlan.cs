@@ -135,16 +135,18 @@ internal sealed class NodePlan(string name)
     /// the images at the paths <paramref name="replaced"/>, under the branch, are left out too, since the caller shows
     /// others there.
     /// </summary>
+    /// <param name="hiddenToo">True to look at the inactive nodes too, as a widget that shows them later needs.</param>
     public List<(Sprite Sprite, Vector2 Size)> Foresee(
         Vector2 parentSize,
         Func<string, Sprite?> find,
         string branch = "",
-        IReadOnlyCollection<string>? replaced = null
+        IReadOnlyCollection<string>? replaced = null,
+        bool hiddenToo = false
     )
     {
         var seen = new List<(Sprite, Vector2)>();
         if (Find(parentSize, find, branch) is var (plan, size, scale))
-            plan.Foresee(size, scale, find, seen, "", replaced ?? []);
+            plan.Foresee(size, scale, find, seen, "", replaced ?? [], hiddenToo: hiddenToo);
         return seen;
     }
 
@@ -198,7 +200,8 @@ internal sealed class NodePlan(string name)
         List<(Sprite, Vector2)> seen,
         string path,
         IReadOnlyCollection<string> replaced,
-        bool isBlurred = false
+        bool isBlurred = false,
+        bool hiddenToo = false
     )
     {
         if (
@@ -214,7 +217,7 @@ internal sealed class NodePlan(string name)
         }
         foreach (var child in _children)
         {
-            if (child.Placement.IsActive)
+            if (child.Placement.IsActive || hiddenToo)
                 child.Foresee(
                     child.SizeIn(size, find),
                     scale * child.Placement.Scale,
@@ -222,7 +225,8 @@ internal sealed class NodePlan(string name)
                     seen,
                     path.Length == 0 ? child.Name : $"{path}/{child.Name}",
                     replaced,
-                    isBlurred
+                    isBlurred,
+                    hiddenToo
                 );
         }
     }

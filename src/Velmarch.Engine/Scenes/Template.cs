@@ -85,10 +85,11 @@ public sealed class Template(string name, Func<Node> build)
     /// <summary>
     /// Each picture that the images of the layout show as built, with the size on the screen that it takes there, as
     /// <see cref="SizeShown"/> tells it; a screen reserves with it what a widget made from the layout shows besides
-    /// what the screen puts in it.
+    /// what the screen puts in it; with <paramref name="hiddenToo"/>, what its hidden nodes show as well, as a card's
+    /// outline that comes up once the card may be played.
     /// </summary>
-    public static IReadOnlyList<(Sprite Sprite, Vector2 Size)> PicturesShown(string key) =>
-        LayoutCompiler.Plan(key)?.Foresee(Screen.Size, FindUnreported) ?? [];
+    public static IReadOnlyList<(Sprite Sprite, Vector2 Size)> PicturesShown(string key, bool hiddenToo = false) =>
+        LayoutCompiler.Plan(key)?.Foresee(Screen.Size, FindUnreported, hiddenToo: hiddenToo) ?? [];
 
     /// <summary>
     /// Finding a figure's still waits for the figure that a spare core is composing, and finding it then would hold the

@@ -6,7 +6,7 @@ public sealed partial class SkillList
 {
     /// <summary>
     /// Reserves, at the size of a card lifted or played, the largest that the hand shows one at, the face that every
-    /// card shares and the faces of the cards that the deck can draw, of the run's one-use cards, and of those that
+    /// card shares, with the looks that it takes as the card may be played or is pressed, and the faces of the cards that the deck can draw, of the run's one-use cards, and of those that
     /// effects can make in this battle.
     /// </summary>
     private void ReserveCards()
@@ -14,29 +14,20 @@ public sealed partial class SkillList
         if (Node.FindInParents<PictureSet>() is not { } set)
             return;
         var scale = Flights.ScreenScale();
-        foreach (var (sprite, size) in Template.PicturesShown(UIConst.NewCardPrefabConst.SkillNode))
+        foreach (var (sprite, size) in Template.PicturesShown(UIConst.NewCardPrefabConst.SkillNode, hiddenToo: true))
             set.Reserve(sprite, size * scale);
-        foreach (var card in CardsToCome())
+        foreach (
+            var (path, sprite) in CardsToCome().SelectMany(SetupSkillData.PicturesOf).Concat(SetupSkillData.LooksToCome)
+        )
         {
-            foreach (var (path, sprite) in SetupSkillData.PicturesOf(card))
-            {
-                if (Template.SizeShown(UIConst.NewCardPrefabConst.SkillNode, path, sprite) is { } size)
-                    set.Reserve(sprite, size * scale);
-            }
+            if (Template.SizeShown(UIConst.NewCardPrefabConst.SkillNode, path, sprite) is { } size)
+                set.Reserve(sprite, size * scale);
         }
     }
 
     private IEnumerable<BG_Skill> CardsToCome()
     {
-        var deck = _battle.Deck;
-        var own = deck.AllCards.Concat(deck.AllConsumeCards).Select(card => card.OriginSkill).Distinct().ToList();
-        var played = _battle
-            .Roles.GetAllRole()
-            .SelectMany(role =>
-                (role.Find<AIControlComponet>()?.SkillGroup ?? [])
-                    .SelectMany(group => group.Cards)
-                    .Concat(role.Find<AttrComponent>()?.Role is { } kind ? MadeCards.PlayableBy(kind) : [])
-            );
-        return own.Concat(MadeCards.From(own.Concat(played)).Except(own));
+        var own = BattleCards.Own(_battle.Deck);
+        return own.Concat(BattleCards.Reach(_battle.Deck, _battle.Roles).Made.Except(own));
     }
 }

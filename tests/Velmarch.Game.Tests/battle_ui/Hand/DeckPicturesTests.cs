@@ -33,6 +33,12 @@ public sealed class DeckPicturesTests : BattleScreenTest
         var cost = face.Node.Get<Image>("CostBG");
         var disc = reserved[cost.Sprite!];
         Assert.Equal(cost.Node.Size.X * Hand.Flights.ScreenScale().X, disc.X, 0.5f);
+
+        // And the looks that a face takes later: its outline once the card may be played, its glow as it is pressed.
+        face.OnEnter();
+        foreach (var look in (Image[])[face.OutLine, face.OutGlow])
+            Assert.Equal(look.Node.Size.X * Hand.Flights.ScreenScale().X, reserved[look.Sprite!].X, 0.5f);
+        face.OnExit();
     }
 
     [Fact]

@@ -61,6 +61,9 @@ public sealed class SetupSkillData : Component, ICardFace
         yield return ("Gem", GemOf(card));
     }
 
+    /// <summary>What every face comes to show besides its layout's pictures, with the path of its image: the glow of a card pressed.</summary>
+    public static IEnumerable<(string Path, Sprite Sprite)> LooksToCome => [("OutGlow", CardArt.Named(PressedGlow))];
+
     private static Sprite GemOf(BG_Skill card) => CardArt.Named(CardArt.OfRelic(card.f_Quality).Ground);
 
     public void SetCardSkillData(CardView entry)
