@@ -22,16 +22,40 @@ public sealed partial class SettlementViewModel
     private void SetAward(BG_QuestAwards drops)
     {
         View.MateList.Active = View.GoonButton.Node.Active = false;
+        Model.Offer = offers.Draw(drops);
+        ReserveChoices();
         View.AwardPanel.Active = true;
         AudioManager.Instance.PlaySound("GetGold");
 
-        Model.Offer = offers.Draw(drops);
         Model.awardNums = Offer.Awards.Count;
         foreach (var (index, award) in Offer.Awards.Index())
         {
             View.Awards[index].Node.Active = true;
             View.Awards[index].SetupAward(index + 1, award, Events);
         }
+    }
+
+    /// <summary>
+    /// The awards show once every choice that they offer is painted, each card as the choice lays it out, and hold
+    /// those pictures while they last: a choice opens whole, and no award can be opened while the awards wait.
+    /// </summary>
+    private void ReserveChoices()
+    {
+        var set = View.AwardPanel.GetOrAdd<PictureSet>();
+        set.ForgetReserved();
+        foreach (var (kind, rows) in ChoicesOffered())
+        {
+            View.SelectPanel.Lay(kind, rows);
+            set.ReserveShown(View.SelectPanel.Node);
+        }
+    }
+
+    private IEnumerable<(NewCardType Kind, IReadOnlyList<Row> Rows)> ChoicesOffered()
+    {
+        if (Offer.Skills.Count > 0)
+            yield return (NewCardType.SkillCard, Offer.Skills);
+        if (Offer.HolyRelics.Count > 0)
+            yield return (NewCardType.HolyRelicCard, Offer.HolyRelics);
     }
 
     private void Open(SelectAward award)

@@ -87,6 +87,37 @@ public sealed class BattleEndTests : PlayedTest
     }
 
     [Fact]
+    public void TheAwardsAreReadiedWithEveryCardAndRelicOnOfferAtTheSizeThatTheChoiceShowsIt()
+    {
+        Driver.StartBattle(new BattleSetup("Garrick") { Prepare = SureSpoils }).WinBattle();
+        Driver.Click("GoonButton");
+        var reserved = Driver.Get("AwardPanel").Get<PictureSet>().Reserved;
+
+        foreach (var award in (string[])["AwardPanel/Award_2", "AwardPanel/Award_3"])
+        {
+            Driver.Click(award).Until("NewCard_3");
+            var shown = Driver
+                .Get("SelectPanel")
+                .FindAll<Image>()
+                .Where(image => image.Node.ActiveInHierarchy && image.Enabled)
+                .Select(image => (image.ShownSprite, Image: image))
+                .Where(shown => shown.ShownSprite is not null)
+                .ToList();
+            Assert.Contains(shown, picture => picture.Image.Node.Name == "Icon");
+            foreach (var (sprite, image) in shown)
+            {
+                var size = image.SizeShowing(sprite!);
+                Assert.True(reserved.TryGetValue(sprite!, out var readied), $"{image.Node.Name}: {sprite!.Name}");
+                Assert.True(
+                    readied.X >= size.X - 0.5f && readied.Y >= size.Y - 0.5f,
+                    $"{sprite.Name}: {readied} < {size}"
+                );
+            }
+            Driver.Click("NewCard_1").UntilGone("SelectPanel");
+        }
+    }
+
+    [Fact]
     public void ARelicWithoutRoomWaitsForTheReplacement()
     {
         Driver.StartBattle(new BattleSetup("Garrick") { Prepare = SureSpoils });

@@ -8,7 +8,10 @@ public sealed class ChoicePanel : Component
 
     private Action<SetCardData>? _onPicked;
     private Action? _onAbandoned;
-    private Vector2[] _homes = [];
+    private Vector2[]? _homes;
+
+    /// <summary>Where each card stands in a choice of three, as the layout places it.</summary>
+    private Vector2[] Homes => _homes ??= [.. Cards.Select(card => card.Node.LocalPosition)];
 
     public List<SetCardData> Cards { get; set; } = [];
     public required Text Heading { get; set; }
@@ -34,12 +37,21 @@ public sealed class ChoicePanel : Component
         AbandonMoney.Value = $"{money}";
         ShowAbandon(onAbandoned is not null);
 
+        Lay(kind, rows);
+    }
+
+    /// <summary>
+    /// Lays the cards out as a choice of those rows would, without opening the panel, so that a screen can reserve what
+    /// they show before the choice comes.
+    /// </summary>
+    public void Lay(NewCardType kind, IReadOnlyList<Row> rows)
+    {
         Cards.ForEach(card => card.Node.Active = false);
         foreach (var (place, row) in PlacesFor(rows.Count).Zip(rows))
         {
             // Two stand half as far out as three, which still leaves room for either's keywords between them.
             Cards[place].Node.LocalPosition =
-                rows.Count == 2 ? Vector2.Lerp(_homes[1], _homes[place], 0.5f) : _homes[place];
+                rows.Count == 2 ? Vector2.Lerp(Homes[1], Homes[place], 0.5f) : Homes[place];
             Deal(Cards[place], kind, row);
         }
     }
@@ -61,7 +73,7 @@ public sealed class ChoicePanel : Component
 
     protected override void OnCreated()
     {
-        _homes = [.. Cards.Select(card => card.Node.LocalPosition)];
+        _ = Homes;
         this.OnClick(AbandonButton, Abandon);
         foreach (var card in Cards)
         {
