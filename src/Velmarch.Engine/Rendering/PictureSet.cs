@@ -120,6 +120,30 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
         }
     }
 
+    /// <summary>
+    /// Reserves what the hidden images of a branch show, each at the size that it shows it at as the branch lies now:
+    /// the parts that a screen opens as it goes, as an aiming arrow, but for those of a part that holds a set of its own,
+    /// which readies its pictures as it comes.
+    /// </summary>
+    public void ReserveHidden(Node branch)
+    {
+        foreach (var image in branch.FindAll<Image>())
+        {
+            if (!image.Node.ActiveInHierarchy && image.ShownSprite is { } sprite && !HasSetOfItsOwn(image.Node, branch))
+                Reserve(sprite, image.SizeShowing(sprite));
+        }
+    }
+
+    private bool HasSetOfItsOwn(Node node, Node branch)
+    {
+        for (var above = node; above is not null && above != branch.Parent; above = above.Parent)
+        {
+            if (above.Find<PictureSet>() is { } own && own != this)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>Lets go of the reservations, as a part that shows one story after another does before the next's.</summary>
     public void ForgetReserved() => _reserved.Clear();
 

@@ -204,6 +204,24 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void AScreenReservesWhatItsHiddenPartsShowButLeavesAPartWithASetOfItsOwnToReadyItself()
+    {
+        var arrow = Panel(200, 0, 100, 50, _screen, "Arrow");
+        var aim = new Gated(Red);
+        arrow.Get<Image>().Sprite = aim;
+        arrow.Active = false;
+        var popup = Panel(400, 0, 100, 100, _screen, "Popup");
+        popup.Get<Image>().Sprite = new Gated(Blue);
+        popup.Add<PictureSet>();
+        popup.Active = false;
+
+        _set.ReserveHidden(_screen);
+
+        Assert.Equal(new Vector2(100, 50), Assert.Single(_set.Reserved, reserved => reserved.Key == aim).Value);
+        Assert.Single(_set.Reserved);
+    }
+
+    [Fact]
     public void APartThatComesWithASetOfItsOwnWaitsForItsPicturesWhileItsScreenShowsOn()
     {
         var popup = Panel(200, 0, 100, 100, _screen, "Popup");

@@ -6,12 +6,15 @@ public sealed partial class BattleUIViewModel
     /// <summary>
     /// Reserves every frame of every clip that the field can show, each piece at the largest that its clip draws it:
     /// the blows of the cards that the cast, the enemies that can be called in and the cards made can play, and the
-    /// motions of every fighter, as one that steps in from reserve or is called in plays them.
+    /// motions of every fighter, as one that steps in from reserve or is called in plays them; and what the screen's
+    /// hidden parts show.
     /// </summary>
     private void ReserveField()
     {
         if (View.View.Find<PictureSet>() is not { } set)
             return;
+        // What the screen shows only later, as the aiming arrow or the lit energy, is part of its layout, hidden.
+        set.ReserveHidden(View.View);
         var reach = BattleCards.Reach(handCardService, roleService);
         var figures = roleService
             .GetAllRole()
