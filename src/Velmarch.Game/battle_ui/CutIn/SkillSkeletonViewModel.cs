@@ -33,26 +33,33 @@ public sealed class SkillSkeletonViewModel(SkeletonServices skeletonServices)
 
     /// <summary>
     /// The role stands in the cut-in from its opening, unseen under the veil's fade and beyond the screen's edge until
-    /// the band sweeps in, so that the cut-in shows once the role's figure or portrait is painted with the rest.
+    /// the band sweeps in, so that the cut-in shows once the role's figure or portrait is painted with the rest. What
+    /// the band sweeps in from beyond the edge is reserved as it stands, since a look at its first pose sees none of it.
     /// </summary>
     private void StandRole()
     {
+        var set = View.View.Find<PictureSet>();
+        set?.ForgetReserved(); // those of the last cut-in's role
         if (!HasSkeleton)
         {
             (View.Icon.Sprite, View.Icon.Node.Active) = (Portrait, Portrait is not null);
+            set?.ReserveShown(View.MaskEffect.Node);
             return;
         }
         var standing = Stand();
-        View.View.Find<PictureSet>()?.ShowsAfter(standing);
+        set?.ShowsAfter(standing);
         standing.Forget();
 
-        async Task Stand() =>
+        async Task Stand()
+        {
             View.RoleSkeleton.Node.Active = await skeletonServices.StandFigure(
                 View.RoleSkeleton,
                 Role.f_SkeletonResName!,
                 EntranceClip,
                 isLoop: false
             );
+            set?.ReserveShown(View.MaskEffect.Node);
+        }
     }
 
     private async Task Open()
