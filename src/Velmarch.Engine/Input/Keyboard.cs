@@ -15,15 +15,9 @@ public interface ITextReceiver
     void OnKey(Key key);
 }
 
-/// <summary>A component that can keep the keys off its node and all under it.</summary>
-public interface IKeyFilter
-{
-    bool AllowsKeys { get; }
-}
-
 /// <summary>
 /// The keys as they stand in this frame. A component that asks finds no key held, pressed or let go, and a receiver is
-/// typed nothing, while a filter over its node keeps the keys off, as the pointer is kept off by hit testing.
+/// typed nothing, while a filter over its node keeps input off (<see cref="InputReach"/>).
 /// </summary>
 public static class Keyboard
 {
@@ -34,7 +28,7 @@ public static class Keyboard
     static Keyboard() =>
         Statics.OnReset(() =>
         {
-            (Focus, Asker) = (null, null);
+            (Focus, InputReach.Asker) = (null, null);
             Held.Clear();
             BeginFrame();
         });
@@ -42,17 +36,14 @@ public static class Keyboard
     /// <summary>Who is being typed to. The host keeps text input switched on while there is someone.</summary>
     public static ITextReceiver? Focus { get; set; }
 
-    public static bool IsHeld(Key key) => Held.Contains(key) && Reaches(Asker);
+    public static bool IsHeld(Key key) => Held.Contains(key) && InputReach.ReachesAsker;
 
-    public static bool WentDown(Key key) => Down.Contains(key) && Reaches(Asker);
+    public static bool WentDown(Key key) => Down.Contains(key) && InputReach.ReachesAsker;
 
-    public static bool WentUp(Key key) => Up.Contains(key) && Reaches(Asker);
-
-    /// <summary>The component whose hook runs now, which is the one that asks; none outside the hooks.</summary>
-    internal static Component? Asker { get; set; }
+    public static bool WentUp(Key key) => Up.Contains(key) && InputReach.ReachesAsker;
 
     /// <summary>The focus, while the keys reach it.</summary>
-    private static ITextReceiver? Receiver => Focus is Component focus && !Reaches(focus) ? null : Focus;
+    private static ITextReceiver? Receiver => Focus is Component focus && !InputReach.Reaches(focus) ? null : Focus;
 
     internal static void BeginFrame()
     {
@@ -75,18 +66,5 @@ public static class Keyboard
     {
         if (Held.Remove(key))
             Up.Add(key);
-    }
-
-    private static bool Reaches(Component? asker)
-    {
-        for (var node = asker?.Node; node is not null; node = node.Parent)
-        {
-            foreach (var component in node.Components)
-            {
-                if (component is IKeyFilter filter && component.Enabled && !filter.AllowsKeys)
-                    return false;
-            }
-        }
-        return true;
     }
 }

@@ -35,11 +35,15 @@ public static class Pointer
     /// <summary>A held left button counts as one touch; there is none from the frame of its release on.</summary>
     public static int TouchCount => IsHeld() ? 1 : 0;
 
-    public static bool IsHeld(PointerButton button = PointerButton.Left) => (_held & Bit(button)) != 0;
+    /// <summary>False for a component that asks from under a filter that keeps input off (<see cref="InputReach"/>).</summary>
+    public static bool IsHeld(PointerButton button = PointerButton.Left) =>
+        (_held & Bit(button)) != 0 && InputReach.ReachesAsker;
 
-    public static bool WentDown(PointerButton button = PointerButton.Left) => (_wentDown & Bit(button)) != 0;
+    public static bool WentDown(PointerButton button = PointerButton.Left) =>
+        (_wentDown & Bit(button)) != 0 && InputReach.ReachesAsker;
 
-    public static bool WentUp(PointerButton button = PointerButton.Left) => (_wentUp & Bit(button)) != 0;
+    public static bool WentUp(PointerButton button = PointerButton.Left) =>
+        (_wentUp & Bit(button)) != 0 && InputReach.ReachesAsker;
 
     internal static void BeginFrame() => (Delta, Wheel, _wentDown, _wentUp) = (Vector2.Zero, 0, 0, 0);
 
@@ -54,7 +58,7 @@ public static class Pointer
 
     internal static void Set(PointerButton button, bool held)
     {
-        if (held == IsHeld(button))
+        if (held == ((_held & Bit(button)) != 0))
             return;
         _held ^= Bit(button);
         (held ? ref _wentDown : ref _wentUp) |= Bit(button);

@@ -9,7 +9,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// sets hold is counted, and goes as any other once the last lets go. While it is held back, its branch
 /// takes no pointer and no key, so that nothing unseen can be pressed. Other renderers draw it at once.
 /// </summary>
-public sealed class PictureSet : Component, IHitFilter, IKeyFilter
+public sealed class PictureSet : Component, IHitFilter, IInputFilter
 {
     private static readonly List<PictureSet> Held = [];
 
@@ -68,7 +68,7 @@ public sealed class PictureSet : Component, IHitFilter, IKeyFilter
 
     bool IHitFilter.AllowsHit(Vector2 screenPoint) => !IsHeld;
 
-    bool IKeyFilter.AllowsKeys => !IsHeld;
+    bool IInputFilter.AllowsInput => !IsHeld;
 
     /// <summary>Before a window's look ahead.</summary>
     internal static void BeginLook()

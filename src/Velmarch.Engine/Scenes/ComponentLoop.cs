@@ -84,10 +84,10 @@ internal static class ComponentLoop
                 }
 
                 _members[kept++] = member;
-                var outer = Keyboard.Asker;
-                Keyboard.Asker = member;
+                var outer = InputReach.Asker;
+                InputReach.Asker = member;
                 Log.Guard(member, call);
-                Keyboard.Asker = outer;
+                InputReach.Asker = outer;
             }
 
             _members.RemoveRange(kept, _members.Count - kept);

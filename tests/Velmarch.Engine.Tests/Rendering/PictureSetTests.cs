@@ -43,18 +43,21 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
-    public void AHeldScreenTakesNoKeyNeitherAskedNorTypedAndTakesThemOnceItShows()
+    public void AHeldScreenTakesNoKeyNorButtonAskedNorTypedAndTakesThemOnceItShows()
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red, Gate);
-        var escapes = _screen.Add<EscapeCounter>();
+        var backs = _screen.Add<BackCounter>();
         var field = Box(0, 200, 300, 50, _screen).Add<InputField>();
         Frame();
         field.Focus();
         InputFeed.Type("a");
         InputFeed.Press(Key.Escape);
+        InputFeed.Press(PointerButton.Right);
+        Frame();
+        InputFeed.Release(PointerButton.Right);
         Frame();
         Assert.True(_set.IsHeld);
-        Assert.Equal((0, "", true), (escapes.Count, field.Value, field.IsFocused));
+        Assert.Equal((0, "", true), (backs.Count, field.Value, field.IsFocused));
 
         Gate.Set();
         RasterCache.FinishStreaming();
@@ -64,7 +67,12 @@ public sealed class PictureSetTests : WindowTest
         InputFeed.Press(Key.Escape);
         Frame();
         Assert.False(_set.IsHeld);
-        Assert.Equal((1, "b", false), (escapes.Count, field.Value, field.IsFocused));
+        Assert.Equal((1, "b", false), (backs.Count, field.Value, field.IsFocused));
+        InputFeed.Press(PointerButton.Right);
+        Frame();
+        InputFeed.Release(PointerButton.Right);
+        Frame();
+        Assert.Equal(2, backs.Count);
     }
 
     [Fact]
@@ -469,12 +477,13 @@ public sealed class PictureSetTests : WindowTest
     }
 }
 
-/// <summary>Counts the presses of Escape that it is told of, as a screen that closes on Escape.</summary>
-internal sealed class EscapeCounter : Component
+/// <summary>Counts the ways back that it is told of, Escape or the right button, as a screen that closes on them.</summary>
+internal sealed class BackCounter : Component
 {
     public int Count { get; private set; }
 
-    protected internal override void OnUpdate() => Count += Keyboard.WentDown(Key.Escape) ? 1 : 0;
+    protected internal override void OnUpdate() =>
+        Count += Keyboard.WentDown(Key.Escape) || Pointer.WentUp(PointerButton.Right) ? 1 : 0;
 }
 
 /// <summary>A picture whose painting fails with an error that no content fault explains.</summary>
