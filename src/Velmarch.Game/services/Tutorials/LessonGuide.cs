@@ -8,9 +8,6 @@ namespace Quenbrook.Velmarch.Game.Project.Widgets;
 /// </summary>
 public sealed partial class LessonGuide : Component
 {
-    /// <summary>Virtual pixels the frame adds to its subject, so that its glow falls outside what it frames, not on its first words.</summary>
-    public const float FrameMargin = 36;
-
     private TeachingService Teaching => field ??= VelmarchGame.Get<TeachingService>();
 
     public required Node Focus { get; set; }
@@ -56,52 +53,10 @@ public sealed partial class LessonGuide : Component
             PointerRouter.LeaveUntilMoved();
         Focus.Active = Note.Active = subject is not null;
         if (subject is not null)
-            StandNote(subject, Frame(Shown(subject)));
+            StandNote(subject, Frame(subject, Shown(subject)));
         else if (IsPast)
             Teaching.Next();
     }
-
-    /// <summary>
-    /// Where the frame shows, with its corners. It stays on the screen, corners and all, even where that brings it in
-    /// over the subject's edge, so that a frame round a button in the screen's corner is not cut; but past an edge that
-    /// the subject itself runs to, as a list along the screen's side, it runs off with the subject, since coming in
-    /// there would lay it over the subject's first words.
-    /// </summary>
-    private Rect Frame(Rect onScreen)
-    {
-        var margin = new Vector2(FrameMargin / 2);
-        var (min, max) = (onScreen.Min - margin, onScreen.Max + margin);
-        Place(min, max);
-        // What the corners stand out and breathe by grows with the frame, so it is measured, not guessed.
-        var outline = Outline(Focus);
-        // The sides that the frame can keep on the screen: those where it fits but for its corners.
-        var (keepsLow, keepsHigh) = (Fits(Vector2.Zero, min), Fits(max, Screen.Size));
-        Place(
-            min + keepsLow * Vector2.Max(-outline.Min, Vector2.Zero),
-            max - keepsHigh * Vector2.Max(outline.Max - Screen.Size, Vector2.Zero)
-        );
-        return Outline(Focus);
-
-        void Place(Vector2 from, Vector2 to)
-        {
-            Focus.WorldPosition = Node.ScreenToWorld((from + to) / 2);
-            Focus.Size = to - from;
-        }
-    }
-
-    /// <summary>1 across, and up, where <paramref name="low"/> is not beyond <paramref name="high"/>; else 0.</summary>
-    private static Vector2 Fits(Vector2 low, Vector2 high) => new(low.X <= high.X ? 1 : 0, low.Y <= high.Y ? 1 : 0);
-
-    /// <summary>The frame with its corners at the largest that they breathe to, which the note stands clear of.</summary>
-    public static Rect Outline(Node frame) =>
-        frame
-            .SelfAndDescendants(includeInactive: false)
-            .Select(node => node.LargestScreenRect())
-            .Where(rect => rect.Width > 0 && rect.Height > 0)
-            .Aggregate(frame.ScreenRect(), Union);
-
-    private static Rect Union(Rect all, Rect rect) =>
-        Rect.FromCorners(Vector2.Min(all.Min, rect.Min), Vector2.Max(all.Max, rect.Max));
 
     /// <summary>
     /// Where the subject shows, with what it carries beyond its own box, such as a visitor's name board, so that the

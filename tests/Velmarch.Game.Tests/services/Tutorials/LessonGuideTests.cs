@@ -10,9 +10,6 @@ public sealed class LessonGuideTests : WorldTest
 {
     private static TeachingService Teaching => Get<TeachingService>();
 
-    /// <summary>Virtual pixels from the frame's box in to the inner edge of the line that its picture draws.</summary>
-    private const float FrameLineInset = 16;
-
     /// <summary>The map of day 2 with tutorials on, and the day's lessons from the given one.</summary>
     private void OnSecondDayFrom(string first)
     {
@@ -171,7 +168,7 @@ public sealed class LessonGuideTests : WorldTest
             $"frame {frame} of {shown} leaves the screen"
         );
         // Within the line that the frame draws, or clear of the frame and its corners.
-        var (box, line) = (guide.Focus.ScreenRect(), FrameLineInset);
+        var (box, line) = (guide.Focus.ScreenRect(), LessonGuide.LineInside);
         var inside = new Rect(box.X + line, box.Y + line, box.Width - 2 * line, box.Height - 2 * line);
         foreach (var words in subject.SelfAndDescendants(includeInactive: false).Select(node => node.Find<Text>()))
         {
@@ -186,6 +183,18 @@ public sealed class LessonGuideTests : WorldTest
             Assert.True(
                 inside.Contains(lines.Min) && inside.Contains(lines.Max) || !lines.Overlaps(frame),
                 $"frame {inside} lies over the words '{words.Value}' {lines}"
+            );
+        }
+        // Nor do its corners lie over the letters of the words beside the subject.
+        var ground = Ground.Under(subject);
+        foreach (var words in SceneTree.FindAll<Text>().Where(words => guide.IsBeside(words, ground)))
+        {
+            var lines = LessonGuide.Letters(words);
+            Assert.False(
+                !words.Node.IsWithin(subject)
+                    && LessonGuide.LiesUnder(lines, guide.Focus.ScreenRect(), frame)
+                    && !lines.Overlaps(shown),
+                $"frame {frame} lies over the words beside it, '{words.Value}' {lines}"
             );
         }
         Assert.False(guide.Words.Overflows, "the note's words run over it");
