@@ -230,7 +230,7 @@ public sealed class StoryMapTests : WorldTest
 
     /// <summary>The arrows stay hidden, so the bar under the row is what tells that it goes on.</summary>
     [Fact]
-    public void Four_enemies_lie_whole_in_the_offers_list_and_a_bar_under_it_tells_of_a_fifth_past_its_edge()
+    public void Four_enemies_lie_whole_in_the_offers_list_and_a_bar_under_it_tells_of_a_fifth_past_its_edge_and_brings_it_in()
     {
         OnMap(date: 3).Click("LeftPanel/Ambush").Until("RightPanel").Wait(1.5f);
         var list = Driver.Get("RightPanel/Enemy/EnemyList").ScreenRect();
@@ -244,6 +244,11 @@ public sealed class StoryMapTests : WorldTest
         Assert.True(bar.ScreenRect().Top <= portraits.Min(at => at.Bottom), $"{bar.ScreenRect()}");
         Assert.InRange(bar.Get<Scrollbar>().HandleShare, 0.7f, 0.9f);
         Assert.False(Driver.Sees("EnemyList/btn-enemy_right"));
+
+        var handle = Aim.MiddleOf(bar.Get("Handle"));
+        Driver.Drag(handle, handle + new Vector2(200, 0)).Wait(0.5f);
+        var fifth = Driver.Get("EnemyList/Viewport/Content").Children[4].ScreenRect();
+        Assert.True(fifth.Left >= list.Left && fifth.Right <= list.Right + 1, $"{fifth}");
 
         Driver.Click("LeftPanel/Paymaster").Wait(1.5f);
         Assert.InRange(Driver.Get("EnemyList/Viewport/Content").Children.Count, 1, 4);
