@@ -68,7 +68,9 @@ public sealed partial class Painter
             || SpriteTiles.Cuts(sprite, scale, CanvasPixels)
         )
         {
-            held.Release();
+            // A look over the frame, which keeps no pixels, leaves the cut-out to the drawing that follows it.
+            if (_log is not null || GraphicsDevice.KindOf(Canvas) != CanvasKind.Nowhere)
+                held.Release();
             BeginClip(shape);
             DrawSprite(sprite, area, look);
             EndClip();

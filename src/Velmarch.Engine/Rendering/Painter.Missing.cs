@@ -55,13 +55,16 @@ public sealed partial class Painter
     /// <summary>True once the first pass has met a missing sprite: from there on it only looks for more.</summary>
     private bool IsLooking => _missing.Count > 0;
 
-    /// <summary>A first pass over a cleared canvas: it notes the sprites that are missing.</summary>
-    internal void BeginFirstPass()
+    /// <summary>
+    /// A first pass over a cleared canvas: it notes the sprites that are missing if <paramref name="notesMissing"/>,
+    /// and else paints each where it is met.
+    /// </summary>
+    internal void BeginFirstPass(bool notesMissing = true)
     {
         _missing.Clear();
         Amiss.Clear();
         Next.Clear();
-        (_notesMissing, _drawings, LeftOut, WrongSize) = (true, (0, 0), 0, 0);
+        (_notesMissing, _drawings, LeftOut, WrongSize) = (notesMissing, (0, 0), 0, 0);
     }
 
     /// <summary>

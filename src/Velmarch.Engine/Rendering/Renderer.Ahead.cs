@@ -8,7 +8,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 // canvas that keeps nothing, through any opaque screen, as that may go: the sprites that this look meets unpainted are
 // begun on spare cores at the size that they will be drawn at, and nothing waits for them. Each set whose branch the
 // look found ready shows from this frame on; the cover is told what it hides that is not ready, and lifts once that is
-// nothing.
+// nothing. A renderer that waits for everything looks over each frame likewise, as it is, and waits for what it finds.
 public sealed partial class Renderer
 {
     /// <summary>The loading cover that this frame's look leaves out; null at any other time.</summary>
@@ -25,15 +25,7 @@ public sealed partial class Renderer
 
     private void LookAhead(LoadingCover? loading, int width, int height)
     {
-        if (_nowhere is null || _nowhere.DeviceClipBounds.Size != new SKSizeI(width, height))
-        {
-            _nowhere?.Dispose();
-            _nowhere = new SKNoDrawCanvas(width, height);
-            _looker = null;
-        }
-        var looker = _looker ??= new Painter(_nowhere) { LooksAhead = true };
-        (looker.PaintingsLeft, looker.Frame, looker.CanvasPixels) = (0, _frames, (float)width * height);
-        looker.Streams = true;
+        var looker = Looker(width, height);
         (_beneath, _looking) = (loading?.Node, true);
         try
         {
@@ -41,7 +33,7 @@ public sealed partial class Renderer
             // What an opaque screen covers now shows once that screen goes, so the look sees through it.
             (_coverCanvas, _cover) = (null, null);
             looker.BeginFirstPass();
-            DrawOnce(looker, _nowhere, width, height);
+            DrawOnce(looker, _nowhere!, width, height);
             PictureSet.EndLook();
         }
         finally
@@ -55,6 +47,33 @@ public sealed partial class Renderer
                 looker.Missing,
                 static asked => RasterCache.PaintSideBySide(asked, until: Stopwatch.GetTimestamp())
             );
+    }
+
+    /// <summary>
+    /// For a renderer that waits for every picture: looks over the frame as it will be drawn, onto a canvas that keeps
+    /// nothing, and has every sprite that the look finds unpainted painted side by side, waiting for them all.
+    /// </summary>
+    private void ReadyAll(int width, int height)
+    {
+        var looker = Looker(width, height);
+        looker.BeginFirstPass();
+        DrawOnce(looker, _nowhere!, width, height);
+        if (looker.Missing.Count > 0)
+            Log.Guard(looker.Missing, static asked => RasterCache.PaintSideBySide(asked, until: null));
+    }
+
+    /// <summary>The painter of this renderer's looks, onto a canvas that keeps nothing, of the frame's size.</summary>
+    private Painter Looker(int width, int height)
+    {
+        if (_nowhere is null || _nowhere.DeviceClipBounds.Size != new SKSizeI(width, height))
+        {
+            _nowhere?.Dispose();
+            _nowhere = new SKNoDrawCanvas(width, height);
+            _looker = null;
+        }
+        var looker = _looker ??= new Painter(_nowhere) { LooksAhead = StreamsPictures, Streams = StreamsPictures };
+        (looker.PaintingsLeft, looker.Frame, looker.CanvasPixels) = (0, _frames, (float)width * height);
+        return looker;
     }
 
     private static int Unready(Painter painter) => painter.Missing.Count + painter.LeftOut + painter.WrongSize;

@@ -42,8 +42,9 @@ public sealed partial class Renderer
     internal TimeSpan Due { get; init; } = PicturesDue;
 
     /// <summary>
-    /// Fills a surface of that many pixels, with black bars where its shape is not the screen's. The sprites that the
-    /// frame finds unpainted are painted together once all are found, and the frame is then drawn on from the first.
+    /// Fills a surface of that many pixels, with black bars where its shape is not the screen's. A window's frame
+    /// paints the sprites that it finds unpainted together once all are found, and is then drawn on from the first; any
+    /// other renderer first looks over its frame and has all that it finds painted side by side, then draws it once.
     /// </summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
@@ -69,8 +70,13 @@ public sealed partial class Renderer
             LookAhead(loading, width, height);
             FindCover(letterbox, StreamsPictures);
         }
+        else if (!StreamsPictures)
+        {
+            ReadyAll(width, height);
+            FindCover(letterbox, StreamsPictures);
+        }
         canvas.Clear(SKColors.Black);
-        painter.BeginFirstPass();
+        painter.BeginFirstPass(notesMissing: StreamsPictures);
         DrawOnce(painter, canvas, width, height);
         IReadOnlyList<Sprite> painted = [];
         if (painter.Missing.Count > 0)

@@ -207,12 +207,12 @@ public sealed class RendererTests : ScreenTest
         RunSeconds(1);
         Assert.Equal((0, 0, 0L), (world.Draws, widget.Draws, RasterCache.Bytes));
 
-        // The first picture meets its sprites unpainted, paints them, and is drawn again; the next is drawn once.
+        // Each picture is looked over, which paints the sprites that it finds unpainted, and then drawn once.
         Screenshot.Png(480, 270);
         Assert.Equal((2, 2), (world.Draws, widget.Draws));
         Assert.True(RasterCache.Bytes > 0);
         Screenshot.Png(480, 270);
-        Assert.Equal((3, 3), (world.Draws, widget.Draws));
+        Assert.Equal((4, 4), (world.Draws, widget.Draws));
     }
 
     private sealed class Tally : Drawable
