@@ -53,7 +53,7 @@ public sealed class TiledSpritesTests : ScreenTest
 
         panel.Active = false;
         Sprite.ReadAhead([map]);
-        Assert.Equal(0, RasterCache.Census().Ahead);
+        Assert.Equal(0, RasterCache.PaintingsAhead.Count);
     }
 
     [Fact]

@@ -137,7 +137,7 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
 
         Sprite.ReadAhead([sprite]);
 
-        Assert.Equal(0, RasterCache.Census().Ahead);
+        Assert.Equal(0, RasterCache.PaintingsAhead.Count);
         Assert.Same(kept, Assert.Single(sprite.Rasters));
     }
 
@@ -153,11 +153,11 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
         Assert.Empty(sprite.Rasters);
 
         Sprite.ReadAhead([sprite]);
-        Assert.Equal(1, RasterCache.Census().Ahead);
+        Assert.Equal(1, RasterCache.PaintingsAhead.Count);
         DrawFor(11);
 
-        Assert.Equal(0, RasterCache.Census().Ahead);
-        Assert.Equal(0, RasterCache.Census().AheadBytes);
+        Assert.Equal(0, RasterCache.PaintingsAhead.Count);
+        Assert.Equal(0, RasterCache.PaintingsAhead.Bytes);
         Assert.Empty(sprite.Rasters);
     }
 

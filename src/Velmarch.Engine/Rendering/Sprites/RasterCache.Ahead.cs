@@ -120,7 +120,6 @@ internal static partial class RasterCache
         _pendingBytes -= ahead.Bytes;
         if (ahead.Scale == scale)
         {
-            CountTaken(ahead.Begun);
             return ahead;
         }
         ahead.Abandon();
@@ -183,14 +182,6 @@ internal static partial class RasterCache
         /// <summary>The frames drawn when it was begun.</summary>
         public long Begun { get; init; }
         public bool IsGone => !_rasters.TryGetTarget(out _);
-
-        /// <summary>The sprite's name, and whether it is gone, for whoever measures.</summary>
-        public string Name => _sprite.TryGetTarget(out _) ? _name : $"{_name}, gone";
-
-        private readonly string _name = sprite.Name;
-
-        /// <summary>True once painted, for whoever measures: it may be taken or let go since.</summary>
-        public bool IsPainted => _isPainted;
 
         public bool IsFor(Sprite other) => _rasters.TryGetTarget(out var rasters) && rasters == other.Rasters;
 
