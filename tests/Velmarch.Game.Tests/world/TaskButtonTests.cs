@@ -74,6 +74,21 @@ public sealed class TaskButtonTests : PlayedTest
         Assert.Equal(color, portrait.Color);
     }
 
+    [Fact]
+    public void A_chosen_side_storys_name_slides_out_onto_the_cloth_clear_of_its_portrait_and_icon()
+    {
+        var button = Make<BranchTaskButton>("BranchTaskButton");
+        button.SetTaskName("A Door Too Many");
+        button.IsOn = true;
+        Driver.Wait(0.6f);
+
+        var (name, portrait, icon) = (Part("TaskName"), Part("PortraitMask"), Part("Icon"));
+        Assert.True(name.Right <= portrait.Left && portrait.Right <= icon.Right, $"{name} {portrait} {icon}");
+        Assert.True(name.Left >= Part("Cloth").Left, $"{name}");
+
+        Rect Part(string path) => button.Node.Get($"Frame/{path}").ScreenRect();
+    }
+
     private static string LevelOf(TaskButton button) => button.Node.Get("Frame/Level").Get<Text>().Value;
 
     private T Make<T>(string template)
