@@ -147,6 +147,20 @@ public sealed class FreeMapTests : PlayedTest
         Assert.Equal(GameText.Get("RPG_Event_MoveDays", FreeMapFacts.WholeDays(days)), promise);
     }
 
+    [Fact]
+    public void A_towns_name_reads_over_the_token_that_stands_at_it_and_under_its_marker()
+    {
+        var town = BG_RPGMap.GetEntity("Thornwick")!;
+        Driver.StartOnFreeMap(() => CommonService.BasicData.f_CurrentLocation = new(town.f_Position, 0));
+        Driver.PlaceEvents(("BramErrand", "Thornwick"));
+
+        var point = SceneTree.Get($"Citys/{town.f_ID}");
+        int Order(Node node) => node.Get<SpriteRenderer>().SortingOrder;
+        var (name, token) = (Order(point.Get("name/plate")), Order(SceneTree.Get("Player/Figure/Stand")));
+        var marker = point.FindAll<EventMarker>().Single().Node;
+        Assert.True(name > token && name < Order(marker.Get("other/bg")), $"name {name}, token {token}");
+    }
+
     /// <summary>An icon left without a count by its event stands with the kinds, not alone as a sum left out.</summary>
     [Theory]
     [InlineData("BramErrand", false)]
