@@ -29,11 +29,11 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
-    public void A_name_stands_whole_on_the_screen_wherever_the_camera_looks_or_hides_with_its_town()
+    public void A_name_stands_whole_below_the_huds_bar_wherever_the_camera_looks_or_hides_with_its_town()
     {
         Driver.StartOnFreeMap().Wait(1);
         SceneTree.Get("follow").Active = false;
-        var screen = new Rect(Vector2.Zero, Screen.Size);
+        var screen = new Rect(Vector2.Zero, Screen.Size - new Vector2(0, MapPointManager.UnderTheBar));
         foreach (var look in (Vector2[])[new(0, 0), new(-2.6f, 0.4f), new(2.6f, -2.3f), new(1.7f, 2.3f)])
         {
             UIManager.MainCamera.Node.WorldPosition = look;
@@ -51,6 +51,11 @@ public sealed class FreeMapTests : PlayedTest
                     UIManager.MainCamera.WorldToScreen(plate.Bounds.Max)
                 );
                 Assert.True(screen.Contains(low) && screen.Contains(high), $"{town.f_ID} at {look}: {low} {high}");
+                if (SceneTree.Get($"Citys/{town.f_ID}").Find<EventMarker>(MapPointManager.MarkerName) is { } marker)
+                    Assert.True(
+                        plate.Bounds.Max.Y <= marker.Bottom + 0.001f,
+                        $"{town.f_ID} at {look}: under its marker"
+                    );
             }
         }
     }

@@ -7,13 +7,14 @@ public sealed class EventMarker : Component
     private const float BobHeight = 0.5f;
     private const float BobSeconds = 0.8f;
 
-    /// <summary>Screen pixels along the top that the HUD's bar covers.</summary>
-    private const float UnderTheBar = 128;
-
     private static readonly Vector2 Place = new(0, 0.1f);
 
     private bool _ringed;
     private List<SpriteRenderer>? _parts;
+    private float _restY;
+
+    /// <summary>The world's height of the bottom of what it shows, or none while it shows nothing.</summary>
+    public float? Bottom { get; private set; }
 
     public void Show(BG_Events shown, BG_RPGMap town, int daysLeft, int eventsHere)
     {
@@ -31,7 +32,8 @@ public sealed class EventMarker : Component
         var floating = Node.Get("other");
         floating.Get("num").Active = floating.Get("numText").Active = eventsHere > 1;
         floating.Get<Text>("numText").Value = $"+{eventsHere}";
-        MyPingPong(floating, floating.LocalPosition.Y, floating.LocalPosition.Y + BobHeight);
+        _restY = floating.LocalPosition.Y;
+        MyPingPong(floating, _restY, _restY + BobHeight);
     }
 
     /// <summary>
@@ -47,6 +49,7 @@ public sealed class EventMarker : Component
         var floating = Node.Get("other");
         floating.Active = shown;
         Node.LocalPosition = Place;
+        Bottom = null;
         if (shown && view is { } seen)
             KeepInView(floating, seen);
     }
@@ -63,8 +66,14 @@ public sealed class EventMarker : Component
             parts.Select(bounds => bounds.Min).Aggregate(Vector2.Min),
             parts.Select(bounds => bounds.Max).Aggregate(Vector2.Max)
         );
-        var ceiling = UIManager.MainCamera.ScreenToWorld(new(0, Screen.Height - UnderTheBar)).Y;
-        Node.WorldPosition += new Vector2(Inward(low.X, high.X, view.Left, view.Right), Math.Min(0, ceiling - high.Y));
+        var shift = new Vector2(
+            Inward(low.X, high.X, view.Left, view.Right),
+            Math.Min(0, MapPointManager.Ceiling - high.Y)
+        );
+        Node.WorldPosition += shift;
+        // Where its bob is lowest, so that what stands below it keeps still.
+        var bob = floating.WorldPosition.Y - Node.ToWorld(floating.LocalPosition with { Y = _restY }).Y;
+        Bottom = low.Y + shift.Y - bob;
     }
 
     /// <summary>How far to move a span so that it lies within another, its low end first where it cannot.</summary>

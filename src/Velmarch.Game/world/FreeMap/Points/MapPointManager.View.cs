@@ -3,8 +3,27 @@ namespace Quenbrook.Velmarch.Game.World.Behaviours;
 // What of the map the player can see: the camera's view, less a panel that stands over its right side.
 public sealed partial class MapPointManager
 {
+    /// <summary>The name of a town's marker among its children.</summary>
+    public const string MarkerName = "event-marker";
+
+    /// <summary>Screen pixels along the top that the HUD's bar covers.</summary>
+    public const float UnderTheBar = 128;
+
     /// <summary>A panel over the right of the map: while it is shown, the map ends at its left edge.</summary>
     public Node? Cover { get; set; }
+
+    /// <summary>The world's height of the bottom of the HUD's bar, above which a label would be cut.</summary>
+    public static float Ceiling => UIManager.MainCamera.ScreenToWorld(new(0, Screen.Height - UnderTheBar)).Y;
+
+    /// <summary><see cref="OpenView"/> less the strip under the HUD's bar: where a label stands whole.</summary>
+    public Rect ClearView
+    {
+        get
+        {
+            var open = OpenView;
+            return Rect.FromCorners(open.Min, open.Max with { Y = Math.Clamp(Ceiling, open.Min.Y, open.Max.Y) });
+        }
+    }
 
     /// <summary>The part of the world in view and not under <see cref="Cover"/>.</summary>
     public Rect OpenView

@@ -76,6 +76,7 @@ public sealed partial class MapPointManager : Component
                 continue;
 
             var marker = pointInfoPrefab.Instantiate(point);
+            marker.Name = MarkerName;
             marker.Get<EventMarker>().Show(shown, town, last.DaysLeft, here.Count);
             eventInfoList.Add(marker);
         }

@@ -2,7 +2,8 @@ namespace Quenbrook.Velmarch.Game.World.Behaviours;
 
 /// <summary>
 /// Keeps a town's name whole in the open part of the map: while its town stands there, the name slides inward from an
-/// edge that would cut it; while the town is out of view or under a panel, the name is hidden.
+/// edge, or from under the HUD's bar, that would cut it; while the town is out of view or under a panel, the name is
+/// hidden.
 /// </summary>
 public sealed class NameInView : Component
 {
@@ -15,11 +16,12 @@ public sealed class NameInView : Component
     /// <summary>Where the name stands in view, or none when its town is out of view.</summary>
     /// <param name="home">Where the name stands when nothing cuts it.</param>
     /// <param name="town">The centre of its town.</param>
-    public static Vector2? Place(Vector2 home, Vector2 halfSize, Vector2 town, Rect view)
+    /// <param name="room">Where the name may stand: the view, less what covers its edges.</param>
+    public static Vector2? Place(Vector2 home, Vector2 halfSize, Vector2 town, Rect view, Rect room)
     {
         if (!view.Contains(town))
             return null;
-        var (least, most) = (view.Min + halfSize + new Vector2(Margin), view.Max - halfSize - new Vector2(Margin));
+        var (least, most) = (room.Min + halfSize + new Vector2(Margin), room.Max - halfSize - new Vector2(Margin));
         return Vector2.Clamp(home, least, Vector2.Max(least, most));
     }
 
@@ -28,7 +30,11 @@ public sealed class NameInView : Component
         if (Node.FindInParents<MapPointManager>() is not { } map)
             return;
         var (town, plate) = (Node.Parent!, Node.Get<SpriteRenderer>("plate"));
-        var place = Place(town.ToWorld(Home), plate.Bounds.Size / 2, town.WorldPosition, map.OpenView);
+        // A marker that the bar pushes down pushes the name down below it in turn.
+        var room = map.ClearView;
+        if (town.Find<EventMarker>(MapPointManager.MarkerName) is { Bottom: { } bottom })
+            room = Rect.FromCorners(room.Min, room.Max with { Y = Math.Clamp(bottom, room.Min.Y, room.Max.Y) });
+        var place = Place(town.ToWorld(Home), plate.Bounds.Size / 2, town.WorldPosition, map.OpenView, room);
         foreach (var child in Node.Children)
             child.Active = place is not null;
         if (place is { } spot)
