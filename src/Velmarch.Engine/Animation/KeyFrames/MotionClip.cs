@@ -47,6 +47,10 @@ public sealed class MotionClip
 
     internal Track[] Tracks { get; }
 
+    /// <summary>The largest scale that any of its tracks gives a node, between keys too; one where none scales.</summary>
+    public Vector2 LargestScale =>
+        Growths.Aggregate(Vector2.One, (largest, growth) => Vector2.Max(largest, growth.Largest));
+
     /// <summary>For each track that scales a node, the largest scale that it gives, between keys too.</summary>
     internal (Track Track, Vector2 Largest)[] Growths =>
         _growths ??= [

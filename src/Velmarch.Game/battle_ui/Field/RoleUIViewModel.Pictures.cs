@@ -18,6 +18,7 @@ public sealed partial class RoleUIViewModel
             return;
         // What a unit shows only later, as the mark of a foe aimed at, is part of its layout, hidden.
         set.ReserveHidden(View.View);
+        ReserveFloaters(set, View.FloatingPlayer.Node, View.EmotePlayer.Node);
         var scale = unit.Node.Get("buffs").ScreenScale() * RoleBuffUnit.LargestScale;
         var icons = BG_Buff.FindEntities().SelectMany(buff => new[] { buff.f_RoleBuffImg, buff.f_BuffMinusImg });
         foreach (var icon in icons.OfType<Sprite>().Distinct())
@@ -26,4 +27,33 @@ public sealed partial class RoleUIViewModel
                 set.Reserve(icon, size * scale);
         }
     }
+
+    /// <summary>
+    /// Reserves what a number or a cry that floats from a role can show, each picture that its text may name and its
+    /// own images, at the largest that its spring draws them.
+    /// </summary>
+    private static void ReserveFloaters(PictureSet set, params Node[] players)
+    {
+        foreach (var player in players)
+        {
+            var step = player.Get<FeedbackPlayer>().Steps.OfType<FloatingTextStep>().SingleOrDefault();
+            if (step?.Template is not { } template || player.Parent is not { } parent)
+                continue;
+            var floater = template.Build();
+            var onScreen = parent.ScreenScale() * (floater.Find<ClipAnimator>()?.Clip?.LargestScale ?? Vector2.One);
+            foreach (var image in floater.FindAll<Image>())
+            {
+                if (image.ShownSprite is { } sprite)
+                    set.Reserve(sprite, image.Node.Size * ScaleWithin(image.Node, floater) * onScreen);
+            }
+            foreach (var text in floater.FindAll<Text>())
+            {
+                foreach (var picture in text.Sprites?.Sprites ?? [])
+                    set.Reserve(picture, text.PictureSize(picture) * ScaleWithin(text.Node, floater) * onScreen);
+            }
+        }
+    }
+
+    private static Vector2 ScaleWithin(Node node, Node root) =>
+        node == root || node.Parent is not { } parent ? node.Scale : node.Scale * ScaleWithin(parent, root);
 }

@@ -64,6 +64,23 @@ public sealed class FieldPicturesTests : BattleScreenTest
         );
     }
 
+    [Fact]
+    public void TheFieldIsReadiedWithEveryDigitThatANumberFloatingFromARoleCanShowAtTheSizeThatItSpringsFrom()
+    {
+        Fight(enemies: 1);
+        var numbers = SceneTree.FindAll<FloatingText>().Single().Node.Parent!;
+        var reserved = numbers.FindInParents<PictureSet>()!.Reserved;
+
+        Driver
+            .PlayCard("KeenEdge", Enemies[0])
+            .Until(() => numbers.FindAll<Text>().Any(text => text.Value != ""), "a number floats");
+        var number = numbers.FindAll<Text>().First(text => text.Value != "");
+        var atlas = number.Sprites!.Sprites.ToList();
+        Assert.All(atlas, digit => Assert.True(reserved.ContainsKey(digit), digit.Name));
+        var springs = number.PictureSize(atlas[0]) * number.Node.ScreenScale();
+        Assert.True(reserved[atlas[0]].X >= springs.X - 0.5f, $"{reserved[atlas[0]]} < {springs}");
+    }
+
     private static IEnumerable<SpriteClip> ClipsOf(BG_Skill card, BG_BasicRole? figure) =>
         from level in card.f_EffectLevelGroup ?? []
         let animation = AnimationRules.GetAnimation(level, figure)
