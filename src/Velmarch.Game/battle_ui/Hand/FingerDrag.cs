@@ -77,6 +77,22 @@ public sealed class FingerDrag : Component
         SetAiming(false);
     }
 
+    /// <summary>
+    /// Reserves every look that the arrow takes, its body, its head and its ring, at the size that each is drawn, as
+    /// it comes to aim at a friend or a foe.
+    /// </summary>
+    public void ReserveLooks(PictureSet set)
+    {
+        var node = NodePrefab.Build().Size * NodeParent.ScreenScale();
+        foreach (var look in (ArrowLook[])[Plain, AtFriend, AtEnemy])
+        {
+            set.Reserve(SpriteNamed(look.Body), node);
+            set.Reserve(SpriteNamed(look.Head), node);
+            if (look.Ring is { } ring)
+                set.Reserve(SpriteNamed(ring), Reticle.SizeShowing(SpriteNamed(ring)));
+        }
+    }
+
     protected override void OnCreated()
     {
         for (var i = 0; i < segment; i++)

@@ -8,6 +8,7 @@ public sealed partial class BattleUIViewModel
     private const int HighestRoundShown = 99;
     private const string OurRoundPennant = "ABR_Battle_BattleRes202319.atlas[Battle_img_frame_01]";
     private const string EnemyRoundPennant = "ABR_Battle_BattleRes202319.atlas[Battle_img_frame_01_01]";
+    private const float PennantPunch = 0.08f;
 
     /// <summary>Nothing that the player has done is still on its way or being shown.</summary>
     private bool IsTurnSettled =>
@@ -126,12 +127,22 @@ public sealed partial class BattleUIViewModel
         }
     }
 
+    /// <summary>Each side's pennant, at the largest that the punch of its coming draws it.</summary>
+    private void ReservePennants(PictureSet set)
+    {
+        foreach (var key in (string[])[OurRoundPennant, EnemyRoundPennant])
+        {
+            var pennant = AssetStore.Load<Sprite>(key);
+            set.Reserve(pennant, View.RoundBG.SizeShowing(pennant) * (1 + PennantPunch));
+        }
+    }
+
     private void ShowPennant(string sprite, string sideKey)
     {
         View.RoundBG.Sprite = AssetStore.Load<Sprite>(sprite);
         View.RoundCampText.Set(GameText.GeneralTable, sideKey);
         View.RoundObj.Alpha = 1;
-        View.RoundObj.Node.PunchScale(0.3f, 0.08f);
+        View.RoundObj.Node.PunchScale(0.3f, PennantPunch);
     }
 
     /// <summary>The button counts once, and takes effect when the cards already played have had theirs.</summary>

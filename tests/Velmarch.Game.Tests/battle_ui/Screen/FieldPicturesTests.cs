@@ -36,6 +36,16 @@ public sealed class FieldPicturesTests : BattleScreenTest
         // The drowned men step in whole, in every motion that they play.
         foreach (var key in drowned.f_BasicRole!.f_Action!.Values)
             Assert.All(Frames(key), frame => Assert.True(reserved.ContainsKey(frame), $"{key}: {frame.Name}"));
+        // So are the looks that come later: the arrow's as it aims at a foe, and the foes' pennant.
+        foreach (
+            var key in (string[])
+                [
+                    "ABR_Public_BuffIcon.atlas[Newbattle_img_keelhead_enemy]",
+                    "ABR_Public_BuffIcon.atlas[Newbattle_img_Enemy]",
+                    "ABR_Battle_BattleRes202319.atlas[Battle_img_frame_01_01]",
+                ]
+        )
+            Assert.True(reserved.ContainsKey(AssetStore.Load<Sprite>(key)), key);
         // What a tick of a buff shows is readied too.
         Assert.All(
             Frames(BG_BuffAnimation.Resolve("Burn")!.f_ActionAnimation!),
