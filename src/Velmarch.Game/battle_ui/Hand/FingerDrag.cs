@@ -78,18 +78,19 @@ public sealed class FingerDrag : Component
     }
 
     /// <summary>
-    /// Reserves every look that the arrow takes, its body, its head and its ring, at the size that each is drawn, as
-    /// it comes to aim at a friend or a foe.
+    /// Reserves every look that the arrow takes, its body, its head and its ring, at the largest that each is drawn,
+    /// the ring as it lands round a target, as it comes to aim at a friend or a foe.
     /// </summary>
     public void ReserveLooks(PictureSet set)
     {
         var node = NodePrefab.Build().Size * NodeParent.ScreenScale();
+        var landing = Reticle.Node.Find<ClipAnimator>()?.Clip?.LargestScale ?? Vector2.One;
         foreach (var look in (ArrowLook[])[Plain, AtFriend, AtEnemy])
         {
             set.Reserve(SpriteNamed(look.Body), node);
             set.Reserve(SpriteNamed(look.Head), node);
             if (look.Ring is { } ring)
-                set.Reserve(SpriteNamed(ring), Reticle.SizeShowing(SpriteNamed(ring)));
+                set.Reserve(SpriteNamed(ring), Reticle.SizeShowing(SpriteNamed(ring)) * landing);
         }
     }
 

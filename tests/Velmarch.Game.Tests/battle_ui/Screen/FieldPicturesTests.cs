@@ -46,6 +46,10 @@ public sealed class FieldPicturesTests : BattleScreenTest
                 ]
         )
             Assert.True(reserved.ContainsKey(AssetStore.Load<Sprite>(key)), key);
+        // The ring lands round a foe from half as large again.
+        var ring = Hand.Node.FindInParents<PictureSet>()!.Node.Get<Image>("FingerDragger/Reticle");
+        var foe = AssetStore.Load<Sprite>("ABR_Public_BuffIcon.atlas[Newbattle_img_Enemy]");
+        Assert.Equal(ring.SizeShowing(foe).X * 1.5f, reserved[foe].X, 0.5f);
         // What a tick of a buff shows is readied too.
         Assert.All(
             Frames(BG_BuffAnimation.Resolve("Burn")!.f_ActionAnimation!),
