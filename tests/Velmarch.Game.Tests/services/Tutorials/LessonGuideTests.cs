@@ -96,6 +96,23 @@ public sealed class LessonGuideTests : WorldTest
         // Someone in the camp, and what they offer.
         ["Day03_10"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
         ["Day03_11"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Clerk").Wait(2)),
+        // Master Orrin among the camp's folk, under the HUD's bar: the note leaves the Warden and the visitors beside
+        // him in view.
+        ["Day03_8"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
+        // Taking leave of the doctor, whose cure, the option that the note explains, stands above.
+        ["Day02_10"] = (2, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Doctor").Wait(2)),
+        // The trader's stock, which fills the screen but for the trader at her stall.
+        ["Day03_4"] = (
+            3,
+            driver =>
+                driver
+                    .Click("TaskUI/btn-map_Camp")
+                    .Wait(2)
+                    .Click("CampTeamUI/Trader")
+                    .Wait(2)
+                    .Click("btnss/nBtn/Button")
+                    .Wait(2)
+        ),
         // Back, in the screen's corner.
         ["Day03_12"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
         // The recruits, beside the details of the one in the middle, which fill the right of the screen: the note
