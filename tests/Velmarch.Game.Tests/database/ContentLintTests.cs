@@ -58,6 +58,12 @@ public sealed class ContentLintTests : PlayedTest
                 "",
                 "says 'foe'. Call it 'enemy'"
             },
+            {
+                typeof(EnglishTextRule),
+                $"BG_Skill: {{ X: {{ f_SkillName: {{ en: Cleave, zh: 劈砍 }}, f_SkillDesc: {{ en: Deal 7 damage to the two front heroes., zh: 对前两名队员造成7点伤害。 }}, {Card} }} }}",
+                "",
+                "says 'heroes'. Call it 'band member'"
+            },
             // Rows that the code finds by id, place or name.
             { typeof(FixedRowsRule), "", "BG_Buff qcZpQqxgkEWiB+Q6rM0W/Q", "id qcZpQqxgkEWiB+Q6rM0W/Q" },
             { typeof(FixedRowsRule), "", "BG_RPGProp 钻石", "named '钻石'" },

@@ -10,6 +10,8 @@ public sealed class EnglishTextRule : ILintRule
     [
         ("mate", new(@"\b[Cc]ompanion")),
         ("Leader", new(@"\bHero\b")),
+        // Enemies' moves aim at the player's side, which the formation calls the band.
+        ("band member", new(@"\bhero(es)?\b")),
         ("Favour", new(@"\b[Gg]oodwill\b")),
         ("Timber", new("^Wood$")),
         ("Mates", new("^Friends$")),
