@@ -90,8 +90,11 @@ public sealed partial class TextInspector : IDisposable
     [GeneratedRegex(@"\b[Ll][Vv]\.?\s*\d")]
     private static partial Regex LatinLevel();
 
-    /// <summary>"燎原·贰 2级", "Pyre II. Lv. 2": a skill's level tells its tier, so its name need not.</summary>
-    [GeneratedRegex(@"(·[贰叁肆伍]|\b(II|III|IV|V)\.?)\s*(\d+级|[Ll][Vv]\.?\s*\d)")]
+    /// <summary>
+    /// "燎原·贰 2级", "燎原·二 2级", "燎原II 2级", "Pyre II. Lv. 2": a skill's level tells its tier, so its name need not.
+    /// A Roman numeral may follow a Chinese character straight on, where no word boundary parts them.
+    /// </summary>
+    [GeneratedRegex(@"(·[贰叁肆伍二三四五]|(?<![A-Za-z])(II|III|IV|V)\b\.?)\s*(\d+级|[Ll][Vv]\.?\s*\d)")]
     private static partial Regex TierAndLevel();
 
     private static bool InChinese => Localizer.Locale.Column == Locale.SimplifiedChinese.Column;
