@@ -65,6 +65,23 @@ public sealed class BesideTests : ScreenTest
     }
 
     /// <summary>
+    /// Under the gap between a bar's two halves, as a relic's card under the middle of a battle's top bar: it passes a
+    /// banner marked to be kept clear that hangs there, and stands in the lane between two figures that it must leave
+    /// in view.
+    /// </summary>
+    [Fact]
+    public void Beside_a_place_that_no_part_fills_a_tip_passes_what_is_marked_there_and_keeps_to_the_lane()
+    {
+        Box(800, 950, 320, 130, name: "Banner").Add(new KeepClear());
+        Rect[] figures = [new(600, 500, 240, 300), new(1080, 500, 240, 300)];
+        var tip = Box(0, 0, 224, 314, name: "Tip");
+
+        tip.PlaceBeside(new Rect(800, 1000, 320, 80), [Side.Below], figures);
+
+        Assert.Equal(new Vector2(848, 628), tip.ScreenRect().Min);
+    }
+
+    /// <summary>
     /// A card on a screen over another, and a part of the screen beneath marked to be kept clear beside the card: with
     /// a veil over the whole screen under the card, the part is out of view, so the tip stands next to the card over
     /// it; with none, or with the part on a screen drawn above, the tip passes it.

@@ -51,19 +51,30 @@ public static class Beside
         Rect? within = null
     )
     {
-        if (tip.Parent is not { } parent || sides.Count == 0)
+        if (sides.Count == 0)
             return;
         List<Rect> marked = [];
         KeepClear.Places(marked, [tip, subject]);
-        var target = Spot(
-            subject.ScreenRect(),
-            tip.ScreenRect().Size,
-            sides,
-            [.. must, .. marked],
-            rather,
-            hangs,
-            within
-        ).Spot;
+        tip.StandAt(
+            Spot(subject.ScreenRect(), tip.ScreenRect().Size, sides, [.. must, .. marked], rather, hangs, within)
+        );
+    }
+
+    /// <summary>The same, beside a place of the screen that no one part fills, as the gap between two of them.</summary>
+    public static void PlaceBeside(this Node tip, Rect at, IReadOnlyList<Side> sides, IReadOnlyList<Rect> must)
+    {
+        if (sides.Count == 0)
+            return;
+        List<Rect> marked = [];
+        KeepClear.Places(marked, [tip]);
+        tip.StandAt(Spot(at, tip.ScreenRect().Size, sides, [.. must, .. marked], []));
+    }
+
+    private static void StandAt(this Node tip, (Rect Spot, bool IsClear) found)
+    {
+        if (tip.Parent is not { } parent)
+            return;
+        var target = found.Spot;
         tip.LocalPosition += parent.ScreenToLocal(target.Center) - parent.ScreenToLocal(tip.ScreenRect().Center);
     }
 

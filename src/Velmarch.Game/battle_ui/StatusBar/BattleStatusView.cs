@@ -7,6 +7,10 @@ public sealed class BattleStatusView(Node root) : ViewBase(root), IBattleDifficu
     public RelicUnit[] RelicUnits { get; } =
     [.. Enumerable.Range(1, RelicSlots).Select(slot => new RelicUnit(root.Get($"Top/LeftSideBG/R{slot}")))];
 
+    /// <summary>The bar's two halves, between which the round's banner hangs.</summary>
+    public Node LeftHalf { get; } = root.Get("LeftHalf");
+    public Node RightHalf { get; } = root.Get("RightHalf");
+
     public Node Coin { get; } = root.Get("Top/ShopBGImg");
     public Text CoinValueText { get; } = root.Get<Text>("Top/ShopBGImg/Text");
     public Node SettingsGroup { get; } = root.Get("RightSideBG");

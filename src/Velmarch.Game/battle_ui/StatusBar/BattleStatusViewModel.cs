@@ -16,8 +16,8 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
     private const float BadgeWidth = 110;
     private static readonly Vector2 EmptyBadgeBar = new(330, 91);
 
-    /// <summary>Under its socket; where the mates' plates stand there, beside it, over the field's open sky.</summary>
-    private static readonly Side[] RelicCardSides = [Side.Below, Side.Right, Side.Left];
+    /// <summary>A relic's card hangs under the middle of the bar, into the open ground between the two sides.</summary>
+    private static readonly Side[] RelicCardSides = [Side.Below];
 
     protected override void SetupModel()
     {
@@ -136,8 +136,26 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
         ToggleTip(slot.Card.Node);
         if (!slot.Card.Node.Active)
             return;
-        slot.Card.Node.PlaceBeside(slot.Socket, RelicCardSides);
-        slot.Card.ShowCardDetail();
+        // It and its keywords leave every figure in view.
+        List<Node> figures =
+        [
+            .. SceneTree.FindAll<RoleUIUnit>().Select(unit => unit.RoleImage).Where(image => image.ActiveInHierarchy),
+        ];
+        List<Rect> clear = [.. figures.Select(figure => figure.ScreenRect())];
+        var (left, right) = (View.LeftHalf.ScreenRect(), View.RightHalf.ScreenRect());
+        var middle = new Rect(left.Right, left.Bottom, right.Left - left.Right, left.Height);
+        var card = slot.Card;
+        card.ShowCardDetail(DetailLayout.Above, figures);
+        card.Node.PlaceBeside(middle, RelicCardSides, clear);
+
+        // Its keywords stand over it, the first highest, so it hangs lower by as much as they take.
+        var reach = card
+            .Detail.Children.Where(tip => tip.ActiveInHierarchy)
+            .Sum(tip => tip.ScreenRect().Height + Beside.Gap);
+        var top = card.Node.ScreenRect().Top;
+        clear.Add(new Rect(middle.X, top - reach, middle.Width, reach));
+        card.Node.PlaceBeside(middle, RelicCardSides, clear);
+        card.ShowCardDetail(DetailLayout.Above, figures);
     }
 
     private void ToggleTip(Node tip)

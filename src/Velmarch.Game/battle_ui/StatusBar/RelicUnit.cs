@@ -15,9 +15,6 @@ public sealed class RelicUnit(Node root)
     public BtnPointerUltity RelicBtn { get; } = root.Get<BtnPointerUltity>("Button");
     public SetCardData Card { get; } = root.Get<SetCardData>("NewCard");
 
-    /// <summary>What the card explains: the slot itself.</summary>
-    public Node Socket => root;
-
     public void Show(RelicInfo? info)
     {
         root.Active = info is not null;

@@ -57,6 +57,32 @@ public sealed class BattleTipsTests : PlayedTest
             AssertLeavesInView(tip, [.. Shown(FieldParts), .. Shown(["LeftHalf", "RightHalf"])]);
     }
 
+    /// <summary>With a full field there is no room under the relic's socket between the mates' plates and the figures:
+    /// the card hangs between the two sides, its keyword by it, and every figure stays in view.</summary>
+    [Fact]
+    public void OnAFullFieldARelicsCardAndItsKeywordLeaveEveryFigureInView()
+    {
+        Driver.StartBattle(
+            new BattleSetup("Ambush")
+            {
+                Enemies = ["Garrick", "BellKnight", "Reiver", "Cutpurse", "Crossbowman"],
+                Mates = ["Bram", "Sable"],
+                Prepare = _ => Belongings.FillRelics("OakCharm", "MarchingDrum", "Grindstone", "EverCoal"),
+            }
+        );
+        var card = Driver.UntilHandIsReady().Click("R3/Button").Wait(0.3f).Get("R3/NewCard");
+        var keyword = Assert.Single(card.Get("Detail").Children, node => node.ActiveInHierarchy);
+
+        Assert.True(TipTests.IsNear(keyword.ScreenRect(), card.ScreenRect(), []), "The keyword stands by its card.");
+        foreach (var tip in (Rect[])[card.ScreenRect(), keyword.ScreenRect()])
+        {
+            AssertLeavesInView(
+                tip,
+                [.. Shown(["RoleImage"]), .. Shown(FieldParts), .. Shown(["LeftHalf", "RightHalf"])]
+            );
+        }
+    }
+
     private void Fight(Action<BG_Player>? prepare) =>
         Driver.StartBattle(
             new BattleSetup("ReiverBand")
@@ -75,6 +101,9 @@ public sealed class BattleTipsTests : PlayedTest
         Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max), "The tip lies on the screen.");
         Assert.NotEmpty(kept);
         foreach (var part in kept)
-            Assert.False(tip.Overlaps(part.ScreenRect()), $"The tip covers {part.Path}.");
+            Assert.False(
+                tip.Overlaps(part.ScreenRect()),
+                $"The tip at {tip} covers {part.Path} at {part.ScreenRect()}."
+            );
     }
 }
