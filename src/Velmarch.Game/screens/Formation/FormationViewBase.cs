@@ -16,7 +16,8 @@ public abstract class FormationViewBase(Node root) : ViewBase(root)
     public Image Ghost { get; } = root.Get<Image>("move/Image (2)");
     public PointerUltity Boxbk { get; } = root.Get<PointerUltity>("boxbk");
 
-    /// <summary>The note on which place is nearest to the enemy, which a talent's tip must leave seen.</summary>
+    /// <summary>The note on which place is nearest to the enemy, which a talent's tip must leave seen, as it does the
+    /// places' plates and the box of those who wait.</summary>
     public Node Front { get; } = root.Get("Front");
     public abstract MateDetail mateDetail { get; }
 
@@ -24,7 +25,14 @@ public abstract class FormationViewBase(Node root) : ViewBase(root)
     {
         foreach (var button in mateDetail.SkillButtons)
             button.Node.Active = false;
-        mateDetail.TipsKeepClearOf = [Front, OkBtn.Node];
+        mateDetail.TipsKeepClearOf =
+        [
+            Front,
+            OkBtn.Node,
+            Boxbk.Node,
+            .. roleList.SelectMany(place => (Node[])[place.Node.Get("Somebody"), place.Node.Get("Nobody")]),
+        ];
+        mateDetail.TipsOverUltimate = true;
     }
 
     protected static FormationSelect[] Heads(Node box, int count) =>

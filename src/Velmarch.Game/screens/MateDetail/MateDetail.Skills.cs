@@ -28,6 +28,10 @@ public sealed partial class MateDetail
     /// <summary>What the host shows beside the detail that a talent's tip leaves in view.</summary>
     public IReadOnlyList<Node> TipsKeepClearOf { get; set; } = [];
 
+    /// <summary>True where the host leaves no room beside the talents, so that a talent's tip stands over the
+    /// ultimate's well, just above its talent, rather than far from it.</summary>
+    public bool TipsOverUltimate { get; set; }
+
     public required RoleSkillDetail SkillPanel { get; set; }
     public required Button NormalSkillBtn { get; set; }
     public required Button SpecialSkillBtn { get; set; }
@@ -103,7 +107,8 @@ public sealed partial class MateDetail
     {
         TalentDetail.Node.Active = true;
         TalentDetail.SetData(talent);
-        TalentDetail.Node.PlaceBeside(icon, [Side.Left, Side.Above], [UltimateBox, Talents, .. TipsKeepClearOf]);
+        Node[] clear = TipsOverUltimate ? [Talents, .. TipsKeepClearOf] : [UltimateBox, Talents, .. TipsKeepClearOf];
+        TalentDetail.Node.PlaceBeside(icon, [Side.Left, Side.Above], clear);
     }
 
     private readonly record struct TalentUnit(Node Slot, TalentIcon Mono, Node StarImg);

@@ -90,6 +90,36 @@ public sealed class FormationTests : CampTest
         }
     }
 
+    /// <summary>The whole band and a full box leave no room left of the talents: the tip stands over them instead.</summary>
+    [Theory]
+    [InlineData(MainLanguage.EN)]
+    [InlineData(MainLanguage.CN)]
+    public void A_talents_tip_stands_by_it_clear_of_the_plates_the_box_and_the_buttons(MainLanguage language)
+    {
+        OnMap(arrange: () =>
+            {
+                CommonService.SetGameLanguage((int)language);
+                Belongings.AddMates("Bram", "Odile", "Corvin", "Hild", "Pip", "Militia");
+            })
+            .OpenFormation();
+        Node[] kept =
+        [
+            .. NodeQuery.All("Somebody").Where(plate => plate.ActiveInHierarchy),
+            Driver.Get("FormationUI/mates"),
+            Driver.Get("FormationUI/Front"),
+            Driver.Get("FormationUI/Button"),
+            Driver.Get("TalentPanel/Talents"),
+        ];
+        foreach (var talent in (string[])["T1", "T2", "T5"])
+        {
+            var icon = Driver.Hover($"{talent}/Mono").Wait(0.3f).Get($"{talent}/Mono");
+            var tip = Driver.Get("TalentDetail").ScreenRect();
+            Assert.True(TipTests.IsNear(tip, icon.ScreenRect(), []), $"{talent}'s tip at {tip} stands by it.");
+            foreach (var part in kept)
+                Assert.False(tip.Overlaps(part.ScreenRect()), $"{talent}'s tip at {tip} covers {part.Path}.");
+        }
+    }
+
     [Fact]
     public void The_detail_panel_bears_a_refresh_of_names_before_its_first_role()
     {
