@@ -12,8 +12,10 @@ public sealed class LoadingCover : Component
     /// <summary>
     /// True when the window's last look beneath the cover found every picture ready; true too when no window has looked
     /// in the frame before this one, as without a window or while it is hidden, since nothing is then drawn at all.
+    /// False while the cover's own pictures hold it back, since nothing is looked at beneath it until it shows.
     /// </summary>
-    public bool PicturesReady => _looked.Unready == 0 || _looked.Frame < Clock.Frame - 1;
+    public bool PicturesReady =>
+        Node.Find<PictureSet>() is not { IsHeld: true } && (_looked.Unready == 0 || _looked.Frame < Clock.Frame - 1);
 
     /// <summary>Told by a window's frame that looked beneath the cover.</summary>
     internal void Looked(int unready) => _looked = (Clock.Frame, unready);

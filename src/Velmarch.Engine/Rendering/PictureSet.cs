@@ -38,6 +38,13 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     /// </summary>
     public bool IsHeld => WindowDraws && Enabled && !IsReady;
 
+    /// <summary>
+    /// True for a branch that comes back again and again for as long as it lasts, as a loading cover: it goes on
+    /// holding its rasters while it is disabled, so that it shows again from the frame that enables it, and lets them
+    /// go only when it is destroyed.
+    /// </summary>
+    public bool KeepsWhileHidden { get; set; }
+
     /// <summary>True when a window drew the frame before this one, or this one.</summary>
     private static bool WindowDraws => _windowDrew >= Clock.Frame - 1;
 
@@ -191,7 +198,13 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
             Held.Add(this);
     }
 
-    protected override void OnDisabled() => LetGo();
+    protected override void OnDisabled()
+    {
+        if (KeepsWhileHidden)
+            Held.Remove(this);
+        else
+            LetGo();
+    }
 
     protected override void OnDestroyed() => LetGo();
 

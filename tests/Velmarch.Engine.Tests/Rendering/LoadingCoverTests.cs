@@ -48,4 +48,36 @@ public sealed class LoadingCoverTests : WindowTest
         RunFrames(2);
         Assert.True(_cover.PicturesReady);
     }
+
+    [Fact]
+    public void ACoverWaitingForItsOwnPicturesLeavesTheSceneInSightAndIsNotReadyThenHoldsThemWhileLiftedAndComesBackAtOnce()
+    {
+        var emblem = new Gated(Green, Gate);
+        _cover.Node.Get<Image>("Emblem").Sprite = emblem;
+        var own = _cover.Node.Add(new PictureSet { KeepsWhileHidden = true });
+        Panel(200, 0, 100, 100).Get<Image>().Color = Red;
+
+        Frame();
+        Frame();
+        AssertWindow((250, 50, Red));
+        Assert.False(_cover.PicturesReady);
+
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        AssertWindow((50, 50, Green), (250, 50, Blue));
+        var raster = RasterCache.Ready(emblem, Vector2.One)!;
+
+        _cover.Node.Active = false;
+        RunFrames(2);
+        Assert.Equal(1, raster.Holders);
+        _cover.Node.Active = true;
+        Frame();
+        AssertWindow((50, 50, Green), (250, 50, Blue));
+        Assert.True(own.IsReady);
+
+        own.Node.Destroy();
+        RunFrames();
+        Assert.Equal(0, raster.Holders);
+    }
 }

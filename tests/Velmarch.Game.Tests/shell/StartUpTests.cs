@@ -110,6 +110,29 @@ public sealed class StartUpTests : IDisposable
         Assert.Equal(2, finished);
     }
 
+    [Fact]
+    public void In_a_window_the_logo_and_the_cover_show_once_painted_and_the_cover_comes_back_at_once()
+    {
+        var driver = _game.Launch();
+        var window = new WindowFrames(driver);
+        driver.Click(StartShortcuts.ConsentButton);
+        var logo = driver
+            .Until(() => SceneTree.FindScene(SceneConst.SceneName.LogoScene) is not null, "the logo")
+            .Get("Canvas");
+        driver.Until(() => logo.Find<PictureSet>() is not { IsReady: false }, "the logo shows").Wait(0.3f);
+        var cover = VelmarchGame.Get<UIManager>().LoadingDisplay!;
+        var covering = ((Component)cover).Node.Get<PictureSet>();
+
+        cover.Loading(0.2f, null, null);
+        driver.Until(() => covering.IsReady, "the cover shows").UntilGone(Cover);
+        cover.Loading(0.2f, null, null);
+        driver.Frames(1);
+
+        Assert.True(covering.IsReady);
+        Assert.Empty(window.Amiss);
+        Assert.Equal([], window.Painted.Distinct());
+    }
+
     private sealed class OfflineApplication : ModuleApplication
     {
         protected internal override void Bind(ContainerBuilder builder) =>

@@ -1,5 +1,6 @@
 using Quenbrook.Velmarch.Engine.Dialogue;
 using Quenbrook.Velmarch.Game.Main.Events;
+using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Bot;
@@ -211,6 +212,25 @@ public sealed class StoryRunnerTests : StoryTest
         Assert.Equal(["gate", "fen"], shown);
         Assert.Empty(amiss);
         Assert.Equal(["Story Dialogue UI True True", "Bram_Skeleton True True"], waiting);
+    }
+
+    [Fact]
+    public void In_a_window_a_menu_the_skip_button_and_the_toasts_come_up_with_their_pictures_painted_ahead()
+    {
+        Write("Bram: Well?\n* Stay\n  Bram: So be it.\n* Go");
+        var window = new WindowFrames(Driver);
+
+        Driver.Tell("Tale").ReadLine();
+        Driver.NextLine().Until("Menu/Response2").Wait(0.5f);
+        Assert.Equal("So be it.", Driver.Respond(1).ReadLine());
+        Driver.NextLine().Until(Driver.IsStoryOver, "the story is over");
+        Bus.Toast("Language,SkipStory");
+        Bus.Announce("Language,SkipStory");
+        Bus.Publish(new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) });
+        Driver.Until("AlertAchievement/BG").Wait(0.5f);
+
+        Assert.Empty(window.Amiss);
+        Assert.Equal([], window.Painted.Distinct());
     }
 
     [Fact]

@@ -3,7 +3,6 @@ using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 using Quenbrook.Velmarch.Workbench.Driving;
-using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Game.Tests.Story;
 
@@ -57,27 +56,9 @@ public abstract class StoryTest : PlayedTest
     }
 
     /// <summary>
-    /// Draws each frame from now on as a window does, its pictures painting on spare cores, and gives the names of the
-    /// pictures that its frames drew amiss.
+    /// Draws each frame from now on as a window does, and gives the names of the pictures that its frames drew amiss.
     /// </summary>
-    protected List<string> DrawnAsInAWindow()
-    {
-        var window = new Renderer { StreamsPictures = true };
-        var nowhere = new SKNoDrawCanvas(1920, 1080);
-        var amiss = new List<string>();
-        // Frames keep a window's pace, so that pictures painted on other cores take as many frames as they would there:
-        // run faster, a busy machine could let the driver's patience, counted in frames, run out before they are painted.
-        var (clock, frames) = (System.Diagnostics.Stopwatch.StartNew(), 0);
-        Driver.FrameEnded += () =>
-        {
-            window.Draw(nowhere, 1920, 1080);
-            amiss.AddRange(PictureStats.LastShown.Amiss.Select(drawing => drawing.Sprite.Name));
-            var due = TimeSpan.FromSeconds(++frames / (double)Clock.FramesPerSecond) - clock.Elapsed;
-            if (due > TimeSpan.Zero)
-                Thread.Sleep(due);
-        };
-        return amiss;
-    }
+    protected List<string> DrawnAsInAWindow() => new WindowFrames(Driver).Amiss;
 
     /// <summary>Adds the story "Tale", whose conversation is the first of the screenplay.</summary>
     protected void Write(string lines, string fields = "", string moreRows = "") =>

@@ -2,7 +2,7 @@ namespace Quenbrook.Velmarch.Game.Project.Behaviours;
 
 /// <summary>
 /// The cover over a change of scene: an emblem, a tip, and a bar that fills in a fixed time; it lifts no sooner than
-/// the pictures that it hides are ready.
+/// the pictures that it hides are ready. It holds its own pictures for as long as the game runs.
 /// </summary>
 public sealed class LoadingGameobject : Component, LoadingInterface
 {
@@ -27,6 +27,8 @@ public sealed class LoadingGameobject : Component, LoadingInterface
         Node.BringToFront();
         ChangeTip();
         ChangeLogo();
+        // Every emblem, not only the one chosen, so that the cover comes at once whichever is chosen next.
+        Node.Get<PictureSet>().ReserveShown(Node);
         Cover.KillTweens();
         Cover.Alpha = 1;
         Node.Active = true;
