@@ -128,7 +128,8 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     }
 
     /// <summary>
-    /// Reserves what the hidden images of a branch show, each at the size that it shows it at as the branch lies now:
+    /// Reserves what the hidden images of a branch show, each at the size that it shows it at as the branch lies now,
+    /// grown as its node says it grows:
     /// the parts that a screen opens as it goes, as an aiming arrow, but for those of a part that holds a set of its own,
     /// which readies its pictures as it comes.
     /// </summary>
@@ -137,8 +138,17 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
         foreach (var image in branch.FindAll<Image>())
         {
             if (!image.Node.ActiveInHierarchy && image.ShownSprite is { } sprite && !HasSetOfItsOwn(image.Node, branch))
-                Reserve(sprite, image.SizeShowing(sprite));
+                Reserve(sprite, image.SizeShowing(sprite) * GrowthOf(image.Node));
         }
+    }
+
+    /// <summary>How much larger than now code comes to draw the node, as its own and its parents' growths say.</summary>
+    private static float GrowthOf(Node node)
+    {
+        var growth = 1f;
+        for (var above = node; above is not null; above = above.Parent)
+            growth *= above.Grows;
+        return growth;
     }
 
     private bool HasSetOfItsOwn(Node node, Node branch)

@@ -217,7 +217,7 @@ public sealed class PictureSetTests : WindowTest
         var arrow = Panel(200, 0, 100, 50, _screen, "Arrow");
         var aim = new Gated(Red);
         arrow.Get<Image>().Sprite = aim;
-        arrow.Active = false;
+        (arrow.Active, arrow.Grows) = (false, 1.2f); // as code swells it once shown
         var popup = Panel(400, 0, 100, 100, _screen, "Popup");
         popup.Get<Image>().Sprite = new Gated(Blue);
         popup.Add<PictureSet>();
@@ -225,7 +225,8 @@ public sealed class PictureSetTests : WindowTest
 
         _set.ReserveHidden(_screen);
 
-        Assert.Equal(new Vector2(100, 50), Assert.Single(_set.Reserved, reserved => reserved.Key == aim).Value);
+        var readied = Assert.Single(_set.Reserved, reserved => reserved.Key == aim).Value;
+        Assert.Equal((120f, 60f), (MathF.Round(readied.X, 3), MathF.Round(readied.Y, 3)));
         Assert.Single(_set.Reserved);
     }
 

@@ -83,12 +83,13 @@ public sealed class FingerDrag : Component
     /// </summary>
     public void ReserveLooks(PictureSet set)
     {
-        var node = NodePrefab.Build().Size * NodeParent.ScreenScale();
+        // A node of the arrow takes the size of the picture that it shows, the head's larger than the body's.
+        var scale = NodeParent.ScreenScale();
         var landing = Reticle.Node.Find<ClipAnimator>()?.Clip?.LargestScale ?? Vector2.One;
         foreach (var look in (ArrowLook[])[Plain, AtFriend, AtEnemy])
         {
-            set.Reserve(SpriteNamed(look.Body), node);
-            set.Reserve(SpriteNamed(look.Head), node);
+            foreach (var part in (Sprite[])[SpriteNamed(look.Body), SpriteNamed(look.Head)])
+                set.Reserve(part, part.Size * scale);
             if (look.Ring is { } ring)
                 set.Reserve(SpriteNamed(ring), Reticle.SizeShowing(SpriteNamed(ring)) * landing);
         }

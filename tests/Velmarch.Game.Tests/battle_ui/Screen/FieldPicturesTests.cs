@@ -50,6 +50,9 @@ public sealed class FieldPicturesTests : BattleScreenTest
         var ring = Hand.Node.FindInParents<PictureSet>()!.Node.Get<Image>("FingerDragger/Reticle");
         var foe = AssetStore.Load<Sprite>("ABR_Public_BuffIcon.atlas[Newbattle_img_Enemy]");
         Assert.Equal(ring.SizeShowing(foe).X * 1.5f, reserved[foe].X, 0.5f);
+        // The arrow's head at a foe is drawn at the size of its own picture, larger than the body's.
+        var head = AssetStore.Load<Sprite>("ABR_Public_BuffIcon.atlas[Newbattle_img_keelhead_enemy]");
+        Assert.Equal(head.Size.X * ring.Node.Parent!.Get("Nodes").ScreenScale().X, reserved[head].X, 0.5f);
         // What a tick of a buff shows is readied too.
         Assert.All(
             Frames(BG_BuffAnimation.Resolve("Burn")!.f_ActionAnimation!),
