@@ -107,8 +107,10 @@ public sealed partial class MateDetail
     {
         TalentDetail.Node.Active = true;
         TalentDetail.SetData(talent);
-        Node[] clear = TipsOverUltimate ? [Talents, .. TipsKeepClearOf] : [UltimateBox, Talents, .. TipsKeepClearOf];
-        TalentDetail.Node.PlaceBeside(icon, [Side.Left, Side.Above], clear);
+        if (TipsOverUltimate)
+            TalentDetail.Node.PlaceBeside(icon, [Side.Above, Side.Left], [Talents, .. TipsKeepClearOf]);
+        else
+            TalentDetail.Node.PlaceBeside(icon, [Side.Left, Side.Above], [UltimateBox, Talents, .. TipsKeepClearOf]);
     }
 
     private readonly record struct TalentUnit(Node Slot, TalentIcon Mono, Node StarImg);

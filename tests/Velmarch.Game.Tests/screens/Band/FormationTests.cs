@@ -90,7 +90,7 @@ public sealed class FormationTests : CampTest
         }
     }
 
-    /// <summary>The whole band and a full box leave no room left of the talents: the tip stands over them instead.</summary>
+    /// <summary>The whole band and a full box leave no room left of the talents: the tip stands just over its talent.</summary>
     [Theory]
     [InlineData(MainLanguage.EN)]
     [InlineData(MainLanguage.CN)]
@@ -115,6 +115,7 @@ public sealed class FormationTests : CampTest
             var icon = Driver.Hover($"{talent}/Mono").Wait(0.3f).Get($"{talent}/Mono");
             var tip = Driver.Get("TalentDetail").ScreenRect();
             Assert.True(TipTests.IsNear(tip, icon.ScreenRect(), []), $"{talent}'s tip at {tip} stands by it.");
+            Assert.True(tip.Left < icon.ScreenRect().Right && icon.ScreenRect().Left < tip.Right, "It stands over it.");
             foreach (var part in kept)
                 Assert.False(tip.Overlaps(part.ScreenRect()), $"{talent}'s tip at {tip} covers {part.Path}.");
         }
