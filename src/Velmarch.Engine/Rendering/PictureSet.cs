@@ -7,7 +7,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// that its looks found, and those that a window's frames draw in its branch since, but for a large picture's tiles,
 /// until it is disabled, so that none is let go of while it lasts, however long it stays covered; one that several
 /// sets hold is counted, and goes as any other once the last lets go. While it is held back, its branch
-/// takes no pointer and no key, so that nothing unseen can be pressed. Other renderers draw it at once.
+/// takes no pointer and no key, so that nothing unseen can be pressed. Other renderers draw it at once. On a camera's
+/// node it is held back each time the camera is turned on, for all that the camera sees, but holds none of it.
 /// </summary>
 public sealed class PictureSet : Component, IHitFilter, IInputFilter
 {
@@ -201,7 +202,10 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
             raster.Holders++;
     }
 
-    protected override void OnEnabled()
+    protected override void OnEnabled() => ShowsAgain();
+
+    /// <summary>Holds the set back until a window's look finds its pictures ready, as each time it is enabled.</summary>
+    internal void ShowsAgain()
     {
         IsReady = false;
         if (!Held.Contains(this))

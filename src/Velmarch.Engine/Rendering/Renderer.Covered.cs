@@ -81,6 +81,7 @@ public sealed partial class Renderer
     private void LeaveOutWorld()
     {
         _cameras.Clear();
+        _cameraSets.Clear();
         _world.Clear();
     }
 

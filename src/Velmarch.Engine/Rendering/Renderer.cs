@@ -23,6 +23,13 @@ public sealed partial class Renderer
     private static long _frameStarted;
 
     private readonly List<Camera> _cameras = [];
+    private readonly List<PictureSet?> _cameraSets = [];
+
+    /// <summary>The cameras that a window's last frame drew while none waited for its pictures.</summary>
+    private readonly List<Camera> _shownCameras = [];
+
+    /// <summary>True in a look ahead that meets a camera whose set waits, which sees all the world that it shows.</summary>
+    private bool _camerasWait;
     private readonly List<Placed> _world = [];
     private Painter? _painter;
 
@@ -129,8 +136,10 @@ public sealed partial class Renderer
     {
         CollectCameras();
         CollectWorld();
-        foreach (var camera in _cameras)
+        for (var c = 0; c < _cameras.Count; c++)
         {
+            var (camera, waiting) = (_cameras[c], _cameraSets[c]);
+            var unready = Unready(painter);
             (painter.View, painter.Inherited) = (letterbox, Look.Plain);
             painter.Use(Matrix3x2.Identity);
             if (camera.Background.A > 0)
@@ -142,20 +151,50 @@ public sealed partial class Renderer
                 if (camera.Layers.Contains(drawable.Node.Layer))
                     DrawInWorld(painter, drawable, toWorld, set);
             }
+            waiting?.Count(Unready(painter) - unready);
         }
     }
 
+    /// <summary>
+    /// The enabled cameras by depth, each with the picture set on its node that waits, for which a look ahead counts
+    /// what the camera sees. While a camera turned on waits so, a window's frame draws the cameras of the last frame
+    /// that showed them all, as they look now, so that the screen goes from one view to the other whole.
+    /// </summary>
     private void CollectCameras()
     {
         _cameras.Clear();
+        _cameraSets.Clear();
+        var isWaited = _camerasWait = false;
         for (var i = 0; i < Camera.All.Count; i++)
         {
             var camera = Camera.All[i];
             var place = _cameras.Count;
             while (place > 0 && _cameras[place - 1].Depth > camera.Depth)
                 place--;
-            if (camera.IsActiveAndEnabled)
-                _cameras.Insert(place, camera);
+            if (!camera.IsActiveAndEnabled)
+                continue;
+            isWaited |= IsHeld(camera.Node, out var waiting);
+            _cameras.Insert(place, camera);
+            _cameraSets.Insert(place, waiting);
+            _camerasWait |= waiting is not null;
+        }
+        if (_looking || !_holds)
+            return;
+        if (!isWaited)
+        {
+            _shownCameras.Clear();
+            _shownCameras.AddRange(_cameras);
+            return;
+        }
+        _cameras.Clear();
+        _cameraSets.Clear();
+        foreach (var camera in _shownCameras)
+        {
+            if (Camera.All.Contains(camera) && camera.Node.ActiveInHierarchy)
+            {
+                _cameras.Add(camera);
+                _cameraSets.Add(null);
+            }
         }
     }
 
@@ -168,7 +207,7 @@ public sealed partial class Renderer
         {
             foreach (var root in SceneTree.Scenes[i].RootList)
             {
-                if (IsLookedAt(root))
+                if (_camerasWait || IsLookedAt(root))
                     Collect(root, Matrix3x2.Identity, Look.Plain, inCanvas: false, set: null);
             }
         }

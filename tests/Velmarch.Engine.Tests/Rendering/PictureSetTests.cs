@@ -461,6 +461,60 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void ACameraTurnedBackOnShowsOnceWhatItSeesIsPaintedAndTheViewBeforeStaysMeanwhile()
+    {
+        new Node("CampCamera").Add(new Camera { Layers = LayerMask.Of(3) });
+        var main = new Node("MainCamera").Add(
+            new Camera
+            {
+                Depth = 1,
+                Layers = LayerMask.Of(0),
+                Background = Blue,
+            }
+        );
+        var set = main.Node.Add<PictureSet>();
+        var stage = new Node("StoryCamera").Add(
+            new Camera
+            {
+                Depth = 2,
+                Layers = LayerMask.Of(5),
+                Background = Green,
+            }
+        );
+        stage.Enabled = false;
+        new Node("Camp") { Layer = 3, Scale = new(10) }.Add(new SpriteRenderer { Sprite = new Gated(Rgba.White) });
+        var map = new Node("Map") { Scale = new(10) }.Add(new SpriteRenderer { Sprite = new Gated(Red) });
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        var (x, y) = (Screen.Width / 2, Screen.Height / 2);
+        AssertWindow((x, y, Red));
+
+        // The camp shows where the map's camera is off; a story's stage covers both.
+        foreach (var (toStage, shown) in ((bool, Rgba)[])[(false, Rgba.White), (true, Green)])
+        {
+            (main.Enabled, stage.Enabled) = (false, toStage);
+            Frame();
+            AssertWindow((x, y, shown));
+            map.Sprite = new Gated(Red, Gate); // as a map's tiles that went while it was out of sight
+            Gate.Reset();
+            (main.Enabled, stage.Enabled) = (true, false);
+            Frame();
+            Frame();
+            Assert.True(PictureStats.LastShown.IsWhole);
+            Assert.True(set.IsHeld);
+            AssertWindow((x, y, shown));
+
+            Gate.Set();
+            RasterCache.FinishStreaming();
+            Frame();
+            AssertWindow((x, y, Red));
+            Assert.True(PictureStats.LastShown.IsWhole);
+            Assert.Empty(PictureStats.LastShown.Painted);
+        }
+    }
+
+    [Fact]
     public void AnyOtherRendererDrawsAScreenThatWaitsAtOnce()
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red);

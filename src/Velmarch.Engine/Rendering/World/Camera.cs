@@ -50,5 +50,15 @@ public sealed class Camera : Component
 
     protected override void OnCreated() => Created.Add(this);
 
+    /// <summary>
+    /// A camera whose node holds a picture set, turned back on, shows once what it sees is painted, as a screen does:
+    /// a window's frames draw the view as it was before meanwhile.
+    /// </summary>
+    protected override void OnEnabled()
+    {
+        if (Node.Find<PictureSet>() is { Enabled: true } set)
+            set.ShowsAgain();
+    }
+
     protected override void OnDestroyed() => Created.Remove(this);
 }
