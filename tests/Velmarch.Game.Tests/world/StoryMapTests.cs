@@ -46,6 +46,29 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void In_a_window_the_offer_panel_opens_and_goes_from_offer_to_offer_with_its_pictures_painted()
+    {
+        OnMap(date: 3).Wait(1);
+        var window = new WindowFrames(Driver);
+        var panel = Driver.Click("LeftPanel/Ambush").Until("RightPanel").Get("RightPanel");
+        Driver.Until(() => !PictureSet.HoldsBack(panel), "the offer shows").Wait(1);
+        var pictures = new HashSet<string> { panel.Get<Image>("Introduction/TaskPreview").Sprite!.Name };
+        foreach (var offer in (string[])["Paymaster", "Ambush"])
+        {
+            Driver
+                .Click($"LeftPanel/{offer}")
+                .Wait(0.1f)
+                .Until("RightPanel")
+                .Until(() => !PictureSet.HoldsBack(panel), "it shows")
+                .Wait(1);
+            pictures.Add(panel.Get<Image>("Introduction/TaskPreview").Sprite!.Name);
+        }
+
+        Assert.True(pictures.Count > 1, string.Join(", ", pictures));
+        Assert.Empty(window.Painted.Concat(window.Amiss).Intersect(pictures));
+    }
+
+    [Fact]
     public void Toasts_shown_at_once_stand_apart_under_the_hud_and_above_an_offers_buttons()
     {
         OnMap(date: 3).Click("Stage/Greywood").Until("RightPanel");

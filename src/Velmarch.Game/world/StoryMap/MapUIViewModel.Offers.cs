@@ -16,27 +16,25 @@ public sealed partial class MapUIViewModel
             offers.EventInfo.RemoveAll(offer => !IsOpen(offer.Events));
         foreach (var offer in offers.EventInfo)
             MarkEvent(laying, offer);
-        ReadOffersAhead(offers);
+        var shown = offers
+            .QuestInfo.Select(offer => (offer.Quest.f_TinyImage, (IEnumerable<BG_Role>)(offer.Enemies?.f_Enemy ?? [])))
+            .Concat(
+                offers.EventInfo.Select(offer =>
+                    (offer.Events.f_ConversationImg, (IEnumerable<BG_Role>)CommonService.GetEventEnemies(offer.Events))
+                )
+            )
+            .ToList();
+        View.QuestPanel.Foresee(shown);
+        ReadOffersAhead(shown);
         return offers;
     }
 
     /// <summary>What the panel of an offer shows first takes long to paint, so it is read while the map is looked at.</summary>
-    private static void ReadOffersAhead(GameDataComponent offers) =>
+    private static void ReadOffersAhead(List<(Sprite? Picture, IEnumerable<BG_Role> Enemies)> shown) =>
         Sprite.ReadAhead(
-            offers
-                .QuestInfo.SelectMany(offer =>
-                    (offer.Enemies?.f_Enemy ?? [])
-                        .Select(enemy => enemy.f_BasicRole?.f_ModelRes)
-                        .Append(offer.Quest.f_TinyImage)
-                )
-                .Concat(
-                    offers.EventInfo.SelectMany(offer =>
-                        CommonService
-                            .GetEventEnemies(offer.Events)
-                            .Select(enemy => enemy.f_BasicRole?.f_ModelRes)
-                            .Append(offer.Events.f_ConversationImg)
-                    )
-                )
+            shown.SelectMany(offer =>
+                offer.Enemies.Select(enemy => EnemyEntry.Shows(enemy).Picture).Append(offer.Picture)
+            )
         );
 
     private void MarkQuest(Lifetime laying, QuestInfo offer)

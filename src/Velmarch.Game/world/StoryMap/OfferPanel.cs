@@ -56,6 +56,27 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
             });
     }
 
+    /// <summary>
+    /// Reserves in the panel's pictures what the day's offers show on it, each its picture and its enemies, in place of
+    /// the last day's: the panel opens once they are painted, and goes from one offer to the next whole.
+    /// </summary>
+    public void Foresee(IEnumerable<(Sprite? Picture, IEnumerable<BG_Role> Enemies)> offers)
+    {
+        var set = root.Get<PictureSet>();
+        set.ForgetReserved();
+        foreach (var (picture, enemies) in offers)
+        {
+            if (picture is not null)
+                set.Reserve(picture, _picture.SizeShowing(picture));
+            foreach (var enemy in enemies)
+            {
+                var (template, path, shown) = EnemyEntry.Shows(enemy);
+                if (shown is not null && Template.SizeShown(template, path, shown) is { } size)
+                    set.Reserve(shown, size);
+            }
+        }
+    }
+
     public void Describe(QuestInfo offer)
     {
         var quest = offer.Quest;
