@@ -278,6 +278,37 @@ public sealed class StoryRunnerTests : StoryTest
         Assert.Equal([true, false], holds.Select(hold => hold.isStory));
     }
 
+    [Theory]
+    [InlineData("caption")]
+    [InlineData("shop")]
+    public void The_still_backdrop_comes_back_with_the_box_after_a_caption_or_a_shop(string aside)
+    {
+        Localizer.Tables.Add(StorySystem.CaptionTable, "Later", YamlValue.Parse("Much later", Captions));
+        Write(
+            "Bram: a\n  @ConversationBG backdrops/gate\n"
+                + (
+                    aside == "caption"
+                        ? "  @do PlayAlert('Later')\n"
+                        : "Peddler: Wares.\n  @do OpenStore('Peddler', 'Peddler')\n"
+                )
+                + "Bram: b"
+        );
+        Driver.EnterWorld().Tell("Tale").ReadLine();
+        Assert.True(Stage.ConversationBG.Node.ActiveInHierarchy);
+
+        if (aside == "caption")
+            Driver.NextLine();
+        else
+        {
+            Driver.NextLine().NextLine().Until(UIConst.UIName.ShopStoryUI).Wait(1);
+            Assert.False(Stage.ConversationBG.Node.ActiveInHierarchy);
+            new BotRun(Driver, new(GameModel.Normal)).PlayUntil(() => Stage.StoryUI.Active);
+        }
+        Assert.Equal("b", Driver.ReadLine());
+        Assert.True(Stage.ConversationBG.Node.ActiveInHierarchy);
+        Assert.Equal("gate", Stage.ConversationBG.Sprite?.Name);
+    }
+
     [Fact]
     public void A_lines_own_caption_comes_first_and_holds_a_scripts_caption_back_one_more_line()
     {

@@ -88,6 +88,7 @@ public sealed partial class StorySystem
             return;
         StoryStore = false;
         screen.Mask.Active = screen.ContinueBtn.Interactable = screen.StoryUI.Active = true;
+        screen.ConversationBG.Node.Active = true;
         screen.SetSkipBtn();
         screen.CoverScene(screen.StoryCamera.Enabled);
         ResumeUnlessStaged();

@@ -159,7 +159,7 @@ public sealed partial class StorySystem(
             teachingService.HideNowTeaching();
     }
 
-    /// <summary>Shows or hides the dialogue box. Either way the still backdrop goes.</summary>
+    /// <summary>Shows or hides the dialogue box, and the still backdrop with it.</summary>
     private void StoryShowControl(bool b)
     {
         if (isEndless && !b)
@@ -169,7 +169,7 @@ public sealed partial class StorySystem(
         }
 
         screen.StoryUI.Active = b;
-        screen.ConversationBG.Node.Active = false;
+        screen.ConversationBG.Node.Active = b;
         if (b)
             screen.SetSkipBtn();
         else
