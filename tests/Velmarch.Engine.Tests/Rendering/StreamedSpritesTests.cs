@@ -33,6 +33,27 @@ public sealed class StreamedSpritesTests() : WindowTest(Due)
     }
 
     [Fact]
+    public void ASoftSpriteKeepsDrawingFromItsOwnRasterWhileItIsPaintedForAWiderPlace()
+    {
+        var glow = new Gated(Red, Gate) { IsSoft = true };
+        Gate.Set();
+        Panel(0, 0, 100, 100).Get<Image>().Sprite = glow;
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(PictureStats.LastShown.IsWhole);
+
+        // As a glow along a screen's side that flashes twice as wide along its top.
+        Gate.Reset();
+        Panel(200, 0, 200, 200).Get<Image>().Sprite = glow;
+        Frame();
+        Frame();
+        // The wider drawing alone stands in, from the raster that the narrower one is drawn from as before.
+        Assert.Equal((0, 1), (PictureStats.LastShown.LeftOut, PictureStats.LastShown.WrongSize));
+        AssertWindow((50, 50, Red));
+    }
+
+    [Fact]
     public void ASpriteShownBeforeKeepsShowingAtItsOldMagnificationWhileItIsPaintedAtANewOne()
     {
         var sprite = new Gated(Red);

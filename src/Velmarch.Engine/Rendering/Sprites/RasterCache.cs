@@ -66,19 +66,20 @@ internal static partial class RasterCache
     }
 
     /// <summary>
-    /// For a window's frame, once no raster serves: the smallest painted at least as large along both axes, from which
-    /// the sprite is drawn smaller however far, as it shrinks in a motion that its pictures were readied for at its
-    /// largest; null when there is none.
+    /// For a window's frame, once no raster serves: the smallest painted at least as large along both axes, a soft
+    /// picture's as far as it stretches, from which the sprite is drawn smaller however far, as it shrinks in a motion
+    /// that its pictures were readied for at its largest; null when there is none.
     /// </summary>
     public static Raster? Larger(Sprite sprite, Vector2 scale)
     {
         scale = Clamped(sprite, scale);
+        var stretch = StretchOf(sprite);
         Raster? smallest = null;
         foreach (var raster in sprite.Rasters)
         {
             if (
-                raster.Scale.X * MostStretch >= scale.X
-                && raster.Scale.Y * MostStretch >= scale.Y
+                raster.Scale.X * stretch >= scale.X
+                && raster.Scale.Y * stretch >= scale.Y
                 && (smallest is null || Area(raster.Scale) < Area(smallest.Scale))
             )
                 smallest = raster;
