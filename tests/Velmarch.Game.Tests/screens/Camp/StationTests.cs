@@ -31,6 +31,25 @@ public sealed class StationTests : CampTest
     }
 
     [Fact]
+    public void In_a_window_a_stations_talk_opens_once_its_keeper_and_panel_are_painted()
+    {
+        var window = new WindowFrames(Driver);
+        InCamp().Wait(2);
+        window.Painted.Clear();
+        window.Amiss.Clear();
+        Driver.Visit(CampType.Trader);
+        var talk = Driver.Get("CampTeamUI/root/Trader");
+        Driver.Until(() => !PictureSet.HoldsBack(talk), "the talk shows").Wait(1);
+
+        var shown = talk.FindAll<Image>(includeInactive: false)
+            .Select(image => image.ShownSprite?.Name)
+            .OfType<string>()
+            .ToHashSet();
+        Assert.Contains("head", shown);
+        Assert.Empty(window.Painted.Concat(window.Amiss).Intersect(shown));
+    }
+
+    [Fact]
     public void The_endless_camp_has_four_stations_and_no_exclusive_shop()
     {
         Driver
