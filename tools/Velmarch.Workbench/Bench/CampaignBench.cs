@@ -134,49 +134,30 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The {longest.Count} longest frames:");
         foreach (var (seconds, came) in longest)
             Console.Error.WriteLine($"  {seconds * 1000, 7:0.0} ms, {came}");
-        if (amiss.Count > 0)
+        TellMost("Frames that drew a picture amiss, the most in ", amiss, Told);
+        TellMost(
+            "The sprites most often drawn amiss: ",
+            sprites.ToDictionary(
+                pair => $"{pair.Key.Sprite} {(pair.Key.LeftOut ? "left out" : "at a wrong size")}",
+                pair => pair.Value
+            ),
+            3 * Told
+        );
+        TellMost("Frames that painted a picture themselves, the most in ", paintedIn, Told);
+        TellMost("The sprites that frames most often painted themselves: ", paintedHere, 3 * Told);
+    }
+
+    /// <summary>Tells the most counted, each with its count, after the heading; nothing when none was counted.</summary>
+    private static void TellMost(string heading, Dictionary<string, int> counts, int most)
+    {
+        if (counts.Count > 0)
             Console.Error.WriteLine(
-                "Frames that drew a picture amiss, the most in "
+                heading
                     + string.Join(
                         ", ",
-                        amiss
+                        counts
                             .OrderByDescending(pair => pair.Value)
-                            .Take(Told)
-                            .Select(pair => $"{pair.Key} ({pair.Value})")
-                    )
-            );
-        if (sprites.Count > 0)
-            Console.Error.WriteLine(
-                "The sprites most often drawn amiss: "
-                    + string.Join(
-                        ", ",
-                        sprites
-                            .OrderByDescending(pair => pair.Value)
-                            .Take(3 * Told)
-                            .Select(pair =>
-                                $"{pair.Key.Sprite} {(pair.Key.LeftOut ? "left out" : "at a wrong size")} ({pair.Value})"
-                            )
-                    )
-            );
-        if (paintedIn.Count > 0)
-            Console.Error.WriteLine(
-                "Frames that painted a picture themselves, the most in "
-                    + string.Join(
-                        ", ",
-                        paintedIn
-                            .OrderByDescending(pair => pair.Value)
-                            .Take(Told)
-                            .Select(pair => $"{pair.Key} ({pair.Value})")
-                    )
-            );
-        if (paintedHere.Count > 0)
-            Console.Error.WriteLine(
-                "The sprites that frames most often painted themselves: "
-                    + string.Join(
-                        ", ",
-                        paintedHere
-                            .OrderByDescending(pair => pair.Value)
-                            .Take(3 * Told)
+                            .Take(most)
                             .Select(pair => $"{pair.Key} ({pair.Value})")
                     )
             );
