@@ -36,7 +36,7 @@ internal static class SpriteFiles
             .Distinct()
             .ToList();
         if (files.Count > 0)
-            Foresight.BeginEach(files, file => SvgSprite.ReadBeside(file.ReadText(), file.Path));
+            Foresight.BeginEach(files, file => SvgSprite.ReadAhead(file.ReadText(), file.Path));
     }
 
     /// <summary>The names of the files and aliases of one atlas.</summary>

@@ -12,9 +12,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 public sealed class SvgSprite : Sprite
 {
-    /// <summary>Pictures are read one at a time, since a start reads some on a spare core beside the game's own.</summary>
-    private static readonly Lock Reading = new();
-
     /// <summary>
     /// Pictures read ahead, by file, each waiting for its sprite; under <see cref="Waiting"/>, so that a sprite takes
     /// its own without waiting for another picture to be read. One being read is waited for, not read again.
@@ -24,24 +21,19 @@ public sealed class SvgSprite : Sprite
     private static readonly Lock Waiting = new();
 
     /// <summary>
-    /// The sprite that has read, or is reading, the picture of each file, while it lives; under <see cref="Waiting"/>. A
-    /// picture read ahead for a file whose sprite reads its own would never be taken, and would be held, with its
-    /// markup, for as long as the game runs.
+    /// The sprite that has read, or is reading, the picture of each file, while it lives; under <see cref="Waiting"/>: a
+    /// picture read ahead for it would never be taken.
     /// </summary>
     private static readonly Dictionary<string, WeakReference<SvgSprite>> ReadBy = [];
 
     /// <summary>
-    /// Read when first painted, and let go of while undrawn, as its rasters are: a campaign read some two hundred of
-    /// these, and most were not painted from again once their screens had their pixels. One the pack holds is read
-    /// from it again when next painted; one read from markup, which is not kept, is held while the sprite lives.
+    /// Read when first painted. One that the pack holds may be let go of while undrawn and is read from the pack again;
+    /// one read from markup is held while the sprite lives.
     /// </summary>
     private readonly HeldDrawing _drawing;
 
-    /// <summary>
-    /// Until its drawing is read: then only <see cref="_print"/> is kept. The markup of the sprites held at once came
-    /// to some 750 thousand characters, 1.5 MB that nothing read again. One whose picture the pack holds keeps none.
-    /// </summary>
-    private string? _markup;
+    /// <summary>Null for a picture that the pack holds.</summary>
+    private readonly string? _markup;
 
     private readonly Fingerprint _print;
     private readonly string _file;
@@ -50,7 +42,7 @@ public sealed class SvgSprite : Sprite
         : base(name, size)
     {
         (_markup, _print, _file) = (markup, print, file);
-        _drawing = new(ParseWhole, canReadAgain: markup is null, keeps: KeepsItsDrawing);
+        _drawing = new(ReadDrawing, canReadAgain: markup is null, keeps: KeepsItsDrawing);
     }
 
     /// <summary>
@@ -103,24 +95,12 @@ public sealed class SvgSprite : Sprite
         }
     }
 
-    /// <summary>As <see cref="ReadBeside"/>, for this sprite's picture unless it is read already.</summary>
-    internal void ReadAhead()
-    {
-        if (_drawing.IsRead)
-            return;
-        if (_markup is { } markup)
-            ReadBeside(markup, _file);
-        else if (_wasRead)
-            _drawing.Read();
-        else if (PicturePack.Sprite(_print) is { } packed)
-            ReadAhead(_print, _file, packed.Read);
-    }
+    /// <summary>Reads its picture now, unless it is read already, for its first painting to find it read.</summary>
+    internal void ReadAhead() => _drawing.Read();
 
     /// <summary>
-    /// A picture drawn in tiles, as a map, keeps its drawing: each tile that scrolls into view is painted from it, and
-    /// reading it again after each pause held up the tiles, and so the frames that waited for them. So does one that
-    /// holds a large raster, as a backdrop, whose blur a panel opening over it has painted ahead: read again first, the
-    /// blur of the camp's backdrop came late for a talk's first frames, which drew it sharp.
+    /// A picture drawn in tiles, as a map, keeps its drawing for the tiles that scroll into view; so does one that holds
+    /// a large raster, as a backdrop, whose blur a panel opening over it paints from it.
     /// </summary>
     private bool KeepsItsDrawing() => Tiles.Count > 0 || RasterCache.HoldsLarge(this);
 
@@ -143,54 +123,29 @@ public sealed class SvgSprite : Sprite
 
     /// <summary>
     /// Reads a picture on a spare core, for the first sprite of the same file and markup to take instead of reading it
-    /// itself. The first picture read also costs many times what the next ones do, so a start reads a few ahead.
+    /// itself; from <paramref name="pack"/> for one not mounted yet, else from the pack mounted or the markup.
     /// </summary>
-    public static void ReadAhead(string markup, string file) => ReadAhead(markup, file, pack: null);
-
-    /// <summary>As <see cref="ReadAhead(string, string)"/>, from a pack of pictures not mounted yet.</summary>
-    internal static void ReadAhead(string markup, string file, PicturePack? pack)
+    internal static void ReadAhead(string markup, string file, PicturePack? pack = null)
     {
         var print = Fingerprint.Of(markup);
-        ReadAhead(print, file, () => pack?.SpriteOf(print) is { } packed ? packed.Read() : Read(print, markup, file));
-    }
-
-    /// <summary>
-    /// As <see cref="ReadAhead(string, string)"/>, for a screen that may open soon, but not in turn with the pictures
-    /// that the game's thread reads, so that it never waits behind a picture that it does not yet need.
-    /// </summary>
-    internal static void ReadBeside(string markup, string file)
-    {
-        var print = Fingerprint.Of(markup);
-        ReadAhead(
-            print,
-            file,
-            () => PicturePack.Sprite(print) is { } packed ? packed.Read() : ReadMarkup(markup, file)
-        );
-    }
-
-    private static void ReadAhead(Fingerprint print, string file, Func<SKPicture?> read)
-    {
         Lazy<SKPicture?> drawing;
         lock (Waiting)
         {
             if (Ahead.ContainsKey(file) || IsReadBySprite(print, file))
                 return;
-            Ahead[file] = (print, drawing = new(read), Drawings.Now);
+            Ahead[file] = (print, drawing = new(ReadFirst), Drawings.Now);
         }
         _ = drawing.Value;
+
+        SKPicture? ReadFirst() => pack?.SpriteOf(print) is { } packed ? packed.Read() : Read(print, markup, file);
     }
 
-    /// <summary>From the pack where it holds that markup: reading it there takes no turn.</summary>
     private static SKPicture? Read(Fingerprint print, string? markup, string file)
     {
         if (PicturePack.Sprite(print) is { } packed)
             return packed.Read();
-        lock (Reading)
-            return ReadMarkup(markup!, file);
-    }
-
-    private static SKPicture? ReadMarkup(string markup, string file)
-    {
+        if (markup is null)
+            throw new ContentException(file, 1, "The pack of pictures no longer holds this picture.");
         PicturePack.NoteReadFromMarkup(file);
         return SvgPicture.Read(markup);
     }
@@ -230,38 +185,26 @@ public sealed class SvgSprite : Sprite
     private static bool IsReadBySprite(Fingerprint markup, string file) =>
         ReadBy.TryGetValue(file, out var reader) && reader.TryGetTarget(out var sprite) && sprite._print == markup;
 
-    /// <summary>True once its drawing has been read: a reading again takes it from the pack alone.</summary>
-    private bool _wasRead;
-
-    private SKPicture? ParseWhole()
+    /// <summary>The picture read ahead for its file, if it is this very markup's, else its own reading.</summary>
+    private SKPicture? ReadDrawing()
     {
-        var (markup, file) = (_markup, _file);
-        if (_wasRead)
-            return PicturePack.Sprite(_print) is { } packed
-                ? packed.Read()
-                : throw new ContentException(file, 1, "The pack of pictures no longer holds this picture.");
-        _wasRead = true;
         try
         {
             (Fingerprint Markup, Lazy<SKPicture?> Drawing, long Begun) ahead;
             lock (Waiting)
             {
-                ahead = Ahead.Remove(file, out var found) ? found : default;
-                ReadBy[file] = new(this);
+                ahead = Ahead.Remove(_file, out var found) ? found : default;
+                ReadBy[_file] = new(this);
             }
             if (ahead.Drawing is not null && ahead.Markup == _print)
                 return ahead.Drawing.Value;
             if (ahead.Drawing is { IsValueCreated: true })
                 ahead.Drawing.Value?.Dispose();
-            return Read(_print, markup, file);
+            return Read(_print, _markup, _file);
         }
         catch (Exception fault)
         {
-            throw new ContentException(file, LineOf(fault), fault.Message);
-        }
-        finally
-        {
-            _markup = null; // A fault is kept by the drawing and told again at each paint, without the markup.
+            throw new ContentException(_file, LineOf(fault), fault.Message);
         }
     }
 
