@@ -7,16 +7,14 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// Draws a canvas branch that holds still from one picture of it, placed and turned as the node is. Each frame the
 /// branch is first written down without drawing: any difference from what the picture shows draws the branch afresh in
 /// that very frame, and once it has held still for a frame its picture is painted again. The picture is painted on the
-/// CPU and handed to the screen like any sprite, and is held once like a sprite: drawn on the graphics device, it is
-/// uploaded and its pixels in memory are let go. Under a software OpenGL, a picture kept as a texture that was drawn
-/// into cost as much to show as the branch itself.
+/// CPU and held once like a sprite: drawn on the graphics device, it is uploaded and its pixels in memory are let go.
 /// </summary>
 public sealed class BranchPicture : Component
 {
     /// <summary>Larger than this on a side, in pixels, the branch is drawn as it is.</summary>
     private const int LargestSide = 4096;
 
-    /// <summary>The branches that hold a picture now, held weakly: for whoever measures what they hold.</summary>
+    /// <summary>The branches that hold a picture now, held weakly, for <see cref="AllBytes"/>.</summary>
     private static readonly ConditionalWeakTable<BranchPicture, object?> Holding = new();
 
     private StrokeLog _current = new();
@@ -27,16 +25,16 @@ public sealed class BranchPicture : Component
     private Vector2 _origin;
     private long _frame;
 
-    /// <summary>The times the picture was painted: for tests and for whoever measures.</summary>
+    /// <summary>The times the picture was painted.</summary>
     public int Paintings { get; private set; }
 
     /// <summary>True when the last frame drew the branch from its picture.</summary>
     public bool WasShownFromPicture { get; private set; }
 
-    /// <summary>What its picture holds, in memory and on the graphics device: for tests and for whoever measures.</summary>
+    /// <summary>What its picture holds, in memory and on the graphics device.</summary>
     public long Bytes => _picture?.Bytes ?? 0;
 
-    /// <summary>What the pictures of every branch hold now: for whoever measures.</summary>
+    /// <summary>What the pictures of every branch hold now, as the pictures' statistics count it.</summary>
     public static long AllBytes => Holding.Sum(branch => branch.Key.Bytes);
 
     /// <summary>Where the picture's top left pixel lies, in the pixels of the branch.</summary>

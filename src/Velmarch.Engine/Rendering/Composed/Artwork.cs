@@ -8,9 +8,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 /// <summary>
 /// An SVG file as a source for composing. A shape's <c>class</c> names the dye that recolours it, and a top-level
-/// group's <c>id</c> names a layer that can be drawn alone. Its markup is read from the file again for each new dyeing,
-/// rather than kept parsed: each dyeing is read once and kept as a picture, and the parsed trees of every figure's parts
-/// came to some megabytes that nothing read again.
+/// group's <c>id</c> names a layer that can be drawn alone. Each dyeing of a layer is read once, from the pack of
+/// pictures where it holds that markup, else from the markup itself.
 /// </summary>
 internal sealed class Artwork
 {
@@ -18,17 +17,8 @@ internal sealed class Artwork
 
     private readonly ContentFile _file;
 
-    /// <summary>
-    /// Each read once, also when a spare core composing ahead asks for the same at the same time. Under one lock, not
-    /// the one for each core that the dictionary takes unless told: the figures at the camp hold some 550 of these and
-    /// of cut-outs' sprites, mostly near empty, and each held about 0.9 KB of locks and buckets. Under one, the managed
-    /// heap at a campaign's end holds 15.2 MB, not 15.8. Reading takes no lock, and only the game's thread and a spare
-    /// core composing ahead write.
-    /// </summary>
-    private readonly ConcurrentDictionary<(string? Layer, string Colors), HeldDrawing> _dyed = new(
-        concurrencyLevel: 1,
-        capacity: 1
-    );
+    /// <summary>Each made once, also when a spare core composing ahead asks for the same at the same time.</summary>
+    private readonly ConcurrentDictionary<(string? Layer, string Colors), HeldDrawing> _dyed = new();
     private readonly string[] _dyeNames;
 
     /// <summary>Its pictures as the build read them, when the pack holds this very markup.</summary>
@@ -36,9 +26,7 @@ internal sealed class Artwork
 
     /// <summary>
     /// The dyes that each layer's markup holds: its own shapes', and those of what has no layer's name, as its
-    /// gradients. A layer is read again only for a dyeing that changes one of them: of the thousand pictures of parts
-    /// that a campaign read, some ninety were dyeings of a layer alike in every shape to one read already, differing
-    /// only in a dye that the layer lacks.
+    /// gradients. Dyeings that differ only in a dye that the layer lacks share its picture.
     /// </summary>
     private readonly Dictionary<string, string[]> _layerDyeNames;
 
@@ -90,10 +78,7 @@ internal sealed class Artwork
     internal string[] DyeNamesOf(string? layer) =>
         layer is not null && _layerDyeNames.TryGetValue(layer, out var own) ? own : _dyeNames;
 
-    /// <summary>
-    /// For whoever measures where memory goes: the files opened, the pictures read from them, and how many of those
-    /// are another dyeing of a layer read already.
-    /// </summary>
+    /// <summary>The files opened, the dyeings made of them, and how many of those are another dyeing of a layer.</summary>
     public static (int Files, int Pictures, int Redyed) Census()
     {
         lock (ComposedArt.Composing)
@@ -177,8 +162,8 @@ internal sealed class Artwork
     }
 
     /// <summary>
-    /// One layer, or the whole, in one dyeing: read again from the pack whenever it is drawn after being let go of, as
-    /// the layers of a figure met once, early in a campaign. One read from markup is held while the artwork lasts.
+    /// One layer, or the whole, in one dyeing. One from the pack may be let go of while undrawn and read from it again;
+    /// one read from markup is held while the artwork lasts.
     /// </summary>
     private HeldDrawing Dyeing(Dyes dyes, string? layer, string[] names)
     {

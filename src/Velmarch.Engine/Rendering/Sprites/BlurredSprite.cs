@@ -5,10 +5,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
 /// A picture with a blur that holds, painted blurred: its rasters are painted as the picture's own would be, on a spare
-/// core, and blurred there before they are kept, so that the window's device draws plain pixels. Blurred on the device,
-/// each blur took two textures larger than the window (12.6 MB for the camp's backdrop) and four programs of its own,
-/// each some megabyte of the software OpenGL's heap for as long as the window lasted, and it came at the very moment of
-/// the campaign's peak: the camp's first screens.
+/// core, and blurred there before they are kept, so that the window's device draws plain pixels rather than blurring
+/// the same picture again in every frame.
 /// </summary>
 /// <remarks>
 /// The blur is that of a blur while drawing, clamped at the whole picture's edges, in the raster's own pixels, which a

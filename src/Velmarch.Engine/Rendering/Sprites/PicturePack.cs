@@ -7,9 +7,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>
 /// The pictures of the vector art, read from its markup when the game is built and kept in Skia's own picture data in
 /// one file at the top of the content (<see cref="FileName"/>), so that play reads them without the SVG and XML
-/// libraries: those, their code and their types held some megabytes from the first picture to the end, and each reading
-/// made many times its markup in garbage. Each entry is found by the fingerprint of the markup that it was read from, so
-/// a file changed since, or any markup the pack lacks, is read from its markup as before.
+/// libraries. Each entry is found by the fingerprint of the markup that it was read from, so a file changed since, or
+/// any markup the pack lacks, is read from its markup as before.
 /// </summary>
 /// <remarks>
 /// A composed artwork's dyeings are read for each layer, and for each set of its dyes that are given, with a stand-in
@@ -85,9 +84,7 @@ internal sealed class PicturePack
         }
     }
 
-    /// <summary>
-    /// For whoever measures where memory goes: how many pictures were read from markup, and the file of the first.
-    /// </summary>
+    /// <summary>How many pictures were read from markup, those the pack lacks, and the file of the first.</summary>
     public static (int Count, string? First) ReadFromMarkup =>
         (Volatile.Read(ref _readFromMarkup), _firstReadFromMarkup);
 

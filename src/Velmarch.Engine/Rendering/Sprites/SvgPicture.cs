@@ -43,10 +43,7 @@ internal static class SvgPicture
 
     private static SKPicture? Record(string markup, bool unbounded)
     {
-        // The document is drawn straight into a picture, not through the library's viewer: that one also readies an
-        // animation player, whose library then stays loaded for nothing, and holds the document, its model and its
-        // scene for as long as it lives, while pictures are read on several cores at once. The pictures are the same,
-        // byte for byte, for every drawing the game ships; the campaign's peak came 6 to 12 MB lower in three runs.
+        // Drawn straight into a picture: the library's viewer would hold the document, its model and its scene.
         if (SvgService.FromSvg(markup) is not { } document)
             return null;
         var model = new SkiaModel(new SKSvgSettings());

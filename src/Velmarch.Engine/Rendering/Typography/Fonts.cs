@@ -45,14 +45,8 @@ internal static class Fonts
     private const string LatinFamily = "serif";
 
     /// <summary>
-    /// The sizes of faces that Skia keeps set up, besides those that the window's texts hold. Skia counts a size by its
-    /// glyphs alone, yet the Chinese face, which draws the Latin letters too, sets up its hinting for each of its
-    /// sub-fonts at every size: some 100 KB a size, so that 128 sizes held some 13 MB. A screen draws with a few dozen,
-    /// and a text that grows or shrinks passes through a few steps (<see cref="GlyphRuns"/>); a size let go is set up
-    /// again when next drawn. Even 64 stood full nearly all campaign long: a text on a card that turns, as a hand is
-    /// dealt or fanned out, is drawn at a new angle in every frame, and each angle is a size of its own, some 800 of
-    /// them in three seconds at the busiest, while a text drawn into the window keeps its glyphs in the atlas without
-    /// its size. At 32 the campaign's peak held some 3 MB less than at 64, and no frame took longer.
+    /// The sizes of faces that Skia keeps set up: it counts a size by its glyphs alone, yet the Chinese face sets up
+    /// far more for each, and a text that turns is a new size at every angle. One let go is set up again when drawn.
     /// </summary>
     private const int SizesKept = 32;
 

@@ -5,9 +5,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>
 /// The first letters of a text block, gathered into as few drawing calls as their styles allow. A text whose size on
 /// the screen changes from one frame to the next, as it grows or shrinks, is drawn meanwhile at the nearest of a few
-/// sizes (<see cref="StepsAnOctave"/>), each letter at its own place: the font sets up each size that it draws at, and
-/// a text that passed through a new size in every frame set up thousands over a campaign, each of which Skia keeps for
-/// a while. Once the size holds for a frame, the text is drawn at its own size again; so is one that changes size once.
+/// sizes (<see cref="StepsAnOctave"/>), each letter at its own place, since the font sets up each size that it draws
+/// at. Once the size holds for a frame, the text is drawn at its own size again; so is one that changes size once.
 /// </summary>
 internal sealed class GlyphRuns : IDisposable
 {

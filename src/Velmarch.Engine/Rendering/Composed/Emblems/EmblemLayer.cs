@@ -50,10 +50,7 @@ internal sealed class EmblemLayer
         _draw(canvas);
     }
 
-    /// <summary>
-    /// One for each painting: Skia keeps what a filter made for as long as the filter lives, so that a shared one held
-    /// every emblem's layer and shadow, which no painting asks for again, until its cache was full at some 64 MB.
-    /// </summary>
+    /// <summary>One for each painting: Skia keeps what a filter made for as long as the filter lives.</summary>
     private static SKImageFilter CastShadow() => SKImageFilter.CreateDropShadow(4, 6, 0, 0, new(18, 12, 36, 90));
 
     private static void DrawCentred(SKCanvas canvas, Sprite sprite)

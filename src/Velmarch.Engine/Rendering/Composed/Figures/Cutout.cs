@@ -8,11 +8,8 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
 {
     private static readonly SKRect Everywhere = new(-1000, -1000, 1000, 1000);
 
-    /// <summary>
-    /// Each traced once, also when a spare core composing ahead asks for the same at the same time. One lock, as for
-    /// <see cref="Artwork"/>'s dyeings: the few writers seldom meet.
-    /// </summary>
-    private readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new(concurrencyLevel: 1, capacity: 1);
+    /// <summary>Each traced once, also when a spare core composing ahead asks for the same at the same time.</summary>
+    private readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new();
 
     public Bone Bone => bone;
 
@@ -44,9 +41,8 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
         );
 
     /// <summary>
-    /// Its ink is found from a copy of its layers' shapes, and what it keeps refers to their pictures, which their
-    /// artwork holds anyway: a copy of each kept for every cut-out and look came to some 4 MB over a campaign, as much
-    /// as the pictures themselves, and grew with each figure met.
+    /// Its ink is found from a copy of its layers' shapes; what it keeps refers to their pictures, which their artwork
+    /// holds anyway, rather than copying them again.
     /// </summary>
     private PaintedSprite Trace(string name, string? face)
     {

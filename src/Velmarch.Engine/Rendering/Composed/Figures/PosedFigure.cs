@@ -2,11 +2,10 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>A figure in one pose, as a frame of a motion: its cut-outs, each turned by its bone.</summary>
-/// <remarks>
-/// It keeps its motion and frame rather than the pose eased between the keys: the pose is needed only to place the
-/// parts, once, and a map of its bends held by each frame of every motion came to some 800 KB at the camp.
-/// </remarks>
+/// <summary>
+/// A figure in one pose, as a frame of a motion: its cut-outs, each turned by its bone. It keeps its motion and frame,
+/// and eases the pose between the keys only where it places its parts.
+/// </summary>
 internal sealed class PosedFigure : AssembledSprite
 {
     private readonly Figure _figure;
