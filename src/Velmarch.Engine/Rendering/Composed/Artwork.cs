@@ -21,6 +21,9 @@ internal sealed class Artwork
     private readonly ConcurrentDictionary<(string? Layer, string Colors), HeldDrawing> _dyed = new();
     private readonly string[] _dyeNames;
 
+    /// <summary>Its markup, parsed once a dyeing that the pack lacks is asked for; copied for each.</summary>
+    private XElement? _root;
+
     /// <summary>Its pictures as the build read them, when the pack holds this very markup.</summary>
     private readonly PicturePack.ArtworkEntry? _packed;
 
@@ -48,7 +51,7 @@ internal sealed class Artwork
 
     private Artwork(ContentFile file, XElement root)
     {
-        _file = file;
+        (_file, _root) = (file, root);
         _dyeNames = [.. root.Descendants().Attributes("class").Select(name => name.Value).Distinct()];
         Layers = [.. root.Elements().Attributes("id").Select(id => id.Value)];
         _layerDyeNames = Layers
@@ -207,12 +210,10 @@ internal sealed class Artwork
         }
     }
 
-    private static XElement Parse(ContentFile file) => XElement.Parse(file.ReadText());
-
     /// <summary>The markup of one layer, or the whole, in one dyeing.</summary>
     internal string Markup(Dyes dyes, string? layer)
     {
-        var copy = Parse(_file);
+        var copy = new XElement(_root ??= XElement.Parse(_file.ReadText()));
         copy.SetAttributeValue("width", ViewBox.Width);
         copy.SetAttributeValue("height", ViewBox.Height);
         if (layer is not null)

@@ -148,7 +148,7 @@ public static class ComposedArt
     {
         if (Locked(() => FigureOfStill(name)) is var (posed, still))
         {
-            still.ReadAhead(posed);
+            still.Of(posed, name).ReadParts();
             return;
         }
         // A portrait still kept is what the next asking takes, so one composed ahead beside it would be held twice.

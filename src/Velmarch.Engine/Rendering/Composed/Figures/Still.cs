@@ -19,18 +19,10 @@ internal sealed class Still(YamlValue still, Func<YamlValue, Bone> boneNamed)
 
     public float Zoom => Size.X / _view.Z;
 
-    public Sprite Of(Figure figure, string name)
+    public PaintedSprite Of(Figure figure, string name)
     {
         var pose = PoseOf(figure);
         return new PaintedSprite(name, Size, SKRect.Create(Size.X, Size.Y), canvas => Draw(canvas, figure, pose));
-    }
-
-    /// <summary>Reads the parts that painting it takes, for its first painting to find them read.</summary>
-    public void ReadAhead(Figure figure)
-    {
-        using var recorder = new SKPictureRecorder();
-        Draw(recorder.BeginRecording(SKRect.Create(Size.X, Size.Y)), figure, PoseOf(figure));
-        recorder.EndRecording().Dispose();
     }
 
     private Pose PoseOf(Figure figure) =>
