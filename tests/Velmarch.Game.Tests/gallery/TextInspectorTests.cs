@@ -10,6 +10,12 @@ public sealed class TextInspectorTests : EngineTest
     [InlineData("攻击,防御", 400, "has half-width punctuation among Chinese")]
     [InlineData("要离开吗?", 400, "has half-width punctuation among Chinese")]
     [InlineData("获得(3)", 400, "has half-width punctuation among Chinese")]
+    [InlineData("他说\"走\"", 400, "has half-width punctuation among Chinese")]
+    [InlineData("守望者's", 400, "has half-width punctuation among Chinese")]
+    [InlineData("攻击-防御", 400, "has half-width punctuation among Chinese")]
+    [InlineData("提示:攻击", 400, "has half-width punctuation among Chinese")]
+    [InlineData("攻击;防御", 400, "has half-width punctuation among Chinese")]
+    [InlineData("He said \"go\" - Warden's", 400, null)]
     [InlineData("Lv. 1, EXP 0/35 (max)", 400, null)]
     [InlineData("等级 1, 经验", 400, null)]
     [InlineData("一二三四五六七八九十", 120, null)]
@@ -28,6 +34,11 @@ public sealed class TextInspectorTests : EngineTest
     [InlineData("Deck II", 400, null)]
     [InlineData("伊索德·雷恩 2级", 400, null)]
     [InlineData("一二", 24, "leaves one Chinese character on a line")]
+    [InlineData("攻击防御攻击防御\n化", 120, "leaves one Chinese character on a line")]
+    [InlineData("攻击防御攻击防御\n化。", 120, "leaves one Chinese character on a line")]
+    [InlineData("攻击防御攻击防御\n化解", 120, null)]
+    [InlineData("化", 400, null)]
+    [InlineData("攻击防御攻击防御\n12", 120, null)]
     [InlineData("123 456", 60, "parts a number from its word")]
     public void ItFindsChineseSetAsChineseIsNotSet(string value, float width, string? blemish)
     {
@@ -109,7 +120,9 @@ public sealed class TextInspectorTests : EngineTest
     [Theory]
     [InlineData(24, 1, null)]
     [InlineData(18, 1, null)]
-    [InlineData(24, 0.7f, "is set at 17 px")]
+    [InlineData(24, 0.7f, "is set at 16.8 px")]
+    [InlineData(24, 0.74f, "is set at 17.8 px")]
+    [InlineData(24, 0.75f, null)]
     [InlineData(16, 1, "is set at 16 px")]
     public void ItFindsTypeTooSmallToReadOnTheScreen(float fontSize, float scale, string? blemish)
     {

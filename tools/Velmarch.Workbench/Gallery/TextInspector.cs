@@ -41,12 +41,19 @@ public sealed partial class TextInspector : IDisposable
         : DoubledStop().IsMatch(text.PlainText) ? "doubles its stop"
         : InChinese && LatinLevel().IsMatch(text.PlainText) ? "writes a level the Latin way among Chinese"
         : TierAndLevel().IsMatch(text.PlainText) ? "names its tier twice, in its name and by its level"
-        : text.Lines.Any(line => line.Wrapped && BreakRules.IsLoneCharacter(Runes(line.Line)))
-            ? "leaves one Chinese character on a line"
+        : LeavesACharacterAlone(text) ? "leaves one Chinese character on a line"
         : text.Lines.Any(line => line.Wrapped && BreakRules.IsBareNumber(Runes(line.Line)))
             ? "parts a number from its word"
-        : ShownSize(text) < MinimumSize ? $"is set at {ShownSize(text):0} px"
+        : ShownSize(text) < MinimumSize ? $"is set at {ShownSize(text):0.#} px"
         : null;
+
+    /// <summary>True when a text that wraps holds a line of one Chinese character, wherever that line stands; a label
+    /// of one character, such as a numeral, stands alone by right.</summary>
+    private static bool LeavesACharacterAlone(Text text)
+    {
+        var lines = text.Lines.ToList();
+        return lines.Any(line => line.Wrapped) && lines.Any(line => BreakRules.IsLoneCharacter(Runes(line.Line)));
+    }
 
     /// <summary>True when a stop of the Latin kind follows a Chinese character: Chinese takes the full-width ones.</summary>
     private static bool HasHalfWidthStop(string text)
@@ -76,7 +83,8 @@ public sealed partial class TextInspector : IDisposable
     /// <summary>The few pixels by which a letter's side bearing may stand past its line.</summary>
     private const float EdgeTolerance = 2;
 
-    private const string HalfWidthStops = ",.;:?!()";
+    /// <summary>Stops, brackets, quotes and the hyphen, each of which Chinese writes in its own full-width form.</summary>
+    private const string HalfWidthStops = ",.;:?!()\"'-";
 
     /// <summary>A stop straight after another, as a name that ends in one and a mark joined after it; not an ellipsis.</summary>
     [GeneratedRegex(@"(?<!\.)[.!?。！？]\.(?!\.)")]
@@ -102,7 +110,7 @@ public sealed partial class TextInspector : IDisposable
     private static IEnumerable<int> Runes(string text) => text.EnumerateRunes().Select(rune => rune.Value);
 
     /// <summary>The smallest type that a player at 1920 × 1080 can read with ease.</summary>
-    private const float MinimumSize = 17.5f;
+    private const float MinimumSize = 18;
 
     /// <summary>The height of its letters on the screen, after shrinking to fit and the scale of its parents.</summary>
     private static float ShownSize(Text text) =>
