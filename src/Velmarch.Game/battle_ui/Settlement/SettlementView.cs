@@ -16,6 +16,7 @@ public sealed class SettlementView(Node root) : ViewBase(root)
     ];
 
     public Node SkillDetail { get; } = root.Get("SkillDetail");
+    public Node SkillDialog { get; } = root.Get("SkillDetail/BG");
     public Button CloseButton { get; } = root.Get<Button>("SkillDetail/BG/Close");
     public Text RoleName { get; } = root.Get<Text>("SkillDetail/BG/RoleName");
     public SetSkillDetail OldSkill { get; } = root.Get<SetSkillDetail>("SkillDetail/BG/OldLevel");

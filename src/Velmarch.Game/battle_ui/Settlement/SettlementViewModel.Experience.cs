@@ -5,6 +5,9 @@ namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 // The experience of the fighters, and the panels that show what a new level has brought.
 public sealed partial class SettlementViewModel
 {
+    /// <summary>The heights of a skill's well and of its dialog as their layout gives them.</summary>
+    private (float Well, float Dialog)? _laidOut;
+
     private static (BG_Skill? Skill, OrderedDictionary<SkillType, int>? Needs) SkillAt(
         BG_Role? role,
         int level,
@@ -103,5 +106,23 @@ public sealed partial class SettlementViewModel
         View.OldSkill.SetSKill(before, isOld: true, index, levelUp.OldLevel, needs);
         View.NewSkill.SetSKill(after, isOld: false, index, levelUp.NewLevel, needs);
         View.RoleName.Value = GameText.Get("Mark_Aside", role?.f_RoleName?.LocalizedValue);
+        FitSkillWells();
+    }
+
+    /// <summary>
+    /// Both wells stand as high as the longer description needs, and the dialog with them, so that neither holds an
+    /// empty band under a short one. A description too long for the wells as laid out shrinks within them.
+    /// </summary>
+    private void FitSkillWells()
+    {
+        SetSkillDetail[] wells = [View.OldSkill, View.NewSkill];
+        _laidOut ??= (View.OldSkill.Node.Size.Y, View.SkillDialog.Size.Y);
+        var (wellHeight, dialogHeight) = _laidOut.Value;
+        foreach (var well in wells)
+            well.Node.Size = well.Node.Size with { Y = wellHeight };
+        var unfilled = wells.Min(well => well.Unfilled);
+        foreach (var well in wells)
+            well.Node.Size = well.Node.Size with { Y = wellHeight - unfilled };
+        View.SkillDialog.Size = View.SkillDialog.Size with { Y = dialogHeight - unfilled };
     }
 }

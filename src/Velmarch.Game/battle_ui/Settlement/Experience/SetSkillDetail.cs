@@ -11,6 +11,9 @@ public sealed class SetSkillDetail : Component
     public required Text LevelUPCOndition { get; set; }
     public required Text Desc { get; set; }
 
+    /// <summary>How much of the description's box its lines leave empty, at their full size.</summary>
+    public float Unfilled => Math.Max(0, Desc.Node.Size.Y - Desc.PreferredHeight);
+
     /// <param name="index">Which of the mate's three skills, from 1.</param>
     /// <param name="level">The mate's level.</param>
     public void SetSKill(BG_Skill? skill, bool isOld, int index, int level, IReadOnlyDictionary<SkillType, int>? needs)
