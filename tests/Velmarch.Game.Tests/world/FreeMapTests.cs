@@ -42,7 +42,7 @@ public sealed class FreeMapTests : PlayedTest
             {
                 var name = SceneTree.Get($"Citys/{town.f_ID}/name");
                 var plate = name.Get<SpriteRenderer>("plate");
-                var seen = UIManager.MainCamera.View.Contains(town.f_Position);
+                var seen = SceneTree.Get("Citys").Get<MapPointManager>().IsOpen(town.f_Position);
                 Assert.Equal(seen, plate.Node.Active);
                 if (!seen)
                     continue;
@@ -116,6 +116,29 @@ public sealed class FreeMapTests : PlayedTest
                 $"{part.Node.Name} spans {low} to {high}"
             );
         }
+    }
+
+    /// <summary>Where the town stands on the screen, in pixels from the bottom left: under the band below the places'
+    /// buttons, between it and the screen's edge, so that its name and marker would stand under it, or above it.</summary>
+    [Theory]
+    [InlineData(288, 100, false)]
+    [InlineData(30, 160, false)]
+    [InlineData(120, 4, false)]
+    [InlineData(288, 330, true)]
+    public void The_band_under_the_places_hides_the_marker_and_name_of_a_town_beneath_it(float x, float y, bool shown)
+    {
+        Driver.StartOnFreeMap().Wait(1);
+        Driver.PlaceEvents(("WaysideInn", "Bellfoundry")).Wait(1);
+        SceneTree.Get("follow").Active = false;
+        var town = BG_RPGMap.GetEntity("Bellfoundry")!;
+        var camera = UIManager.MainCamera;
+        camera.Node.WorldPosition = town.f_Position - (new Vector2(x, y) - Screen.Center) / camera.PixelsPerUnit;
+        Driver.Frames(3);
+
+        var point = SceneTree.Get($"Citys/{town.f_ID}");
+        var marker = point.FindAll<EventMarker>().Single().Node;
+        Assert.Equal(shown, marker.Get("other").ActiveInHierarchy);
+        Assert.Equal(shown, point.Get("name/plate").ActiveInHierarchy);
     }
 
     [Fact]

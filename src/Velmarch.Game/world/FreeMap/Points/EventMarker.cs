@@ -38,30 +38,35 @@ public sealed class EventMarker : Component
 
     /// <summary>
     /// A marker shows while its town is in the open part of the map, and hides with the town's name otherwise, rather than
-    /// peep round a panel or the screen's edge; shown, it slides inward from a side that would cut it, and comes down
+    /// peep round a panel, the band under the places or the screen's edge; shown, it slides inward from a side that would cut it, and comes down
     /// below the HUD's bar.
     /// </summary>
     protected override void OnUpdate()
     {
-        var view = Node.FindInParents<MapPointManager>()?.OpenView;
-        var shown = view is not { } open || open.Contains(Node.Parent!.WorldPosition);
+        var map = Node.FindInParents<MapPointManager>();
+        var view = map?.OpenView;
+        var shown = map is null || map.IsOpen(Node.Parent!.WorldPosition);
         Node.Get<SpriteRenderer>().Enabled = _ringed && shown;
         var floating = Node.Get("other");
         floating.Active = shown;
         Node.LocalPosition = Place;
         Bottom = null;
-        if (shown && view is { } seen)
-            KeepInView(floating, seen);
+        if (shown && view is { } seen && KeepInView(floating, seen) is { } drawn && map!.UnderPatch(drawn))
+        {
+            Node.Get<SpriteRenderer>().Enabled = floating.Active = false;
+            Bottom = null;
+        }
     }
 
-    private void KeepInView(Node floating, Rect view)
+    /// <summary>Slides the marker into view; where its parts then stand, at the bottom of its bob.</summary>
+    private Rect? KeepInView(Node floating, Rect view)
     {
         var parts = (_parts ??= [.. floating.FindAll<SpriteRenderer>()])
             .Where(part => part is { Enabled: true, Sprite: not null, Node.ActiveInHierarchy: true })
             .Select(part => part.Bounds)
             .ToList();
         if (parts.Count == 0)
-            return;
+            return null;
         var (low, high) = (
             parts.Select(bounds => bounds.Min).Aggregate(Vector2.Min),
             parts.Select(bounds => bounds.Max).Aggregate(Vector2.Max)
@@ -74,6 +79,7 @@ public sealed class EventMarker : Component
         // Where its bob is lowest, so that what stands below it keeps still.
         var bob = floating.WorldPosition.Y - Node.ToWorld(floating.LocalPosition with { Y = _restY }).Y;
         Bottom = low.Y + shift.Y - bob;
+        return Rect.FromCorners(low + shift with { Y = shift.Y - bob }, high + shift with { Y = shift.Y - bob });
     }
 
     /// <summary>How far to move a span so that it lies within another, its low end first where it cannot.</summary>

@@ -12,6 +12,33 @@ public sealed partial class MapPointManager
     /// <summary>A panel over the right of the map: while it is shown, the map ends at its left edge.</summary>
     public Node? Cover { get; set; }
 
+    /// <summary>Parts of the screen over a corner of the map, as the band under the places: a town under one hides its
+    /// marker and its name, and so does one whose marker or name would reach under it, rather than peep round its edge.</summary>
+    public List<Node> Patches { get; } = [];
+
+    /// <summary>True when the point lies in <see cref="OpenView"/> and under no shown patch.</summary>
+    public bool IsOpen(Vector2 point) => OpenView.Contains(point) && !UnderPatch(new Rect(point, Vector2.Zero));
+
+    /// <summary>True when any of that part of the world lies under a shown patch.</summary>
+    public bool UnderPatch(Rect world)
+    {
+        var camera = UIManager.MainCamera;
+        var (low, high) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
+        foreach (var patch in Patches)
+        {
+            var under = patch.ScreenRect();
+            if (
+                patch.ActiveInHierarchy
+                && low.X <= under.Right
+                && high.X >= under.Left
+                && low.Y <= under.Top
+                && high.Y >= under.Bottom
+            )
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>The world's height of the bottom of the HUD's bar, above which a label would be cut.</summary>
     public static float Ceiling => UIManager.MainCamera.ScreenToWorld(new(0, Screen.Height - UnderTheBar)).Y;
 

@@ -16,6 +16,9 @@ public sealed class FreedomMapUIView(Node root) : ViewBase(root)
     public Button CampBtn { get; } = root.Get<Button>("CampGroup");
     public Button NationalTreasuryBtn { get; } = root.Get<Button>("NationalTreasury");
     public Button TaskGroupBtn { get; } = root.Get<Button>("TaskGroup");
+
+    /// <summary>The band under the three places' buttons, which comes and goes with them.</summary>
+    public Node PlaceBand { get; } = root.Get("PlaceBand");
     public Button? CampUnitInfo { get; } = root.Find<Button>("CampAlert");
 
     /// <summary>The choice among a town's events.</summary>
@@ -32,5 +35,5 @@ public sealed class FreedomMapUIView(Node root) : ViewBase(root)
         };
 
     public void ShowScreenButtons(bool areShown) =>
-        CampBtn.Node.Active = NationalTreasuryBtn.Node.Active = TaskGroupBtn.Node.Active = areShown;
+        CampBtn.Node.Active = NationalTreasuryBtn.Node.Active = TaskGroupBtn.Node.Active = PlaceBand.Active = areShown;
 }

@@ -17,6 +17,7 @@ public sealed partial class FreedomMapUIViewModel(
     {
         View.Drag.Node.Active = false;
         View.Map?.Cover = View.OfferPanel;
+        View.Map?.Patches.Add(View.PlaceBand);
         HidePanels();
         WhileAlive.OnClick(View.QuestPanel.HideQuestBtn, View.QuestPanel.HideAtOnce);
         if (View.CampUnitInfo is { } alert)
