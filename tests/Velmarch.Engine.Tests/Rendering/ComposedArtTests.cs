@@ -199,15 +199,11 @@ public sealed class ComposedArtTests : EngineTest
     }
 
     [Fact]
-    public void ACutOutLetGoOfIsRecordedAgainWhenNextPaintedAndPaintsAlike()
+    public void ACutOutReadsTheLayersThatItDrawsAsItIsTraced()
     {
         var cutout = AssetStore.Load<SpriteClip>("Ann_Attack.asset").Frames[4]!.Parts![0].Sprite;
-        var pixels = Painted(cutout);
-
-        Assert.True(Drawings.LetGoOfUndrawn(-1).Count > 0);
 
         Assert.Empty(Artwork.UnreadBy(cutout.Paint, new(100, 100)));
-        Assert.Equal(pixels, Painted(cutout));
     }
 
     [Fact]

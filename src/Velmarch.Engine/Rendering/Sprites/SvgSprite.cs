@@ -26,11 +26,8 @@ public sealed class SvgSprite : Sprite
     /// </summary>
     private static readonly Dictionary<string, WeakReference<SvgSprite>> ReadBy = [];
 
-    /// <summary>
-    /// Read when first painted. One that the pack holds may be let go of while undrawn and is read from the pack again;
-    /// one read from markup is held while the sprite lives.
-    /// </summary>
-    private readonly HeldDrawing _drawing;
+    /// <summary>Read when first painted, or read ahead, and held while the sprite lives; a fault is kept and told again.</summary>
+    private readonly Lazy<SKPicture?> _drawing;
 
     /// <summary>Null for a picture that the pack holds.</summary>
     private readonly string? _markup;
@@ -42,7 +39,7 @@ public sealed class SvgSprite : Sprite
         : base(name, size)
     {
         (_markup, _print, _file) = (markup, print, file);
-        _drawing = new(ReadDrawing, canReadAgain: markup is null, keeps: KeepsItsDrawing);
+        _drawing = new(ReadDrawing);
     }
 
     /// <summary>
@@ -95,25 +92,31 @@ public sealed class SvgSprite : Sprite
         }
     }
 
-    /// <summary>Reads its picture now, unless it is read already, for its first painting to find it read.</summary>
-    internal void ReadAhead() => _drawing.Read();
-
     /// <summary>
-    /// A picture drawn in tiles, as a map, keeps its drawing for the tiles that scroll into view; so does one that holds
-    /// a large raster, as a backdrop, whose blur a panel opening over it paints from it.
+    /// Reads its picture now, unless it is read already, for its first painting to find it read; a fault is kept for
+    /// that painting to tell.
     /// </summary>
-    private bool KeepsItsDrawing() => Tiles.Count > 0 || RasterCache.HoldsLarge(this);
+    internal void ReadAhead()
+    {
+        try
+        {
+            _ = _drawing.Value;
+        }
+        catch (ContentException)
+        {
+            // Kept by the drawing, and thrown again by the painting that meets it.
+        }
+    }
 
     /// <summary>True while its drawing is read and held.</summary>
-    internal bool HoldsItsDrawing => _drawing.IsRead;
+    internal bool HoldsItsDrawing => _drawing.IsValueCreated;
 
     /// <summary>Its file is read whole, and its drawing shared by any thread.</summary>
     protected internal override bool PaintsOnAnyThread => true;
 
     public override void Paint(SKCanvas canvas)
     {
-        using var drawing = _drawing.Hold();
-        if (drawing.Picture is not { CullRect.IsEmpty: false } picture)
+        if (_drawing.Value is not { CullRect.IsEmpty: false } picture)
             return;
         canvas.Save();
         canvas.Scale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height);
@@ -133,7 +136,7 @@ public sealed class SvgSprite : Sprite
         {
             if (Ahead.ContainsKey(file) || IsReadBySprite(print, file))
                 return;
-            Ahead[file] = (print, drawing = new(ReadFirst), Drawings.Now);
+            Ahead[file] = (print, drawing = new(ReadFirst), Clock.Frame);
         }
         _ = drawing.Value;
 
@@ -162,7 +165,7 @@ public sealed class SvgSprite : Sprite
         {
             foreach (var (file, ahead) in Ahead)
             {
-                if (Drawings.Now - ahead.Begun <= frames || !ahead.Drawing.IsValueCreated)
+                if (Clock.Frame - ahead.Begun <= frames || !ahead.Drawing.IsValueCreated)
                     continue;
                 Ahead.Remove(file);
                 if (ahead.Drawing.Value is { } picture)
