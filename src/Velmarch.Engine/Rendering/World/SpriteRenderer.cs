@@ -21,6 +21,35 @@ public sealed class SpriteRenderer : Drawable, ISpriteHolder
     /// <summary>The area that it covers in the world.</summary>
     public Rect Bounds => LocalBounds.Transform(Node.WorldMatrix);
 
+    /// <summary>
+    /// The area of the world that its opaque pixels cover, as a figure's reach with its weapon, looked for on a grid of
+    /// that many cells a side and so found to within a cell; empty while it shows nothing.
+    /// </summary>
+    public Rect OpaqueBounds(int cells = 48)
+    {
+        if (Sprite is not { } sprite)
+            return default;
+        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var i = 0; i < cells; i++)
+        {
+            for (var j = 0; j < cells; j++)
+            {
+                var at = new Vector2(i + 0.5f, j + 0.5f) / cells;
+                if (sprite.AlphaAt(at) < SeenOpacity)
+                    continue;
+                var point = Mirrored.Min + at * Mirrored.Size;
+                (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
+            }
+        }
+        if (low.X > high.X)
+            return default;
+        var cell = Vector2.Abs(Mirrored.Size) / cells / 2;
+        return Rect.FromCorners(low - cell, high + cell).Transform(Node.WorldMatrix);
+    }
+
+    /// <summary>The opacity from which a pixel counts as drawn, below which a soft shadow's edge lies.</summary>
+    private const float SeenOpacity = 0.1f;
+
     private Rect Mirrored => MirroredOf(Sprite);
 
     private Look Look => new(Color, Grey, Flash, Brightness, Additive);

@@ -61,13 +61,16 @@ public static class Beside
     }
 
     /// <summary>The same, beside a place of the screen that no one part fills, as the gap between two of them.</summary>
-    public static void PlaceBeside(this Node tip, Rect at, IReadOnlyList<Side> sides, IReadOnlyList<Rect> must)
+    /// <returns>False when no side had room, and the tip stands over some of what must stay seen.</returns>
+    public static bool PlaceBeside(this Node tip, Rect at, IReadOnlyList<Side> sides, IReadOnlyList<Rect> must)
     {
         if (sides.Count == 0)
-            return;
+            return false;
         List<Rect> marked = [];
         KeepClear.Places(marked, [tip]);
-        tip.StandAt(Spot(at, tip.ScreenRect().Size, sides, [.. must, .. marked], []));
+        var found = Spot(at, tip.ScreenRect().Size, sides, [.. must, .. marked], []);
+        tip.StandAt(found);
+        return found.IsClear;
     }
 
     private static void StandAt(this Node tip, (Rect Spot, bool IsClear) found)

@@ -16,7 +16,7 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
     private const float BadgeWidth = 110;
     private static readonly Vector2 EmptyBadgeBar = new(330, 91);
 
-    /// <summary>A relic's card hangs under the middle of the bar, into the open ground between the two sides.</summary>
+    /// <summary>A relic's card hangs under the bar, below its socket or into the open ground between the two sides.</summary>
     private static readonly Side[] RelicCardSides = [Side.Below];
 
     protected override void SetupModel()
@@ -136,27 +136,48 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
         ToggleTip(slot.Card.Node);
         if (!slot.Card.Node.Active)
             return;
-        // It and its keywords leave every figure in view.
-        List<Node> figures =
-        [
-            .. SceneTree.FindAll<RoleUIUnit>().Select(unit => unit.RoleImage).Where(image => image.ActiveInHierarchy),
-        ];
-        List<Rect> clear = [.. figures.Select(figure => figure.ScreenRect())];
+        // It and its keywords hang straight under the bar, leaving every figure whole in view, weapon and all: below
+        // its socket where there is room, else in the lane between the two sides. Where neither has room, the lane
+        // holds it clear of the figures' bodies.
+        var units = SceneTree.FindAll<RoleUIUnit>().Where(unit => unit.RoleImage.ActiveInHierarchy).ToList();
+        List<Node> figures = [.. units.Select(unit => unit.RoleImage)];
+        List<Rect> bodies = [.. figures.Select(figure => figure.ScreenRect())];
+        List<Rect> whole = [.. units.Select(unit => unit.ArtOnScreen()), .. bodies];
         var (left, right) = (View.LeftHalf.ScreenRect(), View.RightHalf.ScreenRect());
+        var socket = slot.RelicIcon.Node.ScreenRect();
+        var under = new Rect(socket.X, left.Bottom, socket.Width, socket.Top - left.Bottom);
         var middle = new Rect(left.Right, left.Bottom, right.Left - left.Right, left.Height);
         var card = slot.Card;
-        card.ShowCardDetail(DetailLayout.Above, figures);
-        card.Node.PlaceBeside(middle, RelicCardSides, clear);
-
-        // Its keywords stand over it, the first highest, so it hangs lower by as much as they take.
-        var reach = card
-            .Detail.Children.Where(tip => tip.ActiveInHierarchy)
-            .Sum(tip => tip.ScreenRect().Height + Beside.Gap);
-        var top = card.Node.ScreenRect().Top;
-        clear.Add(new Rect(middle.X, top - reach, middle.Width, reach));
-        card.Node.PlaceBeside(middle, RelicCardSides, clear);
-        card.ShowCardDetail(DetailLayout.Above, figures);
+        if (!HangsClear(card, under, whole, figures) && !HangsClear(card, middle, whole, figures))
+            HangsClear(card, middle, bodies, figures);
     }
+
+    /// <summary>
+    /// Hangs the card under that place, its keywords over it, the first highest; true when neither covers any of what
+    /// must stay seen and the card hangs no lower than its keywords make it.
+    /// </summary>
+    private static bool HangsClear(SetCardData card, Rect at, List<Rect> clear, List<Node> figures)
+    {
+        card.ShowCardDetail(DetailLayout.Above, figures);
+        card.Node.PlaceBeside(at, RelicCardSides, clear);
+        var reach = Keywords(card).Sum(tip => tip.Height + Beside.Gap);
+        var spot = card.Node.ScreenRect();
+        var width = Keywords(card).Select(tip => tip.Width).Append(spot.Width).Max();
+        var x = Math.Clamp(spot.Center.X - width / 2, Beside.Gap, Screen.Width - Beside.Gap - width);
+        var isClear = card.Node.PlaceBeside(
+            at,
+            RelicCardSides,
+            [.. clear, new Rect(x, spot.Top - reach, width, reach)]
+        );
+        card.ShowCardDetail(DetailLayout.Above, figures);
+        var drop = at.Bottom - card.Node.ScreenRect().Top;
+        return isClear
+            && drop <= reach + 2 * Beside.Gap + 1
+            && !Keywords(card).Any(tip => clear.Any(other => other.Overlaps(tip)));
+    }
+
+    private static IEnumerable<Rect> Keywords(SetCardData card) =>
+        card.Detail.Children.Where(tip => tip.ActiveInHierarchy).Select(tip => tip.ScreenRect());
 
     private void ToggleTip(Node tip)
     {

@@ -34,6 +34,17 @@ public sealed partial class RoleUIUnit
     public SpriteAnimator AnimatorHandle => AnimateCreater.Get<SpriteAnimator>();
     public SpriteRenderer Figure => AnimateCreater.Get<SpriteRenderer>();
 
+    /// <summary>Where the figure's drawn pixels stand on the screen, its weapon among them.</summary>
+    public Rect ArtOnScreen()
+    {
+        var art = Figure.OpaqueBounds();
+        var (low, high) = (
+            _services.UI.WorldToUIPositionBattleScene(art.Min),
+            _services.UI.WorldToUIPositionBattleScene(art.Max)
+        );
+        return Rect.FromCorners(low, high);
+    }
+
     /// <summary>The world position to which every motion returns.</summary>
     public Vector2 originPos { get; private set; }
 

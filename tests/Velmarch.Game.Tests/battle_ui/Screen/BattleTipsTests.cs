@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Game.Battlefield.Services;
+using Quenbrook.Velmarch.Game.Battlefield.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests.BattleScreen;
@@ -81,6 +82,32 @@ public sealed class BattleTipsTests : PlayedTest
                 [.. Shown(["RoleImage"]), .. Shown(FieldParts), .. Shown(["LeftHalf", "RightHalf"])]
             );
         }
+    }
+
+    /// <summary>Under the first socket the ground is open to the left of the first mate: the card hangs there, clear of
+    /// every figure's drawn art, weapons and all, where the lane between the sides holds a foe's raised cleaver.</summary>
+    [Fact]
+    public void WhereThereIsRoomUnderItsSocketARelicsCardHangsThereClearOfEveryFiguresArt()
+    {
+        Driver.StartBattle(
+            new BattleSetup("Ambush")
+            {
+                Enemies = ["Garrick", "BellKnight", "Reiver", "Cutpurse"],
+                Mates = ["Bram", "Sable"],
+                Prepare = _ => Belongings.FillRelics("OakCharm", "MarchingDrum"),
+            }
+        );
+        var card = Driver.UntilHandIsReady().Click("R1/Button").Wait(0.3f).Get("R1/NewCard").ScreenRect();
+
+        var socket = Driver.Get("R1").ScreenRect();
+        Assert.True(
+            card.Left - socket.Right <= card.Width / 2,
+            $"The card at {card} hangs under its socket at {socket}."
+        );
+        Assert.InRange(Driver.Get("LeftHalf").ScreenRect().Bottom - card.Top, 0, 2 * Beside.Gap);
+        foreach (var unit in SceneTree.FindAll<RoleUIUnit>().Where(unit => unit.RoleImage.ActiveInHierarchy))
+            Assert.False(card.Overlaps(unit.ArtOnScreen()), $"The card at {card} covers {unit.Node.Path}.");
+        AssertLeavesInView(card, [.. Shown(FieldParts), .. Shown(["LeftHalf", "RightHalf"])]);
     }
 
     private void Fight(Action<BG_Player>? prepare) =>
