@@ -23,28 +23,25 @@ public sealed class SpriteRenderer : Drawable, ISpriteHolder
 
     /// <summary>
     /// The area of the world that its opaque pixels cover, as a figure's reach with its weapon, looked for on a grid of
-    /// that many cells a side and so found to within a cell; empty while it shows nothing.
+    /// that many cells a side, from each edge inward, and so found to within a cell; empty while it shows nothing.
     /// </summary>
-    public Rect OpaqueBounds(int cells = 48)
+    public Rect OpaqueBounds(int cells = 32)
     {
         if (Sprite is not { } sprite)
             return default;
-        var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        for (var i = 0; i < cells; i++)
-        {
-            for (var j = 0; j < cells; j++)
-            {
-                var at = new Vector2(i + 0.5f, j + 0.5f) / cells;
-                if (sprite.AlphaAt(at) < SeenOpacity)
-                    continue;
-                var point = Mirrored.Min + at * Mirrored.Size;
-                (low, high) = (Vector2.Min(low, point), Vector2.Max(high, point));
-            }
-        }
-        if (low.X > high.X)
+        bool Drawn(int i, int j) => sprite.AlphaAt(new Vector2(i + 0.5f, j + 0.5f) / cells) >= SeenOpacity;
+        bool InColumn(int i) => Enumerable.Range(0, cells).Any(j => Drawn(i, j));
+        var inward = Enumerable.Range(0, cells).ToList();
+        var left = inward.FindIndex(InColumn);
+        if (left < 0)
             return default;
-        var cell = Vector2.Abs(Mirrored.Size) / cells / 2;
-        return Rect.FromCorners(low - cell, high + cell).Transform(Node.WorldMatrix);
+        var right = inward.FindLastIndex(InColumn);
+        bool InRow(int j) => Enumerable.Range(left, right - left + 1).Any(i => Drawn(i, j));
+        var (bottom, top) = (inward.FindIndex(InRow), inward.FindLastIndex(InRow));
+        var (low, high) = (new Vector2(left, bottom) / cells, new Vector2(right + 1, top + 1) / cells);
+        var mirrored = Mirrored;
+        return Rect.FromCorners(mirrored.Min + low * mirrored.Size, mirrored.Min + high * mirrored.Size)
+            .Transform(Node.WorldMatrix);
     }
 
     /// <summary>The opacity from which a pixel counts as drawn, below which a soft shadow's edge lies.</summary>
