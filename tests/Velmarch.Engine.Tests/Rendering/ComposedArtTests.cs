@@ -78,10 +78,10 @@ public sealed class ComposedArtTests : EngineTest
         var size = new SKSizeI(100, 100);
 
         // The field and the rim of the disc, and the bar in each of its two colourings.
-        Assert.Equal(4, Artwork.UnreadBy(emblem.Paint, size).Count);
-        Assert.Equal(4, Artwork.UnreadBy(emblem.Paint, size).Count);
+        Assert.Equal(4, UnreadPictures.Of(emblem.Paint, size).Count);
+        Assert.Equal(4, UnreadPictures.Of(emblem.Paint, size).Count);
         emblem.ReadPartsBeside();
-        Assert.Empty(Artwork.UnreadBy(emblem.Paint, size));
+        Assert.Empty(UnreadPictures.Of(emblem.Paint, size));
         Assert.Equal(SKColors.Lime, ColorAt(emblem, 50, 20));
     }
 
@@ -203,7 +203,7 @@ public sealed class ComposedArtTests : EngineTest
     {
         var cutout = AssetStore.Load<SpriteClip>("Ann_Attack.asset").Frames[4]!.Parts![0].Sprite;
 
-        Assert.Empty(Artwork.UnreadBy(cutout.Paint, new(100, 100)));
+        Assert.Empty(UnreadPictures.Of(cutout.Paint, new(100, 100)));
     }
 
     [Fact]

@@ -33,13 +33,6 @@ internal sealed class Artwork
     /// </summary>
     private readonly Dictionary<string, string[]> _layerDyeNames;
 
-    /// <summary>
-    /// While a drawing is played only to find what it reads, on this thread: the reading of each picture that it would
-    /// draw and that is not read yet, by what it reads, so that each is listed once.
-    /// </summary>
-    [ThreadStatic]
-    private static Dictionary<object, Action>? _unread;
-
     static Artwork() => Statics.OnReset(Opened.Clear);
 
     private Artwork(ContentFile file, PicturePack.ArtworkEntry packed)
@@ -117,10 +110,10 @@ internal sealed class Artwork
         var names = DyeNamesOf(layer);
         var key = (layer, string.Join(' ', names.Select(name => dyes[name])));
         var picture = _dyed.GetOrAdd(key, _ => new(() => Dyeing(dyes, layer, names)));
-        if (_unread is not null)
+        if (UnreadPictures.AreSought)
         {
             if (!picture.IsValueCreated)
-                NoteUnread(picture, () => _ = picture.Value);
+                UnreadPictures.Note(picture, () => _ = picture.Value);
             return;
         }
         if (picture.Value is not { } drawing)
@@ -131,36 +124,6 @@ internal sealed class Artwork
             canvas.DrawPicture(drawing);
         else
             drawing.Playback(canvas);
-    }
-
-    /// <summary>True while a drawing on this thread is played only to find what it reads.</summary>
-    public static bool IsFindingUnread => _unread is not null;
-
-    /// <summary>While a drawing is played to find what it reads, notes one more picture to read, once.</summary>
-    public static void NoteUnread(object picture, Action read) => _unread?.TryAdd(picture, read);
-
-    /// <summary>
-    /// Plays a drawing over a canvas that keeps nothing, for the reading of each picture that it would draw and that is
-    /// not read yet; nothing is read. A fault is left for the drawing itself to meet.
-    /// </summary>
-    public static List<Action> UnreadBy(Action<SKCanvas> draw, SKSizeI size)
-    {
-        var unread = new Dictionary<object, Action>();
-        _unread = unread;
-        try
-        {
-            using var nowhere = new SKNoDrawCanvas(Math.Max(1, size.Width), Math.Max(1, size.Height));
-            draw(nowhere);
-        }
-        catch (Exception)
-        {
-            // Met again, and told, by the drawing.
-        }
-        finally
-        {
-            _unread = null;
-        }
-        return [.. unread.Values];
     }
 
     /// <summary>One layer, or the whole, in one dyeing, from the pack where it holds it, else from the markup.</summary>

@@ -34,7 +34,7 @@ internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Acti
     /// </summary>
     internal void ReadPartsBeside()
     {
-        var unread = Artwork.UnreadBy(Paint, new SKSizeI((int)Size.X, (int)Size.Y));
+        var unread = UnreadPictures.Of(Paint, new SKSizeI((int)Size.X, (int)Size.Y));
         if (unread.Count == 1)
             Attempt(unread[0]);
         else if (unread.Count > 1)

@@ -55,9 +55,9 @@ internal sealed class EmblemLayer
 
     private static void DrawCentred(SKCanvas canvas, Sprite sprite)
     {
-        if (Artwork.IsFindingUnread && sprite is SvgSprite picture)
+        if (UnreadPictures.AreSought && sprite is SvgSprite picture)
         {
-            Artwork.NoteUnread(picture, picture.ReadAhead);
+            UnreadPictures.Note(picture, picture.ReadAhead);
             return;
         }
         canvas.Translate(-sprite.Size.X / 2, -sprite.Size.Y / 2);
