@@ -100,15 +100,15 @@ public sealed class PicturePackTests : EngineTest
     public void APictureThePackHoldsIsNotReadFromItsMarkupAndOneItLacksIs()
     {
         var file = Svgs().First(file => file.Path.StartsWith("art/icons/", StringComparison.Ordinal));
-        var before = PicturePack.ReadFromMarkup.Count;
+        var before = PicturePack.ReadFromMarkup;
 
         var packed = SvgSprite.Parse(file.Stem, file.ReadText(), file.Path);
         PaintOnce(packed);
-        Assert.Equal(before, PicturePack.ReadFromMarkup.Count);
+        Assert.Equal(before, PicturePack.ReadFromMarkup);
 
         var changed = SvgSprite.Parse(file.Stem, file.ReadText().Replace("</svg>", "<g/></svg>"), file.Path);
         PaintOnce(changed);
-        Assert.Equal(before + 1, PicturePack.ReadFromMarkup.Count);
+        Assert.Equal(before + 1, PicturePack.ReadFromMarkup);
         Assert.Equal(packed.Size, changed.Size);
     }
 

@@ -23,7 +23,7 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
         var panel = Panel(0, 0, 100, 100);
         panel.Get<Image>().Sprite = sprite;
         DrawFor(0.5f);
-        var (pixels, fromMarkup) = (Painted(sprite), PicturePack.ReadFromMarkup.Count);
+        var (pixels, fromMarkup) = (Painted(sprite), PicturePack.ReadFromMarkup);
 
         panel.Active = false;
         DrawFor(11);
@@ -34,7 +34,7 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
         DrawFor(0.5f);
         Assert.Single(sprite.Rasters);
         Assert.Equal(pixels, Painted(sprite));
-        Assert.Equal(fromMarkup, PicturePack.ReadFromMarkup.Count);
+        Assert.Equal(fromMarkup, PicturePack.ReadFromMarkup);
     }
 
     void IDisposable.Dispose()

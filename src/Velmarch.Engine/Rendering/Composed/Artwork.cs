@@ -131,7 +131,7 @@ internal sealed class Artwork
     {
         if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
             return packed;
-        PicturePack.NoteReadFromMarkup($"{_file.Path}#{layer}");
+        PicturePack.NoteReadFromMarkup();
         return SvgPicture.ReadUnbounded(Markup(dyes, layer));
     }
 

@@ -40,10 +40,7 @@ internal sealed class PicturePack
     /// </summary>
     private static (ContentFile? File, PicturePack? Pack) _last;
 
-    /// <summary>How many pictures play has read from markup since the start: those the pack lacks.</summary>
     private static int _readFromMarkup;
-
-    private static string? _firstReadFromMarkup;
 
     private readonly string? _diskPath;
     private readonly byte[]? _bytes;
@@ -84,16 +81,11 @@ internal sealed class PicturePack
         }
     }
 
-    /// <summary>How many pictures were read from markup, those the pack lacks, and the file of the first.</summary>
-    public static (int Count, string? First) ReadFromMarkup =>
-        (Volatile.Read(ref _readFromMarkup), _firstReadFromMarkup);
+    /// <summary>How many pictures were read from markup since the start: those the pack lacks.</summary>
+    public static int ReadFromMarkup => Volatile.Read(ref _readFromMarkup);
 
     /// <summary>Notes a picture read from its markup.</summary>
-    public static void NoteReadFromMarkup(string file)
-    {
-        Interlocked.CompareExchange(ref _firstReadFromMarkup, file, null);
-        Interlocked.Increment(ref _readFromMarkup);
-    }
+    public static void NoteReadFromMarkup() => Interlocked.Increment(ref _readFromMarkup);
 
     /// <summary>The pack in that file, opened once; null for none.</summary>
     public static PicturePack? Of(ContentFile? file)

@@ -149,7 +149,7 @@ public sealed class SvgSprite : Sprite
             return packed.Read();
         if (markup is null)
             throw new ContentException(file, 1, "The pack of pictures no longer holds this picture.");
-        PicturePack.NoteReadFromMarkup(file);
+        PicturePack.NoteReadFromMarkup();
         return SvgPicture.Read(markup);
     }
 
