@@ -154,13 +154,12 @@ public sealed class SvgSprite : Sprite
     }
 
     /// <summary>
-    /// Lets go of the pictures read ahead, and read, that no sprite has taken for that many frames drawn, as those of a
-    /// station's screens that the camp reads as it opens, most of which are never visited; without allocating. A sprite
-    /// that asks for one later reads its own.
+    /// Lets go of the pictures read ahead that no sprite has taken for that many frames, as those of a station's screens
+    /// that the camp reads as it opens, most of which are never visited; without allocating. A sprite that asks for one
+    /// later reads its own.
     /// </summary>
-    internal static (int Count, long Bytes) LetGoOfUntaken(long frames)
+    internal static void LetGoOfUntaken(long frames)
     {
-        var (count, bytes) = (0, 0L);
         lock (Waiting)
         {
             foreach (var (file, ahead) in Ahead)
@@ -168,14 +167,9 @@ public sealed class SvgSprite : Sprite
                 if (Clock.Frame - ahead.Begun <= frames || !ahead.Drawing.IsValueCreated)
                     continue;
                 Ahead.Remove(file);
-                if (ahead.Drawing.Value is { } picture)
-                {
-                    (count, bytes) = (count + 1, bytes + picture.ApproximateBytesUsed);
-                    picture.Dispose();
-                }
+                ahead.Drawing.Value?.Dispose();
             }
         }
-        return (count, bytes);
     }
 
     /// <summary>True while a picture read ahead for that file waits for its sprite.</summary>
