@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using System.Runtime;
-using Quenbrook.Velmarch.Engine.Rendering;
 
 namespace Quenbrook.Velmarch.Engine.Timing;
 
@@ -9,13 +8,9 @@ namespace Quenbrook.Velmarch.Engine.Timing;
 /// first, are the likeliest to spend it, so its pause tends to land on the frame that can least afford one. A young
 /// collection's pause also grows with all that was made since the last, dead or alive, since it looks through all of
 /// it. So a frame whose own work left most of its time free collects instead, once a couple of MB have been made since
-/// the last collection: each pause stays short, and a busy frame after it starts with the allowance whole. Not while a
-/// vector picture is being read beside the game, until twice as much has been made: what the reading has made so far
-/// would all be kept, and copied, and the collection would take many times as long as it does once the reading is
-/// over; but where reading goes on for long, as beside the logo while the start reads ahead on several cores, the
-/// allowance runs out meanwhile, and the runtime's own collection then finds still more to copy, in whatever frame.
-/// Nor while collections are held off, as a start may hold them: a collection would end that, and look through all
-/// that was made meanwhile.
+/// the last collection: each pause stays short, and a busy frame after it starts with the allowance whole. Not while
+/// collections are held off, as a start may hold them: a collection would end that, and look through all that was made
+/// meanwhile.
 /// </summary>
 public static class SpareTime
 {
@@ -30,9 +25,6 @@ public static class SpareTime
     /// </summary>
     internal const long Enough = 2L << 20;
 
-    /// <summary>What may be made since the last collection while a vector picture is being read.</summary>
-    internal const long EnoughWhileReading = 2 * Enough;
-
     /// <summary>The young collections counted at the last frame's end, and what had been made by then.</summary>
     private static (int Collections, long Made) _last = (-1, 0);
 
@@ -44,20 +36,11 @@ public static class SpareTime
         var since = made - _last.Made;
         if (since < Enough || Stopwatch.GetTimestamp() - frameStarted >= Light)
             return;
-        if (since < EnoughWhileReading && SvgPicture.IsReading)
-            return;
         if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
             return;
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
         _last = (GC.CollectionCount(0), GC.GetTotalAllocatedBytes());
     }
-
-    /// <summary>
-    /// True while a light frame may not collect, since vector pictures are being read beside the game. What begins much
-    /// reading a piece at a time begins each piece a frame after this is over, so that what each piece made is collected
-    /// in between, in a light frame, rather than by the runtime in whatever frame its allowance runs out.
-    /// </summary>
-    public static bool IsHeldOff => SvgPicture.IsReading;
 
     /// <summary>
     /// While a cover hides the screen, as when a scene loads behind it, the whole heap is collected: what the scene

@@ -7,14 +7,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>Reads SVG markup into a picture.</summary>
 internal static class SvgPicture
 {
-    private static int _reading;
-
-    /// <summary>
-    /// True while a picture is being read on some thread. Reading one makes many times its markup's size in objects
-    /// that live until it ends, and a collection meanwhile keeps them all; see <see cref="Timing.SpareTime"/>.
-    /// </summary>
-    public static bool IsReading => Volatile.Read(ref _reading) > 0;
-
     /// <summary>
     /// The drawing alone, without the document, styles and scene that it was read through, which weigh many times
     /// more and would stay for as long as the picture does. Null when the markup draws nothing.
@@ -29,19 +21,6 @@ internal static class SvgPicture
     public static SKPicture? ReadUnbounded(string markup) => Read(markup, unbounded: true);
 
     private static SKPicture? Read(string markup, bool unbounded)
-    {
-        Interlocked.Increment(ref _reading);
-        try
-        {
-            return Record(markup, unbounded);
-        }
-        finally
-        {
-            Interlocked.Decrement(ref _reading);
-        }
-    }
-
-    private static SKPicture? Record(string markup, bool unbounded)
     {
         // Drawn straight into a picture: the library's viewer would hold the document, its model and its scene.
         if (SvgService.FromSvg(markup) is not { } document)

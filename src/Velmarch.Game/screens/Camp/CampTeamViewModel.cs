@@ -83,9 +83,8 @@ public sealed partial class CampTeamViewModel(
 
     /// <summary>
     /// The screens of the stations take long to show the first time, so spare cores read their pictures and compose
-    /// their figures while the camp is looked at; each layout is read on the game's thread, a frame after the pictures
-    /// before it are read, so that what each reading made is collected in a frame with time to spare, not all at once
-    /// as the camp opens. Nothing is painted for them yet: a station's screens are painted ahead once its talk opens
+    /// their figures while the camp is looked at; each layout is read on the game's thread a frame after the one
+    /// before it, so that their reading is not all done at once as the camp opens. Nothing is painted for them yet: a station's screens are painted ahead once its talk opens
     /// (<see cref="PaintScreensAhead"/>), since the camp's visitors are many and most are not called on. The keepers'
     /// pictures are held while the camp lasts, so that each is painted once however often its station is visited.
     /// </summary>
@@ -102,7 +101,7 @@ public sealed partial class CampTeamViewModel(
         }
         foreach (var screen in StationScreens)
         {
-            await AfterTheReadingBefore();
+            await WhileAlive.NextFrame();
             Template.ReadFilesAhead(screen);
         }
     }
@@ -115,12 +114,6 @@ public sealed partial class CampTeamViewModel(
     {
         foreach (var screen in ScreensOf.GetValueOrDefault(station, []).Where(CanOpen))
             Template.ReadAhead(screen, (KeeperPlace, KeeperOf(screen)));
-    }
-
-    private async Task AfterTheReadingBefore()
-    {
-        await WhileAlive.While(() => SpareTime.IsHeldOff);
-        await WhileAlive.NextFrame();
     }
 
     private Sprite? KeeperOf(string screen) =>
