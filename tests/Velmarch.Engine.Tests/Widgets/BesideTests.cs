@@ -13,8 +13,9 @@ public sealed class BesideTests : ScreenTest
     [InlineData(1500, 300, 1300, "Above,Left", 1192, 242)]
     // At the screen's right edge: it slides inward along its side, to the gap that it keeps from the edge.
     [InlineData(1800, 20, 100, "Above,Right", 1612, 128)]
-    // No side can be kept clear: the tip stands next to the icon on the first side.
-    [InlineData(1500, 300, 1300, "Above", 1400, 408)]
+    // No side can be kept clear: on the first side, the tip covers the least of the box that it can, as far along as
+    // it may go and still stand by the icon.
+    [InlineData(1500, 300, 1300, "Above", 1050, 408)]
     public void A_tip_stands_beside_its_subject_clear_of_what_must_stay_seen(
         float iconX,
         float iconY,
@@ -33,6 +34,28 @@ public sealed class BesideTests : ScreenTest
         tip.PlaceBeside(icon, [.. sides.Split(',').Select(Enum.Parse<Side>)], box);
 
         Assert.Equal(new Vector2(tipX, tipY), tip.ScreenRect().Min);
+    }
+
+    /// <summary>
+    /// A note right of its subject in a column too short for it, between a face that it must leave in view and a name
+    /// below: every spot covers one of them, so it covers the name, which weighs less, and hides it whole rather than
+    /// cut it.
+    /// </summary>
+    [Fact]
+    public void With_no_room_a_tip_covers_least_of_what_weighs_most_and_hides_a_name_whole_rather_than_cut_it()
+    {
+        var (face, name) = (new Rect(600, 520, 300, 200), new Rect(650, 300, 200, 40));
+
+        var (spot, isClear) = Beside.Spot(
+            new Rect(500, 500, 100, 100),
+            new Vector2(300, 200),
+            [Side.Right],
+            [new Seen(face, 20), new Seen(name)],
+            within: new Rect(0, 0, 1000, 800)
+        );
+
+        Assert.False(isClear);
+        Assert.Equal(new Rect(608, 292, 300, 200), spot);
     }
 
     [Fact]

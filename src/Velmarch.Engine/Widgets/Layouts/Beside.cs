@@ -1,5 +1,8 @@
 namespace Quenbrook.Velmarch.Engine.Widgets;
 
+/// <summary>A part of the screen that a tip leaves in view, and how much it weighs against others where it must cover some.</summary>
+public readonly record struct Seen(Rect Place, float Weight = 1);
+
 /// <summary>A side of what a tip explains.</summary>
 public enum Side
 {
@@ -14,7 +17,8 @@ public enum Side
 /// covering what must stay seen (what the caller names, and every part of the screen marked to be kept clear): passing
 /// it outward, or along the side, so long as the tip still stands within half its own size of that side's span. The
 /// first side where it then fits on the screen, no further than its own depth from its place next to the subject,
-/// holds it; else the side where it went least far; else the first side does, pressed inward from the edges.
+/// holds it; else the side where it went least far. Where no side has room, it stands where it covers least of what
+/// must stay seen, by area, still at its side: a tip over the corner of a card hides less than one over its face.
 /// What it would rather leave seen, such as the names of a tight grid's other cards, it passes too, but only while
 /// that keeps it within half its own width or height of its subject: a tip further off no longer reads as its subject's.
 /// A tip that explains a part of a dialog may be kept within the dialog, as within the screen.
@@ -84,9 +88,27 @@ public static class Beside
     /// <summary>
     /// Where a tip of that size stands beside <paramref name="at"/>, by the rule above but for the marked parts, which
     /// the caller adds to <paramref name="must"/> as it sees fit, and whether that spot leaves clear all that must stay
-    /// seen: when no side has room, the spot of the first side covers some of it.
+    /// seen: when no side has room, the spot covers the least of it that it can.
     /// </summary>
     public static (Rect Spot, bool IsClear) Spot(
+        Rect at,
+        Vector2 size,
+        IReadOnlyList<Side> sides,
+        IReadOnlyList<Rect> must,
+        IReadOnlyList<Rect> rather,
+        bool hangs = false,
+        Rect? within = null
+    )
+    {
+        if (ClearSpot(at, size, sides, must, rather, hangs, within) is { } clear)
+            return (clear, true);
+        var area = within ?? Screen.Area;
+        var spot = LeastCovering(sides, at, size, [.. must.Select(place => new Seen(place))], hangs, area);
+        return (new Rect(Inside((spot ?? Next(sides[0], at, size, hangs)).Min, size, area), size), false);
+    }
+
+    /// <summary>The same where it leaves clear all that must stay seen; null where no side has room.</summary>
+    public static Rect? ClearSpot(
         Rect at,
         Vector2 size,
         IReadOnlyList<Side> sides,
@@ -105,8 +127,243 @@ public static class Beside
                     .FirstOrDefault(spot => spot is { } s && Near(s.Place, at))
                     ?.Place;
         chosen ??= Nearest(sides.Select(side => SpotOn(side, at, size, must, hangs, area)));
-        var spot = chosen ?? Next(sides[0], at, size, hangs);
-        return (new Rect(Inside(spot.Min, size, area), size), chosen is not null);
+        return chosen is { } spot ? new Rect(Inside(spot.Min, size, area), size) : null;
+    }
+
+    /// <summary>
+    /// The same for parts that weigh unlike, such as what a lesson names against what is only marked to be kept clear:
+    /// where no spot leaves them all in view, the one that covers least of them, each counted as much as it weighs.
+    /// </summary>
+    public static (Rect Spot, bool IsClear) Spot(
+        Rect at,
+        Vector2 size,
+        IReadOnlyList<Side> sides,
+        IReadOnlyList<Seen> seen,
+        bool hangs = false,
+        Rect? within = null
+    )
+    {
+        var area = within ?? Screen.Area;
+        var clear = Nearest(
+            sides.Select(side => SpotOn(side, at, size, [.. seen.Select(one => one.Place)], hangs, area))
+        );
+        var spot = clear ?? LeastCovering(sides, at, size, seen, hangs, area) ?? Next(sides[0], at, size, hangs);
+        return (new Rect(Inside(spot.Min, size, area), size), clear is not null);
+    }
+
+    /// <summary>True when the spot stands on one of those sides of the subject, no further out than half its depth.</summary>
+    public static bool IsNear(Rect spot, Rect at, IReadOnlyList<Side> sides) =>
+        sides.Any(side =>
+        {
+            var across = side is Side.Above or Side.Below;
+            var outward = side switch
+            {
+                Side.Above => spot.Bottom - at.Top,
+                Side.Below => at.Bottom - spot.Top,
+                Side.Left => at.Left - spot.Right,
+                _ => spot.Left - at.Right,
+            };
+            return outward >= 0 && outward <= Gap + (across ? spot.Height : spot.Width) / 2 && AtSide(across, spot, at);
+        });
+
+    /// <summary>
+    /// How much of them the spot hides, each times what it weighs: the whole of one no larger than the spot, such as a
+    /// name or a face, since cut by a tip it is no longer in view; of a larger one, the area that it lies over.
+    /// </summary>
+    public static float Covered(Rect spot, IReadOnlyList<Seen> seen) => Hides(spot, seen, float.MaxValue).Covers;
+
+    /// <summary>
+    /// What <see cref="Covered"/> counts, and how much of those no larger than the spot that it lies over it leaves
+    /// showing beside it, since a name cut in two reads worse than one hidden whole; given up once it covers more than
+    /// <paramref name="most"/>.
+    /// </summary>
+    private static (float Covers, float Cut) Hides(Rect spot, IReadOnlyList<Seen> seen, float most)
+    {
+        var (covers, cut) = (0f, 0f);
+        for (var i = 0; i < seen.Count; i++)
+        {
+            var (place, weight) = seen[i];
+            if (Over(spot, place) is not (var over and > 0))
+                continue;
+            var whole = place.Width * place.Height;
+            if (whole <= spot.Width * spot.Height)
+                (covers, cut) = (covers + whole * weight, cut + (whole - over) * weight);
+            else
+                covers += over * weight;
+            if (covers > most)
+                break;
+        }
+        return (covers, cut);
+    }
+
+    /// <summary>The area of <paramref name="place"/> that the spot lies over.</summary>
+    private static float Over(Rect spot, Rect place) =>
+        Math.Max(0, Math.Min(spot.Right, place.Right) - Math.Max(spot.Left, place.Left))
+        * Math.Max(0, Math.Min(spot.Top, place.Top) - Math.Max(spot.Bottom, place.Bottom));
+
+    /// <summary>
+    /// Where no side has a spot clear of them all: of the spots whole on the screen and at their side, and no further
+    /// out than half the tip's depth where there are such, the one that covers least of them; of those that cover
+    /// alike, the one that leaves least of them cut, and then the first side's nearest. Further off, it would no longer read as its subject's. What a spot hides changes only where
+    /// it comes to or leaves one of them, so the spots tried are those a gap past an edge of one of them, the gap from
+    /// an edge of the area, or at an end of its side's reach. Null where the tip fits nowhere on the screen.
+    /// </summary>
+    private static Rect? LeastCovering(
+        IReadOnlyList<Side> sides,
+        Rect at,
+        Vector2 size,
+        IReadOnlyList<Seen> seen,
+        bool hangs,
+        Rect area
+    )
+    {
+        (Rect Place, bool Far, float Covers, float Cut, float Depths)? best = null;
+        foreach (var side in sides)
+        {
+            var home = Home(side, at, size, hangs, area);
+            var across = side is Side.Above or Side.Below;
+            var reach = Reach(side, at, size, home, area);
+            // The weightiest first, so that a spot that already hides more than the best is given up soon.
+            List<Seen> near =
+            [
+                .. seen.Where(one => one.Place.Width > 0 && one.Place.Overlaps(reach))
+                    .OrderByDescending(one => one.Weight * one.Place.Width * one.Place.Height),
+            ];
+            var (reachX, reachY) = across
+                ? ((at.Left - size.X * 1.5f, at.Right + size.X / 2), (float.MinValue, float.MaxValue))
+                : ((float.MinValue, float.MaxValue), (at.Bottom - size.Y * 1.5f, at.Top + size.Y / 2));
+            var xs = Meetings(
+                home.X,
+                size.X,
+                near.Select(one => (one.Place.Left, one.Place.Right)),
+                area.Left,
+                area.Right,
+                reachX
+            );
+            var ys = Meetings(
+                home.Y,
+                size.Y,
+                near.Select(one => (one.Place.Bottom, one.Place.Top)),
+                area.Bottom,
+                area.Top,
+                reachY
+            );
+            // Whole on the screen, out from the subject and at its side, each along its own axis.
+            List<float> lefts =
+            [
+                .. xs.Where(x =>
+                    x >= area.Left + Gap
+                    && x + size.X <= area.Right - Gap
+                    && side switch
+                    {
+                        Side.Left => x <= home.X,
+                        Side.Right => x >= home.X,
+                        _ => x <= at.Right + size.X / 2 && x + size.X >= at.Left - size.X / 2,
+                    }
+                ),
+            ];
+            List<float> bottoms =
+            [
+                .. ys.Where(y =>
+                    y >= area.Bottom + Gap
+                    && y + size.Y <= area.Top - Gap
+                    && side switch
+                    {
+                        Side.Above => y >= home.Y,
+                        Side.Below => y <= home.Y,
+                        _ => y <= at.Top + size.Y / 2 && y + size.Y >= at.Bottom - size.Y / 2,
+                    }
+                ),
+            ];
+            foreach (var x in lefts)
+            {
+                List<Seen> column = [.. near.Where(one => one.Place.Right > x && one.Place.Left < x + size.X)];
+                foreach (var y in bottoms)
+                {
+                    var spot = new Rect(x, y, size.X, size.Y);
+                    var (outward, along) = side switch
+                    {
+                        Side.Above => (y - home.Y, x - home.X),
+                        Side.Below => (home.Y - y, x - home.X),
+                        Side.Left => (home.X - x, y - home.Y),
+                        _ => (x - home.X, y - home.Y),
+                    };
+                    var rise = hangs && !across && along > 0 ? 2 * along : along;
+                    var depths = MathF.Sqrt(outward * outward + rise * rise) / (across ? size.Y : size.X);
+                    var far = outward > (across ? size.Y : size.X) / 2;
+                    if (best is { Far: false } && far)
+                        continue;
+                    var most = best is { } even && even.Far == far ? even.Covers + 1 : float.MaxValue;
+                    var (covers, cut) = Hides(spot, column, most);
+                    if (covers > most || best is { } was && Better(was, (far, covers, cut, depths)))
+                        continue;
+                    best = (spot, far, covers, cut, depths);
+                }
+            }
+        }
+        return best?.Place;
+    }
+
+    /// <summary>True when the first spot is no worse than the second: nearer its subject, covering less, cutting less of
+    /// what it covers, or nearer its place.</summary>
+    private static bool Better(
+        (Rect Place, bool Far, float Covers, float Cut, float Depths) one,
+        (bool Far, float Covers, float Cut, float Depths) other
+    )
+    {
+        if (one.Far != other.Far)
+            return !one.Far;
+        if (MathF.Abs(one.Covers - other.Covers) > 1)
+            return one.Covers < other.Covers;
+        if (MathF.Abs(one.Cut - other.Cut) > 1)
+            return one.Cut < other.Cut;
+        return one.Depths <= other.Depths;
+    }
+
+    /// <summary>The part of the screen that a spot on that side can lie in: out from its place next to the subject, and
+    /// within half its size of the subject's span along the side.</summary>
+    private static Rect Reach(Side side, Rect at, Vector2 size, Rect home, Rect area)
+    {
+        var (left, right) = (at.Left - size.X * 1.5f, at.Right + size.X * 1.5f);
+        var (bottom, top) = (at.Bottom - size.Y * 1.5f, at.Top + size.Y * 1.5f);
+        (left, bottom, right, top) = side switch
+        {
+            Side.Above => (left, home.Bottom, right, area.Top),
+            Side.Below => (left, area.Bottom, right, home.Top),
+            Side.Left => (area.Left, bottom, home.Right, top),
+            _ => (home.Left, bottom, area.Right, top),
+        };
+        return Rect.FromCorners(new(left, bottom), new(right, top));
+    }
+
+    /// <summary>
+    /// Where along one axis a spot of that length may start so that it passes one of the spans by the gap, or holds
+    /// it with the gap to spare, keeps the gap from an edge of the area or stands at an end of its reach; and where it
+    /// starts now.
+    /// </summary>
+    private static SortedSet<float> Meetings(
+        float now,
+        float length,
+        IEnumerable<(float Low, float High)> spans,
+        float areaLow,
+        float areaHigh,
+        (float Low, float High) reach
+    )
+    {
+        SortedSet<float> starts = [now, areaLow + Gap, areaHigh - Gap - length];
+        if (reach.Low > float.MinValue)
+            starts.UnionWith([reach.Low, reach.High]);
+        foreach (var (low, high) in spans)
+            starts.UnionWith([low - Gap - length, high + Gap, low - Gap, high + Gap - length]);
+        return starts;
+    }
+
+    /// <summary>The rectangle next to the subject on that side, moved along the side to lie whole on the screen.</summary>
+    private static Rect Home(Side side, Rect at, Vector2 size, bool hangs, Rect area)
+    {
+        var home = Next(side, at, size, hangs);
+        var slid = Inside(home.Min, size, area);
+        return side is Side.Above or Side.Below ? home with { X = slid.X } : home with { Y = slid.Y };
     }
 
     private static List<Rect> Rects(IReadOnlyList<Node> nodes) =>
@@ -137,10 +394,8 @@ public static class Beside
     /// </summary>
     private static Found? SpotOn(Side side, Rect at, Vector2 size, IReadOnlyList<Rect> clear, bool hangs, Rect area)
     {
-        var home = Next(side, at, size, hangs);
-        var slid = Inside(home.Min, size, area);
+        var home = Home(side, at, size, hangs, area);
         var across = side is Side.Above or Side.Below;
-        home = across ? home with { X = slid.X } : home with { Y = slid.Y };
         var (best, nearest) = ((Rect?)null, float.MaxValue);
         for (var i = -1; i < clear.Count; i++)
         {

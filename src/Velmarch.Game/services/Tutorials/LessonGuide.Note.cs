@@ -9,8 +9,17 @@ public sealed partial class LessonGuide
     /// <summary>Virtual pixels: a note is never made narrower than this to find room beside its frame.</summary>
     private const float NarrowestNote = 320;
 
-    /// <summary>Virtual pixels: how much narrower each width tried is than the last.</summary>
+    /// <summary>Virtual pixels: how much narrower, or wider, each width tried is than the last.</summary>
     private const float NarrowingStep = 20;
+
+    /// <summary>A note is made at most half again as wide as its file gives it, to take fewer lines.</summary>
+    private const float WidestNote = 1.5f;
+
+    /// <summary>
+    /// Where the note must cover something, what the lesson names and the frame count as many times their area as
+    /// what is only marked to be kept clear: the corner of a heading hides less than a mate's face.
+    /// </summary>
+    private const float NamedWeighs = 20;
 
     /// <summary>Virtual pixels: the least height of a note, which holds the tutor's head clear of its buttons.</summary>
     private const float ShortestNote = 200;
@@ -39,6 +48,9 @@ public sealed partial class LessonGuide
     private readonly List<Rect> _rather = [];
     private readonly List<Rect> _must = [];
 
+    /// <summary>Both, as they weigh where the note must cover some of them.</summary>
+    private readonly List<Seen> _seen = [];
+
     /// <summary>What the note was last placed and sized by, so that it is placed again only when that changes.</summary>
     private readonly List<Rect> _placedBy = [];
     private string? _placedWords;
@@ -49,7 +61,10 @@ public sealed partial class LessonGuide
 
     /// <summary>
     /// Beside the frame, at the note's own width where a side has room; else, where the frame and what must stay seen
-    /// leave no room enough, as when the frame holds nearly a whole screen's grid, as wide as the room they leave.
+    /// leave no room enough, as when the frame holds nearly a whole screen's grid, as wide as the room they leave, or
+    /// wider, in fewer lines, where a side lacks the height. Where no width leaves in view all that is marked to be
+    /// kept clear, the note may cover some of that; where none leaves in view what the lesson names, it stands where
+    /// it covers least, what the lesson names weighing most.
     /// </summary>
     private void StandNote(Node subject, Rect frame)
     {
@@ -72,20 +87,76 @@ public sealed partial class LessonGuide
         _placedBy.Clear();
         _placedBy.AddRange([.. _must, .. _rather]);
         _placedWords = Words.Value;
+        _seen.Clear();
+        _seen.AddRange([
+            .. _must.Select(part => new Seen(part, NamedWeighs)),
+            .. _rather.Select(part => new Seen(part)),
+        ]);
 
         if (_noteSize is null)
             (_noteSize, _noteType) = (Note.Size, Words.FontSize);
-        var (natural, sides) = (_noteSize.Value, (IReadOnlyList<Side>?)Sides ?? LevelFirst);
-        Fit(natural.X);
-        if (TryStand(frame, sides))
-            return;
-        for (var width = natural.X - NarrowingStep; width >= NarrowestNote; width -= NarrowingStep)
+        var (natural, sides) = (_noteSize.Value.X, (IReadOnlyList<Side>?)Sides ?? LevelFirst);
+        Fit(natural);
+        if (ClearOfAll(frame, sides) is { } whole)
         {
-            if (Fit(width) && TryStand(frame, sides))
-                return;
+            Stand(whole);
+            return;
         }
-        Fit(natural.X);
-        TryStand(frame, sides);
+        if (ClearOfNamed(frame, sides) is { } named)
+        {
+            // Rather than cover a marked part, a note of another width that has room as near.
+            var near = Widths(natural)
+                .Skip(1)
+                .Select(width => Fit(width) ? ClearOfAll(frame, sides) : null)
+                .FirstOrDefault(spot => spot is { } found && Apart(found, frame) <= Apart(named, frame));
+            if (near is null)
+                Fit(natural);
+            Stand(near ?? named);
+            return;
+        }
+        foreach (var width in Widths(natural).Skip(1))
+        {
+            if (Fit(width) && (ClearOfAll(frame, sides) ?? ClearOfNamed(frame, sides)) is { } spot)
+            {
+                Stand(spot);
+                return;
+            }
+        }
+        StandCoveringLeast(frame, sides, natural);
+    }
+
+    /// <summary>At the width, and in the spot, that covers least of what must stay seen, beside the frame first.</summary>
+    private void StandCoveringLeast(Rect frame, IReadOnlyList<Side> sides, float natural)
+    {
+        (float Width, Rect Spot, bool Far, float Covers)? least = null;
+        foreach (var width in Widths(natural))
+        {
+            if (!Fit(width) && width != natural)
+                continue;
+            var spot = Beside.Spot(frame, NoteOutline().Size, sides, _seen).Spot;
+            var (far, covers) = (!Beside.IsNear(spot, frame, sides), Beside.Covered(spot, _seen));
+            if (least is not { } was || !far && was.Far || far == was.Far && covers < was.Covers)
+                least = (width, spot, far, covers);
+        }
+        Fit(least?.Width ?? natural);
+        Stand(least?.Spot ?? Beside.Spot(frame, NoteOutline().Size, sides, _seen).Spot);
+    }
+
+    /// <summary>How far apart two places of the screen stand, edge to edge.</summary>
+    private static float Apart(Rect one, Rect other) =>
+        new Vector2(
+            Math.Max(0, Math.Max(one.Left - other.Right, other.Left - one.Right)),
+            Math.Max(0, Math.Max(one.Bottom - other.Top, other.Bottom - one.Top))
+        ).Length();
+
+    /// <summary>The widths tried, in turn: the note's own, then narrower, then wider.</summary>
+    private static IEnumerable<float> Widths(float natural)
+    {
+        yield return natural;
+        for (var width = natural - NarrowingStep; width >= NarrowestNote; width -= NarrowingStep)
+            yield return width;
+        for (var width = natural + NarrowingStep; width <= natural * WidestNote; width += NarrowingStep)
+            yield return width;
     }
 
     /// <summary>True for a marked part that nothing lies over, such as another screen or a panel's veil; the lesson aside.</summary>
@@ -122,29 +193,26 @@ public sealed partial class LessonGuide
     }
 
     /// <summary>
-    /// Moves the note, with what it carries beyond its box, to its spot; false where that covers what must stay seen.
-    /// Unlike a tip, it may stand further off to leave in view the parts of the screen that are marked to be kept clear.
+    /// Where the note, with what it carries beyond its box, stands at its present size leaving in view all that must
+    /// stay seen and all that is marked to be kept clear; null where no side has room. Unlike a tip, it may stand
+    /// further off to leave in view the parts of the screen that are marked to be kept clear.
     /// </summary>
-    private bool TryStand(Rect frame, IReadOnlyList<Side> sides)
+    private Rect? ClearOfAll(Rect frame, IReadOnlyList<Side> sides) =>
+        Beside.ClearSpot(frame, NoteOutline().Size, sides, [.. _must, .. _rather], []);
+
+    /// <summary>Where it leaves in view what must stay seen, on the side whose spot covers the fewest marked parts.</summary>
+    private Rect? ClearOfNamed(Rect frame, IReadOnlyList<Side> sides)
     {
-        var outline = NoteOutline();
-        var (spot, isClear) = Beside.Spot(frame, outline.Size, sides, [.. _must, .. _rather], []);
-        if (!isClear)
-        {
-            // Where no spot leaves all of them in view, the side whose spot covers the fewest.
-            var clear = sides
-                .Select(side => Beside.Spot(frame, outline.Size, [side], _must, _rather))
-                .Where(found => found.IsClear)
-                .Select(found => found.Spot)
-                .ToList();
-            (spot, isClear) =
-                clear.Count > 0
-                    ? (clear.MinBy(found => _rather.Count(part => part.Overlaps(found))), true)
-                    : Beside.Spot(frame, outline.Size, sides, _must, []);
-        }
-        Note.WorldPosition = Node.ScreenToWorld(spot.Min - outline.Min);
-        return isClear;
+        var size = NoteOutline().Size;
+        List<Rect> clear =
+        [
+            .. sides.Select(side => Beside.ClearSpot(frame, size, [side], _must, _rather)).OfType<Rect>(),
+        ];
+        return clear.Count > 0 ? clear.MinBy(found => _rather.Count(part => part.Overlaps(found))) : null;
     }
+
+    /// <summary>Moves the note so that what it carries beyond its box fills the spot.</summary>
+    private void Stand(Rect spot) => Note.WorldPosition = Node.ScreenToWorld(spot.Min - NoteOutline().Min);
 
     /// <summary>
     /// The note with what stands out of it, such as the tutor's head, about its pivot and at its full size, so that a

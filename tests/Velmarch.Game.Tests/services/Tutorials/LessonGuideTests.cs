@@ -1,6 +1,9 @@
+using Quenbrook.Velmarch.Game.Main.Events;
+using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Widgets;
 using Quenbrook.Velmarch.Game.World.Systems;
 using Quenbrook.Velmarch.Game.World.UI;
+using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 using Quenbrook.Velmarch.Workbench.Driving;
 using Quenbrook.Velmarch.Workbench.Gallery;
 
@@ -79,6 +82,16 @@ public sealed class LessonGuideTests : WorldTest
     /// <summary>Lessons of each kind of screen, with the day and the clicks that bring up what they speak of.</summary>
     private static readonly Dictionary<string, (int Date, Action<Driver> Reach)> Scenes = new()
     {
+        // Accept under the first mate's card, with his figure beside it: the note stood against the card's corner,
+        // over his feet, and now stands wider under the card's skills.
+        ["Day02_1"] = (
+            2,
+            driver =>
+            {
+                Bus.Publish(new AwardInfo { type = AwardType.Mate, data = BG_Role.Resolve("Bram") });
+                driver.Reach(AwardTactic.AcceptButton);
+            }
+        ),
         // The quests, in a list along the screen's left edge, under a heading whose first letter the frame lay over.
         ["Day01_2"] = (1, _ => { }),
         ["Day03_14"] = (3, _ => { }),
@@ -90,7 +103,8 @@ public sealed class LessonGuideTests : WorldTest
         ["Day02_4"] = (2, driver => driver.OpenFormation()),
         // The deck editor, whose frame holds nearly the whole grid.
         ["Day02_7"] = (2, driver => driver.Click("StatusUI/SkillBtn").Wait(1)),
-        // The camp's button in the map's corner, and the rumours beside a besieged town's name.
+        // The camp's button in the map's corner, and the rumours beside a besieged town's name, where the note stood
+        // over the downs.
         ["Day03_1"] = (3, _ => { }),
         ["Day03_13"] = (3, _ => { }),
         // Someone in the camp, and what they offer.
@@ -101,7 +115,7 @@ public sealed class LessonGuideTests : WorldTest
         ["Day03_8"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
         // Taking leave of the doctor, whose cure, the option that the note explains, stands above.
         ["Day02_10"] = (2, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Doctor").Wait(2)),
-        // The trader's stock, which fills the screen but for the trader at her stall.
+        // The trader's stock, which fills the screen but for the trader at her stall, whose face the note covered.
         ["Day03_4"] = (
             3,
             driver =>
@@ -128,6 +142,13 @@ public sealed class LessonGuideTests : WorldTest
                     .Click("btnss/nBtn/Button")
                     .Wait(2)
         ),
+    };
+
+    /// <summary>What a note hides whole, where no spot leaves in view all that its lesson names: the stall's name board
+    /// under the trader.</summary>
+    private static readonly Dictionary<string, string> HidesWhole = new()
+    {
+        ["Day03_4"] = "Shop-Normal/Shop_img_02_01",
     };
 
     public static TheoryData<string, MainLanguage> LessonsInBothLanguages =>
@@ -167,6 +188,15 @@ public sealed class LessonGuideTests : WorldTest
         {
             var part = SceneTree.Find(path);
             Assert.True(part is { ActiveInHierarchy: true }, $"{path} is not showing");
+            if (HidesWhole.GetValueOrDefault(lesson) == path)
+            {
+                var hidden = LessonGuide.Shown(part);
+                Assert.True(
+                    note.Contains(hidden.Min) && note.Contains(hidden.Max),
+                    $"note {note} cuts {path} {hidden}"
+                );
+                continue;
+            }
             Assert.False(
                 note.Overlaps(LessonGuide.Shown(part)),
                 $"note {note} covers {path} {LessonGuide.Shown(part)} by frame {LessonGuide.Outline(guide.Focus)}"
