@@ -130,7 +130,7 @@ public sealed class LessonGuideTests : WorldTest
         // Back, in the screen's corner.
         ["Day03_12"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
         // The recruits, beside the details of the one in the middle, which fill the right of the screen: the note
-        // leaves in view the recruit's figure and the button that hires.
+        // leaves in view the recruit's figure, the button that hires and the captain's face, which it lay over.
         ["Day03_7"] = (
             3,
             driver =>
