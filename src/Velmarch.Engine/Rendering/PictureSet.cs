@@ -26,6 +26,7 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
         Statics.OnReset(() =>
         {
             Held.Clear();
+            Freshened.Clear();
             _windowDrew = long.MinValue;
         });
 
@@ -92,13 +93,46 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     /// Reserves a picture that the branch comes to show only after it opens, as a card drawn into a hand, at the largest
     /// size on the screen, in virtual pixels, that it is shown at: the set shows once it is painted as well as what its
     /// branch shows first, and holds it as long as the rest. Made before the set first shows, as its screen is read; one
-    /// reserved later waits for the set's next showing. The reservations last as long as the set.
+    /// reserved while it shows, as by a list filled later, is begun by the next frame of a window and held once painted,
+    /// the set showing on meanwhile. The reservations last as long as the set.
     /// </summary>
     public void Reserve(Sprite sprite, Vector2 size)
     {
         size = Vector2.Abs(size);
-        if (size.X > 0 && size.Y > 0)
-            _reserved[sprite] = _reserved.TryGetValue(sprite, out var other) ? Vector2.Max(size, other) : size;
+        if (size.X <= 0 || size.Y <= 0)
+            return;
+        var had = _reserved.TryGetValue(sprite, out var other);
+        if (had && other.X >= size.X && other.Y >= size.Y)
+            return;
+        _reserved[sprite] = had ? Vector2.Max(size, other) : size;
+        // One reserved while the set shows, as what a list filled later lays, is painted now, ahead of its first frame.
+        if (IsReady)
+        {
+            _fresh[sprite] = _fresh.TryGetValue(sprite, out var fresh) ? Vector2.Max(size, fresh) : size;
+            if (!Freshened.Contains(this))
+                Freshened.Add(this);
+        }
+    }
+
+    /// <summary>What was reserved while the set showed and is not painted yet, each with its largest size.</summary>
+    private readonly Dictionary<Sprite, Vector2> _fresh = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>The sets that show with reservations not painted yet, which a window's frame begins and holds.</summary>
+    private static readonly List<PictureSet> Freshened = [];
+
+    /// <inheritdoc cref="Freshened"/>
+    internal static IReadOnlyList<PictureSet> Fresh => Freshened;
+
+    /// <summary>What was reserved while the set showed and is not found painted yet, each at its largest size.</summary>
+    internal IReadOnlyDictionary<Sprite, Vector2> FreshReserved => _fresh;
+
+    /// <summary>Told by a window's look of the reservations that it found painted, which the set now holds.</summary>
+    internal void Readied(List<Sprite> found)
+    {
+        foreach (var sprite in found)
+            _fresh.Remove(sprite);
+        if (_fresh.Count == 0)
+            Freshened.Remove(this);
     }
 
     /// <summary>
@@ -163,7 +197,12 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     }
 
     /// <summary>Lets go of the reservations, as a part that shows one story after another does before the next's.</summary>
-    public void ForgetReserved() => _reserved.Clear();
+    public void ForgetReserved()
+    {
+        _reserved.Clear();
+        _fresh.Clear();
+        Freshened.Remove(this);
+    }
 
     /// <summary>What the branch has reserved to show later, each picture with the largest size that it is shown at.</summary>
     public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
@@ -208,6 +247,8 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     internal void ShowsAgain()
     {
         IsReady = false;
+        _fresh.Clear(); // the look at its next showing readies all that it reserved
+        Freshened.Remove(this);
         if (!Held.Contains(this))
             Held.Add(this);
     }
@@ -225,6 +266,8 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     private void LetGo()
     {
         Held.Remove(this);
+        Freshened.Remove(this);
+        _fresh.Clear();
         foreach (var raster in _rasters)
             raster.Holders--;
         _rasters.Clear();

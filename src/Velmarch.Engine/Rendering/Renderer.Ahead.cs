@@ -41,12 +41,39 @@ public sealed partial class Renderer
             (_beneath, _looking) = (null, false);
         }
         loading?.Looked(Unready(looker));
+        ReadyFresh(looker);
         looker.Missing.AddRange(looker.Next);
         if (looker.Missing.Count > 0)
             Log.Guard(
                 looker.Missing,
                 static asked => RasterCache.PaintSideBySide(asked, until: Stopwatch.GetTimestamp())
             );
+    }
+
+    private readonly List<Sprite> _found = [];
+
+    /// <summary>
+    /// Begins what sets that show reserved since they showed, as a list filled later, and has each set hold those that
+    /// are painted already, so that no frame that draws one paints it.
+    /// </summary>
+    private void ReadyFresh(Painter looker)
+    {
+        var sets = PictureSet.Fresh;
+        for (var i = sets.Count - 1; i >= 0; i--)
+        {
+            var set = sets[i];
+            looker.Holder = set;
+            _found.Clear();
+            foreach (var (sprite, size) in set.FreshReserved)
+            {
+                var unready = Unready(looker);
+                looker.Reserve(sprite, size);
+                if (Unready(looker) == unready)
+                    _found.Add(sprite);
+            }
+            set.Readied(_found);
+        }
+        looker.Holder = null;
     }
 
     /// <summary>

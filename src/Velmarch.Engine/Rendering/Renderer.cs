@@ -72,7 +72,7 @@ public sealed partial class Renderer
             PictureSet.WindowDrew();
         FindCover(letterbox, StreamsPictures);
         var loading = StreamsPictures && _cover is not null ? LoadingCover.Over(_cover.Node) : null;
-        if (loading is not null || (StreamsPictures && PictureSet.Waiting.Count > 0))
+        if (loading is not null || (StreamsPictures && PictureSet.Waiting.Count + PictureSet.Fresh.Count > 0))
         {
             LookAhead(loading, width, height);
             FindCover(letterbox, StreamsPictures);

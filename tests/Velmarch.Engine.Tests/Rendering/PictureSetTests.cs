@@ -184,6 +184,32 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void APictureReservedWhileItsScreenShowsIsPaintedAheadOfItsFirstFrameAndHeldWhileTheScreenLasts()
+    {
+        Frame();
+        Assert.True(_set.IsReady);
+        var card = new Gated(Red, Gate);
+        _set.Reserve(card, new(100, 100));
+        Frame();
+        AssertWindow((50, 50, Green)); // the screen shows on meanwhile
+
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        Gate.Reset(); // a painting begun only now would not be done in time
+        FramesOf(20);
+        Panel(200, 0, 100, 100, _screen, "Card").Get<Image>().Sprite = card;
+        Frame();
+        AssertWindow((50, 50, Green), (250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+        Assert.Empty(PictureStats.LastShown.Painted);
+        Assert.Single(card.Paintings);
+        _screen.Active = false;
+        FramesOf(20);
+        Assert.Empty(card.Rasters);
+    }
+
+    [Fact]
     public void AnEffectReservedReadiesEachPieceAtTheLargestThatItsClipDrawsItSoThatNoLaterFramePaintsIt()
     {
         ContentFolder.Add(
@@ -357,6 +383,32 @@ public sealed class PictureSetTests : WindowTest
         }
         AssertWindow((250, 50, Blue));
         Assert.Equal((1, 1), (rest.Paintings.Count, hover.Paintings.Count));
+    }
+
+    [Fact]
+    public void AButtonLaidAfterItsScreenShowedHasItsOtherLooksPaintedBeforeThePointerComes()
+    {
+        Frame();
+        Assert.True(_set.IsReady);
+        var (rest, hover, pressed) = (new Gated(Red), new Gated(Blue, Gate), new Gated(Green, Gate));
+        var button = Panel(200, 0, 100, 100, _screen, "Button");
+        button.Get<Image>().Sprite = rest;
+        button.Add(new Button { HoverSprite = hover, PressedSprite = pressed });
+        Frame();
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+
+        Gate.Reset(); // a painting begun only now would not be done in time
+        FramesOf(20);
+        InputFeed.MovePointer(new(250, 50));
+        Frame();
+        AssertWindow((250, 50, Blue));
+        InputFeed.Press(PointerButton.Left);
+        Frame();
+        AssertWindow((250, 50, Green));
+        Assert.True(PictureStats.LastShown.IsWhole);
+        Assert.Equal((1, 1, 1), (rest.Paintings.Count, hover.Paintings.Count, pressed.Paintings.Count));
     }
 
     [Fact]
