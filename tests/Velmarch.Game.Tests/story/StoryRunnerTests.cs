@@ -221,6 +221,7 @@ public sealed class StoryRunnerTests : StoryTest
         var window = new WindowFrames(Driver);
 
         Driver.Tell("Tale").ReadLine();
+        Driver.Hover("SkipBtn/Button").Wait(0.2f).Press().Wait(0.2f).MoveTo(new(960, 1070)).Release();
         Driver.NextLine().Until("Menu/Response2").Wait(0.5f);
         Assert.Equal("So be it.", Driver.Respond(1).ReadLine());
         Driver.NextLine().Until(Driver.IsStoryOver, "the story is over");

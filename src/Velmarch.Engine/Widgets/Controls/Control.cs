@@ -140,9 +140,28 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
             painter.Inherited *= new Look(Rgba.White, Brightness: 1 + lift * (lift > 0 ? HoverLight : PressShade));
         if (!Moves)
             return;
-        var swell = Math.Min(MostSwell, MostSwellPixels / Math.Max(Node.Size.X, Node.Size.Y));
+        var swell = Swell;
         var center = Vector2.Transform(Node.Rect.Center, painter.LocalToWorld);
         painter.View = Matrix3x2.CreateScale(1 + lift * swell, center) * painter.View;
+    }
+
+    /// <summary>How much larger than its node it is drawn while hovered.</summary>
+    private float Swell => Math.Min(MostSwell, MostSwellPixels / Math.Max(Node.Size.X, Node.Size.Y));
+
+    /// <summary>
+    /// Reserves every look that it may show in the set of its screen, at the size that its target shows it at swollen,
+    /// so that the frame in which the pointer comes to it finds the look painted, however late it was laid.
+    /// </summary>
+    private void ReserveLooks(Image target)
+    {
+        if (Node.FindInParents<PictureSet>() is not { } set)
+            return;
+        var grown = Moves && !IsBackdrop && Node.Size is { X: > 0, Y: > 0 } ? 1 + Swell : 1;
+        foreach (var look in StateSprites)
+        {
+            if (look is not null)
+                set.Reserve(look, target.SizeShowing(look) * grown);
+        }
     }
 
     /// <summary>For a subclass that shows its states in a way of its own.</summary>
@@ -187,6 +206,10 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
             OnStateChanged(state);
         }
         if ((Target ?? Node.Find<Image>()) is { } target)
+        {
             (target.StateSprite, target.StyledBy) = (StateSprite, this);
+            if (IsActiveAndEnabled)
+                ReserveLooks(target);
+        }
     }
 }

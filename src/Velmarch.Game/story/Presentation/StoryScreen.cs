@@ -16,6 +16,7 @@ public sealed class StoryScreen : IService
         ConversationBG = canvas.Get<Image>("BG");
         ShowMask = canvas.Get<Image>("StoryMask");
         SkipBtn = canvas.Get("SkipBtn");
+        SkipBtn.GetOrAdd<PictureSet>(); // its own, as it stands outside the box: it holds its looks under the pointer
         MovieDialogue = canvas.Get("MovieDialogue");
         TitleCard = canvas.Get("XuZhangAni");
         Stage = scene.Get("StoryBG");
