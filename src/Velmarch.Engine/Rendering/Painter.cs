@@ -97,13 +97,25 @@ public sealed partial class Painter
         var area = new Rect(center - new Vector2(radius), new Vector2(radius * 2));
         if (Recorded(StrokeKind.Circle, null, area, look, 0, area))
             return;
-        if (GraphicsDevice.KindOf(Canvas) == CanvasKind.Device)
+        if (DrawsDiscs)
         {
             var reach = radius * DiscReach;
             DrawSprite(Disc, new Rect(center - new Vector2(reach), new Vector2(reach * 2)), look);
         }
         else if (Draws())
             Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));
+    }
+
+    /// <summary>True where circles are drawn from the disc's picture: on the device, and in a window's look at it.</summary>
+    private bool DrawsDiscs =>
+        GraphicsDevice.KindOf(Canvas) is CanvasKind.Device
+        || (Streams && GraphicsDevice.KindOf(Canvas) is CanvasKind.Nowhere);
+
+    /// <summary>Readies the disc that circles are drawn from at the size of the largest, as a spray's that grow.</summary>
+    internal void ReadyCircle(float radius)
+    {
+        if (DrawsDiscs && radius > 0)
+            Ready(Disc, new Vector2(radius * DiscReach * 2));
     }
 
     public void DrawLine(Vector2 from, Vector2 to, float width, in Look look)

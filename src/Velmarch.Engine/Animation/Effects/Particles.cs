@@ -77,8 +77,14 @@ public sealed class Particles : Drawable, IAnimated
     {
         var world = painter.LocalToWorld;
         // Each particle is drawn from the pixels of the largest, rather than painted anew as a larger one comes.
-        if (Sprite is not null && (_particles.Count > 0 || painter.LooksAhead))
-            painter.Ready(Sprite, Sprite.Size * (MathF.Max(Size.X, Size.Y) * MathF.Max(1, EndScale) / Sprite.Size.X));
+        var largest = MathF.Max(Size.X, Size.Y) * MathF.Max(1, EndScale);
+        if (_particles.Count > 0 || painter.LooksAhead)
+        {
+            if (Sprite is null)
+                painter.ReadyCircle(largest / 2);
+            else
+                painter.Ready(Sprite, Sprite.Size * (largest / Sprite.Size.X));
+        }
         foreach (var particle in _particles)
         {
             var age = particle.Age / particle.Life;
