@@ -163,6 +163,17 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     }
 
     /// <summary>
+    /// Reserves all that a widget made from the layout shows, its hidden nodes too, at the size that it takes where the
+    /// screen comes to lay it, in the parent: a list's entry or a marker that the screen lays as it goes.
+    /// </summary>
+    public void ReserveLaid(string template, Node parent)
+    {
+        var scale = parent.ScreenScale();
+        foreach (var (sprite, size) in Template.PicturesShown(template, hiddenToo: true))
+            Reserve(sprite, size * scale);
+    }
+
+    /// <summary>
     /// Reserves what the hidden images of a branch show, each at the size that it shows it at as the branch lies now,
     /// grown as its node says it grows:
     /// the parts that a screen opens as it goes, as an aiming arrow, but for those of a part that holds a set of its own,
@@ -207,9 +218,24 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     /// <summary>What the branch has reserved to show later, each picture with the largest size that it is shown at.</summary>
     public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
 
+    /// <summary>
+    /// True for a screen that comes to show its hidden parts as it is worked, as a tip or a light under the pointer:
+    /// each time it shows, what they show is reserved (<see cref="ReserveHidden"/>) as the branch lies when first looked
+    /// at, laid out and placed.
+    /// </summary>
+    public bool ReservesHidden { get; set; }
+
+    /// <summary>True once the hidden parts were reserved for the showing under way.</summary>
+    private bool _hiddenReserved;
+
     /// <summary>The reserved pictures, the first time that a look at the branch asks in that look; else null.</summary>
     internal Dictionary<Sprite, Vector2>? ReservedToLook()
     {
+        if (ReservesHidden && !_hiddenReserved)
+        {
+            _hiddenReserved = true;
+            ReserveHidden(Node);
+        }
         if (_look.Reserved || _reserved.Count == 0)
             return null;
         _look.Reserved = true;
@@ -246,11 +272,23 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     /// <summary>Holds the set back until a window's look finds its pictures ready, as each time it is enabled.</summary>
     internal void ShowsAgain()
     {
-        IsReady = false;
+        (IsReady, _hiddenReserved) = (false, false);
         _fresh.Clear(); // the look at its next showing readies all that it reserved
         Freshened.Remove(this);
         if (!Held.Contains(this))
             Held.Add(this);
+    }
+
+    /// <summary>
+    /// Holds the branch back again, while it stays enabled, until what it shows now is painted, as a figure that is set
+    /// to play another role's motions: it lets go of what it held, and holds what it shows anew.
+    /// </summary>
+    public void ShowsAnew()
+    {
+        if (!IsActiveAndEnabled)
+            return;
+        LetGo();
+        ShowsAgain();
     }
 
     protected override void OnDisabled()

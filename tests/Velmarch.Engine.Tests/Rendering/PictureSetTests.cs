@@ -257,6 +257,30 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void AScreenThatReservesItsHiddenPartsReadiesThemAsItFirstShowsLaidOutAndHoldsThem()
+    {
+        _set.ReservesHidden = true;
+        var tip = Panel(200, 0, 100, 100, _screen, "Tip");
+        var words = new Gated(Red, Gate);
+        tip.Get<Image>().Sprite = words;
+        tip.Active = false;
+        Frame();
+        Frame();
+        Assert.True(_set.IsHeld);
+
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        Gate.Reset(); // a painting begun only now would not be done in time
+        FramesOf(20);
+        tip.Active = true;
+        Frame();
+        AssertWindow((250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+        Assert.Single(words.Paintings);
+    }
+
+    [Fact]
     public void APartThatComesWithASetOfItsOwnWaitsForItsPicturesWhileItsScreenShowsOn()
     {
         var popup = Panel(200, 0, 100, 100, _screen, "Popup");

@@ -16,11 +16,14 @@ public abstract class UIViewResolver<TLayer>(IResourceLoader resourceLoader)
     protected override string ResourceName(Entity entity) =>
         entity.Add(new ResourceComponent($"{entity.Get<UIComponent>().UIName}.prefab")).ResourceName;
 
-    /// <summary>A screen shows in a window once its pictures are ready.</summary>
+    /// <summary>
+    /// A screen shows in a window once its pictures are ready, with what its hidden parts show, as a tip or a light
+    /// under the pointer, which it comes to show as it is worked.
+    /// </summary>
     protected override void OnViewCreated(Entity entity, Template template)
     {
         base.OnViewCreated(entity, template);
-        entity.Get<ViewComponent>().View?.GetOrAdd<PictureSet>();
+        entity.Get<ViewComponent>().View?.GetOrAdd<PictureSet>().ReservesHidden = true;
     }
 }
 
