@@ -69,6 +69,23 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void In_a_window_the_places_markers_pennants_and_bubbles_that_the_map_lays_for_its_day_come_painted()
+    {
+        var window = new WindowFrames(Driver);
+        OnMap(date: 3).Wait(2);
+        Driver.Click("LeftPanel/Ambush").Wait(1);
+
+        var map = Driver.Get("TaskUI");
+        var shown = map.FindAll<Image>(includeInactive: false)
+            .Where(image => !image.Node.IsWithin(map.Get("RightPanel")))
+            .Select(image => image.ShownSprite?.Name)
+            .OfType<string>()
+            .ToHashSet();
+        Assert.Contains("pin-verdigris", shown);
+        Assert.Empty(window.Painted.Concat(window.Amiss).Intersect(shown));
+    }
+
+    [Fact]
     public void Toasts_shown_at_once_stand_apart_under_the_hud_and_above_an_offers_buttons()
     {
         OnMap(date: 3).Click("Stage/Greywood").Until("RightPanel");

@@ -48,6 +48,21 @@ public sealed class MapBubble : Component
         }
     }
 
+    /// <summary>Reserves what a bubble shows in each of its looks, as the map lays them for its day.</summary>
+    public void ReserveLooks(PictureSet set)
+    {
+        set.ReserveLaid(UIConst.MapPrefabConst.Bubble, Node);
+        var scale = Node.ScreenScale();
+        foreach (var look in (BubbleLook[])[CampLook, EventLook, QuestLook, EliteLook, BossLook])
+        {
+            foreach (var (path, sprite) in look.Pictures)
+            {
+                if (Template.SizeShown(UIConst.MapPrefabConst.Bubble, path, sprite) is { } size)
+                    set.Reserve(sprite, size * scale);
+            }
+        }
+    }
+
     public void RemoveRandomEvent(IReadOnlyCollection<Node> buildings)
     {
         foreach (var entry in _bubbles.FindAll(entry => buildings.Contains(entry.Building)))
@@ -114,6 +129,17 @@ public sealed class MapBubble : Component
             bubble.Get<Image>("Describe/Star").Sprite = Load(Star);
             bubble.Get<Text>("Describe/Value").Value = $"{(int?)rank + 1}";
         }
+
+        /// <summary>Each picture that it puts in a bubble, with the path of the image that shows it.</summary>
+        public IEnumerable<(string Path, Sprite Sprite)> Pictures =>
+            Star is null
+                ? [("Image", Load($"Newmission_img_bubble_{Body}")), ("Type", Load($"Newmission_img_{Icon}"))]
+                :
+                [
+                    ("Image", Load($"Newmission_img_bubble_{Body}")),
+                    ("Type", Load($"Newmission_img_{Icon}")),
+                    ("Describe/Star", Load(Star)),
+                ];
 
         private static Sprite Load(string name) => AssetStore.Load<Sprite>($"Map.atlas[{name}]");
     }

@@ -27,7 +27,9 @@ public sealed partial class MapUIViewModel(
 
         // A story told over the camp waits for its look at the map, which must not leave it waiting for ever.
         WhileAlive.On<StoryCameraMoveEvent>(LookAt);
-        UpdateAllBuilding(Model.BeginLaying()).Forget();
+        var laying = UpdateAllBuilding(Model.BeginLaying());
+        laying.Forget();
+        ReservePictures(laying);
     }
 
     /// <summary>The places' names would stand behind a story's box and its teller, so they wait for it to go.</summary>

@@ -75,6 +75,9 @@ public sealed record OfferLook(string Marker, Rgba Tint, Rgba Spot)
     /// <summary>The panel's node that lights the picture in this kind's colour.</summary>
     public string Light { get; private init; } = "";
 
+    /// <summary>Every look that an offer on the story map can take, the camp's among them.</summary>
+    public static IEnumerable<OfferLook> Each => Enum.GetValues<Difficulty>().Select(Of).Concat([Side, Random, Camp]);
+
     public static OfferLook Of(BG_Events offered) => offered.f_IsSide ? Side : Random;
 
     public static OfferLook InFreeMode(BG_Events offered) =>
