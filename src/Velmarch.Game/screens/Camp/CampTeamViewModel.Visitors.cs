@@ -56,7 +56,11 @@ public sealed partial class CampTeamViewModel
         if (role is null)
             return;
 
-        CampRoleBKData.FigureOf(place).PlayIdle(role);
+        // The mate stands there once the frames of the motion are painted, unseen meanwhile.
+        var pictures = place.GetOrAdd<PictureSet>();
+        pictures.ForgetReserved();
+        CampRoleBKData.FigureOf(place).PlayIdle(role, pictures);
+        pictures.ShowsAnew();
         widget.RoleName.Follow(() => role.f_RoleName.Or(""));
     }
 

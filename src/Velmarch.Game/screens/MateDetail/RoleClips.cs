@@ -33,12 +33,31 @@ public static class RoleClips
         }
     }
 
+    private static SpriteClip? IdleOf(BG_Role role) =>
+        role.f_BasicRole?.f_Action?.GetValueOrDefault(ActionType.IdleRes) is { } idle
+            ? AssetStore.Load<SpriteClip>(idle)
+            : null;
+
     extension(SpriteAnimator animator)
     {
         public void PlayIdle(BG_Role role)
         {
-            if (role.f_BasicRole?.f_Action?.GetValueOrDefault(ActionType.IdleRes) is { } idle)
-                animator.PlayOnly(AssetStore.Load<SpriteClip>(idle));
+            if (IdleOf(role) is { } idle)
+                animator.PlayOnly(idle);
+        }
+
+        /// <summary>
+        /// Plays the role's idle, and reserves its frames, at the size that the animator shows them, in the pictures
+        /// given, which show once they are painted.
+        /// </summary>
+        public void PlayIdle(BG_Role role, PictureSet? pictures)
+        {
+            animator.PlayIdle(role);
+            if (pictures is null || IdleOf(role) is not { } idle)
+                return;
+            var toScreen = animator.Node.ScreenScale();
+            foreach (var frame in idle.Frames.OfType<Sprite>().Distinct())
+                pictures.Reserve(frame, frame.Size / frame.PixelsPerUnit * toScreen);
         }
 
         /// <summary>The glow in the colour of a quality.</summary>

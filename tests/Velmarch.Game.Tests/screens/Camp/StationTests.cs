@@ -50,6 +50,26 @@ public sealed class StationTests : CampTest
     }
 
     [Fact]
+    public void In_a_window_the_mates_by_the_fire_stand_there_painted_from_the_camps_first_frame()
+    {
+        var window = new WindowFrames(Driver);
+        InCamp(() => Belongings.AddMates("Bram", "Sable")).Wait(2);
+        var seated = false;
+        for (var draw = 0; !seated; draw++)
+        {
+            Assert.True(draw < 100, "The visitors never came.");
+            CommonService.refCampRole = true;
+            Driver.Click(Back).Wait(1);
+            window.Painted.Clear();
+            window.Amiss.Clear();
+            Driver.Click(CampShortcuts.CampButton).Wait(1);
+            seated = Driver.Sees("Visit1/BGName");
+        }
+
+        Assert.Equal([], window.Painted.Concat(window.Amiss).Distinct());
+    }
+
+    [Fact]
     public void The_endless_camp_has_four_stations_and_no_exclusive_shop()
     {
         Driver
