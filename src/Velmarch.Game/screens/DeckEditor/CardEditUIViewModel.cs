@@ -33,7 +33,31 @@ public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemServi
     {
         View.InputMessage.Node.Active = false;
         Events.Command(StatusEvent.Update, StatusEvent.ShowBackBtn);
+        ReserveCards();
         SelectCardGroup(Groups.f_ActiveIndex);
+    }
+
+    /// <summary>
+    /// Reserves the face of every card of the run, with the glow of a card pressed, at the size that the panel shows
+    /// cards at, so that a group chosen later, or the one-use cards, show whole from their first frame.
+    /// </summary>
+    private void ReserveCards()
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        var scale = View.Cards.Parent.ScreenScale() * SetCardData.RestingScale;
+        var faces = CommonService
+            .GetPlayerSkillCards()
+            .Select(owned => owned.f_Skill)
+            .OfType<BG_Skill>()
+            .Distinct()
+            .SelectMany(SetupSkillData.PicturesOf)
+            .Concat(SetupSkillData.LooksToCome);
+        foreach (var (path, sprite) in faces)
+        {
+            if (Template.SizeShown(UIConst.NewCardPrefabConst.SkillNode, path, sprite) is { } size)
+                set.Reserve(sprite, size * scale);
+        }
     }
 
     /// <summary>Goes back to what is stored, dropping any clicks since.</summary>

@@ -6,6 +6,9 @@ public sealed class ReusedItems<TItem>(Node parent, string template)
 {
     private readonly List<TItem> _items = [];
 
+    /// <summary>Where the items stand.</summary>
+    public Node Parent => parent;
+
     /// <summary>The items of the latest fill.</summary>
     public IReadOnlyList<TItem> InUse { get; private set; } = [];
 
