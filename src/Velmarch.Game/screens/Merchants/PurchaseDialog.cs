@@ -26,6 +26,7 @@ public sealed class PurchaseDialog : Component
     /// <param name="onAnswer">Is told once, with true for a purchase.</param>
     public void Open(Ware ware, Vector2 shelf, bool canAfford, Action<bool> onAnswer)
     {
+        ReserveComing();
         Node.Active = true;
         (_shelf, Decorate.Scale) = (shelf, Vector2.Zero);
         DecorateValue.Value = GameText.Get("BuyCard", ware.Price, ware.Name);
@@ -45,6 +46,24 @@ public sealed class PurchaseDialog : Component
             Decorate.TweenScale(1, GrowSeconds);
             DisplayCard.ShowCardDetail();
         }
+    }
+
+    /// <summary>True once what the dialog brings in after its card is reserved.</summary>
+    private bool _reserved;
+
+    /// <summary>
+    /// The dialog shows once its card is painted, at the size that it is lifted to; the question, which grows from
+    /// nothing, and the light behind the card, which come once it arrives, are reserved as they are laid.
+    /// </summary>
+    private void ReserveComing()
+    {
+        if (_reserved)
+            return;
+        _reserved = true;
+        var set = Node.GetOrAdd<PictureSet>();
+        set.ReserveShown(Decorate);
+        set.ReserveShown(StoreParticle);
+        DisplayCard.Node.Grows = LiftedScale / SetCardData.RestingScale;
     }
 
     /// <summary>Closes at once, unanswered.</summary>
