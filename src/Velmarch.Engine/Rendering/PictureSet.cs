@@ -188,12 +188,15 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
         }
     }
 
-    /// <summary>How much larger than now code comes to draw the node, as its own and its parents' growths say.</summary>
+    /// <summary>
+    /// How much larger than now code comes to draw the node, as its own and its parents' growths say, and the swell
+    /// of the controls that hold it under the pointer, at its most, as a hidden branch is not laid out yet.
+    /// </summary>
     private static float GrowthOf(Node node)
     {
         var growth = 1f;
         for (var above = node; above is not null; above = above.Parent)
-            growth *= above.Grows;
+            growth *= above.Grows * (above.Find<Control>()?.MostSwellsTo ?? 1);
         return growth;
     }
 

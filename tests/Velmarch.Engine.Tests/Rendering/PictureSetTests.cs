@@ -238,7 +238,7 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
-    public void AScreenReservesWhatItsHiddenPartsShowButLeavesAPartWithASetOfItsOwnToReadyItself()
+    public void AScreenReservesWhatItsHiddenPartsShowAsLargeAsTheyComeButLeavesAPartWithASetOfItsOwnToReadyItself()
     {
         var arrow = Panel(200, 0, 100, 50, _screen, "Arrow");
         var aim = new Gated(Red);
@@ -248,12 +248,19 @@ public sealed class PictureSetTests : WindowTest
         popup.Get<Image>().Sprite = new Gated(Blue);
         popup.Add<PictureSet>();
         popup.Active = false;
+        var plate = Panel(600, 0, 100, 100, _screen, "Plate");
+        plate.Add(new Button());
+        var potion = new Gated(Green);
+        Panel(0, 0, 50, 50, plate, "Icon").Get<Image>().Sprite = potion;
+        plate.Active = false;
 
         _set.ReserveHidden(_screen);
 
         var readied = Assert.Single(_set.Reserved, reserved => reserved.Key == aim).Value;
         Assert.Equal((120f, 60f), (MathF.Round(readied.X, 3), MathF.Round(readied.Y, 3)));
-        Assert.Single(_set.Reserved);
+        var swollen = Assert.Single(_set.Reserved, reserved => reserved.Key == potion).Value; // as under the pointer
+        Assert.Equal((52.5f, 52.5f), (MathF.Round(swollen.X, 3), MathF.Round(swollen.Y, 3)));
+        Assert.Equal(2, _set.Reserved.Count);
     }
 
     [Fact]

@@ -76,8 +76,9 @@ public sealed class StoryMapTests : WorldTest
         Driver.Click("LeftPanel/Ambush").Wait(1);
 
         var map = Driver.Get("TaskUI");
-        var shown = map.FindAll<Image>(includeInactive: false)
-            .Where(image => !image.Node.IsWithin(map.Get("RightPanel")))
+        // The notice of the camp's stations shares its icons with the camp's props, which the map's world draws.
+        var shown = ((string[])["Stage", "LeftPanel", "Bubble"])
+            .SelectMany(part => map.Get(part).FindAll<Image>(includeInactive: false))
             .Select(image => image.ShownSprite?.Name)
             .OfType<string>()
             .ToHashSet();

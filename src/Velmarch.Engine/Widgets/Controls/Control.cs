@@ -148,6 +148,12 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
     /// <summary>How much larger than its node it is drawn while hovered.</summary>
     private float Swell => Math.Min(MostSwell, MostSwellPixels / Math.Max(Node.Size.X, Node.Size.Y));
 
+    /// <summary>The scale that its branch comes to under the pointer.</summary>
+    internal float SwellsTo => Moves && !IsBackdrop && Node.Size is { X: > 0, Y: > 0 } ? 1 + Swell : 1;
+
+    /// <summary>The most that its branch may come to under the pointer, whatever size a layout gives it once shown.</summary>
+    internal float MostSwellsTo => Moves ? 1 + MostSwell : 1;
+
     /// <summary>
     /// Reserves every look that it may show in the set of its screen, at the size that its target shows it at swollen,
     /// so that the frame in which the pointer comes to it finds the look painted, however late it was laid.
@@ -156,11 +162,10 @@ public abstract class Control : Component, IPressHandler, IReleaseHandler, IHove
     {
         if (Node.FindInParents<PictureSet>() is not { } set)
             return;
-        var grown = Moves && !IsBackdrop && Node.Size is { X: > 0, Y: > 0 } ? 1 + Swell : 1;
         foreach (var look in StateSprites)
         {
             if (look is not null)
-                set.Reserve(look, target.SizeShowing(look) * grown);
+                set.Reserve(look, target.SizeShowing(look) * SwellsTo);
         }
     }
 
