@@ -22,6 +22,8 @@ public sealed class WindowFrames
             window.Draw(nowhere, 1920, 1080);
             Amiss.AddRange(PictureStats.LastShown.Amiss.Select(drawing => drawing.Sprite.Name));
             Painted.AddRange(PictureStats.LastShown.Painted.Select(sprite => sprite.Name));
+            Unready.UnionWith(PictureStats.LastShown.Amiss.Select(drawing => drawing.Sprite));
+            Unready.UnionWith(PictureStats.LastShown.Painted);
             var due = TimeSpan.FromSeconds(++frames / (double)Clock.FramesPerSecond) - clock.Elapsed;
             if (due > TimeSpan.Zero)
                 Thread.Sleep(due);
@@ -31,4 +33,7 @@ public sealed class WindowFrames
     public List<string> Amiss { get; } = [];
 
     public List<string> Painted { get; } = [];
+
+    /// <summary>The sprites themselves of those drawn amiss or painted, where two pictures may share a name.</summary>
+    public HashSet<Sprite> Unready { get; } = new(ReferenceEqualityComparer.Instance);
 }

@@ -76,14 +76,13 @@ public sealed class StoryMapTests : WorldTest
         Driver.Click("LeftPanel/Ambush").Wait(1);
 
         var map = Driver.Get("TaskUI");
-        // The notice of the camp's stations shares its icons with the camp's props, which the map's world draws.
         var shown = ((string[])["Stage", "LeftPanel", "Bubble"])
             .SelectMany(part => map.Get(part).FindAll<Image>(includeInactive: false))
-            .Select(image => image.ShownSprite?.Name)
-            .OfType<string>()
-            .ToHashSet();
-        Assert.Contains("pin-verdigris", shown);
-        Assert.Empty(window.Painted.Concat(window.Amiss).Intersect(shown));
+            .Select(image => image.ShownSprite)
+            .OfType<Sprite>()
+            .ToList();
+        Assert.Contains("pin-verdigris", shown.Select(sprite => sprite.Name));
+        Assert.Empty(window.Unready.Intersect(shown).Select(sprite => sprite.Name));
     }
 
     [Fact]
