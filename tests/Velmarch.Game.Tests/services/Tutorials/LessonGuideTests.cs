@@ -97,8 +97,8 @@ public sealed class LessonGuideTests : WorldTest
         ["Day03_14"] = (3, _ => { }),
         // The offer of a quest, whose panel stands at the screen's right.
         ["Day01_3"] = (1, driver => driver.Click("LeftPanel/Footpads").Wait(1)),
-        // The team editor, where the note stood over the ultimate's text, and over the row of companions and the
-        // figure that it told the player to click.
+        // The team editor, where the note stood over the ultimate's text and the portrait of the mate in the details,
+        // and over the row of companions and the figure that it told the player to click.
         ["Day02_3"] = (2, driver => driver.OpenFormation()),
         ["Day02_4"] = (2, driver => driver.OpenFormation()),
         // The deck editor, whose frame holds nearly the whole grid.
