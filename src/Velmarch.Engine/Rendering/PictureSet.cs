@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Animation;
+
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
@@ -183,8 +185,22 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     {
         foreach (var image in branch.FindAll<Image>())
         {
-            if (!image.Node.ActiveInHierarchy && image.ShownSprite is { } sprite && !HasSetOfItsOwn(image.Node, branch))
-                Reserve(sprite, image.SizeShowing(sprite) * GrowthOf(image.Node));
+            if (
+                image.Node.ActiveInHierarchy
+                || image.ShownSprite is not { } sprite
+                || HasSetOfItsOwn(image.Node, branch)
+            )
+                continue;
+            var growth = GrowthOf(image.Node);
+            Reserve(sprite, image.SizeShowing(sprite) * growth);
+            // And every frame that the animator on it may come to play there.
+            image
+                .Node.Find<SpriteAnimator>()
+                ?.EachToCome(
+                    sprite,
+                    (Set: this, image, growth),
+                    static (other, call) => call.Set.Reserve(other, call.image.SizeShowing(other) * call.growth)
+                );
         }
     }
 

@@ -253,6 +253,11 @@ public sealed class PictureSetTests : WindowTest
         var potion = new Gated(Green);
         Panel(0, 0, 50, 50, plate, "Icon").Get<Image>().Sprite = potion;
         plate.Active = false;
+        var glow = Panel(800, 0, 100, 100, _screen, "Glow");
+        var (dim, bright) = (new Gated(Red), new Gated(Blue));
+        glow.Get<Image>().Sprite = dim;
+        glow.Add(new SpriteAnimator { Clips = [new("shine", [dim, bright])] });
+        glow.Active = false;
 
         _set.ReserveHidden(_screen);
 
@@ -260,7 +265,8 @@ public sealed class PictureSetTests : WindowTest
         Assert.Equal((120f, 60f), (MathF.Round(readied.X, 3), MathF.Round(readied.Y, 3)));
         var swollen = Assert.Single(_set.Reserved, reserved => reserved.Key == potion).Value; // as under the pointer
         Assert.Equal((52.5f, 52.5f), (MathF.Round(swollen.X, 3), MathF.Round(swollen.Y, 3)));
-        Assert.Equal(2, _set.Reserved.Count);
+        Assert.Contains(bright, _set.Reserved.Keys); // a frame that its animator comes to show
+        Assert.Equal(4, _set.Reserved.Count);
     }
 
     [Fact]
