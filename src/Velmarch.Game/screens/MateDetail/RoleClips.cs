@@ -20,7 +20,8 @@ public static class RoleClips
             if (FigureOf(role) is not { } skeleton)
                 return false;
 
-            figure.Load(AssetStore.Load<Template>(skeleton));
+            // It stands there once its pictures are painted, as a figure composed anew shows nothing before.
+            figure.Load(AssetStore.Load<Template>(skeleton)).GetOrAdd<PictureSet>();
             figure.Play(Resting, loop: true);
             return true;
         }

@@ -59,6 +59,7 @@ public sealed class PortraitView(Node root)
             Skeleton.Show(role);
         }
         root.Scale = new(isFront ? FrontScale : SideScale);
+        root.Grows = FrontScale / root.Scale.X; // a place beside comes to the front as the carousel turns
         Animator.Node.Active = isFront;
         Skeleton.Node.Active = isFront && _hasFigure;
         Image.Node.Active = !Skeleton.Node.Active;

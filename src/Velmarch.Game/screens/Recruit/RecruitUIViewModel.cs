@@ -79,7 +79,24 @@ public sealed partial class RecruitUIViewModel(
     {
         View.Carousel.SetupRoleDisplayList(Model.IsRecalling ? Recall.NewSetRecallList() : store.GetPubResult());
         View.LeftArrowBtn.Node.Active = View.RightArrowBtn.Node.Active = View.Carousel.DisplayList.Count > 1;
+        ReserveDetails();
         ShowFront();
+    }
+
+    /// <summary>
+    /// Lays out the details of each mate on offer in turn, before the front one's, and reserves what they show, so
+    /// that the carousel brings each to the front with its details painted.
+    /// </summary>
+    private void ReserveDetails()
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        foreach (var entry in View.Carousel.DisplayList)
+        {
+            View.RoleMateDetail.UpdateDetail(entry);
+            View.RoleMateDetail.SetPop(entry);
+            set.ReserveShown(View.RoleMateDetail.Node);
+        }
     }
 
     private void ShowFront()

@@ -57,6 +57,29 @@ public sealed class PubTests : CampTest
     }
 
     [Fact]
+    public void In_a_window_the_carousel_brings_each_mate_to_the_front_with_its_glow_and_figure_painted()
+    {
+        var window = new WindowFrames(Driver);
+        InPub().Wait(1);
+        window.Unready.Clear(); // of the camp's opening
+        window.Painted.Clear();
+        window.Amiss.Clear();
+        Driver.Click("btn-RightArrow").Wait(1).Click("btn-RightArrow").Wait(1);
+
+        var list = Driver.Get("RecruitUI");
+        var shown = list.FindAll<Image>(includeInactive: false)
+            .Select(image => image.ShownSprite)
+            .OfType<Sprite>()
+            .Concat(
+                list.FindAll<SpriteAnimator>()
+                    .SelectMany(glow => glow.Clips.OfType<SpriteClip>().SelectMany(clip => clip.Frames))
+                    .OfType<Sprite>()
+            )
+            .ToList();
+        Assert.Empty(window.Unready.Intersect(shown).Select(sprite => sprite.Name));
+    }
+
+    [Fact]
     public void The_question_covers_the_pub_and_the_price_is_checked_again()
     {
         InPub().Click("btn-employ");
