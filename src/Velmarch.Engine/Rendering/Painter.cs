@@ -33,6 +33,9 @@ public sealed partial class Painter
 
     private static Sprite Disc => _disc ??= SvgSprite.Parse("disc", DiscMarkup, "disc.svg");
 
+    /// <summary>The picture that a window draws a circle of that radius from, and the size that it draws it at.</summary>
+    internal static (Sprite Disc, Vector2 Size) DiscFor(float radius) => (Disc, new Vector2(radius * DiscReach * 2));
+
     private readonly SKPaint _paint = new() { StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private Matrix3x2 _toDevice;
 

@@ -153,14 +153,15 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
 
     /// <summary>
     /// Reserves what the images of a branch show, each at the size that it shows it at as the branch lies now, shown
-    /// or hidden: a part that its screen opens as it goes, as a panel that comes up with a line.
+    /// or hidden, grown as its node says it grows: a part that its screen opens as it goes, as a panel that comes up
+    /// with a line, or parts that code shows by turns, as a light that goes out and comes back.
     /// </summary>
     public void ReserveShown(Node branch)
     {
         foreach (var image in branch.FindAll<Image>())
         {
             if (image.ShownSprite is { } sprite)
-                Reserve(sprite, image.SizeShowing(sprite));
+                Reserve(sprite, image.SizeShowing(sprite) * GrowthOf(image.Node));
         }
     }
 
@@ -174,6 +175,34 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
         foreach (var (sprite, size) in Template.PicturesShown(template, hiddenToo: true))
             Reserve(sprite, size * scale);
     }
+
+    /// <summary>
+    /// Reserves all that a branch built apart shows, as an effect or a floating number that its screen puts in later:
+    /// its images, the pictures that its texts name and the sparks of its sprays, each at the largest that the branch
+    /// draws it, the branch's root drawn at <paramref name="rootOnScreen"/> times its own scale.
+    /// </summary>
+    public void ReserveBuilt(Node root, Vector2 rootOnScreen)
+    {
+        foreach (var image in root.FindAll<Image>())
+        {
+            if (image.ShownSprite is { } sprite)
+                Reserve(sprite, image.Node.Size * ScaleWithin(image.Node, root) * rootOnScreen);
+        }
+        foreach (var text in root.FindAll<Text>())
+        {
+            foreach (var picture in text.Sprites?.Sprites ?? [])
+                Reserve(picture, text.PictureSize(picture) * ScaleWithin(text.Node, root) * rootOnScreen);
+        }
+        foreach (var spray in root.FindAll<Particles>())
+        {
+            var sprite = spray.Sprite ?? Painter.DiscFor(spray.LargestDrawn.X / 2).Disc;
+            var size = spray.Sprite is null ? Painter.DiscFor(spray.LargestDrawn.X / 2).Size : spray.LargestDrawn;
+            Reserve(sprite, size * ScaleWithin(spray.Node, root) * rootOnScreen);
+        }
+    }
+
+    private static Vector2 ScaleWithin(Node node, Node root) =>
+        node == root || node.Parent is not { } parent ? node.Scale : node.Scale * ScaleWithin(parent, root);
 
     /// <summary>
     /// Reserves what the hidden images of a branch show, each at the size that it shows it at as the branch lies now,

@@ -76,8 +76,15 @@ public sealed partial class Node
     internal Vector2 MotionScale { get; set; }
 
     /// <summary>
+    /// The largest scale that a motion which may play on it later gives it, along each axis, as a feedback's that
+    /// springs from nothing: told as the player that may play it is enabled, so that a look readies it grown.
+    /// </summary>
+    internal Vector2 ScaleToCome { get; set; }
+
+    /// <summary>
     /// How much larger than its layout and motions make it it may come to be drawn, as a card that grows under the
-    /// pointer: its pictures are readied that much larger, so that they need no painting as it grows.
+    /// pointer: its pictures are readied that much larger, so that they need no painting as it grows. A node that its
+    /// layout lays at nothing along an axis, for code to spring it open, grows so much from its full size there.
     /// </summary>
     public float Grows { get; set; } = 1;
 
@@ -91,10 +98,17 @@ public sealed partial class Node
     /// As <see cref="LocalMatrix"/>, at the largest scale that its motions and <see cref="Grows"/> give it, the way its
     /// pictures are readied.
     /// </summary>
-    internal Matrix3x2 GrownMatrix =>
-        MotionScale == Vector2.Zero && Grows == 1
-            ? LocalMatrix
-            : MatrixAt(new Vector2(Largest(Scale.X, MotionScale.X), Largest(Scale.Y, MotionScale.Y)) * Grows);
+    internal Matrix3x2 GrownMatrix
+    {
+        get
+        {
+            if (MotionScale == Vector2.Zero && ScaleToCome == Vector2.Zero && Grows == 1)
+                return LocalMatrix;
+            var motion = Vector2.Max(MotionScale, ScaleToCome);
+            var rest = Grows == 1 ? Scale : new Vector2(Scale.X == 0 ? 1 : Scale.X, Scale.Y == 0 ? 1 : Scale.Y);
+            return MatrixAt(new Vector2(Largest(rest.X, motion.X), Largest(rest.Y, motion.Y)) * Grows);
+        }
+    }
 
     /// <summary>The larger magnitude, on the side that the scale mirrors to.</summary>
     private static float Largest(float scale, float motion) =>

@@ -95,9 +95,10 @@ public sealed class Image : Graphic, ISpriteHolder
 
     public override void Draw(Painter painter)
     {
-        if ((Alpha <= 0 && !painter.LooksAhead) || FillAmount == 0 || Node.Size is not { X: > 0, Y: > 0 })
+        if (((Alpha <= 0 || FillAmount == 0) && !painter.LooksAhead) || Node.Size is not { X: > 0, Y: > 0 })
             return;
-        var partly = FillAmount < 1;
+        // A look ahead readies an empty gauge's picture as it comes to show it, filling.
+        var partly = FillAmount is < 1 and > 0;
         var look = new Look(Color, Grey, Flash, Brightness, Additive, Blur);
         if (partly)
         {

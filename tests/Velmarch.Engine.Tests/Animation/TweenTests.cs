@@ -140,6 +140,24 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(0, Card.LocalPosition.Length(), 0.001f);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_punch_of_its_scale_reaches_as_far_as_its_pictures_are_readied_for_and_no_further(int swings)
+    {
+        var largest = 0f;
+        Card.PunchScale(0.5f, 0.3f, swings);
+        for (var frame = 0; frame < 40; frame++)
+        {
+            RunFrames(1);
+            largest = MathF.Max(largest, Card.Scale.X);
+        }
+        var readied = NodeTweens.PunchedScale(0.3f, swings);
+        Assert.InRange(largest, readied - 0.02f, readied + 0.0001f);
+        Assert.Equal(1, Card.Scale.X, 0.0001f);
+    }
+
     [Fact]
     public void Every_ease_runs_from_zero_to_one_without_a_jump()
     {

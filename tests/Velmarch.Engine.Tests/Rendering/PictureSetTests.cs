@@ -361,6 +361,39 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void AnEmptyGaugeAPartThatCodeSpringsFromNothingAndOneThatAFeedbackDoesAreReadiedWithTheirScreen()
+    {
+        var (gauge, ribbon, ring) = (new Gated(Red, Gate), new Gated(Blue, Gate), new Gated(Green, Gate));
+        var fill = Panel(0, 100, 100, 100, _screen, "Gauge").Get<Image>();
+        (fill.Sprite, fill.Fill, fill.FillAmount) = (gauge, FillMethod.LeftToRight, 0);
+        var opens = Panel(200, 0, 100, 100, _screen, "Ribbon");
+        (opens.Get<Image>().Sprite, opens.Scale, opens.Grows) = (ribbon, Vector2.Zero, 1.1f);
+        var burst = Box(400, 0, 100, 100, _screen, "Burst");
+        var flash = Panel(0, 0, 100, 100, burst, "Ring");
+        (flash.Get<Image>().Sprite, flash.Scale) = (ring, Vector2.Zero);
+        var step = FeedbackStep.Read(YamlValue.Parse("{ Ring.scale: { 0: 0.3, 0.3: 2.5 } }", "test.yaml"));
+        var player = burst.Add(new FeedbackPlayer { Steps = [step] });
+        Frame();
+        Gate.Set();
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(_set.IsReady);
+
+        Gate.Reset(); // a painting begun only now would not be done in time
+        fill.FillAmount = 0.5f;
+        opens.Scale = new(1.1f);
+        player.Play();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            Frame();
+            Assert.True(PictureStats.LastShown.IsWhole, $"frame {frame}");
+            Assert.Empty(PictureStats.LastShown.Painted);
+        }
+        Assert.Equal((1, 1, 1), (gauge.Paintings.Count, ribbon.Paintings.Count, ring.Paintings.Count));
+        Assert.InRange(Assert.Single(ring.Rasters).Scale.X, 2.5f, 3);
+    }
+
+    [Fact]
     public void WhileTheWindowDrawsNothingAScreenThatWaitsIsNotHeldAndItsMotionsGoOn()
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red, Gate);

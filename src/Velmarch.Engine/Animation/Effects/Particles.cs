@@ -55,6 +55,11 @@ public sealed class Particles : Drawable, IAnimated
     /// <summary>The share of its speed that a particle loses in a second, compounded.</summary>
     public float Drag { get; set; }
 
+    /// <summary>The largest that a particle's picture is drawn, in the node's space: its sprite, or a dot as wide.</summary>
+    public Vector2 LargestDrawn => Sprite is null ? new(LargestSize) : Sprite.Size * (LargestSize / Sprite.Size.X);
+
+    private float LargestSize => MathF.Max(Size.X, Size.Y) * MathF.Max(1, EndScale);
+
     public float SimulationSpeed { get; set; } = 1;
     public bool Unscaled { get; set; }
     public bool PlayOnEnable { get; set; } = true;
@@ -77,13 +82,12 @@ public sealed class Particles : Drawable, IAnimated
     {
         var world = painter.LocalToWorld;
         // Each particle is drawn from the pixels of the largest, rather than painted anew as a larger one comes.
-        var largest = MathF.Max(Size.X, Size.Y) * MathF.Max(1, EndScale);
         if (_particles.Count > 0 || painter.LooksAhead)
         {
             if (Sprite is null)
-                painter.ReadyCircle(largest / 2);
+                painter.ReadyCircle(LargestSize / 2);
             else
-                painter.Ready(Sprite, Sprite.Size * (largest / Sprite.Size.X));
+                painter.Ready(Sprite, LargestDrawn);
         }
         foreach (var particle in _particles)
         {

@@ -61,8 +61,25 @@ public sealed class FeedbackPlayer : Animator
     protected override void OnEnabled()
     {
         base.OnEnabled();
+        TellGrowths();
         if (PlayOnEnable)
             Play();
+    }
+
+    /// <summary>
+    /// Tells each node that a motion step scales the largest that it may come to, before any play; one not there yet
+    /// is told as the step plays, which reports it if it is still missing then.
+    /// </summary>
+    private void TellGrowths()
+    {
+        foreach (var step in Steps.Concat(ReturnSteps).OfType<MotionStep>())
+        {
+            foreach (var (track, largest) in step.Clip?.Growths ?? [])
+            {
+                if (track.FindUnder(step.Target ?? Node) is { } node)
+                    node.ScaleToCome = Vector2.Max(node.ScaleToCome, largest);
+            }
+        }
     }
 
     protected override void OnDisabled() => Stop();

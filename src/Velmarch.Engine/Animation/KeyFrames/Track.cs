@@ -60,6 +60,9 @@ internal sealed class Track
 
     private int Count => _times.Length;
 
+    /// <summary>The node that it moves under that root, or null while there is none there yet.</summary>
+    public Node? FindUnder(Node root) => root.Find(_path);
+
     public Node NodeUnder(Node root) =>
         root.Find(_path) ?? throw Fault($"There is no node '{_path}' under '{root.Path}'.");
 

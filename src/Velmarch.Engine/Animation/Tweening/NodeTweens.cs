@@ -3,6 +3,10 @@ namespace Quenbrook.Velmarch.Engine.Animation;
 /// <summary>Tweens of a node's place and shape. They belong to the node.</summary>
 public static class NodeTweens
 {
+    /// <summary>The largest scale that a punch of its scale of that strength gives a node at rest, as its pictures are readied.</summary>
+    public static float PunchedScale(float strength, int swings = 2) =>
+        1 + MathF.Max(0, strength) * OffsetTween.PunchReach(swings);
+
     extension(Node node)
     {
         /// <summary>Moves its world position.</summary>

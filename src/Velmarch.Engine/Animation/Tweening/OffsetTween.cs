@@ -39,12 +39,28 @@ internal sealed class OffsetTween(
         };
     }
 
-    /// <summary>Springs out by <paramref name="strength"/>, and rings back to rest.</summary>
+    /// <summary>
+    /// Springs out by <paramref name="strength"/> at its first crest, and rings back to rest; on the way to that crest
+    /// it reaches further, as far as <see cref="PunchReach"/> tells.
+    /// </summary>
     public static Func<float, Vector2> Punch(Vector2 strength, int swings)
     {
-        var firstCrest = 1 - 0.5f / swings;
-        return progress =>
-            strength * MathF.Sin(progress * swings * MathF.PI) * MathF.Pow((1 - progress) / firstCrest, 2);
+        swings = Math.Max(1, swings);
+        return progress => strength * PunchAt(progress, swings);
+    }
+
+    private static float PunchAt(float progress, int swings) =>
+        MathF.Sin(progress * swings * MathF.PI) * MathF.Pow((1 - progress) / (1 - 0.5f / swings), 2);
+
+    /// <summary>The furthest that a punch of that many swings goes, in its strengths: 1.55 for one swing.</summary>
+    public static float PunchReach(int swings)
+    {
+        swings = Math.Max(1, swings);
+        const int steps = 2000;
+        var furthest = 0f;
+        for (var i = 1; i < steps; i++)
+            furthest = MathF.Max(furthest, MathF.Abs(PunchAt((float)i / steps, swings)));
+        return furthest;
     }
 
     private protected override void Show(float progress)

@@ -14,7 +14,7 @@ internal sealed class RoleBuffUnit(Node unit, Entity role, BuffIconPool pool, Ev
     private const float LandingPunch = 0.3f;
 
     /// <summary>The largest that an icon comes to be drawn, as it lands in its slot.</summary>
-    public const float LargestScale = 1 + LandingPunch;
+    public static readonly float LargestScale = NodeTweens.PunchedScale(LandingPunch, swings: 1);
 
     /// <summary>On the enemies' side a tip opens towards the middle of the screen.</summary>
     private static readonly Vector2 EnemyTipOffset = new(-270, 0);

@@ -39,12 +39,19 @@ public sealed class ComboPoints : Component
     {
         var animator = slot.Get<SpriteAnimator>();
         animator.Stop();
-        slot.Get<Image>().Sprite = AssetStore.Load<Sprite>(
-            $"ABR_Battle_ComboIcon.atlas[Newbattle_img_combopoint_{point.Colour}_{(point.IsLit ? 'h' : 'n')}]"
-        );
+        slot.Get<Image>().Sprite = PictureOf(point.Colour, point.IsLit);
         if (point.Type == held && point.CardsBefore == 0)
             animator.PlayOnly(AssetStore.Load<SpriteClip>($"{held}.asset"));
     }
+
+    /// <summary>Every picture that a point can show, lit or not, as its blink shows them too.</summary>
+    public static IEnumerable<Sprite> Pictures =>
+        Colours.SelectMany(colour =>
+            new[] { PictureOf(colour.Colour, lit: true), PictureOf(colour.Colour, lit: false) }
+        );
+
+    private static Sprite PictureOf(string colour, bool lit) =>
+        AssetStore.Load<Sprite>($"ABR_Battle_ComboIcon.atlas[Newbattle_img_combopoint_{colour}_{(lit ? 'h' : 'n')}]");
 
     /// <param name="CardsBefore">How many more cards of its type go to other points first; negative once it is lit.</param>
     private sealed record Point(SkillType Type, string Colour, int CardsBefore)

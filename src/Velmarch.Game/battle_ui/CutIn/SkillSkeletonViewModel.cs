@@ -40,6 +40,8 @@ public sealed class SkillSkeletonViewModel(SkeletonServices skeletonServices)
     {
         var set = View.View.Find<PictureSet>();
         set?.ForgetReserved(); // those of the last cut-in's role
+        if (set is not null)
+            ReserveEffects(set);
         if (!HasSkeleton)
         {
             (View.Icon.Sprite, View.Icon.Node.Active) = (Portrait, Portrait is not null);
@@ -62,6 +64,18 @@ public sealed class SkillSkeletonViewModel(SkeletonServices skeletonServices)
         }
     }
 
+    /// <summary>
+    /// The sparks behind the band, and the role's own effect, come on the effects' canvas only once the cut-in shows:
+    /// they are reserved with it.
+    /// </summary>
+    private void ReserveEffects(PictureSet set)
+    {
+        var canvas = SceneTree.Get("EffectCanvas").ScreenScale();
+        set.ReserveBuilt(AssetStore.Load<Template>(EffectTemplate).Build(), canvas * Sprite.DefaultPixelsPerUnit);
+        if (Role.f_SkeletonEffect is { Length: > 0 } effect)
+            set.ReserveBuilt(AssetStore.Load<Template>(effect).Build(), canvas);
+    }
+
     private async Task Open()
     {
         if (!HasSkeleton && Portrait is null)
@@ -72,6 +86,9 @@ public sealed class SkillSkeletonViewModel(SkeletonServices skeletonServices)
             return;
         }
 
+        // The sparks fly behind the band, on a canvas of their own: not before the cut-in shows, with them readied.
+        if (View.View.Find<PictureSet>() is { } set)
+            await WhileShown.Until(() => !set.IsHeld);
         await PlayEffect(EffectTemplate, "Effect", scale: Sprite.DefaultPixelsPerUnit);
         View.SkillNameText.Value = Skill.f_SkillName.Or(CardText.Missing);
         View.SkillDescText.Value = Skill.f_SkillDesc.Or(CardText.Missing);

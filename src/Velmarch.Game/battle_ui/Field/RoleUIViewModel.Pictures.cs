@@ -26,6 +26,34 @@ public sealed partial class RoleUIViewModel
             if (Template.SizeShown(UIConst.BattleFieldPrefabConst.BuffCell, BuffPicture, icon) is { } size)
                 set.Reserve(icon, size * scale);
         }
+        ReserveOverhead(set, unit);
+    }
+
+    /// <summary>
+    /// Reserves what a unit's head and its badges can show, which code picks as the battle goes: every icon of an
+    /// intention, every badge that a target of one spelled out can wear, every frame of a position's number, under a
+    /// role that steps in later too, and every combo point, lit or not.
+    /// </summary>
+    private static void ReserveOverhead(PictureSet set, RoleUIUnit unit)
+    {
+        ReserveIn(set, unit.PredictionObj.PredictImg, Intention.Icons.Select(FieldSprites.Load));
+        var badge = unit.Prediction.Get<Image>("Icon");
+        var popping = unit.Prediction.Find<ClipAnimator>()?.Clip?.LargestScale ?? Vector2.One;
+        ReserveIn(set, badge, TargetBadges.All.Select(FieldSprites.Load), popping);
+        ReserveIn(set, unit.PositionTag, RoleRanks.Tags);
+        foreach (var mark in unit.PredictionObj.Marks.Append(unit.PredictionObj.All))
+            ReserveIn(set, mark, RoleRanks.Marks);
+        foreach (var row in unit.Node.FindAll<ComboPoints>())
+        {
+            foreach (var point in row.Node.Children)
+                ReserveIn(set, point.Get<Image>(), ComboPoints.Pictures);
+        }
+    }
+
+    private static void ReserveIn(PictureSet set, Image image, IEnumerable<Sprite> pictures, Vector2? growth = null)
+    {
+        foreach (var picture in pictures)
+            set.Reserve(picture, image.SizeShowing(picture) * (growth ?? Vector2.One));
     }
 
     /// <summary>
@@ -41,19 +69,7 @@ public sealed partial class RoleUIViewModel
                 continue;
             var floater = template.Build();
             var onScreen = parent.ScreenScale() * (floater.Find<ClipAnimator>()?.Clip?.LargestScale ?? Vector2.One);
-            foreach (var image in floater.FindAll<Image>())
-            {
-                if (image.ShownSprite is { } sprite)
-                    set.Reserve(sprite, image.Node.Size * ScaleWithin(image.Node, floater) * onScreen);
-            }
-            foreach (var text in floater.FindAll<Text>())
-            {
-                foreach (var picture in text.Sprites?.Sprites ?? [])
-                    set.Reserve(picture, text.PictureSize(picture) * ScaleWithin(text.Node, floater) * onScreen);
-            }
+            set.ReserveBuilt(floater, onScreen);
         }
     }
-
-    private static Vector2 ScaleWithin(Node node, Node root) =>
-        node == root || node.Parent is not { } parent ? node.Scale : node.Scale * ScaleWithin(parent, root);
 }

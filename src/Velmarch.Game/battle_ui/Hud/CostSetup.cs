@@ -26,7 +26,7 @@ public sealed class CostSetup : Component
         _shown = curValue;
     }
 
-    protected override void OnCreated() => Orb.Grows = 1 + GainPunch; // so that its pictures are readied swollen
+    protected override void OnCreated() => Orb.Grows = NodeTweens.PunchedScale(GainPunch); // so that its pictures are readied swollen
 
     /// <summary>Shakes, to show what a refused card lacked.</summary>
     public void Protest() => Orb.Shake(0.35f, new(12, 0), joltsPerSecond: 24);

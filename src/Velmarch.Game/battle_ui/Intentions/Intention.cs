@@ -46,30 +46,68 @@ public sealed record Intention(string Icon, string Value, Rgba Color, List<int> 
             }
             : effect;
 
-    private static (string Icon, string Value, Rgba Color) Classify(EffectKinds kinds, IntentionAmounts amounts) =>
-        kinds switch
-        {
-            { Heals: true, Buffs: true } => ("Battle_img_05_06", amounts.Heal(), CureGreen),
-            { Shields: true, Buffs: true } => ("Battle_img_05_01", amounts.LastShield(), PartnerBlue),
-            { Debuffs: true, Hurts: true } => ("Battle_img_05_04", amounts.Damage(), EnemyRed),
-            { Shields: true, Hurts: true } => ("img-battle_behavior_attack_Shield", amounts.Damage(), EnemyRed),
-            { Heals: true, Hurts: true } => ("img-battle_behavior_attack_recovery", amounts.Damage(), EnemyRed),
-            { Heals: true } => ("Battle_img_05_05", amounts.Heal(), CureGreen),
-            { Purifies: true, Hurts: false, Shields: false } => ("Battle_img_05_07", "", BuffYellow),
-            { Shields: true, Purifies: true } => ("Battle_img_05_01", amounts.Shield(), PartnerBlue),
-            { Dispels: true, Hurts: true } => ("Battle_img_05_04", amounts.Damage(), EnemyRed),
-            { Dispels: true } => ("Battle_img_05_02", "", DebuffPurple),
-            { Buffs: true, Hurts: false } => ("Battle_img_05_07", "", BuffYellow),
-            { Shields: true } => ("Battle_img_05_01_01", amounts.FirstShield(), PartnerBlue),
-            { Debuffs: true, Hurts: false } => ("Battle_img_05_08", "", DebuffPurple),
-            { Hurts: true } => ("Battle_img_05_03", amounts.Damage(), EnemyRed),
-            _ => Unclassified(kinds),
-        };
+    /// <summary>
+    /// What an intention shows, by the kinds of effect that it holds: the first row that matches. Its field reserves
+    /// every icon that a row can show.
+    /// </summary>
+    private static readonly (
+        Func<EffectKinds, bool> When,
+        string Icon,
+        Func<IntentionAmounts, string> Value,
+        Rgba Color
+    )[] Looks =
+    [
+        (kinds => kinds is { Heals: true, Buffs: true }, "Battle_img_05_06", amounts => amounts.Heal(), CureGreen),
+        (
+            kinds => kinds is { Shields: true, Buffs: true },
+            "Battle_img_05_01",
+            amounts => amounts.LastShield(),
+            PartnerBlue
+        ),
+        (kinds => kinds is { Debuffs: true, Hurts: true }, "Battle_img_05_04", amounts => amounts.Damage(), EnemyRed),
+        (
+            kinds => kinds is { Shields: true, Hurts: true },
+            "img-battle_behavior_attack_Shield",
+            amounts => amounts.Damage(),
+            EnemyRed
+        ),
+        (
+            kinds => kinds is { Heals: true, Hurts: true },
+            "img-battle_behavior_attack_recovery",
+            amounts => amounts.Damage(),
+            EnemyRed
+        ),
+        (kinds => kinds is { Heals: true }, "Battle_img_05_05", amounts => amounts.Heal(), CureGreen),
+        (kinds => kinds is { Purifies: true, Hurts: false, Shields: false }, "Battle_img_05_07", _ => "", BuffYellow),
+        (
+            kinds => kinds is { Shields: true, Purifies: true },
+            "Battle_img_05_01",
+            amounts => amounts.Shield(),
+            PartnerBlue
+        ),
+        (kinds => kinds is { Dispels: true, Hurts: true }, "Battle_img_05_04", amounts => amounts.Damage(), EnemyRed),
+        (kinds => kinds is { Dispels: true }, "Battle_img_05_02", _ => "", DebuffPurple),
+        (kinds => kinds is { Buffs: true, Hurts: false }, "Battle_img_05_07", _ => "", BuffYellow),
+        (kinds => kinds is { Shields: true }, "Battle_img_05_01_01", amounts => amounts.FirstShield(), PartnerBlue),
+        (kinds => kinds is { Debuffs: true, Hurts: false }, "Battle_img_05_08", _ => "", DebuffPurple),
+        (kinds => kinds is { Hurts: true }, "Battle_img_05_03", amounts => amounts.Damage(), EnemyRed),
+    ];
 
-    private static (string, string, Rgba) Unclassified(EffectKinds kinds)
+    /// <summary>What an intention shows that no row foresaw.</summary>
+    private const string UnclassifiedIcon = "Battle_img_05_02";
+
+    /// <summary>Every icon that an intention can show, each a name in <see cref="FieldSprites"/>.</summary>
+    public static IEnumerable<string> Icons => Looks.Select(look => look.Icon).Append(UnclassifiedIcon).Distinct();
+
+    private static (string Icon, string Value, Rgba Color) Classify(EffectKinds kinds, IntentionAmounts amounts)
     {
+        foreach (var (when, icon, value, color) in Looks)
+        {
+            if (when(kinds))
+                return (icon, value(amounts), color);
+        }
         Log.Info($"出现了一个指示器未定义过的技能，效果为{kinds}");
-        return ("Battle_img_05_02", "", PartnerBlue);
+        return (UnclassifiedIcon, "", PartnerBlue);
     }
 
     private static List<int> TargetsOf(List<AimedEffect> effects, EffectKinds kinds, bool isEnemy)

@@ -7,24 +7,34 @@ internal static class TargetBadges
 {
     private const string Prefix = "img-relevant_battle_behavior_";
 
+    /// <summary>The badge by the kinds of effect: the first row that matches, else <see cref="Otherwise"/>.</summary>
+    private static readonly (Func<EffectKinds, bool> When, string Badge)[] Badges =
+    [
+        (kinds => kinds is { Heals: true, Buffs: true }, "green_icon_up"),
+        (kinds => kinds is { Shields: true, Buffs: true }, "blue_defense_up"),
+        (kinds => kinds is { Debuffs: true, Hurts: true }, "red_attack_down"),
+        (kinds => kinds is { Hurts: true } and ({ Shields: true } or { Heals: true }), Otherwise),
+        (kinds => kinds is { Heals: true }, "green_icon"),
+        (kinds => kinds is { Purifies: true, Hurts: false, Shields: false }, "blue_icon"),
+        (kinds => kinds is { Shields: true, Purifies: true }, "blue_defense_up"),
+        (kinds => kinds is { Dispels: true }, "red_attack_down"),
+        (kinds => kinds is { Buffs: true, Hurts: false }, "blue_icon"),
+        (kinds => kinds is { Shields: true }, "blue_defense"),
+        (kinds => kinds is { Debuffs: true, Hurts: false }, "red_icon"),
+    ];
+
+    private const string Otherwise = "red_attack";
+
     /// <summary>A name in <see cref="FieldSprites"/>.</summary>
-    public static string For(List<Prediction> effects) =>
-        Prefix
-        + new EffectKinds(effects) switch
-        {
-            { Heals: true, Buffs: true } => "green_icon_up",
-            { Shields: true, Buffs: true } => "blue_defense_up",
-            { Debuffs: true, Hurts: true } => "red_attack_down",
-            { Hurts: true } and ({ Shields: true } or { Heals: true }) => "red_attack",
-            { Heals: true } => "green_icon",
-            { Purifies: true, Hurts: false, Shields: false } => "blue_icon",
-            { Shields: true, Purifies: true } => "blue_defense_up",
-            { Dispels: true } => "red_attack_down",
-            { Buffs: true, Hurts: false } => "blue_icon",
-            { Shields: true } => "blue_defense",
-            { Debuffs: true, Hurts: false } => "red_icon",
-            _ => "red_attack",
-        };
+    public static string For(List<Prediction> effects)
+    {
+        var kinds = new EffectKinds(effects);
+        return Prefix + (Array.Find(Badges, row => row.When(kinds)).Badge ?? Otherwise);
+    }
+
+    /// <summary>Every badge that a target can show, each a name in <see cref="FieldSprites"/>.</summary>
+    public static IEnumerable<string> All =>
+        Badges.Select(row => Prefix + row.Badge).Append(Prefix + Otherwise).Distinct();
 
     /// <summary>The effects do more than give cards, and none of them chose its target from a side.</summary>
     public static bool ReachesUnaimed(List<Prediction> effects) =>

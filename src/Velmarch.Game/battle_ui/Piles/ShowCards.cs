@@ -71,6 +71,23 @@ public sealed class ShowCards : Component
         Node.Get<MouseReturn>().OnReturn = HideShow;
     }
 
+    /// <summary>A list opened shows the other pile's heading at a click of its tab, without closing: both come with it.</summary>
+    private void ReserveHeadings()
+    {
+        if (Node.Find<PictureSet>() is not { } set)
+            return;
+        foreach (var heading in (Heading[])[DrawHeading, DisHeading, ConsumeHeading])
+        {
+            var (ribbon, star) = (RibbonOf(heading), StarOf(heading));
+            set.Reserve(ribbon, CardListTitleBG.SizeShowing(ribbon));
+            set.Reserve(star, LeftStar.SizeShowing(star));
+        }
+    }
+
+    private static Sprite RibbonOf(Heading heading) => AssetStore.Load<Sprite>($"{Atlas}[{heading.Ribbon}]");
+
+    private static Sprite StarOf(Heading heading) => AssetStore.Load<Sprite>($"{Atlas}[{heading.Star}]");
+
     private void Toggle(Heading pile, List<RuntimeCard> cards)
     {
         if (_open == pile)
@@ -82,6 +99,7 @@ public sealed class ShowCards : Component
     private void SetData(List<RuntimeCard> cards, Heading heading)
     {
         (_open, Node.Active) = (heading, true);
+        ReserveHeadings();
         Node.BringToFront();
         ShowTabs();
         ShowHeading(heading);
@@ -110,8 +128,8 @@ public sealed class ShowCards : Component
     private void ShowHeading(Heading heading)
     {
         CardListName.Key = heading.Title;
-        CardListTitleBG.Sprite = AssetStore.Load<Sprite>($"{Atlas}[{heading.Ribbon}]");
-        LeftStar.Sprite = RightStar.Sprite = AssetStore.Load<Sprite>($"{Atlas}[{heading.Star}]");
+        CardListTitleBG.Sprite = RibbonOf(heading);
+        LeftStar.Sprite = RightStar.Sprite = StarOf(heading);
         CardNumber.Color = Rgba.Parse(heading.Tint);
     }
 

@@ -15,6 +15,8 @@ public sealed partial class BattleUIViewModel
             return;
         // What the screen shows only later, as the aiming arrow or the lit energy, is part of its layout, hidden.
         set.ReserveHidden(View.View);
+        // The energy's two lights take turns as it is spent and comes back, whichever the screen opens on.
+        set.ReserveShown(View.Cost.Orb);
         View.Finger.ReserveLooks(set);
         ReservePennants(set);
         var reach = BattleCards.Reach(handCardService, roleService);

@@ -133,7 +133,7 @@ public sealed partial class BattleUIViewModel
         foreach (var key in (string[])[OurRoundPennant, EnemyRoundPennant])
         {
             var pennant = AssetStore.Load<Sprite>(key);
-            set.Reserve(pennant, View.RoundBG.SizeShowing(pennant) * (1 + PennantPunch));
+            set.Reserve(pennant, View.RoundBG.SizeShowing(pennant) * NodeTweens.PunchedScale(PennantPunch));
         }
     }
 

@@ -22,6 +22,9 @@ public sealed partial class RoleUIUnit
 
     public void ChangeHp(int hp) => Events.Publish(new ChangeHp(FieldSlot, hp));
 
+    /// <summary>So that the badge's pictures are readied as large as its punch makes it.</summary>
+    protected override void OnCreated() => Shield.Grows = NodeTweens.PunchedScale(BadgePunch, swings: 1);
+
     /// <summary>Shows a new HP and, at 0, has the role fall.</summary>
     public void UpdateHp(int hp)
     {

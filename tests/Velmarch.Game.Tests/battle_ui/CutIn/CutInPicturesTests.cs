@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Engine.Animation;
+
 namespace Quenbrook.Velmarch.Game.Tests.BattleScreen;
 
 public sealed class CutInPicturesTests : BattleScreenTest
@@ -23,6 +25,17 @@ public sealed class CutInPicturesTests : BattleScreenTest
             var size = image.SizeShowing(image.ShownSprite!);
             Assert.True(reserved.TryGetValue(image.ShownSprite!, out var readied), image.Node.Name);
             Assert.True(readied.X >= size.X - 0.5f && readied.Y >= size.Y - 0.5f, $"{image.Node.Name}: {readied}");
+        }
+
+        // The sparks behind the band come on the effects' canvas once the cut-in shows, readied with it at their largest.
+        Driver.Until("EffectCanvas/Effect/zhu");
+        foreach (
+            var spray in Driver.Get("EffectCanvas/Effect").FindAll<Particles>().Where(spray => spray.Sprite is not null)
+        )
+        {
+            var largest = spray.LargestDrawn * spray.Node.ScreenScale();
+            Assert.True(reserved.TryGetValue(spray.Sprite!, out var readied), spray.Node.Name);
+            Assert.True(readied.X >= largest.X - 0.5f, $"{spray.Node.Name}: {readied} < {largest}");
         }
     }
 }

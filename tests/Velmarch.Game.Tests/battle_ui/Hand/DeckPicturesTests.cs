@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.Battlefield.UI;
 using Quenbrook.Velmarch.Game.Project.Widgets;
 using Quenbrook.Velmarch.Workbench.Driving;
 
@@ -39,6 +40,22 @@ public sealed class DeckPicturesTests : BattleScreenTest
         foreach (var look in (Image[])[face.OutLine, face.OutGlow])
             Assert.Equal(look.Node.Size.X * Hand.Flights.ScreenScale().X, reserved[look.Sprite!].X, 0.5f);
         face.OnExit();
+    }
+
+    [Fact]
+    public void APilesListOpensWithTheOtherPilesHeadingReadiedForItsTab()
+    {
+        Driver.StartBattle(new BattleSetup("Footpads") { Deck = [.. Enumerable.Repeat("KeenEdge", 12)] });
+        Driver.UntilHandIsReady();
+        var piles = SceneTree.FindAll<ShowCards>(includeInactive: true).Single();
+        piles.ShowDraw();
+        var reserved = piles.Node.Get<PictureSet>().Reserved;
+        var drawn = piles.CardListTitleBG.Sprite!;
+
+        piles.ShowDis();
+        Assert.NotSame(drawn, piles.CardListTitleBG.Sprite);
+        foreach (var shown in (Image[])[piles.CardListTitleBG, piles.LeftStar])
+            Assert.Equal(shown.SizeShowing(shown.Sprite!), reserved[shown.Sprite!]);
     }
 
     [Fact]

@@ -63,22 +63,82 @@ public sealed class FieldPicturesTests : BattleScreenTest
     private static IEnumerable<Sprite> Frames(string clip) => AssetStore.Load<SpriteClip>(clip).Frames.OfType<Sprite>();
 
     [Fact]
-    public void TheFieldIsReadiedWithEveryBuffsIconAtTheSizeThatItLandsIn()
+    public void TheFieldIsReadiedWithEveryBuffsIconAndTheShieldsBadgeAtTheLargestThatTheirLandingPunchesThem()
     {
         Fight();
-        var unit = SceneTree.FindAll<RoleUIUnit>().First();
+        var unit = SceneTree.FindAll<RoleUIUnit>().First(unit => unit.self == Hero);
         var reserved = unit.Node.FindInParents<PictureSet>()!.Reserved;
-        var burn = BG_Buff.Resolve("Burn")!.f_RoleBuffImg!;
-        var cell = AssetStore
-            .Load<Template>(UIConst.BattleFieldPrefabConst.BuffCell)
-            .Instantiate(unit.Node.Get("buffs"));
-        var picture = cell.Get<BuffCell>().Picture;
-
-        Assert.Equal(picture.Node.Size * picture.Node.ScreenScale() * 1.3f, reserved[burn]);
         Assert.All(
             BG_Buff.FindEntities().Select(buff => buff.f_RoleBuffImg).OfType<Sprite>(),
             icon => Assert.True(reserved.ContainsKey(icon), icon.Name)
         );
+
+        // A punch of one swing goes half as far again as its strength on the way to its crest.
+        var burn = BG_Buff.Resolve("Burn")!;
+        var badge = unit.Shield.Get<Image>();
+        var (icon, shield) = (Vector2.Zero, Vector2.Zero);
+        Bus.Publish(new BuffUIInfo(Get<CalcService>().AddBuff(Hero, burn, 2)));
+        unit.UpdateShield(5);
+        for (var frame = 0; frame < 2 * Clock.FramesPerSecond; frame++)
+        {
+            Driver.Frames(1);
+            foreach (var cell in unit.Node.FindAll<BuffCell>(includeInactive: false))
+            {
+                if (cell.Picture.Sprite == burn.f_RoleBuffImg)
+                    icon = Vector2.Max(icon, cell.Picture.SizeShowing(cell.Picture.Sprite!));
+            }
+            shield = Vector2.Max(shield, badge.SizeShowing(badge.Sprite!));
+        }
+        Assert.True(icon.X > picture(burn).X * 1.35f, $"{icon}");
+        Assert.True(reserved[burn.f_RoleBuffImg!].X >= icon.X - 0.5f, $"{reserved[burn.f_RoleBuffImg!]} < {icon}");
+        Assert.True(shield.X > badge.Node.Size.X * 1.35f, $"{shield}");
+        Assert.True(reserved[badge.Sprite!].X >= shield.X - 0.5f, $"{reserved[badge.Sprite!]} < {shield}");
+
+        Vector2 picture(BG_Buff buff)
+        {
+            var cell = AssetStore
+                .Load<Template>(UIConst.BattleFieldPrefabConst.BuffCell)
+                .Instantiate(unit.Node.Get("buffs"));
+            return cell.Get<BuffCell>().Picture.SizeShowing(buff.f_RoleBuffImg!);
+        }
+    }
+
+    [Fact]
+    public void TheFieldIsReadiedWithWhatCodePicksForAUnitsHeadAndTheScreenWithBothOfTheEnergysLights()
+    {
+        Fight(mates: ["Sable"]);
+        var foe = SceneTree.FindAll<RoleUIUnit>().First(unit => unit.self == Enemies[0]);
+        var reserved = foe.Node.FindInParents<PictureSet>()!.Reserved;
+        Driver.Until(() => foe.PredictionObj.Node.ActiveInHierarchy, "the foe's intention shows");
+
+        // The icon shown now is one of those that every intention can show, each readied at the size it is shown.
+        var shown = foe.PredictionObj.PredictImg;
+        Assert.Contains(shown.Sprite!, Intention.Icons.Select(FieldSprites.Load));
+        foreach (var icon in Intention.Icons.Select(FieldSprites.Load))
+            Assert.Equal(shown.SizeShowing(icon), reserved[icon]);
+        Assert.All(TargetBadges.All.Select(FieldSprites.Load), badge => Assert.True(reserved.ContainsKey(badge)));
+        // A position's number under a role that steps in later, of any rank.
+        Assert.All(
+            RoleRanks.Tags.Concat(RoleRanks.Marks),
+            frame => Assert.True(reserved.ContainsKey(frame), frame.Name)
+        );
+
+        // A mate's combo points, lit or not, at the size of the larger row.
+        var mate = SceneTree.FindAll<RoleUIUnit>().First(unit => unit.self == Stage.GetPartner()[0]);
+        var point = mate.NextPoints.Node.Children[0].Get<Image>();
+        Assert.All(
+            ComboPoints.Pictures,
+            picture => Assert.True(reserved[picture].X >= point.SizeShowing(picture).X - 0.5f, picture.Name)
+        );
+
+        // The energy's lights take turns; whichever the screen opened on, both are readied, swollen as energy comes.
+        var cost = Driver.Get($"{Panel}/HandCards/Cost").Get<CostSetup>();
+        var screen = Hand.Node.FindInParents<PictureSet>()!.Reserved;
+        foreach (var light in (Node[])[cost.RedLight, cost.YellowLight])
+        {
+            var face = light.Get<Image>("Face");
+            Assert.True(screen[face.Sprite!].X > face.SizeShowing(face.Sprite!).X * 1.18f, light.Name);
+        }
     }
 
     [Fact]
