@@ -41,14 +41,19 @@ public sealed class ComboPoints : Component
         animator.Stop();
         slot.Get<Image>().Sprite = PictureOf(point.Colour, point.IsLit);
         if (point.Type == held && point.CardsBefore == 0)
-            animator.PlayOnly(AssetStore.Load<SpriteClip>($"{held}.asset"));
+            animator.PlayOnly(BlinkOf(held));
     }
 
-    /// <summary>Every picture that a point can show, lit or not, as its blink shows them too.</summary>
+    /// <summary>Every picture that a point can show, lit or not, and those of its blink as a held card would light it.</summary>
     public static IEnumerable<Sprite> Pictures =>
         Colours.SelectMany(colour =>
-            new[] { PictureOf(colour.Colour, lit: true), PictureOf(colour.Colour, lit: false) }
+            BlinkOf(colour.Type)
+                .Frames.OfType<Sprite>()
+                .Prepend(PictureOf(colour.Colour, lit: false))
+                .Prepend(PictureOf(colour.Colour, lit: true))
         );
+
+    private static SpriteClip BlinkOf(SkillType type) => AssetStore.Load<SpriteClip>($"{type}.asset");
 
     private static Sprite PictureOf(string colour, bool lit) =>
         AssetStore.Load<Sprite>($"ABR_Battle_ComboIcon.atlas[Newbattle_img_combopoint_{colour}_{(lit ? 'h' : 'n')}]");

@@ -86,9 +86,6 @@ public sealed class SkillSkeletonViewModel(SkeletonServices skeletonServices)
             return;
         }
 
-        // The sparks fly behind the band, on a canvas of their own: not before the cut-in shows, with them readied.
-        if (View.View.Find<PictureSet>() is { } set)
-            await WhileShown.Until(() => !set.IsHeld);
         await PlayEffect(EffectTemplate, "Effect", scale: Sprite.DefaultPixelsPerUnit);
         View.SkillNameText.Value = Skill.f_SkillName.Or(CardText.Missing);
         View.SkillDescText.Value = Skill.f_SkillDesc.Or(CardText.Missing);
@@ -103,6 +100,16 @@ public sealed class SkillSkeletonViewModel(SkeletonServices skeletonServices)
         var effect = await Pool.TakeFor(WhileShown, template, SceneTree.Get("EffectCanvas"));
         (effect.Name, effect.LocalPosition, effect.Scale) = (name, Vector2.Zero, new(scale));
         effect.SetEffectSpeed(Speed);
+        effect.Active = false;
+        SparkOnceShown(effect).Forget();
+    }
+
+    /// <summary>The sparks fly on a canvas of their own: not before the cut-in shows, which readies them.</summary>
+    private async Task SparkOnceShown(Node effect)
+    {
+        if (View.View.Find<PictureSet>() is { } set)
+            await WhileShown.Until(() => !set.IsHeld);
+        effect.Active = true;
         effect.PlayParticles();
     }
 

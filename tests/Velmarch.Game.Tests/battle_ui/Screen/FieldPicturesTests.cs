@@ -130,6 +130,17 @@ public sealed class FieldPicturesTests : BattleScreenTest
             ComboPoints.Pictures,
             picture => Assert.True(reserved[picture].X >= point.SizeShowing(picture).X - 0.5f, picture.Name)
         );
+        // As a card of each type is held, the point that it would light blinks: every picture of that is readied too.
+        foreach (var held in (SkillType[])[SkillType.Attack, SkillType.Skill, SkillType.Sup, SkillType.Prop])
+        {
+            mate.SetComboInfo(held);
+            for (var frame = 0; frame < 20; frame++)
+            {
+                Driver.Frames(1);
+                foreach (var blinking in mate.Node.FindAll<ComboPoints>().SelectMany(row => row.Node.FindAll<Image>()))
+                    Assert.True(reserved.ContainsKey(blinking.Sprite!), $"{held}: {blinking.Sprite!.Name}");
+            }
+        }
 
         // The energy's lights take turns; whichever the screen opened on, both are readied, swollen as energy comes.
         var cost = Driver.Get($"{Panel}/HandCards/Cost").Get<CostSetup>();
