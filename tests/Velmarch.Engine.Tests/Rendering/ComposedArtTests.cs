@@ -199,11 +199,15 @@ public sealed class ComposedArtTests : EngineTest
     }
 
     [Fact]
-    public void ACutOutReadsTheLayersThatItDrawsAsItIsTraced()
+    public void ACutOutLetGoOfIsRecordedAgainWhenNextPaintedAndPaintsAlike()
     {
         var cutout = AssetStore.Load<SpriteClip>("Ann_Attack.asset").Frames[4]!.Parts![0].Sprite;
+        var pixels = Painted(cutout);
+
+        Assert.True(Drawings.LetGoOfUndrawn(-1).Count > 0);
 
         Assert.Empty(UnreadPictures.Of(cutout.Paint, new(100, 100)));
+        Assert.Equal(pixels, Painted(cutout));
     }
 
     [Fact]

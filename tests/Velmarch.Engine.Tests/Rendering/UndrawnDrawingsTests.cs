@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
-/// <summary>A vector picture keeps its drawing while its sprite lives, though its rasters go once undrawn.</summary>
+/// <summary>Vector drawings that no painting uses are let go after a while, and read again when next painted.</summary>
 public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
 {
     private readonly Renderer _window = new();
@@ -10,31 +10,95 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
 
     public UndrawnDrawingsTests() => ContentFolder.Mount(ContentFolder.Locate());
 
-    [Theory]
-    [InlineData("from the pack")]
-    [InlineData("from markup")]
-    public void APictureUndrawnLetsGoOfItsRastersButNotOfItsDrawingAndPaintsAlikeAgain(string from)
+    [Fact]
+    public void APictureFromThePackUndrawnForThreeSecondsIsLetGoAndReadAgainFromThePackAlike()
     {
         var file = ContentFolder
             .Files(SpriteFiles.Folder, ".svg")
             .First(file => file.Path.StartsWith("art/icons/", StringComparison.Ordinal));
-        var sprite =
-            from == "from the pack" ? SvgSprite.Parse(file.Stem, file.ReadText(), file.Path) : (SvgSprite)LeftHalf();
+        var sprite = SvgSprite.Parse(file.Stem, file.ReadText(), file.Path);
         var panel = Panel(0, 0, 100, 100);
         panel.Get<Image>().Sprite = sprite;
         DrawFor(0.5f);
         var (pixels, fromMarkup) = (Painted(sprite), PicturePack.ReadFromMarkup);
+        Assert.True(sprite.HoldsItsDrawing);
 
         panel.Active = false;
-        DrawFor(11);
-        Assert.Empty(sprite.Rasters);
+        DrawFor(2.5f);
         Assert.True(sprite.HoldsItsDrawing);
+        DrawFor(1);
+        Assert.False(sprite.HoldsItsDrawing);
+        Assert.Single(sprite.Rasters);
+        DrawFor(8);
+        Assert.Empty(sprite.Rasters);
 
         panel.Active = true;
         DrawFor(0.5f);
         Assert.Single(sprite.Rasters);
         Assert.Equal(pixels, Painted(sprite));
         Assert.Equal(fromMarkup, PicturePack.ReadFromMarkup);
+    }
+
+    [Fact]
+    public void APictureDrawnInTilesKeepsItsDrawing()
+    {
+        var file = ContentFolder.At("art/maps/story.svg")!;
+        var map = SvgSprite.Parse(file.Stem, file.ReadText(), file.Path);
+        Assert.True(SpriteTiles.Cuts(map));
+        var panel = Panel(0, 0, map.Size.X, map.Size.Y);
+        panel.Get<Image>().Sprite = map;
+        DrawFor(0.5f);
+
+        panel.Active = false;
+        DrawFor(4);
+
+        Assert.NotEmpty(map.Tiles);
+        Assert.True(map.HoldsItsDrawing);
+    }
+
+    [Fact]
+    public void APictureReadFromMarkupIsHeldWhileItsSpriteLives()
+    {
+        var sprite = LeftHalf();
+        var panel = Panel(0, 0, 100, 100);
+        panel.Get<Image>().Sprite = sprite;
+        DrawFor(0.5f);
+
+        panel.Active = false;
+        DrawFor(11);
+
+        Assert.Empty(sprite.Rasters);
+        Assert.True(((SvgSprite)sprite).HoldsItsDrawing);
+    }
+
+    [Fact]
+    public void ADrawingHeldByAPaintingIsNotLetGoAndAFaultIsKeptWithoutReadingAgain()
+    {
+        var reads = 0;
+        var drawing = new HeldDrawing(() =>
+        {
+            reads++;
+            using var recorder = new SKPictureRecorder();
+            recorder.BeginRecording(SKRect.Create(10, 10)).DrawColor(SKColors.Red);
+            return recorder.EndRecording();
+        });
+        using (var held = drawing.Hold())
+        {
+            Drawings.LetGoOfUndrawn(-1);
+            Assert.True(drawing.IsRead);
+            Assert.NotEqual(0, held.Picture!.Handle);
+        }
+        Drawings.LetGoOfUndrawn(-1);
+        Assert.False(drawing.IsRead);
+        using (var again = drawing.Hold())
+            Assert.NotNull(again.Picture);
+        Assert.Equal(2, reads);
+
+        var faulty = new HeldDrawing(() => throw new ContentException("bad.svg", 3, "unreadable"));
+        Assert.Throws<ContentException>(() => faulty.Hold().Dispose());
+        Drawings.LetGoOfUndrawn(-1);
+        faulty.Read();
+        Assert.Equal("bad.svg:3", Assert.Throws<ContentException>(() => faulty.Hold().Dispose()).Message[..9]);
     }
 
     void IDisposable.Dispose()

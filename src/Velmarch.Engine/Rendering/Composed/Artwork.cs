@@ -18,7 +18,7 @@ internal sealed class Artwork
     private readonly ContentFile _file;
 
     /// <summary>Each made once, also when a spare core composing ahead asks for the same at the same time.</summary>
-    private readonly ConcurrentDictionary<(string? Layer, string Colors), Lazy<SKPicture?>> _dyed = new();
+    private readonly ConcurrentDictionary<(string? Layer, string Colors), HeldDrawing> _dyed = new();
     private readonly string[] _dyeNames;
 
     /// <summary>Its markup, parsed once a dyeing that the pack lacks is asked for; copied for each.</summary>
@@ -109,28 +109,43 @@ internal sealed class Artwork
     {
         var names = DyeNamesOf(layer);
         var key = (layer, string.Join(' ', names.Select(name => dyes[name])));
-        var picture = _dyed.GetOrAdd(key, _ => new(() => Dyeing(dyes, layer, names)));
+        var picture = _dyed.GetOrAdd(key, _ => Dyeing(dyes, layer, names));
         if (UnreadPictures.AreSought)
         {
-            if (!picture.IsValueCreated)
-                UnreadPictures.Note(picture, () => _ = picture.Value);
+            if (!picture.IsRead)
+                UnreadPictures.Note(picture, picture.Read);
             return;
         }
-        if (picture.Value is not { } drawing)
-            return;
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(ViewBox.Left, ViewBox.Top);
+        using var held = picture.Hold();
+        if (held.Picture is not { } drawing)
+            return;
         if (byReference)
             canvas.DrawPicture(drawing);
         else
             drawing.Playback(canvas);
     }
 
-    /// <summary>One layer, or the whole, in one dyeing, from the pack where it holds it, else from the markup.</summary>
-    private SKPicture? Dyeing(Dyes dyes, string? layer, string[] names)
+    /// <summary>
+    /// One layer, or the whole, in one dyeing. One from the pack may be let go of while undrawn and read from it again;
+    /// one read from markup is held while the artwork lasts.
+    /// </summary>
+    private HeldDrawing Dyeing(Dyes dyes, string? layer, string[] names)
     {
-        if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
-            return packed;
+        HeldDrawing? dyeing = null;
+        dyeing = new HeldDrawing(() =>
+        {
+            if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
+                return packed;
+            dyeing!.CanReadAgain = false;
+            return ReadMarkup(dyes, layer);
+        });
+        return dyeing;
+    }
+
+    private SKPicture? ReadMarkup(Dyes dyes, string? layer)
+    {
         PicturePack.NoteReadFromMarkup();
         return SvgPicture.ReadUnbounded(Markup(dyes, layer));
     }

@@ -67,12 +67,28 @@ internal static partial class RasterCache
         if (Clock.Frame == _frameDrawn)
             return;
         _frameDrawn = Clock.Frame;
+        Drawings.FrameDrawn();
         if (++_drawn - _lookedOver < LookOverEvery)
             return;
         _lookedOver = _drawn;
         LetGoOfUndrawn();
+        Drawings.LetGoOfUndrawn(DrawingsGoAfter);
         SvgSprite.LetGoOfUntaken(IdleAfter);
     }
+
+    /// <summary>
+    /// Undrawn this long, a vector drawing that the pack can give again is let go of, and read from it when next
+    /// painted: most are painted from for the rasters of their screen, and not again until those go or another
+    /// magnification is drawn, and many read ahead, as the cut-outs of a figure's every look, are never drawn. Held for
+    /// good, they came to some 10 MB of the C heap by the camp's peak, several times what Skia reckons of them, whose
+    /// paths' points lie outside its reckoning. Let go after 3 s, the campaign's peak came 4 to 12 MB lower in twelve
+    /// paired runs, 7 on the average, and the largest of each half minute 5 to 9 MB; after 10 s, 2 and 3.5 MB. Most of
+    /// that is composed art's: with its layers and cut-outs held and only the sprites' pictures let go of, the peak came
+    /// 6 MB higher. Some 23 thousand readings again took 0.13 ms each on the average, about 3 s of the painters' time
+    /// over the campaign. A picture read ahead for a sprite not made yet waits <see cref="IdleAfter"/> for it, as a
+    /// painting ahead does.
+    /// </summary>
+    private const int DrawingsGoAfter = SupersededAfter;
 
     private static void LetGoOfUndrawn()
     {
@@ -152,6 +168,17 @@ internal static partial class RasterCache
                 last = Math.Max(last, other.LastDrawn);
         }
         return last;
+    }
+
+    /// <summary>True while the sprite holds a raster of <see cref="Large"/> bytes or more; without allocating.</summary>
+    internal static bool HoldsLarge(Sprite sprite)
+    {
+        foreach (var raster in sprite.Rasters)
+        {
+            if (raster.Bytes >= Large)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>How long undrawn, while another magnification of its sprite is drawn, that raster goes.</summary>

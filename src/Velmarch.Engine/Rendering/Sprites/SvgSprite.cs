@@ -26,8 +26,11 @@ public sealed class SvgSprite : Sprite
     /// </summary>
     private static readonly Dictionary<string, WeakReference<SvgSprite>> ReadBy = [];
 
-    /// <summary>Read when first painted, or read ahead, and held while the sprite lives; a fault is kept and told again.</summary>
-    private readonly Lazy<SKPicture?> _drawing;
+    /// <summary>
+    /// Read when first painted. One that the pack holds may be let go of while undrawn and is read from the pack again;
+    /// one read from markup is held while the sprite lives.
+    /// </summary>
+    private readonly HeldDrawing _drawing;
 
     /// <summary>Null for a picture that the pack holds.</summary>
     private readonly string? _markup;
@@ -39,7 +42,7 @@ public sealed class SvgSprite : Sprite
         : base(name, size)
     {
         (_markup, _print, _file) = (markup, print, file);
-        _drawing = new(ReadDrawing);
+        _drawing = new(ReadDrawing, canReadAgain: markup is null, keeps: KeepsItsDrawing);
     }
 
     /// <summary>
@@ -92,31 +95,25 @@ public sealed class SvgSprite : Sprite
         }
     }
 
+    /// <summary>Reads its picture now, unless it is read already, for its first painting to find it read.</summary>
+    internal void ReadAhead() => _drawing.Read();
+
     /// <summary>
-    /// Reads its picture now, unless it is read already, for its first painting to find it read; a fault is kept for
-    /// that painting to tell.
+    /// A picture drawn in tiles, as a map, keeps its drawing for the tiles that scroll into view; so does one that holds
+    /// a large raster, as a backdrop, whose blur a panel opening over it paints from it.
     /// </summary>
-    internal void ReadAhead()
-    {
-        try
-        {
-            _ = _drawing.Value;
-        }
-        catch (ContentException)
-        {
-            // Kept by the drawing, and thrown again by the painting that meets it.
-        }
-    }
+    private bool KeepsItsDrawing() => Tiles.Count > 0 || RasterCache.HoldsLarge(this);
 
     /// <summary>True while its drawing is read and held.</summary>
-    internal bool HoldsItsDrawing => _drawing.IsValueCreated;
+    internal bool HoldsItsDrawing => _drawing.IsRead;
 
     /// <summary>Its file is read whole, and its drawing shared by any thread.</summary>
     protected internal override bool PaintsOnAnyThread => true;
 
     public override void Paint(SKCanvas canvas)
     {
-        if (_drawing.Value is not { CullRect.IsEmpty: false } picture)
+        using var drawing = _drawing.Hold();
+        if (drawing.Picture is not { CullRect.IsEmpty: false } picture)
             return;
         canvas.Save();
         canvas.Scale(Size.X / picture.CullRect.Width, Size.Y / picture.CullRect.Height);
@@ -136,7 +133,7 @@ public sealed class SvgSprite : Sprite
         {
             if (Ahead.ContainsKey(file) || IsReadBySprite(print, file))
                 return;
-            Ahead[file] = (print, drawing = new(ReadFirst), Clock.Frame);
+            Ahead[file] = (print, drawing = new(ReadFirst), Drawings.Now);
         }
         _ = drawing.Value;
 
@@ -154,7 +151,7 @@ public sealed class SvgSprite : Sprite
     }
 
     /// <summary>
-    /// Lets go of the pictures read ahead that no sprite has taken for that many frames, as those of a station's screens
+    /// Lets go of the pictures read ahead that no sprite has taken for that many frames drawn, as those of a station's screens
     /// that the camp reads as it opens, most of which are never visited; without allocating. A sprite that asks for one
     /// later reads its own.
     /// </summary>
@@ -164,7 +161,7 @@ public sealed class SvgSprite : Sprite
         {
             foreach (var (file, ahead) in Ahead)
             {
-                if (Clock.Frame - ahead.Begun <= frames || !ahead.Drawing.IsValueCreated)
+                if (Drawings.Now - ahead.Begun <= frames || !ahead.Drawing.IsValueCreated)
                     continue;
                 Ahead.Remove(file);
                 ahead.Drawing.Value?.Dispose();

@@ -53,10 +53,32 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
             using var copy = copied.EndRecording();
             ink = copy.CullRect;
         }
+        var drawing = new HeldDrawing(() => Record(face));
+        drawing.Read();
+        return PaintedSprite.AroundOrigin(name, SKRect.Inflate(ink, 1, 1), canvas => Play(canvas, drawing, face));
+    }
+
+    /// <summary>Refers to the layers' pictures, read again first where they were let go of.</summary>
+    private SKPicture Record(string? face)
+    {
         using var recorder = new SKPictureRecorder();
         Draw(recorder.BeginRecording(Everywhere), face, byReference: true);
-        var drawing = recorder.EndRecording();
-        return PaintedSprite.AroundOrigin(name, SKRect.Inflate(ink, 1, 1), canvas => drawing.Playback(canvas));
+        return recorder.EndRecording();
+    }
+
+    /// <summary>
+    /// Plays what it keeps, recorded again if it was let go of. While a drawing is played only to find what it reads,
+    /// one let go of notes the layers' pictures that its recording would read.
+    /// </summary>
+    private void Play(SKCanvas canvas, HeldDrawing drawing, string? face)
+    {
+        if (UnreadPictures.AreSought && !drawing.IsRead)
+        {
+            Draw(canvas, face, byReference: true);
+            return;
+        }
+        using var held = drawing.Hold();
+        held.Picture?.Playback(canvas);
     }
 
     private void Draw(SKCanvas canvas, string? face, bool byReference)
