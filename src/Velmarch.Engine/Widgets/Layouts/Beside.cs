@@ -203,10 +203,11 @@ public static class Beside
 
     /// <summary>
     /// Where no side has a spot clear of them all: of the spots whole on the screen and at their side, and no further
-    /// out than half the tip's depth where there are such, the one that covers least of them; of those that cover
-    /// alike, the one that leaves least of them cut, and then the first side's nearest. Further off, it would no longer read as its subject's. What a spot hides changes only where
-    /// it comes to or leaves one of them, so the spots tried are those a gap past an edge of one of them, the gap from
-    /// an edge of the area, or at an end of its side's reach. Null where the tip fits nowhere on the screen.
+    /// out than half the tip's depth where there are such, since further off it no longer reads as its subject's, the
+    /// one that covers least of them; of those that cover alike, the one that leaves least of them cut, and then the
+    /// first side's nearest. What a spot hides changes only where it comes to or leaves one of them, so the spots tried
+    /// are those that meet one of them, an edge of the area or an end of the side's reach. Null where the tip fits
+    /// nowhere on the screen.
     /// </summary>
     private static Rect? LeastCovering(
         IReadOnlyList<Side> sides,
@@ -229,52 +230,31 @@ public static class Beside
                 .. seen.Where(one => one.Place.Width > 0 && one.Place.Overlaps(reach))
                     .OrderByDescending(one => one.Weight * one.Place.Width * one.Place.Height),
             ];
-            var (reachX, reachY) = across
-                ? ((at.Left - size.X * 1.5f, at.Right + size.X / 2), (float.MinValue, float.MaxValue))
-                : ((float.MinValue, float.MaxValue), (at.Bottom - size.Y * 1.5f, at.Top + size.Y / 2));
-            var xs = Meetings(
+            // Whole on the screen, out from the subject and at its side, each along its own axis.
+            var lefts = Starts(
                 home.X,
                 size.X,
                 near.Select(one => (one.Place.Left, one.Place.Right)),
-                area.Left,
-                area.Right,
-                reachX
+                (area.Left, area.Right),
+                side switch
+                {
+                    Side.Left => (float.MinValue, home.X),
+                    Side.Right => (home.X, float.MaxValue),
+                    _ => (at.Left - size.X * 1.5f, at.Right + size.X / 2),
+                }
             );
-            var ys = Meetings(
+            var bottoms = Starts(
                 home.Y,
                 size.Y,
                 near.Select(one => (one.Place.Bottom, one.Place.Top)),
-                area.Bottom,
-                area.Top,
-                reachY
+                (area.Bottom, area.Top),
+                side switch
+                {
+                    Side.Below => (float.MinValue, home.Y),
+                    Side.Above => (home.Y, float.MaxValue),
+                    _ => (at.Bottom - size.Y * 1.5f, at.Top + size.Y / 2),
+                }
             );
-            // Whole on the screen, out from the subject and at its side, each along its own axis.
-            List<float> lefts =
-            [
-                .. xs.Where(x =>
-                    x >= area.Left + Gap
-                    && x + size.X <= area.Right - Gap
-                    && side switch
-                    {
-                        Side.Left => x <= home.X,
-                        Side.Right => x >= home.X,
-                        _ => x <= at.Right + size.X / 2 && x + size.X >= at.Left - size.X / 2,
-                    }
-                ),
-            ];
-            List<float> bottoms =
-            [
-                .. ys.Where(y =>
-                    y >= area.Bottom + Gap
-                    && y + size.Y <= area.Top - Gap
-                    && side switch
-                    {
-                        Side.Above => y >= home.Y,
-                        Side.Below => y <= home.Y,
-                        _ => y <= at.Top + size.Y / 2 && y + size.Y >= at.Bottom - size.Y / 2,
-                    }
-                ),
-            ];
             foreach (var x in lefts)
             {
                 List<Seen> column = [.. near.Where(one => one.Place.Right > x && one.Place.Left < x + size.X)];
@@ -337,25 +317,30 @@ public static class Beside
     }
 
     /// <summary>
-    /// Where along one axis a spot of that length may start so that it passes one of the spans by the gap, or holds
-    /// it with the gap to spare, keeps the gap from an edge of the area or stands at an end of its reach; and where it
-    /// starts now.
+    /// Where along one axis a spot of that length may start, within the area a gap from its edges and within its reach:
+    /// where it starts now, where it passes one of the spans by the gap or holds it with the gap to spare, at the gap
+    /// from an edge of the area, and at an end of its reach.
     /// </summary>
-    private static SortedSet<float> Meetings(
+    private static List<float> Starts(
         float now,
         float length,
         IEnumerable<(float Low, float High)> spans,
-        float areaLow,
-        float areaHigh,
+        (float Low, float High) area,
         (float Low, float High) reach
     )
     {
-        SortedSet<float> starts = [now, areaLow + Gap, areaHigh - Gap - length];
-        if (reach.Low > float.MinValue)
-            starts.UnionWith([reach.Low, reach.High]);
+        SortedSet<float> starts = [now, area.Low + Gap, area.High - Gap - length, reach.Low, reach.High];
         foreach (var (low, high) in spans)
             starts.UnionWith([low - Gap - length, high + Gap, low - Gap, high + Gap - length]);
-        return starts;
+        return
+        [
+            .. starts.Where(start =>
+                start >= area.Low + Gap
+                && start + length <= area.High - Gap
+                && start >= reach.Low
+                && start <= reach.High
+            ),
+        ];
     }
 
     /// <summary>The rectangle next to the subject on that side, moved along the side to lie whole on the screen.</summary>
