@@ -36,12 +36,12 @@ public sealed class SceneSystem(UIManager uiManager, EventBus events) : ISetupSy
             ContainerWarmUp.BeginForLaterScenes();
         else if (!IsOfTheStart(name))
             ContentFolder.LetGoOfUnreadYaml(); // what the start read ahead and the title did not open is not near now
-        if (uiManager.LoadingDisplay is Component { Node.ActiveInHierarchy: true } cover)
-        {
+        var cover = uiManager.LoadingDisplay is Component { Node.ActiveInHierarchy: true } shown ? shown : null;
+        if (cover is not null)
             SpareTime.UseTheCover();
-            foreach (var root in scene.Roots.Where(root => !cover.Node.IsWithin(root)))
-                root.GetOrAdd<PictureSet>(); // readied under the cover, and holding its pictures while it lasts
-        }
+        // Readied under the cover, or shown once ready where none stands, and holding its pictures while it lasts.
+        foreach (var root in scene.Roots.Where(root => cover is null || !cover.Node.IsWithin(root)))
+            root.GetOrAdd<PictureSet>();
         events.Publish(new EnterSceneEvent(name, scene, entity));
     }
 
