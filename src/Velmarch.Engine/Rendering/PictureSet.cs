@@ -153,8 +153,9 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
 
     /// <summary>
     /// Reserves what the images of a branch show, each at the size that it shows it at as the branch lies now, shown
-    /// or hidden, grown as its node says it grows: a part that its screen opens as it goes, as a panel that comes up
-    /// with a line, or parts that code shows by turns, as a light that goes out and comes back.
+    /// or hidden, grown as its node says it grows, and the looks that its controls show on them when hovered, pressed
+    /// or disabled: a part that its screen opens as it goes, as a panel that comes up with a line and a button with it,
+    /// or parts that code shows by turns, as a light that goes out and comes back.
     /// </summary>
     public void ReserveShown(Node branch)
     {
@@ -162,6 +163,16 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
         {
             if (image.ShownSprite is { } sprite)
                 Reserve(sprite, image.SizeShowing(sprite) * GrowthOf(image.Node));
+        }
+        foreach (var control in branch.FindAll<Control>())
+        {
+            if ((control.Target ?? control.Node.Find<Image>()) is not { } target)
+                continue;
+            foreach (var look in control.StateSprites)
+            {
+                if (look is not null)
+                    Reserve(look, target.SizeShowing(look) * GrowthOf(target.Node));
+            }
         }
     }
 

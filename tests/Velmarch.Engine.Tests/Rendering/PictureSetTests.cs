@@ -238,6 +238,21 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void ABranchReservedAsItShowsReservesItsButtonsLooksAsWell()
+    {
+        var (hover, pressed) = (new Gated(Red), new Gated(Green));
+        var skip = Panel(1200, 0, 200, 100, name: "Skip"); // as a button that comes with a part outside the set
+        var button = skip.Add<Button>();
+        (button.HoverSprite, button.PressedSprite) = (hover, pressed);
+
+        _set.ReserveShown(skip);
+
+        // As large as the button swells under the pointer.
+        Assert.Equal(new Vector2(210, 105), Vector2.Round(_set.Reserved[hover]));
+        Assert.Equal(new Vector2(210, 105), Vector2.Round(_set.Reserved[pressed]));
+    }
+
+    [Fact]
     public void AScreenReservesWhatItsHiddenPartsShowAsLargeAsTheyComeButLeavesAPartWithASetOfItsOwnToReadyItself()
     {
         var arrow = Panel(200, 0, 100, 50, _screen, "Arrow");

@@ -47,6 +47,8 @@ public sealed partial class CampTeamViewModel(
 
     protected override void SetupModel()
     {
+        // The scenery by the fire shows once its figures are painted, and holds them while the camp is open.
+        View.Background.Node.GetOrAdd<PictureSet>();
         View.Background.Node.Active = true;
         foreach (var station in CampStation.All)
             InitCampView(station);
