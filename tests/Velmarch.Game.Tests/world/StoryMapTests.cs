@@ -72,8 +72,8 @@ public sealed class StoryMapTests : WorldTest
     public void In_a_window_the_places_markers_pennants_and_bubbles_that_the_map_lays_for_its_day_come_painted()
     {
         var window = new WindowFrames(Driver);
-        OnMap(date: 3).Wait(2);
-        Driver.Click("LeftPanel/Ambush").Wait(1);
+        OnMap(date: 4, () => Belongings.AddMates("Bram")).Wait(2); // with Bram's own affair on offer
+        Driver.Click("LeftPanel/SideBram").Wait(1);
 
         var map = Driver.Get("TaskUI");
         var shown = ((string[])["Stage", "LeftPanel", "Bubble"])
@@ -82,6 +82,7 @@ public sealed class StoryMapTests : WorldTest
             .OfType<Sprite>()
             .ToList();
         Assert.Contains("pin-verdigris", shown.Select(sprite => sprite.Name));
+        Assert.Contains("Bram_Head", shown.Select(sprite => sprite.Name));
         Assert.Empty(window.Unready.Intersect(shown).Select(sprite => sprite.Name));
     }
 

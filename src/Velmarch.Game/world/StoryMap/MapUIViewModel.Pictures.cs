@@ -7,7 +7,8 @@ public sealed partial class MapUIViewModel
     /// <summary>
     /// Has the screen show once its places are laid, and reserves what it lays each day after: the places of every
     /// day, with the light of an offer under each; each kind of offer's marker over its place and its pennant in the
-    /// task list; and the bubbles at the map's edge in each of their looks.
+    /// task list; the bubbles at the map's edge in each of their looks; and the faces of those whom side stories
+    /// concern.
     /// </summary>
     private void ReservePictures(Task laying)
     {
@@ -31,5 +32,21 @@ public sealed partial class MapUIViewModel
                 set.ReserveLaid(look.TaskButton, View.PreQuestMain);
         }
         View.Bubbles.ReserveLooks(set);
+        foreach (var side in BG_Events.FindEntities(offered => offered.f_IsSide))
+            ReserveFaces(set, side.Subject, onStage);
+    }
+
+    /// <summary>The face of the one whom a side story concerns, on its marker and on its pennant in the task list.</summary>
+    private void ReserveFaces(PictureSet set, BG_BasicRole? subject, Vector2 onStage)
+    {
+        var marker = OfferLook.Side.Marker;
+        if (subject?.f_Icon is { } icon && Template.SizeShown(marker, "MapIcon/icon", icon) is { } onMarker)
+            set.Reserve(icon, onMarker * onStage);
+        var pennant = UIConst.MapPrefabConst.BranchTaskButton;
+        var face = CommonService.GetRoleSprite(subject, RoleSprite.RoleSpriteHead);
+        if (face is not null && Template.SizeShown(pennant, "Frame/PortraitMask/Portrait", face) is { } inList)
+            set.Reserve(face, inList * View.PreQuestSide.ScreenScale());
+        if (subject?.f_Icon is { } badge && Template.SizeShown(pennant, "Frame/Icon", badge) is { } onPennant)
+            set.Reserve(badge, onPennant * View.PreQuestSide.ScreenScale());
     }
 }

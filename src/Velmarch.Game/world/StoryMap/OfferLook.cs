@@ -34,17 +34,14 @@ public sealed record OfferLook(string Marker, Rgba Tint, Rgba Spot)
         Light = "map_mainline_light_01",
     };
 
-    private static readonly OfferLook Side = new(
-        "cont-TaskIndicatorBranch",
-        Rgba.Parse("#007eff"),
-        Rgba.Parse("#dbffd1")
-    )
-    {
-        KindText = "zhixianrenwu",
-        TaskButton = UIConst.MapPrefabConst.BranchTaskButton,
-        Title = "BranchTaskDetailTitle",
-        Light = "map_branchline_light",
-    };
+    public static OfferLook Side { get; } =
+        new("cont-TaskIndicatorBranch", Rgba.Parse("#007eff"), Rgba.Parse("#dbffd1"))
+        {
+            KindText = "zhixianrenwu",
+            TaskButton = UIConst.MapPrefabConst.BranchTaskButton,
+            Title = "BranchTaskDetailTitle",
+            Light = "map_branchline_light",
+        };
 
     private static readonly OfferLook Random = new(
         "cont-TaskIndicatorRandom",
