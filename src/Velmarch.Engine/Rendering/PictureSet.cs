@@ -188,6 +188,17 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     }
 
     /// <summary>
+    /// Reserves pictures that code comes to put in the image in place of what it shows, as a face that a setting
+    /// changes, each at the size that the image would show it at, grown as its node and the controls above it say, and
+    /// by <paramref name="growth"/> besides, as a motion of its own.
+    /// </summary>
+    public void ReserveFor(Image image, IEnumerable<Sprite> pictures, Vector2? growth = null)
+    {
+        foreach (var picture in pictures)
+            Reserve(picture, image.SizeShowing(picture) * GrowthOf(image.Node) * (growth ?? Vector2.One));
+    }
+
+    /// <summary>
     /// Reserves all that a branch built apart shows, as an effect or a floating number that its screen puts in later:
     /// its images, the pictures that its texts name and the sparks of its sprays, each at the largest that the branch
     /// draws it, the branch's root drawn at <paramref name="rootOnScreen"/> times its own scale.

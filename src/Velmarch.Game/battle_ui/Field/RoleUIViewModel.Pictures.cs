@@ -36,24 +36,18 @@ public sealed partial class RoleUIViewModel
     /// </summary>
     private static void ReserveOverhead(PictureSet set, RoleUIUnit unit)
     {
-        ReserveIn(set, unit.PredictionObj.PredictImg, Intention.Icons.Select(FieldSprites.Load));
+        set.ReserveFor(unit.PredictionObj.PredictImg, Intention.Icons.Select(FieldSprites.Load));
         var badge = unit.Prediction.Get<Image>("Icon");
         var popping = unit.Prediction.Find<ClipAnimator>()?.Clip?.LargestScale ?? Vector2.One;
-        ReserveIn(set, badge, TargetBadges.All.Select(FieldSprites.Load), popping);
-        ReserveIn(set, unit.PositionTag, RoleRanks.Tags);
+        set.ReserveFor(badge, TargetBadges.All.Select(FieldSprites.Load), popping);
+        set.ReserveFor(unit.PositionTag, RoleRanks.Tags);
         foreach (var mark in unit.PredictionObj.Marks.Append(unit.PredictionObj.All))
-            ReserveIn(set, mark, RoleRanks.Marks);
+            set.ReserveFor(mark, RoleRanks.Marks);
         foreach (var row in unit.Node.FindAll<ComboPoints>())
         {
             foreach (var point in row.Node.Children)
-                ReserveIn(set, point.Get<Image>(), ComboPoints.Pictures);
+                set.ReserveFor(point.Get<Image>(), ComboPoints.Pictures);
         }
-    }
-
-    private static void ReserveIn(PictureSet set, Image image, IEnumerable<Sprite> pictures, Vector2? growth = null)
-    {
-        foreach (var picture in pictures)
-            set.Reserve(picture, image.SizeShowing(picture) * (growth ?? Vector2.One));
     }
 
     /// <summary>

@@ -78,9 +78,8 @@ public sealed class ShowCards : Component
             return;
         foreach (var heading in (Heading[])[DrawHeading, DisHeading, ConsumeHeading])
         {
-            var (ribbon, star) = (RibbonOf(heading), StarOf(heading));
-            set.Reserve(ribbon, CardListTitleBG.SizeShowing(ribbon));
-            set.Reserve(star, LeftStar.SizeShowing(star));
+            set.ReserveFor(CardListTitleBG, [RibbonOf(heading)]);
+            set.ReserveFor(LeftStar, [StarOf(heading)]);
         }
     }
 

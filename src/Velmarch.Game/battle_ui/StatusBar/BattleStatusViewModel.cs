@@ -32,6 +32,8 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
             badge.Tap.OnChoosed = () => ToggleTip(badge.Explanation);
         WhileAlive.OnClick(View.SettingBtn, OpenMenu);
         WhileAlive.OnClick(View.SkipBtn, SpeedControl);
+        // A click turns the speed's face: every face comes with the bar.
+        View.View.Find<PictureSet>()?.ReserveFor(View.Speed.Icon, View.Speed.Faces);
 
         WhileAlive.On<StatusEventClass>(Obey);
         WhileAlive.On<HolyRelicCountEvent>(Count);

@@ -55,7 +55,7 @@ public sealed class DeckPicturesTests : BattleScreenTest
         piles.ShowDis();
         Assert.NotSame(drawn, piles.CardListTitleBG.Sprite);
         foreach (var shown in (Image[])[piles.CardListTitleBG, piles.LeftStar])
-            Assert.Equal(shown.SizeShowing(shown.Sprite!), reserved[shown.Sprite!]);
+            Assert.True(reserved[shown.Sprite!].X >= shown.SizeShowing(shown.Sprite!).X - 0.5f, shown.Node.Name);
     }
 
     [Fact]

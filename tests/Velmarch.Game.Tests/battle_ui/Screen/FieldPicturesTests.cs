@@ -115,7 +115,7 @@ public sealed class FieldPicturesTests : BattleScreenTest
         var shown = foe.PredictionObj.PredictImg;
         Assert.Contains(shown.Sprite!, Intention.Icons.Select(FieldSprites.Load));
         foreach (var icon in Intention.Icons.Select(FieldSprites.Load))
-            Assert.Equal(shown.SizeShowing(icon), reserved[icon]);
+            Assert.True(reserved[icon].X >= shown.SizeShowing(icon).X - 0.5f, icon.Name);
         Assert.All(TargetBadges.All.Select(FieldSprites.Load), badge => Assert.True(reserved.ContainsKey(badge)));
         // A position's number under a role that steps in later, of any rank.
         Assert.All(
@@ -150,6 +150,20 @@ public sealed class FieldPicturesTests : BattleScreenTest
             var face = light.Get<Image>("Face");
             Assert.True(screen[face.Sprite!].X > face.SizeShowing(face.Sprite!).X * 1.18f, light.Name);
         }
+    }
+
+    [Fact]
+    public void TheTopBarIsReadiedWithTheFaceOfEverySpeedThatItsButtonTurnsTo()
+    {
+        Fight();
+        var speed = SceneTree.FindAll<SpeedControl>().Single();
+        var reserved = speed.Node.FindInParents<PictureSet>()!.Reserved;
+
+        Assert.Equal(3, speed.Faces.Count);
+        Assert.All(
+            speed.Faces,
+            face => Assert.True(reserved[face].X >= speed.Icon.SizeShowing(face).X - 0.5f, face.Name)
+        );
     }
 
     [Fact]
