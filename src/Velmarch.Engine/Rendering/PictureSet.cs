@@ -177,6 +177,13 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     }
 
     /// <summary>
+    /// Reserves a picture that code comes to show on the image, as the glow of a card under the pointer, at the size that
+    /// the image shows it at, grown as its node and the controls above it come to grow it.
+    /// </summary>
+    public void ReserveOn(Image image, Sprite sprite) =>
+        Reserve(sprite, image.SizeShowing(sprite) * GrowthOf(image.Node));
+
+    /// <summary>
     /// Reserves all that a widget made from the layout shows, its hidden nodes too, at the size that it takes where the
     /// screen comes to lay it, in the parent: a list's entry or a marker that the screen lays as it goes.
     /// </summary>

@@ -31,6 +31,23 @@ public sealed class MerchantTests : WorldTest
     }
 
     [Fact]
+    public void In_a_window_a_ware_under_the_pointer_glows_with_its_glow_painted_ahead()
+    {
+        var window = new WindowFrames(Driver);
+        OnMap(arrange: () => Basic.f_Money = 1000).OpenScreen(UIConst.UIName.ShopNormalUI).Wait(1);
+        window.Unready.Clear();
+        var unit = Shelves.First(unit => unit.Ware is not null);
+        Driver.Hover(unit.NewCard.Node.Path).Wait(0.2f).Press().Wait(0.5f);
+
+        var shown = unit
+            .Node.FindAll<Image>(includeInactive: false)
+            .Select(image => image.ShownSprite)
+            .OfType<Sprite>();
+        Assert.Empty(window.Unready.Intersect(shown).Select(sprite => sprite.Name));
+        Driver.MoveTo(new(960, 1070)).Release();
+    }
+
+    [Fact]
     public void AnEmptyPurseNeitherBuysNorRestocks()
     {
         OnMap(arrange: () => Basic.f_Money = 1).OpenScreen(UIConst.UIName.ShopNormalUI);
