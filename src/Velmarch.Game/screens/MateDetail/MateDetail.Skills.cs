@@ -28,8 +28,8 @@ public sealed partial class MateDetail
     /// <summary>What the host shows beside the detail that a talent's tip leaves in view.</summary>
     public IReadOnlyList<Node> TipsKeepClearOf { get; set; } = [];
 
-    /// <summary>True where the host leaves no room beside the talents, so that a talent's tip stands over the
-    /// ultimate's well, just above its talent, rather than far from it.</summary>
+    /// <summary>True where the host leaves no room beside the talents, or only far from them, so that a talent's tip
+    /// stands over the ultimate's well, just above its talent and clear of the ultimate's words.</summary>
     public bool TipsOverUltimate { get; set; }
 
     public required RoleSkillDetail SkillPanel { get; set; }
@@ -106,12 +106,22 @@ public sealed partial class MateDetail
     private void ExplainTalent(BG_Talent talent, Node icon)
     {
         TalentDetail.Node.Active = true;
-        TalentDetail.SetData(talent);
         if (TipsOverUltimate)
-            TalentDetail.Node.PlaceBeside(icon, [Side.Above, Side.Left], [Talents, .. TipsKeepClearOf]);
-        else
-            TalentDetail.Node.PlaceBeside(icon, [Side.Left, Side.Above], [UltimateBox, Talents, .. TipsKeepClearOf]);
+        {
+            // As wide as the well, it reads in fewer lines and fits between the ultimate's words and the talents.
+            TalentDetail.Widen(UltimateBox.Size.X - WellMargin);
+            TalentDetail.SetData(talent);
+            List<Rect> clear = [.. ((Node[])[Talents, .. TipsKeepClearOf]).Select(part => part.ScreenRect())];
+            clear.AddRange([UltimateName.LinesOnScreen, UltimateDesc.LinesOnScreen]);
+            TalentDetail.Node.PlaceBeside(icon, [Side.Above], clear, [UltimateIcon.Node.ScreenRect()]);
+            return;
+        }
+        TalentDetail.SetData(talent);
+        TalentDetail.Node.PlaceBeside(icon, [Side.Left, Side.Above], [UltimateBox, Talents, .. TipsKeepClearOf]);
     }
+
+    /// <summary>What a talent's tip over the ultimate leaves of the well's width, at its sides.</summary>
+    private const float WellMargin = 48;
 
     private readonly record struct TalentUnit(Node Slot, TalentIcon Mono, Node StarImg);
 }

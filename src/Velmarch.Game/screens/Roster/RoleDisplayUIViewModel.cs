@@ -43,6 +43,8 @@ public sealed class RoleDisplayUIViewModel(
         detail.Node.Active = true;
         detail.Init(Events, talents, stories);
         detail.TipsKeepClearOf = [View.Floor];
+        // Left of the panel a tip would stand far from its talent, over the band.
+        detail.TipsOverUltimate = true;
         foreach (var (slot, button) in detail.SkillButtons.Index())
             WhileAlive.OnClick(button, () => ShowSkill(slot));
         foreach (var (index, icon) in View.RoleIconUnits.Index())

@@ -94,7 +94,9 @@ public sealed class FormationTests : CampTest
     [Theory]
     [InlineData(MainLanguage.EN)]
     [InlineData(MainLanguage.CN)]
-    public void A_talents_tip_stands_by_it_clear_of_the_plates_the_box_and_the_buttons(MainLanguage language)
+    public void A_talents_tip_stands_by_it_clear_of_the_plates_the_box_the_buttons_and_the_ultimates_words(
+        MainLanguage language
+    )
     {
         OnMap(arrange: () =>
             {
@@ -118,6 +120,12 @@ public sealed class FormationTests : CampTest
             Assert.True(tip.Left < icon.ScreenRect().Right && icon.ScreenRect().Left < tip.Right, "It stands over it.");
             foreach (var part in kept)
                 Assert.False(tip.Overlaps(part.ScreenRect()), $"{talent}'s tip at {tip} covers {part.Path}.");
+            // Over the ultimate's well, it leaves the ultimate's name and words in view.
+            foreach (var words in (string[])["UltimatePanel/Skill/Name", "UltimatePanel/Skill/Desc"])
+            {
+                var lines = Driver.Get(words).Get<Text>().LinesOnScreen;
+                Assert.False(tip.Overlaps(lines), $"{talent}'s tip at {tip} covers {words} at {lines}.");
+            }
         }
     }
 

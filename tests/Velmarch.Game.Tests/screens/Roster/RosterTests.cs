@@ -98,15 +98,21 @@ public sealed class RosterTests : WorldTest
 
     /// <summary>The mate whom the dialog would dismiss, and the slots marked as chosen.</summary>
     [Fact]
-    public void ATalentsTipStandsBesideItsRowAndLeavesTheUltimateAndTheRostersBandInView()
+    public void ATalentsTipStandsJustOverItAndLeavesTheUltimatesWordsAndTheRostersBandInView()
     {
         OnMap().OpenScreen(UIConst.UIName.RoleDisplayUI).Wait(1);
         foreach (var talent in (string[])["T1", "T3", "T5"])
         {
-            Driver.Hover($"Talents/{talent}/Mono").Frames(2);
+            var icon = Driver.Hover($"Talents/{talent}/Mono").Frames(2).Get($"Talents/{talent}/Mono").ScreenRect();
             var tip = Driver.Get("TalentDetail").ScreenRect();
             Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max));
-            Assert.False(tip.Overlaps(Driver.Get("UltimatePanel/Skill").ScreenRect()));
+            Assert.True(TipTests.IsNear(tip, icon, []), $"{talent}'s tip at {tip} stands by it.");
+            Assert.True(tip.Left < icon.Right && icon.Left < tip.Right, $"{talent}'s tip at {tip} stands over it.");
+            foreach (var words in (string[])["UltimatePanel/Skill/Name", "UltimatePanel/Skill/Desc"])
+                Assert.False(
+                    tip.Overlaps(Driver.Get(words).Get<Text>().LinesOnScreen),
+                    $"{talent}'s tip covers {words}"
+                );
             Assert.False(tip.Overlaps(Driver.Get("TalentPanel/Talents").ScreenRect()));
             Assert.False(tip.Overlaps(Driver.Get("RoleDisplayUI/Floor").ScreenRect()));
         }

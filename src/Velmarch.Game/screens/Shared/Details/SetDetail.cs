@@ -25,6 +25,17 @@ public sealed class SetDetail : Component
         SkillIcon.Sprite = skill.f_SkillIcon ?? SkillIcon.Sprite;
     }
 
+    /// <summary>Makes it that wide, its name, rule and text keeping their margins; before its data is set.</summary>
+    public void Widen(float width)
+    {
+        var more = width - Node.Size.X;
+        if (more == 0)
+            return;
+        Node.Size = Node.Size with { X = width };
+        foreach (var part in (Node[])[Name.Node, Desc.Node, Node.Get("Rule")])
+            part.Size = part.Size with { X = part.Size.X + more };
+    }
+
     public void SetSize()
     {
         Desc.Node.Size = Desc.Node.Size with { Y = Desc.PreferredHeight };
