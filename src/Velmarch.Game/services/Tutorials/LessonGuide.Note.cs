@@ -60,11 +60,11 @@ public sealed partial class LessonGuide
     private float _noteType;
 
     /// <summary>
-    /// Beside the frame, at the note's own width where a side has room; else, where the frame and what must stay seen
-    /// leave no room enough, as when the frame holds nearly a whole screen's grid, as wide as the room they leave, or
-    /// wider, in fewer lines, where a side lacks the height. Where no width leaves in view all that is marked to be
-    /// kept clear, the note may cover some of that; where none leaves in view what the lesson names, it stands where
-    /// it covers least, what the lesson names weighing most.
+    /// Beside the frame, at the note's own width where a side has room near it, else at another width that has;
+    /// else, where the frame and what must stay seen leave no room enough, as when the frame holds nearly a whole
+    /// screen's grid, as wide as the room they leave, or wider, in fewer lines, where a side lacks the height. Where
+    /// no width leaves in view all that is marked to be kept clear, the note may cover some of that; where none leaves
+    /// in view what the lesson names, it stands where it covers least, what the lesson names weighing most.
     /// </summary>
     private void StandNote(Node subject, Rect frame)
     {
@@ -99,7 +99,16 @@ public sealed partial class LessonGuide
         Fit(natural);
         if (ClearOfAll(frame, sides) is { } whole)
         {
-            Stand(whole);
+            // A note far off no longer reads as its frame's: a narrower or wider one that has room beside it.
+            var beside = Beside.IsNear(whole, frame, sides)
+                ? null
+                : Widths(natural)
+                    .Skip(1)
+                    .Select(width => Fit(width) ? ClearOfAll(frame, sides) : null)
+                    .FirstOrDefault(spot => spot is { } found && Beside.IsNear(found, frame, sides));
+            if (beside is null)
+                Fit(natural);
+            Stand(beside ?? whole);
             return;
         }
         if (ClearOfNamed(frame, sides) is { } named)

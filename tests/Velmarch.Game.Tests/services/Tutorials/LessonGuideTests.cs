@@ -109,7 +109,13 @@ public sealed class LessonGuideTests : WorldTest
         ["Day03_13"] = (3, _ => { }),
         // Someone in the camp, and what they offer.
         ["Day03_10"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
+        // Talking with someone in the camp, whose face and head the tutor's portrait and the note's edge covered.
+        ["Day03_3"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Trader").Wait(2)),
+        ["Day03_6"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Mercenary").Wait(2)),
+        ["Day03_9"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Tutor").Wait(2)),
         ["Day03_11"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2).Click("CampTeamUI/Clerk").Wait(2)),
+        // The camp's button and, beside it, the bar of visitors in camp, which the note lay over.
+        ["Day02_8"] = (2, _ => { }),
         // Master Orrin among the camp's folk, under the HUD's bar: the note leaves the Warden and the visitors beside
         // him in view.
         ["Day03_8"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
@@ -127,7 +133,8 @@ public sealed class LessonGuideTests : WorldTest
                     .Click("btnss/nBtn/Button")
                     .Wait(2)
         ),
-        // Back, in the screen's corner.
+        // Back, in the screen's corner, over everyone round the fire: the note stood off at the foot of the screen
+        // over two of them, and now stands narrower under the bar.
         ["Day03_12"] = (3, driver => driver.Click("TaskUI/btn-map_Camp").Wait(2)),
         // The recruits, beside the details of the one in the middle, which fill the right of the screen: the note
         // leaves in view the recruit's figure, the button that hires and the captain's face, which it lay over.
@@ -150,6 +157,17 @@ public sealed class LessonGuideTests : WorldTest
     {
         ["Day03_4"] = "Shop-Normal/Shop_img_02_01",
     };
+
+    /// <summary>Lessons whose note has room beside its frame at some width, where it stood off at its own.</summary>
+    private static readonly HashSet<string> StandsBeside =
+    [
+        "Day03_12",
+        "Day03_3",
+        "Day03_6",
+        "Day03_9",
+        "Day03_11",
+        "Day02_8",
+    ];
 
     public static TheoryData<string, MainLanguage> LessonsInBothLanguages =>
         [.. Scenes.Keys.SelectMany(lesson => new[] { (lesson, MainLanguage.EN), (lesson, MainLanguage.CN) })];
@@ -204,6 +222,11 @@ public sealed class LessonGuideTests : WorldTest
         }
         var frame = LessonGuide.Outline(guide.Focus);
         Assert.False(note.Overlaps(frame), $"note {note} covers its frame {frame}");
+        Assert.True(
+            !StandsBeside.Contains(lesson)
+                || Beside.IsNear(note, frame, [Side.Above, Side.Below, Side.Left, Side.Right]),
+            $"note {note} stands far from its frame {frame}"
+        );
         // Whole on the screen, but past an edge that the subject itself runs to.
         var subject = SceneTree.Get(guide.Subject);
         var (shown, near) = (LessonGuide.Shown(subject), LessonGuide.FrameMargin / 2);
