@@ -125,6 +125,18 @@ public sealed class AwardTests : StoryTest
     }
 
     [Fact]
+    public void In_a_window_a_new_mates_card_and_portrait_come_up_painted()
+    {
+        var window = new WindowFrames(Driver);
+        Bus.Publish(new AwardInfo { type = AwardType.Mate, data = Role("Odile") });
+        Driver.Reach(AwardTactic.AcceptButton);
+        Driver.Wait(0.5f);
+
+        Assert.Empty(window.Amiss);
+        Assert.Equal([], window.Painted.Distinct());
+    }
+
+    [Fact]
     public void With_a_full_relic_bag_the_award_waits_for_the_replace_screen()
     {
         Hero.f_RelicLimit = 0;

@@ -55,6 +55,10 @@ internal sealed class AwardPopups
         Mono.SetData(type, row, storyId: role is null ? "" : CommonService.Player.JoiningStoryOf(role));
         Mono.HideDetail();
         Mono.ShowCardDetail();
+        // Filled as it opens: it comes up once the portrait, the card and its button's looks are painted.
+        var pictures = _card.Node.GetOrAdd<PictureSet>();
+        pictures.ReserveShown(_card.Node);
+        pictures.ShowsAnew();
         await Present(_card, owner);
         Mono.HideDetail();
     }
@@ -80,6 +84,7 @@ internal sealed class AwardPopups
     private async Task Present(FeedbackPlayer popup, ILifetimeOwner owner)
     {
         (popup.Node.Active, SureBtn.Interactable) = (true, false);
+        await owner.While(() => PictureSet.HoldsBack(popup.Node));
         popup.Reset();
         popup.Play();
         await owner.While(() => popup.IsPlaying);
