@@ -20,7 +20,10 @@ public sealed class PrecompilerTests
     [Fact]
     public void A_compiled_async_method_stops_to_compile_less_on_its_first_wait_than_half_of_its_twin()
     {
-        Precompiler.Compile([typeof(Waiting), .. typeof(Waiting).GetNestedTypes(BindingFlags.NonPublic)]);
+        Type[] waiting = [typeof(Waiting), .. typeof(Waiting).GetNestedTypes(BindingFlags.NonPublic)];
+        // A build for debugging makes state machines classes, whose builder steps all async methods share.
+        Assert.SkipUnless(waiting.Any(type => type.IsValueType), "State machines are classes in this build.");
+        Precompiler.Compile(waiting);
 
         // The builder's own steps and the box that carries the state machine are most of what a first wait compiles.
         Assert.True(CompiledWhileWaiting(Waiting.WaitAsync) * 2 < CompiledWhileWaiting(Twin.WaitAsync));
