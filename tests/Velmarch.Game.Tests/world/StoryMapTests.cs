@@ -269,6 +269,29 @@ public sealed class StoryMapTests : WorldTest
         }
     }
 
+    /// <summary>The chapter's tip stands under the pennant; a name kept under the bar, as Bellfoundry's over the fen,
+    /// steps aside from it while it shows and comes back once it closes.</summary>
+    [Fact]
+    public void The_chapters_tip_leaves_the_maps_names_and_medallions_in_view()
+    {
+        OnMap(date: 8).Click("LeftPanel/Sallow").Until("RightPanel").Wait(1);
+        var board = Driver.Get("Stage/Bellfoundry").Find("Tag/Board")!;
+        var home = board.ScreenRect();
+        Driver.Click("StatusUI/ChapterBtn").Wait(0.5f);
+
+        var tip = Driver.Get("StatusUI/ChapterBtn/Detail");
+        Assert.True(tip.ActiveInHierarchy);
+        var shown = Driver
+            .Get("Stage")
+            .SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Name is "MapIcon" or "Board" || node is { Name: "Text", Parent.Name: "Name" });
+        foreach (var part in shown)
+            Assert.False(tip.ScreenRect().Overlaps(part.ScreenRect()), $"{tip.ScreenRect()} lies on {part.Path}");
+
+        Driver.Click("StatusUI/ChapterBtn").Wait(0.5f);
+        Assert.Equal(home, board.ScreenRect());
+    }
+
     /// <summary>The arrows stay hidden, so the bar under the row is what tells that it goes on.</summary>
     [Fact]
     public void Four_enemies_lie_whole_in_the_offers_list_and_a_bar_under_it_tells_of_a_fifth_past_its_edge_and_brings_it_in()
