@@ -25,6 +25,13 @@ public sealed class TextTests : ScreenTest
     [InlineData("最后的\u200b守望者", 4, "最后的\u200b|守望者")]
     [InlineData("最后的\u200b守望者", 8, "最后的\u200b守望者")]
     [InlineData("一\u200b二三四五", 3, "一\u200b|二三四|五")]
+    // A number keeps the word that it counts on its line, in the midst of a text as at its end, unless nothing else
+    // would keep a word whole; one that ends a sentence, or lies within a word, may end a line.
+    [InlineData("each battle with 1 Resolve.", 8, "each battle with |1 Resolve.")]
+    [InlineData("一二三4层五六", 4, "一二三|4层五六")]
+    [InlineData("1 Hit", 2, "1 |Hit")]
+    [InlineData("Lose 3. Then", 4, "Lose 3. |Then")]
+    [InlineData("Hit 2x3 foes", 3.5f, "Hit 2x3 |foes")]
     public void LinesBreakWhereTheLanguageAllows(string value, float ems, string expected)
     {
         var paragraph = new Paragraph(

@@ -40,6 +40,8 @@ public sealed class TextInspectorTests : EngineTest
     [InlineData("化", 400, null)]
     [InlineData("攻击防御攻击防御\n12", 120, null)]
     [InlineData("123 456", 60, "parts a number from its word")]
+    [InlineData("1 Hit", 48, "parts a number from its word")]
+    [InlineData("with 1 Resolve", 150, null)]
     public void ItFindsChineseSetAsChineseIsNotSet(string value, float width, string? blemish)
     {
         var canvas = new Node("Canvas").Add<Canvas>().Node;

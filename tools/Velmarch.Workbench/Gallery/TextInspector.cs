@@ -42,8 +42,7 @@ public sealed partial class TextInspector : IDisposable
         : InChinese && LatinLevel().IsMatch(text.PlainText) ? "writes a level the Latin way among Chinese"
         : TierAndLevel().IsMatch(text.PlainText) ? "names its tier twice, in its name and by its level"
         : LeavesACharacterAlone(text) ? "leaves one Chinese character on a line"
-        : text.Lines.Any(line => line.Wrapped && BreakRules.IsBareNumber(Runes(line.Line)))
-            ? "parts a number from its word"
+        : PartsANumber(text) ? "parts a number from its word"
         : ShownSize(text) < MinimumSize ? $"is set at {ShownSize(text):0.#} px"
         : null;
 
@@ -53,6 +52,22 @@ public sealed partial class TextInspector : IDisposable
     {
         var lines = text.Lines.ToList();
         return lines.Any(line => line.Wrapped) && lines.Any(line => BreakRules.IsLoneCharacter(Runes(line.Line)));
+    }
+
+    /// <summary>True when a line that wraps holds a bare number, or ends with one whose word the next line begins.</summary>
+    private static bool PartsANumber(Text text)
+    {
+        var lines = text.Lines.ToList();
+        for (var i = 1; i < lines.Count; i++)
+        {
+            if (!lines[i].Wrapped || lines[i].Line.Length == 0)
+                continue;
+            if (BreakRules.IsBareNumber(Runes(lines[i].Line)))
+                return true;
+            if (BreakRules.PartsNumber([.. Runes(lines[i - 1].Line)], Runes(lines[i].Line).First()))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>True when a stop of the Latin kind follows a Chinese character: Chinese takes the full-width ones.</summary>

@@ -53,6 +53,32 @@ internal static class BreakRules
         return digits > 0;
     }
 
+    /// <summary>
+    /// True when a line that ends with these letters, the next beginning with <paramref name="next"/>, parts a number
+    /// from the word that it counts: "with 1 / Resolve", "获得1 / 层坚毅". A number that ends a sentence parts from
+    /// nothing, nor does one within a word, as in "2x3".
+    /// </summary>
+    public static bool PartsNumber(ReadOnlySpan<int> line, int next)
+    {
+        if (IsBlank(next) || IsIn(NeverFirst, next) || !(IsIdeographic(next) || IsLetter(next)))
+            return false;
+        var end = line.Length;
+        while (end > 0 && IsBlank(line[end - 1]))
+            end--;
+        var begin = end;
+        while (begin > 0 && IsDigit(line[begin - 1]))
+            begin--;
+        return begin < end
+            && (
+                begin == 0
+                || line[begin - 1] is '+' or '-' or '−'
+                || IsBlank(line[begin - 1])
+                || IsIdeographic(line[begin - 1])
+            );
+    }
+
+    private static bool IsLetter(int codePoint) => codePoint <= char.MaxValue && char.IsLetter((char)codePoint);
+
     /// <summary>True for one Chinese character alone, perhaps with a number beside it and the stops that may not
     /// begin a line: "化2。" is as lonely as "化。".</summary>
     public static bool IsLoneCharacter(IEnumerable<int> codePoints)

@@ -26,11 +26,14 @@ internal sealed class Paragraph
     /// <summary>True when the text marks where its Chinese words part, and breaks only there among them.</summary>
     private readonly bool _wordsMarked;
 
+    private readonly int[] _codePoints;
+
     public Paragraph(List<Letter> letters, float tracking, Func<string, Sprite?> findPicture)
     {
         var isLatin = !letters.Exists(letter => BreakRules.IsIdeographic(letter.CodePoint));
         _wordsMarked = letters.Exists(letter => letter.CodePoint == BreakRules.WordMark);
         Letters = [.. letters.Select(letter => Shape(letter, isLatin, tracking, findPicture))];
+        _codePoints = [.. Letters.Select(letter => letter.CodePoint)];
         ShapedCount++;
     }
 
@@ -59,26 +62,28 @@ internal sealed class Paragraph
     private int EndOfLine(int start, float width, ref bool wordsWhole)
     {
         var used = 0f;
-        var lastBreak = start;
+        // A line that has no other place to end parts a number from its word rather than cut a word.
+        var (lastBreak, lastParting) = (start, start);
         for (var i = start; i < Letters.Length; i++)
         {
             var codePoint = Letters[i].CodePoint;
             if (codePoint == '\n')
                 return i + 1;
-            if (i > start && BreakRules.MayBreakBetween(Letters[i - 1].CodePoint, codePoint, _wordsMarked))
-                lastBreak = i;
+            if (i > start && BreakRules.MayBreakBetween(_codePoints[i - 1], codePoint, _wordsMarked))
+                (lastBreak, lastParting) = PartsNumber(start, i) ? (lastBreak, i) : (i, i);
             used += Letters[i].Advance;
             if (used <= width + Tolerance || i == start || BreakRules.IsBlank(codePoint))
                 continue;
-            wordsWhole &= lastBreak > start;
-            return lastBreak > start ? KeepCompany(start, lastBreak) : i;
+            var end = lastBreak > start ? lastBreak : lastParting;
+            wordsWhole &= end > start;
+            return end > start ? KeepCompany(start, end) : i;
         }
         return Letters.Length;
     }
 
     /// <summary>
     /// Moves a break back to the nearest place that leaves no Chinese character and no bare number alone on the last
-    /// line of its paragraph, if there is one.
+    /// line of its paragraph, if there is one. No line ends with a number parted from its word, wherever it stands.
     /// </summary>
     private int KeepCompany(int start, int end)
     {
@@ -88,16 +93,20 @@ internal sealed class Paragraph
             return end;
         for (var i = end - 1; i > start; i--)
         {
-            if (
-                BreakRules.MayBreakBetween(Letters[i - 1].CodePoint, Letters[i].CodePoint, _wordsMarked)
-                && !IsLeftAlone(i)
-            )
+            if (MayBreakAt(start, i) && !IsLeftAlone(i))
                 return i;
         }
         return end;
 
         bool IsLeftAlone(int from) => BreakRules.IsLeftAlone(Letters[from..last].Select(letter => letter.CodePoint));
     }
+
+    /// <summary>True when a line that began at <paramref name="start"/> may end before letter <paramref name="at"/>.</summary>
+    private bool MayBreakAt(int start, int at) =>
+        BreakRules.MayBreakBetween(_codePoints[at - 1], _codePoints[at], _wordsMarked) && !PartsNumber(start, at);
+
+    private bool PartsNumber(int start, int at) =>
+        BreakRules.PartsNumber(_codePoints.AsSpan(start..at), _codePoints[at]);
 
     private Line Measure(int start, int end)
     {
