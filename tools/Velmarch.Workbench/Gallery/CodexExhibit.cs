@@ -25,7 +25,8 @@ public sealed class CodexExhibit : IExhibit
             .Click("BooksDetailUI/BtnReturn")
             .Click("BooksUI/Cards")
             .Click("Option/Normal");
-        Snap(driver.Hover("SkillNode_S#3").Press(), "codex-cards");
+        // A found card with a keyword, held: its tip beside it over the rest dimmed.
+        Snap(driver.Hover("SkillNode_S#1").Press(), "codex-cards");
         driver.Release().Click("BooksDetailUI/BtnReturn").Click("BooksUI/Goods");
         Snap(driver.Click("Option/Normal"), "codex-relics");
 

@@ -165,6 +165,35 @@ public sealed class DeckTests : WorldTest
         Assert.DoesNotContain(Driver.Get("CardPanel/Held").Children, part => part.Active);
     }
 
+    [Fact]
+    public void HoldingACardDarkensItsNeighboursOnTheScreenAndLeavesItAsItWas()
+    {
+        OpenEditor();
+        var card = Cards.First(card => card.Get<SetupSkillData>().skill?.f_KeyWords is { Count: > 0 });
+        var neighbour = Cards.First(other => other != card && other.ScreenRect().Bottom == card.ScreenRect().Bottom);
+        var (before, shownBefore) = (Lightness(neighbour.ScreenRect()), Lightness(card.ScreenRect()));
+
+        Driver.MoveTo(Aim.MiddleOf(card)).Frames(2);
+        Assert.InRange(Lightness(neighbour.ScreenRect()), 0, before * 0.6f);
+        Assert.Equal(shownBefore, Lightness(card.ScreenRect()), tolerance: shownBefore * 0.05f);
+    }
+
+    /// <summary>The mean of the channels over the middle half of an area, as a picture of the screen shows it.</summary>
+    private static float Lightness(Rect area)
+    {
+        using var picture = SkiaSharp.SKBitmap.Decode(Screenshot.Png());
+        var (sum, count) = (0f, 0);
+        for (var x = (int)(area.Left + area.Width / 4); x < area.Right - area.Width / 4; x += 4)
+        {
+            for (var y = (int)(area.Bottom + area.Height / 4); y < area.Top - area.Height / 4; y += 4)
+            {
+                var pixel = picture.GetPixel(x, Screen.Height - 1 - y);
+                (sum, count) = (sum + pixel.Red + pixel.Green + pixel.Blue, count + 3);
+            }
+        }
+        return sum / count;
+    }
+
     private void OpenEditor() =>
         OnMap(arrange: () => Belongings.AddCards("Lacerate"))
             .Click("StatusUI/SkillBtn")
