@@ -36,18 +36,12 @@ internal sealed class GlyphRuns : IDisposable
     {
         (Block, LetterCount) = (block, letterCount);
         _size = before?._size ?? SizeSeen.None;
-        var letters = block.Paragraph.Letters;
-        for (int start = 0, end; start < letterCount; start = end)
+        for (var i = 0; i < letterCount; i++)
         {
-            end = start + 1;
-            if (letters[start].Picture is { } picture)
-                AddPicture(picture, start);
-            if (letters[start].Glyph.Face is null)
-                continue;
-            while (end < letterCount && LookAlike(letters[start], letters[end]))
-                end++;
-            AddRun(start, end);
+            if (block.Paragraph.Letters[i].Picture is { } picture)
+                AddPicture(picture, i);
         }
+        AddRuns(_runs, pixels: 1, stepped: false);
     }
 
     public TextBlock Block { get; }
@@ -96,12 +90,6 @@ internal sealed class GlyphRuns : IDisposable
 
     private static bool LookAlike(ShapedLetter a, ShapedLetter b) => a.Glyph.Face == b.Glyph.Face && a.Style == b.Style;
 
-    private void AddRun(int start, int end)
-    {
-        if (Run(start, end, pixels: 1, stepped: false) is { } run)
-            _runs.Add(run);
-    }
-
     /// <summary>
     /// The runs set in device pixels, each at the step nearest its size there. They are kept until the next frame's,
     /// since what a frame drew may be drawn again from its record.
@@ -112,6 +100,13 @@ internal sealed class GlyphRuns : IDisposable
             return _stepped;
         DropStepped();
         _steppedAt = (Clock.Frame, pixels);
+        AddRuns(_stepped, pixels, stepped: true);
+        return _stepped;
+    }
+
+    /// <summary>One run for each stretch of letters alike in face and style, with pens scaled to that many pixels.</summary>
+    private void AddRuns(List<(SKTextBlob Blob, Rgba? Color)> runs, float pixels, bool stepped)
+    {
         var letters = Block.Paragraph.Letters;
         for (int start = 0, end; start < LetterCount; start = end)
         {
@@ -120,10 +115,9 @@ internal sealed class GlyphRuns : IDisposable
                 continue;
             while (end < LetterCount && LookAlike(letters[start], letters[end]))
                 end++;
-            if (Run(start, end, pixels, stepped: true) is { } run)
-                _stepped.Add(run);
+            if (Run(start, end, pixels, stepped) is { } run)
+                runs.Add(run);
         }
-        return _stepped;
     }
 
     private void DropStepped()
