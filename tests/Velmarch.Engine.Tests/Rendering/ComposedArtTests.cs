@@ -135,7 +135,7 @@ public sealed class ComposedArtTests : EngineTest
         );
 
         Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Blue], sleeves);
-        Assert.Equal(2, Artwork.Census().Pictures);
+        Assert.Equal(2, Artwork.DyeingsMade());
     }
 
     [Fact]

@@ -74,19 +74,11 @@ internal sealed class Artwork
     internal string[] DyeNamesOf(string? layer) =>
         layer is not null && _layerDyeNames.TryGetValue(layer, out var own) ? own : _dyeNames;
 
-    /// <summary>The files opened, the dyeings made of them, and how many of those are another dyeing of a layer.</summary>
-    public static (int Files, int Pictures, int Redyed) Census()
+    /// <summary>How many pictures of layers or wholes, each in one dyeing, the files opened have made.</summary>
+    internal static int DyeingsMade()
     {
         lock (ComposedArt.Composing)
-        {
-            var (pictures, layers) = (0, 0);
-            foreach (var artwork in Opened.Values)
-            {
-                pictures += artwork._dyed.Count;
-                layers += artwork._dyed.Keys.Select(key => key.Layer).Distinct().Count();
-            }
-            return (Opened.Count, pictures, pictures - layers);
-        }
+            return Opened.Values.Sum(artwork => artwork._dyed.Count);
     }
 
     /// <summary>The file of that name in the first of the folders under "art" that has one.</summary>
