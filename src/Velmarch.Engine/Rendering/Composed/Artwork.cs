@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using System.Globalization;
 using System.Xml;
 using System.Xml.Linq;
 using SkiaSharp;
@@ -190,8 +189,5 @@ internal sealed class Artwork
     }
 
     private static float[]? Numbers(XElement root, string attribute) =>
-        root.Attribute(attribute)
-            ?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries)
-            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
-            .ToArray();
+        SvgPicture.Numbers(root.Attribute(attribute)?.Value);
 }

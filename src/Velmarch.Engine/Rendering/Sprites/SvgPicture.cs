@@ -1,3 +1,4 @@
+using System.Globalization;
 using SkiaSharp;
 using Svg.Model.Services;
 using Svg.Skia;
@@ -41,6 +42,14 @@ internal static class SvgPicture
         bounded.Playback(again.BeginRecording(Everywhere));
         return again.EndRecording();
     }
+
+    /// <summary>The numbers of an attribute, parted by spaces or commas, with any unit of pixels left out; null for none.</summary>
+    public static float[]? Numbers(string? value) =>
+        value
+            ?.Replace("px", "")
+            .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
+            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
+            .ToArray();
 
     /// <summary>Bounds that hold any drawing.</summary>
     private static readonly SKRect Everywhere = new(-1 << 20, -1 << 20, 1 << 20, 1 << 20);

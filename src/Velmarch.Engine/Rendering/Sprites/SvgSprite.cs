@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using System.Xml;
 using SkiaSharp;
@@ -213,9 +212,5 @@ public sealed class SvgSprite : Sprite
         };
 
     private static float[]? Numbers(XmlReader root, string attribute) =>
-        root.GetAttribute(attribute)
-            ?.Replace("px", "")
-            .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
-            .ToArray();
+        SvgPicture.Numbers(root.GetAttribute(attribute));
 }
