@@ -76,6 +76,3 @@ public sealed class StartBench
         return (seconds.Value, Readings.Parse(lines).TryGetValue(WindowStart.Peak, out var peak) ? peak : null);
     }
 }
-
-/// <summary>A figure could not be measured.</summary>
-public sealed class BenchException(string message) : Exception(message);
