@@ -239,6 +239,25 @@ public sealed class StoryMapTests : WorldTest
         }
     }
 
+    /// <summary>The camp's bar of visitors, along the foot of the screen on the second day, over Millford's quest and
+    /// the bubble that points at Millford below the screen.</summary>
+    [Fact]
+    public void Names_and_medallions_stand_clear_of_the_camps_bar_of_visitors()
+    {
+        OnMap(date: 2).Until("VisitorAlert").Wait(1.5f);
+        var bar = Driver.Get("VisitorAlert").ScreenRect();
+        var shown = Driver
+            .Get("Stage")
+            .SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Name is "MapIcon" or "Board")
+            .Concat(Driver.Get("Bubble").Children.Where(bubble => bubble.ActiveInHierarchy))
+            .ToList();
+
+        Assert.Contains(shown, node => node.Path.Contains("Millford") && node.Name == "MapIcon");
+        Assert.Contains(shown, node => node.Parent?.Name == "Bubble");
+        Assert.All(shown, node => Assert.False(bar.Overlaps(node.ScreenRect()), $"{node.Path} lies under the bar"));
+    }
+
     /// <summary>Each pennant's tip, under the pointer with an offer open, stands right of its cloth, off the map's
     /// names and medallions and the other pennants.</summary>
     [Fact]

@@ -14,6 +14,9 @@ public sealed class MapBubble : Component
 
     private readonly List<(Node Bubble, Node Building)> _bubbles = [];
     private readonly LatestFill _fill = new();
+
+    /// <summary>The controls that a bubble slides off, asked again in each frame into one list.</summary>
+    private readonly List<Rect> _controls = [];
     private Vector2 _bubbleSize;
 
     /// <summary>A glide that a bubble asked for is running.</summary>
@@ -104,6 +107,12 @@ public sealed class MapBubble : Component
             return;
         bubble.WorldPosition = GetBubblePos(building, out var turn);
         bubble.Get("Image").Rotation = turn;
+        // Off the controls along the edge, such as the camp's bar of visitors, still pointing the same way.
+        KeepClear.Places(_controls, static part => part.Find<KeepClear>() is { LabelsOnly: false });
+        var at = bubble.ScreenRect();
+        var off = StayOnScreen.WayOff(at, Panel, _controls);
+        if (off != Vector2.Zero && bubble.Parent is { } parent)
+            bubble.LocalPosition += parent.ScreenToLocal(at.Center + off) - parent.ScreenToLocal(at.Center);
     }
 
     private void GlideTo(Node building)
