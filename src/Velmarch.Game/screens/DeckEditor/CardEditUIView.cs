@@ -14,7 +14,7 @@ public sealed class CardEditUIView(Node root) : ViewBase(root)
     public ReusedItems<SetupSkillData> Cards { get; } =
         new(root.Get("CardPanel/GroupCards/Viewport/Content"), UIConst.NewCardPrefabConst.SkillNode);
 
-    public KeywordPopups Keywords { get; } = new(root.Get("CardPanel"), root.Get("CardPanel/GroupPanel"));
+    public KeywordPopups Keywords { get; } = new(root, root.Get("CardPanel/GroupPanel"));
 
     /// <summary>Makes the column of groups as tall as its title, the entries shown and its hint.</summary>
     public void FitGroups(int shown)

@@ -12,10 +12,10 @@ public sealed class KeywordPopups
     private readonly ReusedItems<SetDetail> _popups;
     private HeldCard? _held;
 
-    /// <param name="panel">Holds the grid; the tips stand over all that it holds.</param>
-    public KeywordPopups(Node panel, Node strip)
+    /// <param name="screen">The editor's screen: the dimming, the card held up and its tips lie over all that it holds.</param>
+    public KeywordPopups(Node screen, Node strip)
     {
-        (_layer, _strip) = (new Node("Held", panel), strip);
+        (_layer, _strip) = (new Node("Held", screen), strip);
         _popups = new(_layer, UIConst.NewCardPrefabConst.Detail);
     }
 
@@ -25,6 +25,7 @@ public sealed class KeywordPopups
         _popups.Fill(card.skill?.f_KeyWords ?? [], (popup, keyword) => popup.SetData(keyword));
         if (_popups.InUse.Count == 0)
             return;
+        _layer.BringToFront();
         _held = new HeldCard(card.Node, _layer);
         var others = (card.Node.Parent?.Children ?? [])
             .Where(other => other != card.Node && other.Active)

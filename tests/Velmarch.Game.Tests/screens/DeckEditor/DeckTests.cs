@@ -136,7 +136,7 @@ public sealed class DeckTests : WorldTest
         foreach (var card in explained)
         {
             Driver.MoveTo(Aim.MiddleOf(card)).Frames(2);
-            var held = Driver.Get("CardPanel/Held").Children.Where(part => part.Active).ToList();
+            var held = Driver.Get("CardEditUI/Held").Children.Where(part => part.Active).ToList();
             var tips = held.Where(tip => tip.Find<SetDetail>() is not null).Select(tip => tip.ScreenRect()).ToList();
             // What the tips may stand over, a neighbour in the tight grid, lies dimmed under them; the card does not.
             var dim = Assert.Single(held, part => part.Name == "Dim").ScreenRect();
@@ -162,19 +162,27 @@ public sealed class DeckTests : WorldTest
             }
         }
         Driver.MoveTo(Aim.MiddleOf(Driver.Get("CardPanel/GroupPanel"))).Frames(2);
-        Assert.DoesNotContain(Driver.Get("CardPanel/Held").Children, part => part.Active);
+        Assert.DoesNotContain(Driver.Get("CardEditUI/Held").Children, part => part.Active);
     }
 
     [Fact]
-    public void HoldingACardDarkensItsNeighboursOnTheScreenAndLeavesItAsItWas()
+    public void HoldingACardDarkensAllElseOnTheScreenAndLeavesItAsItWas()
     {
         OpenEditor();
         var card = Cards.First(card => card.Get<SetupSkillData>().skill?.f_KeyWords is { Count: > 0 });
         var neighbour = Cards.First(other => other != card && other.ScreenRect().Bottom == card.ScreenRect().Bottom);
-        var (before, shownBefore) = (Lightness(neighbour.ScreenRect()), Lightness(card.ScreenRect()));
+        List<Rect> rest =
+        [
+            neighbour.ScreenRect(),
+            Driver.Get("ReNameBtn").ScreenRect(),
+            Driver.Get("GroupCard_01").ScreenRect(),
+        ];
+        var before = rest.Select(Lightness).ToList();
+        var shownBefore = Lightness(card.ScreenRect());
 
         Driver.MoveTo(Aim.MiddleOf(card)).Frames(2);
-        Assert.InRange(Lightness(neighbour.ScreenRect()), 0, before * 0.6f);
+        foreach (var (area, was) in rest.Zip(before))
+            Assert.InRange(Lightness(area), 0, was * 0.6f);
         Assert.Equal(shownBefore, Lightness(card.ScreenRect()), tolerance: shownBefore * 0.05f);
     }
 
