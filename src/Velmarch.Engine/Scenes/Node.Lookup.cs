@@ -35,7 +35,8 @@ public sealed partial class Node
         return node;
     }
 
-    public Node Get(string path) => Find(path) ?? throw new MissingNodeException($"'{Path}' has no node '{path}'.");
+    public Node Get(string path) =>
+        Find(path) ?? throw new MissingNodeException($"'{Path}' has no node '{path}'.", SearchedIn.Branch);
 
     public T? Find<T>()
         where T : class
@@ -53,7 +54,8 @@ public sealed partial class Node
         where T : class => Find(path)?.Find<T>();
 
     public T Get<T>()
-        where T : class => Find<T>() ?? throw new MissingNodeException($"'{Path}' has no {typeof(T).Name}.");
+        where T : class =>
+        Find<T>() ?? throw new MissingNodeException($"'{Path}' has no {typeof(T).Name}.", SearchedIn.Branch);
 
     public T Get<T>(string path)
         where T : class => Get(path).Get<T>();

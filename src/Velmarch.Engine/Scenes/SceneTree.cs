@@ -90,7 +90,7 @@ public static class SceneTree
     }
 
     public static Node Get(string path) =>
-        Find(path) ?? throw new MissingNodeException($"No active node is called '{path}'.");
+        Find(path) ?? throw new MissingNodeException($"No active node is called '{path}'.", SearchedIn.Scenes);
 
     /// <summary>The first component of that type on an active node.</summary>
     public static T? Find<T>()

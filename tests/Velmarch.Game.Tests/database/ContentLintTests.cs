@@ -201,4 +201,15 @@ public sealed class ContentLintTests : PlayedTest
 
         Assert.Contains("layout lacks", Assert.Single(ViewRule.FaultsOf("ReviveUI", typeof(ReviveUIView))));
     }
+
+    [Fact]
+    public void A_view_that_reaches_into_a_scene_not_there_is_no_fault_even_where_the_look_up_is_compiled_into_it() =>
+        Assert.Empty(ViewRule.FaultsOf("ReviveUI", typeof(SceneReachingView)));
+
+    /// <summary>Throws as the camp's view does once the scene's look-up is compiled into the method that calls it.</summary>
+    private sealed class SceneReachingView : ViewBase
+    {
+        public SceneReachingView(Node root)
+            : base(root) => throw new MissingNodeException("No active node is called 'NewCampBK'.", SearchedIn.Scenes);
+    }
 }

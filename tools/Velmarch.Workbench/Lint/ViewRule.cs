@@ -40,7 +40,7 @@ public sealed class ViewRule : ILintRule
                 null
             );
         }
-        catch (MissingNodeException fault) when (fault.TargetSite?.DeclaringType == typeof(Node))
+        catch (MissingNodeException fault) when (fault.Searched == SearchedIn.Branch)
         {
             return
             [
@@ -57,8 +57,7 @@ public sealed class ViewRule : ILintRule
 
     /// <summary>The view also looks outside its layout, into the scene that holds it, which is not there here.</summary>
     private static bool ReachesScene(Exception fault) =>
-        fault is NullReferenceException
-        || fault is MissingNodeException && fault.TargetSite?.DeclaringType == typeof(SceneTree);
+        fault is NullReferenceException or MissingNodeException { Searched: SearchedIn.Scenes };
 
     private static Type? ViewOf(Type type)
     {
