@@ -46,6 +46,39 @@ public sealed class TextTests : ScreenTest
         Assert.Equal(expected, string.Join('|', lines.Select(line => value[line.Start..line.End])));
     }
 
+    [Theory]
+    // A term the game keeps whole moves to the next line rather than parting there; so does a short tinted name.
+    [InlineData("施加2层灼烧与中毒", 5, "施加2层|灼烧与中毒")]
+    [InlineData("使守望者获得", 3, "使|守望者|获得")]
+    [InlineData("对<color=#ff0000>科尔文</color>说", 4, "对|科尔文说")]
+    // A tinted phrase breaks as any text does, and a term too long for a line is cut only as a last resort.
+    [InlineData("<color=#ff0000>一二三四五六七八九</color>", 4, "一二三四|五六七|八九")]
+    [InlineData("守望者", 2, "守望|者")]
+    public void KeptWordsAndTintedNamesStayWhole(string value, float ems, string expected)
+    {
+        WholeWords.Keep(["灼烧", "守望者", "Burn"]);
+        var paragraph = new Paragraph(
+            new Markup(24, new SpanStyle(null, 1, false, false)).Read(value, rich: true),
+            0,
+            _ => null
+        );
+        List<Line> lines = [];
+
+        paragraph.Break(ems, lines);
+
+        Assert.Equal(
+            expected,
+            string.Join(
+                '|',
+                lines.Select(line =>
+                    string.Concat(
+                        paragraph.Letters[line.Start..line.End].Select(l => char.ConvertFromUtf32(l.CodePoint))
+                    )
+                )
+            )
+        );
+    }
+
     [Fact]
     public void ItShrinksToFitAndSaysWhenEvenThatFails()
     {

@@ -100,6 +100,31 @@ public sealed class TextInspectorTests : EngineTest
     }
 
     [Theory]
+    [InlineData(true, null)]
+    [InlineData(false, "splits \"灼烧\" between lines")]
+    public void ItFindsAKeptWordSplitBetweenLines(bool keptBeforeShaping, string? blemish)
+    {
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        var text = new Node("Label", canvas) { Size = new(96, 200) }.Add(
+            new Text
+            {
+                Value = "一二三灼烧四五",
+                ShrinkToFit = false,
+                FontSize = 24,
+            }
+        );
+        if (keptBeforeShaping)
+            WholeWords.Keep(["灼烧"]);
+        _ = text.Overflows;
+        WholeWords.Keep(["灼烧"]);
+        using var inspector = new TextInspector();
+
+        var found = inspector.Inspect();
+
+        Assert.Equal(blemish is null ? [] : [blemish], found.Select(line => line.Split('\'')[2].Split(':')[0].Trim()));
+    }
+
+    [Theory]
     [InlineData(400, false, null)]
     [InlineData(20, false, "is cut by the edge of the screen")]
     [InlineData(20, true, null)]

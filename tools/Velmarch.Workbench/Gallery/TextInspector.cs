@@ -43,6 +43,7 @@ public sealed partial class TextInspector : IDisposable
         : TierAndLevel().IsMatch(text.PlainText) ? "names its tier twice, in its name and by its level"
         : LeavesACharacterAlone(text) ? "leaves one Chinese character on a line"
         : PartsANumber(text) ? "parts a number from its word"
+        : SplitWord(text) is { } word ? $"splits \"{word}\" between lines"
         : ShownSize(text) < MinimumSize ? $"is set at {ShownSize(text):0.#} px"
         : null;
 
@@ -53,6 +54,29 @@ public sealed partial class TextInspector : IDisposable
         var lines = text.Lines.ToList();
         return lines.Any(line => line.Wrapped) && lines.Any(line => BreakRules.IsLoneCharacter(Runes(line.Line)));
     }
+
+    /// <summary>A word kept whole (a term or a name) whose start ends one line and whose rest begins the next.</summary>
+    private static string? SplitWord(Text text)
+    {
+        var lines = text.Lines.ToList();
+        for (var i = 1; i < lines.Count; i++)
+        {
+            if (!lines[i].Wrapped)
+                continue;
+            var (before, after) = (lines[i - 1].Line.TrimEnd(LineEndBlanks), lines[i].Line);
+            var split = WholeWords.All.FirstOrDefault(word =>
+                Enumerable
+                    .Range(1, word.Length - 1)
+                    .Any(at => before.EndsWith(word[..at]) && after.StartsWith(word[at..]))
+            );
+            if (split is not null)
+                return split;
+        }
+        return null;
+    }
+
+    /// <summary>What may end a line unseen.</summary>
+    private static readonly char[] LineEndBlanks = [' ', '\u3000', '\u200b'];
 
     /// <summary>True when a line that wraps holds a bare number, or ends with one whose word the next line begins.</summary>
     private static bool PartsANumber(Text text)

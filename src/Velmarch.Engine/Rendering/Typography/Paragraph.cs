@@ -28,10 +28,14 @@ internal sealed class Paragraph
 
     private readonly int[] _codePoints;
 
+    /// <summary>For each letter, true when it goes on a word kept whole, so that no line begins with it.</summary>
+    private readonly bool[] _joins;
+
     public Paragraph(List<Letter> letters, float tracking, Func<string, Sprite?> findPicture)
     {
         var isLatin = !letters.Exists(letter => BreakRules.IsIdeographic(letter.CodePoint));
         _wordsMarked = letters.Exists(letter => letter.CodePoint == BreakRules.WordMark);
+        _joins = WholeWords.JoinsOf(letters);
         Letters = [.. letters.Select(letter => Shape(letter, isLatin, tracking, findPicture))];
         _codePoints = [.. Letters.Select(letter => letter.CodePoint)];
         ShapedCount++;
@@ -69,7 +73,7 @@ internal sealed class Paragraph
             var codePoint = Letters[i].CodePoint;
             if (codePoint == '\n')
                 return i + 1;
-            if (i > start && BreakRules.MayBreakBetween(_codePoints[i - 1], codePoint, _wordsMarked))
+            if (i > start && MayBreakBefore(i))
                 (lastBreak, lastParting) = PartsNumber(start, i) ? (lastBreak, i) : (i, i);
             used += Letters[i].Advance;
             if (used <= width + Tolerance || i == start || BreakRules.IsBlank(codePoint))
@@ -102,8 +106,11 @@ internal sealed class Paragraph
     }
 
     /// <summary>True when a line that began at <paramref name="start"/> may end before letter <paramref name="at"/>.</summary>
-    private bool MayBreakAt(int start, int at) =>
-        BreakRules.MayBreakBetween(_codePoints[at - 1], _codePoints[at], _wordsMarked) && !PartsNumber(start, at);
+    private bool MayBreakAt(int start, int at) => MayBreakBefore(at) && !PartsNumber(start, at);
+
+    /// <summary>True when the language allows a line to end before letter <paramref name="at"/> and no kept word goes on past it.</summary>
+    private bool MayBreakBefore(int at) =>
+        !_joins[at] && BreakRules.MayBreakBetween(_codePoints[at - 1], _codePoints[at], _wordsMarked);
 
     private bool PartsNumber(int start, int at) =>
         BreakRules.PartsNumber(_codePoints.AsSpan(start..at), _codePoints[at]);

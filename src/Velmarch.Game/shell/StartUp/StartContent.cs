@@ -65,6 +65,7 @@ public static class StartContent
         GameText.Load();
         _ = Localizer.Tables;
         Repo.Instance.EnsureLoaded();
+        ChineseWords.Keep();
     }
 
     private static ContentException? Attempt(Action read)

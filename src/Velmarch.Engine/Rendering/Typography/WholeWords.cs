@@ -1,0 +1,86 @@
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// Chinese words that a line never breaks inside, though Chinese may break between most characters: the terms and
+/// names that the game gives (<see cref="Keep"/>), and any short stretch that a text's markup tints or links, as a
+/// story tints a speaker's name. "灼烧" split as "灼" and "烧" reads as two other words.
+/// </summary>
+public static class WholeWords
+{
+    /// <summary>A tinted stretch longer than this is a phrase, which breaks as any text does.</summary>
+    private const int LongestMarked = 8;
+
+    /// <summary>Each word by its first character, longest first. Replaced whole, since texts are shaped on spare cores too.</summary>
+    private static Dictionary<int, int[][]> _byFirst = [];
+
+    static WholeWords() => Statics.OnReset(() => _byFirst = []);
+
+    /// <summary>The words kept whole from now on, in place of those before. Words without two Chinese characters
+    /// change nothing and are left out.</summary>
+    public static void Keep(IEnumerable<string> words) =>
+        _byFirst = words
+            .Select(word => word.EnumerateRunes().Select(rune => rune.Value).ToArray())
+            .Where(word => word.Count(BreakRules.IsIdeographic) >= 2)
+            .DistinctBy(word => string.Concat(word.Select(char.ConvertFromUtf32)))
+            .GroupBy(word => word[0])
+            .ToDictionary(group => group.Key, group => group.OrderByDescending(word => word.Length).ToArray());
+
+    /// <summary>The words kept whole, as text.</summary>
+    public static IEnumerable<string> All =>
+        _byFirst.Values.SelectMany(words => words).Select(word => string.Concat(word.Select(char.ConvertFromUtf32)));
+
+    /// <summary>For each letter, true when no line may begin with it because it goes on a word begun before it.</summary>
+    internal static bool[] JoinsOf(IReadOnlyList<Letter> letters)
+    {
+        var joins = new bool[letters.Count];
+        JoinKeptWords(letters, joins);
+        JoinMarkedStretches(letters, joins);
+        return joins;
+    }
+
+    private static void JoinKeptWords(IReadOnlyList<Letter> letters, bool[] joins)
+    {
+        var byFirst = _byFirst;
+        if (byFirst.Count == 0)
+            return;
+        for (var start = 0; start < letters.Count; start++)
+        {
+            if (!byFirst.TryGetValue(letters[start].CodePoint, out var words))
+                continue;
+            if (words.FirstOrDefault(word => StandsAt(word, letters, start)) is { } found)
+                Array.Fill(joins, true, start + 1, found.Length - 1);
+        }
+    }
+
+    private static bool StandsAt(int[] word, IReadOnlyList<Letter> letters, int start)
+    {
+        if (start + word.Length > letters.Count)
+            return false;
+        for (var i = 0; i < word.Length; i++)
+        {
+            if (letters[start + i].CodePoint != word[i])
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>Joins the Chinese characters of each short stretch that is tinted or linked alike.</summary>
+    private static void JoinMarkedStretches(IReadOnlyList<Letter> letters, bool[] joins)
+    {
+        for (int start = 0, end; start < letters.Count; start = end)
+        {
+            end = start + 1;
+            var style = letters[start].Style;
+            if (style.Color is null && style.Link is null)
+                continue;
+            while (end < letters.Count && letters[end].Style == style)
+                end++;
+            if (end - start > LongestMarked)
+                continue;
+            for (var i = start + 1; i < end; i++)
+                joins[i] |=
+                    BreakRules.IsIdeographic(letters[i - 1].CodePoint)
+                    && BreakRules.IsIdeographic(letters[i].CodePoint);
+        }
+    }
+}
