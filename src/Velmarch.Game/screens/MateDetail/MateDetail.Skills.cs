@@ -108,20 +108,30 @@ public sealed partial class MateDetail
         TalentDetail.Node.Active = true;
         if (TipsOverUltimate)
         {
-            // As wide as the well, it reads in fewer lines and fits between the ultimate's words and the talents.
-            TalentDetail.Widen(UltimateBox.Size.X - WellMargin);
+            // As wide as the well, it reads in fewer lines and fits between the ultimate's words and the talents' heading.
+            TalentDetail.Widen(UltimateBox.Size.X);
             TalentDetail.SetData(talent);
             List<Rect> clear = [.. ((Node[])[Talents, .. TipsKeepClearOf]).Select(part => part.ScreenRect())];
-            clear.AddRange([UltimateName.LinesOnScreen, UltimateDesc.LinesOnScreen]);
-            TalentDetail.Node.PlaceBeside(icon, [Side.Above], clear, [UltimateIcon.Node.ScreenRect()]);
+            clear.AddRange([UltimateName.LinesOnScreen, UltimateDesc.LinesOnScreen, TalentsHeading.LinesOnScreen]);
+            TalentDetail.Node.PlaceBeside(
+                icon,
+                [Side.Above],
+                clear,
+                [UltimateIcon.Node.ScreenRect()],
+                within: Node.ScreenRect()
+            );
             return;
         }
         TalentDetail.SetData(talent);
-        TalentDetail.Node.PlaceBeside(icon, [Side.Left, Side.Above], [UltimateBox, Talents, .. TipsKeepClearOf]);
+        TalentDetail.Node.PlaceBeside(
+            icon,
+            [Side.Left, Side.Above],
+            [UltimateBox, Talents, TalentsHeading.Node, .. TipsKeepClearOf]
+        );
     }
 
-    /// <summary>What a talent's tip over the ultimate leaves of the well's width, at its sides.</summary>
-    private const float WellMargin = 48;
+    /// <summary>The heading over the talents, which their tips leave in view.</summary>
+    private Text TalentsHeading => TalentPanel.Get<Text>("Caption");
 
     private readonly record struct TalentUnit(Node Slot, TalentIcon Mono, Node StarImg);
 }

@@ -126,6 +126,7 @@ public sealed class FormationTests : CampTest
                 var lines = Driver.Get(words).Get<Text>().LinesOnScreen;
                 Assert.False(tip.Overlaps(lines), $"{talent}'s tip at {tip} covers {words} at {lines}.");
             }
+            TipTests.AssertLeavesHeadingAndStaysInPanel(tip, talent);
         }
     }
 

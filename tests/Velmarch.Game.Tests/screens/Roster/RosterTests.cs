@@ -115,6 +115,7 @@ public sealed class RosterTests : WorldTest
                 );
             Assert.False(tip.Overlaps(Driver.Get("TalentPanel/Talents").ScreenRect()));
             Assert.False(tip.Overlaps(Driver.Get("RoleDisplayUI/Floor").ScreenRect()));
+            TipTests.AssertLeavesHeadingAndStaysInPanel(tip, talent);
         }
     }
 
