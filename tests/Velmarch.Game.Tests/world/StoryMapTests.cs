@@ -87,7 +87,7 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
-    public void Toasts_shown_at_once_stand_apart_under_the_hud_and_above_an_offers_buttons()
+    public void Toasts_stand_one_under_another_under_the_hud_and_an_achievement_waits_for_them_to_end()
     {
         OnMap(date: 3).Click("Stage/Greywood").Until("RightPanel");
         var events = Get<EventBus>();
@@ -98,12 +98,18 @@ public sealed class StoryMapTests : WorldTest
         events.Publish(new AlertEvents { type = AlertType.Fade, Message = "Greywood" });
         Driver.Wait(0.6f);
 
-        var toasts = (string[])["AlertAchievement/BG", "AlertPop/BG", "AlertFade/BG"];
-        var rects = toasts.Select(path => Driver.Get(path).ScreenRect()).ToList();
-        var pairs = rects.SelectMany((rect, i) => rects.Skip(i + 1).Select(other => (rect, other)));
-        Assert.All(pairs, pair => Assert.False(pair.rect.Overlaps(pair.other)));
-        Assert.True(rects[0].Top <= Driver.Get("StatusUI/Top").ScreenRect().Bottom);
-        Assert.All(rects, rect => Assert.False(rect.Overlaps(Driver.Get("btn-map_start").ScreenRect())));
+        var (pop, fade) = (Driver.Get("AlertPop/BG").ScreenRect(), Driver.Get("AlertFade/BG").ScreenRect());
+        var hud = Driver.Get("StatusUI/Top").ScreenRect();
+        Assert.False(Driver.Sees("AlertAchievement"));
+        Assert.InRange(hud.Bottom - pop.Top, 0, 16);
+        Assert.InRange(pop.Bottom - fade.Top, 0, 16);
+        Assert.All((Rect[])[pop, fade], rect => Assert.False(rect.Overlaps(Driver.Get("btn-map_start").ScreenRect())));
+
+        Driver.UntilGone("AlertPop").UntilGone("AlertFade").Wait(0.6f);
+        var plate = Driver.Get("AlertAchievement/BG").ScreenRect();
+        Assert.True(Driver.Sees("AlertAchievement"));
+        Assert.InRange(hud.Bottom - plate.Top, 0, 16);
+        Assert.False(plate.Overlaps(Driver.Get("btn-map_start").ScreenRect()));
     }
 
     [Fact]

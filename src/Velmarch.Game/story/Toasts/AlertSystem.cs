@@ -2,7 +2,12 @@ using Quenbrook.Velmarch.Game.Project.Social;
 
 namespace Quenbrook.Velmarch.Game.Project.Systems;
 
-/// <summary>Toasts over every scene: those that replace each other, those that wait their turn, and achievements.</summary>
+/// <summary>
+/// Toasts over every scene: those that replace each other, those that wait their turn, and achievements. They stand
+/// in one column under the HUD, below any save notice that shows: a queued toast at its top, a fading one under a
+/// queued one that shows. An achievement waits for both to end and gives way to one that comes, so that toasts never
+/// pile up over what a screen shows at its top.
+/// </summary>
 public sealed class AlertSystem(AchievementService achievementService, Lifetime scene)
     : IEventSystem<AlertEvents>,
         IEventSystem<StopAlert>
@@ -42,6 +47,7 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         switch (eventData)
         {
             case { type: AlertType.Fade }:
+                StandAt(_fade, _pop.isOver ? ColumnTop() : _popBottom - Gap);
                 _fade.Show(eventData.Message, eventData.MessageCompletedCallBack);
                 break;
             case { type: AlertType.Queue }:
@@ -81,7 +87,9 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
     /// <summary>Neither the loading cover, a save notice nor a marked part of a screen, as a dialog's ribbon, is where
     /// it would stand.</summary>
     private bool CanShowAchievement() =>
-        !_loadingCover.Active
+        _pop.isOver
+        && _fade.isOver
+        && !_loadingCover.Active
         && !_notices.Any(notice => notice.Active && notice.ScreenRect().Overlaps(PlateAt(_home)))
         && !ToastsWait.AnyUnder(PlateAt(_home));
 
@@ -109,7 +117,39 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
     /// closed; a part kept clear that comes under it, as the map is dragged, has it play again where it covers none.
     /// </summary>
     private bool MustGiveWay() =>
-        ToastsWait.AnyUnder(Plate) || (!KeepClear.IsClear(PlateAt(_standing)) && ClearPlace() != _standing);
+        !_pop.isOver
+        || !_fade.isOver
+        || ToastsWait.AnyUnder(Plate)
+        || (!KeepClear.IsClear(PlateAt(_standing)) && ClearPlace() != _standing);
+
+    /// <summary>Screen pixels between two toasts of the column, or a toast and a save notice.</summary>
+    private const float Gap = 8;
+
+    /// <summary>
+    /// The top of the column, as the toasts place themselves from the top of the screen: under the HUD, where an
+    /// achievement's plate stands at its own place, and under the save notices that show.
+    /// </summary>
+    private float ColumnTop()
+    {
+        var top = _home.Y + _achievement.Node.Get("BG").Size.Y / 2;
+        foreach (var notice in _notices)
+        {
+            if (notice.Active)
+                top = Math.Min(top, notice.ScreenRect().Bottom - Screen.Height - Gap);
+        }
+        return top;
+    }
+
+    /// <summary>Where the queued toast's plate ends at its place in the column, whatever its motion does meanwhile.</summary>
+    private float _popBottom;
+
+    /// <summary>Stands the toast's plate with its top there, and gives where its plate ends.</summary>
+    private static float StandAt(AlertUnit unit, float top)
+    {
+        var height = unit.Node.Get("BG").Size.Y;
+        unit.Node.AnchoredPosition = unit.Node.AnchoredPosition with { Y = top - height / 2 };
+        return top - height;
+    }
 
     private static AlertUnit FindUnit(string name, string messagePath) =>
         new(StoryScreen.RootScene.Get($"{UIManager.UIRoot}/AlertSystem/{name}"), messagePath);
@@ -118,8 +158,12 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
     private async Task PlayInTurn()
     {
         await scene.Until(() => _pop.isOver);
-        if (alertEventsQueue.TryDequeue(out var toast))
-            _pop.Show(toast.Message, toast.MessageCompletedCallBack);
+        if (!alertEventsQueue.TryDequeue(out var toast))
+            return;
+        _popBottom = StandAt(_pop, ColumnTop());
+        if (!_fade.isOver) // came while this one waited for its frame
+            StandAt(_fade, _popBottom - Gap);
+        _pop.Show(toast.Message, toast.MessageCompletedCallBack);
     }
 
     /// <summary>One of these waits for each achievement, as for a queued toast, and watches it while it shows.</summary>
