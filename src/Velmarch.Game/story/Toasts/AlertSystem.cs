@@ -47,7 +47,7 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         switch (eventData)
         {
             case { type: AlertType.Fade }:
-                StandAt(_fade, _pop.isOver ? ColumnTop() : _popBottom - Gap);
+                StandAt(_fade, ClearTop(_fade, _pop.isOver ? ColumnTop() : _popBottom - Gap));
                 _fade.Show(eventData.Message, eventData.MessageCompletedCallBack);
                 break;
             case { type: AlertType.Queue }:
@@ -140,6 +140,22 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         return top;
     }
 
+    /// <summary>How low on the screen, from its bottom, a toast's plate may step to stand clear of what is kept clear.</summary>
+    private const float LowestTop = Screen.Height / 3f;
+
+    /// <summary>
+    /// The highest place from that top down the column where the toast's plate covers no part kept clear, the names and
+    /// medallions of a map too, above the screen's lowest third; the top itself where there is none.
+    /// </summary>
+    private float ClearTop(AlertUnit unit, float top)
+    {
+        var plate = unit.Node.Get("BG");
+        var at = new Rect(plate.ScreenRect().X, Screen.Height + top - plate.Size.Y, plate.Size.X, plate.Size.Y);
+        KeepClear.Places(_parts);
+        var open = Rect.FromCorners(new(at.Left, LowestTop), new(at.Right, at.Top));
+        return top + StayOnScreen.WayOff(at, open, _parts).Y;
+    }
+
     /// <summary>Where the queued toast's plate ends at its place in the column, whatever its motion does meanwhile.</summary>
     private float _popBottom;
 
@@ -160,9 +176,9 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         await scene.Until(() => _pop.isOver);
         if (!alertEventsQueue.TryDequeue(out var toast))
             return;
-        _popBottom = StandAt(_pop, ColumnTop());
+        _popBottom = StandAt(_pop, ClearTop(_pop, ColumnTop()));
         if (!_fade.isOver) // came while this one waited for its frame
-            StandAt(_fade, _popBottom - Gap);
+            StandAt(_fade, ClearTop(_fade, _popBottom - Gap));
         _pop.Show(toast.Message, toast.MessageCompletedCallBack);
     }
 
