@@ -74,6 +74,36 @@ public sealed class TerritoryLooksTests : PlayedTest
     }
 
     [Fact]
+    public void The_land_rises_while_the_build_list_shows_so_that_no_building_hides_under_it_and_settles_after()
+    {
+        Driver
+            .StartOnFreeMap(() =>
+            {
+                var city = Get<CityBuildService>();
+                city.GetCityBuildInfos();
+                var research = BG_CityBuildTech.NewEntity(city.GetCityBuildData());
+                (research.f_BuildType, research.f_TechLevel) = (CityBuildType.WaterWheel, 1);
+                city.BuildCityLevelUp(new(7, 9), CityBuildType.WaterWheel, level: 1); // on the lowest row
+            })
+            .Click("CampGroup")
+            .Wait(1);
+        var plot = Driver.Get("TerritoryUI/bg/BuildGroup/Plot6-14");
+        var rest = plot.ScreenRect();
+
+        Driver.Click("TerritoryUI/BuildBtn").Wait(1.5f);
+        var list = Driver.Get(List).ScreenRect();
+        var lowest = NodeQuery
+            .All("TerritoryUI/bg/BuildGroup/*/Plate")
+            .Where(plate => plate.ActiveInHierarchy)
+            .Min(plate => plate.ScreenRect().Bottom);
+        Assert.True(lowest > list.Top, $"a name at {lowest} hides under the list, whose top is at {list.Top}");
+        Assert.True(Driver.Get("TerritoryUI/bg/MainCityBtn").ScreenRect().Center.Y < Screen.Height);
+
+        Driver.Click("TerritoryUI/BuildBtn").Wait(1.5f);
+        Assert.Equal(rest, plot.ScreenRect());
+    }
+
+    [Fact]
     public void Either_end_of_the_build_list_shows_whole_kinds()
     {
         Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
