@@ -147,6 +147,11 @@ public sealed class BattleEndTests : PlayedTest
         Driver.StartBattle("Footpads", "Bram").LoseBattle().Wait(9);
         Assert.False(Driver.Get("ReBattle/ConfirmBtn").Get<Button>().Interactable);
         Assert.False(Driver.Sees(UIConst.UIName.BattleStatusUI));
+        // The last word's box comes to rest above the lower bar's rule and below the buttons.
+        Driver.Wait(3);
+        var line = Driver.Get("BattleDefeatedCG/Line").ScreenRect();
+        Assert.True(line.Bottom > Driver.Get("BattleDefeatedCG/Title2").ScreenRect().Top, $"{line} crosses the rule");
+        Assert.False(line.Overlaps(Driver.Get("ReBattle/ConfirmBtn").ScreenRect()));
 
         Driver
             .Click("ReBattle/CancelBtn")
