@@ -107,8 +107,9 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     public bool DrawsOn(SKCanvas canvas) => canvas.Handle == _canvas && _canvas != 0;
 
     /// <summary>
-    /// Not counted against the cache's limit: the sprites' own budget bounds them, and a cache always above its limit
-    /// would let go of every texture that it may in each frame, and make them all again in the next.
+    /// Not counted against the cache's limit: each texture goes with its raster, so what holds the sprites bounds them,
+    /// and a cache always above its limit would let go of every texture that it may in each frame, and make them all
+    /// again in the next.
     /// </summary>
     public SKImage? Upload(SKImage pixels) => pixels.ToTextureImage(_context, mipmapped: false, budgeted: false);
 
