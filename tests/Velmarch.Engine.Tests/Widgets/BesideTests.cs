@@ -58,6 +58,30 @@ public sealed class BesideTests : ScreenTest
         Assert.Equal(new Rect(608, 292, 300, 200), spot);
     }
 
+    /// <summary>
+    /// A note for a list in a screen's top left corner, on a map crowded about it, as the quests with medallions, a
+    /// bar over the screen's top and a row of names across: it stands at the nearest spot of the screen that leaves
+    /// them all in view, under the names, though there is room above them further off; none where it is too tall for
+    /// either.
+    /// </summary>
+    [Theory]
+    [InlineData(300, 8f, 132f)]
+    [InlineData(700, null, null)]
+    public void With_no_room_beside_it_a_note_stands_at_the_nearest_spot_that_leaves_all_in_view(
+        float height,
+        float? noteX,
+        float? noteY
+    )
+    {
+        var list = new Rect(0, 700, 300, 380);
+        Rect[] medallions = [new(320, 560, 120, 120), new(460, 760, 120, 120)];
+        Rect[] crowd = [list, .. medallions, new(600, 900, 1320, 180), new(0, 440, 1200, 44)];
+
+        var spot = Beside.Anywhere(list, new Vector2(1000, height), crowd, new Rect(0, 0, 1920, 1080));
+
+        Assert.Equal(noteX is { } x ? new Vector2(x, noteY!.Value) : null, spot?.Min);
+    }
+
     [Fact]
     public void At_the_side_a_tip_rises_over_a_band_below_where_that_is_nearer_than_passing_it()
     {

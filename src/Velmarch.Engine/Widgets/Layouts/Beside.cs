@@ -151,6 +151,46 @@ public static class Beside
         return (new Rect(Inside(spot.Min, size, area), size), clear is not null);
     }
 
+    /// <summary>
+    /// Where a tip of that size, as a note, stands nearest the subject, edge to edge, anywhere in the area and clear of
+    /// every rectangle, where no side of it has room; null where there is no such spot. Only a spot that meets an edge
+    /// of the area or stands the gap from one of the rectangles can be nearer than all about it, so those are tried.
+    /// </summary>
+    public static Rect? Anywhere(Rect at, Vector2 size, IReadOnlyList<Rect> clear, Rect? within = null)
+    {
+        var area = within ?? Screen.Area;
+        var (open, far) = ((float.MinValue, float.MaxValue), area.Left + Gap);
+        var lefts = Starts(far, size.X, clear.Select(one => (one.Left, one.Right)), (area.Left, area.Right), open);
+        var bottoms = Starts(
+            area.Bottom + Gap,
+            size.Y,
+            clear.Select(one => (one.Bottom, one.Top)),
+            (area.Bottom, area.Top),
+            open
+        );
+        (Rect Spot, float Apart, float Centres)? best = null;
+        foreach (var x in lefts)
+        {
+            foreach (var y in bottoms)
+            {
+                var spot = new Rect(x, y, size.X, size.Y);
+                var (apart, centres) = (Apart(spot, at), Vector2.Distance(spot.Center, at.Center));
+                if (best is { } was && (was.Apart < apart || was.Apart == apart && was.Centres <= centres))
+                    continue;
+                if (!OverlapsAny(spot, clear))
+                    best = (spot, apart, centres);
+            }
+        }
+        return best?.Spot;
+    }
+
+    /// <summary>How far apart two places of the screen stand, edge to edge.</summary>
+    public static float Apart(Rect one, Rect other) =>
+        new Vector2(
+            Math.Max(0, Math.Max(one.Left - other.Right, other.Left - one.Right)),
+            Math.Max(0, Math.Max(one.Bottom - other.Top, other.Bottom - one.Top))
+        ).Length();
+
     /// <summary>True when the spot stands on one of those sides of the subject, no further out than half its depth.</summary>
     public static bool IsNear(Rect spot, Rect at, IReadOnlyList<Side> sides) =>
         sides.Any(side =>

@@ -22,6 +22,12 @@ public sealed class KeepClear : Component
     public bool Covers { get; set; }
 
     /// <summary>
+    /// True for a part of the scenery, as a place's picture on a map, that only a large panel free to stand elsewhere,
+    /// as a lesson's note, leaves in view where it can: labels, tips and toasts may lie over it.
+    /// </summary>
+    public bool Scenery { get; set; }
+
+    /// <summary>
     /// Fills <paramref name="places"/> with where the marked parts that show stand, in screen pixels, but for any that
     /// holds <paramref name="within"/>; with <paramref name="covering"/>, only the panels that cover what labels name,
     /// each up to the screen's top.
@@ -32,7 +38,7 @@ public sealed class KeepClear : Component
         places.Clear();
         foreach (var mark in Shown)
         {
-            if (!mark.Shows(within) || (covering && !mark.Covers))
+            if (!mark.Shows(within) || mark.Scenery || (covering && !mark.Covers))
                 continue;
             var place = mark.Node.ScreenRect();
             places.Add(covering ? place with { Height = Math.Max(place.Height, Screen.Height - place.Y) } : place);
@@ -41,7 +47,7 @@ public sealed class KeepClear : Component
 
     /// <summary>
     /// Fills <paramref name="places"/> with where the marked parts that show stand, but only those that
-    /// <paramref name="seen"/> lets pass, such as those that another screen does not hide.
+    /// <paramref name="seen"/> lets pass, such as those that another screen does not hide; the scenery too.
     /// </summary>
     public static void Places(List<Rect> places, Func<Node, bool> seen)
     {
@@ -66,6 +72,7 @@ public sealed class KeepClear : Component
         {
             if (
                 mark.Node.ActiveInHierarchy
+                && !mark.Scenery
                 && (ground is null || !Ground.Hides(ground, mark.Node))
                 && !nodes.Any(node => node.IsWithin(mark.Node) || mark.Node.IsWithin(node))
             )
@@ -78,7 +85,7 @@ public sealed class KeepClear : Component
     {
         foreach (var mark in Shown)
         {
-            if (mark.Shows(within: null) && !mark.LabelsOnly && mark.Node.ScreenRect().Overlaps(place))
+            if (mark.Shows(within: null) && !mark.LabelsOnly && !mark.Scenery && mark.Node.ScreenRect().Overlaps(place))
                 return false;
         }
         return true;

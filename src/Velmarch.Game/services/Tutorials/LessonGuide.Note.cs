@@ -51,9 +51,22 @@ public sealed partial class LessonGuide
     /// <summary>Both, as they weigh where the note must cover some of them.</summary>
     private readonly List<Seen> _seen = [];
 
-    /// <summary>What the note was last placed and sized by, so that it is placed again only when that changes.</summary>
+    /// <summary>
+    /// What the note was last placed and sized by, the parts that the lesson names first, so that it is placed again
+    /// only when that changes.
+    /// </summary>
     private readonly List<Rect> _placedBy = [];
+    private int _placedNamed;
     private string? _placedWords;
+
+    /// <summary>Where the note was last stood, and how much there it covers of what must stay seen.</summary>
+    private (Rect Spot, float Covers)? _standing;
+
+    /// <summary>What the note was placed by, where it stands now, as it weighs.</summary>
+    private readonly List<Seen> _seenNow = [];
+
+    /// <summary>Virtual pixels: how far a part of the screen may move, as a medallion bobs, and leave the note standing.</summary>
+    private const float Sway = 16;
 
     /// <summary>The note's size and type as its file gives them.</summary>
     private Vector2? _noteSize;
@@ -64,7 +77,10 @@ public sealed partial class LessonGuide
     /// else, where the frame and what must stay seen leave no room enough, as when the frame holds nearly a whole
     /// screen's grid, as wide as the room they leave, or wider, in fewer lines, where a side lacks the height. Where
     /// no width leaves in view all that is marked to be kept clear, the note may cover some of that; where none leaves
-    /// in view what the lesson names, it stands where it covers least, what the lesson names weighing most.
+    /// in view what the lesson names, it stands where it covers least, what the lesson names weighing most. Where a
+    /// spot beside the frame leaves in view what the lesson names but covers a marked part, the note stands rather at
+    /// the nearest spot of the screen, at some width, that covers none, if there is one. Once placed, it holds still
+    /// while nothing moves further than a bob and it covers no more than it did.
     /// </summary>
     private void StandNote(Node subject, Rect frame)
     {
@@ -82,11 +98,11 @@ public sealed partial class LessonGuide
                 _must.Add(Shown(part));
         }
         KeepClear.Places(_rather, IsSeen);
-        if (_placedBy.SequenceEqual([.. _must, .. _rather]) && _placedWords == Words.Value)
+        if (_placedWords == Words.Value && HoldsStill())
             return;
         _placedBy.Clear();
         _placedBy.AddRange([.. _must, .. _rather]);
-        _placedWords = Words.Value;
+        (_placedNamed, _placedWords) = (_must.Count, Words.Value);
         _seen.Clear();
         _seen.AddRange([
             .. _must.Select(part => new Seen(part, NamedWeighs)),
@@ -113,14 +129,16 @@ public sealed partial class LessonGuide
         }
         if (ClearOfNamed(frame, sides) is { } named)
         {
-            // Rather than cover a marked part, a note of another width that has room as near.
+            // Rather than cover a marked part, a note of another width that has room as near, or one further off
+            // that leaves all in view: a note over a medallion or a place hides what the map is there to show.
             var near = Widths(natural)
                 .Skip(1)
                 .Select(width => Fit(width) ? ClearOfAll(frame, sides) : null)
-                .FirstOrDefault(spot => spot is { } found && Apart(found, frame) <= Apart(named, frame));
-            if (near is null)
+                .FirstOrDefault(spot => spot is { } found && Beside.Apart(found, frame) <= Beside.Apart(named, frame));
+            var spot = near ?? FurtherOff(frame, natural);
+            if (spot is null)
                 Fit(natural);
-            Stand(near ?? named);
+            Stand(spot ?? named);
             return;
         }
         foreach (var width in Widths(natural).Skip(1))
@@ -151,12 +169,45 @@ public sealed partial class LessonGuide
         Stand(least?.Spot ?? Beside.Spot(frame, NoteOutline().Size, sides, _seen).Spot);
     }
 
-    /// <summary>How far apart two places of the screen stand, edge to edge.</summary>
-    private static float Apart(Rect one, Rect other) =>
-        new Vector2(
-            Math.Max(0, Math.Max(one.Left - other.Right, other.Left - one.Right)),
-            Math.Max(0, Math.Max(one.Bottom - other.Top, other.Bottom - one.Top))
-        ).Length();
+    /// <summary>
+    /// The spot of the screen nearest the frame that leaves all in view, at the first width that has one, which the
+    /// note then takes; null where none has.
+    /// </summary>
+    private Rect? FurtherOff(Rect frame, float natural)
+    {
+        foreach (var width in Widths(natural))
+        {
+            if (
+                (Fit(width) || width == natural)
+                && Beside.Anywhere(frame, NoteOutline().Size, [.. _must, .. _rather]) is { } spot
+            )
+                return spot;
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// True while all that the note was placed by is still there, none of it moved further than a bob, and the note
+    /// covers no more of it than it did: a note that followed each bob of a medallion would never hold still to be read.
+    /// </summary>
+    private bool HoldsStill()
+    {
+        if (
+            _standing is not { } standing
+            || _placedNamed != _must.Count
+            || _placedBy.Count != _must.Count + _rather.Count
+        )
+            return false;
+        _seenNow.Clear();
+        for (var i = 0; i < _placedBy.Count; i++)
+        {
+            var (now, was) = (i < _must.Count ? _must[i] : _rather[i - _must.Count], _placedBy[i]);
+            if (Vector2.Distance(now.Min, was.Min) > Sway || Vector2.Distance(now.Max, was.Max) > Sway)
+                return false;
+            _seenNow.Add(new Seen(now, i < _must.Count ? NamedWeighs : 1));
+        }
+        return Beside.Covered(standing.Spot, _seenNow) <= standing.Covers + 1;
+    }
 
     /// <summary>The widths tried, in turn: the note's own, then narrower, then wider.</summary>
     private static IEnumerable<float> Widths(float natural)
@@ -221,7 +272,11 @@ public sealed partial class LessonGuide
     }
 
     /// <summary>Moves the note so that what it carries beyond its box fills the spot.</summary>
-    private void Stand(Rect spot) => Note.WorldPosition = Node.ScreenToWorld(spot.Min - NoteOutline().Min);
+    private void Stand(Rect spot)
+    {
+        Note.WorldPosition = Node.ScreenToWorld(spot.Min - NoteOutline().Min);
+        _standing = (spot, Beside.Covered(spot, _seen));
+    }
 
     /// <summary>
     /// The note with what stands out of it, such as the tutor's head, about its pivot and at its full size, so that a

@@ -102,7 +102,7 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         var home = PlateAt(_home);
         if (KeepClear.IsClear(home))
             return _home;
-        KeepClear.Places(_parts, static part => part.Find<KeepClear>() is { LabelsOnly: false });
+        KeepClear.Places(_parts, static part => part.Find<KeepClear>() is { LabelsOnly: false, Scenery: false });
         var along = StayOnScreen.WayOff(home, home with { X = 0, Width = Screen.Width }, _parts);
         if (along != Vector2.Zero)
             return _home + along;

@@ -108,7 +108,7 @@ public sealed class MapBubble : Component
         bubble.WorldPosition = GetBubblePos(building, out var turn);
         bubble.Get("Image").Rotation = turn;
         // Off the controls along the edge, such as the camp's bar of visitors, still pointing the same way.
-        KeepClear.Places(_controls, static part => part.Find<KeepClear>() is { LabelsOnly: false });
+        KeepClear.Places(_controls, static part => part.Find<KeepClear>() is { LabelsOnly: false, Scenery: false });
         var at = bubble.ScreenRect();
         var off = StayOnScreen.WayOff(at, Panel, _controls);
         if (off != Vector2.Zero && bubble.Parent is { } parent)

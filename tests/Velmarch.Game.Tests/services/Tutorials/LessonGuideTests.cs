@@ -92,9 +92,12 @@ public sealed class LessonGuideTests : WorldTest
                 driver.Reach(AwardTactic.AcceptButton);
             }
         ),
-        // The quests, in a list along the screen's left edge, under a heading whose first letter the frame lay over.
+        // The quests, in a list along the screen's left edge, under a heading whose first letter the frame lay over;
+        // in Chinese the note lay over Thornwick's houses, and on the last day over its medallion and a rumour's.
         ["Day01_2"] = (1, _ => { }),
         ["Day03_14"] = (3, _ => { }),
+        // The deck's button at the right of the HUD's bar, where the note in Chinese lay over the downs' stones.
+        ["Day02_6"] = (2, _ => { }),
         // The offer of a quest, whose panel stands at the screen's right.
         ["Day01_3"] = (1, driver => driver.Click("LeftPanel/Footpads").Wait(1)),
         // The team editor, where the note stood over the ultimate's text and the portrait of the mate in the details,
@@ -169,15 +172,21 @@ public sealed class LessonGuideTests : WorldTest
         "Day02_8",
     ];
 
+    /// <summary>Lessons over the map whose note leaves in view every place, name and medallion that shows on it.</summary>
+    private static readonly HashSet<string> LeavesTheMapInView =
+    [
+        "Day01_2",
+        "Day02_6",
+        "Day02_8",
+        "Day03_13",
+        "Day03_14",
+    ];
+
     public static TheoryData<string, MainLanguage> LessonsInBothLanguages =>
         [.. Scenes.Keys.SelectMany(lesson => new[] { (lesson, MainLanguage.EN), (lesson, MainLanguage.CN) })];
 
-    [Theory]
-    [MemberData(nameof(LessonsInBothLanguages))]
-    public void The_note_leaves_in_view_its_frame_the_bar_and_what_the_lesson_names_and_all_stay_on_the_screen(
-        string lesson,
-        MainLanguage language
-    )
+    /// <summary>The lesson, met in that language where its scene brings up what it speaks of.</summary>
+    private LessonGuide Show(string lesson, MainLanguage language)
     {
         var (date, reach) = Scenes[lesson];
         OnMap(
@@ -194,11 +203,34 @@ public sealed class LessonGuideTests : WorldTest
         Teaching.TeachingRegister(all[all.IndexOf(lesson)..]);
         Teaching.StartTeaching().Forget();
         Driver.Until($"{lesson}/Note").Wait(1);
-
-        var guide = SceneTree
+        return SceneTree
             .Get("UICanvas")
             .Children.Single(panel => panel.Name == lesson && panel.Active)
             .Find<LessonGuide>()!;
+    }
+
+    /// <summary>The quests' lesson in Chinese, whose note stood just clear of Thornwick's medallion and bobbed with it.</summary>
+    [Fact]
+    public void A_note_on_the_map_holds_still_while_the_medallions_bob()
+    {
+        var note = Show("Day01_2", MainLanguage.CN).Note;
+        var at = note.ScreenRect();
+
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Driver.Frames(1);
+            Assert.Equal(at, note.ScreenRect());
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(LessonsInBothLanguages))]
+    public void The_note_leaves_in_view_its_frame_the_bar_and_what_the_lesson_names_and_all_stay_on_the_screen(
+        string lesson,
+        MainLanguage language
+    )
+    {
+        var guide = Show(lesson, language);
         var note = LessonGuide.Shown(guide.Note);
         Assert.True(Screen.Area.Contains(note.Min) && Screen.Area.Contains(note.Max), $"note {note} leaves the screen");
         Assert.Null(PanelInspector.SideAgainstTheEdge(guide.Note.ScreenRect()));
@@ -222,6 +254,12 @@ public sealed class LessonGuideTests : WorldTest
         }
         var frame = LessonGuide.Outline(guide.Focus);
         Assert.False(note.Overlaps(frame), $"note {note} covers its frame {frame}");
+        if (LeavesTheMapInView.Contains(lesson))
+        {
+            var map = SceneTree.Get("TaskUI/Stage").SelfAndDescendants(includeInactive: false);
+            foreach (var part in map.Where(node => node.Name is "MapIcon" or "Board" or "Picture" or "Text"))
+                Assert.False(note.Overlaps(part.ScreenRect()), $"note {note} covers {part.Path} {part.ScreenRect()}");
+        }
         Assert.True(
             !StandsBeside.Contains(lesson)
                 || Beside.IsNear(note, frame, [Side.Above, Side.Below, Side.Left, Side.Right]),
