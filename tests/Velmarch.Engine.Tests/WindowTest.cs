@@ -5,8 +5,7 @@ namespace Quenbrook.Velmarch.Engine.Tests;
 /// <summary>A screen drawn as a window draws it, painting its pictures on spare cores, into pixels that a test reads.</summary>
 public abstract class WindowTest : ScreenTest, IDisposable
 {
-    /// <param name="due">How long a window's frame waits for its new pictures.</param>
-    protected WindowTest(TimeSpan due) => Window = new() { StreamsPictures = true, Due = due };
+    protected WindowTest() => Window = new() { IsWindow = true };
 
     /// <summary>Holds up the sprites that are given it until it is set.</summary>
     protected ManualResetEventSlim Gate { get; } = new();

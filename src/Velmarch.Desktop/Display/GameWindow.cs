@@ -15,7 +15,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly IWindowSurface _surface;
 
     /// <summary>Made once, so that a frame allocates nothing for it.</summary>
-    private readonly Action<SKCanvas, int, int> _drawScene = new Renderer { StreamsPictures = true }.Draw;
+    private readonly Action<SKCanvas, int, int> _drawScene = new Renderer { IsWindow = true }.Draw;
 
     /// <exception cref="DisplayException">There is no display, or it gives no window.</exception>
     public GameWindow(string title)

@@ -27,10 +27,10 @@ internal static class Hiding
 
     /// <summary>
     /// True when a sprite drawn over an area of that size, through that matrix to the device, is drawn from a raster
-    /// painted already, and opaque throughout: not one still painting, for which a window's frame shows another or
-    /// nothing, nor a sprite drawn from parts or handing out pixels of its own.
+    /// painted already, the one that a window's frame or another renderer's would draw it from, and opaque throughout:
+    /// not a sprite drawn from parts or handing out pixels of its own.
     /// </summary>
-    public static bool IsOpaque(Sprite sprite, Vector2 size, in Matrix3x2 toDevice, bool streams)
+    public static bool IsOpaque(Sprite sprite, Vector2 size, in Matrix3x2 toDevice, bool isWindow)
     {
         if (sprite.Parts is not null || Sprite.HandsOutItsOwn(sprite.GetType()))
             return false;
@@ -39,8 +39,7 @@ internal static class Hiding
             new Vector2(toDevice.M21, toDevice.M22).Length()
         );
         var scale = Vector2.Abs(size) / sprite.Size * pixelScale;
-        if (streams && RasterCache.IsStreaming(sprite, scale, out _))
-            return false;
-        return RasterCache.Ready(sprite, scale) is { IsOpaque: true };
+        var raster = (isWindow ? RasterCache.Larger(sprite, scale) : null) ?? RasterCache.Ready(sprite, scale);
+        return raster is { IsOpaque: true };
     }
 }

@@ -35,7 +35,7 @@ public sealed partial class Painter
     private BlurredSprite? BlurPainted(Sprite sprite, Rect area, in Look look)
     {
         var blur = (look * Inherited).Blur;
-        if (blur <= 0 || _log is not null || !Streams || IsLayered || !BlurredSprite.CanBlur(sprite))
+        if (blur <= 0 || _log is not null || !IsWindow || IsLayered || !BlurredSprite.CanBlur(sprite))
             return null;
         if (GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere || Sprite.HandsOutItsOwn(sprite.GetType()))
             return null;
@@ -47,8 +47,7 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// True when the frame before this one drew the picture under another blur and not under this one; each pass of a
-    /// frame is told the same.
+    /// True when the frame before this one drew the picture under another blur and not under this one.
     /// </summary>
     private bool HasChanged(List<Raster> sprite, float sigma)
     {
@@ -86,7 +85,7 @@ public sealed partial class Painter
     private bool DrewBlurred(in SpritePixels pixels, in Matrix3x2 toDevice, float radius, SKPaint paint)
     {
         var image = pixels.Image;
-        if (!Streams || IsLayered || GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere)
+        if (!IsWindow || IsLayered || GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere)
             return false;
         if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 <= 0)
             return false;

@@ -34,7 +34,7 @@ public sealed partial class Painter
         }
         if (IsUnseen(area, look))
             return;
-        if (ImageOf(sprite, scale) is not { } pixels || !Draws())
+        if (ImageOf(sprite, scale) is not { } pixels)
             return;
         var unit = size / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
         Matrix3x2.Invert(ToImagePixels(area, unit), out var toPixels);
@@ -78,7 +78,7 @@ public sealed partial class Painter
         }
         if (IsUnseen(area, look))
             return;
-        if (ImageOf(sprite, scale, CanvasKind.Memory) is not { } pixels || !Draws())
+        if (ImageOf(sprite, scale, CanvasKind.Memory) is not { } pixels)
             return;
         var unit = size / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
         var toDevice = DownFrom(TopLeft(area), unit);

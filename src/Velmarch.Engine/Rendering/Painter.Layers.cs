@@ -10,7 +10,7 @@ public sealed partial class Painter
     /// <summary>How many more branch pictures may be painted in this frame.</summary>
     internal int PaintingsLeft { get; set; }
 
-    /// <summary>The frame being drawn, the same in each of its passes.</summary>
+    /// <summary>The frame being drawn, the same in its look and its drawing.</summary>
     internal long Frame
     {
         get;
@@ -21,8 +21,8 @@ public sealed partial class Painter
         }
     }
 
-    /// <summary>True while a branch picture may be painted: there are paintings left, and no sprite is missing.</summary>
-    internal bool PaintsPictures => PaintingsLeft > 0 && !IsLooking;
+    /// <summary>True while a branch picture may be painted in this frame.</summary>
+    internal bool PaintsPictures => PaintingsLeft > 0;
 
     /// <summary>True while the painter works for a branch picture, which then holds no picture of its own.</summary>
     internal bool IsLayered { get; private set; }
@@ -51,8 +51,6 @@ public sealed partial class Painter
     /// <summary>Lays a finished picture on the canvas as it is: the looks of the groups are in it already.</summary>
     internal void DrawLayer(SKImage picture, in Matrix3x2 toDevice)
     {
-        if (!Draws())
-            return;
         SetMatrix(toDevice);
         SetPictureColor(_paint, byte.MaxValue);
         _paint.ColorFilter = null;

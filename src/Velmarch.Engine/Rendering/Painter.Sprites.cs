@@ -32,8 +32,13 @@ public sealed partial class Painter
         var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
         if (BlurPainted(sprite, area, look) is { } blurred)
         {
-            if (ImageOf(blurred, scale) is { } painted && Draws())
+            // Until its blurred pixels are painted beside, a picture whose own are ready is blurred as it is drawn.
+            if (ImageOf(blurred, scale, leavesOut: false) is { } painted)
                 DrawWhole(painted, area, look, isBlurred: true);
+            else if (ReadyOf(sprite, scale) is { } plain)
+                DrawWhole(plain, area, look, blursOnce: false);
+            else
+                LeaveOut(blurred, scale);
             return;
         }
         if ((look * Inherited).Blur <= 0 && SpriteTiles.Cuts(sprite, scale, CanvasPixels))
@@ -47,8 +52,7 @@ public sealed partial class Painter
         }
         if (ImageOf(sprite, scale) is not { } pixels || Recorded(StrokeKind.Sprite, pixels.Image, area, look, 0, area))
             return;
-        if (Draws())
-            DrawWhole(pixels, area, look);
+        DrawWhole(pixels, area, look);
     }
 
     /// <summary>
@@ -64,9 +68,16 @@ public sealed partial class Painter
 
     /// <summary>
     /// Stretches a sprite's pixels over an area, each part of the whole that they hold at its own place; pixels that are
-    /// <paramref name="isBlurred"/> hold the look's blur already.
+    /// <paramref name="isBlurred"/> hold the look's blur already; a blur that holds is blurred once on the device unless
+    /// <paramref name="blursOnce"/> is false, as for a picture whose blurred pixels are painting beside.
     /// </summary>
-    private void DrawWhole(in SpritePixels pixels, Rect area, in Look look, bool isBlurred = false)
+    private void DrawWhole(
+        in SpritePixels pixels,
+        Rect area,
+        in Look look,
+        bool isBlurred = false,
+        bool blursOnce = true
+    )
     {
         var unit = new Vector2(area.Width, area.Height) / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
         var toDevice = Placed(pixels) * DownFrom(TopLeft(area), unit);
@@ -74,7 +85,7 @@ public sealed partial class Painter
         var paint = ImagePaint(look, MathF.Abs(unit.X));
         if (isBlurred)
             paint.ImageFilter = null;
-        if (paint.ImageFilter is null || !DrewBlurred(pixels, toDevice, _blur.Radius, paint))
+        if (paint.ImageFilter is null || !blursOnce || !DrewBlurred(pixels, toDevice, _blur.Radius, paint))
         {
             // A blur reaches as far as the whole picture's edges, as it did from the whole.
             using var widened = WholeOf(pixels) is { } whole ? WidenedBlur(paint, whole) : null;
@@ -115,18 +126,18 @@ public sealed partial class Painter
         // By index: a loop over the list as such would make an enumerator in every frame that draws a map.
         var cut = SpriteTiles.Of(sprite, scale);
         var tiles = cut.All;
-        var step = Streams ? cut.StepTo(Vector2.Transform(Vector2.Zero, toDevice)) : Vector2.Zero;
+        var step = IsWindow ? cut.StepTo(Vector2.Transform(Vector2.Zero, toDevice)) : Vector2.Zero;
         for (var i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];
             SetMatrix(toDevice);
             if (Canvas.QuickReject(ToSkia(tile.Core)))
             {
-                if (Streams)
+                if (IsWindow)
                     NoteNext(tile, scale, toDevice, step);
                 continue;
             }
-            if (ImageOf(tile, scale)?.Image is not { } image || !Draws())
+            if (ImageOf(tile, scale)?.Image is not { } image)
                 continue;
             SetMatrix(toDevice);
             Canvas.DrawImage(image, tile.CoreIn(image), ToSkia(tile.Core), Smooth, paint);
@@ -158,7 +169,7 @@ public sealed partial class Painter
         if (
             reach.IntersectsWith(ahead)
             && RasterCache.Ready(tile, scale) is null
-            && !RasterCache.IsStreaming(tile, scale, out _)
+            && !RasterCache.IsPainting(tile, scale)
         )
             Next.Add((tile, scale));
     }
@@ -193,7 +204,7 @@ public sealed partial class Painter
             isMissing |= pixels is null;
             _partImages.Add(pixels);
         }
-        if (isMissing || !Draws())
+        if (isMissing)
             return;
 
         var look = own * Inherited;
@@ -305,7 +316,6 @@ public sealed partial class Painter
         if (
             ImageOf(sprite, PixelScale * borderScale) is not { } pixels
             || Recorded(StrokeKind.Sliced, pixels.Image, area, look, borderScale, area)
-            || !Draws()
         )
             return;
         // Only a picture without a border is cut to its drawn part, and a border of naught stretches it whole.

@@ -76,7 +76,7 @@ public sealed partial class Painter
     /// </summary>
     public void FillRect(Rect area, in Look look)
     {
-        if (Recorded(StrokeKind.Rect, null, area, look, 0, area) || !Draws())
+        if (Recorded(StrokeKind.Rect, null, area, look, 0, area))
             return;
         if (!IsTurned || GraphicsDevice.KindOf(Canvas) != CanvasKind.Device)
         {
@@ -105,14 +105,14 @@ public sealed partial class Painter
             var reach = radius * DiscReach;
             DrawSprite(Disc, new Rect(center - new Vector2(reach), new Vector2(reach * 2)), look);
         }
-        else if (Draws())
+        else
             Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));
     }
 
     /// <summary>True where circles are drawn from the disc's picture: on the device, and in a window's look at it.</summary>
     private bool DrawsDiscs =>
         GraphicsDevice.KindOf(Canvas) is CanvasKind.Device
-        || (Streams && GraphicsDevice.KindOf(Canvas) is CanvasKind.Nowhere);
+        || (IsWindow && GraphicsDevice.KindOf(Canvas) is CanvasKind.Nowhere);
 
     /// <summary>Readies the disc that circles are drawn from at the size of the largest, as a spray's that grow.</summary>
     internal void ReadyCircle(float radius)
@@ -128,7 +128,7 @@ public sealed partial class Painter
             Vector2.Min(from, to) - new Vector2(width),
             Vector2.Max(from, to) + new Vector2(width)
         );
-        if (!Recorded(StrokeKind.Line, null, ends, look, width, reach) && Draws())
+        if (!Recorded(StrokeKind.Line, null, ends, look, width, reach))
             Canvas.DrawLine(from.X, from.Y, to.X, to.Y, FlatPaint(look, width));
     }
 
@@ -177,8 +177,6 @@ public sealed partial class Painter
             log.Unfit();
             return;
         }
-        if (!Draws())
-            return;
         var paint = FlatPaint(look, strokeWidth);
         paint.PathEffect = effect;
         Canvas.DrawPath(path, paint);
@@ -203,8 +201,6 @@ public sealed partial class Painter
             );
             return;
         }
-        if (!Draws())
-            return;
         SetMatrix(toPixels);
         var paint = FlatPaint(new Look(color), spread * 2);
         paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -32,7 +31,7 @@ public sealed partial class Renderer
             PictureSet.BeginLook();
             // What an opaque screen covers now shows once that screen goes, so the look sees through it.
             (_coverCanvas, _cover) = (null, null);
-            looker.BeginFirstPass();
+            looker.BeginPass(notesMissing: true);
             DrawOnce(looker, _nowhere!, width, height);
             PictureSet.EndLook();
         }
@@ -44,10 +43,7 @@ public sealed partial class Renderer
         ReadyFresh(looker);
         looker.Missing.AddRange(looker.Next);
         if (looker.Missing.Count > 0)
-            Log.Guard(
-                looker.Missing,
-                static asked => RasterCache.PaintSideBySide(asked, until: Stopwatch.GetTimestamp())
-            );
+            Log.Guard(looker.Missing, static asked => RasterCache.PaintBeside(asked));
     }
 
     private readonly List<Sprite> _found = [];
@@ -83,10 +79,10 @@ public sealed partial class Renderer
     private void ReadyAll(int width, int height)
     {
         var looker = Looker(width, height);
-        looker.BeginFirstPass();
+        looker.BeginPass(notesMissing: true);
         DrawOnce(looker, _nowhere!, width, height);
         if (looker.Missing.Count > 0)
-            Log.Guard(looker.Missing, static asked => RasterCache.PaintSideBySide(asked, until: null));
+            Log.Guard(looker.Missing, static asked => RasterCache.PaintSideBySide(asked));
     }
 
     /// <summary>The painter of this renderer's looks, onto a canvas that keeps nothing, of the frame's size.</summary>
@@ -98,12 +94,12 @@ public sealed partial class Renderer
             _nowhere = new SKNoDrawCanvas(width, height);
             _looker = null;
         }
-        var looker = _looker ??= new Painter(_nowhere) { LooksAhead = StreamsPictures, Streams = StreamsPictures };
+        var looker = _looker ??= new Painter(_nowhere) { LooksAhead = IsWindow, IsWindow = IsWindow };
         (looker.PaintingsLeft, looker.Frame, looker.CanvasPixels) = (0, _frames, (float)width * height);
         return looker;
     }
 
-    private static int Unready(Painter painter) => painter.Missing.Count + painter.LeftOut + painter.WrongSize;
+    private static int Unready(Painter painter) => painter.LeftOut;
 
     /// <summary>
     /// In a window's frame, true for a branch that a picture set still waiting holds, on its node or, when

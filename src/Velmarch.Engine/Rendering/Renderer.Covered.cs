@@ -19,7 +19,7 @@ public sealed partial class Renderer
     /// <summary>The node of this frame's cover: for tests and for whoever measures.</summary>
     public static Node? CoverLastDrawn { get; private set; }
 
-    private static void FindCover(Matrix3x2 letterbox, bool streams)
+    private static void FindCover(Matrix3x2 letterbox, bool isWindow)
     {
         (_coverCanvas, _cover) = (null, null);
         var screen = Screen.Area.Transform(letterbox);
@@ -27,7 +27,7 @@ public sealed partial class Renderer
         for (var i = canvases.Length - 1; i >= 0 && _cover is null; i--)
         {
             var canvas = canvases[i];
-            var sight = new Sight(canvas.Projection * letterbox, screen, streams);
+            var sight = new Sight(canvas.Projection * letterbox, screen, isWindow);
             _cover = CoverIn(canvas.Node, canvas.Node.WorldMatrix, CanvasGroup.LookOf(canvas.Node.Parent), sight);
             _coverCanvas = _cover is null ? null : canvas;
         }
@@ -71,7 +71,7 @@ public sealed partial class Renderer
         var toDevice = toWorld * sight.View;
         for (var i = node.Components.Length - 1; i >= 0; i--)
         {
-            if (node.Components[i] is Image image && image.Hides(look, toDevice, sight.Screen, sight.Streams))
+            if (node.Components[i] is Image image && image.Hides(look, toDevice, sight.Screen, sight.IsWindow))
                 return image;
         }
         return null;
@@ -101,6 +101,6 @@ public sealed partial class Renderer
 
     /// <param name="View">From world coordinates to the device's pixels, for the canvas looked through.</param>
     /// <param name="Screen">The screen's area on the device.</param>
-    /// <param name="Streams">True for a window's drawing, which leaves out a sprite still painting.</param>
-    private readonly record struct Sight(Matrix3x2 View, Rect Screen, bool Streams);
+    /// <param name="IsWindow">True for a window's drawing, which leaves out a sprite still painting.</param>
+    private readonly record struct Sight(Matrix3x2 View, Rect Screen, bool IsWindow);
 }

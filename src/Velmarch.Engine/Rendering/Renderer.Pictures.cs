@@ -28,15 +28,15 @@ public sealed partial class Renderer
         }
 
         var view = painter.View;
-        var stoodIn = painter.StoodIn;
+        var leftOut = painter.LeftOut;
         painter.StartRecording(picture.NextLog(painter.Frame), toPixels);
         DrawContents(painter, node, Matrix3x2.Identity);
         painter.StopRecording();
         painter.View = view;
 
-        // A branch that lacks a sprite's own pixels, still painting, is not painted with that hole or stand-in: its
-        // strokes change when the pixels come, and it is painted once they hold still.
-        var isWhole = painter.StoodIn == stoodIn;
+        // A branch that left out a sprite still painting is not painted with that hole: its strokes change when the
+        // pixels come, and it is painted once they hold still.
+        var isWhole = painter.LeftOut == leftOut;
         var shown = picture.ShownPicture(painter.Canvas);
         if (shown is null && isWhole && painter.PaintsPictures && picture.CanvasToRepaint() is { } layer)
         {

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -6,22 +5,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>Draws the scene tree: the world through each enabled camera, then the canvases.</summary>
 public sealed partial class Renderer
 {
-    /// <summary>
-    /// How long after a window's frame began it stops waiting for the new pictures it meets. Three frames at 60 Hz,
-    /// 50 ms, pass unnoticed; this leaves the rest of that for what follows the wait, the frame's second pass and a
-    /// young collection, even when the frame's own work took a good part of its first frame.
-    /// </summary>
-    public static readonly TimeSpan PicturesDue = TimeSpan.FromMilliseconds(22);
-
-    /// <summary>
-    /// However late the frame's own work ran, its new pictures are waited for this long, so that the small ones, most
-    /// of them, still show with the frame that meets them.
-    /// </summary>
-    private static readonly TimeSpan LeastWait = TimeSpan.FromMilliseconds(2);
-
-    /// <summary>When the frame being drawn began; a window draws after the frame's own work.</summary>
-    private static long _frameStarted;
-
     private readonly List<Camera> _cameras = [];
     private readonly List<PictureSet?> _cameraSets = [];
 
@@ -36,86 +19,54 @@ public sealed partial class Renderer
     /// <summary>Told apart by each picture of a branch; shared by all renderers, as the branches are.</summary>
     private static long _frames;
 
-    static Renderer() => GameLoop.Add(FramePhase.Input, static () => _frameStarted = Stopwatch.GetTimestamp());
-
     /// <summary>
-    /// True for a window's renderer: its frame waits for the sprites that it meets unpainted only until
-    /// <see cref="Due"/> after the frame began. One not painted by then is left out, or drawn from another of its
-    /// rasters, until a later frame finds it painted. Other renderers, such as a screenshot's, wait for every one.
+    /// True for a window's renderer: its frame draws the sprites that are ready and leaves out the rest, which are
+    /// painted beside it for a later frame. Other renderers, such as a screenshot's, wait for every one.
     /// </summary>
-    public bool StreamsPictures { get; init; }
-
-    /// <summary>How long after its frame began a renderer that streams its pictures stops waiting for them.</summary>
-    internal TimeSpan Due { get; init; } = PicturesDue;
+    public bool IsWindow { get; init; }
 
     /// <summary>
-    /// Fills a surface of that many pixels, with black bars where its shape is not the screen's. A window's frame
-    /// paints the sprites that it finds unpainted together once all are found, and is then drawn on from the first; any
-    /// other renderer first looks over its frame and has all that it finds painted side by side, then draws it once.
+    /// Fills a surface of that many pixels, with black bars where its shape is not the screen's, in one pass that
+    /// paints nothing: a window's frame draws what is ready, and any other first readies all that it will draw.
     /// </summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
-        var began = Stopwatch.GetTimestamp();
         // A renderer that draws again draws a window; a screenshot's draws once, at a size of its own.
         if (_painter is not null)
             Screen.Window = new Vector2(width, height);
         var painter = _painter ??= new Painter(canvas);
         (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
         painter.CanvasPixels = (float)width * height;
-        painter.Streams = StreamsPictures;
+        painter.IsWindow = IsWindow;
         RasterCache.FrameDrawn();
         RasterCache.KeepStreamed();
         RasterCache.BeginBlursToCome();
         var letterbox = Screen.Letterbox(new Vector2(width, height));
-        _holds = StreamsPictures;
-        if (StreamsPictures)
+        _holds = IsWindow;
+        if (IsWindow)
             PictureSet.WindowDrew();
-        FindCover(letterbox, StreamsPictures);
-        var loading = StreamsPictures && _cover is not null ? LoadingCover.Over(_cover.Node) : null;
-        if (loading is not null || (StreamsPictures && PictureSet.Waiting.Count + PictureSet.Fresh.Count > 0))
+        FindCover(letterbox, IsWindow);
+        var loading = IsWindow && _cover is not null ? LoadingCover.Over(_cover.Node) : null;
+        if (loading is not null || (IsWindow && PictureSet.Waiting.Count + PictureSet.Fresh.Count > 0))
         {
             LookAhead(loading, width, height);
-            FindCover(letterbox, StreamsPictures);
+            FindCover(letterbox, IsWindow);
         }
-        else if (!StreamsPictures)
+        else if (!IsWindow)
         {
             ReadyAll(width, height);
-            FindCover(letterbox, StreamsPictures);
+            FindCover(letterbox, IsWindow);
         }
         canvas.Clear(SKColors.Black);
-        painter.BeginFirstPass(notesMissing: StreamsPictures);
+        painter.BeginPass(notesMissing: false);
         DrawOnce(painter, canvas, width, height);
-        IReadOnlyList<Sprite> painted = [];
+        if (!IsWindow)
+            return;
+        painter.Missing.AddRange(painter.Next);
         if (painter.Missing.Count > 0)
-        {
-            if (StreamsPictures)
-                painted = painter.Missing.Select(missing => missing.Sprite).Distinct().ToArray();
-            var until = StreamsPictures ? Deadline(began) : (long?)null;
-            Log.Guard(
-                (Asked: painter.Missing, Until: until),
-                static call => RasterCache.PaintSideBySide(call.Asked, call.Until)
-            );
-            painter.BeginSecondPass();
-            DrawOnce(painter, canvas, width, height);
-        }
-        if (painter.Next.Count > 0)
-            Log.Guard(painter.Next, static next => RasterCache.PaintSideBySide(next, until: Stopwatch.GetTimestamp()));
-        if (StreamsPictures)
-            PictureStats.LastShown = new(painter.LeftOut, painter.WrongSize, painter.Amiss, painted);
+            Log.Guard(painter.Missing, static asked => RasterCache.PaintBeside(asked));
+        PictureStats.LastShown = new(painter.LeftOut, painter.LeftOutSprites, painter.PaintedHere);
     }
-
-    /// <summary>
-    /// When a window's frame stops waiting for its new pictures: <see cref="Due"/> after the frame began, or after its
-    /// drawing began when that is not known, and no sooner than <see cref="LeastWait"/> from now.
-    /// </summary>
-    private long Deadline(long drawingBegan)
-    {
-        var now = Stopwatch.GetTimestamp();
-        var began = _frameStarted is > 0 and var frame && frame <= drawingBegan ? frame : drawingBegan;
-        return Math.Max(began + Ticks(Due), now + Ticks(LeastWait));
-    }
-
-    private static long Ticks(TimeSpan span) => (long)(span.TotalSeconds * Stopwatch.Frequency);
 
     private void DrawOnce(Painter painter, SKCanvas canvas, int width, int height)
     {

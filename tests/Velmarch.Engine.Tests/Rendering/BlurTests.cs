@@ -4,7 +4,7 @@ namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
 public sealed class BlurTests : ScreenTest, IDisposable
 {
-    private readonly Renderer _window = new() { StreamsPictures = true };
+    private readonly Renderer _window = new() { IsWindow = true };
     private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
 
     [Fact]
@@ -40,6 +40,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
         {
             image.Blur = blur;
             Frame();
+            RasterCache.FinishStreaming(); // the plain picture, which the first step left out
         }
         Assert.Single(BlurredSprite.Known(sprite)); // no step has pixels of its own
         AssertWindowAsDrawn();

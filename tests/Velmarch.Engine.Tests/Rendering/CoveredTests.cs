@@ -5,7 +5,7 @@ namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 /// <summary>What lies under a screen that covers the whole screen with opaque pixels is not drawn.</summary>
 public sealed class CoveredTests : ScreenTest, IDisposable
 {
-    private readonly Renderer _window = new() { StreamsPictures = true, Due = TimeSpan.FromSeconds(10) };
+    private readonly Renderer _window = new() { IsWindow = true };
     private readonly SKNoDrawCanvas _canvas = new(Screen.Width, Screen.Height);
 
     /// <summary>Drawn before the backdrop: in the world, on a lower canvas, on an earlier screen and on its own node.</summary>
@@ -103,7 +103,8 @@ public sealed class CoveredTests : ScreenTest, IDisposable
         var image = _top.Get<Image>();
         image.Color = Rgba.White;
         image.Sprite = SvgSprite.Parse("ground", Svg("<rect width='100' height='100' fill='blue'/>"), "ground.svg");
-        Assert.True(IsDrawnBeneath());
+        Assert.True(IsDrawnBeneath()); // while it is painting
+        RasterCache.FinishStreaming();
         Assert.False(IsDrawnBeneath());
         AssertPixels((50, 50, Blue));
 

@@ -6,7 +6,6 @@ public sealed class LoadingCoverTests : WindowTest
     private readonly LoadingCover _cover;
 
     public LoadingCoverTests()
-        : base(TimeSpan.Zero)
     {
         var layer = new Node("Loading").Add(new Canvas { SortingOrder = 9 }).Node;
         var cover = Box(0, 0, Screen.Width, Screen.Height, layer, "Cover");

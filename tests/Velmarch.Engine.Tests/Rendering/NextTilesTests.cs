@@ -1,7 +1,7 @@
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
 /// <summary>A map that a window scrolls over has the tiles beyond its edges painted before they come into view.</summary>
-public sealed class NextTilesTests() : WindowTest(TimeSpan.Zero)
+public sealed class NextTilesTests() : WindowTest
 {
     [Fact]
     public void TheTilesJustBeyondTheCanvasArePaintedBesideAndAScrollByLessThanATileDrawsWhole()

@@ -11,7 +11,6 @@ public sealed class PictureSetTests : WindowTest
     private readonly PictureSet _set;
 
     public PictureSetTests()
-        : base(TimeSpan.Zero)
     {
         Panel(1000, 0, 100, 100, name: "Beneath").Get<Image>().Color = Blue;
         _screen = Box(0, 0, 900, 300, name: "Screen");

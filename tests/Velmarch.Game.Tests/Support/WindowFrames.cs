@@ -5,14 +5,14 @@ namespace Quenbrook.Velmarch.Game.Tests;
 
 /// <summary>
 /// Draws each frame that a driver runs from now on as a window does, its pictures painting on spare cores, and gives
-/// the names of the pictures that its frames drew amiss, and of those that a frame met unpainted and painted itself, as
-/// nothing that shows them had readied them.
+/// the names of the pictures that its frames left out, and of those that a frame met unpainted and painted itself, as
+/// no other core could paint them.
 /// </summary>
 public sealed class WindowFrames
 {
     public WindowFrames(Driver driver)
     {
-        var window = new Renderer { StreamsPictures = true };
+        var window = new Renderer { IsWindow = true };
         var nowhere = new SKNoDrawCanvas(1920, 1080);
         // Frames keep a window's pace, so that pictures painted on other cores take as many frames as they would there:
         // run faster, a busy machine could let the driver's patience, counted in frames, run out before they are painted.
@@ -20,9 +20,9 @@ public sealed class WindowFrames
         driver.FrameEnded += () =>
         {
             window.Draw(nowhere, 1920, 1080);
-            Amiss.AddRange(PictureStats.LastShown.Amiss.Select(drawing => drawing.Sprite.Name));
+            Amiss.AddRange(PictureStats.LastShown.Amiss.Select(sprite => sprite.Name));
             Painted.AddRange(PictureStats.LastShown.Painted.Select(sprite => sprite.Name));
-            Unready.UnionWith(PictureStats.LastShown.Amiss.Select(drawing => drawing.Sprite));
+            Unready.UnionWith(PictureStats.LastShown.Amiss);
             Unready.UnionWith(PictureStats.LastShown.Painted);
             var due = TimeSpan.FromSeconds(++frames / (double)Clock.FramesPerSecond) - clock.Elapsed;
             if (due > TimeSpan.Zero)

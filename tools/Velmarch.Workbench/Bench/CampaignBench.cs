@@ -11,7 +11,7 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 /// <summary>
 /// A whole campaign played by the bot, with a window: every frame is timed with its first-time loading and the
 /// rasterising of what it shows, but without painting; every few frames are painted into the window, so that memory
-/// holds what the player's would; each frame that leaves a picture out or draws one at a wrong size is counted; and
+/// holds what the player's would; each frame that leaves a picture out or paints one itself is counted; and
 /// each new day on the map, an auto-save is timed against raw writes. The frames until the logo's first are the start,
 /// which is timed as a whole beside an empty window's, and are not counted.
 /// </summary>
@@ -32,13 +32,13 @@ internal static class CampaignBench
         using var game = new HeadlessGame(seed);
         var driver = game.Driver;
         var (width, height) = (window.Mode.Width, window.Mode.Height);
-        var rasteriser = new Renderer { StreamsPictures = true }; // as the window's own
+        var rasteriser = new Renderer { IsWindow = true }; // as the window's own
         using var nowhere = new SKNoDrawCanvas(width, height);
         var saves = new SaveBench();
         var (wasCovered, hasStarted, frames, day, slow, quiet) = (true, false, 0, 0, 0, false);
         var longest = new List<(double Seconds, string Came)>();
-        var (leftOut, wrongSize, amiss) = (0, 0, new Dictionary<string, int>());
-        var sprites = new Dictionary<(string Sprite, bool LeftOut), int>();
+        var (leftOut, amiss) = (0, new Dictionary<string, int>());
+        var sprites = new Dictionary<string, int>();
         var (painting, paintedHere, paintedIn) = (0, new Dictionary<string, int>(), new Dictionary<string, int>());
         var mostPictures = 0L;
 
@@ -63,15 +63,12 @@ internal static class CampaignBench
             {
                 if (!pictures.IsWhole)
                 {
-                    (leftOut, wrongSize) = (
-                        leftOut + (pictures.LeftOut > 0 ? 1 : 0),
-                        wrongSize + (pictures.WrongSize > 0 ? 1 : 0)
-                    );
+                    leftOut++;
                     var place = Where();
                     amiss[place] = amiss.GetValueOrDefault(place) + 1;
-                    foreach (var (sprite, isLeftOut) in pictures.Amiss.Distinct())
+                    foreach (var sprite in pictures.Amiss.Distinct())
                     {
-                        var drawing = ($"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}", isLeftOut);
+                        var drawing = $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
                         sprites[drawing] = sprites.GetValueOrDefault(drawing) + 1;
                     }
                 }
@@ -124,7 +121,6 @@ internal static class CampaignBench
         Readings.Print("worst_frame", longest.Count > 0 ? longest[0].Seconds : 0);
         Readings.Print("slow_frames", slow);
         Readings.Print("left_out_frames", leftOut);
-        Readings.Print("wrong_size_frames", wrongSize);
         Readings.Print("painting_frames", painting);
         Readings.Print("pictures_peak", mostPictures);
         Readings.Print("campaign_peak", process.PeakWorkingSet64);
@@ -134,15 +130,8 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The {longest.Count} longest frames:");
         foreach (var (seconds, came) in longest)
             Console.Error.WriteLine($"  {seconds * 1000, 7:0.0} ms, {came}");
-        TellMost("Frames that drew a picture amiss, the most in ", amiss, Told);
-        TellMost(
-            "The sprites most often drawn amiss: ",
-            sprites.ToDictionary(
-                pair => $"{pair.Key.Sprite} {(pair.Key.LeftOut ? "left out" : "at a wrong size")}",
-                pair => pair.Value
-            ),
-            3 * Told
-        );
+        TellMost("Frames that left a picture out, the most in ", amiss, Told);
+        TellMost("The sprites most often left out: ", sprites, 3 * Told);
         TellMost("Frames that painted a picture themselves, the most in ", paintedIn, Told);
         TellMost("The sprites that frames most often painted themselves: ", paintedHere, 3 * Told);
     }

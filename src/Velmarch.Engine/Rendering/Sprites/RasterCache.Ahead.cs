@@ -20,7 +20,7 @@ internal static partial class RasterCache
     private static Vector2? _backdropScale;
 
     /// <summary>
-    /// The bytes set aside for paintings not kept yet, those ahead and those that frames left under way: they count
+    /// The bytes set aside for paintings not kept yet, those ahead and those under way beside: they count
     /// within the budget beside the rasters kept.
     /// </summary>
     private static long _pendingBytes;
@@ -61,7 +61,7 @@ internal static partial class RasterCache
 
     /// <summary>
     /// Sets aside the pixels for one painting ahead, unless it can't be painted off the game's thread, is drawn in
-    /// tiles, one is under way, ahead or left under way by a frame, or there is no room.
+    /// tiles, one is under way, ahead or beside, or there is no room.
     /// </summary>
     private static void Begin(Sprite sprite, Vector2 scale, List<Ahead> begun, bool waitsForItsOwn = false)
     {
@@ -126,6 +126,31 @@ internal static partial class RasterCache
         return null;
     }
 
+    /// <summary>
+    /// For a window's frame: the raster of a painting ahead of the sprite, at the magnification that it would be
+    /// painted at for that one, once that painting is done, kept now; null while there is none, and nothing waits.
+    /// </summary>
+    public static Raster? TakePaintedAhead(Sprite sprite, Vector2 wanted)
+    {
+        wanted = Clamped(sprite, wanted);
+        var scale = ToPaint(sprite, wanted, isFirst: sprite.Rasters.Count == 0);
+        for (var i = 0; i < Pending.Count; i++)
+        {
+            var ahead = Pending[i];
+            if (!ahead.IsFor(sprite) || ahead.Scale != scale || !ahead.IsPainted || !ahead.TryTakeNow(out var image))
+                continue;
+            Pending.RemoveAt(i);
+            _pendingBytes -= ahead.Bytes;
+            if (image is null)
+                return null;
+            MakeRoom(ahead.Bytes);
+            var raster = Keep(sprite, image, scale);
+            Used(raster, wanted);
+            return raster;
+        }
+        return null;
+    }
+
     private static void DropUnreachableAhead()
     {
         foreach (var ahead in Pending.Where(ahead => ahead.IsGone))
@@ -163,7 +188,7 @@ internal static partial class RasterCache
 
         private readonly Lock _painting = new();
         private RasterPixels.Buffer? _buffer = BufferFor(sprite, scale);
-        private bool _isPainted;
+        private volatile bool _isPainted;
         private volatile State _state;
 
         private enum State
@@ -182,6 +207,9 @@ internal static partial class RasterCache
         /// <summary>The frames drawn when it was begun.</summary>
         public long Begun { get; init; }
         public bool IsGone => !_rasters.TryGetTarget(out _);
+
+        /// <summary>True once painted: it may be taken or let go since.</summary>
+        public bool IsPainted => _isPainted;
 
         public bool IsFor(Sprite other) => _rasters.TryGetTarget(out var rasters) && rasters == other.Rasters;
 
@@ -216,27 +244,6 @@ internal static partial class RasterCache
                 if (Awaited is { } told && _sprite.TryGetTarget(out var waitedFor))
                     told(waitedFor.Name, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
                 return TakeLocked();
-            }
-        }
-
-        /// <summary>As <see cref="Take"/>, waiting no longer than that: false while the painting is still under way.</summary>
-        public bool TryTake(TimeSpan within, out SKImage? image)
-        {
-            image = null;
-            var started = Stopwatch.GetTimestamp();
-            if (!_painting.TryEnter(within))
-                return false;
-            try
-            {
-                _state = State.Taken;
-                if (within > TimeSpan.Zero && Awaited is { } told && _sprite.TryGetTarget(out var waitedFor))
-                    told(waitedFor.Name, Stopwatch.GetElapsedTime(started).TotalMilliseconds);
-                image = TakeLocked();
-                return true;
-            }
-            finally
-            {
-                _painting.Exit();
             }
         }
 

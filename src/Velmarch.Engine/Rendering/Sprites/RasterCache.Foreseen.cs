@@ -1,5 +1,3 @@
-using System.Diagnostics;
-
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
@@ -40,7 +38,7 @@ internal static partial class RasterCache
     /// Begins painting, on spare cores beside the game's thread, the pictures foreseen blurred, as a backdrop shown now
     /// that a talk may open over, blurred: each at the size that it will take on the screen, unless a raster serves or
     /// a painting for it is under way, and once its plain picture is painted, which may be in a later frame. Each is
-    /// kept by the first drawing after it is done, as one that a frame left under way is, and held from then on for as
+    /// kept by the first drawing after it is done, as one painted beside is, and held from then on for as
     /// long as its plain picture (<see cref="LastDrawnOf"/>); a painting ahead would be let go if no frame drew it for
     /// ten seconds.
     /// </summary>
@@ -79,7 +77,7 @@ internal static partial class RasterCache
                 i++;
         }
         if (asked.Count > 0)
-            PaintSideBySide(asked, until: Stopwatch.GetTimestamp());
+            PaintBeside(asked);
     }
 
     /// <summary>True when the sprite holds a raster, or a frame left one painting.</summary>

@@ -11,14 +11,21 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 internal static partial class RasterCache
 {
     /// <summary>
-    /// Paints what <see cref="Get"/> would have painted for each sprite, asked in this order, at these magnifications:
-    /// one raster for all the asks that it serves, the pixels painted ahead where they match, and room made within the
-    /// budget for all of them before any is painted. A fault is told as <see cref="Get"/> tells it. Without a
-    /// deadline every one is painted before it returns; with one, those not painted by then go on painting on their
-    /// cores, and are kept by the first drawing after they are done (<see cref="KeepStreamed"/>).
+    /// Paints what <see cref="Get"/> would have painted for each sprite, asked in this order, at these magnifications,
+    /// and waits for all of them: one raster for all the asks that it serves, the pixels painted ahead where they
+    /// match, and room made within the budget for all of them before any is painted. A fault is told as
+    /// <see cref="Get"/> tells it.
     /// </summary>
-    /// <param name="until">The <see cref="Stopwatch"/> timestamp at which to stop waiting, or null to wait for all.</param>
-    public static void PaintSideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, long? until = null)
+    public static void PaintSideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) =>
+        Paint(asked, waits: true);
+
+    /// <summary>
+    /// As <see cref="PaintSideBySide"/>, on spare cores without waiting: each painting goes on beside the game's thread
+    /// and is kept by the first drawing after it is done (<see cref="KeepStreamed"/>).
+    /// </summary>
+    public static void PaintBeside(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) => Paint(asked, waits: false);
+
+    private static void Paint(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, bool waits)
     {
         var jobs = new List<Job>();
         var joined = new List<Job>();
@@ -30,11 +37,11 @@ internal static partial class RasterCache
         var fresh = jobs.Where(job => job.NeedsPainting).ToList();
         foreach (var job in fresh)
             job.SetAside();
-        if (until is null)
+        if (waits)
             PaintEach(fresh, job => job.Paint());
         else
             PaintEachBeside(fresh);
-        WaitFor([.. jobs, .. joined], until);
+        WaitFor([.. jobs, .. joined], waits);
         foreach (var job in jobs)
             KeepOrStream(job);
         foreach (var job in joined)
@@ -149,16 +156,16 @@ internal static partial class RasterCache
         }
 
         /// <summary>
-        /// Takes the pixels of a painting ahead under way once it ends, waiting no longer than that: false while it is
-        /// still under way then. Waits for it to end when <paramref name="within"/> is infinite.
+        /// Takes the pixels of a painting ahead, waiting for it to end if <paramref name="waits"/>: else false while it
+        /// is still under way.
         /// </summary>
-        public bool TryTakeAhead(TimeSpan within)
+        public bool TryTakeAhead(bool waits)
         {
             if (_ahead is null)
                 return true;
-            if (within == Timeout.InfiniteTimeSpan)
+            if (waits)
                 _image = _ahead.Take();
-            else if (!_ahead.TryTake(within, out _image))
+            else if (!_ahead.TryTakeNow(out _image))
                 return false;
             _ahead = null;
             return true;
@@ -196,7 +203,7 @@ internal static partial class RasterCache
         /// <summary>Keeps its pixels, once done; null when there are none.</summary>
         public Raster? Keep()
         {
-            TryTakeAhead(Timeout.InfiniteTimeSpan);
+            TryTakeAhead(waits: true);
             if (_buffer is not null)
             {
                 _image = _buffer.TakeImage();

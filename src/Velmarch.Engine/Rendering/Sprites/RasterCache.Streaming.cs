@@ -1,12 +1,10 @@
-using System.Diagnostics;
-
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
-/// Paintings that a window's frame stopped waiting for: each goes on painting on its core, is never begun again, and
-/// counts within the budget from the start, as pixels set aside. The first drawing after it is done keeps it; until
-/// then a window's drawing shows the sprite at another magnification it holds, or leaves it out, while any other
-/// caller that asks for it waits for that painting to end.
+/// Paintings begun beside the game's thread without waiting, as those of the sprites that a window's frame left out:
+/// each goes on painting on its core, is never begun again, and counts within the budget from the start, as pixels
+/// set aside. The first drawing after it is done keeps it; until then a window's drawing leaves the sprite out, or
+/// draws it smaller from a larger raster, while any other caller that asks for it waits for that painting to end.
 /// </summary>
 internal static partial class RasterCache
 {
@@ -16,19 +14,19 @@ internal static partial class RasterCache
     /// <summary>Told by each painting beside the game's thread that ends.</summary>
     private static readonly object Ending = new();
 
-    /// <summary>Of the bytes set aside for paintings not kept yet, those of the paintings that frames left under way.</summary>
+    /// <summary>Of the bytes set aside for paintings not kept yet, those of the paintings under way beside.</summary>
     private static long _streamingBytes;
 
     /// <summary>
-    /// Keeps, in the order begun, the paintings that frames left under way and that have ended since. A window's
-    /// drawing calls it first, so that the set of those still under way holds still through all its passes.
+    /// Keeps, in the order begun, the paintings under way beside that have ended since. Each drawing calls it first, so
+    /// that what it finds ready holds still through the frame.
     /// </summary>
     public static void KeepStreamed()
     {
         for (var i = 0; i < Streaming.Count; )
         {
             var job = Streaming[i];
-            if (!job.TryTakeAhead(TimeSpan.Zero) || !job.IsDone)
+            if (!job.TryTakeAhead(waits: false) || !job.IsDone)
             {
                 i++;
                 continue;
@@ -39,27 +37,12 @@ internal static partial class RasterCache
         }
     }
 
-    /// <summary>
-    /// True while a painting that a frame left under way will serve the sprite at that magnification, even if it
-    /// has ended since: a window's drawing then shows <paramref name="standIn"/>, the raster of the sprite that comes
-    /// nearest in magnification, or nothing when it holds none.
-    /// </summary>
-    public static bool IsStreaming(Sprite sprite, Vector2 scale, out Raster? standIn)
-    {
-        standIn = null;
-        if (Streaming.Count == 0)
-            return false;
-        var clamped = Clamped(sprite, scale);
-        if (StreamingFor(sprite, clamped) is null)
-            return false;
-        standIn = Nearest(sprite, clamped);
-        if (standIn is not null)
-            Used(standIn);
-        return true;
-    }
+    /// <summary>True while a painting under way beside will serve the sprite at that magnification.</summary>
+    public static bool IsPainting(Sprite sprite, Vector2 scale) =>
+        Streaming.Count > 0 && StreamingFor(sprite, Clamped(sprite, scale)) is not null;
 
-    /// <summary>Waits for every painting that frames left under way to end, leaving them to be kept.</summary>
-    internal static void FinishStreaming() => WaitFor(Streaming, until: null);
+    /// <summary>Waits for every painting under way beside to end, leaving them to be kept.</summary>
+    internal static void FinishStreaming() => WaitFor(Streaming, all: true);
 
     /// <summary>
     /// As <see cref="PaintEach"/>, on spare cores alone, so that the game's thread can stop waiting for them: each
@@ -72,33 +55,24 @@ internal static partial class RasterCache
     }
 
     /// <summary>
-    /// Waits for the paintings of the jobs, those beside the game's thread and those ahead, until the
-    /// <see cref="Stopwatch"/> timestamp <paramref name="until"/>, or for all of them to end when it is null.
+    /// Waits for the paintings of the jobs to end, those beside the game's thread and those ahead, if
+    /// <paramref name="all"/>; else takes those ahead that are done.
     /// </summary>
-    private static void WaitFor(List<Job> jobs, long? until)
+    private static void WaitFor(List<Job> jobs, bool all)
     {
-        lock (Ending)
+        if (all)
         {
-            while (jobs.Exists(job => job.IsPainting))
+            lock (Ending)
             {
-                if (until is null)
+                while (jobs.Exists(job => job.IsPainting))
                     Monitor.Wait(Ending);
-                else if (Left(until.Value) is var left && left > TimeSpan.Zero)
-                    Monitor.Wait(Ending, left);
-                else
-                    break;
             }
         }
         foreach (var job in jobs)
-            job.TryTakeAhead(until is null ? Timeout.InfiniteTimeSpan : Left(until.Value));
+            job.TryTakeAhead(all);
     }
 
-    private static TimeSpan Left(long until) =>
-        TimeSpan.FromTicks(
-            Math.Max(0, (until - Stopwatch.GetTimestamp()) * TimeSpan.TicksPerSecond / Stopwatch.Frequency)
-        );
-
-    /// <summary>A job of this frame that is done is kept; one still under way goes on, for a later drawing to keep.</summary>
+    /// <summary>A job that is done is kept; one still under way goes on, for a later drawing to keep.</summary>
     private static void KeepOrStream(Job job)
     {
         if (job.IsDone)
@@ -111,7 +85,7 @@ internal static partial class RasterCache
         _pendingBytes += job.Bytes;
     }
 
-    /// <summary>A painting that an earlier frame left under way, which this frame joined, is kept if it has ended.</summary>
+    /// <summary>A painting under way beside, which these asks joined, is kept if it has ended.</summary>
     private static void KeepIfDone(Job job)
     {
         if (!job.IsDone || !Streaming.Remove(job))
@@ -127,14 +101,14 @@ internal static partial class RasterCache
     }
 
     /// <summary>
-    /// For any caller but a window's drawing: the raster of a painting that a frame left under way and that serves
+    /// For any caller but a window's drawing: the raster of a painting under way beside that serves
     /// the sprite at that magnification, once it has ended; null when there is none, or it failed.
     /// </summary>
     private static Raster? Streamed(Sprite sprite, Vector2 scale)
     {
         if (StreamingFor(sprite, scale) is not { } job)
             return null;
-        WaitFor([job], until: null);
+        WaitFor([job], all: true);
         Streaming.Remove(job);
         Unstream(job);
         return job.Keep();
@@ -148,20 +122,6 @@ internal static partial class RasterCache
                 return Streaming[i];
         }
         return null;
-    }
-
-    /// <summary>The raster whose magnification lies nearest to that one, by their ratio.</summary>
-    private static Raster? Nearest(Sprite sprite, Vector2 scale)
-    {
-        Raster? nearest = null;
-        var gap = float.PositiveInfinity;
-        foreach (var raster in sprite.Rasters)
-        {
-            var apart = MathF.Abs(MathF.Log(raster.Scale.X * raster.Scale.Y / (scale.X * scale.Y)));
-            if (apart < gap)
-                (nearest, gap) = (raster, apart);
-        }
-        return nearest;
     }
 
     /// <summary>After a reset has settled the work ahead: waits for each painting under way, and lets it go.</summary>

@@ -8,8 +8,8 @@ internal static partial class RasterCache
 {
     /// <summary>
     /// A battle's pictures and those of the camp's screens fit with room to spare, now that a motion holds only its
-    /// figure's cut-outs; what a smaller budget lets go is painted again beside the frame that meets it, which waits for
-    /// it only until its deadline. At 96 MB a battle's own backdrop was painted again while it lasted.
+    /// figure's cut-outs; what a smaller budget lets go is painted again beside the frame that meets it, which leaves
+    /// it out meanwhile. At 96 MB a battle's own backdrop was painted again while it lasted.
     /// </summary>
     private const long DefaultBudget = 128L << 20;
     private const float LongestSide = 4096;

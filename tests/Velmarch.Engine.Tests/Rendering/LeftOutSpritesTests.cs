@@ -1,15 +1,13 @@
 using Quenbrook.Velmarch.Engine.Animation;
+using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
-/// <summary>A window's frame, which waits for its new sprites only until a deadline.</summary>
-public sealed class StreamedSpritesTests() : WindowTest(Due)
+/// <summary>A window's frame, which draws what is ready, leaves out the rest and has it painted beside.</summary>
+public sealed class LeftOutSpritesTests : WindowTest
 {
-    /// <summary>Long enough for a sprite that nothing holds up to be painted on the most loaded machine.</summary>
-    private static readonly TimeSpan Due = TimeSpan.FromSeconds(1);
-
     [Fact]
-    public void ASpriteSlowerThanTheDeadlineIsLeftOutPaintedOnceAndShownByTheFirstFrameAfterIt()
+    public void ASpriteNotPaintedYetIsLeftOutCountedPaintedOnceBesideAndShownByTheFirstFrameAfterIt()
     {
         var (slow, quick) = (new Gated(Red, Gate), new Gated(Green));
         Panel(0, 0, 100, 100).Get<Image>().Sprite = slow;
@@ -17,26 +15,29 @@ public sealed class StreamedSpritesTests() : WindowTest(Due)
         Panel(400, 0, 100, 100).Get<Image>().Color = Blue;
 
         Frame();
-        AssertWindow((50, 50, Rgba.Black), (250, 50, Green), (450, 50, Blue));
-        Assert.Equal([slow, quick], PictureStats.LastShown.Painted.OrderBy(sprite => sprite == quick));
-        Frame();
-        AssertWindow((50, 50, Rgba.Black), (250, 50, Green), (450, 50, Blue));
+        AssertWindow((50, 50, Rgba.Black), (250, 50, Rgba.Black), (450, 50, Blue));
+        Assert.Equal(2, PictureStats.LastShown.LeftOut);
+        Assert.Equal([slow, quick], PictureStats.LastShown.Amiss);
         Assert.Empty(PictureStats.LastShown.Painted);
+        Frame();
+        AssertWindow((50, 50, Rgba.Black), (450, 50, Blue));
+        Assert.Contains(slow, PictureStats.LastShown.Amiss);
 
         Gate.Set();
         RasterCache.FinishStreaming();
         Frame();
 
         AssertWindow((50, 50, Red), (250, 50, Green), (450, 50, Blue));
+        Assert.True(PictureStats.LastShown.IsWhole);
         Assert.Single(slow.Paintings);
         Assert.Single(quick.Paintings);
+        Assert.DoesNotContain(Environment.CurrentManagedThreadId, slow.Paintings.Concat(quick.Paintings));
     }
 
     [Fact]
-    public void ASoftSpriteKeepsDrawingFromItsOwnRasterWhileItIsPaintedForAWiderPlace()
+    public void ASoftSpriteIsDrawnWiderFromItsRasterAsFarAsItStretches()
     {
-        var glow = new Gated(Red, Gate) { IsSoft = true };
-        Gate.Set();
+        var glow = new Gated(Red) { IsSoft = true };
         Panel(0, 0, 100, 100).Get<Image>().Sprite = glow;
         Frame();
         RasterCache.FinishStreaming();
@@ -44,34 +45,52 @@ public sealed class StreamedSpritesTests() : WindowTest(Due)
         Assert.True(PictureStats.LastShown.IsWhole);
 
         // As a glow along a screen's side that flashes twice as wide along its top.
-        Gate.Reset();
         Panel(200, 0, 200, 200).Get<Image>().Sprite = glow;
         Frame();
-        Frame();
-        // The wider drawing alone stands in, from the raster that the narrower one is drawn from as before.
-        Assert.Equal((0, 1), (PictureStats.LastShown.LeftOut, PictureStats.LastShown.WrongSize));
-        AssertWindow((50, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+        AssertWindow((50, 50, Red), (300, 100, Red));
+        Assert.Single(glow.Paintings);
     }
 
     [Fact]
-    public void ASpriteShownBeforeKeepsShowingAtItsOldMagnificationWhileItIsPaintedAtANewOne()
+    public void ASpriteThatOnlyTheGameThreadCanPaintIsPaintedWhereMetAndTold()
+    {
+        var stamp = new Stamp();
+        Panel(0, 0, 100, 100).Get<Image>().Sprite = stamp;
+
+        Frame();
+        AssertWindow((50, 50, Red));
+        Assert.Equal([stamp], PictureStats.LastShown.Painted);
+        Frame();
+        Assert.Empty(PictureStats.LastShown.Painted);
+    }
+
+    [Fact]
+    public void ASpriteIsDrawnSmallerFromALargerRasterButLeftOutWhileOnlyASmallerOneIsReady()
     {
         var sprite = new Gated(Red);
         var panel = Panel(0, 0, 100, 100);
         panel.Get<Image>().Sprite = sprite;
         Frame();
+        RasterCache.FinishStreaming();
+        Frame();
         AssertWindow((50, 50, Red));
 
         sprite.Gate = Gate;
-        panel.Size = new Vector2(200, 200);
-        panel.AnchoredPosition = new Vector2(100, 100);
+        (panel.Size, panel.AnchoredPosition) = (new Vector2(200, 200), new Vector2(100, 100));
         Frame();
-        AssertWindow((150, 150, Red), (250, 50, Rgba.Black));
+        AssertWindow((150, 150, Rgba.Black), (50, 50, Rgba.Black));
+        Assert.Equal(1, PictureStats.LastShown.LeftOut);
 
         Gate.Set();
         RasterCache.FinishStreaming();
         Frame();
-        AssertWindow((150, 150, Red));
+        AssertWindow((150, 150, Red), (50, 50, Red));
+
+        (panel.Size, panel.AnchoredPosition) = (new Vector2(50, 50), new Vector2(25, 25));
+        Frame();
+        AssertWindow((25, 25, Red), (75, 75, Rgba.Black));
+        Assert.True(PictureStats.LastShown.IsWhole);
         Assert.Equal(2, sprite.Paintings.Count);
         Assert.Contains(sprite.Rasters, raster => raster.Width == 200);
     }
@@ -146,21 +165,34 @@ public sealed class StreamedSpritesTests() : WindowTest(Due)
     }
 
     [Fact]
-    public void APictureStillPaintingBlurredIsDrawnMeanwhileUnblurredInTheColoursOfItsLook()
+    public void APictureWhoseBlurredPixelsAreNotPaintedYetIsBlurredAsItIsDrawnMeanwhile()
     {
         var sprite = new Gated(Red);
         var image = Panel(0, 0, 100, 100).Get<Image>();
         image.Sprite = sprite;
         Frame();
+        RasterCache.FinishStreaming();
+        Frame();
 
         (sprite.Gate, image.Brightness, image.Blur) = (Gate, 0.5f, 8);
-        Frame();
-        AssertWindow((50, 50, new Rgba(0.5f, 0, 0)), (105, 50, Rgba.Black));
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frame();
+            AssertWindow((50, 50, new Rgba(0.5f, 0, 0)));
+            Assert.True(PictureStats.LastShown.IsWhole);
+        }
+        Assert.Empty(BlurredSprite.Known(sprite).SelectMany(blurred => blurred.Rasters));
 
         Gate.Set();
         RasterCache.FinishStreaming();
         Frame();
         AssertWindow((50, 50, new Rgba(0.5f, 0, 0)), (105, 50, new Rgba(0.5f, 0, 0))); // clamped, as far as the blur
+        Assert.NotEmpty(BlurredSprite.Known(sprite).SelectMany(blurred => blurred.Rasters));
         Assert.Equal(2, sprite.Paintings.Count);
+    }
+
+    private sealed class Stamp() : Sprite("stamp", new(100, 100))
+    {
+        public override void Paint(SKCanvas canvas) => canvas.Clear(SKColors.Red);
     }
 }
