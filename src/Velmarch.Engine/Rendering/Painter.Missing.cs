@@ -55,9 +55,16 @@ public sealed partial class Painter
     /// <summary>
     /// The sprite's pixels at that magnification, or null when it is noted as missing; the copy for a canvas of that
     /// kind, or of the canvas being drawn. A window's drawing that finds none counts as left out if
-    /// <paramref name="leavesOut"/>, and draws the sprite otherwise meanwhile if not.
+    /// <paramref name="leavesOut"/>, and draws the sprite otherwise meanwhile if not; what is noted is painted at
+    /// <paramref name="paintAt"/> if given, a magnification larger than that drawn.
     /// </summary>
-    private SpritePixels? ImageOf(Sprite sprite, Vector2 scale, CanvasKind? kind = null, bool leavesOut = true)
+    private SpritePixels? ImageOf(
+        Sprite sprite,
+        Vector2 scale,
+        CanvasKind? kind = null,
+        bool leavesOut = true,
+        Vector2? paintAt = null
+    )
     {
         // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
         var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
@@ -89,10 +96,11 @@ public sealed partial class Painter
             return raster.PixelsFor(canvas);
         }
         // A window draws it smaller from the larger one that the pass noted already, once that is painted.
-        if (!IsWindow || !IsNotedLarger(sprite, scale))
-            Missing.Add((sprite, scale));
+        var noted = paintAt ?? scale;
+        if (!IsWindow || !IsNotedLarger(sprite, noted))
+            Missing.Add((sprite, noted));
         if (IsWindow && leavesOut)
-            LeaveOut(sprite, scale);
+            LeaveOut(sprite, noted);
         return null;
     }
 

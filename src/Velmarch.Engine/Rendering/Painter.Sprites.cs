@@ -200,7 +200,8 @@ public sealed partial class Painter
                 _partImages.Add(null);
                 continue;
             }
-            var pixels = ImageOf(part, scale);
+            // A window's frame that finds a part unpainted has it painted at the largest that the motion makes it.
+            var pixels = ImageOf(part, scale, paintAt: IsWindow ? scale * sprite.GrowthOf(i) : null);
             isMissing |= pixels is null;
             _partImages.Add(pixels);
         }

@@ -66,6 +66,21 @@ public sealed class LeftOutSpritesTests : WindowTest
     }
 
     [Fact]
+    public void APartLeftOutIsPaintedAtTheLargestThatItsMotionMakesIt()
+    {
+        var part = new Gated(Red);
+        Panel(0, 0, 100, 100).Get<Image>().Sprite = new Growing(part, growth: 2);
+
+        Frame();
+        AssertWindow((50, 50, Rgba.Black));
+        RasterCache.FinishStreaming();
+        Frame();
+
+        AssertWindow((50, 50, Red));
+        Assert.Equal(200, Assert.Single(part.Rasters).Width);
+    }
+
+    [Fact]
     public void ASpriteIsDrawnSmallerFromALargerRasterButLeftOutWhileOnlyASmallerOneIsReady()
     {
         var sprite = new Gated(Red);
@@ -194,5 +209,15 @@ public sealed class LeftOutSpritesTests : WindowTest
     private sealed class Stamp() : Sprite("stamp", new(100, 100))
     {
         public override void Paint(SKCanvas canvas) => canvas.Clear(SKColors.Red);
+    }
+
+    /// <summary>A frame of a motion whose one part comes to be drawn larger by <c>growth</c> in a later frame.</summary>
+    private sealed class Growing(Sprite part, float growth) : Sprite("growing", part.Size)
+    {
+        internal override SpritePart[] Parts { get; } = [new(part, Matrix3x2.Identity)];
+
+        internal override Vector2 GrowthOf(int index) => new(growth);
+
+        public override void Paint(SKCanvas canvas) => throw new InvalidOperationException("Drawn from its part.");
     }
 }
