@@ -19,7 +19,14 @@ public sealed partial class Painter
     private readonly List<(int Part, SpriteTile Tile, SKImage Image)> _partTiles = [];
 
     /// <summary>Stretches a sprite over an area. A negative width or height mirrors it.</summary>
-    public void DrawSprite(Sprite sprite, Rect area, in Look look)
+    public void DrawSprite(Sprite sprite, Rect area, in Look look) => DrawSprite(sprite, area, look, inOctaves: false);
+
+    /// <summary>
+    /// As <see cref="DrawSprite(Sprite, Rect, in Look)"/>; a window's frame that finds a sprite drawn
+    /// <paramref name="inOctaves"/> unpainted has it painted at the next power of two above the size drawn, so that one
+    /// raster serves every smaller drawing of a shape drawn at every size, as a disc for sparks that grow.
+    /// </summary>
+    private void DrawSprite(Sprite sprite, Rect area, in Look look, bool inOctaves)
     {
         if (IsUnseen(area, look))
             return;
@@ -50,7 +57,11 @@ public sealed partial class Painter
                 DrawTiles(sprite, area, look);
             return;
         }
-        if (ImageOf(sprite, scale) is not { } pixels || Recorded(StrokeKind.Sprite, pixels.Image, area, look, 0, area))
+        var paintAt = inOctaves && IsWindow ? Octave(scale) : (Vector2?)null;
+        if (
+            ImageOf(sprite, scale, paintAt: paintAt) is not { } pixels
+            || Recorded(StrokeKind.Sprite, pixels.Image, area, look, 0, area)
+        )
             return;
         DrawWhole(pixels, area, look);
     }
@@ -292,6 +303,10 @@ public sealed partial class Painter
         if (!SpriteTiles.Cuts(sprite, scale, CanvasPixels))
             _ = ImageOf(sprite, scale);
     }
+
+    /// <summary>The smallest power of two at least as large as the larger of the two magnifications, on both axes.</summary>
+    private static Vector2 Octave(Vector2 scale) =>
+        new(MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale.X, scale.Y)))));
 
     /// <summary>Device pixels to a unit, along each axis of a matrix that may turn.</summary>
     private static Vector2 Magnification(in Matrix3x2 m) =>

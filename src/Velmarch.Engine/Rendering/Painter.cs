@@ -103,7 +103,7 @@ public sealed partial class Painter
         if (DrawsDiscs)
         {
             var reach = radius * DiscReach;
-            DrawSprite(Disc, new Rect(center - new Vector2(reach), new Vector2(reach * 2)), look);
+            DrawSprite(Disc, new Rect(center - new Vector2(reach), new Vector2(reach * 2)), look, inOctaves: true);
         }
         else
             Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));

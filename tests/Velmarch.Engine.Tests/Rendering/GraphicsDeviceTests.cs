@@ -191,10 +191,33 @@ public sealed class GraphicsDeviceTests : ScreenTest
         AssertPixels(seen);
     }
 
-    /// <summary>A circle of radius 80 at the middle of its node.</summary>
+    [Fact]
+    public void AWindowPaintsTheDiscOfCirclesThatGrowOnceForEachOctaveAndDrawsTheSmallerFromIt()
+    {
+        var dot = Box(0, 0, 400, 400).Add<Dot>();
+        dot.Color = Red;
+        using var device = new Device(isWindow: true);
+        var painted = new List<int>();
+        foreach (var radius in new[] { 10f, 12, 15, 16, 20, 25, 30, 40 })
+        {
+            dot.Radius = radius;
+            device.DrawFrame();
+            RasterCache.FinishStreaming();
+            device.DrawFrame();
+            Assert.Equal(SKColors.Red, device.PixelAt(200, 200));
+            painted.Add(RasterCache.Paintings.All);
+        }
+
+        // The disc is painted at half its size for a radius up to 16, at its own up to 32, then at twice its size.
+        Assert.Equal([1, 1, 1, 1, 2, 2, 2, 3], painted);
+    }
+
+    /// <summary>A circle at the middle of its node, of radius 80 unless told.</summary>
     private sealed class Dot : Drawable
     {
-        public override void Draw(Painter painter) => painter.FillCircle(Node.Rect.Center, 80, new Look(Color));
+        public float Radius { get; set; } = 80;
+
+        public override void Draw(Painter painter) => painter.FillCircle(Node.Rect.Center, Radius, new Look(Color));
     }
 
     private static void AssertShown(Device device, params (int X, int Y, Rgba Color)[] expected)
@@ -221,9 +244,13 @@ public sealed class GraphicsDeviceTests : ScreenTest
     private sealed class Device : IGraphicsDevice, IDisposable
     {
         private readonly SKSurface _surface = SKSurface.Create(new SKImageInfo(Screen.Width, Screen.Height));
-        private readonly Renderer _renderer = new();
+        private readonly Renderer _renderer;
 
-        public Device() => GraphicsDevice.Attach(this);
+        public Device(bool isWindow = false)
+        {
+            _renderer = new() { IsWindow = isWindow };
+            GraphicsDevice.Attach(this);
+        }
 
         public int Uploads { get; private set; }
 
