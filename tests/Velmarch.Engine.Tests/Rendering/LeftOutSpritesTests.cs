@@ -35,9 +35,10 @@ public sealed class LeftOutSpritesTests : WindowTest
     }
 
     [Fact]
-    public void ASoftSpriteIsDrawnWiderFromItsRasterAsFarAsItStretches()
+    public void ASoftSpriteKeepsDrawingFromItsOwnRasterWhileItIsPaintedForAWiderPlace()
     {
-        var glow = new Gated(Red) { IsSoft = true };
+        var glow = new Gated(Red, Gate) { IsSoft = true };
+        Gate.Set();
         Panel(0, 0, 100, 100).Get<Image>().Sprite = glow;
         Frame();
         RasterCache.FinishStreaming();
@@ -45,11 +46,19 @@ public sealed class LeftOutSpritesTests : WindowTest
         Assert.True(PictureStats.LastShown.IsWhole);
 
         // As a glow along a screen's side that flashes twice as wide along its top.
+        Gate.Reset();
         Panel(200, 0, 200, 200).Get<Image>().Sprite = glow;
+        Frame();
+        Frame();
+        // The wider drawing alone is left out; the narrower one is drawn from its raster as before.
+        Assert.Equal(1, PictureStats.LastShown.LeftOut);
+        AssertWindow((50, 50, Red), (300, 100, Rgba.Black));
+
+        Gate.Set();
+        RasterCache.FinishStreaming();
         Frame();
         Assert.True(PictureStats.LastShown.IsWhole);
         AssertWindow((50, 50, Red), (300, 100, Red));
-        Assert.Single(glow.Paintings);
     }
 
     [Fact]
@@ -108,6 +117,27 @@ public sealed class LeftOutSpritesTests : WindowTest
         Assert.True(PictureStats.LastShown.IsWhole);
         Assert.Equal(2, sprite.Paintings.Count);
         Assert.Contains(sprite.Rasters, raster => raster.Width == 200);
+    }
+
+    [Theory]
+    [InlineData(120, true)] // as a pop or a swell that no layout tells: drawn from the raster it grew from
+    [InlineData(130, false)] // further, a larger one is painted
+    public void AWindowDrawsARasterAQuarterLargerThanItWasPaintedAtMost(int grown, bool isServed)
+    {
+        var sprite = new Gated(Red);
+        var panel = Panel(0, 0, 100, 100);
+        panel.Get<Image>().Sprite = sprite;
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+
+        sprite.Gate = Gate;
+        (panel.Size, panel.AnchoredPosition) = (new Vector2(grown, grown), new Vector2(grown / 2, grown / 2));
+        Frame();
+
+        Assert.Equal(isServed, PictureStats.LastShown.IsWhole);
+        AssertWindow((grown / 2, grown / 2, isServed ? Red : Rgba.Black));
+        Gate.Set();
     }
 
     [Fact]

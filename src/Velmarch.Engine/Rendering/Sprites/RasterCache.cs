@@ -19,6 +19,10 @@ internal static partial class RasterCache
     private const float MostStretch = 1.08f;
     private const float MostSqueeze = 1.6f;
 
+    // A window draws a raster up to a quarter larger than it was painted: a reservation so serves the pop or swell of
+    // what it readies, which no layout tells, and a window never waits for a sharper one.
+    private const float WindowStretch = 1.25f;
+
     // A soft picture's raster may be stretched much further, since it has no edge to blur and no detail to lose: a glow
     // of gradients stretched four times over comes within a few levels of one painted at the size drawn.
     private const float SoftStretch = 4;
@@ -66,14 +70,14 @@ internal static partial class RasterCache
     }
 
     /// <summary>
-    /// For a window's frame, once no raster serves: the smallest painted at least as large along both axes, a soft
-    /// picture's as far as it stretches, from which the sprite is drawn smaller however far, as it shrinks in a motion
-    /// that its pictures were readied for at its largest; null when there is none.
+    /// For a window's frame, once no raster serves: the smallest painted at least as large along both axes, as far as
+    /// a window stretches it, from which the sprite is drawn smaller however far, as it shrinks in a motion that its
+    /// pictures were readied for at its largest; null when there is none.
     /// </summary>
     public static Raster? Larger(Sprite sprite, Vector2 scale)
     {
         scale = Clamped(sprite, scale);
-        var stretch = StretchOf(sprite);
+        var stretch = sprite.IsSoft ? SoftStretch : WindowStretch;
         Raster? smallest = null;
         foreach (var raster in sprite.Rasters)
         {
