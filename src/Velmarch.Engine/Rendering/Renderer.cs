@@ -40,7 +40,6 @@ public sealed partial class Renderer
         painter.IsWindow = IsWindow;
         RasterCache.FrameDrawn();
         RasterCache.KeepStreamed();
-        RasterCache.BeginBlursToCome();
         var letterbox = Screen.Letterbox(new Vector2(width, height));
         _holds = IsWindow;
         if (IsWindow)

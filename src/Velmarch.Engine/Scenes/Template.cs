@@ -53,28 +53,6 @@ public sealed class Template(string name, Func<Node> build)
     }
 
     /// <summary>
-    /// For a screen that is already built and about to show the branch at that path, which its layout sets inactive:
-    /// begins painting on spare cores the pictures of the branch, at the sizes that the layout gives them. Its files are
-    /// read and its figures composed already, since the screen was built from them.
-    /// </summary>
-    public static void ReadAhead(string key, string branch)
-    {
-        if (LayoutCompiler.Plan(key) is { } plan)
-            RasterCache.PaintAheadAt(plan.Foresee(Screen.Size, FindUnreported, branch));
-    }
-
-    /// <summary>
-    /// For a panel that may open over a picture shown now, as a talk over the camp's backdrop, blurred: paints on spare
-    /// cores the pictures that its layout shows blurred, at the sizes that the layout gives them, each as soon as it is
-    /// painted plain, so that the panel's first frame draws them blurred. Only pictures already loaded are looked at.
-    /// </summary>
-    public static void PaintBlursAhead(string key)
-    {
-        if (LayoutCompiler.Plan(key) is { } plan)
-            RasterCache.PaintBlursAhead(plan.ForeseeBlurs(Screen.Size, AssetStore.Held<Sprite>));
-    }
-
-    /// <summary>
     /// The size on the screen, in virtual pixels, that a picture takes when the image at that path of the layout shows
     /// it, the layout's root laid in a screen and scaled by nothing more; null where the path leads to no image, or to a
     /// sliced or tiled one. A screen reserves with it what a widget made from the layout comes to show.
@@ -119,14 +97,6 @@ public sealed class Template(string name, Func<Node> build)
             .OfType<Sprite>()
             .ToList();
         RasterCache.PaintAhead(seen);
-        RasterCache.PaintAheadAgain(seen);
-        var sized = plan.Foresee(Screen.Size, FindUnreported, replaced: replaced);
-        foreach (var (path, sprite) in shown)
-        {
-            if (sprite is not null && plan.Foresee(Screen.Size, FindUnreported, path, sprite) is { } size)
-                sized.Add((sprite, size));
-        }
-        RasterCache.PaintAheadAt(sized);
     }
 
     /// <summary>Null for a sprite that is missing or malformed, which the screen reports when it shows it.</summary>

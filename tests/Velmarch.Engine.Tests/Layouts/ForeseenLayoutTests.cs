@@ -27,63 +27,6 @@ public sealed class ForeseenLayoutTests : ScreenTest
         RasterCache.Painted = (name, _, _) => _paintedInFrame.Add(name);
     }
 
-    public enum Foreseen
-    {
-        TheScreen,
-        ItsInactiveBanner,
-        AFaceOnItsCard,
-    }
-
-    [Theory]
-    [InlineData(Foreseen.TheScreen, "sun moon")]
-    [InlineData(Foreseen.ItsInactiveBanner, "star")]
-    [InlineData(Foreseen.AFaceOnItsCard, "sun moon face")]
-    public void A_screen_about_to_open_paints_ahead_what_its_layout_sizes_and_its_first_frame_takes_that(
-        Foreseen foreseen,
-        string paintedAhead
-    )
-    {
-        DrawWindow(); // At half the virtual screen's size.
-        var face = Icon("face");
-        switch (foreseen)
-        {
-            case Foreseen.TheScreen:
-                Template.ReadAhead("Screen");
-                break;
-            case Foreseen.ItsInactiveBanner:
-                Template.ReadAhead("Screen", "Banner");
-                break;
-            default:
-                Template.ReadAhead("Screen", ("Card/Face", face));
-                break;
-        }
-        ReadTheLayout();
-
-        var screen = AssetStore.Load<Template>("Screen.prefab").Instantiate(Root);
-        screen.Get("Banner").Active = true;
-        screen.Get<Image>("Card/Face").Sprite = face;
-        DrawWindow();
-
-        // Each drawn at the size that was foreseen, so that it is not painted again.
-        Assert.Equal(Art.Except(paintedAhead.Split(' ')).Order(), _paintedInFrame.Order());
-    }
-
-    [Fact]
-    public void A_picture_foreseen_at_rest_waits_while_its_screen_first_draws_it_moving()
-    {
-        DrawWindow();
-        Template.ReadAhead("Screen");
-        ReadTheLayout();
-        var sun = AssetStore.Load<Template>("Screen.prefab").Instantiate(Root).Get("Sun");
-
-        sun.Scale = new Vector2(3);
-        DrawWindow();
-        sun.Scale = Vector2.One;
-        DrawWindow();
-
-        Assert.Equal(["sun"], _paintedInFrame);
-    }
-
     [Fact]
     public void Nothing_is_painted_ahead_before_a_window_is_drawn()
     {
@@ -130,8 +73,6 @@ public sealed class ForeseenLayoutTests : ScreenTest
         RunFrames(2);
         Foresight.Finish();
     }
-
-    private static Sprite Icon(string name) => AssetStore.Load<Sprite>($"icons/{name}");
 
     /// <summary>A window's renderer draws again and again; its first frame tells no size, as a screenshot's doesn't.</summary>
     private void DrawWindow()

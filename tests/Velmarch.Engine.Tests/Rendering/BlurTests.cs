@@ -79,7 +79,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
     }
 
     [Fact]
-    public void ABlurIsHeldForAsLongAsItsPlainPictureIsDrawnAndGoesWithIt()
+    public void ABlurThatNoSetHoldsGoesOnceUndrawnThoughItsPlainPictureStaysAndComesBackPainted()
     {
         var sprite = LeftHalf();
         var plain = Panel(600, 100, 300, 300).Get<Image>();
@@ -91,13 +91,15 @@ public sealed class BlurTests : ScreenTest, IDisposable
         var blurred = Assert.Single(BlurredSprite.Known(sprite));
 
         image.Node.Active = false; // as a talk closes over the backdrop that goes on showing
-        for (var frame = 0; frame <= 11 * Clock.FramesPerSecond; frame++)
-            Frame();
-        Assert.NotEmpty(blurred.Rasters);
-        var painted = RasterCache.Paintings;
+        Frame();
+        Frame();
+        Assert.Empty(blurred.Rasters);
+        Assert.NotEmpty(sprite.Rasters);
         image.Node.Active = true;
         Frame();
-        Assert.Equal((true, painted), (PictureStats.LastShown.IsWhole, RasterCache.Paintings));
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(PictureStats.LastShown.IsWhole);
         AssertWindowAsDrawn();
 
         (image.Node.Active, plain.Node.Active) = (false, false);
@@ -105,39 +107,6 @@ public sealed class BlurTests : ScreenTest, IDisposable
             Frame();
         Assert.Empty(blurred.Rasters);
         Assert.Empty(sprite.Rasters);
-    }
-
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)] // foreseen as the screen under it opens, and painted once its picture is
-    public void APanelForeseenOverAPictureShownHasItsBlurPaintedAheadAndItsFirstFrameDrawsItBlurred(bool isPainted)
-    {
-        ContentFolder.Add("art/icons/half.svg", Svg("<rect width='50' height='100' fill='red'/>"));
-        ContentFolder.Add("screens/Talk.yaml", "size: 400\nimage: icons/half\nImage: { Brightness: 0.8, Blur: 5 }");
-        var sprite = AssetStore.Load<Sprite>("icons/half");
-        Frame();
-        Frame(); // a window's first frame tells no size
-        Panel(600, 100, 300, 300).Get<Image>().Sprite = sprite;
-        if (isPainted)
-        {
-            Frame();
-            RasterCache.FinishStreaming();
-        }
-
-        Template.PaintBlursAhead("Talk");
-        for (var frame = 0; frame < 3; frame++)
-        {
-            Frame();
-            RasterCache.FinishStreaming();
-        }
-        Frame();
-        var painted = RasterCache.Paintings;
-        AssetStore.Load<Template>("Talk.prefab").Instantiate(Root);
-        Frame();
-
-        Assert.Equal((true, painted), (PictureStats.LastShown.IsWhole, RasterCache.Paintings));
-        Assert.NotEmpty(Assert.Single(BlurredSprite.Known(sprite)).Rasters);
-        AssertWindowAsDrawn();
     }
 
     [Fact]

@@ -106,6 +106,7 @@ public sealed class ClearMarginsTests : ScreenTest
             Root.Find(hidden.Name)!.Active = false;
             Root.Find(shown.Name)!.Active = true;
             RunFrames();
+            RasterCache.Get(shown, Vector2.One); // both drawn from rasters of one magnification
             using var image = Screenshot.Take(Screen.Width, Screen.Height);
             shot[shown] = Pixels(image);
         }

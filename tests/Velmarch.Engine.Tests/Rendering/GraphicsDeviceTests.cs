@@ -229,12 +229,14 @@ public sealed class GraphicsDeviceTests : ScreenTest
     [Fact]
     public void ASpriteLetGoTellsTheDeviceWhatItsCopyHeldSoThatTheDeviceNeedNotKeepItToReuse()
     {
-        RasterCache.Budget = 50_000;
         var image = Box(0, 0, 100, 100).Add(new Image { Sprite = LeftHalf() });
         using var device = new Device();
         device.DrawFrame();
 
         image.Sprite = SvgSprite.Parse("other", Svg("<rect width='100' height='100' fill='red'/>"), "other.svg");
+        RunFrames();
+        device.DrawFrame();
+        RunFrames();
         device.DrawFrame();
 
         Assert.Equal((2, 40_000L, 40_000L), (device.Uploads, device.LetGoBytes, RasterCache.Bytes));

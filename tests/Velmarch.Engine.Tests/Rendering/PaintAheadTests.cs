@@ -55,36 +55,6 @@ public sealed class PaintAheadTests : ScreenTest
     }
 
     [Fact]
-    public void AMagnificationLetGoIsPaintedAgainAheadWhileTheSpriteIsHeld()
-    {
-        var (light, never, other) = (
-            new Counted(name: "light"),
-            new Counted(name: "never"),
-            new Counted(name: "other")
-        );
-        light.ImageAt(new(2));
-        light.ImageAt(Vector2.One);
-        never.ImageAt(Vector2.One);
-
-        // The budget lets the least recently drawn go: the larger light.
-        RasterCache.Budget = RasterCache.Bytes + 1;
-        other.ImageAt(Vector2.One);
-        RasterCache.Budget = 16 << 20;
-        Assert.Equal(2, light.Paintings.Count);
-        RasterCache.PaintAheadAgain([light, never]);
-        Foresight.Finish();
-        Assert.Equal(3, light.Paintings.Count);
-        Assert.Single(never.Paintings);
-
-        // Drawn smaller first, it paints that itself, and the larger still waits.
-        light.ImageAt(new(0.25f));
-        var image = light.ImageAt(new(2));
-        Assert.Equal((200, 200), (image.Width, image.Height));
-        Assert.Equal(4, light.Paintings.Count);
-        Assert.Equal(3, light.Paintings.Count(thread => thread == Environment.CurrentManagedThreadId));
-    }
-
-    [Fact]
     public void ALargePictureHasTheSamePixelsPaintedAheadBesideOthersOrWhereItIsDrawn()
     {
         // A disc over several bands, whose edge each band's clip cuts.

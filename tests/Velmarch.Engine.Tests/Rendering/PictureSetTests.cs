@@ -80,6 +80,7 @@ public sealed class PictureSetTests : WindowTest
         var portrait = new Gated(Red);
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = portrait;
         _screen.Add<CanvasGroup>().Alpha = 0;
+        _set.KeepsWhileHidden = true;
         Frame();
         RasterCache.FinishStreaming();
         Frame();

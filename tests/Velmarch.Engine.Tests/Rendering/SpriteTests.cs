@@ -66,16 +66,15 @@ public sealed class SpriteTests : ScreenTest
     }
 
     [Fact]
-    public void RastersAreSharedBetweenNearSizesAndKeptWithinTheBudget()
+    public void RastersAreSharedBetweenNearSizesAndAliases()
     {
         var (first, second) = (LeftHalf(), LeftHalf());
-        RasterCache.Budget = 60_000;
 
         Assert.Same(first.ImageAt(Vector2.One), first.Named("alias").ImageAt(new(0.8f)));
         second.ImageAt(Vector2.One);
 
-        Assert.Empty(first.Rasters);
-        Assert.Equal(40_000, RasterCache.Bytes);
+        Assert.Single(first.Rasters);
+        Assert.Equal(80_000, RasterCache.Bytes);
         Assert.Equal(200, first.ImageAt(new(2)).Width);
     }
 
@@ -108,41 +107,20 @@ public sealed class SpriteTests : ScreenTest
     }
 
     [Fact]
-    public void APictureThatFlattensIsDrawnSqueezedFromItsWholeSizeUntilItHoldsAFlattenedSize()
+    public void APictureThatFlattensIsDrawnSqueezedFromItsWholeSizeHoweverLongItHoldsAFlattenedOne()
     {
         var band = LeftHalf();
         var whole = band.ImageAt(Vector2.One);
-        foreach (var height in new[] { 0.5f, 0.2f, 0.05f, 0.2f, 0.05f })
+        foreach (var height in new[] { 0.5f, 0.2f, 0.05f, 0.2f }.Concat(Enumerable.Repeat(0.05f, 20)))
         {
             NextFrameDrawn();
             Assert.Same(whole, band.ImageAt(new(1, height)));
         }
-        // Opening again a while later, it passes the sizes that it passed before, and has held none of them.
-        for (var frame = 0; frame < 10; frame++)
-            NextFrameDrawn();
-        foreach (var height in new[] { 0.05f, 0.2f, 0.5f })
-        {
-            NextFrameDrawn();
-            Assert.Same(whole, band.ImageAt(new(1, height)));
-        }
+        Assert.Single(band.Rasters);
         Assert.NotSame(whole, band.ImageAt(new(0.5f))); // Smaller along both axes, it is painted at its own size.
 
-        for (var frame = 0; frame < 8; frame++)
-        {
-            NextFrameDrawn();
-            band.ImageAt(new(1, 0.2f));
-        }
-        Assert.Equal((1, 25), Size(band.ImageAt(new(1, 0.2f))));
-
-        // Another of the same picture, growing open, is painted whole when first drawn flattened, as this one was
-        // before, even where a raster of its own height would serve.
-        var again = LeftHalf();
-        foreach (var height in new[] { 0.7f, 0.1f, 1 })
-        {
-            NextFrameDrawn();
-            Assert.Equal((1, 100), Size(again.ImageAt(new(1, height))));
-        }
-        Assert.Single(again.Rasters);
+        // Without a raster as large, one that flattens is painted at its own size.
+        Assert.Equal((1, 25), Size(LeftHalf().ImageAt(new(1, 0.2f)))); // at a power of √2
     }
 
     private static void NextFrameDrawn()
@@ -152,20 +130,6 @@ public sealed class SpriteTests : ScreenTest
     }
 
     private static (int, int) Size(SKImage image) => (image.Width / 100, image.Height);
-
-    [Fact]
-    public void OverTheBudgetTheLeastRecentlyDrawnRastersGoFirst()
-    {
-        var (first, second, third, fourth) = (LeftHalf(), LeftHalf(), LeftHalf(), LeftHalf());
-        RasterCache.Budget = 140_000;
-        foreach (var sprite in new[] { first, second, third, first, fourth })
-            sprite.ImageAt(Vector2.One);
-
-        Assert.Single(first.Rasters);
-        Assert.Empty(second.Rasters);
-        Assert.Single(third.Rasters);
-        Assert.Equal(120_000, RasterCache.Bytes);
-    }
 
     [Fact]
     public void UnloadingFreesThePixelsOfSpritesThatAreGone()
@@ -218,13 +182,15 @@ public sealed class SpriteTests : ScreenTest
     {
         for (var round = 0; round < 3; round++)
         {
+            // The last round's raster, undrawn since, goes, and this one may be painted in its memory.
+            NextFrameDrawn();
+            NextFrameDrawn();
             var image = LeftHalf().ImageAt(new(scale));
             using var pixels = image.PeekPixels();
 
             Assert.Equal(100 * scale, image.Width);
             Assert.Equal((255, 255), (pixels.GetPixelColor(1, 1).Red, pixels.GetPixelColor(1, 1).Alpha));
             Assert.Equal(0, pixels.GetPixelColor(image.Width - 2, image.Height - 2).Alpha);
-            RasterCache.Budget = 0;
         }
     }
 

@@ -24,13 +24,12 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
         Assert.True(sprite.HoldsItsDrawing);
 
         panel.Active = false;
-        DrawFor(2.5f);
+        DrawFor(0.1f);
+        Assert.Empty(sprite.Rasters); // no set holds it
+        DrawFor(2.4f);
         Assert.True(sprite.HoldsItsDrawing);
         DrawFor(1);
         Assert.False(sprite.HoldsItsDrawing);
-        Assert.Single(sprite.Rasters);
-        DrawFor(8);
-        Assert.Empty(sprite.Rasters);
 
         panel.Active = true;
         DrawFor(0.5f);

@@ -2,14 +2,14 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
-/// <summary>Rasters that the frames stop drawing are let go well within the budget.</summary>
+/// <summary>A raster that no picture set holds lasts while frames draw it.</summary>
 public sealed class UndrawnRastersTests : ScreenTest, IDisposable
 {
     private readonly Renderer _window = new();
     private readonly SKNoDrawCanvas _canvas = new(Screen.Width, Screen.Height);
 
     [Fact]
-    public void AMagnificationNoLongerDrawnGoesOnceAnotherIsAndTheSpriteGoesOnceNothingDrawsIt()
+    public void AMagnificationNoLongerDrawnGoesWithTheNextFrameAndTheSpriteOnceNothingDrawsIt()
     {
         var sprite = LeftHalf();
         var panel = Panel(0, 0, 100, 100);
@@ -19,18 +19,16 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
 
         panel.Size = new Vector2(200, 200);
         DrawFor(0.5f);
+        Assert.Equal(200, Assert.Single(sprite.Rasters).Width);
         panel.Size = new Vector2(100, 100);
-        DrawFor(2);
-        Assert.Equal(2, sprite.Rasters.Count);
-
-        DrawFor(2);
-        Assert.Same(small, Assert.Single(sprite.Rasters));
+        DrawFor(1 / 60f);
+        Assert.Equal(2, sprite.Rasters.Count); // the one drawn before lasts through the frame after it
+        DrawFor(1 / 60f);
+        Assert.NotSame(small, Assert.Single(sprite.Rasters));
         Assert.Equal(40_000, RasterCache.Bytes);
 
         panel.Active = false;
-        DrawFor(9);
-        Assert.Single(sprite.Rasters);
-        DrawFor(2);
+        DrawFor(2 / 60f);
         Assert.Empty(sprite.Rasters);
         Assert.Equal(0, RasterCache.Bytes);
     }
@@ -48,68 +46,6 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
     }
 
     [Fact]
-    public void PastAnEighthOfTheBudgetTheLargestRastersUndrawnForAMomentGoFirstAndNoneThatIsDrawn()
-    {
-        RasterCache.Budget = 1_600_000;
-        var (large, small, drawn) = (Filled(), Filled(), Filled());
-        var left = Panel(0, 0, 200, 200);
-        left.Get<Image>().Sprite = large;
-        var middle = Panel(300, 0, 100, 100);
-        middle.Get<Image>().Sprite = small;
-        var right = Panel(500, 0, 200, 200);
-        right.Get<Image>().Sprite = drawn;
-        DrawFor(0.5f);
-        Assert.Equal(360_000, RasterCache.Bytes);
-
-        (left.Active, middle.Active) = (false, false);
-        DrawFor(2.5f);
-        Assert.Equal(360_000, RasterCache.Bytes);
-
-        // The large one alone brings the cache within an eighth of its budget; the small one waits for the common rule.
-        DrawFor(1);
-        Assert.Empty(large.Rasters);
-        Assert.Single(small.Rasters);
-        Assert.Single(drawn.Rasters);
-        DrawFor(7);
-        Assert.Empty(small.Rasters);
-        Assert.Equal(160_000, RasterCache.Bytes);
-    }
-
-    [Fact]
-    public void PastAnEighthOfTheBudgetASmallRasterAsABlinkWaitsTheCommonRule()
-    {
-        RasterCache.Budget = 100_000;
-        var (blink, drawn) = (LeftHalf(), LeftHalf());
-        var left = Panel(0, 0, 100, 100);
-        left.Get<Image>().Sprite = blink;
-        Panel(300, 0, 200, 200).Get<Image>().Sprite = drawn;
-        DrawFor(0.5f);
-
-        left.Active = false;
-        DrawFor(5);
-        Assert.Single(blink.Rasters);
-        DrawFor(6);
-        Assert.Empty(blink.Rasters);
-    }
-
-    [Fact]
-    public void PastAnEighthOfTheBudgetARasterOfAQuarterScreenOrMoreGoesAfterASecondUndrawnAndASmallOneLingersLonger()
-    {
-        RasterCache.Budget = 4 << 20;
-        var (large, small) = (LeftHalf(), LeftHalf());
-        var left = Panel(0, 0, 600, 600);
-        left.Get<Image>().Sprite = large;
-        var right = Panel(700, 0, 100, 100);
-        right.Get<Image>().Sprite = small;
-        DrawFor(0.5f);
-
-        (left.Active, right.Active) = (false, false);
-        DrawFor(1.6f);
-        Assert.Empty(large.Rasters);
-        Assert.Single(small.Rasters);
-    }
-
-    [Fact]
     public void AgeCountsInFramesDrawnSoThatAWindowThatStopsDrawingKeepsItsPictures()
     {
         var sprite = LeftHalf();
@@ -124,24 +60,6 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
     }
 
     [Fact]
-    public void AMagnificationLetGoOfIsNotPaintedAgainAheadOfItsScreen()
-    {
-        var sprite = LeftHalf();
-        var panel = Panel(0, 0, 100, 100);
-        panel.Get<Image>().Sprite = sprite;
-        panel.Size = new Vector2(200, 200);
-        DrawFor(0.5f);
-        panel.Size = new Vector2(100, 100);
-        DrawFor(4);
-        var kept = Assert.Single(sprite.Rasters);
-
-        Sprite.ReadAhead([sprite]);
-
-        Assert.Equal(0, RasterCache.PaintingsAhead.Count);
-        Assert.Same(kept, Assert.Single(sprite.Rasters));
-    }
-
-    [Fact]
     public void APaintingAheadThatNoFrameTakesIsLetGo()
     {
         var sprite = LeftHalf();
@@ -149,7 +67,7 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
         panel.Get<Image>().Sprite = sprite;
         DrawFor(0.1f);
         panel.Active = false;
-        DrawFor(11);
+        DrawFor(0.1f);
         Assert.Empty(sprite.Rasters);
 
         Sprite.ReadAhead([sprite]);
@@ -175,8 +93,4 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
             _window.Draw(_canvas, Screen.Width, Screen.Height);
         }
     }
-
-    /// <summary>Painted all over, so that its raster holds every pixel of its size.</summary>
-    private static Sprite Filled() =>
-        SvgSprite.Parse("filled", Svg("<rect width='100' height='100' fill='red'/>"), "filled.svg");
 }

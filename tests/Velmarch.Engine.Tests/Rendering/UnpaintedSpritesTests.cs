@@ -34,16 +34,17 @@ public sealed class UnpaintedSpritesTests : ScreenTest
     }
 
     [Fact]
-    public void OneRasterServesEveryAskThatItWouldHaveServedAndTheBudgetCountsThemAll()
+    public void OneRasterServesEveryAskThatItWouldHaveServedAndWhatAFrameNoLongerDrawsGoes()
     {
         var (kept, shared) = (LeftHalf(), new Filled(Red));
         kept.ImageAt(Vector2.One);
-        RasterCache.Budget = 100_000;
         Panel(0, 0, 100, 100).Get<Image>().Sprite = shared;
         Panel(200, 0, 90, 90).Get<Image>().Sprite = shared.Named("alias");
         Panel(400, 0, 100, 100).Get<Image>().Sprite = LeftHalf();
 
         AssertPixels((50, 50, Red), (245, 45, Red), (420, 50, Red), (480, 50, Rgba.Black));
+        RunFrames();
+        AssertPixels((50, 50, Red));
 
         Assert.Single(shared.Paintings);
         Assert.Empty(kept.Rasters);

@@ -60,33 +60,11 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     /// <summary>The list of the sprite and its aliases while any of them lives, which tells whose raster it is.</summary>
     public List<Raster>? Sprite => _siblings.TryGetTarget(out var shared) ? shared : null;
 
-    public long LastUse { get; set; }
-
-    /// <summary>How many picture sets hold it: while any does, it is not let go of for being undrawn, nor for room.</summary>
+    /// <summary>How many picture sets hold it: while any does, it stays, drawn or not.</summary>
     public int Holders { get; set; }
 
-    /// <summary>The magnification that it was last asked for at, which it may be painted larger than.</summary>
-    public Vector2 Wanted { get; set; }
-
-    /// <summary>The frame that last drew it, or that painted it.</summary>
-    public long LastFrame { get; set; }
-
-    /// <summary>As <see cref="LastFrame"/>, counted in the frames that were drawn.</summary>
+    /// <summary>The frames drawn when a frame last drew it, or when it was painted.</summary>
     public long LastDrawn { get; set; }
-
-    /// <summary>The flattened magnification that it last served, and since when, in frames drawn.</summary>
-    public Vector2 FlattenedTo { get; set; }
-
-    /// <inheritdoc cref="FlattenedTo"/>
-    public long FlattenedSince { get; set; }
-
-    /// <summary>
-    /// For a picture painted blurred, the rasters of the plain picture that it was blurred from, held weakly; else null.
-    /// </summary>
-    public WeakReference<List<Raster>>? BlurredFrom { get; init; }
-
-    /// <summary>The name and size of the sprite that it was painted for; null for a picture that is no sprite's.</summary>
-    public (string Name, Vector2 Size)? Painted { get; init; }
 
     /// <summary>True while the cache counts its bytes, which it is then told of when they change.</summary>
     public bool IsKept { get; set; }

@@ -31,8 +31,8 @@ internal static partial class RasterCache
     /// </summary>
     public static Action<string, double>? Awaited { get; set; }
 
-    /// <summary>What may wait painted ahead; it counts within the budget, beside the rasters kept.</summary>
-    private static long AheadBudget => Budget / 8;
+    /// <summary>What may wait painted ahead, in bytes: a few screens' worth.</summary>
+    private const long AheadBudget = 16L << 20;
 
     /// <summary>Of the bytes set aside, those of the paintings ahead.</summary>
     private static long PendingAheadBytes => _pendingBytes - _streamingBytes;
@@ -75,7 +75,6 @@ internal static partial class RasterCache
         var bytes = BytesOf(PixelsOf(sprite, scale));
         if (PendingAheadBytes + bytes > AheadBudget)
             return;
-        MakeRoom(bytes);
         var ahead = new Ahead(sprite, scale, bytes) { WaitsForItsOwn = waitsForItsOwn, Begun = _drawn };
         _pendingBytes += bytes;
         Pending.Add(ahead);
@@ -143,9 +142,8 @@ internal static partial class RasterCache
             _pendingBytes -= ahead.Bytes;
             if (image is null)
                 return null;
-            MakeRoom(ahead.Bytes);
             var raster = Keep(sprite, image, scale);
-            Used(raster, wanted);
+            Used(raster);
             return raster;
         }
         return null;
@@ -165,7 +163,6 @@ internal static partial class RasterCache
     private static void ForgetAhead()
     {
         ForgetStreaming();
-        BlursToCome.Clear();
         foreach (var ahead in Pending)
             ahead.Abandon();
         Pending.Clear();

@@ -12,9 +12,8 @@ internal static partial class RasterCache
 {
     /// <summary>
     /// Paints what <see cref="Get"/> would have painted for each sprite, asked in this order, at these magnifications,
-    /// and waits for all of them: one raster for all the asks that it serves, the pixels painted ahead where they
-    /// match, and room made within the budget for all of them before any is painted. A fault is told as
-    /// <see cref="Get"/> tells it.
+    /// and waits for all of them: one raster for all the asks that it serves, and the pixels painted ahead where they
+    /// match. A fault is told as <see cref="Get"/> tells it.
     /// </summary>
     public static void PaintSideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) =>
         Paint(asked, waits: true);
@@ -32,7 +31,6 @@ internal static partial class RasterCache
         Plan(asked, jobs, joined);
         foreach (var job in jobs)
             job.Claim();
-        MakeRoom(jobs.Sum(job => job.Bytes));
 
         var fresh = jobs.Where(job => job.NeedsPainting).ToList();
         foreach (var job in fresh)
@@ -213,9 +211,7 @@ internal static partial class RasterCache
             }
             if (_image is null)
                 return null;
-            var raster = RasterCache.Keep(sprite, _image, scale);
-            raster.LastUse = ++_uses;
-            return raster;
+            return RasterCache.Keep(sprite, _image, scale);
         }
     }
 }

@@ -3,15 +3,12 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>Paints sprites at a few magnifications and keeps the most recently drawn within a memory budget.</summary>
+/// <summary>
+/// Paints sprites at a few magnifications. A raster lasts while a picture set holds it; one that none holds lasts while
+/// frames draw it, and goes with the first frame drawn after one that did not.
+/// </summary>
 internal static partial class RasterCache
 {
-    /// <summary>
-    /// A battle's pictures and those of the camp's screens fit with room to spare, now that a motion holds only its
-    /// figure's cut-outs; what a smaller budget lets go is painted again beside the frame that meets it, which leaves
-    /// it out meanwhile. At 96 MB a battle's own backdrop was painted again while it lasted.
-    /// </summary>
-    private const long DefaultBudget = 128L << 20;
     private const float LongestSide = 4096;
     private const float SmallestScale = 1 / 16f;
 
@@ -28,20 +25,16 @@ internal static partial class RasterCache
     private const float SoftStretch = 4;
 
     private static readonly List<Raster> Kept = [];
-    private static long _uses;
 
     static RasterCache() =>
         Statics.OnReset(() =>
         {
-            Trim(0, evenHeld: true);
+            DropAll();
             ForgetAhead();
             ForgetPaintings();
-            PaintedAt.Clear();
             (_drawn, _frameDrawn, _lookedOver) = (0, -1, 0);
-            Budget = DefaultBudget;
         });
 
-    public static long Budget { get; set; } = DefaultBudget;
     public static long Bytes { get; private set; }
 
     /// <summary>Told the name, pixels and milliseconds of each sprite painted: for whoever measures.</summary>
@@ -55,7 +48,7 @@ internal static partial class RasterCache
             ?? Flattened(sprite, scale)
             ?? Streamed(sprite, scale)
             ?? Paint(sprite, ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
-        Used(raster, scale);
+        Used(raster);
         return raster;
     }
 
@@ -65,7 +58,7 @@ internal static partial class RasterCache
         scale = Clamped(sprite, scale);
         var raster = Find(sprite, scale) ?? Flattened(sprite, scale);
         if (raster is not null)
-            Used(raster, scale);
+            Used(raster);
         return raster;
     }
 
@@ -89,22 +82,11 @@ internal static partial class RasterCache
                 smallest = raster;
         }
         if (smallest is not null)
-            Used(smallest, scale);
+            Used(smallest);
         return smallest;
     }
 
-    private static void Used(Raster raster, Vector2 wanted)
-    {
-        raster.Wanted = wanted;
-        Used(raster);
-    }
-
-    private static void Used(Raster raster)
-    {
-        raster.LastUse = ++_uses;
-        raster.LastFrame = Clock.Frame;
-        raster.LastDrawn = _drawn;
-    }
+    private static void Used(Raster raster) => raster.LastDrawn = _drawn;
 
     /// <summary>Frees the pixels of the sprites that have been collected.</summary>
     public static void DropUnreachable()
@@ -145,6 +127,35 @@ internal static partial class RasterCache
         return null;
     }
 
+    /// <summary>
+    /// For a drawing flattened against a raster, as a band that sweeps open: the largest raster that serves it along
+    /// one axis and is larger along the other, from which it is drawn squeezed; null when none does.
+    /// </summary>
+    private static Raster? Flattened(Sprite sprite, Vector2 scale)
+    {
+        Raster? largest = null;
+        foreach (var raster in sprite.Rasters)
+        {
+            if (ServesFlattened(raster.Scale, scale) && (largest is null || Area(raster.Scale) > Area(largest.Scale)))
+                largest = raster;
+        }
+        return largest;
+    }
+
+    /// <summary>
+    /// True when a raster painted at that magnification is at least as large as the one wanted along both axes, serves
+    /// it along one of them, and is squeezed further along the other than a raster serves.
+    /// </summary>
+    private static bool ServesFlattened(Vector2 painted, Vector2 wanted)
+    {
+        if (wanted.X > painted.X * MostStretch || wanted.Y > painted.Y * MostStretch)
+            return false;
+        var (alongX, alongY) = (painted.X <= wanted.X * MostSqueeze, painted.Y <= wanted.Y * MostSqueeze);
+        return alongX != alongY;
+    }
+
+    private static float Area(Vector2 scale) => scale.X * scale.Y;
+
     private static float StretchOf(Sprite sprite) => sprite.IsSoft ? SoftStretch : MostStretch;
 
     private static bool Serves(float painted, float wanted, float stretch) =>
@@ -167,8 +178,6 @@ internal static partial class RasterCache
     {
         if (sprite is SpriteTile tile)
             return tile.Scale;
-        if (FlattenedPainting(sprite, scale) is { } unflattened)
-            return unflattened;
         if (isFirst && sprite.Size.X >= Screen.Width)
             return Vector2.Min(scale, Largest(sprite));
         var bucketed = sprite.IsSoft ? scale * (MostStretch / SoftStretch) : scale;
@@ -195,25 +204,16 @@ internal static partial class RasterCache
     private static Raster Paint(Sprite sprite, Vector2 scale)
     {
         var image = TakeAhead(sprite, scale) ?? Rasterise(sprite, scale);
-        MakeRoom(BytesOf(PixelsOf(sprite, scale)));
         return Keep(sprite, image, scale);
     }
 
-    /// <summary>Adds a painted raster, once room has been made for it.</summary>
+    /// <summary>Adds a painted raster.</summary>
     private static Raster Keep(Sprite sprite, SKImage image, Vector2 scale)
     {
         var (kept, whole) = RasterPixels.PartOf(image);
-        var raster = new Raster(image, kept, whole, scale, sprite.Rasters)
-        {
-            IsKept = true,
-            LastFrame = Clock.Frame,
-            LastDrawn = _drawn,
-            Painted = (sprite.Name, sprite.Size),
-            BlurredFrom = sprite is BlurredSprite blurred ? new(blurred.Source.Rasters) : null,
-        };
+        var raster = new Raster(image, kept, whole, scale, sprite.Rasters) { IsKept = true, LastDrawn = _drawn };
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
-        RememberPainting(sprite, scale);
         sprite.Rasters.Add(raster);
         Kept.Add(raster);
         Bytes += raster.Bytes;
@@ -310,27 +310,12 @@ internal static partial class RasterCache
         sprite.Paint(canvas);
     }
 
-    /// <summary>
-    /// When the rasters kept and those painted ahead would pass the budget, keeps seven eighths of it: a battle's
-    /// motions come near the budget, and letting go of more would drop motions that play again a turn later.
-    /// </summary>
-    private static void MakeRoom(long bytes)
+    /// <summary>Lets go of every raster, held or not.</summary>
+    private static void DropAll()
     {
-        if (Bytes + _pendingBytes + bytes > Budget)
-            Trim(Budget * 7 / 8 - _pendingBytes - bytes);
-    }
-
-    /// <summary>Lets go of the least recently used until the cache holds that many bytes; a held one stays.</summary>
-    private static void Trim(long bytes, bool evenHeld = false)
-    {
-        Kept.Sort((a, b) => b.LastUse.CompareTo(a.LastUse));
-        for (var i = Kept.Count - 1; i >= 0 && Bytes > bytes; i--)
-        {
-            if (Kept[i].Holders > 0 && !evenHeld)
-                continue;
-            Bytes -= Kept[i].Bytes;
-            Kept[i].Drop();
-            Kept.RemoveAt(i);
-        }
+        foreach (var raster in Kept)
+            raster.Drop();
+        Kept.Clear();
+        Bytes = 0;
     }
 }

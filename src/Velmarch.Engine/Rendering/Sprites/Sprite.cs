@@ -110,7 +110,6 @@ public abstract class Sprite(string name, Vector2 size)
     public static void ReadAhead(IEnumerable<Sprite?> sprites)
     {
         var all = sprites.OfType<Sprite>().Distinct().ToList();
-        RasterCache.PaintAheadAgain(all);
         var unpainted = all.Where(sprite => sprite.Rasters.Count == 0).ToList();
         var pictures = unpainted.OfType<SvgSprite>().ToList();
         if (pictures.Count > 0)

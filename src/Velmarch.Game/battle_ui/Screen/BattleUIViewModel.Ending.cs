@@ -8,18 +8,12 @@ public sealed partial class BattleUIViewModel
     private const int FramesBeforeResult = 10;
     private const float SecondsAfterVictory = 1;
 
-    /// <summary>The banners of the two outcomes, which the last blows leave time to paint.</summary>
-    private const string VictoryBanner = "BattleReport/Victory";
-
-    private const string DefeatBanner = "BattleReport/Defeated";
-
     /// <summary>The pictures of the screen that a win opens, held from the deciding blow until it shows them.</summary>
     private List<Sprite> _settlement = [];
 
     private async Task EndBattle()
     {
         var isWon = stageService.Info?.StageState == StageState.Victory;
-        Template.ReadAhead(UIConst.UIName.BattleUI, isWon ? VictoryBanner : DefeatBanner);
         if (isWon && !BattleOutcomeService.EndsTheCampaign)
             _settlement = SettlementForesight.ReadAhead();
         achievementService.RecordRoundTotal(Model.RoundCount);

@@ -148,22 +148,6 @@ public sealed partial class CampTeamViewModel(
         foreach (var station in CampStation.All)
             View.Station(station.Type).RoleName.Follow(() => station.Name);
         View.Quiet.Active = !View.View.FindAll<CampRoleData>(includeInactive: false).Any();
-        PaintTalksAhead().Forget();
-    }
-
-    /// <summary>
-    /// A talk opens over the camp's backdrop, blurred: as soon as the camp has painted its backdrop, the blur is painted
-    /// on a spare core and held for as long as the backdrop, so that no talk's first frames show the backdrop sharp,
-    /// even one that opens as soon as the camp does. Each station's talk is looked at in a frame of its own, as the
-    /// first look reads its layout.
-    /// </summary>
-    private async Task PaintTalksAhead()
-    {
-        foreach (var station in CampStation.All)
-        {
-            await WhileShown.NextFrame();
-            Template.PaintBlursAhead($"NewCamp{station.Type}");
-        }
     }
 
     protected override void OnDisable()
