@@ -159,7 +159,7 @@ public sealed partial class Painter
     /// <summary>
     /// A tile that lies within half a tile of the canvas, or that a scroll as fast as the last frame's brings into view
     /// within <see cref="FramesAhead"/>, is noted to be painted beside the frame if it is not painted yet, and kept while
-    /// it lies so near.
+    /// it lies so near; one painted that lies within a canvas of the canvas is kept too, for a scroll that turns back.
     /// </summary>
     private void NoteNext(SpriteTile tile, Vector2 scale, in Matrix3x2 toDevice, Vector2 step)
     {
@@ -177,11 +177,14 @@ public sealed partial class Painter
         );
         var onDevice = tile.Core.Transform(toDevice);
         var reach = SKRect.Create(onDevice.X, onDevice.Y, onDevice.Width, onDevice.Height);
-        if (
-            reach.IntersectsWith(ahead)
-            && RasterCache.Ready(tile, scale) is null
-            && !RasterCache.IsPainting(tile, scale)
-        )
+        if (!reach.IntersectsWith(ahead))
+        {
+            var kept = Canvas.DeviceClipBounds;
+            kept.Inflate(kept.Width, kept.Height);
+            if (reach.IntersectsWith(kept))
+                _ = RasterCache.Ready(tile, scale);
+        }
+        else if (RasterCache.Ready(tile, scale) is null && !RasterCache.IsPainting(tile, scale))
             Next.Add((tile, scale));
     }
 

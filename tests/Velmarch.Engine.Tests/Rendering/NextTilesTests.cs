@@ -69,4 +69,29 @@ public sealed class NextTilesTests() : WindowTest
             }
         }
     }
+
+    [Fact]
+    public void TheTilesThatAScrollLeftWithinAScreenStaySoThatAScrollBackDrawsWhole()
+    {
+        var map = SvgSprite.Parse(
+            "map",
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 384 216' width='3840' height='2160'><rect width='384' height='216' fill='#4060a0'/></svg>",
+            "map.svg"
+        );
+        var panel = Box(-960, -540, 3840, 2160).Add<Image>().Node;
+        panel.Get<Image>().Sprite = map;
+        var home = panel.AnchoredPosition;
+        for (var step = 0; step <= 12; step++)
+        {
+            panel.AnchoredPosition = home + new Vector2(100 * step, 0);
+            Frame();
+            RasterCache.FinishStreaming();
+            Frame();
+        }
+
+        panel.AnchoredPosition = home; // back across most of a screen at once
+        Frame();
+
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
 }
