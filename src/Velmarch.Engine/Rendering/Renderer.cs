@@ -56,6 +56,8 @@ public sealed partial class Renderer
             ReadyAll(width, height);
             FindCover(letterbox, IsWindow);
         }
+        if (IsWindow)
+            RasterCache.IsWorldCovered = _cover is not null;
         canvas.Clear(SKColors.Black);
         painter.BeginPass(notesMissing: false);
         DrawOnce(painter, canvas, width, height);

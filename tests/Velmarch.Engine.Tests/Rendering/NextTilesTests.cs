@@ -94,4 +94,29 @@ public sealed class NextTilesTests() : WindowTest
 
         Assert.True(PictureStats.LastShown.IsWhole);
     }
+
+    [Fact]
+    public void AMapCoveredByAnOpaqueScreenKeepsTheTilesInViewForTheFrameThatUncoversIt()
+    {
+        var map = SvgSprite.Parse(
+            "map",
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 384 216' width='3840' height='2160'><rect width='384' height='216' fill='#4060a0'/></svg>",
+            "map.svg"
+        );
+        Box(-960, -540, 3840, 2160).Add<Image>().Sprite = map;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frame();
+            RasterCache.FinishStreaming();
+        }
+        var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
+        Box(0, 0, Screen.Width, Screen.Height, over, "Screen").Add(new Image { Color = Rgba.White });
+        for (var frame = 0; frame < 20; frame++)
+            Frame();
+
+        over.Active = false;
+        Frame();
+
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
 }

@@ -63,6 +63,9 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     /// <summary>How many picture sets hold it: while any does, it stays, drawn or not.</summary>
     public int Holders { get; set; }
 
+    /// <summary>True for a tile of a larger picture, as a map's.</summary>
+    public bool IsTile { get; init; }
+
     /// <summary>The frames drawn when a frame last drew it, or when it was painted.</summary>
     public long LastDrawn { get; set; }
 

@@ -48,6 +48,12 @@ internal static partial class RasterCache
         SvgSprite.LetGoOfUntaken(IdleAfter);
     }
 
+    /// <summary>
+    /// True while a window's last frame left the world out under an opaque screen: the tiles of a map stay as its view
+    /// was, for the frame that uncovers it.
+    /// </summary>
+    internal static bool IsWorldCovered { get; set; }
+
     /// <summary>In place, so that a frame that lets go of nothing allocates nothing.</summary>
     private static void LetGoOfUnheld()
     {
@@ -55,7 +61,7 @@ internal static partial class RasterCache
         for (var i = 0; i < Kept.Count; i++)
         {
             var raster = Kept[i];
-            if (raster.Holders == 0 && raster.LastDrawn < _drawn - 1)
+            if (raster.Holders == 0 && raster.LastDrawn < _drawn - 1 && !(raster.IsTile && IsWorldCovered))
             {
                 Bytes -= raster.Bytes;
                 raster.Drop();

@@ -16,7 +16,7 @@ internal static partial class RasterCache
             DropAll();
             ForgetAhead();
             ForgetPaintings();
-            (_drawn, _frameDrawn, _lookedOver) = (0, -1, 0);
+            (_drawn, _frameDrawn, _lookedOver, IsWorldCovered) = (0, -1, 0, false);
         });
 
     public static long Bytes { get; private set; }
@@ -86,7 +86,12 @@ internal static partial class RasterCache
     private static Raster Keep(Sprite sprite, SKImage image, Vector2 scale)
     {
         var (kept, whole) = RasterPixels.PartOf(image);
-        var raster = new Raster(image, kept, whole, scale, sprite.Rasters) { IsKept = true, LastDrawn = _drawn };
+        var raster = new Raster(image, kept, whole, scale, sprite.Rasters)
+        {
+            IsKept = true,
+            LastDrawn = _drawn,
+            IsTile = sprite is SpriteTile,
+        };
         if (sprite.Rasters.Count == 0)
             RememberFirstPainting(sprite, scale);
         sprite.Rasters.Add(raster);
