@@ -50,7 +50,7 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     public bool KeepsWhileHidden { get; set; }
 
     /// <summary>True when a window drew the frame before this one, or this one.</summary>
-    private static bool WindowDraws => _windowDrew >= Clock.Frame - 1;
+    internal static bool WindowDraws => _windowDrew >= Clock.Frame - 1;
 
     /// <summary>The enabled sets that are not ready yet, which a window's frame looks at.</summary>
     internal static IReadOnlyList<PictureSet> Waiting => Held;

@@ -46,7 +46,10 @@ public sealed partial class Renderer
             PictureSet.WindowDrew();
         FindCover(letterbox, IsWindow);
         var loading = IsWindow && _cover is not null ? LoadingCover.Over(_cover.Node) : null;
-        if (loading is not null || (IsWindow && PictureSet.Waiting.Count + PictureSet.Fresh.Count > 0))
+        if (
+            loading is not null
+            || (IsWindow && (PictureSet.Waiting.Count + PictureSet.Fresh.Count > 0 || Camera.AnyForesees))
+        )
         {
             LookAhead(loading, width, height);
             FindCover(letterbox, IsWindow);
@@ -97,13 +100,29 @@ public sealed partial class Renderer
             if (camera.Background.A > 0)
                 painter.FillRect(Screen.Area, camera.Background);
             painter.View = Matrix3x2.CreateTranslation(camera.ShakeOffset) * camera.Projection * letterbox;
-            foreach (var (drawable, toWorld, look, _, set) in _world)
-            {
-                painter.Inherited = look;
-                if (camera.Layers.Contains(drawable.Node.Layer))
-                    DrawInWorld(painter, drawable, toWorld, set);
-            }
+            DrawSeen(painter, camera);
             waiting?.Count(Unready(painter) - unready);
+            if (!_looking)
+                continue;
+            // A look readies too the views that a move is about to take the camera to.
+            foreach (var view in camera.Foreseen)
+            {
+                painter.View = Camera.Project(view.Center, camera.HalfHeight) * letterbox;
+                var before = Unready(painter);
+                DrawSeen(painter, camera);
+                view.Looked(Unready(painter) - before);
+            }
+        }
+    }
+
+    /// <summary>What the camera sees of the world, through the painter's view.</summary>
+    private void DrawSeen(Painter painter, Camera camera)
+    {
+        foreach (var (drawable, toWorld, look, _, set) in _world)
+        {
+            painter.Inherited = look;
+            if (camera.Layers.Contains(drawable.Node.Layer))
+                DrawInWorld(painter, drawable, toWorld, set);
         }
     }
 
@@ -159,7 +178,7 @@ public sealed partial class Renderer
         {
             foreach (var root in SceneTree.Scenes[i].RootList)
             {
-                if (_camerasWait || IsLookedAt(root))
+                if (_camerasWait || (_looking && Camera.AnyForesees) || IsLookedAt(root))
                     Collect(root, Matrix3x2.Identity, Look.Plain, inCanvas: false, set: null);
             }
         }

@@ -96,6 +96,38 @@ public sealed class NextTilesTests() : WindowTest
     }
 
     [Fact]
+    public void AViewThatAMoveIsAboutToTakeACameraToIsReadiedAheadSoThatTheCameraSentThereDrawsWhole()
+    {
+        var camera = new Node("MainCamera").Add<Camera>();
+        var map = SvgSprite.Parse(
+            "map",
+            "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 384 216' width='3840' height='2160'><rect width='384' height='216' fill='#4060a0'/></svg>",
+            "map.svg"
+        );
+        new Node("Map").Add(new SpriteRenderer { Sprite = map });
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frame();
+            RasterCache.FinishStreaming();
+        }
+        Assert.True(PictureStats.LastShown.IsWhole);
+
+        var far = new Vector2(3, 1.5f); // two screens across and more, by a corner
+        using var view = camera.Foresee(far);
+        Frame();
+        Assert.False(view.IsReady);
+        RasterCache.FinishStreaming();
+        Frame();
+        Assert.True(view.IsReady);
+
+        camera.Node.WorldPosition = far;
+        Frame();
+
+        Assert.True(PictureStats.LastShown.IsWhole);
+        AssertWindow((Screen.Width / 2, Screen.Height / 2, new Rgba(0x40 / 255f, 0x60 / 255f, 0xa0 / 255f)));
+    }
+
+    [Fact]
     public void AMapCoveredByAnOpaqueScreenKeepsTheTilesInViewForTheFrameThatUncoversIt()
     {
         var map = SvgSprite.Parse(

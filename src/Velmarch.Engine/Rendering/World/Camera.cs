@@ -37,6 +37,38 @@ public sealed class Camera : Component
 
     internal static IReadOnlyList<Camera> All => Created;
 
+    private readonly List<CameraView> _foreseen = [];
+
+    /// <summary>The views held that a move is about to take it to, which a window's looks ready.</summary>
+    internal IReadOnlyList<CameraView> Foreseen => _foreseen;
+
+    /// <summary>True while an enabled camera holds a view; a window's frame then looks ahead.</summary>
+    internal static bool AnyForesees
+    {
+        get
+        {
+            foreach (var camera in Created)
+            {
+                if (camera._foreseen.Count > 0 && camera.IsActiveAndEnabled)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Holds the view that a move is about to take the camera to, centred on that point of the world, until the view
+    /// is let go: a window readies its pictures, so that the move can wait for <see cref="CameraView.IsReady"/>.
+    /// </summary>
+    public CameraView Foresee(Vector2 center)
+    {
+        var view = new CameraView(this, center);
+        _foreseen.Add(view);
+        return view;
+    }
+
+    internal void LetGo(CameraView view) => _foreseen.Remove(view);
+
     internal Matrix3x2 Projection => Project(Node.WorldPosition, HalfHeight);
 
     public Vector2 WorldToScreen(Vector2 point) => (point - Node.WorldPosition) * PixelsPerUnit + Screen.Center;

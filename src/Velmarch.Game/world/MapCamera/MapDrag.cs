@@ -28,8 +28,14 @@ public sealed class MapDrag : Component, IPressHandler, IReleaseHandler
     /// <summary>How far the story's map reaches, in world units.</summary>
     public static Rect StoryBounds { get; } = Rect.FromCorners(new(-3.57f, -2.97f), new(3.57f, 2.97f));
 
-    /// <summary>A glide is running.</summary>
-    public bool Moving => _glide is not null;
+    /// <summary>A glide is running, or waits for the view that it goes to.</summary>
+    public bool Moving => _glide is not null || _waiting is not null;
+
+    /// <summary>A glide that waits until the view that it goes to is painted, and the view.</summary>
+    private (Action Start, CameraView View)? _waiting;
+
+    /// <summary>The view that the glide under way goes to, held until it arrives.</summary>
+    private CameraView? _goal;
 
     /// <summary>A story holds the map still.</summary>
     public bool InStroy { get; set; }
@@ -61,7 +67,10 @@ public sealed class MapDrag : Component, IPressHandler, IReleaseHandler
         FinishMove();
     }
 
-    /// <summary>Glides until a point of the screen is at its centre, as far as the map reaches.</summary>
+    /// <summary>
+    /// Glides until a point of the screen is at its centre, as far as the map reaches, once the map is painted where
+    /// the glide ends: the map stands still until then, as a screen waits for its pictures.
+    /// </summary>
     public void MoveTo(Vector2 point, bool isBubble, bool isInit)
     {
         var wanted = point - Screen.Center;
@@ -69,28 +78,54 @@ public sealed class MapDrag : Component, IPressHandler, IReleaseHandler
             isInit ? InitSpeed
             : isBubble ? BubbleSpeed
             : StorySpeed;
-
-        // Step by step, so that places which are laid anew during the glide go along with the rest.
-        var travelled = Vector2.Zero;
-        var glide = Tweens.To(this, () => travelled, GetDealtaPos(wanted), wanted.Length() / speed, Advance);
+        var goal = GetDealtaPos(wanted);
+        var view = Camera.Foresee(Camera.Node.WorldPosition + goal / Camera.PixelsPerUnit);
         var overtaken = _glide;
-        _glide = glide.OnEnd(Arrive);
+        _glide = null;
         overtaken?.Kill();
+        _waiting?.View.Dispose();
+        _waiting = null;
+        if (view.IsReady)
+            Start();
+        else
+            StartOnceReady((Start, view)).Forget();
 
-        void Advance(Vector2 to)
+        void Start()
         {
-            Shift(to - travelled);
-            travelled = to;
-        }
+            // Step by step, so that places which are laid anew during the glide go along with the rest.
+            var travelled = Vector2.Zero;
+            var glide = Tweens.To(this, () => travelled, goal, wanted.Length() / speed, Advance);
+            _goal?.Dispose();
+            (_glide, _goal) = (glide.OnEnd(Arrive), view);
 
-        void Arrive()
-        {
-            if (_glide != glide)
-                return;
-            _glide = null;
-            Bubbles?.isMoving = false;
-            FinishMove();
+            void Advance(Vector2 to)
+            {
+                Shift(to - travelled);
+                travelled = to;
+            }
+
+            void Arrive()
+            {
+                if (_glide != glide)
+                    return;
+                _glide = null;
+                _goal?.Dispose();
+                _goal = null;
+                Bubbles?.isMoving = false;
+                FinishMove();
+            }
         }
+    }
+
+    /// <summary>Begins the glide once its view is ready, unless another move overtook it meanwhile.</summary>
+    private async Task StartOnceReady((Action Start, CameraView View) waiting)
+    {
+        _waiting = waiting;
+        await this.Until(() => _waiting != waiting || waiting.View.IsReady);
+        if (_waiting != waiting)
+            return;
+        _waiting = null;
+        waiting.Start();
     }
 
     /// <summary>The part of a move that keeps the view on the map. Edges that it meets are announced when the move ends.</summary>
@@ -113,6 +148,12 @@ public sealed class MapDrag : Component, IPressHandler, IReleaseHandler
     void IReleaseHandler.OnPointerUp(PointerEvent e) => PressOut();
 
     protected override void OnDisabled() => PressOut();
+
+    protected override void OnDestroyed()
+    {
+        _waiting?.View.Dispose();
+        _goal?.Dispose();
+    }
 
     protected override void OnUpdate()
     {
