@@ -154,15 +154,16 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     /// <summary>
     /// Reserves what the images of a branch show, each at the size that it shows it at as the branch lies now, shown
     /// or hidden, grown as its node says it grows, and the looks that its controls show on them when hovered, pressed
-    /// or disabled: a part that its screen opens as it goes, as a panel that comes up with a line and a button with it,
-    /// or parts that code shows by turns, as a light that goes out and comes back.
+    /// or disabled, and every frame that an animator on an image may come to play there: a part that its screen opens
+    /// as it goes, as a panel that comes up with a line and a button with it, or parts that code shows by turns, as a
+    /// light that goes out and comes back.
     /// </summary>
     public void ReserveShown(Node branch)
     {
         foreach (var image in branch.FindAll<Image>())
         {
             if (image.ShownSprite is { } sprite)
-                Reserve(sprite, image.SizeShowing(sprite) * GrowthOf(image.Node));
+                ReserveWithFrames(image, sprite, GrowthOf(image.Node));
         }
         foreach (var control in branch.FindAll<Control>())
         {
@@ -249,17 +250,21 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
                 || HasSetOfItsOwn(image.Node, branch)
             )
                 continue;
-            var growth = GrowthOf(image.Node);
-            Reserve(sprite, image.SizeShowing(sprite) * growth);
-            // And every frame that the animator on it may come to play there.
-            image
-                .Node.Find<SpriteAnimator>()
-                ?.EachToCome(
-                    sprite,
-                    (Set: this, image, growth),
-                    static (other, call) => call.Set.Reserve(other, call.image.SizeShowing(other) * call.growth)
-                );
+            ReserveWithFrames(image, sprite, GrowthOf(image.Node));
         }
+    }
+
+    /// <summary>Reserves what the image shows, and every frame that the animator on it may come to play there.</summary>
+    private void ReserveWithFrames(Image image, Sprite sprite, float growth)
+    {
+        Reserve(sprite, image.SizeShowing(sprite) * growth);
+        image
+            .Node.Find<SpriteAnimator>()
+            ?.EachToCome(
+                sprite,
+                (Set: this, image, growth),
+                static (other, call) => call.Set.Reserve(other, call.image.SizeShowing(other) * call.growth)
+            );
     }
 
     /// <summary>

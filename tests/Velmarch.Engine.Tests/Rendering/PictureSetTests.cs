@@ -238,18 +238,23 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
-    public void ABranchReservedAsItShowsReservesItsButtonsLooksAsWell()
+    public void ABranchReservedAsItShowsReservesItsButtonsLooksAndItsAnimatorsFramesAsWell()
     {
         var (hover, pressed) = (new Gated(Red), new Gated(Green));
         var skip = Panel(1200, 0, 200, 100, name: "Skip"); // as a button that comes with a part outside the set
         var button = skip.Add<Button>();
         (button.HoverSprite, button.PressedSprite) = (hover, pressed);
+        var (rest, breath) = (new Gated(Blue), new Gated(Red));
+        var figure = Panel(0, 0, 50, 50, skip, "Figure"); // as a mate's figure at rest in a detail laid out by turns
+        figure.Get<Image>().Sprite = rest;
+        figure.Add(new SpriteAnimator { Clips = [new("idle", [rest, breath])] });
 
         _set.ReserveShown(skip);
 
         // As large as the button swells under the pointer.
         Assert.Equal(new Vector2(210, 105), Vector2.Round(_set.Reserved[hover]));
         Assert.Equal(new Vector2(210, 105), Vector2.Round(_set.Reserved[pressed]));
+        Assert.Equal(_set.Reserved[rest], _set.Reserved[breath]);
     }
 
     [Fact]

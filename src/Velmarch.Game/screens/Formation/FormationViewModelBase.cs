@@ -33,6 +33,7 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
 
     protected override void OnEnable()
     {
+        ReservePictures();
         ShowDetail(null);
         if (Arg<bool>(OpenedByPlayerArgument))
             AudioManager.Instance.PlayMusic(AudioConst.MusicConst.CampMusic);
@@ -138,6 +139,36 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
             mate is null ? CommonService.BasicData.f_BasicRole : mate.f_Role?.f_BasicRole,
             kind
         );
+
+    /// <summary>
+    /// Lays out the detail of each of the band in turn, the main role's among them, and reserves what it shows, with
+    /// the portraits that a slot, a head in a box and a dragged mate may show of each, so that pointing at a mate or
+    /// moving one finds its pictures painted.
+    /// </summary>
+    private void ReservePictures()
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        var looks = new List<BG_BasicRole?> { CommonService.BasicData.f_BasicRole };
+        foreach (var mate in (BG_Mates?[])[null, .. Formation.Band])
+        {
+            ShowDetail(mate);
+            set.ReserveShown(View.mateDetail.Node);
+            if (mate is not null)
+                looks.Add(mate.f_Role?.f_BasicRole);
+        }
+        foreach (var figure in View.bkRole)
+            set.ReserveFor(figure, Portraits(looks, RoleSprite.RoleSpriteNormal));
+        set.ReserveFor(View.Ghost, Portraits(looks, RoleSprite.RoleSpriteHalf));
+        foreach (var slot in View.View.FindAll<FormationSelect>())
+            set.ReserveFor(
+                slot.RoleHead,
+                Portraits(looks, slot.GotoBattle ? RoleSprite.RoleSpriteHalf : RoleSprite.RoleSpriteTeam)
+            );
+    }
+
+    private static IEnumerable<Sprite> Portraits(IEnumerable<BG_BasicRole?> looks, RoleSprite kind) =>
+        looks.Select(look => CommonService.GetRoleSprite(look, kind)).OfType<Sprite>();
 
     private void ShowDetail(BG_Mates? mate)
     {

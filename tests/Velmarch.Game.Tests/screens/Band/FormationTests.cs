@@ -45,6 +45,29 @@ public sealed class FormationTests : CampTest
     }
 
     [Fact]
+    public void The_editor_reserves_as_it_opens_what_pointing_at_or_moving_each_of_the_band_shows()
+    {
+        InEditor();
+        var reserved = Driver.Get("FormationUI").Get<PictureSet>().Reserved;
+
+        // Odile waits in the box: a drop shows her whole, a drag her half, and a head in the box her team's picture.
+        var odile = Mate("Odile").f_Role!.f_BasicRole;
+        foreach (var kind in (RoleSprite[])[RoleSprite.RoleSpriteNormal, RoleSprite.RoleSpriteHalf])
+            Assert.Contains(CommonService.GetRoleSprite(odile, kind)!, reserved.Keys);
+        Driver.Click("FormationUI/pos2");
+        var detail = Driver.Get("FormationUI/DetailPanel");
+        Assert.Equal("Bram", detail.Get<MateDetail>()._Role?.f_name);
+        var shown = detail
+            .FindAll<Image>()
+            .Where(image => image.Node.ActiveInHierarchy)
+            .Select(image => image.ShownSprite)
+            .OfType<Sprite>()
+            .ToList();
+        Assert.NotEmpty(shown);
+        Assert.All(shown, sprite => Assert.Contains(sprite, reserved.Keys));
+    }
+
+    [Fact]
     public void A_gesture_that_picks_nothing_up_does_not_repeat_the_last_drop()
     {
         InEditor().Drag("pos2", "pos3");
