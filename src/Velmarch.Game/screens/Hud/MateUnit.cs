@@ -20,7 +20,7 @@ public sealed class MateUnit(Node root)
     public void Show(RoleInfo place)
     {
         Role = place.Role;
-        _frame.Sprite = AssetStore.Load<Sprite>($"ABR_World_NewStatus.atlas[{FrameOf(place.Role?.f_NpcQuality)}]");
+        _frame.Sprite = FrameOf(place.Role?.f_NpcQuality);
         _portrait.Node.Active = _bar.Active = _health.Node.Active = _warning.Active = place.Role is not null;
         if (place.Role is not { } role)
             return;
@@ -32,7 +32,20 @@ public sealed class MateUnit(Node root)
         _portrait.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteHead);
     }
 
-    private static string FrameOf(NpcQuality? quality) =>
+    /// <summary>Reserves the frame of every quality and the faces given, as this place shows them.</summary>
+    public void Reserve(PictureSet set, IEnumerable<Sprite> faces)
+    {
+        set.ReserveFor(
+            _frame,
+            Enum.GetValues<NpcQuality>().Select(quality => FrameOf(quality)).Append(FrameOf(null)).Distinct()
+        );
+        set.ReserveFor(_portrait, faces);
+    }
+
+    private static Sprite FrameOf(NpcQuality? quality) =>
+        AssetStore.Load<Sprite>($"ABR_World_NewStatus.atlas[{FrameNameOf(quality)}]");
+
+    private static string FrameNameOf(NpcQuality? quality) =>
         quality switch
         {
             NpcQuality.Green => "Team_img_03_01",

@@ -27,6 +27,9 @@ public sealed class RelicUnit(Node root)
             }
         };
 
+    /// <summary>Reserves the icons given, as this place shows them.</summary>
+    public void Reserve(PictureSet set, IEnumerable<Sprite> icons) => set.ReserveFor(_icon, icons);
+
     public void Show(BG_HolyRelic? relic)
     {
         _icon.Node.Active = relic is not null;

@@ -23,6 +23,7 @@ public sealed partial class StatusUIViewModel(
         WhileAlive.On<RefLayer>(ShowChapter);
         WhileAlive.On<RefreshRoleSprite>(RefreshPortraits);
 
+        ReservePictures();
         View.Chapter.Node.Active = !CommonService.IsFreedom();
         View.FreedomTime.Active = CommonService.IsFreedom();
         View.Chapter.Refresh();
@@ -50,6 +51,32 @@ public sealed partial class StatusUIViewModel(
         var calendar = new FreeCalendar(View.FreedomSprite, View.FreedomYear, View.FreedomMon, View.FreedomDay);
         token.Get<PlayerController>().Init(Events, calendar, freeGameData);
         View.mapPointManager?.Init(Events, token);
+    }
+
+    /// <summary>
+    /// Reserves the frame of every quality and the face of every role that may join, in each of the band's places,
+    /// and the icon of every relic in each of the relics' places, so that a mate who joins or a relic gained shows
+    /// there at once.
+    /// </summary>
+    private void ReservePictures()
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        var faces = BG_BasicRole
+            .FindEntities(role => role.f_RoleSprite is { Count: > 0 })
+            .Select(role => CommonService.GetRoleSprite(role, RoleSprite.RoleSpriteHead))
+            .OfType<Sprite>()
+            .Distinct()
+            .ToList();
+        foreach (var place in View.MateUnits)
+            place.Reserve(set, faces);
+        var icons = BG_HolyRelic
+            .FindEntities(relic => relic.f_RelicIcon is not null)
+            .Select(relic => relic.f_RelicIcon!)
+            .Distinct()
+            .ToList();
+        foreach (var place in View.RelicUnits)
+            place.Reserve(set, icons);
     }
 
     private void WireBar()

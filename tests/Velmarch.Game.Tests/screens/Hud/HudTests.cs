@@ -26,6 +26,18 @@ public sealed class HudTests : WorldTest
     }
 
     [Fact]
+    public void The_bar_reserves_the_face_of_a_mate_who_may_join_the_frame_of_each_quality_and_each_relics_icon()
+    {
+        OnMap();
+        var reserved = Driver.Get("StatusUI").Get<PictureSet>().Reserved;
+
+        var hild = BG_Role.GetEntity("Hild")!.f_BasicRole;
+        Assert.Contains(CommonService.GetRoleSprite(hild, RoleSprite.RoleSpriteHead)!, reserved.Keys);
+        Assert.Contains(AssetStore.Load<Sprite>("ABR_World_NewStatus.atlas[Team_img_03_04]"), reserved.Keys);
+        Assert.Contains(BG_HolyRelic.GetEntity("HoneyPot")!.f_RelicIcon!, reserved.Keys);
+    }
+
+    [Fact]
     public void The_words_of_the_day_stand_around_its_digit_in_the_order_of_the_language()
     {
         OnMap(date: 3);
