@@ -48,7 +48,10 @@ public sealed partial class Painter
                 LeaveOut(blurred, scale);
             return;
         }
-        if ((look * Inherited).Blur <= 0 && SpriteTiles.Cuts(sprite, scale, CanvasPixels))
+        if (
+            (look * Inherited).Blur <= 0
+            && (SpriteTiles.Cuts(sprite, scale, CanvasPixels) || FromLargerTiles(sprite, scale))
+        )
         {
             // A branch that holds one is drawn afresh rather than from a picture, which would paint it whole.
             if (_log is { } log)
@@ -65,6 +68,13 @@ public sealed partial class Painter
             return;
         DrawWhole(pixels, area, look);
     }
+
+    /// <summary>
+    /// True in a window for a picture drawn too small to be cut in tiles that has no raster ready but tiles cut larger,
+    /// as a weapon that a cut-in swings from far larger than the screen: it is drawn smaller from those.
+    /// </summary>
+    private bool FromLargerTiles(Sprite sprite, Vector2 scale) =>
+        IsWindow && sprite.Tiles.Count > 0 && SpriteTiles.HasLarger(sprite, scale) && ReadyOf(sprite, scale) is null;
 
     /// <summary>
     /// Readies the pixels of a sprite for drawings of it at that size in the space in use or smaller, as the largest
@@ -135,14 +145,17 @@ public sealed partial class Painter
         var toDevice = DownFrom(TopLeft(area), size / sprite.Size);
         var paint = ImagePaint(look, MathF.Abs(size.X / sprite.Size.X));
         // By index: a loop over the list as such would make an enumerator in every frame that draws a map.
-        var cut = SpriteTiles.Of(sprite, scale);
-        var tiles = cut.All;
+        var cut = SpriteTiles.Of(sprite, scale, inWindow: IsWindow);
+        (var tiles, scale) = (cut.All, cut.Scale); // a tile is painted at its set's magnification alone
         var step = IsWindow ? cut.StepTo(Vector2.Transform(Vector2.Zero, toDevice)) : Vector2.Zero;
+        // A look readies every tile of a picture cut only for the size it is drawn at, as a weapon that a cut-in swings,
+        // since its motion may bring any of them into view; a map's, those in view and near it.
+        var readiesAll = LooksAhead && !SpriteTiles.Cuts(sprite);
         for (var i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];
             SetMatrix(toDevice);
-            if (Canvas.QuickReject(ToSkia(tile.Core)))
+            if (!readiesAll && Canvas.QuickReject(ToSkia(tile.Core)))
             {
                 if (IsWindow)
                     NoteNext(tile, scale, toDevice, step);
@@ -208,9 +221,11 @@ public sealed partial class Painter
             var (part, placement, _) = parts[i];
             var toPart = placement * toDevice;
             var scale = Magnification(toPart) * (LooksAhead ? sprite.GrowthOf(i) : Vector2.One);
-            if (SpriteTiles.Cuts(part, scale, CanvasPixels))
+            // A window draws a part in the tiles that its look readied at the largest that the motion makes it.
+            var tiledAt = IsWindow ? Magnification(toPart) * sprite.GrowthOf(i) : scale;
+            if (SpriteTiles.Cuts(part, tiledAt, CanvasPixels))
             {
-                isMissing |= !FindTiles(i, part, toPart, scale);
+                isMissing |= !FindTiles(i, part, toPart, tiledAt);
                 _partImages.Add(null);
                 continue;
             }
@@ -252,19 +267,21 @@ public sealed partial class Painter
 
     /// <summary>
     /// Finds the pixels of each tile of a part drawn far larger than the canvas that lies within the canvas's clip, as
-    /// a part's own pixels are found; false when any is missing.
+    /// a part's own pixels are found; false when any is missing. A look ahead finds every tile of the part, as its
+    /// motion may bring any of them into view at the largest that it draws the part.
     /// </summary>
     private bool FindTiles(int index, Sprite part, in Matrix3x2 toPart, Vector2 scale)
     {
         var isWhole = true;
-        var tiles = SpriteTiles.Of(part, scale).All;
+        var cut = SpriteTiles.Of(part, scale, inWindow: IsWindow);
+        var tiles = cut.All;
         for (var i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];
             SetMatrix(toPart);
-            if (Canvas.QuickReject(ToSkia(tile.Core)))
+            if (!LooksAhead && Canvas.QuickReject(ToSkia(tile.Core)))
                 continue;
-            var image = ImageOf(tile, scale)?.Image;
+            var image = ImageOf(tile, cut.Scale)?.Image;
             isWhole &= image is not null;
             if (image is not null)
                 _partTiles.Add((index, tile, image));

@@ -90,6 +90,28 @@ public sealed class LeftOutSpritesTests : WindowTest
     }
 
     [Fact]
+    public void APartThatItsMotionMakesFarLargerThanTheScreenIsDrawnAtEverySizeFromTheTilesOfItsLargest()
+    {
+        var part = new Gated(Red);
+        var panel = Panel(0, 0, 600, 600);
+        panel.Get<Image>().Sprite = new Growing(part, growth: 4);
+        Frame();
+        RasterCache.FinishStreaming();
+        Frame();
+        AssertWindow((300, 300, Red));
+
+        // The motion's later frame, which draws it at its largest, over the whole screen.
+        (panel.Size, panel.AnchoredPosition) = (new Vector2(2400, 2400), new Vector2(1200, 1200));
+        panel.Get<Image>().Sprite = new Growing(part, growth: 1);
+        Frame();
+
+        Assert.True(PictureStats.LastShown.IsWhole);
+        AssertWindow((1500, 900, Red));
+        Assert.Empty(part.Rasters);
+        Assert.Single(part.Tiles);
+    }
+
+    [Fact]
     public void ASpriteIsDrawnSmallerFromALargerRasterButLeftOutWhileOnlyASmallerOneIsReady()
     {
         var sprite = new Gated(Red);

@@ -122,6 +122,10 @@ internal static partial class RasterCache
         return isFirst ? scale : new(Bucket(scale.X), Bucket(scale.Y));
     }
 
+    /// <summary>True when a window draws from a raster painted at that magnification one drawn at the other.</summary>
+    internal static bool ServesInWindow(Vector2 painted, Vector2 wanted) =>
+        painted.X * WindowStretch >= wanted.X && painted.Y * WindowStretch >= wanted.Y;
+
     /// <summary>True when a raster painted at that magnification serves one drawn at the other.</summary>
     internal static bool Serves(Vector2 painted, Vector2 wanted) =>
         Serves(painted.X, wanted.X, MostStretch) && Serves(painted.Y, wanted.Y, MostStretch);

@@ -108,13 +108,16 @@ internal sealed class SpriteTiles
         sprite.Size.X * drawnAt.X * sprite.Size.Y * drawnAt.Y;
 
     /// <summary>
-    /// The tiles that serve the picture drawn at that magnification: those of a set kept that serves it, or a new set,
-    /// cut pixel for pixel if it is the picture's first, as a backdrop's first raster is painted.
+    /// The tiles that serve the picture drawn at that magnification: those of a set kept that serves it, in a window
+    /// one cut larger too, or a new set, cut pixel for pixel if it is the picture's first, as a backdrop's first raster
+    /// is painted.
     /// </summary>
-    public static SpriteTiles Of(Sprite sprite, Vector2 drawnAt)
+    public static SpriteTiles Of(Sprite sprite, Vector2 drawnAt, bool inWindow = false)
     {
         var sets = sprite.Tiles;
         var index = IndexServing(sets, drawnAt);
+        if (index < 0 && inWindow)
+            index = IndexOfLarger(sets, drawnAt);
         var tiles = index >= 0 ? sets[index] : new SpriteTiles(sprite, RasterCache.TileScale(drawnAt, sets.Count == 0));
         if (index != 0)
         {
@@ -137,6 +140,27 @@ internal sealed class SpriteTiles
         }
         return -1;
     }
+
+    /// <summary>
+    /// For a window, which draws a picture smaller from a larger raster: the index of the smallest set kept that is cut
+    /// at least as large as that magnification, as a window stretches a raster, or -1.
+    /// </summary>
+    private static int IndexOfLarger(List<SpriteTiles> sets, Vector2 drawnAt)
+    {
+        var found = -1;
+        for (var i = 0; i < sets.Count; i++)
+        {
+            if (
+                RasterCache.ServesInWindow(sets[i].Scale, drawnAt)
+                && (found < 0 || sets[i].Scale.X < sets[found].Scale.X)
+            )
+                found = i;
+        }
+        return found;
+    }
+
+    /// <summary>True when a window would draw the picture at that magnification from a set of tiles kept.</summary>
+    public static bool HasLarger(Sprite sprite, Vector2 drawnAt) => IndexOfLarger(sprite.Tiles, drawnAt) >= 0;
 
     /// <summary>How many tiles of that side cover a length; a sliver left by rounding makes none.</summary>
     private static int Count(float length, float side) => Math.Max(1, (int)MathF.Ceiling(length / side - 1e-3f));
