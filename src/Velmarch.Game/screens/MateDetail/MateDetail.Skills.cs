@@ -25,7 +25,7 @@ public sealed partial class MateDetail
     public required Node Talents { get; set; }
     public required SetDetail TalentDetail { get; set; }
 
-    /// <summary>What the host shows beside the detail that a talent's tip leaves in view.</summary>
+    /// <summary>What the host shows beside the detail that a tip of a talent or of a skill's keywords leaves in view.</summary>
     public IReadOnlyList<Node> TipsKeepClearOf { get; set; } = [];
 
     /// <summary>True where the host leaves no room beside the talents, or only far from them, so that a talent's tip
@@ -57,24 +57,32 @@ public sealed partial class MateDetail
         BtnPointerUltity[] icons = [NormalSkillIcon, SpecialSkillIcon, UltimateSkillIcon];
         foreach (var (slot, skill) in RoleSkillDetail.SkillsOf(info).Index())
         {
-            icons[slot].OnChoosed = icons[slot].OnEnter = () => ShowKeywords(TipOrders[slot], skill.Card?.f_KeyWords);
-            icons[slot].OnCanceled = icons[slot].OnExit = () => ShowKeywords(TipOrders[slot], null);
+            var well = icons[slot].Node.Parent!;
+            icons[slot].OnChoosed = icons[slot].OnEnter = () =>
+                ShowKeywords(TipOrders[slot], skill.Card?.f_KeyWords, well);
+            icons[slot].OnCanceled = icons[slot].OnExit = () => ShowKeywords(TipOrders[slot], null, well);
         }
     }
 
     private static BG_UltimateSkill? UltimateAt(int index) =>
         index >= 0 && index < BG_UltimateSkill.CountEntities ? BG_UltimateSkill.GetEntity(index) : null;
 
-    private void ShowKeywords(int[] order, List<BG_KeyWords>? keywords)
+    /// <summary>Hangs the keywords' tips one under another at the left of the skill's well, clear of the detail and of
+    /// what the host names.</summary>
+    private void ShowKeywords(int[] order, List<BG_KeyWords>? keywords, Node well)
     {
         SetDetail[] tips = [SkillDetail0, SkillDetail1, SkillDetail2];
+        List<Node> shown = [];
         foreach (var (rank, tip) in order.Select(index => tips[index]).Index())
         {
             var keyword = keywords?.ElementAtOrDefault(rank);
             tip.Node.Active = keyword is not null;
-            if (keyword is not null)
-                tip.SetData(keyword);
+            if (keyword is null)
+                continue;
+            tip.SetData(keyword);
+            shown.Add(tip.Node);
         }
+        KeywordTips.StandBeside(shown, well, [], [Side.Left], [Node, .. TipsKeepClearOf]);
     }
 
     private void ShowUltimate(int index)

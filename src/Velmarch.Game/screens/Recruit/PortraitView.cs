@@ -22,6 +22,9 @@ public sealed class PortraitView(Node root)
     public Image Image { get; } = root.Get<Image>("Portrait");
     public SkeletonFigure Skeleton { get; } = root.Get<SkeletonFigure>("SkeletonNode");
 
+    /// <summary>Where the portrait draws its head, as it turns and grows with the place.</summary>
+    public Node Face { get; } = root.Get("Face");
+
     /// <summary>Takes the place back to where the layout has it, and hides it.</summary>
     public void Clear()
     {

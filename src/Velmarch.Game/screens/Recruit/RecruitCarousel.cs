@@ -18,6 +18,9 @@ public sealed class RecruitCarousel(Node defaultLayout, Node europeLayout)
 
     public List<RoleDisplayInfo> DisplayList { get; private set; } = [];
 
+    /// <summary>The heads of every place of both layouts; those of hidden places show nowhere.</summary>
+    public IReadOnlyList<Node> Faces => [.. PortraitViewList.Concat(PortraitViewList2).Select(place => place.Face)];
+
     /// <summary>The entry at the front; null when nothing is on offer.</summary>
     public RoleDisplayInfo? CurRoleDisplayInfo { get; private set; }
 

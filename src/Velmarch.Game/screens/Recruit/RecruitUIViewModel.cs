@@ -24,6 +24,7 @@ public sealed partial class RecruitUIViewModel(
     protected override void SetupModel()
     {
         View.RoleMateDetail.Init(Events, talents);
+        View.RoleMateDetail.TipsKeepClearOf = View.Carousel.Faces;
         WhileAlive.OnClick(View.EmployBtn, EmployConfirm);
         WhileAlive.OnClick(View.RoleRefreshBtn, RoleRefresh);
         WhileAlive.OnClick(View.RecruitBtn, RecruitBtnClick);

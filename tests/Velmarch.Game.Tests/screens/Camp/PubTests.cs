@@ -80,6 +80,38 @@ public sealed class PubTests : CampTest
     }
 
     [Fact]
+    public void A_skills_keyword_tips_hang_beside_its_well_clear_of_the_panel_and_of_every_recruits_face()
+    {
+        InPub();
+        var panel = Driver.Get("RecruitDetailPanel").ScreenRect();
+        var faces = NodeQuery
+            .All("PortraitList/P*/Face")
+            .Where(face => face.ActiveInHierarchy)
+            .Select(face => face.ScreenRect())
+            .ToList();
+        Assert.Equal(RecruitCarousel.Places, faces.Count);
+        var shown = 0;
+        foreach (var skill in (string[])["NormalSkill", "SpecialSkill", "UltimateSkill"])
+        {
+            var well = Driver.Get($"RecruitDetailPanel/SkillPanel/{skill}").ScreenRect();
+            Driver.Hover($"RecruitDetailPanel/SkillPanel/{skill}/Icon").Wait(0.1f);
+            var tips = NodeQuery
+                .All("RecruitDetailPanel/SkillDetail*")
+                .Where(tip => tip.ActiveInHierarchy)
+                .Select(tip => tip.ScreenRect())
+                .ToList();
+            foreach (var (rank, tip) in tips.Index())
+            {
+                Assert.True(tip.Right <= panel.Left, $"{skill}: {tip} over the panel {panel}");
+                Assert.DoesNotContain(faces, face => face.Overlaps(tip));
+                Assert.True(rank > 0 || MathF.Abs(tip.Top - well.Top) < 1, $"{skill}: {tip} not level with {well}");
+            }
+            shown += tips.Count;
+        }
+        Assert.True(shown > 0, "no skill on offer has a keyword to explain");
+    }
+
+    [Fact]
     public void The_question_covers_the_pub_and_the_price_is_checked_again()
     {
         InPub().Click("btn-employ");
