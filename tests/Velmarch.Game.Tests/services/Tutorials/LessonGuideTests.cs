@@ -23,6 +23,19 @@ public sealed class LessonGuideTests : WorldTest
         Driver.Until($"{first}/Note");
     }
 
+    /// <summary>Characters of the narrowest note's line, less one: a note longer than this may wrap.</summary>
+    private const int MayWrapPast = 10;
+
+    [Fact]
+    public void Every_Chinese_note_that_may_wrap_marks_its_words_so_that_its_lines_break_between_them()
+    {
+        var unmarked = Localizer
+            .Tables.Entries("Tutorial")
+            .Keys.Select(key => (key, Text: Localizer.TryGetIn(Locale.SimplifiedChinese, "Tutorial", key) ?? ""))
+            .Where(note => note.Text.Length > MayWrapPast && !note.Text.Contains('\u200b'));
+        Assert.Empty(unmarked);
+    }
+
     [Fact]
     public void The_deck_lesson_waits_for_the_deck_to_open_and_goes_when_the_map_is_back()
     {
