@@ -82,6 +82,31 @@ public sealed class BesideTests : ScreenTest
         Assert.Equal(noteX is { } x ? new Vector2(x, noteY!.Value) : null, spot?.Min);
     }
 
+    /// <summary>
+    /// A tip kept within a dialog, above or below a skill's panel near the dialog's foot, as a keyword beside a mate's
+    /// skill, with the other skills and the facts at its right: above, it stands within the dialog; with a face there that it
+    /// must leave in view, the dialog has no room for it, and it stands below, past the dialog's edge, rather than over
+    /// the face.
+    /// </summary>
+    [Theory]
+    [InlineData(false, 602, 475)]
+    [InlineData(true, 602, 38)]
+    public void A_tip_kept_within_a_dialog_stands_past_its_edge_where_the_dialog_has_no_room(
+        bool face,
+        float tipX,
+        float tipY
+    )
+    {
+        var skill = Box(562, 290, 420, 177, name: "Skill");
+        Node[] rows = [Box(990, 246, 460, 604, name: "Rows")];
+        var seen = face ? [.. rows, Box(602, 516, 226, 204, name: "Face")] : rows;
+        var tip = Box(0, 0, 340, 244, name: "Tip");
+
+        tip.PlaceBeside(skill, [Side.Above, Side.Below], seen, [], within: new Rect(410, 180, 1100, 720));
+
+        Assert.Equal(new Vector2(tipX, tipY), tip.ScreenRect().Min);
+    }
+
     [Fact]
     public void At_the_side_a_tip_rises_over_a_band_below_where_that_is_nearer_than_passing_it()
     {

@@ -21,7 +21,8 @@ public enum Side
 /// must stay seen, by area, still at its side: a tip over the corner of a card hides less than one over its face.
 /// What it would rather leave seen, such as the names of a tight grid's other cards, it passes too, but only while
 /// that keeps it within half its own width or height of its subject: a tip further off no longer reads as its subject's.
-/// A tip that explains a part of a dialog may be kept within the dialog, as within the screen.
+/// A tip that explains a part of a dialog may be kept within the dialog, as within the screen, where the dialog has
+/// room for it clear of what must stay seen; else it stands within the screen, rather than over a face or a title.
 /// </summary>
 public static class Beside
 {
@@ -44,7 +45,7 @@ public static class Beside
     /// <summary>The same, for places of the screen, such as where a text's letters stand within its box.</summary>
     /// <param name="hangs">At the left or right, the tip starts with its top level with the subject's, as explanations
     /// that hang one under another; else level with its middle.</param>
-    /// <param name="within">The part of the screen that holds it, the whole screen when null.</param>
+    /// <param name="within">The part of the screen that holds it where it has room, the whole screen when null.</param>
     public static void PlaceBeside(
         this Node tip,
         Node subject,
@@ -59,9 +60,10 @@ public static class Beside
             return;
         List<Rect> marked = [];
         KeepClear.Places(marked, [tip, subject]);
-        tip.StandAt(
-            Spot(subject.ScreenRect(), tip.ScreenRect().Size, sides, [.. must, .. marked], rather, hangs, within)
-        );
+        var (at, size) = (subject.ScreenRect(), tip.ScreenRect().Size);
+        List<Rect> seen = [.. must, .. marked];
+        var roomy = within is { } area && ClearSpot(at, size, sides, seen, rather, hangs, area) is not null;
+        tip.StandAt(Spot(at, size, sides, seen, rather, hangs, roomy ? within : null));
     }
 
     /// <summary>The same, beside a place of the screen that no one part fills, as the gap between two of them.</summary>

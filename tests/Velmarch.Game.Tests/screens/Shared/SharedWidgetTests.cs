@@ -153,7 +153,7 @@ public sealed class SharedWidgetTests : PlayedTest
     [Theory]
     [InlineData("en")]
     [InlineData("zh-Hans")]
-    public void AMatesSkillTipAndItsKeywordsStandBesideTheSkillWithinTheDialogClearOfItsTitleRowsAndFacts(
+    public void AMatesSkillTipAndItsKeywordsStandBesideTheSkillClearOfTheDialogsTitleRowsFactsAndTheFiguresFace(
         string language
     )
     {
@@ -166,6 +166,7 @@ public sealed class SharedWidgetTests : PlayedTest
             info.Info.Node,
             info.RoleName.Node.Parent!,
             info.HideInfoBtn.Node,
+            info.Face,
             .. info.Skills.Select(skill => skill.Node),
         ];
         var explained = 0;
@@ -180,9 +181,12 @@ public sealed class SharedWidgetTests : PlayedTest
             ];
             Assert.True(info.SkillDetail.Node.Active, row.Path);
             explained += tips.Count - 1;
+            // The skill's tip within the dialog; its keywords too where the dialog has room for them.
+            var holds = dialog;
             foreach (var (number, tip) in tips.Index())
             {
-                Assert.True(dialog.Contains(tip.Min) && dialog.Contains(tip.Max), $"{row.Path}: {tip} leaves {dialog}");
+                Assert.True(holds.Contains(tip.Min) && holds.Contains(tip.Max), $"{row.Path}: {tip} leaves {holds}");
+                holds = Screen.Area;
                 Assert.True(TipTests.IsNear(tip, row.ScreenRect(), tips.Take(number)), row.Path);
                 Assert.DoesNotContain(seen, part => part.ScreenRect().Overlaps(tip));
                 Assert.DoesNotContain(tips.Take(number), before => before.Overlaps(tip));

@@ -45,6 +45,9 @@ public sealed class SetMateInfo : Component
     /// <summary>Closes the panel, from the top right as every dialog's close does.</summary>
     public required Button HideInfoBtn { get; set; }
 
+    /// <summary>Where the figure draws its head and face.</summary>
+    public required Node Face { get; set; }
+
     /// <param name="Role">Null for the run's main role, which has no skills to show.</param>
     public void Setup(BG_Role? Role)
     {
@@ -141,14 +144,22 @@ public sealed class SetMateInfo : Component
 
     /// <summary>
     /// The skill's pop-up stands beside the skill's row over the portrait, which the player reads past meanwhile, and
-    /// its keywords over or under it, all within the dialog and clear of its title, its rows and its facts.
+    /// its keywords over or under it, all within the dialog where it has room and clear of its title, its rows, its
+    /// facts and the figure's face.
     /// </summary>
     private void UpdateSkillDesc(Node row, BG_Role role, BG_Skill skill)
     {
         SkillDetail.Node.Active = true;
         SkillDetail.UpDateSkillDetail(role, skill);
         var dialog = Node.ScreenRect();
-        List<Node> seen = [Info.Node, RoleName.Node.Parent!, HideInfoBtn.Node, .. Skills.Select(entry => entry.Node)];
+        List<Node> seen =
+        [
+            Info.Node,
+            RoleName.Node.Parent!,
+            HideInfoBtn.Node,
+            Face,
+            .. Skills.Select(entry => entry.Node),
+        ];
         SkillDetail.Node.PlaceBeside(row, TipSides, seen, [], hangs: true, dialog);
         KeywordTips.StandBeside(SkillDetail.KeywordPanels, SkillDetail.Node, [], KeywordSides, seen, dialog);
     }
