@@ -304,54 +304,17 @@ internal sealed class NodePlan(string name)
     {
         var made = new List<(NodePlan Plan, Node Node)>();
         var outerOrigin = ValueReader.Origin;
-        Node root;
-        using (var held = Sprite.HoldPaintingAhead())
+        var root = MakeNodes(null, made);
+        try
         {
-            root = MakeNodes(null, made);
-            try
-            {
-                foreach (var (plan, node) in made)
-                    plan.FillComponents(node);
-            }
-            finally
-            {
-                ValueReader.Origin = outerOrigin;
-            }
-            if (held.Loaded.Count > 0)
-                RasterCache.PaintAhead(Shown(made, held.Loaded));
+            foreach (var (plan, node) in made)
+                plan.FillComponents(node);
+        }
+        finally
+        {
+            ValueReader.Origin = outerOrigin;
         }
         return root;
-    }
-
-    /// <summary>
-    /// Of the sprites loaded while the tree was built, those that it shows as built: the pictures of the images and
-    /// sprites of the nodes that are active, as their branches are. A hidden branch, as a popup, may never be opened, and
-    /// a button's other looks show only when hovered or pressed, so they are painted when first drawn.
-    /// </summary>
-    private static List<Sprite> Shown(List<(NodePlan Plan, Node Node)> made, HashSet<Sprite> loaded)
-    {
-        var shown = new List<Sprite>();
-        foreach (var (_, node) in made)
-        {
-            if (!IsShown(node))
-                continue;
-            foreach (var component in node.Components)
-            {
-                if (component is ISpriteHolder { Sprite: { } sprite } && loaded.Contains(sprite))
-                    shown.Add(sprite);
-            }
-        }
-        return shown;
-    }
-
-    private static bool IsShown(Node node)
-    {
-        for (var at = node; at is not null; at = at.Parent)
-        {
-            if (!at.Active)
-                return false;
-        }
-        return true;
     }
 
     private Node MakeNodes(Node? parent, List<(NodePlan, Node)> made)

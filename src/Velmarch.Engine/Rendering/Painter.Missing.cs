@@ -82,9 +82,7 @@ public sealed partial class Painter
         if (
             (
                 IsWindow
-                    ? RasterCache.Larger(sprite, scale)
-                        ?? RasterCache.Ready(sprite, scale)
-                        ?? RasterCache.TakePaintedAhead(sprite, scale)
+                    ? RasterCache.Larger(sprite, scale) ?? RasterCache.Ready(sprite, scale)
                     : RasterCache.Ready(sprite, scale)
             ) is
             { } raster

@@ -21,12 +21,10 @@ public sealed class Template(string name, Func<Node> build)
     public static IEnumerable<ContentFile> Files => LayoutCompiler.AllFiles();
 
     /// <summary>
-    /// For a screen about to open: begins reading its vector pictures and the parts of its composed ones, composing its
-    /// jointed figures and painting on spare cores the pictures whose size it can foresee, which take the longest of its
-    /// first showing: those painted before, and those that its layout sizes. It reads the layout at once, on the
-    /// caller's thread, and finds its sprites on the game's thread once their figures are composed. Each of
-    /// <paramref name="shown"/> is a picture that the screen will put in the image at that path, to be painted ahead
-    /// likewise, in place of the one that the layout gives it.
+    /// For a screen about to open: begins reading its vector pictures and the parts of its composed ones and composing
+    /// its jointed figures on spare cores, which take the longest of its first painting. It reads the layout at once,
+    /// on the caller's thread, and finds its sprites on the game's thread once their figures are composed. Each of
+    /// <paramref name="shown"/> is a picture that the screen will put in the image at that path, read ahead likewise.
     /// </summary>
     public static void ReadAhead(string key, params IReadOnlyList<(string Path, Sprite? Shown)> shown)
     {
@@ -35,13 +33,14 @@ public sealed class Template(string name, Func<Node> build)
         var sprites = plan.KeysOf(typeof(Sprite)).Distinct().ToList();
         SpriteFiles.ReadAhead(sprites);
         var composing = ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(sprites));
-        PaintAheadOnceComposed(plan, sprites, shown, composing).Forget();
+        Sprite.ReadAhead(shown.Select(place => place.Shown));
+        ReadPartsOnceComposed(sprites, composing).Forget();
     }
 
     /// <summary>
     /// For a screen that may open later, as one of several that a place leads to: begins reading its vector pictures
     /// and composing its jointed figures on spare cores, as <see cref="ReadAhead(string, IReadOnlyList{ValueTuple{string, Sprite}})"/>
-    /// does, but paints nothing, so that no pixels wait for a screen that the player may never open.
+    /// does, but not the parts of its composed pictures.
     /// </summary>
     public static void ReadFilesAhead(string key)
     {
@@ -71,32 +70,13 @@ public sealed class Template(string name, Func<Node> build)
 
     /// <summary>
     /// Finding a figure's still waits for the figure that a spare core is composing, and finding it then would hold the
-    /// game's thread for as long; so the sprites are found, and painted ahead, on the first frame after that is done.
+    /// game's thread for as long; so the sprites are found, and their parts read, on the first frame after that is done.
     /// </summary>
-    private static async Task PaintAheadOnceComposed(
-        NodePlan plan,
-        List<string> sprites,
-        IReadOnlyList<(string Path, Sprite? Shown)> shown,
-        Task composing
-    )
+    private static async Task ReadPartsOnceComposed(List<string> sprites, Task composing)
     {
         if (!composing.IsCompleted)
             await Lifetime.Application.Until(() => composing.IsCompleted);
-        List<Sprite> found;
-        using (Sprite.HoldPaintingAhead())
-            found = sprites.Select(FindUnreported).OfType<Sprite>().ToList();
-        Sprite.ReadPartsAhead(found);
-        // What a hidden branch or a button's other look shows may never be seen, nor what the screen puts another
-        // picture in place of: it is read, but not painted.
-        var replaced = shown.Select(place => place.Path).ToHashSet();
-        var seen = plan.ShownSprites()
-            .Where(picture => !replaced.Contains(picture.Path))
-            .Select(picture => picture.Key)
-            .Distinct()
-            .Select(FindUnreported)
-            .OfType<Sprite>()
-            .ToList();
-        RasterCache.PaintAhead(seen);
+        Sprite.ReadPartsAhead(sprites.Select(FindUnreported).OfType<Sprite>().ToList());
     }
 
     /// <summary>Null for a sprite that is missing or malformed, which the screen reports when it shows it.</summary>

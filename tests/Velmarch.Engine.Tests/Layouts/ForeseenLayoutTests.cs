@@ -38,34 +38,6 @@ public sealed class ForeseenLayoutTests : ScreenTest
         Assert.Equal(["moon", "sun"], _paintedInFrame.Order());
     }
 
-    [Fact]
-    public void A_backdrop_that_its_screen_hides_is_painted_when_shown_not_ahead()
-    {
-        foreach (var name in new[] { "first", "shown", "hidden" })
-            ContentFolder.Add(
-                $"art/backdrops/{name}.svg",
-                "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 1920 1080'><rect width='9' height='9'/></svg>"
-            );
-        ContentFolder.Add(
-            "screens/Backdrops.yaml",
-            "fill: 0\n/Shown: { fill: 0, image: backdrops/shown }\n/Popup: { fill: 0, active: false, /Hidden: { fill: 0, image: backdrops/hidden } }"
-        );
-        DrawWindow();
-        AssetStore.Load<Sprite>("backdrops/first").ImageAt(new(0.5f)); // Backdrops are foreseen at this magnification.
-
-        Template.ReadAhead("Backdrops");
-        ReadTheLayout();
-        var screen = AssetStore.Load<Template>("Backdrops.prefab").Instantiate(Root);
-        Foresight.Finish();
-        Assert.Equal(1, RasterCache.Paintings.Ahead);
-        DrawWindow();
-        screen.Get("Popup").Active = true;
-        DrawWindow();
-
-        Assert.Equal(["first", "hidden"], _paintedInFrame);
-        Assert.Equal((1, 0), (RasterCache.Paintings.Ahead, RasterCache.Paintings.Untaken));
-    }
-
     /// <summary>Its figures are composed on spare cores, and its pictures then painted there, on the frame after.</summary>
     private static void ReadTheLayout()
     {

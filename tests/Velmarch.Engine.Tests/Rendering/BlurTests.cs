@@ -53,32 +53,6 @@ public sealed class BlurTests : ScreenTest, IDisposable
     }
 
     [Fact]
-    public void ABlurLetGoIsPaintedAheadWithItsPictureAndTakenByItsNextDrawing()
-    {
-        var sprite = LeftHalf();
-        var image = Blurred(sprite, 6);
-        Frame();
-        RasterCache.FinishStreaming();
-        Frame();
-        var blurred = Assert.Single(BlurredSprite.Known(sprite));
-        image.Node.Active = false;
-        for (var frame = 0; frame <= 11 * Clock.FramesPerSecond; frame++)
-            Frame();
-        Assert.Empty(blurred.Rasters);
-
-        RasterCache.PaintAhead([sprite]);
-        Foresight.Finish();
-        var painted = RasterCache.Paintings;
-        image.Node.Active = true;
-        Frame();
-
-        Assert.Equal(painted, RasterCache.Paintings); // nothing painted anew
-        Assert.Equal(1, painted.Ahead);
-        Assert.True(PictureStats.LastShown.IsWhole);
-        AssertWindowAsDrawn();
-    }
-
-    [Fact]
     public void ABlurThatNoSetHoldsGoesOnceUndrawnThoughItsPlainPictureStaysAndComesBackPainted()
     {
         var sprite = LeftHalf();

@@ -205,7 +205,7 @@ public sealed class GraphicsDeviceTests : ScreenTest
             RasterCache.FinishStreaming();
             device.DrawFrame();
             Assert.Equal(SKColors.Red, device.PixelAt(200, 200));
-            painted.Add(RasterCache.Paintings.All);
+            painted.Add(RasterCache.Paintings);
         }
 
         // The disc is painted at half its size for a radius up to 16, at its own up to 32, then at twice its size.

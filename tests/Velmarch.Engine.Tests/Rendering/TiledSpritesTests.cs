@@ -50,10 +50,6 @@ public sealed class TiledSpritesTests : ScreenTest
             painted.Sum(tile => tile.Rasters.Sum(raster => 4L * raster.Width * raster.Height)),
             RasterCache.Bytes
         );
-
-        panel.Active = false;
-        Sprite.ReadAhead([map]);
-        Assert.Equal(0, RasterCache.PaintingsAhead.Count);
     }
 
     [Fact]

@@ -59,26 +59,6 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
         Assert.Same(raster, Assert.Single(sprite.Rasters));
     }
 
-    [Fact]
-    public void APaintingAheadThatNoFrameTakesIsLetGo()
-    {
-        var sprite = LeftHalf();
-        var panel = Panel(0, 0, 100, 100);
-        panel.Get<Image>().Sprite = sprite;
-        DrawFor(0.1f);
-        panel.Active = false;
-        DrawFor(0.1f);
-        Assert.Empty(sprite.Rasters);
-
-        Sprite.ReadAhead([sprite]);
-        Assert.Equal(1, RasterCache.PaintingsAhead.Count);
-        DrawFor(11);
-
-        Assert.Equal(0, RasterCache.PaintingsAhead.Count);
-        Assert.Equal(0, RasterCache.PaintingsAhead.Bytes);
-        Assert.Empty(sprite.Rasters);
-    }
-
     void IDisposable.Dispose()
     {
         _canvas.Dispose();

@@ -43,7 +43,6 @@ internal static partial class RasterCache
         if (_drawn - _lookedOver < LookOverEvery)
             return;
         _lookedOver = _drawn;
-        Pending.RemoveAll(IsUntaken);
         Drawings.LetGoOfUndrawn(DrawingsGoAfter);
         SvgSprite.LetGoOfUntaken(IdleAfter);
     }
@@ -82,15 +81,5 @@ internal static partial class RasterCache
                 return true;
         }
         return false;
-    }
-
-    /// <summary>True for a painting ahead that has waited too long to be drawn, which it then lets go of.</summary>
-    private static bool IsUntaken(Ahead ahead)
-    {
-        if (_drawn - ahead.Begun <= IdleAfter)
-            return false;
-        _pendingBytes -= ahead.Bytes;
-        ahead.Abandon();
-        return true;
     }
 }

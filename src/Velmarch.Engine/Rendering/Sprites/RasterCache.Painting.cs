@@ -38,7 +38,7 @@ internal static partial class RasterCache
             // The blank raster is kept, so that the fault is told once and not in every frame.
             Log.Error(FaultOf(sprite, fault));
         }
-        CountPainting(ahead: false);
+        CountPainting();
         Tell(sprite, scale, started);
         return buffer.TakeImage();
     }

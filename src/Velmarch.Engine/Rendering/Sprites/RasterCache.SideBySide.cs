@@ -12,8 +12,8 @@ internal static partial class RasterCache
 {
     /// <summary>
     /// Paints what <see cref="Get"/> would have painted for each sprite, asked in this order, at these magnifications,
-    /// and waits for all of them: one raster for all the asks that it serves, and the pixels painted ahead where they
-    /// match. A fault is told as <see cref="Get"/> tells it.
+    /// and waits for all of them: one raster for all the asks that it serves. A fault is told as <see cref="Get"/> tells
+    /// it.
     /// </summary>
     public static void PaintSideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) =>
         Paint(asked, waits: true);
@@ -30,15 +30,11 @@ internal static partial class RasterCache
         var joined = new List<Job>();
         Plan(asked, jobs, joined);
         foreach (var job in jobs)
-            job.Claim();
-
-        var fresh = jobs.Where(job => job.NeedsPainting).ToList();
-        foreach (var job in fresh)
             job.SetAside();
         if (waits)
-            PaintEach(fresh, job => job.Paint());
+            PaintEach(jobs, job => job.Paint());
         else
-            PaintEachBeside(fresh);
+            PaintEachBeside([.. jobs]);
         WaitFor([.. jobs, .. joined], waits);
         foreach (var job in jobs)
             KeepOrStream(job);
@@ -85,7 +81,6 @@ internal static partial class RasterCache
     /// <summary>One raster to paint. All but <see cref="Paint"/> run on the game's thread.</summary>
     private sealed class Job(Sprite sprite, Vector2 scale)
     {
-        private Ahead? _ahead;
         private SKImage? _image;
         private RasterPixels.Buffer? _buffer;
         private string? _fault;
@@ -97,14 +92,11 @@ internal static partial class RasterCache
         public Sprite Sprite => sprite;
         public long Bytes { get; } = BytesOf(PixelsOf(sprite, scale));
 
-        /// <summary>True when nothing painted ahead gives its pixels, nor will.</summary>
-        public bool NeedsPainting => _image is null && _ahead is null;
-
         /// <summary>True while its own painting, set aside but not ended, is to be waited for.</summary>
         public bool IsPainting => _buffer is not null && !_hasEnded;
 
         /// <summary>True once nothing is under way for it: its pixels, if any, can be kept.</summary>
-        public bool IsDone => _ahead is null && !IsPainting;
+        public bool IsDone => !IsPainting;
 
         public bool Serves(Sprite other, Vector2 wanted) =>
             other.Rasters == sprite.Rasters
@@ -113,14 +105,6 @@ internal static partial class RasterCache
                     && RasterCache.Serves(scale.Y, wanted.Y, StretchOf(sprite))
                 || ServesFlattened(scale, wanted)
             );
-
-        /// <summary>Takes the pixels painted ahead if they are done; one still under way is waited for last.</summary>
-        public void Claim()
-        {
-            var ahead = ClaimAhead(sprite, scale);
-            if (ahead is not null && !ahead.TryTakeNow(out _image))
-                _ahead = ahead;
-        }
 
         public void SetAside() => _buffer = BufferFor(sprite, scale);
 
@@ -144,7 +128,7 @@ internal static partial class RasterCache
             finally
             {
                 _milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
-                CountPainting(ahead: false);
+                CountPainting();
                 lock (Ending)
                 {
                     _hasEnded = true;
@@ -153,29 +137,12 @@ internal static partial class RasterCache
             }
         }
 
-        /// <summary>
-        /// Takes the pixels of a painting ahead, waiting for it to end if <paramref name="waits"/>: else false while it
-        /// is still under way.
-        /// </summary>
-        public bool TryTakeAhead(bool waits)
-        {
-            if (_ahead is null)
-                return true;
-            if (waits)
-                _image = _ahead.Take();
-            else if (!_ahead.TryTakeNow(out _image))
-                return false;
-            _ahead = null;
-            return true;
-        }
-
         /// <summary>Lets go of whatever was painted or set aside for it, without keeping it; once it is done.</summary>
         public void Discard()
         {
-            _ahead?.Abandon();
             _image?.Dispose();
             _buffer?.Dispose();
-            (_ahead, _image, _buffer) = (null, null, null);
+            (_image, _buffer) = (null, null);
         }
 
         /// <summary>
@@ -201,7 +168,6 @@ internal static partial class RasterCache
         /// <summary>Keeps its pixels, once done; null when there are none.</summary>
         public Raster? Keep()
         {
-            TryTakeAhead(waits: true);
             if (_buffer is not null)
             {
                 _image = _buffer.TakeImage();

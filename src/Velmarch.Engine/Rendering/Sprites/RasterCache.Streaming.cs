@@ -2,9 +2,9 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
 /// Paintings begun beside the game's thread without waiting, as those of the sprites that a window's frame left out:
-/// each goes on painting on its core, is never begun again, and counts within the budget from the start, as pixels
-/// set aside. The first drawing after it is done keeps it; until then a window's drawing leaves the sprite out, or
-/// draws it smaller from a larger raster, while any other caller that asks for it waits for that painting to end.
+/// each goes on painting on its core and is never begun again. The first drawing after it is done keeps it; until then
+/// a window's drawing leaves the sprite out, or draws it smaller from a larger raster, while any other caller that asks
+/// for it waits for that painting to end.
 /// </summary>
 internal static partial class RasterCache
 {
@@ -13,9 +13,6 @@ internal static partial class RasterCache
 
     /// <summary>Told by each painting beside the game's thread that ends.</summary>
     private static readonly object Ending = new();
-
-    /// <summary>Of the bytes set aside for paintings not kept yet, those of the paintings under way beside.</summary>
-    private static long _streamingBytes;
 
     /// <summary>
     /// Keeps, in the order begun, the paintings under way beside that have ended since. Each drawing calls it first, so
@@ -26,13 +23,12 @@ internal static partial class RasterCache
         for (var i = 0; i < Streaming.Count; )
         {
             var job = Streaming[i];
-            if (!job.TryTakeAhead(waits: false) || !job.IsDone)
+            if (!job.IsDone)
             {
                 i++;
                 continue;
             }
             Streaming.RemoveAt(i);
-            Unstream(job);
             job.Keep();
         }
     }
@@ -54,22 +50,16 @@ internal static partial class RasterCache
             _ = Task.Run(() => PaintEach(jobs, job => job.Paint()));
     }
 
-    /// <summary>
-    /// Waits for the paintings of the jobs to end, those beside the game's thread and those ahead, if
-    /// <paramref name="all"/>; else takes those ahead that are done.
-    /// </summary>
+    /// <summary>Waits for the paintings of the jobs to end, if <paramref name="all"/>.</summary>
     private static void WaitFor(List<Job> jobs, bool all)
     {
-        if (all)
+        if (!all)
+            return;
+        lock (Ending)
         {
-            lock (Ending)
-            {
-                while (jobs.Exists(job => job.IsPainting))
-                    Monitor.Wait(Ending);
-            }
+            while (jobs.Exists(job => job.IsPainting))
+                Monitor.Wait(Ending);
         }
-        foreach (var job in jobs)
-            job.TryTakeAhead(all);
     }
 
     /// <summary>A job that is done is kept; one still under way goes on, for a later drawing to keep.</summary>
@@ -81,23 +71,13 @@ internal static partial class RasterCache
             return;
         }
         Streaming.Add(job);
-        _streamingBytes += job.Bytes;
-        _pendingBytes += job.Bytes;
     }
 
     /// <summary>A painting under way beside, which these asks joined, is kept if it has ended.</summary>
     private static void KeepIfDone(Job job)
     {
-        if (!job.IsDone || !Streaming.Remove(job))
-            return;
-        Unstream(job);
-        job.Keep();
-    }
-
-    private static void Unstream(Job job)
-    {
-        _streamingBytes -= job.Bytes;
-        _pendingBytes -= job.Bytes;
+        if (job.IsDone && Streaming.Remove(job))
+            job.Keep();
     }
 
     /// <summary>
@@ -110,7 +90,6 @@ internal static partial class RasterCache
             return null;
         WaitFor([job], all: true);
         Streaming.Remove(job);
-        Unstream(job);
         return job.Keep();
     }
 
@@ -131,6 +110,5 @@ internal static partial class RasterCache
         foreach (var job in Streaming)
             job.Discard();
         Streaming.Clear();
-        _streamingBytes = 0;
     }
 }

@@ -14,7 +14,7 @@ internal static partial class RasterCache
         Statics.OnReset(() =>
         {
             DropAll();
-            ForgetAhead();
+            ForgetStreaming();
             ForgetPaintings();
             (_drawn, _frameDrawn, _lookedOver, IsWorldCovered) = (0, -1, 0, false);
         });
@@ -51,7 +51,6 @@ internal static partial class RasterCache
     /// <summary>Frees the pixels of the sprites that have been collected.</summary>
     public static void DropUnreachable()
     {
-        DropUnreachableAhead();
         Kept.RemoveAll(raster =>
         {
             if (raster.IsReachable)
@@ -78,8 +77,7 @@ internal static partial class RasterCache
 
     private static Raster Paint(Sprite sprite, Vector2 scale)
     {
-        var image = TakeAhead(sprite, scale) ?? Rasterise(sprite, scale);
-        return Keep(sprite, image, scale);
+        return Keep(sprite, Rasterise(sprite, scale), scale);
     }
 
     /// <summary>Adds a painted raster.</summary>
@@ -92,8 +90,6 @@ internal static partial class RasterCache
             LastDrawn = _drawn,
             IsTile = sprite is SpriteTile,
         };
-        if (sprite.Rasters.Count == 0)
-            RememberFirstPainting(sprite, scale);
         sprite.Rasters.Add(raster);
         Kept.Add(raster);
         Bytes += raster.Bytes;

@@ -11,7 +11,7 @@ public abstract class Sprite(string name, Vector2 size)
 {
     public const float DefaultPixelsPerUnit = 400;
 
-    static Sprite() => AssetStore.AddSource(Load);
+    static Sprite() => AssetStore.AddSource(SpriteFiles.Load);
 
     public string Name { get; private set; } = name;
 
@@ -104,8 +104,7 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>
     /// For pictures that a screen may show soon: begins reading on a spare core what their first painting takes, the
-    /// vector pictures and the pictures of the composed ones' parts, and painting those that were painted before, at
-    /// the magnification that they are foreseen at.
+    /// vector pictures and the pictures of the composed ones' parts.
     /// </summary>
     public static void ReadAhead(IEnumerable<Sprite?> sprites)
     {
@@ -115,7 +114,6 @@ public abstract class Sprite(string name, Vector2 size)
         if (pictures.Count > 0)
             Foresight.BeginEach(pictures, picture => picture.ReadAhead());
         ReadPartsAhead(unpainted);
-        RasterCache.PaintAhead(unpainted);
     }
 
     /// <summary>Begins reading on a spare core the pictures of the parts of those composed sprites not painted yet.</summary>
@@ -124,46 +122,6 @@ public abstract class Sprite(string name, Vector2 size)
         var composed = sprites.OfType<PaintedSprite>().Where(sprite => sprite.Rasters.Count == 0).ToList();
         if (composed.Count > 0)
             Foresight.BeginEach(composed, sprite => sprite.ReadParts());
-    }
-
-    /// <summary>
-    /// One that was shown before and let go is most likely shown again as it was, so it is painted again on a spare core
-    /// while the screen that loads it is set up.
-    /// </summary>
-    private static Sprite? Load(string key)
-    {
-        var sprite = SpriteFiles.Load(key);
-        if (sprite is null)
-            return null;
-        if (_held is { } held)
-            held.Loaded.Add(sprite);
-        else
-            RasterCache.PaintAhead([sprite]);
-        return sprite;
-    }
-
-    /// <summary>The innermost hold on this thread, if any.</summary>
-    [ThreadStatic]
-    private static PaintingHeld? _held;
-
-    /// <summary>
-    /// Until it is disposed, a sprite loaded on this thread begins no painting ahead: for pictures found for what may
-    /// never show them, as a screen's hidden branches, a button's other looks or the parts of a composed picture,
-    /// whose pixels a painting ahead would hold for nothing.
-    /// </summary>
-    public static PaintingHeld HoldPaintingAhead() => _held = new PaintingHeld(_held);
-
-    /// <summary>While it lasts, sprites loaded on its thread are noted rather than painted ahead.</summary>
-    public sealed class PaintingHeld(PaintingHeld? outer) : IDisposable
-    {
-        /// <summary>What was loaded under it, for the caller to paint ahead what it shows.</summary>
-        internal HashSet<Sprite> Loaded { get; } = new(ReferenceEqualityComparer.Instance);
-
-        public void Dispose()
-        {
-            if (_held == this)
-                _held = outer;
-        }
     }
 
     /// <summary>The same picture under another name.</summary>

@@ -89,8 +89,7 @@ internal static class SpriteFiles
             throw target.Fault($"The alias '{alias}' leads back to itself.");
         try
         {
-            using (Sprite.HoldPaintingAhead())
-                return target.As<Sprite>().Named(NameOf(alias));
+            return target.As<Sprite>().Named(NameOf(alias));
         }
         finally
         {

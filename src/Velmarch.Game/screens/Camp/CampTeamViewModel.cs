@@ -86,21 +86,17 @@ public sealed partial class CampTeamViewModel(
     /// <summary>
     /// The screens of the stations take long to show the first time, so spare cores read their pictures and compose
     /// their figures while the camp is looked at; each layout is read on the game's thread a frame after the one
-    /// before it, so that their reading is not all done at once as the camp opens. Nothing is painted for them yet: a station's screens are painted ahead once its talk opens
-    /// (<see cref="PaintScreensAhead"/>), since the camp's visitors are many and most are not called on. The keepers'
-    /// pictures are held while the camp lasts, so that each is painted once however often its station is visited.
+    /// before it, so that their reading is not all done at once as the camp opens. A station's screens are read
+    /// further once its talk opens (<see cref="ReadScreensAhead"/>), with the keeper that each shows.
     /// </summary>
     private async Task ReadStationsAhead()
     {
-        using (Sprite.HoldPaintingAhead())
-        {
-            _keepers =
-            [
-                RecruitUIViewModel.Keeper.Picture,
-                CampStoreViewModel.Trader.Picture,
-                CampTrialViewModel.Clerk.Picture,
-            ];
-        }
+        _keepers =
+        [
+            RecruitUIViewModel.Keeper.Picture,
+            CampStoreViewModel.Trader.Picture,
+            CampTrialViewModel.Clerk.Picture,
+        ];
         foreach (var screen in StationScreens)
         {
             await WhileAlive.NextFrame();
@@ -109,10 +105,10 @@ public sealed partial class CampTeamViewModel(
     }
 
     /// <summary>
-    /// While a station's talk runs, its screens' backdrops and keeper are painted on spare cores where those screens
-    /// show them, so that the screen the talk leads to opens without stopping to paint.
+    /// While a station's talk runs, spare cores read its screens' pictures and keeper, so that the screen the talk
+    /// leads to is painted the sooner.
     /// </summary>
-    private void PaintScreensAhead(CampType station)
+    private void ReadScreensAhead(CampType station)
     {
         foreach (var screen in ScreensOf.GetValueOrDefault(station, []).Where(CanOpen))
             Template.ReadAhead(screen, (KeeperPlace, KeeperOf(screen)));

@@ -53,10 +53,7 @@ public sealed class GameData
         };
     }
 
-    /// <summary>Only the name is kept, so the picture is not painted ahead as if it were about to be shown.</summary>
-    private static string HeadName(BG_Role role)
-    {
-        using (Sprite.HoldPaintingAhead())
-            return CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteHead)?.Name ?? "";
-    }
+    /// <summary>Only the name is kept.</summary>
+    private static string HeadName(BG_Role role) =>
+        CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteHead)?.Name ?? "";
 }

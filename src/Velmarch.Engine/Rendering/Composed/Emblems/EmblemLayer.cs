@@ -30,12 +30,8 @@ internal sealed class EmblemLayer
             throw phrase.Name.Fault($"'{name}' is not in art/emblems/ornaments or art/charges, nor a sprite's key.");
     }
 
-    /// <summary>A sprite on an emblem is drawn into the emblem's pixels, never from its own, so none are painted ahead.</summary>
-    private static Sprite? FindUnpainted(string name)
-    {
-        using (Sprite.HoldPaintingAhead())
-            return AssetStore.Find<Sprite>(name);
-    }
+    /// <summary>A sprite on an emblem is drawn into the emblem's pixels, never from its own.</summary>
+    private static Sprite? FindUnpainted(string name) => AssetStore.Find<Sprite>(name);
 
     public void Draw(SKCanvas canvas)
     {
