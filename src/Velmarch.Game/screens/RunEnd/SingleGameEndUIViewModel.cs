@@ -55,6 +55,9 @@ public sealed partial class SingleGameEndUIViewModel(
         var score = ScoreRun();
         var gain = RecordOutcome(score.Total);
         SetupView(score, gain);
+        // The report's parts come up one by one as its timeline plays: the screen shows once all that they show is
+        // painted, the hero's portrait among them.
+        View.View.Find<PictureSet>()?.ReserveShown(View.View);
         new ReportTimeline(View, score, gain).Play();
     }
 

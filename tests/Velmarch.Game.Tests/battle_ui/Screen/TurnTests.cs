@@ -128,6 +128,10 @@ public sealed class TurnTests : BattleScreenTest
         Driver.PlayCard("KeenEdge").Until(UIConst.UIName.SingleGameEndUI);
 
         Assert.False(Driver.Sees(UIConst.UIName.SettlementUI));
+        // Its report comes up part by part, with what each shows readied as the screen opens.
+        var report = Driver.Get(UIConst.UIName.SingleGameEndUI);
+        var portrait = CommonService.GetRoleSprite(CommonService.BasicData.f_BasicRole, RoleSprite.RoleSpriteNormal)!;
+        Assert.Contains(portrait, report.Get<PictureSet>().Reserved.Keys);
     }
 
     [Fact]
