@@ -5,7 +5,7 @@ using Quenbrook.Velmarch.Workbench.Bot;
 
 namespace Quenbrook.Velmarch.Workbench.Gallery;
 
-/// <summary>A fight in progress: a card lifted and aimed, the piles, the keep pick and a partner's cut-in.</summary>
+/// <summary>A fight in progress: a card lifted and aimed, a card refused for want of energy, the piles, the keep pick and a partner's cut-in.</summary>
 public sealed class BattleScreenExhibit : IExhibit
 {
     private const string Panel = "BattleUI/PlayerControlPanel";
@@ -36,6 +36,14 @@ public sealed class BattleScreenExhibit : IExhibit
         driver.AimCard(card, VelmarchGame.Get<StageService>().GetEnemies()[^1]).Wait(0.4f);
         picture("BattleUI");
         driver.Release().Wait(1).UntilHandIsReady();
+
+        driver.PlayCard("ShieldWall").UntilHandIsReady();
+        driver.AimCard(driver.CardInHand("SearingBlade"), VelmarchGame.Get<StageService>().GetEnemies()[0]);
+        driver.Release().Wait(0.6f);
+        picture("battle-refused");
+        Quenbrook.Velmarch.Game.Project.Events.Toasts.Toast(VelmarchGame.Get<EventBus>(), "Battle_TooFewTargets");
+        driver.Wait(0.6f);
+        picture("battle-refused-long");
 
         driver.Click($"{Panel}/CardBtnBG/DarwCardsBtn").Wait(0.5f);
         picture("battle-draw-pile");

@@ -47,7 +47,9 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         switch (eventData)
         {
             case { type: AlertType.Fade }:
-                StandAt(_fade, ClearTop(_fade, _pop.isOver ? ColumnTop() : _popBottom - Gap));
+                var top = _pop.isOver ? ColumnTop() : _popBottom - Gap;
+                _fade.FitTo(eventData.Message, RoomAt(_fade, top));
+                StandAt(_fade, ClearTop(_fade, top));
                 _fade.Show(eventData.Message, eventData.MessageCompletedCallBack);
                 break;
             case { type: AlertType.Queue }:
@@ -154,6 +156,22 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         KeepClear.Places(_parts);
         var open = Rect.FromCorners(new(at.Left, LowestTop), new(at.Right, at.Top));
         return top + StayOnScreen.WayOff(at, open, _parts).Y;
+    }
+
+    /// <summary>
+    /// How wide the toast's plate may stand about its middle, its top there, and cover no part kept clear, as the
+    /// intentions over a battle's figures on either side of the round's pennant.
+    /// </summary>
+    private float RoomAt(AlertUnit unit, float top)
+    {
+        var plate = unit.Node.Get("BG");
+        var middle = plate.ScreenRect().Center.X;
+        var (low, high) = (Screen.Height + top - plate.Size.Y, Screen.Height + top);
+        var half = Screen.Width / 2f;
+        KeepClear.Places(_parts);
+        foreach (var part in _parts.Where(part => part.Top > low && part.Bottom < high))
+            half = Math.Min(half, Math.Max(0, Math.Max(part.Left - middle, middle - part.Right) - Gap));
+        return 2 * half;
     }
 
     /// <summary>Where the queued toast's plate ends at its place in the column, whatever its motion does meanwhile.</summary>

@@ -110,6 +110,35 @@ public sealed class BattleTipsTests : PlayedTest
         AssertLeavesInView(card, [.. Shown(FieldParts), .. Shown(["LeftHalf", "RightHalf"])]);
     }
 
+    /// <summary>A refusal stands under the round's pennant, between the intentions on either side, a long one on two
+    /// lines, rather than over the figures' faces.</summary>
+    [Theory]
+    [InlineData("en", "Language_34")]
+    [InlineData("en", "Battle_TooFewTargets")]
+    [InlineData("zh-Hans", "playcardlimit")]
+    [InlineData("zh-Hans", "Battle_TooFewTargets")]
+    public void ARefusalsToastStandsUnderThePennantClearOfEveryFigureItsPlatesAndTheHand(
+        string language,
+        string refusal
+    )
+    {
+        Fight(prepare: null);
+        Localizer.Locale = Locale.Find(language)!;
+        Driver.UntilHandIsReady();
+        Get<EventBus>().Toast(refusal, 3);
+        Driver.Wait(0.4f);
+
+        var toast = Driver.Get("AlertFade/BG").ScreenRect();
+        var pennant = Driver.Get("BattleUI/PlayerControlPanel/RoundBG").ScreenRect();
+        Assert.True(
+            pennant.Bottom - toast.Top is >= 0 and <= 2 * Beside.Gap,
+            $"The toast at {toast}, the pennant at {pennant}."
+        );
+        foreach (var unit in SceneTree.FindAll<RoleUIUnit>().Where(unit => unit.RoleImage.ActiveInHierarchy))
+            Assert.False(toast.Overlaps(unit.ArtOnScreen()), $"The toast at {toast} covers {unit.Node.Path}.");
+        AssertLeavesInView(toast, [.. Shown(FieldParts), .. Shown(["HandCards/CardBG", "RoundEndBtn"])]);
+    }
+
     private void Fight(Action<BG_Player>? prepare) =>
         Driver.StartBattle(
             new BattleSetup("ReiverBand")
