@@ -1,13 +1,14 @@
 namespace Quenbrook.Velmarch.Game.World.UI;
 
 /// <summary>
-/// Raises what stands on the ground (this node's children: the commons, the hall and the plots) while the build list
-/// shows, as far as the lowest row of plots needs to stand whole above the list, so that no building hides under it;
-/// and lowers it again once the list has gone. The ground itself, this node's picture, stays.
+/// Makes room for the build list while it shows: what stands on the ground (this node's children: the commons, the
+/// hall and the plots) rises until the lowest row of plots stands whole above the list; where the HUD that hangs from
+/// the screen's top leaves too little room for that, it is drawn smaller too, its top under the HUD, so that every
+/// building shows whole. It settles once the list has gone. The ground itself, this node's picture, stays.
 /// </summary>
 public sealed class RisesOverList : Component
 {
-    /// <summary>Screen pixels between the lowest plot and the list.</summary>
+    /// <summary>Screen pixels between the land and the list, or the HUD.</summary>
     private const float Gap = 12;
 
     /// <summary>How quickly the land closes on where it stands: the share of the way left that it goes in a second.</summary>
@@ -23,39 +24,106 @@ public sealed class RisesOverList : Component
 
     private bool _wasShown;
     private int _measuring;
-    private float _lift = float.NaN;
-    private float _raised;
+    private float _listTop = float.NaN;
+
+    /// <summary>Where each part of the land stands at rest: in its parent, and on the screen.</summary>
+    private (Vector2 Local, Vector2 Screen, Vector2 Scale)[] _rest = [];
+
+    /// <summary>The land at rest on the screen, from the foot of the lowest plot to the top of what stands highest.</summary>
+    private Rect _land;
+
+    private Fit _now = Fit.AtRest;
+    private Fit _target = Fit.AtRest;
+
+    private readonly List<Rect> _parts = [];
+
+    /// <summary>The land drawn at that scale about the top of its middle, then raised by that many screen pixels.</summary>
+    private readonly record struct Fit(float Scale, float Lift)
+    {
+        public static readonly Fit AtRest = new(1, 0);
+
+        public Fit Toward(Fit target, float share) =>
+            MathF.Abs(target.Lift - Lift) < 0.5f && MathF.Abs(target.Scale - Scale) < 0.0005f
+                ? target
+                : new(Scale + (target.Scale - Scale) * share, Lift + (target.Lift - Lift) * share);
+    }
 
     protected override void OnUpdate()
     {
-        var land = Node.Children;
         var shows = List.ActiveInHierarchy;
         _measuring = shows ? (_wasShown ? _measuring - 1 : MeasuredFrames) : 0;
         _wasShown = shows;
-        if (_measuring > 0) // the list rises into its place as it opens: the most that it asks holds
-            _lift = float.IsNaN(_lift) ? Lift() : Math.Max(_lift, Lift());
-        var target = shows && !float.IsNaN(_lift) ? _lift : 0;
-        if (target == _raised)
-            return;
-        var step = (_raised - target) * Math.Min(1, Pace * Clock.UnscaledDeltaTime);
-        for (var i = 0; i < land.Count; i++)
-            land[i].LocalPosition = land[i].LocalPosition with { Y = land[i].LocalPosition.Y - step };
-        _raised -= step;
-        if (MathF.Abs(target - _raised) < 0.5f)
+        if (!shows)
+            (_target, _listTop) = (Fit.AtRest, float.NaN);
+        else if (_measuring > 0) // the list rises into its place as it opens: the most that it asks holds
         {
-            for (var i = 0; i < land.Count; i++)
-                land[i].LocalPosition = land[i].LocalPosition with { Y = land[i].LocalPosition.Y + target - _raised };
-            _raised = target;
+            if (_now == Fit.AtRest)
+                MeasureAtRest();
+            _listTop = float.IsNaN(_listTop) ? List.ScreenRect().Top : Math.Max(_listTop, List.ScreenRect().Top);
+            _target = FitAbove(_listTop + Gap, Ceiling() - Gap);
         }
+        if (_now == _target)
+            return;
+        _now = _now.Toward(_target, Math.Min(1, Pace * Clock.UnscaledDeltaTime));
+        Place();
     }
 
-    /// <summary>From where the list stands and where the plots stand at rest.</summary>
-    private float Lift()
+    private void MeasureAtRest()
     {
+        var land = Node.Children;
+        _rest = [.. land.Select(part => (part.LocalPosition, part.WorldPosition, part.Scale))];
+        var standing = land.SelectMany(part => part.Children.Append(part))
+            .Concat(Plots.Children.SelectMany(plot => plot.Children))
+            .Where(part => part.ActiveInHierarchy && part.Size != Vector2.Zero)
+            .Select(part => part.ScreenRect())
+            .ToList();
         var lowest = Plots
             .Children.SelectMany(plot => plot.Children.Append(plot))
             .Where(part => part.ActiveInHierarchy)
             .Min(part => part.ScreenRect().Bottom);
-        return Math.Max(0, List.ScreenRect().Top + Gap - (lowest - _raised));
+        _land = Rect.FromCorners(
+            new(standing.Min(part => part.Left), lowest),
+            new(standing.Max(part => part.Right), standing.Max(part => part.Top))
+        );
+    }
+
+    /// <summary>The bottom of what hangs from the screen's top over the land, as the HUD's bar and pennant.</summary>
+    private float Ceiling()
+    {
+        KeepClear.Places(_parts);
+        var ceiling = (float)Screen.Height;
+        foreach (var part in _parts)
+        {
+            if (part.Top >= Screen.Height - 1 && part.Right > _land.Left && part.Left < _land.Right)
+                ceiling = Math.Min(ceiling, part.Bottom);
+        }
+        return ceiling;
+    }
+
+    /// <summary>The least change that stands the land between that floor and ceiling: none, a lift, or a lift and a
+    /// smaller scale where it does not fit whole.</summary>
+    private Fit FitAbove(float floor, float ceiling)
+    {
+        if (_land.Bottom >= floor)
+            return Fit.AtRest;
+        var lift = floor - _land.Bottom;
+        if (_land.Top + lift <= ceiling)
+            return new(1, lift);
+        return new(Math.Clamp((ceiling - floor) / _land.Height, 0.5f, 1), ceiling - _land.Top);
+    }
+
+    private void Place()
+    {
+        var land = Node.Children;
+        var top = new Vector2(_land.Center.X, _land.Top);
+        for (var i = 0; i < land.Count && i < _rest.Length; i++)
+        {
+            var (local, screen, scale) = _rest[i];
+            land[i].Scale = scale * _now.Scale;
+            if (_now == Fit.AtRest)
+                land[i].LocalPosition = local;
+            else
+                land[i].WorldPosition = top + (screen - top) * _now.Scale + new Vector2(0, _now.Lift);
+        }
     }
 }

@@ -74,7 +74,7 @@ public sealed class TerritoryLooksTests : PlayedTest
     }
 
     [Fact]
-    public void The_land_rises_while_the_build_list_shows_so_that_no_building_hides_under_it_and_settles_after()
+    public void The_land_rises_while_the_build_list_shows_drawn_smaller_where_the_hud_leaves_too_little_room_so_that_no_building_hides_and_settles_after()
     {
         Driver
             .StartOnFreeMap(() =>
@@ -97,7 +97,14 @@ public sealed class TerritoryLooksTests : PlayedTest
             .Where(plate => plate.ActiveInHierarchy)
             .Min(plate => plate.ScreenRect().Bottom);
         Assert.True(lowest > list.Top, $"a name at {lowest} hides under the list, whose top is at {list.Top}");
-        Assert.True(Driver.Get("TerritoryUI/bg/MainCityBtn").ScreenRect().Center.Y < Screen.Height);
+        var hud = new[] { "StatusUI/Top", "StatusUI/Top/FreedomTime" }.Select(path => Driver.Get(path).ScreenRect());
+        var buildings = NodeQuery
+            .All("TerritoryUI/bg/BuildGroup/*/Icon")
+            .Append(Driver.Get("TerritoryUI/bg/MainCityBtn"))
+            .Where(building => building.ActiveInHierarchy);
+        foreach (var building in buildings.Select(building => building.ScreenRect()))
+        foreach (var cover in hud.Append(list))
+            Assert.False(building.Overlaps(cover), $"a building at {building} hides under {cover}");
 
         Driver.Click("TerritoryUI/BuildBtn").Wait(1.5f);
         Assert.Equal(rest, plot.ScreenRect());
