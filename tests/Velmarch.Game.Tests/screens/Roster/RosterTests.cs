@@ -119,6 +119,21 @@ public sealed class RosterTests : WorldTest
         }
     }
 
+    [Fact]
+    public void TheTalentsWellKeepsThePanelsMarginBelowItAsAtItsSidesAndHoldsEveryTalentsName()
+    {
+        OnMap().OpenScreen(UIConst.UIName.RoleDisplayUI).Wait(1);
+
+        var well = Driver.Get("TalentPanel/Talents").ScreenRect();
+        var panel = Driver.Get("TalentPanel").Parent!.ScreenRect();
+        Assert.Equal(well.Left - panel.Left, well.Bottom - panel.Bottom, 1f);
+        foreach (var name in NodeQuery.All("Talents/*/Mono/Normal").Where(name => name.ActiveInHierarchy))
+        {
+            var lines = name.Get<Text>().LinesOnScreen;
+            Assert.True(well.Contains(lines.Min) && well.Contains(lines.Max), $"{name.Path} at {lines} leaves {well}.");
+        }
+    }
+
     private static string Choice() =>
         $"{(NodeQuery.First("RoleNode")?.Get<SetCardData>().Shown as BG_Mates)?.f_Role?.f_name}:"
         + string.Join(
