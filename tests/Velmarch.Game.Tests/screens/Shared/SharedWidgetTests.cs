@@ -153,22 +153,12 @@ public sealed class SharedWidgetTests : PlayedTest
     [Theory]
     [InlineData("en")]
     [InlineData("zh-Hans")]
-    public void AMatesSkillTipAndItsKeywordsStandBesideTheSkillClearOfTheDialogsTitleRowsFactsAndTheFiguresFace(
-        string language
-    )
+    public void AMatesSkillTipAndItsKeywordsStandBesideTheSkillClearOfTheDialogsTitleRowsFactsAndFigure(string language)
     {
         Localizer.Locale = Locale.Find(language)!;
         var info = Make<SetMateInfo>("MateInfo");
         info.Setup(BG_Role.Resolve("Hild")!);
-        var dialog = info.Node.ScreenRect();
-        List<Node> seen =
-        [
-            info.Info.Node,
-            info.RoleName.Node.Parent!,
-            info.HideInfoBtn.Node,
-            info.Face,
-            .. info.Skills.Select(skill => skill.Node),
-        ];
+        List<Node> seen = [.. info.Shown, .. info.Skills.Select(skill => skill.Node)];
         var explained = 0;
 
         foreach (var row in info.Skills.Select(skill => skill.Node))
@@ -181,12 +171,9 @@ public sealed class SharedWidgetTests : PlayedTest
             ];
             Assert.True(info.SkillDetail.Node.Active, row.Path);
             explained += tips.Count - 1;
-            // The skill's tip within the dialog; its keywords too where the dialog has room for them.
-            var holds = dialog;
             foreach (var (number, tip) in tips.Index())
             {
-                Assert.True(holds.Contains(tip.Min) && holds.Contains(tip.Max), $"{row.Path}: {tip} leaves {holds}");
-                holds = Screen.Area;
+                Assert.True(Screen.Area.Contains(tip.Min) && Screen.Area.Contains(tip.Max), $"{row.Path}: {tip}");
                 Assert.True(TipTests.IsNear(tip, row.ScreenRect(), tips.Take(number)), row.Path);
                 Assert.DoesNotContain(seen, part => part.ScreenRect().Overlaps(tip));
                 Assert.DoesNotContain(tips.Take(number), before => before.Overlaps(tip));

@@ -14,10 +14,10 @@ public sealed class SetMateInfo : Component
         [NPCInclination.Help] = ("03", "#ceb378"),
     };
 
-    /// <summary>Over the portrait, to the rows' left: the dialog has no room to their right.</summary>
-    private static readonly Side[] TipSides = [Side.Left, Side.Right];
+    /// <summary>To the rows' right, past the dialog's edge: the figure fills the portrait at their left.</summary>
+    private static readonly Side[] TipSides = [Side.Right, Side.Left];
 
-    /// <summary>Over or under the skill's pop-up, in the portrait's width.</summary>
+    /// <summary>Over or under the skill's pop-up, in its column.</summary>
     private static readonly Side[] KeywordSides = [Side.Above, Side.Below, Side.Left];
 
     private readonly LatestFill _showing = new();
@@ -45,8 +45,9 @@ public sealed class SetMateInfo : Component
     /// <summary>Closes the panel, from the top right as every dialog's close does.</summary>
     public required Button HideInfoBtn { get; set; }
 
-    /// <summary>Where the figure draws its head and face.</summary>
-    public required Node Face { get; set; }
+    /// <summary>What a skill's tips leave in view besides the rows: the facts, the title, the close and the figure,
+    /// whose art fills its portrait.</summary>
+    public IEnumerable<Node> Shown => [Info.Node, RoleName.Node.Parent!, HideInfoBtn.Node, SkeletonButton.Node];
 
     /// <param name="Role">Null for the run's main role, which has no skills to show.</param>
     public void Setup(BG_Role? Role)
@@ -143,23 +144,15 @@ public sealed class SetMateInfo : Component
     }
 
     /// <summary>
-    /// The skill's pop-up stands beside the skill's row over the portrait, which the player reads past meanwhile, and
-    /// its keywords over or under it, all within the dialog where it has room and clear of its title, its rows, its
-    /// facts and the figure's face.
+    /// The skill's pop-up stands beside the skill's row and its keywords over or under it, clear of the dialog's title,
+    /// its rows, its facts and the figure, within the dialog where it has room for them and past its edge where not.
     /// </summary>
     private void UpdateSkillDesc(Node row, BG_Role role, BG_Skill skill)
     {
         SkillDetail.Node.Active = true;
         SkillDetail.UpDateSkillDetail(role, skill);
         var dialog = Node.ScreenRect();
-        List<Node> seen =
-        [
-            Info.Node,
-            RoleName.Node.Parent!,
-            HideInfoBtn.Node,
-            Face,
-            .. Skills.Select(entry => entry.Node),
-        ];
+        List<Node> seen = [.. Shown, .. Skills.Select(entry => entry.Node)];
         SkillDetail.Node.PlaceBeside(row, TipSides, seen, [], hangs: true, dialog);
         KeywordTips.StandBeside(SkillDetail.KeywordPanels, SkillDetail.Node, [], KeywordSides, seen, dialog);
     }
