@@ -125,6 +125,19 @@ public sealed class AwardTests : StoryTest
     }
 
     [Fact]
+    public void An_achievement_waits_for_a_new_mates_award_to_be_taken()
+    {
+        Bus.Publish(new AwardInfo { type = AwardType.Mate, data = Role("Hild") });
+        Driver.Reach(AwardTactic.AcceptButton);
+        Bus.Publish(new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) });
+        Driver.Wait(1);
+        Assert.False(Driver.Sees("AlertAchievement"));
+
+        Driver.Click(AwardTactic.AcceptButton).UntilGone("AwardUI").Wait(0.6f);
+        Assert.True(Driver.Sees("AlertAchievement"));
+    }
+
+    [Fact]
     public void In_a_window_a_new_mates_card_and_portrait_come_up_painted()
     {
         var window = new WindowFrames(Driver);
