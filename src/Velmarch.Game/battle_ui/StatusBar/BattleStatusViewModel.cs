@@ -140,7 +140,8 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
             return;
         // It and its keywords hang straight under the bar, leaving every figure whole in view, weapon and all: below
         // its socket where there is room, else in the lane between the two sides. Where neither has room, the lane
-        // holds it clear of the figures' bodies.
+        // holds it clear of the figures' bodies. Its keywords are no wider than it, to hang in a column as narrow as
+        // the ground left of the band.
         var units = SceneTree.FindAll<RoleUIUnit>().Where(unit => unit.RoleImage.ActiveInHierarchy).ToList();
         List<Node> figures = [.. units.Select(unit => unit.RoleImage)];
         List<Rect> bodies = [.. figures.Select(figure => figure.ScreenRect())];
@@ -150,6 +151,7 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
         var under = new Rect(socket.X, left.Bottom, socket.Width, socket.Top - left.Bottom);
         var middle = new Rect(left.Right, left.Bottom, right.Left - left.Right, left.Height);
         var card = slot.Card;
+        card.KeywordWidth = card.Node.Size.X;
         if (!HangsClear(card, under, whole, figures) && !HangsClear(card, middle, whole, figures))
             HangsClear(card, middle, bodies, figures);
     }

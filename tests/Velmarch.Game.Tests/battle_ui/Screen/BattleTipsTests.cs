@@ -58,10 +58,11 @@ public sealed class BattleTipsTests : PlayedTest
             AssertLeavesInView(tip, [.. Shown(FieldParts), .. Shown(["LeftHalf", "RightHalf"])]);
     }
 
-    /// <summary>With a full field there is no room under the relic's socket between the mates' plates and the figures:
-    /// the card hangs between the two sides, its keyword by it, and every figure stays in view.</summary>
+    /// <summary>With a full field the lane between the two sides is narrower than the card, a foe's cleaver and the
+    /// Warden's sword hand in it: the card hangs under its socket left of the band, its keyword over it, and every
+    /// figure's drawn art stays in view.</summary>
     [Fact]
-    public void OnAFullFieldARelicsCardAndItsKeywordLeaveEveryFigureInView()
+    public void OnAFullFieldARelicsCardAndItsKeywordLeaveEveryFiguresArtInView()
     {
         Driver.StartBattle(
             new BattleSetup("Ambush")
@@ -77,6 +78,8 @@ public sealed class BattleTipsTests : PlayedTest
         Assert.True(TipTests.IsNear(keyword.ScreenRect(), card.ScreenRect(), []), "The keyword stands by its card.");
         foreach (var tip in (Rect[])[card.ScreenRect(), keyword.ScreenRect()])
         {
+            foreach (var unit in SceneTree.FindAll<RoleUIUnit>().Where(unit => unit.RoleImage.ActiveInHierarchy))
+                Assert.False(tip.Overlaps(unit.ArtOnScreen()), $"The tip at {tip} covers {unit.Node.Path}'s art.");
             AssertLeavesInView(
                 tip,
                 [.. Shown(["RoleImage"]), .. Shown(FieldParts), .. Shown(["LeftHalf", "RightHalf"])]

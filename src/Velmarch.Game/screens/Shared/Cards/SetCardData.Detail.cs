@@ -34,6 +34,10 @@ public sealed partial class SetCardData
 
     public required Node Detail { get; set; }
 
+    /// <summary>The width of its keywords' panels where it differs from theirs, as for a card that hangs with them
+    /// in a narrow column of the screen.</summary>
+    public float? KeywordWidth { get; set; }
+
     /// <summary>What a tip beside a neighbouring card must leave in view: its name, and its cost where it has one.</summary>
     public IEnumerable<Node> Labels =>
         cardType switch
@@ -58,7 +62,15 @@ public sealed partial class SetCardData
             OpenRoleDetail().SetInfo(mate, _storyId);
         else if (Role is { } role)
             OpenRoleDetail().SetUnlockRole(role);
-        Entries.Fill(Skill?.f_KeyWords ?? HolyRelic?.f_keywords ?? [], (entry, keyword) => entry.SetData(keyword));
+        Entries.Fill(
+            Skill?.f_KeyWords ?? HolyRelic?.f_keywords ?? [],
+            (entry, keyword) =>
+            {
+                if (KeywordWidth is { } width)
+                    entry.Widen(width);
+                entry.SetData(keyword);
+            }
+        );
         StackEntries(type, keepClear ?? []);
     }
 
