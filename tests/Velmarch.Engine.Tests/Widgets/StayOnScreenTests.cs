@@ -32,7 +32,7 @@ public sealed class StayOnScreenTests : ScreenTest
 
     /// <summary>A list 240 wide stands over the screen's left edge, from 200 to 700 up, marked to be kept clear.</summary>
     [Theory]
-    [InlineData(-50, 500, 248, 400)] // slid in from the edge, then past the list's right side
+    [InlineData(150, 500, 248, 400)] // past the list's right side, its place less than half under it
     [InlineData(100, 650, 50, 708)] // nearer above the list than beside it
     [InlineData(900, 500, 850, 400)] // far from the list: only the edge counts
     public void A_name_slides_off_a_part_kept_clear(float placeX, float placeY, float nameX, float nameY)
@@ -46,6 +46,39 @@ public sealed class StayOnScreenTests : ScreenTest
         RunFrames(2);
 
         Assert.Equal(new Vector2(nameX, nameY), board.ScreenRect().Min);
+    }
+
+    /// <summary>
+    /// The same list, and a second part kept clear from 240 to 300 across: a place more than half under them, on what
+    /// of it the screen shows, hides its name rather than leave it beside nothing. A place of no size names its picture.
+    /// </summary>
+    [Theory]
+    [InlineData(-50, 500, false)] // what shows of it lies wholly under the list
+    [InlineData(100, 500, false)] // 140 of 200 under the list
+    [InlineData(280, 500, true)] // 20 of 200 under the other part, and a name over more
+    [InlineData(180, 500, false)] // 60 under the list and 60 under the other part
+    [InlineData(100, 800, true)] // above the list
+    public void A_name_whose_place_lies_mostly_under_parts_kept_clear_hides(float placeX, float placeY, bool shown)
+    {
+        Box(0, 200, 240, 500, name: "List").Add<KeepClear>();
+        Box(240, 200, 60, 500, name: "Other").Add<KeepClear>();
+        Box(150, 550, 300, 100, name: "Label").Add(new KeepClear { LabelsOnly = true }); // names do not count
+        var root = Box(placeX, placeY, 0, 0);
+        var picture = Box(0, 0, 200, 200, root, "Picture");
+        var tag = Box(-50, -100, 300, 40, root, "Tag");
+        var board = Box(0, 0, 300, 40, tag, "Board");
+        tag.Add(
+            new StayOnScreen
+            {
+                Target = board,
+                Place = picture,
+                Top = 100,
+            }
+        );
+
+        RunFrames(2);
+
+        Assert.Equal(shown, board.Active);
     }
 
     /// <summary>

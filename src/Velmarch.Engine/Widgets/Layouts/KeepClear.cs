@@ -80,6 +80,27 @@ public sealed class KeepClear : Component
         }
     }
 
+    /// <summary>
+    /// How much of <paramref name="place"/>, in square screen pixels, the marked parts that show lie over, but for
+    /// those left to labels, the scenery and any that holds <paramref name="within"/>: what of a place a list or a bar
+    /// hides. Parts that overlap each other count twice there. It allocates nothing, since labels ask in every frame.
+    /// </summary>
+    public static float Hidden(Rect place, Node? within = null)
+    {
+        var hidden = 0f;
+        foreach (var mark in Shown)
+        {
+            if (!mark.Shows(within) || mark.LabelsOnly || mark.Scenery)
+                continue;
+            var part = mark.Node.ScreenRect();
+            var across = Math.Min(part.Right, place.Right) - Math.Max(part.Left, place.Left);
+            var up = Math.Min(part.Top, place.Top) - Math.Max(part.Bottom, place.Bottom);
+            if (across > 0 && up > 0)
+                hidden += across * up;
+        }
+        return hidden;
+    }
+
     /// <summary>True while no marked part that shows, but for those left to labels, lies under that rectangle of the screen.</summary>
     public static bool IsClear(Rect place)
     {

@@ -2,8 +2,8 @@ namespace Quenbrook.Velmarch.Engine.Widgets;
 
 /// <summary>
 /// Keeps a label whole on the screen: while what it names shows at all, the label slides inward from an edge that
-/// would cut it, and off any part marked to be kept clear; while that is wholly off the screen, or under a panel that
-/// covers it, the label hides. What it names is its node's parent. A label that something else has hidden stays hidden, and is not slid.
+/// would cut it, and off any part marked to be kept clear; while that is wholly off the screen, under a panel that
+/// covers it, or more than half hidden by parts kept clear, the label hides. What it names is its node's parent, or the picture set as its place. A label that something else has hidden stays hidden, and is not slid.
 /// </summary>
 public sealed class StayOnScreen : Component
 {
@@ -24,6 +24,10 @@ public sealed class StayOnScreen : Component
     /// <summary>The part that must stay whole and that hides: a child, since a node that hid itself would not come back.</summary>
     public required Node Target { get; set; }
 
+    /// <summary>The picture of what the label names, where that is not its node's parent's own rectangle, as a place's
+    /// picture under a root of no size.</summary>
+    public Node? Place { get; set; }
+
     /// <summary>Screen pixels along the top that something stands over, as a bar of the HUD.</summary>
     public float Top { get; set; }
 
@@ -33,9 +37,9 @@ public sealed class StayOnScreen : Component
         Node.AnchoredPosition = home;
         if (Node.Parent is not { } named)
             return;
-        var place = named.ScreenRect();
+        var place = (Place ?? named).ScreenRect();
         KeepClear.Places(_parts, within: Target, covering: true);
-        if (!place.Overlaps(Screen.Area) || IsUnderAny(place))
+        if (!place.Overlaps(Screen.Area) || IsUnderAny(place) || IsMostlyHidden(place))
         {
             if (Target.Active)
                 (Target.Active, _hidHere) = (false, true);
@@ -64,6 +68,19 @@ public sealed class StayOnScreen : Component
                 return true;
         }
         return false;
+    }
+
+    /// <summary>
+    /// True while parts kept clear, as a list along an edge, hide more than half of what of the place the screen shows:
+    /// a name slid out from under them would stand beside nothing that it names.
+    /// </summary>
+    private bool IsMostlyHidden(Rect place)
+    {
+        var screen = Screen.Area;
+        var (left, right) = (Math.Max(place.Left, screen.Left), Math.Min(place.Right, screen.Right));
+        var (bottom, top) = (Math.Max(place.Bottom, screen.Bottom), Math.Min(place.Top, screen.Top));
+        var seen = new Rect(left, bottom, right - left, top - bottom);
+        return KeepClear.Hidden(seen, within: Target) > seen.Width * seen.Height / 2;
     }
 
     private Vector2 OffMarkedParts(Rect label, Rect open)

@@ -6,6 +6,9 @@ public sealed class MapBubble : Component
     /// <summary>The part of the screen in which the map counts as visible.</summary>
     private static readonly Rect Panel = new(0, 0, Screen.Width, Screen.Height * 77f / 90);
 
+    /// <summary>Screen pixels between the view's edge and a bubble's tip, so that a bubble pointing off the screen reads whole.</summary>
+    private const float Margin = 12;
+
     private static readonly BubbleLook CampLook = new("campsite", "campsiteicon");
     private static readonly BubbleLook EventLook = new("unknown", "missionicon_unknown");
     private static readonly BubbleLook QuestLook = new("normal", "missionicon_normal", "mission_star");
@@ -80,7 +83,11 @@ public sealed class MapBubble : Component
     /// <param name="eulerZ">The turn that makes a bubble whose tip is at its bottom point at the building.</param>
     public Vector2 GetBubblePos(Node building, out float eulerZ)
     {
-        var position = Vector2.Clamp(building.WorldPosition, Panel.Min + _bubbleSize / 2, Panel.Max - _bubbleSize / 2);
+        var position = Vector2.Clamp(
+            building.WorldPosition,
+            Panel.Min + _bubbleSize / 2 + new Vector2(Margin),
+            Panel.Max - _bubbleSize / 2 - new Vector2(Margin)
+        );
         var away = position - building.WorldPosition;
         eulerZ = float.RadiansToDegrees(MathF.Atan2(away.Y, away.X)) - 90;
         return position;
