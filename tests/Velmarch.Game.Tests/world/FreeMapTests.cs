@@ -266,6 +266,34 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void The_event_list_hides_the_names_that_would_reach_under_it()
+    {
+        Driver.StartOnFreeMap().Wait(1);
+        SceneTree.Get("follow").Active = false;
+        var (town, camera) = (BG_RPGMap.GetEntity("Bellfoundry")!, UIManager.MainCamera);
+        // Beside the list's right edge, with too little room there for its name.
+        camera.Node.WorldPosition = town.f_Position - (new Vector2(1830, 200) - Screen.Center) / camera.PixelsPerUnit;
+        Driver.Frames(3);
+        Assert.True(SceneTree.Get($"Citys/{town.f_ID}").Get("name/plate").ActiveInHierarchy);
+
+        Driver.Click("TaskGroup").Until("FreedomEventUI/BtnGoto").Wait(1);
+        var list = Driver.Get("FreedomEventUI/Frame").ScreenRect();
+        foreach (
+            var plate in SceneTree
+                .Get("Citys")
+                .FindAll<SpriteRenderer>()
+                .Where(sprite => sprite.Node is { Name: "plate", ActiveInHierarchy: true })
+        )
+        {
+            var drawn = Rect.FromCorners(
+                camera.WorldToScreen(plate.Bounds.Min),
+                camera.WorldToScreen(plate.Bounds.Max)
+            );
+            Assert.False(drawn.Overlaps(list), $"{plate.Node.Parent!.Parent!.Name} at {drawn} under {list}");
+        }
+    }
+
+    [Fact]
     public void Tabs_switched_while_the_event_list_fills_leave_only_the_last_tabs_entries()
     {
         Driver.StartOnFreeMap();

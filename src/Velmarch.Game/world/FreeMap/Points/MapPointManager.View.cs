@@ -19,24 +19,31 @@ public sealed partial class MapPointManager
     /// <summary>True when the point lies in <see cref="OpenView"/> and under no shown patch.</summary>
     public bool IsOpen(Vector2 point) => OpenView.Contains(point) && !UnderPatch(new Rect(point, Vector2.Zero));
 
-    /// <summary>True when any of that part of the world lies under a shown patch.</summary>
+    /// <summary>The panels of any screen over the map that cover what its names name, as the list of events, asked
+    /// again in each frame into one list.</summary>
+    private readonly List<Rect> _covers = [];
+
+    /// <summary>True when any of that part of the world lies under a shown patch, or under a panel over the map that
+    /// covers what names name.</summary>
     public bool UnderPatch(Rect world)
     {
         var camera = UIManager.MainCamera;
         var (low, high) = (camera.WorldToScreen(world.Min), camera.WorldToScreen(world.Max));
         foreach (var patch in Patches)
         {
-            var under = patch.ScreenRect();
-            if (
-                patch.ActiveInHierarchy
-                && low.X <= under.Right
-                && high.X >= under.Left
-                && low.Y <= under.Top
-                && high.Y >= under.Bottom
-            )
+            if (patch.ActiveInHierarchy && Meets(patch.ScreenRect()))
+                return true;
+        }
+        KeepClear.Places(_covers, covering: true);
+        foreach (var cover in _covers)
+        {
+            if (Meets(cover))
                 return true;
         }
         return false;
+
+        bool Meets(Rect under) =>
+            low.X <= under.Right && high.X >= under.Left && low.Y <= under.Top && high.Y >= under.Bottom;
     }
 
     /// <summary>The world's height of the bottom of the HUD's bar, above which a label would be cut.</summary>
