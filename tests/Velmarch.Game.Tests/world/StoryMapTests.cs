@@ -112,6 +112,28 @@ public sealed class StoryMapTests : WorldTest
         Assert.False(plate.Overlaps(Driver.Get("btn-map_start").ScreenRect()));
     }
 
+    /// <summary>A story names a place once the map looks at it, and a mate may join there meanwhile.</summary>
+    [Fact]
+    public void A_places_caption_and_a_mates_joining_leave_the_place_that_the_map_looked_at_in_view()
+    {
+        OnMap(date: 3).Wait(1);
+        var (events, arrived) = (Get<EventBus>(), false);
+        events.Publish(
+            new StoryCameraMoveEvent { map = BG_Map.GetEntity("WardensRest"), onCompleted = () => arrived = true }
+        );
+        Driver.Until(() => arrived, "the map looks at the camp");
+        events.Publish(new AlertEvents { type = AlertType.Queue, Message = "Pip joins the band." });
+        Driver.Frames(2);
+        events.Publish(new AlertEvents { type = AlertType.Fade, Message = "Wardens' Rest" });
+        Driver.Wait(0.6f);
+
+        var camp = Driver.Get("Stage/WardensRest/Image/Picture").ScreenRect();
+        var (pop, fade) = (Driver.Get("AlertPop/BG").ScreenRect(), Driver.Get("AlertFade/BG").ScreenRect());
+        Assert.False(pop.Overlaps(camp), $"{pop} over {camp}");
+        Assert.False(fade.Overlaps(camp), $"{fade} over {camp}");
+        Assert.False(pop.Overlaps(fade));
+    }
+
     [Fact]
     public void An_achievement_waits_for_a_dialog_whose_title_it_would_cover_to_close()
     {

@@ -2,6 +2,7 @@ using Quenbrook.Velmarch.Engine.Entities;
 using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Events;
 using Quenbrook.Velmarch.Game.Project.Services;
+using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 
 namespace Quenbrook.Velmarch.Workbench.Gallery;
@@ -104,15 +105,19 @@ public sealed class StoryExhibit : IExhibit
         var foe = BG_Role.FindEntity(role => role.f_NpcType == NpcTypes.Trash)!;
         for (var kill = 0; kill < ToastKills; kill++)
             StatisticsService.RecordOnKilledMonster(foe);
+        // As a story at the camp has it: the map looks at the place, then its caption names it as the mate joins.
+        var (camp, arrived) = (BG_Map.GetEntity(0), false);
+        events.Publish(new StoryControlMapEvent { isStory = true });
+        events.Publish(new StoryCameraMoveEvent { map = camp, onCompleted = () => arrived = true });
+        driver.Until(() => arrived, "the map looks at the camp");
         events.Publish(new AlertEvents { Message = GameText.Get("Language_57", Localizer.Get("ActorTable", "Pip")) });
         events.Publish(
             new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) }
         );
         driver.Frames(2);
-        events.Publish(
-            new AlertEvents { type = AlertType.Fade, Message = BG_Map.GetEntity(0).f_CityName?.LocalizedValue }
-        );
+        events.Publish(new AlertEvents { type = AlertType.Fade, Message = camp.f_CityName?.LocalizedValue });
         driver.Wait(0.6f);
         picture("toasts");
+        events.Publish(new StoryControlMapEvent { isStory = false });
     }
 }
