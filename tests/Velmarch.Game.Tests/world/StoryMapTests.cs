@@ -112,12 +112,16 @@ public sealed class StoryMapTests : WorldTest
         Assert.False(plate.Overlaps(Driver.Get("btn-map_start").ScreenRect()));
     }
 
-    /// <summary>A story names a place once the map looks at it, and a mate may join there meanwhile.</summary>
+    /// <summary>
+    /// A story names a place once the map looks at it, and a mate may join there meanwhile: stepping past the names
+    /// and medallions above the place, the toasts keep to one column and leave the place itself in view.
+    /// </summary>
     [Fact]
     public void A_places_caption_and_a_mates_joining_leave_the_place_that_the_map_looked_at_in_view()
     {
         OnMap(date: 3).Wait(1);
         var (events, arrived) = (Get<EventBus>(), false);
+        events.Publish(new StoryControlMapEvent { isStory = true });
         events.Publish(
             new StoryCameraMoveEvent { map = BG_Map.GetEntity("WardensRest"), onCompleted = () => arrived = true }
         );
@@ -131,7 +135,8 @@ public sealed class StoryMapTests : WorldTest
         var (pop, fade) = (Driver.Get("AlertPop/BG").ScreenRect(), Driver.Get("AlertFade/BG").ScreenRect());
         Assert.False(pop.Overlaps(camp), $"{pop} over {camp}");
         Assert.False(fade.Overlaps(camp), $"{fade} over {camp}");
-        Assert.False(pop.Overlaps(fade));
+        Assert.InRange(pop.Bottom - fade.Top, 0, 16);
+        events.Publish(new StoryControlMapEvent { isStory = false });
     }
 
     [Fact]

@@ -146,16 +146,27 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
     private const float LowestTop = Screen.Height / 3f;
 
     /// <summary>
-    /// The highest place from that top down the column where the toast's plate covers no part kept clear, the names and
-    /// medallions of a map too, above the screen's lowest third; the top itself where there is none.
+    /// The top itself where the toast's plate covers no part kept clear there, the names and medallions of a map too;
+    /// else the highest place down the column, above the screen's lowest third, that covers none and no place's picture
+    /// either, or failing that none but the pictures; the top where there is no such place.
     /// </summary>
     private float ClearTop(AlertUnit unit, float top)
     {
         var plate = unit.Node.Get("BG");
         var at = new Rect(plate.ScreenRect().X, Screen.Height + top - plate.Size.Y, plate.Size.X, plate.Size.Y);
-        KeepClear.Places(_parts);
         var open = Rect.FromCorners(new(at.Left, LowestTop), new(at.Right, at.Top));
-        return top + StayOnScreen.WayOff(at, open, _parts).Y;
+        KeepClear.Places(_parts);
+        if (!_parts.Exists(part => part.Overlaps(at)))
+            return top;
+        // A step past names would otherwise land on a place's picture, as on the one a story's caption names.
+        KeepClear.Places(_parts, static _ => true);
+        var way = StayOnScreen.WayOff(at, open, _parts);
+        if (way == Vector2.Zero)
+        {
+            KeepClear.Places(_parts);
+            way = StayOnScreen.WayOff(at, open, _parts);
+        }
+        return top + way.Y;
     }
 
     /// <summary>
