@@ -36,13 +36,14 @@ public static class ChineseWords
             .Concat(Listed());
     }
 
-    /// <summary>The list: a word a line; a line that begins with '#' says why.</summary>
+    /// <summary>The list: words parted by blanks, a line of them at a time; a line that begins with '#' says why.</summary>
     private static IEnumerable<string> Listed()
     {
         var file = ContentFolder.At(ListFile) ?? throw new ContentException($"'{ListFile}' is missing. Restore it.");
         return file.ReadText()
             .Split('\r', '\n')
             .Select(line => line.Trim())
-            .Where(line => line.Length > 0 && !line.StartsWith('#'));
+            .Where(line => line.Length > 0 && !line.StartsWith('#'))
+            .SelectMany(line => line.Split(' ', StringSplitOptions.RemoveEmptyEntries));
     }
 }
