@@ -64,6 +64,19 @@ public sealed class ContentLintTests : PlayedTest
                 "",
                 "says 'heroes'. Call it 'band member'"
             },
+            // A name that belongs to one thing.
+            {
+                typeof(NamesRule),
+                $"BG_Skill: {{ X: {{ f_SkillName: {{ en: The Reckoning, zh: 清算 }}, {Card} }} }}",
+                "",
+                "called 'The Reckoning', the name of 'Language,zhuxianrenwu5'"
+            },
+            {
+                typeof(NamesRule),
+                $"BG_Skill: {{ X: {{ f_SkillName: {{ en: Warlord, zh: 领主 }}, {Card} }} }}",
+                "",
+                "called '领主', the name of 'Language,Lord'"
+            },
             // Rows that the code finds by id, place or name.
             { typeof(FixedRowsRule), "", "BG_Buff qcZpQqxgkEWiB+Q6rM0W/Q", "id qcZpQqxgkEWiB+Q6rM0W/Q" },
             { typeof(FixedRowsRule), "", "BG_RPGProp 钻石", "named '钻石'" },
