@@ -104,6 +104,13 @@ public partial class Text : Graphic, IHasPreferredSize
     /// <summary>The size that it has shrunk to.</summary>
     public float FittedFontSize => Block.FontSize;
 
+    /// <summary>The smallest letters, in screen pixels at 1920 × 1080, that a player reads with ease.</summary>
+    public const float LeastShownSize = 18;
+
+    /// <summary>The height of its letters on the screen, after shrinking to fit and the scale of its parents.</summary>
+    public float ShownFontSize =>
+        Node.Size.Y > 0 ? FittedFontSize * Node.ScreenRect().Size.Y / Node.Size.Y : FittedFontSize;
+
     /// <summary>True when it runs over its box, even after shrinking.</summary>
     public bool Overflows => Block.Overflows;
 

@@ -44,7 +44,7 @@ public sealed partial class TextInspector : IDisposable
         : LeavesACharacterAlone(text) ? "leaves one Chinese character on a line"
         : PartsANumber(text) ? "parts a number from its word"
         : SplitWord(text) is { } word ? $"splits \"{word}\" between lines"
-        : ShownSize(text) < MinimumSize ? $"is set at {ShownSize(text):0.#} px"
+        : text.ShownFontSize < Text.LeastShownSize ? $"is set at {text.ShownFontSize:0.#} px"
         : null;
 
     /// <summary>True when a text that wraps holds a line of one Chinese character, wherever that line stands; a label
@@ -147,15 +147,6 @@ public sealed partial class TextInspector : IDisposable
     private static bool InChinese => Localizer.Locale.Column == Locale.SimplifiedChinese.Column;
 
     private static IEnumerable<int> Runes(string text) => text.EnumerateRunes().Select(rune => rune.Value);
-
-    /// <summary>The smallest type that a player at 1920 × 1080 can read with ease.</summary>
-    private const float MinimumSize = 18;
-
-    /// <summary>The height of its letters on the screen, after shrinking to fit and the scale of its parents.</summary>
-    private static float ShownSize(Text text) =>
-        text.Node.Size.Y > 0
-            ? text.FittedFontSize * text.Node.ScreenRect().Size.Y / text.Node.Size.Y
-            : text.FittedFontSize;
 
     private void Record(TextKey key) => _missedKeys.Add(key.ToString());
 }

@@ -4,7 +4,8 @@ namespace Quenbrook.Velmarch.Game.World.UI;
 /// Makes room for the build list while it shows: what stands on the ground (this node's children: the commons, the
 /// hall and the plots) rises until the lowest row of plots stands whole above the list; where the HUD that hangs from
 /// the screen's top leaves too little room for that, it is drawn smaller too, its top under the HUD, so that every
-/// building shows whole. It settles once the list has gone. The ground itself, this node's picture, stays.
+/// building shows whole. It settles once the list has gone. The ground itself, this node's picture, stays. The names
+/// on the land shrink with it only until their letters reach the least readable size, and hold there.
 /// </summary>
 public sealed class RisesOverList : Component
 {
@@ -18,6 +19,9 @@ public sealed class RisesOverList : Component
 
     /// <summary>The parent of the plots.</summary>
     public required Node Plots { get; set; }
+
+    /// <summary>The name of the plate, on a plot or a part of the land, that holds its name.</summary>
+    public required string NamePlate { get; set; }
 
     /// <summary>Frames from the list's opening over which it is measured, longer than its motion.</summary>
     private const int MeasuredFrames = 40;
@@ -37,6 +41,9 @@ public sealed class RisesOverList : Component
 
     private readonly List<Rect> _parts = [];
 
+    /// <summary>Each name's plate, its words, and its scale at rest.</summary>
+    private readonly List<(Node Plate, Text Words, Vector2 Scale)> _plates = [];
+
     /// <summary>The land drawn at that scale about the top of its middle, then raised by that many screen pixels.</summary>
     private readonly record struct Fit(float Scale, float Lift)
     {
@@ -48,7 +55,23 @@ public sealed class RisesOverList : Component
                 : new(Scale + (target.Scale - Scale) * share, Lift + (target.Lift - Lift) * share);
     }
 
+    protected override void OnStart()
+    {
+        foreach (var plate in Node.Children.Concat(Plots.Children).Select(part => part.Find(NamePlate)).OfType<Node>())
+        {
+            if (plate.FindInChildren<Text>() is { } words)
+                _plates.Add((plate, words, plate.Scale));
+        }
+    }
+
     protected override void OnUpdate()
+    {
+        Rise();
+        // Every frame, since a name can change while the land is small.
+        HoldNames();
+    }
+
+    private void Rise()
     {
         var shows = List.ActiveInHierarchy;
         _measuring = shows ? (_wasShown ? _measuring - 1 : MeasuredFrames) : 0;
@@ -110,6 +133,16 @@ public sealed class RisesOverList : Component
         if (_land.Top + lift <= ceiling)
             return new(1, lift);
         return new(Math.Clamp((ceiling - floor) / _land.Height, 0.5f, 1), ceiling - _land.Top);
+    }
+
+    private void HoldNames()
+    {
+        foreach (var (plate, words, rest) in _plates)
+        {
+            plate.Scale = rest;
+            if (_now != Fit.AtRest && words.ShownFontSize is > 0 and var shown)
+                plate.Scale = rest * Math.Max(1, Text.LeastShownSize / shown);
+        }
     }
 
     private void Place()

@@ -18,7 +18,7 @@ public sealed class TerritoryLooksTests : PlayedTest
         Assert.True(Holds(frame, plate), $"{frame} crosses {plate}");
 
         var name = Driver.Get("TerritoryUI/bg/BuildGroup/Plot6-14/Plate/Name");
-        Assert.InRange(name.Get<Text>().FittedFontSize * name.ScreenRect().Height / name.Size.Y, 18, 40);
+        Assert.InRange(name.Get<Text>().ShownFontSize, Text.LeastShownSize, 40);
     }
 
     [Fact]
@@ -76,17 +76,7 @@ public sealed class TerritoryLooksTests : PlayedTest
     [Fact]
     public void The_land_rises_while_the_build_list_shows_drawn_smaller_where_the_hud_leaves_too_little_room_so_that_no_building_hides_and_settles_after()
     {
-        Driver
-            .StartOnFreeMap(() =>
-            {
-                var city = Get<CityBuildService>();
-                city.GetCityBuildInfos();
-                var research = BG_CityBuildTech.NewEntity(city.GetCityBuildData());
-                (research.f_BuildType, research.f_TechLevel) = (CityBuildType.WaterWheel, 1);
-                city.BuildCityLevelUp(new(7, 9), CityBuildType.WaterWheel, level: 1); // on the lowest row
-            })
-            .Click("CampGroup")
-            .Wait(1);
+        Driver.StartOnFreeMap(BuildOnTheLowestRow).Click("CampGroup").Wait(1);
         var plot = Driver.Get("TerritoryUI/bg/BuildGroup/Plot6-14");
         var rest = plot.ScreenRect();
 
@@ -108,6 +98,30 @@ public sealed class TerritoryLooksTests : PlayedTest
 
         Driver.Click("TerritoryUI/BuildBtn").Wait(1.5f);
         Assert.Equal(rest, plot.ScreenRect());
+    }
+
+    [Fact]
+    public void Names_on_the_land_shrink_with_it_over_the_build_list_no_further_than_the_least_readable_size()
+    {
+        Driver.StartOnFreeMap(BuildOnTheLowestRow).Click("CampGroup").Wait(1);
+        var names = NodeQuery
+            .All("TerritoryUI/bg/BuildGroup/*/Plate/Name")
+            .Append(Driver.Get("TerritoryUI/bg/MainCityBtn/Plate/Name"))
+            .Where(name => name.ActiveInHierarchy)
+            .Select(name => name.Get<Text>())
+            .ToList();
+        var rest = names.Select(name => name.ShownFontSize).ToList();
+        Assert.Contains("Alchemy House", names.Select(name => name.Value)); // the longest name, set smallest
+
+        Driver.Click("TerritoryUI/BuildBtn").Wait(1.5f);
+        Assert.True(Driver.Get("TerritoryUI/bg/BuildGroup").WorldScale.X < 1.3f, "the land is drawn at full size");
+        var shown = names.Select(name => name.ShownFontSize).ToList();
+        for (var i = 0; i < names.Count; i++)
+            Assert.InRange(shown[i], Text.LeastShownSize - 0.01f, rest[i] + 0.01f);
+        Assert.Contains(names, name => name.ShownFontSize < rest[names.IndexOf(name)] - 1);
+
+        Driver.Click("TerritoryUI/BuildBtn").Wait(1.5f);
+        Assert.Equal(rest, names.Select(name => name.ShownFontSize));
     }
 
     [Fact]
@@ -140,6 +154,16 @@ public sealed class TerritoryLooksTests : PlayedTest
         Assert.Equal(Rgba.Parse("too-dear-on-parchment"), ColourOf("Iron"));
         Assert.Equal(Rgba.Parse("ink"), ColourOf("Wood"));
         Assert.NotEqual(heading.Color, ColourOf("Iron"));
+    }
+
+    /// <summary>A water wheel on the lowest row, which the list would cover.</summary>
+    private void BuildOnTheLowestRow()
+    {
+        var city = Get<CityBuildService>();
+        city.GetCityBuildInfos();
+        var research = BG_CityBuildTech.NewEntity(city.GetCityBuildData());
+        (research.f_BuildType, research.f_TechLevel) = (CityBuildType.WaterWheel, 1);
+        city.BuildCityLevelUp(new(7, 9), CityBuildType.WaterWheel, level: 1);
     }
 
     private void AssertNoKindIsCut()
