@@ -97,7 +97,7 @@ public static class AssetStore
             Unused[key] = new(asset);
         }
 
-        RasterCache.DropUnreachable();
+        Raster.DropUnreachable();
         Unloaded?.Invoke();
     }
 

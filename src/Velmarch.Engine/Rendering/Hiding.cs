@@ -39,7 +39,7 @@ internal static class Hiding
             new Vector2(toDevice.M21, toDevice.M22).Length()
         );
         var scale = Vector2.Abs(size) / sprite.Size * pixelScale;
-        var raster = (isWindow ? RasterCache.Larger(sprite, scale) : null) ?? RasterCache.Ready(sprite, scale);
+        var raster = isWindow ? SpriteRasters.InWindow(sprite, scale) : SpriteRasters.Ready(sprite, scale);
         return raster is { IsOpaque: true };
     }
 }

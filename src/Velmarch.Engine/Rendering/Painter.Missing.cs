@@ -74,19 +74,12 @@ public sealed partial class Painter
                 IsWindow
                 && !LooksAhead
                 && !Sprite.HandsOutItsOwn(sprite.GetType())
-                && RasterCache.Ready(sprite, scale) is null
+                && SpriteRasters.Ready(sprite, scale) is null
             )
                 PaintedHere.Add(sprite);
             return sprite.ImageAt(scale, canvas);
         }
-        if (
-            (
-                IsWindow
-                    ? RasterCache.Larger(sprite, scale) ?? RasterCache.Ready(sprite, scale)
-                    : RasterCache.Ready(sprite, scale)
-            ) is
-            { } raster
-        )
+        if ((IsWindow ? SpriteRasters.InWindow(sprite, scale) : SpriteRasters.Ready(sprite, scale)) is { } raster)
         {
             // A frame holds no tile that it draws: a map scrolled over would come to hold all of itself.
             if (LooksAhead || sprite is not SpriteTile)
@@ -104,9 +97,7 @@ public sealed partial class Painter
 
     /// <summary>A window's pixels of the sprite if a raster of it is ready, found as a frame finds them; else null.</summary>
     private SpritePixels? ReadyOf(Sprite sprite, Vector2 scale) =>
-        (RasterCache.Larger(sprite, scale) ?? RasterCache.Ready(sprite, scale))?.PixelsFor(
-            GraphicsDevice.KindOf(Canvas)
-        );
+        (SpriteRasters.InWindow(sprite, scale))?.PixelsFor(GraphicsDevice.KindOf(Canvas));
 
     /// <summary>
     /// Counts a drawing left out; a window's frame reserves its sprite in the set that it lies in, so that the set

@@ -195,9 +195,9 @@ public sealed partial class Painter
             var kept = Canvas.DeviceClipBounds;
             kept.Inflate(kept.Width, kept.Height);
             if (reach.IntersectsWith(kept))
-                _ = RasterCache.Ready(tile, scale);
+                _ = SpriteRasters.Ready(tile, scale);
         }
-        else if (RasterCache.Ready(tile, scale) is null && !RasterCache.IsPainting(tile, scale))
+        else if (SpriteRasters.Ready(tile, scale) is null && !Painting.IsUnderWay(tile, scale))
             Next.Add((tile, scale));
     }
 

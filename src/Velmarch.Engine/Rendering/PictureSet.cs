@@ -346,7 +346,7 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
     internal void Hold(Raster raster)
     {
         if (_rasters.Add(raster))
-            raster.Holders++;
+            raster.Hold();
     }
 
     protected override void OnEnabled() => ShowsAgain();
@@ -389,7 +389,7 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
         Freshened.Remove(this);
         _fresh.Clear();
         foreach (var raster in _rasters)
-            raster.Holders--;
+            raster.LetGo();
         _rasters.Clear();
     }
 }

@@ -21,5 +21,5 @@ public readonly record struct PictureStats(int LeftOut, IReadOnlyList<Sprite> Am
     public bool IsWhole => LeftOut == 0;
 
     /// <summary>The bytes that the rasters of sprites, branch pictures and held blurs take, in memory and as textures.</summary>
-    public static long Bytes => RasterCache.Bytes + BranchPicture.AllBytes + Painter.BlurredBytes;
+    public static long Bytes => Raster.AllBytes + BranchPicture.AllBytes + Painter.BlurredBytes;
 }

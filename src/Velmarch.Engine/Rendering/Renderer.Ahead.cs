@@ -43,7 +43,7 @@ public sealed partial class Renderer
         ReadyFresh(looker);
         looker.Missing.AddRange(looker.Next);
         if (looker.Missing.Count > 0)
-            Log.Guard(looker.Missing, static asked => RasterCache.PaintBeside(asked));
+            Log.Guard(looker.Missing, static asked => Painting.Beside(asked));
     }
 
     private readonly List<Sprite> _found = [];
@@ -82,7 +82,7 @@ public sealed partial class Renderer
         looker.BeginPass(notesMissing: true);
         DrawOnce(looker, _nowhere!, width, height);
         if (looker.Missing.Count > 0)
-            Log.Guard(looker.Missing, static asked => RasterCache.PaintSideBySide(asked));
+            Log.Guard(looker.Missing, static asked => Painting.SideBySide(asked));
     }
 
     /// <summary>The painter of this renderer's looks, onto a canvas that keeps nothing, of the frame's size.</summary>

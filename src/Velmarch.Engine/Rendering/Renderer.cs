@@ -38,8 +38,8 @@ public sealed partial class Renderer
         (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
         painter.CanvasPixels = (float)width * height;
         painter.IsWindow = IsWindow;
-        RasterCache.FrameDrawn();
-        RasterCache.KeepStreamed();
+        DrawnRasters.FrameDrawn();
+        Painting.KeepDone();
         var letterbox = Screen.Letterbox(new Vector2(width, height));
         _holds = IsWindow;
         if (IsWindow)
@@ -60,7 +60,7 @@ public sealed partial class Renderer
             FindCover(letterbox, IsWindow);
         }
         if (IsWindow)
-            RasterCache.IsWorldCovered = _cover is not null;
+            DrawnRasters.IsWorldCovered = _cover is not null;
         canvas.Clear(SKColors.Black);
         painter.BeginPass(notesMissing: false);
         DrawOnce(painter, canvas, width, height);
@@ -68,7 +68,7 @@ public sealed partial class Renderer
             return;
         painter.Missing.AddRange(painter.Next);
         if (painter.Missing.Count > 0)
-            Log.Guard(painter.Missing, static asked => RasterCache.PaintBeside(asked));
+            Log.Guard(painter.Missing, static asked => Painting.Beside(asked));
         PictureStats.LastShown = new(painter.LeftOut, painter.LeftOutSprites, painter.PaintedHere);
     }
 

@@ -24,7 +24,7 @@ public sealed class ForeseenLayoutTests : ScreenTest
         foreach (var name in Art)
             ContentFolder.Add($"art/icons/{name}.svg", Svg("<rect width='100' height='100' fill='red'/>"));
         ContentFolder.Add("screens/Screen.yaml", Layout);
-        RasterCache.Painted = (name, _, _) => _paintedInFrame.Add(name);
+        Painting.Painted = (name, _, _) => _paintedInFrame.Add(name);
     }
 
     [Fact]

@@ -13,7 +13,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
         var sprite = LeftHalf();
         var image = Blurred(sprite, 6);
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
 
         AssertWindowAsDrawn();
@@ -23,7 +23,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
 
         image.Blur = 12; // another picture's blur, as large again, blurs twice as far
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         AssertWindowAsDrawn();
         Assert.Equal(2 * blurred.Sigma, BlurredSprite.Known(sprite)[^1].Sigma);
@@ -35,18 +35,18 @@ public sealed class BlurTests : ScreenTest, IDisposable
         var sprite = LeftHalf();
         var image = Blurred(sprite, 6);
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         for (var blur = 10; blur <= 12; blur++)
         {
             image.Blur = blur;
             Frame();
-            RasterCache.FinishStreaming(); // the plain picture, which the first step left out
+            Painting.WaitForAll(); // the plain picture, which the first step left out
         }
         Assert.Single(BlurredSprite.Known(sprite)); // no step has pixels of its own
         AssertWindowAsDrawn();
 
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.Equal(2, BlurredSprite.Known(sprite).Length);
         AssertWindowAsDrawn();
@@ -60,7 +60,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
         plain.Sprite = sprite;
         var image = Blurred(sprite, 6);
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         var blurred = Assert.Single(BlurredSprite.Known(sprite));
 
@@ -71,7 +71,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
         Assert.NotEmpty(sprite.Rasters);
         image.Node.Active = true;
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(PictureStats.LastShown.IsWhole);
         AssertWindowAsDrawn();

@@ -104,7 +104,7 @@ public sealed class CoveredTests : ScreenTest, IDisposable
         image.Color = Rgba.White;
         image.Sprite = SvgSprite.Parse("ground", Svg("<rect width='100' height='100' fill='blue'/>"), "ground.svg");
         Assert.True(IsDrawnBeneath()); // while it is painting
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Assert.False(IsDrawnBeneath());
         AssertPixels((50, 50, Blue));
 

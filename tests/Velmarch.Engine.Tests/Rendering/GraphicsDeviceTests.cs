@@ -13,22 +13,22 @@ public sealed class GraphicsDeviceTests : ScreenTest
 
         device.DrawFrame();
         device.DrawFrame();
-        Assert.Equal((1, 40_000), (device.Uploads, RasterCache.Bytes));
+        Assert.Equal((1, 40_000), (device.Uploads, Raster.AllBytes));
 
         // Only the opacity is read back for hit testing, a byte a pixel.
         Assert.Equal((over.Node, under), (HitTest.Top(new(20, 50)), HitTest.Top(new(80, 50))));
-        Assert.Equal(50_000, RasterCache.Bytes);
+        Assert.Equal(50_000, Raster.AllBytes);
 
         // A canvas in memory has the pixels read back, until the device draws the sprite again.
         AssertPixels((20, 50, Red), (80, 50, Rgba.White));
-        Assert.Equal(90_000, RasterCache.Bytes);
+        Assert.Equal(90_000, Raster.AllBytes);
         device.DrawFrame();
-        Assert.Equal((1, 50_000), (device.Uploads, RasterCache.Bytes));
+        Assert.Equal((1, 50_000), (device.Uploads, Raster.AllBytes));
         Assert.Equal((SKColors.Red, SKColors.White), (device.PixelAt(20, 50), device.PixelAt(80, 50)));
 
         // Without the device, what it alone held is painted again when next drawn.
         device.Dispose();
-        Assert.Equal(0, RasterCache.Bytes);
+        Assert.Equal(0, Raster.AllBytes);
         AssertPixels((20, 50, Red), (80, 50, Rgba.White));
     }
 
@@ -68,7 +68,7 @@ public sealed class GraphicsDeviceTests : ScreenTest
         device.DrawFrame();
         new Renderer().Draw(nowhere, Screen.Width, Screen.Height);
 
-        Assert.Equal((1, 40_000), (device.Uploads, RasterCache.Bytes));
+        Assert.Equal((1, 40_000), (device.Uploads, Raster.AllBytes));
     }
 
     [Fact]
@@ -202,10 +202,10 @@ public sealed class GraphicsDeviceTests : ScreenTest
         {
             dot.Radius = radius;
             device.DrawFrame();
-            RasterCache.FinishStreaming();
+            Painting.WaitForAll();
             device.DrawFrame();
             Assert.Equal(SKColors.Red, device.PixelAt(200, 200));
-            painted.Add(RasterCache.Paintings);
+            painted.Add(Painting.Count);
         }
 
         // The disc is painted at half its size for a radius up to 16, at its own up to 32, then at twice its size.
@@ -239,7 +239,7 @@ public sealed class GraphicsDeviceTests : ScreenTest
         RunFrames();
         device.DrawFrame();
 
-        Assert.Equal((2, 40_000L, 40_000L), (device.Uploads, device.LetGoBytes, RasterCache.Bytes));
+        Assert.Equal((2, 40_000L, 40_000L), (device.Uploads, device.LetGoBytes, Raster.AllBytes));
     }
 
     /// <summary>A device whose own copies are pictures in memory, as those of a software device are.</summary>

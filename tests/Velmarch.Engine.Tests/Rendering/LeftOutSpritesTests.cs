@@ -24,7 +24,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         Assert.Contains(slow, PictureStats.LastShown.Amiss);
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
 
         AssertWindow((50, 50, Red), (250, 50, Green), (450, 50, Blue));
@@ -41,7 +41,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         Gate.Set();
         Panel(0, 0, 100, 100).Get<Image>().Sprite = glow;
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(PictureStats.LastShown.IsWhole);
 
@@ -55,7 +55,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         AssertWindow((50, 50, Red), (300, 100, Rgba.Black));
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(PictureStats.LastShown.IsWhole);
         AssertWindow((50, 50, Red), (300, 100, Red));
@@ -82,7 +82,7 @@ public sealed class LeftOutSpritesTests : WindowTest
 
         Frame();
         AssertWindow((50, 50, Rgba.Black));
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
 
         AssertWindow((50, 50, Red));
@@ -96,7 +96,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         var panel = Panel(0, 0, 600, 600);
         panel.Get<Image>().Sprite = new Growing(part, growth: 4);
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         AssertWindow((300, 300, Red));
 
@@ -118,7 +118,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         var panel = Panel(0, 0, 100, 100);
         panel.Get<Image>().Sprite = sprite;
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         AssertWindow((50, 50, Red));
 
@@ -129,7 +129,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         Assert.Equal(1, PictureStats.LastShown.LeftOut);
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         AssertWindow((150, 150, Red), (50, 50, Red));
 
@@ -150,7 +150,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         var panel = Panel(0, 0, 100, 100);
         panel.Get<Image>().Sprite = sprite;
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
 
         sprite.Gate = Gate;
@@ -222,7 +222,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         Assert.Equal(0, picture.Paintings);
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         for (var frame = 0; frame < 3; frame++)
             Frame();
 
@@ -238,7 +238,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         var image = Panel(0, 0, 100, 100).Get<Image>();
         image.Sprite = sprite;
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
 
         (sprite.Gate, image.Brightness, image.Blur) = (Gate, 0.5f, 8);
@@ -251,7 +251,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         Assert.Empty(BlurredSprite.Known(sprite).SelectMany(blurred => blurred.Rasters));
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         AssertWindow((50, 50, new Rgba(0.5f, 0, 0)), (105, 50, new Rgba(0.5f, 0, 0))); // clamped, as far as the blur
         Assert.NotEmpty(BlurredSprite.Known(sprite).SelectMany(blurred => blurred.Rasters));

@@ -26,7 +26,7 @@ public sealed class LoadingCoverTests : WindowTest
         Assert.False(_cover.PicturesReady);
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_cover.PicturesReady);
 
@@ -62,10 +62,10 @@ public sealed class LoadingCoverTests : WindowTest
         Assert.False(_cover.PicturesReady);
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         AssertWindow((50, 50, Green), (250, 50, Blue));
-        var raster = RasterCache.Ready(emblem, Vector2.One)!;
+        var raster = SpriteRasters.Ready(emblem, Vector2.One)!;
 
         _cover.Node.Active = false;
         RunFrames(2);

@@ -14,9 +14,9 @@ public sealed class NextTilesTests() : WindowTest
         var panel = Box(-960, -540, 3840, 2160).Add<Image>().Node;
         panel.Get<Image>().Sprite = map;
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         var tiles = Assert.Single(map.Tiles).All;
         Assert.InRange(tiles.Count(tile => tile.Rasters.Count > 0), 9 * 5 + 1, tiles.Count - 1); // in view, and near
@@ -51,7 +51,7 @@ public sealed class NextTilesTests() : WindowTest
         for (var frame = 0; frame < 3; frame++)
         {
             Frame();
-            RasterCache.FinishStreaming();
+            Painting.WaitForAll();
         }
 
         // Each step is as long as a frame: what began painting in one is done by the next, and no more.
@@ -65,7 +65,7 @@ public sealed class NextTilesTests() : WindowTest
                 panel.AnchoredPosition += scroll;
                 Frame();
                 Assert.True(PictureStats.LastShown.IsWhole, $"A step of {scroll} came to a tile unpainted.");
-                RasterCache.FinishStreaming();
+                Painting.WaitForAll();
             }
         }
     }
@@ -85,7 +85,7 @@ public sealed class NextTilesTests() : WindowTest
         {
             panel.AnchoredPosition = home + new Vector2(100 * step, 0);
             Frame();
-            RasterCache.FinishStreaming();
+            Painting.WaitForAll();
             Frame();
         }
 
@@ -108,7 +108,7 @@ public sealed class NextTilesTests() : WindowTest
         for (var frame = 0; frame < 3; frame++)
         {
             Frame();
-            RasterCache.FinishStreaming();
+            Painting.WaitForAll();
         }
         Assert.True(PictureStats.LastShown.IsWhole);
 
@@ -116,7 +116,7 @@ public sealed class NextTilesTests() : WindowTest
         using var view = camera.Foresee(far);
         Frame();
         Assert.False(view.IsReady);
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(view.IsReady);
 
@@ -139,7 +139,7 @@ public sealed class NextTilesTests() : WindowTest
         for (var frame = 0; frame < 3; frame++)
         {
             Frame();
-            RasterCache.FinishStreaming();
+            Painting.WaitForAll();
         }
         var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
         Box(0, 0, Screen.Width, Screen.Height, over, "Screen").Add(new Image { Color = Rgba.White });

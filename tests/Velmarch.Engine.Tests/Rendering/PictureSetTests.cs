@@ -32,7 +32,7 @@ public sealed class PictureSetTests : WindowTest
         Assert.Null(HitTest.Top(new(50, 50)));
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         AssertWindow((50, 50, Green), (250, 50, Red), (1050, 50, Blue));
         Assert.True(_set.IsReady);
@@ -59,7 +59,7 @@ public sealed class PictureSetTests : WindowTest
         Assert.Equal((0, "", true), (backs.Count, field.Value, field.IsFocused));
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         InputFeed.Release(Key.Escape);
         InputFeed.Type("b");
@@ -82,7 +82,7 @@ public sealed class PictureSetTests : WindowTest
         _screen.Add<CanvasGroup>().Alpha = 0;
         _set.KeepsWhileHidden = true;
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
 
@@ -100,7 +100,7 @@ public sealed class PictureSetTests : WindowTest
         var portrait = new Gated(Red);
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = portrait;
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
         var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
@@ -123,7 +123,7 @@ public sealed class PictureSetTests : WindowTest
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red, Gate);
         Frame();
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
 
@@ -142,7 +142,7 @@ public sealed class PictureSetTests : WindowTest
         var card = new Gated(Red);
         Panel(200, 0, 100, 100, _screen, "Card").Get<Image>().Sprite = card;
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
         Box(0, 0, Screen.Width, Screen.Height, over, "Cover").Add(new Image { Color = Blue });
@@ -164,7 +164,7 @@ public sealed class PictureSetTests : WindowTest
         Assert.True(_set.IsHeld);
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
         var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
@@ -194,7 +194,7 @@ public sealed class PictureSetTests : WindowTest
         AssertWindow((50, 50, Green)); // the screen shows on meanwhile
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Gate.Reset(); // a painting begun only now would not be done in time
         FramesOf(20);
@@ -223,7 +223,7 @@ public sealed class PictureSetTests : WindowTest
         var frames = AssetStore.Load<SpriteClip>("Pop.asset").Frames;
         _set.Reserve(frames[0]!, frames[0]!.Size);
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
         var piece = frames[0]!.Parts![0].Sprite;
@@ -244,7 +244,7 @@ public sealed class PictureSetTests : WindowTest
         var swing = Panel(0, 0, 3000, 3000, _screen, "Blade");
         swing.Get<Image>().Sprite = blade;
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
         var tiles = Assert.Single(blade.Tiles).All;
@@ -327,7 +327,7 @@ public sealed class PictureSetTests : WindowTest
         Assert.True(_set.IsHeld);
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Gate.Reset(); // a painting begun only now would not be done in time
         FramesOf(20);
@@ -356,7 +356,7 @@ public sealed class PictureSetTests : WindowTest
         Assert.True(inner.IsHeld);
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         AssertWindow((50, 50, Green), (250, 50, Red));
         Assert.True(PictureStats.LastShown.IsWhole);
@@ -367,7 +367,7 @@ public sealed class PictureSetTests : WindowTest
     {
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Broken();
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Frame();
 
@@ -388,7 +388,7 @@ public sealed class PictureSetTests : WindowTest
             new ClipAnimator { Clip = YamlValue.Parse("{ scale: { 0: 0, 0.5: 2 } }", "test.yaml").As<MotionClip>() }
         );
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Assert.True(_set.IsHeld);
         var first = grown.Scale;
         Frame();
@@ -420,7 +420,7 @@ public sealed class PictureSetTests : WindowTest
         var player = burst.Add(new FeedbackPlayer { Steps = [step] });
         Frame();
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
 
@@ -464,7 +464,7 @@ public sealed class PictureSetTests : WindowTest
         var card = Panel(200, 0, 100, 100, _screen, "Card");
         (card.Get<Image>().Sprite, card.Grows) = (portrait, 1.8f);
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         card.Scale = new(1.8f);
         Frame();
@@ -485,7 +485,7 @@ public sealed class PictureSetTests : WindowTest
         button.Add(new Button { HoverSprite = hover });
         Frame();
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
 
@@ -511,7 +511,7 @@ public sealed class PictureSetTests : WindowTest
         button.Add(new Button { HoverSprite = hover, PressedSprite = pressed });
         Frame();
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
 
         Gate.Reset(); // a painting begun only now would not be done in time
@@ -545,7 +545,7 @@ public sealed class PictureSetTests : WindowTest
         );
         Frame();
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady && world.IsReady);
 
@@ -572,7 +572,7 @@ public sealed class PictureSetTests : WindowTest
         Frame();
         Assert.True(_set.IsHeld);
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
         AssertWindow((250, 50, Rgba.Black));
@@ -601,7 +601,7 @@ public sealed class PictureSetTests : WindowTest
         Assert.True(_set.IsHeld);
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         AssertWindow((50, 50, Green), (250, 50, Red));
         Assert.True(PictureStats.LastShown.IsWhole);
@@ -621,7 +621,7 @@ public sealed class PictureSetTests : WindowTest
         Assert.True(set.IsHeld);
 
         Gate.Set();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         AssertWindow((Screen.Width / 2, Screen.Height / 2, Red));
         Assert.True(PictureStats.LastShown.IsWhole);
@@ -652,7 +652,7 @@ public sealed class PictureSetTests : WindowTest
         new Node("Camp") { Layer = 3, Scale = new(10) }.Add(new SpriteRenderer { Sprite = new Gated(Rgba.White) });
         var map = new Node("Map") { Scale = new(10) }.Add(new SpriteRenderer { Sprite = new Gated(Red) });
         Frame();
-        RasterCache.FinishStreaming();
+        Painting.WaitForAll();
         Frame();
         var (x, y) = (Screen.Width / 2, Screen.Height / 2);
         AssertWindow((x, y, Red));
@@ -673,7 +673,7 @@ public sealed class PictureSetTests : WindowTest
             AssertWindow((x, y, shown));
 
             Gate.Set();
-            RasterCache.FinishStreaming();
+            Painting.WaitForAll();
             Frame();
             AssertWindow((x, y, Red));
             Assert.True(PictureStats.LastShown.IsWhole);

@@ -205,12 +205,12 @@ public sealed class RendererTests : ScreenTest
         Box(0, 200, 300, 50).Add(new Text { Value = "字 <sprite=0>", Sprites = AssetStore.Load<SpriteAtlas>("Marks") });
 
         RunSeconds(1);
-        Assert.Equal((0, 0, 0L), (world.Draws, widget.Draws, RasterCache.Bytes));
+        Assert.Equal((0, 0, 0L), (world.Draws, widget.Draws, Raster.AllBytes));
 
         // Each picture is looked over, which paints the sprites that it finds unpainted, and then drawn once.
         Screenshot.Png(480, 270);
         Assert.Equal((2, 2), (world.Draws, widget.Draws));
-        Assert.True(RasterCache.Bytes > 0);
+        Assert.True(Raster.AllBytes > 0);
         Screenshot.Png(480, 270);
         Assert.Equal((4, 4), (world.Draws, widget.Draws));
     }

@@ -74,7 +74,7 @@ public sealed class SpriteTests : ScreenTest
         second.ImageAt(Vector2.One);
 
         Assert.Single(first.Rasters);
-        Assert.Equal(80_000, RasterCache.Bytes);
+        Assert.Equal(80_000, Raster.AllBytes);
         Assert.Equal(200, first.ImageAt(new(2)).Width);
     }
 
@@ -126,7 +126,7 @@ public sealed class SpriteTests : ScreenTest
     private static void NextFrameDrawn()
     {
         RunFrames();
-        RasterCache.FrameDrawn();
+        DrawnRasters.FrameDrawn();
     }
 
     private static (int, int) Size(SKImage image) => (image.Width / 100, image.Height);
@@ -137,13 +137,13 @@ public sealed class SpriteTests : ScreenTest
         var kept = LeftHalf();
         kept.ImageAt(Vector2.One);
         PaintAndForget();
-        Assert.Equal(80_000, RasterCache.Bytes);
+        Assert.Equal(80_000, Raster.AllBytes);
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
         AssetStore.UnloadUnused();
 
-        Assert.Equal(40_000, RasterCache.Bytes);
+        Assert.Equal(40_000, Raster.AllBytes);
         Assert.Equal(100, Assert.Single(kept.Rasters).Image.Width);
     }
 

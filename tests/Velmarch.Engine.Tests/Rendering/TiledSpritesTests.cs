@@ -48,7 +48,7 @@ public sealed class TiledSpritesTests : ScreenTest
         Assert.Equal(9 * 5, painted.Count);
         Assert.Equal(
             painted.Sum(tile => tile.Rasters.Sum(raster => 4L * raster.Width * raster.Height)),
-            RasterCache.Bytes
+            Raster.AllBytes
         );
     }
 

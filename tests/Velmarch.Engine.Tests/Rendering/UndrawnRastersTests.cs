@@ -25,12 +25,12 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
         Assert.Equal(2, sprite.Rasters.Count); // the one drawn before lasts through the frame after it
         DrawFor(1 / 60f);
         Assert.NotSame(small, Assert.Single(sprite.Rasters));
-        Assert.Equal(40_000, RasterCache.Bytes);
+        Assert.Equal(40_000, Raster.AllBytes);
 
         panel.Active = false;
         DrawFor(2 / 60f);
         Assert.Empty(sprite.Rasters);
-        Assert.Equal(0, RasterCache.Bytes);
+        Assert.Equal(0, Raster.AllBytes);
     }
 
     [Fact]

@@ -33,7 +33,7 @@ public static class GraphicsDevice
     {
         if (Current != device)
             return;
-        RasterCache.DropFromDevice();
+        Raster.DropFromDevice();
         Current = null;
     }
 

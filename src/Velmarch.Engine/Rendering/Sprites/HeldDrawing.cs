@@ -124,23 +124,6 @@ internal sealed class HeldDrawing
         }
     }
 
-    /// <summary>What it holds now, and when a drawing last used it; a picture held counts as used now.</summary>
-    internal (long Bytes, long LastUsed) HeldNow()
-    {
-        if (!_lock.TryEnter())
-            return (0, Drawings.Now);
-        try
-        {
-            return _picture is null ? (0, _lastUsed)
-                : _users > 0 ? (_picture.ApproximateBytesUsed, Drawings.Now)
-                : (_picture.ApproximateBytesUsed, _lastUsed);
-        }
-        finally
-        {
-            _lock.Exit();
-        }
-    }
-
     /// <summary>Holds the picture from being let go of until disposed.</summary>
     public readonly ref struct Holding(HeldDrawing held, SKPicture? picture)
     {

@@ -27,6 +27,49 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
             siblings
         ) { }
 
+    /// <summary>Every sprite's raster that lives, for the memory that they hold and for the device's going.</summary>
+    private static readonly HashSet<Raster> Counted = new(ReferenceEqualityComparer.Instance);
+
+    static Raster() =>
+        Statics.OnReset(() =>
+        {
+            foreach (var raster in Counted.ToArray())
+                raster.Drop();
+        });
+
+    /// <summary>The bytes that the sprites' rasters take, in memory and on the device.</summary>
+    public static long AllBytes { get; private set; }
+
+    /// <summary>
+    /// A sprite's raster, painted at that magnification, among those that the sprite and its aliases hold, counted and
+    /// held by the frames until an owner holds it.
+    /// </summary>
+    public static Raster Keep(Sprite sprite, SKImage image, Vector2 scale)
+    {
+        var (kept, whole) = RasterPixels.PartOf(image);
+        var raster = new Raster(image, kept, whole, scale, sprite.Rasters) { IsTile = sprite is SpriteTile };
+        sprite.Rasters.Add(raster);
+        Counted.Add(raster);
+        raster._isCounted = true;
+        AllBytes += raster.Bytes;
+        DrawnRasters.Hold(raster);
+        return raster;
+    }
+
+    /// <summary>Frees the pixels of the sprites that have been collected, which nothing can draw any more.</summary>
+    public static void DropUnreachable()
+    {
+        foreach (var raster in Counted.Where(raster => !raster.IsReachable).ToList())
+            raster.Drop();
+    }
+
+    /// <summary>Lets go of the copies on the device, once it is gone, and of the rasters that only it held.</summary>
+    internal static void DropFromDevice()
+    {
+        foreach (var raster in Counted.ToArray())
+            raster.LetGoOfDevice();
+    }
+
     private readonly WeakReference<List<Raster>> _siblings = new(siblings);
     private readonly SKImageInfo _info = image.Info;
     private SKImage? _pixels = image;
@@ -61,16 +104,34 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     public List<Raster>? Sprite => _siblings.TryGetTarget(out var shared) ? shared : null;
 
     /// <summary>How many picture sets hold it: while any does, it stays, drawn or not.</summary>
-    public int Holders { get; set; }
+    public int Holders { get; private set; }
+
+    /// <summary>True while the frames hold it, as the frame under way or the one before drew it.</summary>
+    public bool IsDrawn { get; set; }
 
     /// <summary>True for a tile of a larger picture, as a map's.</summary>
     public bool IsTile { get; init; }
 
-    /// <summary>The frames drawn when a frame last drew it, or when it was painted.</summary>
-    public long LastDrawn { get; set; }
+    /// <summary>True while its bytes count among <see cref="AllBytes"/>, which it is then told of when they change.</summary>
+    private bool _isCounted;
 
-    /// <summary>True while the cache counts its bytes, which it is then told of when they change.</summary>
-    public bool IsKept { get; set; }
+    /// <summary>One more picture set holds it.</summary>
+    public void Hold() => Holders++;
+
+    /// <summary>A picture set lets go of it: it goes once no set holds it and the frames do not.</summary>
+    public void LetGo()
+    {
+        if (--Holders == 0 && !IsDrawn)
+            Drop();
+    }
+
+    /// <summary>The frames let go of it: it goes if no set holds it.</summary>
+    public void LetGoOfFrames()
+    {
+        IsDrawn = false;
+        if (Holders == 0)
+            Drop();
+    }
 
     /// <summary>Its pixels in memory, read back from the device if only the device has them.</summary>
     public SKImage Image => _pixels ?? ReadBack();
@@ -119,8 +180,15 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     /// <summary>False once every sprite that shares it is gone, so that nothing can draw it any more.</summary>
     public bool IsReachable => _siblings.TryGetTarget(out _);
 
+    /// <summary>Lets go of its pixels and copies at once, and stops counting them; again, it does nothing.</summary>
     public void Drop()
     {
+        if (_isCounted)
+        {
+            AllBytes -= Bytes;
+            Counted.Remove(this);
+            _isCounted = false;
+        }
         if (_siblings.TryGetTarget(out var shared))
             RemoveFrom(shared);
         _pixels?.Dispose();
@@ -144,19 +212,18 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         }
     }
 
-    /// <summary>The device is gone: its copy goes too. False when that was the only copy, which is then dropped.</summary>
-    public bool LetGoOfDevice()
+    /// <summary>The device is gone: its copy goes too, and the raster with it when that was its only copy.</summary>
+    private void LetGoOfDevice()
     {
         if (_pixels is null)
         {
             Drop();
-            return false;
+            return;
         }
         var before = Bytes;
         LetGoOfCopy();
         (_onDevice, _opacity, _isRefused) = (null, null, false);
         Resized(before);
-        return true;
     }
 
     private void LetGoOfCopy()
@@ -235,8 +302,8 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
 
     private void Resized(long before)
     {
-        if (IsKept)
-            RasterCache.Resized(Bytes - before);
+        if (_isCounted)
+            AllBytes += Bytes - before;
     }
 }
 

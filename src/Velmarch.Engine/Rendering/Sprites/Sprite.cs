@@ -67,11 +67,11 @@ public abstract class Sprite(string name, Vector2 size)
     /// current frame; the image stays the sprite's own, but for a picture whose raster holds only the part within
     /// its clear margins, which is laid on clear pixels of the whole size anew for each call.
     /// </summary>
-    public virtual SKImage ImageAt(Vector2 scale) => RasterCache.Get(this, scale).WholeImage();
+    public virtual SKImage ImageAt(Vector2 scale) => SpriteRasters.Get(this, scale).WholeImage();
 
     /// <summary>As <see cref="ImageAt(Vector2)"/>, in the copy that suits a canvas of that kind, placed in the whole.</summary>
     internal SpritePixels ImageAt(Vector2 scale, CanvasKind canvas) =>
-        HandsOutItsOwn(GetType()) ? new(ImageAt(scale)) : RasterCache.Get(this, scale).PixelsFor(canvas);
+        HandsOutItsOwn(GetType()) ? new(ImageAt(scale)) : SpriteRasters.Get(this, scale).PixelsFor(canvas);
 
     /// <summary>True for a kind of sprite that hands out pixels of its own instead of its rasters.</summary>
     internal static bool HandsOutItsOwn(Type type) =>
@@ -84,7 +84,7 @@ public abstract class Sprite(string name, Vector2 size)
 
     /// <summary>The opacity at a point, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public float AlphaAt(Vector2 point) =>
-        Parts is { } parts ? AlphaOf(parts, point) : RasterCache.ForOpacity(this).AlphaAt(point);
+        Parts is { } parts ? AlphaOf(parts, point) : SpriteRasters.ForOpacity(this).AlphaAt(point);
 
     /// <summary>The opacities of the parts that lie over the point, laid one over another.</summary>
     private float AlphaOf(SpritePart[] parts, Vector2 point)

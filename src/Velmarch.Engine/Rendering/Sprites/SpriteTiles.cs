@@ -93,7 +93,7 @@ internal sealed class SpriteTiles
     public static bool Cuts(Sprite sprite, Vector2 drawnAt, float canvasPixels) =>
         Cuts(sprite)
         || (
-            Pixels(sprite, RasterCache.TileScale(drawnAt, isFirst: false)) > CutBeyondCanvas * canvasPixels
+            Pixels(sprite, SizeRule.TileScale(drawnAt, isFirst: false)) > CutBeyondCanvas * canvasPixels
             && CanBeCut(sprite)
         );
 
@@ -118,7 +118,7 @@ internal sealed class SpriteTiles
         var index = IndexServing(sets, drawnAt);
         if (index < 0 && inWindow)
             index = IndexOfLarger(sets, drawnAt);
-        var tiles = index >= 0 ? sets[index] : new SpriteTiles(sprite, RasterCache.TileScale(drawnAt, sets.Count == 0));
+        var tiles = index >= 0 ? sets[index] : new SpriteTiles(sprite, SizeRule.TileScale(drawnAt, sets.Count == 0));
         if (index != 0)
         {
             if (index > 0)
@@ -135,7 +135,7 @@ internal sealed class SpriteTiles
     {
         for (var i = 0; i < sets.Count; i++)
         {
-            if (RasterCache.Serves(sets[i].Scale, drawnAt))
+            if (SizeRule.Serves(sets[i].Scale, drawnAt))
                 return i;
         }
         return -1;
@@ -150,10 +150,7 @@ internal sealed class SpriteTiles
         var found = -1;
         for (var i = 0; i < sets.Count; i++)
         {
-            if (
-                RasterCache.ServesInWindow(sets[i].Scale, drawnAt)
-                && (found < 0 || sets[i].Scale.X < sets[found].Scale.X)
-            )
+            if (SizeRule.ServesInWindow(sets[i].Scale, drawnAt) && (found < 0 || sets[i].Scale.X < sets[found].Scale.X))
                 found = i;
         }
         return found;

@@ -101,7 +101,7 @@ public sealed class SvgSprite : Sprite
     /// A picture drawn in tiles, as a map, keeps its drawing for the tiles that scroll into view; so does one that holds
     /// a large raster, as a backdrop, whose blur a panel opening over it paints from it.
     /// </summary>
-    private bool KeepsItsDrawing() => Tiles.Count > 0 || RasterCache.HoldsLarge(this);
+    private bool KeepsItsDrawing() => Tiles.Count > 0 || SpriteRasters.HoldsLarge(this);
 
     /// <summary>True while its drawing is read and held.</summary>
     internal bool HoldsItsDrawing => _drawing.IsRead;

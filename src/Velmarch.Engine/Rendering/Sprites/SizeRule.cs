@@ -1,9 +1,10 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
-/// The size rule: which raster serves a drawing at a magnification, and at what magnification one is painted for it.
+/// The size rule: which of a sprite's rasters serves a drawing at a magnification, and at what magnification one is
+/// painted for it.
 /// </summary>
-internal static partial class RasterCache
+internal static class SizeRule
 {
     private const float LongestSide = 4096;
     private const float SmallestScale = 1 / 16f;
@@ -21,13 +22,34 @@ internal static partial class RasterCache
     private const float SoftStretch = 4;
 
     /// <summary>
+    /// The raster that serves the sprite at that magnification, or, for a drawing flattened against a raster, as a band
+    /// that sweeps open, the largest that serves it along one axis and is larger along the other, from which it is
+    /// drawn squeezed; null when none does.
+    /// </summary>
+    public static Raster? Serving(Sprite sprite, Vector2 scale)
+    {
+        var stretch = StretchOf(sprite);
+        Raster? flattened = null;
+        foreach (var raster in sprite.Rasters)
+        {
+            if (Serves(raster.Scale.X, scale.X, stretch) && Serves(raster.Scale.Y, scale.Y, stretch))
+                return raster;
+            if (
+                ServesFlattened(raster.Scale, scale)
+                && (flattened is null || Area(raster.Scale) > Area(flattened.Scale))
+            )
+                flattened = raster;
+        }
+        return flattened;
+    }
+
+    /// <summary>
     /// For a window's frame, once no raster serves: the smallest painted at least as large along both axes, as far as
     /// a window stretches it, from which the sprite is drawn smaller however far, as it shrinks in a motion that its
     /// pictures were readied for at its largest; null when there is none.
     /// </summary>
     public static Raster? Larger(Sprite sprite, Vector2 scale)
     {
-        scale = Clamped(sprite, scale);
         var stretch = sprite.IsSoft ? SoftStretch : WindowStretch;
         Raster? smallest = null;
         foreach (var raster in sprite.Rasters)
@@ -39,35 +61,15 @@ internal static partial class RasterCache
             )
                 smallest = raster;
         }
-        if (smallest is not null)
-            Used(smallest);
         return smallest;
     }
 
-    private static Raster? Find(Sprite sprite, Vector2 scale)
+    /// <summary>True when a raster painted at <paramref name="painted"/>, of that sprite, serves one wanted at the other.</summary>
+    public static bool Serves(Sprite sprite, Vector2 painted, Vector2 wanted)
     {
         var stretch = StretchOf(sprite);
-        foreach (var raster in sprite.Rasters)
-        {
-            if (Serves(raster.Scale.X, scale.X, stretch) && Serves(raster.Scale.Y, scale.Y, stretch))
-                return raster;
-        }
-        return null;
-    }
-
-    /// <summary>
-    /// For a drawing flattened against a raster, as a band that sweeps open: the largest raster that serves it along
-    /// one axis and is larger along the other, from which it is drawn squeezed; null when none does.
-    /// </summary>
-    private static Raster? Flattened(Sprite sprite, Vector2 scale)
-    {
-        Raster? largest = null;
-        foreach (var raster in sprite.Rasters)
-        {
-            if (ServesFlattened(raster.Scale, scale) && (largest is null || Area(raster.Scale) > Area(largest.Scale)))
-                largest = raster;
-        }
-        return largest;
+        return Serves(painted.X, wanted.X, stretch) && Serves(painted.Y, wanted.Y, stretch)
+            || ServesFlattened(painted, wanted);
     }
 
     /// <summary>
@@ -92,7 +94,8 @@ internal static partial class RasterCache
     private static Vector2 Largest(Sprite sprite) =>
         Vector2.Min(new Vector2(sprite.MaxScale), new Vector2(LongestSide) / sprite.Size);
 
-    private static Vector2 Clamped(Sprite sprite, Vector2 scale) =>
+    /// <summary>The magnification asked for, within what a sprite can be painted at.</summary>
+    public static Vector2 Clamped(Sprite sprite, Vector2 scale) =>
         Vector2.Min(Vector2.Max(scale, new Vector2(SmallestScale)), Largest(sprite));
 
     /// <summary>
@@ -102,7 +105,7 @@ internal static partial class RasterCache
     /// A tile of a large picture is painted at the magnification that its set was cut at. <paramref name="isFirst"/> is
     /// true for the sprite's first raster.
     /// </summary>
-    private static Vector2 ToPaint(Sprite sprite, Vector2 scale, bool isFirst)
+    public static Vector2 ToPaint(Sprite sprite, Vector2 scale, bool isFirst)
     {
         if (sprite is SpriteTile tile)
             return tile.Scale;
@@ -116,18 +119,18 @@ internal static partial class RasterCache
     /// The magnification that a large picture's tiles are cut and painted at, to be drawn at that one: the very one for
     /// its first tiles, which the CPU can then copy instead of filtering, else a power of √2.
     /// </summary>
-    internal static Vector2 TileScale(Vector2 drawnAt, bool isFirst)
+    public static Vector2 TileScale(Vector2 drawnAt, bool isFirst)
     {
         var scale = Vector2.Max(drawnAt, new Vector2(SmallestScale));
         return isFirst ? scale : new(Bucket(scale.X), Bucket(scale.Y));
     }
 
     /// <summary>True when a window draws from a raster painted at that magnification one drawn at the other.</summary>
-    internal static bool ServesInWindow(Vector2 painted, Vector2 wanted) =>
+    public static bool ServesInWindow(Vector2 painted, Vector2 wanted) =>
         painted.X * WindowStretch >= wanted.X && painted.Y * WindowStretch >= wanted.Y;
 
     /// <summary>True when a raster painted at that magnification serves one drawn at the other.</summary>
-    internal static bool Serves(Vector2 painted, Vector2 wanted) =>
+    public static bool Serves(Vector2 painted, Vector2 wanted) =>
         Serves(painted.X, wanted.X, MostStretch) && Serves(painted.Y, wanted.Y, MostStretch);
 
     /// <summary>The smallest power of √2 that serves.</summary>

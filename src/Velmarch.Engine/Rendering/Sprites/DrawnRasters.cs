@@ -1,0 +1,81 @@
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// The frames as an owner, of what they draw outside any picture set, as the tiles of a map that scrolls or what a
+/// screenshot draws: a raster drawn or painted in this frame or the one before is held, and let go of by the first
+/// frame drawn after one that did not draw it. Frames count as they are drawn, so that a window that stops drawing for
+/// a while comes back to the pictures that it had.
+/// </summary>
+internal static class DrawnRasters
+{
+    /// <summary>How often, in frames drawn, the vector drawings and the pictures read ahead are looked over.</summary>
+    private const int LookOverEvery = 30;
+
+    /// <summary>Untaken this long, in frames drawn, a picture read ahead is let go of.</summary>
+    private const int IdleAfter = 10 * Clock.FramesPerSecond;
+
+    /// <summary>
+    /// Undrawn from this long, a vector drawing that the pack can give again is let go of, and read from it when next
+    /// painted: most are drawn from only while their rasters are painted.
+    /// </summary>
+    private const int DrawingsGoAfter = 3 * Clock.FramesPerSecond;
+
+    private static HashSet<Raster> _now = new(ReferenceEqualityComparer.Instance);
+    private static HashSet<Raster> _before = new(ReferenceEqualityComparer.Instance);
+
+    /// <summary>Frames drawn so far, counted once for each frame of the clock that any renderer drew.</summary>
+    private static long _drawn;
+
+    private static long _frameDrawn = -1;
+    private static long _lookedOver;
+
+    static DrawnRasters() =>
+        Statics.OnReset(() =>
+        {
+            _now.Clear();
+            _before.Clear();
+            (_drawn, _frameDrawn, _lookedOver, IsWorldCovered) = (0, -1, 0, false);
+        });
+
+    /// <summary>
+    /// True while a window's last frame left the world out under an opaque screen: the tiles of a map stay as its view
+    /// was, for the frame that uncovers it.
+    /// </summary>
+    internal static bool IsWorldCovered { get; set; }
+
+    /// <summary>Held by the frame under way, and so by the next.</summary>
+    public static void Hold(Raster raster)
+    {
+        if (_now.Add(raster))
+            raster.IsDrawn = true;
+    }
+
+    /// <summary>
+    /// Told by each drawing as it begins: lets go of what the frame before last drew and the last did not, and now and
+    /// then of the vector drawings and pictures read ahead that nothing took.
+    /// </summary>
+    public static void FrameDrawn()
+    {
+        if (Clock.Frame == _frameDrawn)
+            return;
+        _frameDrawn = Clock.Frame;
+        Drawings.FrameDrawn();
+        _drawn++;
+        foreach (var raster in _before)
+        {
+            if (_now.Contains(raster))
+                continue;
+            if (raster.IsTile && IsWorldCovered)
+                _now.Add(raster);
+            else
+                raster.LetGoOfFrames();
+        }
+        (_before, _now) = (_now, _before);
+        _now.Clear();
+        if (_drawn - _lookedOver < LookOverEvery)
+            return;
+        _lookedOver = _drawn;
+        Drawings.LetGoOfUndrawn(DrawingsGoAfter);
+        SvgSprite.LetGoOfUntaken(IdleAfter);
+    }
+}

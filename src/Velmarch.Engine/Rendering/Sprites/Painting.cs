@@ -1,0 +1,189 @@
+using System.Collections.Concurrent;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>
+/// Painting on spare cores: a queue of paint jobs, each painted on a core of its own, a large one in bands, the largest
+/// first. A job begun beside the game's thread goes on painting without anyone waiting, and the first drawing after it
+/// is done keeps it, ready (<see cref="KeepDone"/>); until then a window's drawing leaves the sprite out, or draws it
+/// smaller from a larger raster, while any other caller that asks for it waits for that painting to end.
+/// </summary>
+internal static class Painting
+{
+    /// <summary>In the order begun; used on the game's thread only.</summary>
+    private static readonly List<PaintJob> UnderWay = [];
+
+    /// <summary>Told by each painting that ends.</summary>
+    internal static readonly object Ending = new();
+
+    private static int _count;
+
+    static Painting() =>
+        Statics.OnReset(() =>
+        {
+            WaitForAll();
+            foreach (var job in UnderWay)
+                job.Discard();
+            UnderWay.Clear();
+            _count = 0;
+        });
+
+    /// <summary>How many rasters have been painted since the last reset, which tests read.</summary>
+    public static int Count => _count;
+
+    /// <summary>Told the name, pixels and milliseconds of each sprite painted: for whoever measures.</summary>
+    public static Action<string, long, double>? Painted { get; set; }
+
+    /// <summary>
+    /// Paints, side by side, what each of these asks wants and no raster serves, painted or planned, and waits for all
+    /// of them: one raster for all the asks that it serves. A fault is logged, and its sprite drawn blank.
+    /// </summary>
+    public static void SideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) => Paint(asked, waits: true);
+
+    /// <summary>As <see cref="SideBySide"/>, on spare cores without waiting: each painting is kept once it is done.</summary>
+    public static void Beside(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) => Paint(asked, waits: false);
+
+    /// <summary>
+    /// The raster that serves the sprite at that magnification, painted now on this thread, or, if one is under way
+    /// beside that serves, once that ends.
+    /// </summary>
+    public static Raster Now(Sprite sprite, Vector2 scale)
+    {
+        if (UnderWayFor(sprite, scale) is { } begun)
+        {
+            WaitFor([begun]);
+            UnderWay.Remove(begun);
+            if (begun.Keep() is { } raster)
+                return raster;
+        }
+        var job = new PaintJob(sprite, SizeRule.ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
+        job.SetAside();
+        job.Paint(recordsComposed: false);
+        return job.Keep()!;
+    }
+
+    /// <summary>
+    /// Keeps, in the order begun, the paintings under way beside that have ended since. Each drawing calls it first, so
+    /// that what it finds ready holds still through the frame.
+    /// </summary>
+    public static void KeepDone()
+    {
+        for (var i = 0; i < UnderWay.Count; )
+        {
+            var job = UnderWay[i];
+            if (!job.IsDone)
+            {
+                i++;
+                continue;
+            }
+            UnderWay.RemoveAt(i);
+            job.Keep();
+        }
+    }
+
+    /// <summary>True while a painting under way beside will serve the sprite at that magnification.</summary>
+    public static bool IsUnderWay(Sprite sprite, Vector2 scale) =>
+        UnderWay.Count > 0 && UnderWayFor(sprite, SizeRule.Clamped(sprite, scale)) is not null;
+
+    /// <summary>Waits for every painting under way beside to end, leaving them to be kept.</summary>
+    internal static void WaitForAll() => WaitFor(UnderWay);
+
+    /// <summary>On any core, by each job as its painting ends, however it ended.</summary>
+    internal static void Ended(PaintJob job)
+    {
+        Interlocked.Increment(ref _count);
+        lock (Ending)
+        {
+            job.MarkEnded();
+            Monitor.PulseAll(Ending);
+        }
+    }
+
+    private static void Paint(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, bool waits)
+    {
+        var (jobs, joined) = Plan(asked);
+        foreach (var job in jobs)
+            job.SetAside();
+        if (waits)
+        {
+            PaintEach(jobs);
+            WaitFor([.. jobs, .. joined]);
+        }
+        else if (jobs.Count > 0)
+        {
+            List<PaintJob> beside = [.. jobs];
+            _ = Task.Run(() => PaintEach(beside));
+        }
+        foreach (var job in jobs)
+        {
+            if (job.IsDone)
+                job.Keep();
+            else
+                UnderWay.Add(job);
+        }
+        foreach (var job in joined)
+        {
+            if (job.IsDone && UnderWay.Remove(job))
+                job.Keep();
+        }
+    }
+
+    /// <summary>
+    /// A job for each ask that no raster serves, painted or planned; one that a painting under way from an earlier frame
+    /// serves joins that painting instead.
+    /// </summary>
+    private static (List<PaintJob> Jobs, List<PaintJob> Joined) Plan(
+        IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked
+    )
+    {
+        var (jobs, joined) = (new List<PaintJob>(), new List<PaintJob>());
+        foreach (var (sprite, wanted) in asked)
+        {
+            var scale = SizeRule.Clamped(sprite, wanted);
+            if (SizeRule.Serving(sprite, scale) is not null || jobs.Exists(job => job.Serves(sprite, scale)))
+                continue;
+            if (UnderWayFor(sprite, scale) is { } begun)
+            {
+                if (!joined.Contains(begun))
+                    joined.Add(begun);
+                continue;
+            }
+            var isFirst = sprite.Rasters.Count == 0 && !jobs.Exists(job => job.Sprite.Rasters == sprite.Rasters);
+            jobs.Add(new PaintJob(sprite, SizeRule.ToPaint(sprite, scale, isFirst)));
+        }
+        return (jobs, joined);
+    }
+
+    /// <summary>The largest first, each taken by the next core that comes free.</summary>
+    private static void PaintEach(List<PaintJob> jobs)
+    {
+        jobs.Sort((a, b) => b.Bytes.CompareTo(a.Bytes));
+        if (jobs.Count == 1)
+            jobs[0].Paint();
+        else if (jobs.Count > 1)
+            Parallel.ForEach(
+                Partitioner.Create(jobs, EnumerablePartitionerOptions.NoBuffering),
+                Bands.Spread,
+                job => job.Paint()
+            );
+    }
+
+    private static void WaitFor(List<PaintJob> jobs)
+    {
+        lock (Ending)
+        {
+            while (jobs.Exists(job => job.IsPainting))
+                Monitor.Wait(Ending);
+        }
+    }
+
+    private static PaintJob? UnderWayFor(Sprite sprite, Vector2 scale)
+    {
+        for (var i = 0; i < UnderWay.Count; i++)
+        {
+            if (UnderWay[i].Serves(sprite, scale))
+                return UnderWay[i];
+        }
+        return null;
+    }
+}
