@@ -1,5 +1,3 @@
-using Quenbrook.Velmarch.Engine.Animation;
-
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
@@ -8,11 +6,11 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// that they find unpainted; it shows from the first frame whose look finds every one ready. It then holds the rasters
 /// that its looks found, and those that a window's frames draw in its branch since, but for a large picture's tiles,
 /// until it is disabled, so that none is let go of while it lasts, however long it stays covered; one that several
-/// sets hold is counted, and goes as any other once the last lets go. While it is held back, its branch
+/// sets hold is counted, and goes once the last lets go and no frame draws it. While it is held back, its branch
 /// takes no pointer and no key, so that nothing unseen can be pressed. Other renderers draw it at once. On a camera's
 /// node it is held back each time the camera is turned on, for all that the camera sees, but holds none of it.
 /// </summary>
-public sealed class PictureSet : Component, IHitFilter, IInputFilter
+public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 {
     private static readonly List<PictureSet> Held = [];
 
@@ -150,144 +148,6 @@ public sealed class PictureSet : Component, IHitFilter, IInputFilter
 
     /// <summary>The tasks that the set waits for before it shows, told it by <see cref="ShowsAfter"/>.</summary>
     private readonly List<Task> _awaited = [];
-
-    /// <summary>
-    /// Reserves what the images of a branch show, each at the size that it shows it at as the branch lies now, shown
-    /// or hidden, grown as its node says it grows, and the looks that its controls show on them when hovered, pressed
-    /// or disabled, and every frame that an animator on an image may come to play there: a part that its screen opens
-    /// as it goes, as a panel that comes up with a line and a button with it, or parts that code shows by turns, as a
-    /// light that goes out and comes back.
-    /// </summary>
-    public void ReserveShown(Node branch)
-    {
-        foreach (var image in branch.FindAll<Image>())
-        {
-            if (image.ShownSprite is { } sprite)
-                ReserveWithFrames(image, sprite, GrowthOf(image.Node));
-        }
-        foreach (var control in branch.FindAll<Control>())
-        {
-            if ((control.Target ?? control.Node.Find<Image>()) is not { } target)
-                continue;
-            foreach (var look in control.StateSprites)
-            {
-                if (look is not null)
-                    Reserve(look, target.SizeShowing(look) * GrowthOf(target.Node));
-            }
-        }
-    }
-
-    /// <summary>
-    /// Reserves a picture that code comes to show on the image, as the glow of a card under the pointer, at the size that
-    /// the image shows it at, grown as its node and the controls above it come to grow it.
-    /// </summary>
-    public void ReserveOn(Image image, Sprite sprite) =>
-        Reserve(sprite, image.SizeShowing(sprite) * GrowthOf(image.Node));
-
-    /// <summary>
-    /// Reserves all that a widget made from the layout shows, its hidden nodes too, at the size that it takes where the
-    /// screen comes to lay it, in the parent: a list's entry or a marker that the screen lays as it goes.
-    /// </summary>
-    public void ReserveLaid(string template, Node parent)
-    {
-        var scale = parent.ScreenScale();
-        foreach (var (sprite, size) in Template.PicturesShown(template, hiddenToo: true))
-            Reserve(sprite, size * scale);
-    }
-
-    /// <summary>
-    /// Reserves pictures that code comes to put in the image in place of what it shows, as a face that a setting
-    /// changes, each at the size that the image would show it at, grown as its node and the controls above it say, and
-    /// by <paramref name="growth"/> besides, as a motion of its own.
-    /// </summary>
-    public void ReserveFor(Image image, IEnumerable<Sprite> pictures, Vector2? growth = null)
-    {
-        foreach (var picture in pictures)
-            Reserve(picture, image.SizeShowing(picture) * GrowthOf(image.Node) * (growth ?? Vector2.One));
-    }
-
-    /// <summary>
-    /// Reserves all that a branch built apart shows, as an effect or a floating number that its screen puts in later:
-    /// its images, the pictures that its texts name and the sparks of its sprays, each at the largest that the branch
-    /// draws it, the branch's root drawn at <paramref name="rootOnScreen"/> times its own scale.
-    /// </summary>
-    public void ReserveBuilt(Node root, Vector2 rootOnScreen)
-    {
-        foreach (var image in root.FindAll<Image>())
-        {
-            if (image.ShownSprite is { } sprite)
-                Reserve(sprite, image.Node.Size * ScaleWithin(image.Node, root) * rootOnScreen);
-        }
-        foreach (var text in root.FindAll<Text>())
-        {
-            foreach (var picture in text.Sprites?.Sprites ?? [])
-                Reserve(picture, text.PictureSize(picture) * ScaleWithin(text.Node, root) * rootOnScreen);
-        }
-        foreach (var spray in root.FindAll<Particles>())
-        {
-            var sprite = spray.Sprite ?? Painter.DiscFor(spray.LargestDrawn.X / 2).Disc;
-            var size = spray.Sprite is null ? Painter.DiscFor(spray.LargestDrawn.X / 2).Size : spray.LargestDrawn;
-            Reserve(sprite, size * ScaleWithin(spray.Node, root) * rootOnScreen);
-        }
-    }
-
-    private static Vector2 ScaleWithin(Node node, Node root) =>
-        node == root || node.Parent is not { } parent ? node.Scale : node.Scale * ScaleWithin(parent, root);
-
-    /// <summary>
-    /// Reserves what the hidden images of a branch show, each at the size that it shows it at as the branch lies now,
-    /// grown as its node says it grows:
-    /// the parts that a screen opens as it goes, as an aiming arrow, but for those of a part that holds a set of its own,
-    /// which readies its pictures as it comes.
-    /// </summary>
-    public void ReserveHidden(Node branch)
-    {
-        foreach (var image in branch.FindAll<Image>())
-        {
-            if (
-                image.Node.ActiveInHierarchy
-                || image.ShownSprite is not { } sprite
-                || HasSetOfItsOwn(image.Node, branch)
-            )
-                continue;
-            ReserveWithFrames(image, sprite, GrowthOf(image.Node));
-        }
-    }
-
-    /// <summary>Reserves what the image shows, and every frame that the animator on it may come to play there.</summary>
-    private void ReserveWithFrames(Image image, Sprite sprite, float growth)
-    {
-        Reserve(sprite, image.SizeShowing(sprite) * growth);
-        image
-            .Node.Find<SpriteAnimator>()
-            ?.EachToCome(
-                sprite,
-                (Set: this, image, growth),
-                static (other, call) => call.Set.Reserve(other, call.image.SizeShowing(other) * call.growth)
-            );
-    }
-
-    /// <summary>
-    /// How much larger than now code comes to draw the node, as its own and its parents' growths say, and the swell
-    /// of the controls that hold it under the pointer, at its most, as a hidden branch is not laid out yet.
-    /// </summary>
-    private static float GrowthOf(Node node)
-    {
-        var growth = 1f;
-        for (var above = node; above is not null; above = above.Parent)
-            growth *= above.Grows * (above.Find<Control>()?.MostSwellsTo ?? 1);
-        return growth;
-    }
-
-    private bool HasSetOfItsOwn(Node node, Node branch)
-    {
-        for (var above = node; above is not null && above != branch.Parent; above = above.Parent)
-        {
-            if (above.Find<PictureSet>() is { } own && own != this)
-                return true;
-        }
-        return false;
-    }
 
     /// <summary>Lets go of the reservations, as a part that shows one story after another does before the next's.</summary>
     public void ForgetReserved()

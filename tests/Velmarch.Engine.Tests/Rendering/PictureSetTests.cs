@@ -116,6 +116,33 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void APictureThatTwoScreensHoldStaysWhileEitherLastsAndGoesTheMomentTheLastLetsGo()
+    {
+        var portrait = new Gated(Red);
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = portrait;
+        var other = Box(0, 400, 900, 300, name: "Other");
+        Panel(200, 0, 100, 100, other, "Portrait").Get<Image>().Sprite = portrait.Named("alias");
+        other.Add<PictureSet>();
+        Frame();
+        Painting.WaitForAll();
+        Frame();
+        var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
+        Box(0, 0, Screen.Width, Screen.Height, over, "Cover").Add(new Image { Color = Blue });
+        Frame();
+        Frame();
+        Frame(); // the frames have let go of what they drew
+        var raster = Assert.Single(portrait.Rasters);
+        Assert.Equal((2, false), (raster.Holders, raster.IsDrawn));
+        var bytes = Raster.AllBytes;
+
+        _screen.Active = false;
+        Assert.Same(raster, Assert.Single(portrait.Rasters));
+        other.Active = false;
+        Assert.Empty(portrait.Rasters); // at once, not with a later frame
+        Assert.Equal(bytes - 40_000, Raster.AllBytes);
+    }
+
+    [Fact]
     public void AScreenThatOpensUnderAnOpaqueOneIsReadiedAndShowsWholeOnceThatGoes()
     {
         var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;

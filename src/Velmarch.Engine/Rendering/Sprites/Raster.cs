@@ -100,9 +100,6 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     public long DeviceBytes => _onDevice is null ? 0 : _info.BytesSize64;
     public long OpacityBytes => _opacity?.LongLength ?? 0;
 
-    /// <summary>The list of the sprite and its aliases while any of them lives, which tells whose raster it is.</summary>
-    public List<Raster>? Sprite => _siblings.TryGetTarget(out var shared) ? shared : null;
-
     /// <summary>How many picture sets hold it: while any does, it stays, drawn or not.</summary>
     public int Holders { get; private set; }
 
