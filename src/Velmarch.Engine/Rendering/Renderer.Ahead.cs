@@ -108,17 +108,7 @@ public sealed partial class Renderer
     /// </summary>
     private static bool IsHeld(Node? node, out PictureSet? set, bool above = false)
     {
-        set = null;
-        if (!_holds || PictureSet.Waiting.Count == 0)
-            return false;
-        for (; node is not null && set is null; node = above ? node.Parent : null)
-        {
-            foreach (var component in node.Components)
-            {
-                if (component is PictureSet { Enabled: true, IsReady: false } waiting)
-                    set = waiting;
-            }
-        }
+        set = _holds && PictureSet.Waiting.Count > 0 ? SetOn(node, above, ready: false) : null;
         return set is not null && !_looking;
     }
 
@@ -149,16 +139,18 @@ public sealed partial class Renderer
     /// In a window's frame, the set that shows on the node or, when <paramref name="above"/>, on the nearest node above
     /// it that holds one; null if none.
     /// </summary>
-    private static PictureSet? Shown(Node? node, bool above = false)
+    private static PictureSet? Shown(Node? node, bool above = false) =>
+        _holds && !_looking ? SetOn(node, above, ready: true) : null;
+
+    /// <summary>The enabled set, ready or not as asked, on the node or, when <paramref name="above"/>, the nearest above.</summary>
+    private static PictureSet? SetOn(Node? node, bool above, bool ready)
     {
-        if (!_holds || _looking)
-            return null;
         for (; node is not null; node = above ? node.Parent : null)
         {
             foreach (var component in node.Components)
             {
-                if (component is PictureSet { Enabled: true, IsReady: true } shown)
-                    return shown;
+                if (component is PictureSet { Enabled: true } set && set.IsReady == ready)
+                    return set;
             }
         }
         return null;
