@@ -116,25 +116,28 @@ public sealed class StoryMapTests : WorldTest
     /// A story names a place once the map looks at it, and a mate may join there meanwhile: stepping past the names
     /// and medallions above the place, the toasts keep to one column and leave the place itself in view.
     /// </summary>
-    [Fact]
-    public void A_places_caption_and_a_mates_joining_leave_the_place_that_the_map_looked_at_in_view()
+    [Theory]
+    [InlineData(MainLanguage.EN)]
+    [InlineData(MainLanguage.CN)]
+    public void A_places_caption_and_a_mates_joining_leave_the_place_that_the_map_looked_at_in_view(
+        MainLanguage language
+    )
     {
-        OnMap(date: 3).Wait(1);
-        var (events, arrived) = (Get<EventBus>(), false);
+        OnMap(date: 3, () => CommonService.SetGameLanguage((int)language)).Wait(1);
+        var (events, arrived, camp) = (Get<EventBus>(), false, BG_Map.GetEntity("WardensRest")!);
         events.Publish(new StoryControlMapEvent { isStory = true });
-        events.Publish(
-            new StoryCameraMoveEvent { map = BG_Map.GetEntity("WardensRest"), onCompleted = () => arrived = true }
-        );
+        events.Publish(new StoryCameraMoveEvent { map = camp, onCompleted = () => arrived = true });
         Driver.Until(() => arrived, "the map looks at the camp");
-        events.Publish(new AlertEvents { type = AlertType.Queue, Message = "Pip joins the band." });
+        var pip = Localizer.Get("ActorTable", "Pip");
+        events.Publish(new AlertEvents { type = AlertType.Queue, Message = GameText.Get("Language_57", pip) });
         Driver.Frames(2);
-        events.Publish(new AlertEvents { type = AlertType.Fade, Message = "Wardens' Rest" });
+        events.Publish(new AlertEvents { type = AlertType.Fade, Message = camp.f_CityName?.LocalizedValue });
         Driver.Wait(0.6f);
 
-        var camp = Driver.Get("Stage/WardensRest/Image/Picture").ScreenRect();
+        var place = Driver.Get("Stage/WardensRest/Image/Picture").ScreenRect();
         var (pop, fade) = (Driver.Get("AlertPop/BG").ScreenRect(), Driver.Get("AlertFade/BG").ScreenRect());
-        Assert.False(pop.Overlaps(camp), $"{pop} over {camp}");
-        Assert.False(fade.Overlaps(camp), $"{fade} over {camp}");
+        Assert.False(pop.Overlaps(place), $"{pop} over {place}");
+        Assert.False(fade.Overlaps(place), $"{fade} over {place}");
         Assert.InRange(pop.Bottom - fade.Top, 0, 16);
         events.Publish(new StoryControlMapEvent { isStory = false });
     }
