@@ -293,7 +293,7 @@ public sealed partial class LessonGuide
 
     /// <summary>
     /// Makes the note that wide, and as tall as its words then need, so that a short one leaves more in view; false
-    /// where its buttons would meet. A narrower note has smaller type.
+    /// where its buttons would meet even when they share its foot. A narrower note has smaller type.
     /// </summary>
     private bool Fit(float width)
     {
@@ -303,8 +303,60 @@ public sealed partial class LessonGuide
         Note.Size = new(width, Math.Max(ShortestNote, natural.Y + Words.PreferredHeight - Words.Node.Size.Y));
         var buttons = Note.SelfAndDescendants(includeInactive: false)
             .Where(node => node.Find<Button>() is not null)
-            .Select(node => node.ScreenRect())
             .ToList();
-        return !buttons.Any(one => buttons.Any(other => other != one && other.Overlaps(one)));
+        foreach (var button in buttons)
+        {
+            var (size, at, type) = _buttonsHome.TryGetValue(button, out var home)
+                ? home
+                : _buttonsHome[button] = (button.Size, button.AnchoredPosition, LabelOf(button).FontSize);
+            (button.Size, button.AnchoredPosition, LabelOf(button).FontSize) = (size, at, type);
+        }
+        return !Meet(buttons) || ShareFoot(buttons);
     }
+
+    /// <summary>The note's buttons, with the size and place that its file gives them.</summary>
+    private readonly Dictionary<Node, (Vector2 Size, Vector2 At, float Type)> _buttonsHome = [];
+
+    private static Text LabelOf(Node button) => button.Get<Text>("Text");
+
+    /// <summary>Virtual pixels: between the buttons that share a note's foot, and between each and the note's side.</summary>
+    private const float ButtonRoom = 20;
+
+    private static bool Meet(List<Node> buttons) =>
+        buttons.Any(one => buttons.Any(other => other != one && other.ScreenRect().Overlaps(one.ScreenRect())));
+
+    /// <summary>
+    /// Two buttons side by side that a narrow note's foot cannot hold as its file lays them share it, each narrowed to
+    /// half the room but never past its words, which take the narrow note's type; false where they need more room.
+    /// </summary>
+    private bool ShareFoot(List<Node> buttons)
+    {
+        if (buttons.Count != 2)
+            return false;
+        Matrix3x2.Invert(Note.WorldMatrix, out var toNote);
+        var inNote = buttons.Select(button => button.WorldRect.Transform(toNote)).ToList();
+        var (left, right) = inNote[0].Center.X <= inNote[1].Center.X ? (0, 1) : (1, 0);
+        var half = (Note.Size.X - 3 * ButtonRoom) / 2;
+        foreach (var button in buttons)
+        {
+            var words = LabelOf(button);
+            words.FontSize = Math.Min(NarrowType, words.FontSize);
+            if (words.PreferredWidth + button.Size.X - words.Node.Size.X > half)
+                return false;
+            button.Size = button.Size with { X = Math.Min(button.Size.X, half) };
+        }
+        var note = Note.Rect;
+        Shift(
+            buttons[left],
+            note.Left + ButtonRoom - inNote[left].Left - (inNote[left].Width - buttons[left].Size.X) / 2
+        );
+        Shift(
+            buttons[right],
+            note.Right - ButtonRoom - inNote[right].Right + (inNote[right].Width - buttons[right].Size.X) / 2
+        );
+        return !Meet(buttons);
+    }
+
+    private static void Shift(Node button, float across) =>
+        button.AnchoredPosition = button.AnchoredPosition with { X = button.AnchoredPosition.X + across };
 }

@@ -189,6 +189,7 @@ public sealed class LessonGuideTests : WorldTest
     private static readonly HashSet<string> LeavesTheMapInView =
     [
         "Day01_2",
+        "Day01_3",
         "Day02_6",
         "Day02_8",
         "Day03_13",
@@ -319,6 +320,21 @@ public sealed class LessonGuideTests : WorldTest
             );
         }
         Assert.False(guide.Words.Overflows, "the note's words run over it");
+        // A narrow note's buttons share its foot, apart, each holding its word.
+        var buttons = guide
+            .Note.SelfAndDescendants(includeInactive: false)
+            .Where(node => node.Find<Button>() is not null);
+        var parchment = guide.Note.ScreenRect();
+        foreach (var button in buttons)
+        {
+            var at = button.ScreenRect();
+            Assert.True(
+                parchment.Contains(at.Min) && parchment.Contains(at.Max),
+                $"{button.Path} {at} out of the note {parchment}"
+            );
+            Assert.False(button.Get<Text>("Text").Overflows, $"{button.Path}'s word runs over it");
+            Assert.DoesNotContain(buttons, other => other != button && other.ScreenRect().Overlaps(at));
+        }
     }
 
     [Fact]
