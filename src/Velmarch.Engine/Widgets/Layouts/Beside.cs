@@ -66,6 +66,44 @@ public static class Beside
         tip.StandAt(Spot(at, size, sides, seen, rather, hangs, roomy ? within : null));
     }
 
+    /// <summary>
+    /// Which of the shapes that a tip's words can take, in screen pixels and its own first, lets it stand beside its
+    /// subject clear of all that must stay seen (what the caller names and every marked part): the first whose spot by
+    /// the rule above lies within its own depth of its place next to the subject; else the one whose spot stands
+    /// nearest the subject, edge to edge, since that is what the eye measures; its own where none has room. So a tip
+    /// too wide for the gap beside its subject narrows and grows taller, or widens and grows shorter.
+    /// </summary>
+    public static int Shape(
+        this Node tip,
+        Node subject,
+        IReadOnlyList<Vector2> sizes,
+        IReadOnlyList<Side> sides,
+        IReadOnlyList<Node> keepClear,
+        bool hangs = false
+    )
+    {
+        List<Rect> seen = [];
+        KeepClear.Places(seen, [tip, subject]);
+        seen.AddRange(Rects(keepClear));
+        var at = subject.ScreenRect();
+        var (best, nearest) = (0, float.MaxValue);
+        for (var i = 0; i < sizes.Count; i++)
+        {
+            List<Found> found =
+            [
+                .. sides.Select(side => SpotOn(side, at, sizes[i], seen, hangs, Screen.Area)).OfType<Found>(),
+            ];
+            if (found.Count == 0)
+                continue;
+            if (found.Any(spot => spot.Depths <= 1))
+                return i;
+            var apart = Apart(found.MinBy(spot => spot.Depths).Place, at);
+            if (apart < nearest)
+                (best, nearest) = (i, apart);
+        }
+        return best;
+    }
+
     /// <summary>The same, beside a place of the screen that no one part fills, as the gap between two of them.</summary>
     /// <returns>False when no side had room, and the tip stands over some of what must stay seen.</returns>
     public static bool PlaceBeside(this Node tip, Rect at, IReadOnlyList<Side> sides, IReadOnlyList<Rect> must)

@@ -29,22 +29,58 @@ public sealed class BattleTipsTests : PlayedTest
         "RoundEndBtn",
     ];
 
-    /// <summary>In the fan the lifted card already lies over its neighbours, so its tip may too; the field it is
-    /// aimed at, and the controls about the hand, stay in view.</summary>
-    [Fact]
-    public void ALiftedCardsKeywordTipStandsByItClearOfEveryFigureBarAndControl()
+    /// <summary>The lifted card's tip stands by it, leaving in view the field it is aimed at, the controls about the
+    /// hand and the names and costs of the cards beside it, in a hand of one to the most it holds, wherever the card
+    /// lies in it and in either language: where its own width has no room there, it takes another that has.</summary>
+    [Theory]
+    [InlineData("en", 1, 0)]
+    [InlineData("en", 2, 1)]
+    [InlineData("en", 3, 1)]
+    [InlineData("en", 4, 1)]
+    [InlineData("zh-Hans", 4, 1)]
+    [InlineData("en", 5, 1)]
+    [InlineData("en", 5, 2)]
+    [InlineData("zh-Hans", 5, 2)]
+    [InlineData("en", 6, 3)]
+    [InlineData("en", 7, 0)]
+    [InlineData("en", 7, 6)]
+    [InlineData("en", 8, 4)]
+    [InlineData("en", 9, 0)]
+    [InlineData("en", 9, 4)]
+    [InlineData("zh-Hans", 9, 4)]
+    [InlineData("en", 9, 8)]
+    public void ALiftedCardsKeywordTipStandsByItClearOfEveryFigureBarControlAndTheNeighboursLabels(
+        string language,
+        int cards,
+        int lifted
+    )
     {
         Fight(prepare: null);
+        Localizer.Locale = Locale.Find(language)!;
         var deck = Get<HandCardService>();
         deck.DisCardByNum(deck.handCards.Count);
-        foreach (var key in (string[])["Rally", "Lacerate", "ShieldWall", "SearingBlade"])
-            deck.GetCard(BG_Skill.Resolve(key)!, 1);
+        string[] others = ["Rally", "ShieldWall", "SearingBlade", "KeenEdge"];
+        for (var i = 0; i < cards; i++)
+            deck.GetCard(BG_Skill.Resolve(i == lifted ? "Lacerate" : others[i % others.Length])!, 1);
         var card = Driver.UntilHandIsReady().CardInHand("Lacerate");
         Driver.MoveTo(Driver.Reach(card.EventBoard.Node)).Wait(0.5f);
 
-        var tip = Assert.Single(card.Card.Detail.Children, node => node.ActiveInHierarchy).ScreenRect();
-        Assert.True(TipTests.IsNear(tip, card.Card.Context.ScreenRect(), []), "The tip stands by its card.");
-        AssertLeavesInView(tip, [.. Shown(["RoleImage"]), .. Shown(FieldParts), .. Shown(Controls)]);
+        var (tip, at) = (
+            Assert.Single(card.Card.Detail.Children, node => node.ActiveInHierarchy).ScreenRect(),
+            card.Card.Context.ScreenRect()
+        );
+        var figures = Shown(["RoleImage"]).Max(figure => figure.ScreenRect().Top);
+        var overTheField =
+            tip.Left < at.Right && tip.Right > at.Left && tip.Bottom - figures is >= 0 and <= 2 * Beside.Gap;
+        Assert.True(
+            TipTests.IsNear(tip, at, []) || overTheField,
+            $"The tip at {tip} stands by its card at {at}, or over it just above the figures."
+        );
+        var labels = SceneTree
+            .FindAll<SetCardData>()
+            .Where(other => other != card.Card && other.Node.ActiveInHierarchy)
+            .SelectMany(other => other.Labels);
+        AssertLeavesInView(tip, [.. Shown(["RoleImage"]), .. Shown(FieldParts), .. Shown(Controls), .. labels]);
     }
 
     [Fact]

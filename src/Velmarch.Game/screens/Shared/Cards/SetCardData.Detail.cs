@@ -105,8 +105,8 @@ public sealed partial class SetCardData
 
     /// <summary>
     /// Below the card they hang one under another, clear of a price beneath it; elsewhere each stands beside the card's
-    /// picture as a tip does, clear of what the screen keeps in view and, where there is room, of the names and costs of
-    /// the cards beside it.
+    /// picture as a tip does, clear of what the screen keeps in view and of the names and costs of the cards beside it:
+    /// over a hand always, taking another shape where it must; elsewhere where there is room near the card.
     /// </summary>
     private void StackEntries(DetailLayout layout, IReadOnlyList<Node> keepClear)
     {
@@ -122,16 +122,14 @@ public sealed partial class SetCardData
                 _ => RightFirst,
             };
             // Above, each stands over the one before, so the first is put last to be read first; beside, they hang
-            // one under another from the first.
-            KeywordTips.StandBeside(
-                layout == DetailLayout.Above ? tips.Reverse() : tips,
-                Context,
-                Neighbours(),
-                sides,
-                keepClear
-            );
-            if (layout == DetailLayout.Above && tips.Any(tip => tip.ScreenRect().Bottom < Context.ScreenRect().Top))
-                KeywordTips.StandBeside(tips, Context, Neighbours(), sides, keepClear);
+            // one under another from the first. Over a hand, the neighbours' names and costs stay in view, as what
+            // the player reads to choose the next card.
+            var above = layout == DetailLayout.Above;
+            List<Node> clear = above ? [.. keepClear, .. Neighbours()] : [.. keepClear];
+            List<Node> rather = above ? [] : [.. Neighbours()];
+            KeywordTips.StandBeside(above ? tips.Reverse() : tips, Context, rather, sides, clear);
+            if (above && tips.Any(tip => tip.ScreenRect().Bottom < Context.ScreenRect().Top))
+                KeywordTips.StandBeside(tips, Context, rather, sides, clear);
             return;
         }
         var depth = Node.Size.Y + BelowGap;

@@ -25,15 +25,29 @@ public sealed class SetDetail : Component
         SkillIcon.Sprite = skill.f_SkillIcon ?? SkillIcon.Sprite;
     }
 
+    /// <summary>The width its layout or its screen gives it, to which it returns after it took another to fit.</summary>
+    public float LaidWidth => _laidWidth ??= Node.Size.X;
+
+    private float? _laidWidth;
+
     /// <summary>Makes it that wide, its name, rule and text keeping their margins; before its data is set.</summary>
     public void Widen(float width)
     {
+        _laidWidth = width;
+        Reshape(width);
+    }
+
+    /// <summary>Makes it that wide for now, as tall as its words then need.</summary>
+    public void Reshape(float width)
+    {
+        _laidWidth ??= Node.Size.X;
         var more = width - Node.Size.X;
         if (more == 0)
             return;
         Node.Size = Node.Size with { X = width };
         foreach (var part in (Node[])[Name.Node, Desc.Node, Node.Get("Rule")])
             part.Size = part.Size with { X = part.Size.X + more };
+        SetSize();
     }
 
     public void SetSize()
