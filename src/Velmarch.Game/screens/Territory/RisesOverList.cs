@@ -39,6 +39,12 @@ public sealed class RisesOverList : Component
     private Fit _now = Fit.AtRest;
     private Fit _target = Fit.AtRest;
 
+    /// <summary>How large the land is drawn now, 1 at rest.</summary>
+    public float Drawn => _now.Scale;
+
+    /// <summary>Raised in the frame that the land moves, once it stands in its new place.</summary>
+    public event Action? Moved;
+
     private readonly List<Rect> _parts = [];
 
     /// <summary>Each name's plate, its words, and its scale at rest.</summary>
@@ -158,5 +164,6 @@ public sealed class RisesOverList : Component
             else
                 land[i].WorldPosition = top + (screen - top) * _now.Scale + new Vector2(0, _now.Lift);
         }
+        Moved?.Invoke();
     }
 }

@@ -21,6 +21,38 @@ public sealed class TerritoryLooksTests : PlayedTest
         Assert.InRange(name.Get<Text>().ShownFontSize, Text.LeastShownSize, 40);
     }
 
+    /// <summary>Chosen while the build list shows, a building is drawn smaller; the list goes and the land settles,
+    /// and the frame keeps round the building all the while, as large as it is drawn.</summary>
+    [Fact]
+    public void The_frame_of_a_building_chosen_over_the_build_list_follows_it_as_the_land_settles()
+    {
+        const string plot = "TerritoryUI/bg/BuildGroup/Plot6-14";
+        Driver.StartOnFreeMap(BuildOnTheLowestRow).Click("CampGroup").Click("TerritoryUI/Plot6-14").Wait(1);
+        var (atRest, frameAtRest) = (
+            Driver.Get(plot).ScreenRect(),
+            Driver.Get("TerritoryUI/BuildSelect/Frame").ScreenRect()
+        );
+        Driver.Click("TerritoryUI/BuildBtn").Wait(1.5f);
+        Assert.True(Driver.Get(plot).ScreenRect().Width < atRest.Width, "The land is drawn smaller over the list.");
+
+        Driver.Click("TerritoryUI/Plot6-14");
+        var ring = Driver.Get("TerritoryUI/BuildSelect");
+        for (var settling = 0; Driver.Get(plot).ScreenRect().Width < atRest.Width - 1; settling++)
+        {
+            Driver.Wait(1 / 30f);
+            var (building, frame) = (
+                Driver.Get(plot).ScreenRect(),
+                Driver.Get("TerritoryUI/BuildSelect/Frame").ScreenRect()
+            );
+            Assert.True(Holds(frame, Driver.Get($"{plot}/Plate").ScreenRect()), $"{frame} crosses the name");
+            // As it pops in the ring is drawn larger than it stands.
+            Assert.Equal(frameAtRest.Width / atRest.Width, frame.Width / building.Width / ring.Scale.X, 2);
+            Assert.InRange(settling, 0, 60);
+        }
+        Driver.Wait(1.5f);
+        Assert.Equal(frameAtRest, Driver.Get("TerritoryUI/BuildSelect/Frame").ScreenRect());
+    }
+
     [Fact]
     public void The_way_back_to_the_map_stands_in_the_top_left_corner_below_the_hud_and_hides_while_moving()
     {
