@@ -146,6 +146,35 @@ public sealed class CodexTests : PlayedTest
         }
     }
 
+    /// <summary>Held, a known card darkens the shelves, its neighbours and the page's title as much as the deck
+    /// editor's held card darkens the rest, and is itself seen as it was.</summary>
+    [Fact]
+    public void Holding_a_known_card_darkens_all_else_on_the_page_and_leaves_it_as_it_was()
+    {
+        CommonService.systemData.f_UnlockSkills = [.. BG_Skill.FindEntities(_ => true)];
+        Driver.OpenScreen(UIConst.UIName.BooksDetailUI, ShowUIType.Skills).Click("Option/Normal").Wait(1);
+        var items = NodeQuery.All("SkillNode_S").ToList();
+        var index = items.FindIndex(item => item.Get<SkillDataItem>().SkillData.skill?.f_KeyWords is { Count: > 0 });
+        var card = items[index].Get<SkillDataItem>().SkillData.Node.ScreenRect();
+        var neighbour = items.First(other =>
+            other != items[index] && other.ScreenRect().Bottom == items[index].ScreenRect().Bottom
+        );
+        List<Rect> rest =
+        [
+            neighbour.ScreenRect(),
+            Driver.Get("Option/Exclusive").ScreenRect(),
+            Driver.Get("Option/Normal").ScreenRect(),
+        ];
+        var before = rest.Select(Lightness.Of).ToList();
+        var shownBefore = Lightness.Of(card);
+
+        Driver.Hover($"SkillNode_S#{index}").Press().Frames(2);
+        foreach (var (area, was) in rest.Zip(before))
+            Assert.InRange(Lightness.Of(area), 0, was * 0.6f);
+        Assert.Equal(shownBefore, Lightness.Of(card), tolerance: shownBefore * 0.05f);
+        Driver.Release().Frames(1);
+    }
+
     [Fact]
     public void An_achievement_shows_once_however_fast_the_pages_turn_and_a_secret_one_keeps_its_name()
     {

@@ -177,29 +177,13 @@ public sealed class DeckTests : WorldTest
             Driver.Get("ReNameBtn").ScreenRect(),
             Driver.Get("GroupCard_01").ScreenRect(),
         ];
-        var before = rest.Select(Lightness).ToList();
-        var shownBefore = Lightness(card.ScreenRect());
+        var before = rest.Select(Lightness.Of).ToList();
+        var shownBefore = Lightness.Of(card.ScreenRect());
 
         Driver.MoveTo(Aim.MiddleOf(card)).Frames(2);
         foreach (var (area, was) in rest.Zip(before))
-            Assert.InRange(Lightness(area), 0, was * 0.6f);
-        Assert.Equal(shownBefore, Lightness(card.ScreenRect()), tolerance: shownBefore * 0.05f);
-    }
-
-    /// <summary>The mean of the channels over the middle half of an area, as a picture of the screen shows it.</summary>
-    private static float Lightness(Rect area)
-    {
-        using var picture = SkiaSharp.SKBitmap.Decode(Screenshot.Png());
-        var (sum, count) = (0f, 0);
-        for (var x = (int)(area.Left + area.Width / 4); x < area.Right - area.Width / 4; x += 4)
-        {
-            for (var y = (int)(area.Bottom + area.Height / 4); y < area.Top - area.Height / 4; y += 4)
-            {
-                var pixel = picture.GetPixel(x, Screen.Height - 1 - y);
-                (sum, count) = (sum + pixel.Red + pixel.Green + pixel.Blue, count + 3);
-            }
-        }
-        return sum / count;
+            Assert.InRange(Lightness.Of(area), 0, was * 0.6f);
+        Assert.Equal(shownBefore, Lightness.Of(card.ScreenRect()), tolerance: shownBefore * 0.05f);
     }
 
     private void OpenEditor() =>
