@@ -21,6 +21,12 @@ public sealed class CityBuildEntity : Component
     /// <summary>The picture of an empty plot.</summary>
     public required Sprite DefSprite { get; set; }
 
+    /// <summary>The widest that a name is set, alone on its row.</summary>
+    public float NameWidth { get; set; }
+
+    /// <summary>The widest that a name is set beside a neighbour's, so that the two stand apart.</summary>
+    public float NameWidthBeside { get; set; }
+
     public CityBuildType BuildType { get; private set; } = CityBuildType.Null;
     public int BuildLevel { get; private set; }
 
@@ -34,12 +40,20 @@ public sealed class CityBuildEntity : Component
     public void TakePlace() => Node.LocalPosition = GridOrigin + Cell * new Vector2(Column, Row);
 
     /// <summary>Without a building it is empty, and hidden.</summary>
-    public void Show(BG_CityBuildInfo? building, CityBuildService city)
+    public void Show(BG_CityBuildInfo? building, CityBuildService city, bool besideNeighbour)
     {
         (BuildType, BuildLevel) = (building?.f_BuildType ?? CityBuildType.Null, building?.f_BuildLevel ?? 0);
         var level = city.GetBuildInfoConfig(BuildType, BuildLevel);
         BuildIcon.Sprite = level?.f_BuildIcon ?? DefSprite;
         BuildName.Value = (level?.f_Name).Or("");
+        FitName(besideNeighbour ? NameWidthBeside : NameWidth);
         (TitleObject.Active, NamePlate.Active, Node.Active) = (CanBeEntered, !IsEmpty, !IsEmpty);
+    }
+
+    /// <summary>A name stays on one line while its letters may shrink to that width, and takes two where they may not.</summary>
+    private void FitName(float width)
+    {
+        BuildName.Node.Get<SizeFitter>().Max = new(width, 0);
+        BuildName.Wrap = BuildName.PreferredWidth * BuildName.MinFontSize / BuildName.FontSize > width;
     }
 }

@@ -65,9 +65,17 @@ public sealed partial class TerritoryUIViewModel(CityBuildService city, SaveLoad
     private void RedrawGrid()
     {
         var buildings = city.GetCityBuildInfos();
+        var built = buildings.Select(CityCell.Of).ToHashSet();
         View.MapLine.Active = false;
         foreach (var plot in View.CityBuildEntities)
-            plot.Show(buildings.FindLast(building => CityCell.Of(building) == plot.BuildPos), city);
+        {
+            var (row, column) = (plot.BuildPos.X, plot.BuildPos.Y);
+            plot.Show(
+                buildings.FindLast(building => CityCell.Of(building) == plot.BuildPos),
+                city,
+                besideNeighbour: built.Contains(new(row, column - 1)) || built.Contains(new(row, column + 1))
+            );
+        }
     }
 
     /// <summary>Shows the empty plots too, so that one can be picked.</summary>

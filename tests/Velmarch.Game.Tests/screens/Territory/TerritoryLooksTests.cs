@@ -157,6 +157,45 @@ public sealed class TerritoryLooksTests : PlayedTest
     }
 
     [Fact]
+    public void The_names_of_neighbours_stand_apart_and_a_name_takes_one_line_again_once_its_neighbour_has_gone()
+    {
+        Driver
+            .StartOnFreeMap(() =>
+            {
+                // The longest names side by side: Water Wheel, Alchemy House III, Tavern III.
+                BuildOnTheLowestRow();
+                var city = Get<CityBuildService>();
+                city.MoveCityBuildInfo(new(7, 9), new(4, 9), out _, out _);
+                city.MoveCityBuildInfo(new(3, 8), new(4, 10), out _, out _);
+                city.MoveCityBuildInfo(new(6, 14), new(4, 11), out _, out _);
+                foreach (var building in city.GetCityBuildInfos().Where(building => building.f_PosY > 9))
+                    building.f_BuildLevel = 3;
+            })
+            .Click("CampGroup")
+            .Wait(1);
+        Node Plate(string plot) => Driver.Get($"TerritoryUI/bg/BuildGroup/{plot}/Plate");
+        var row = new[] { "Plot4-9", "Plot4-10", "Plot4-11" }.Select(Plate).ToList();
+        Assert.Equal(
+            ["Water Wheel", "Alchemy House III", "Tavern III"],
+            row.Select(plate => plate.Get<Text>("Name").Value)
+        );
+        for (var i = 1; i < row.Count; i++)
+            Assert.True(row[i - 1].ScreenRect().Right < row[i].ScreenRect().Left, $"{row[i - 1]} crosses {row[i]}");
+        Assert.All(row, plate => Assert.InRange(plate.Get<Text>("Name").ShownFontSize, Text.LeastShownSize, 40));
+        Assert.All(row, plate => Assert.False(plate.Get<Text>("Name").Overflows, $"{plate} runs over"));
+        var oneLine = row[2].Size.Y; // "Tavern III" shrinks a little rather than take two lines
+        Assert.True(row[0].Size.Y > oneLine, "Water Wheel keeps one line beside its neighbour");
+
+        Driver
+            .Click("TerritoryUI/Plot4-10")
+            .Click("TerritoryUI/BuildSelect/Move")
+            .Click("TerritoryUI/Plot5-13")
+            .Wait(0.5f);
+        Assert.Equal("Alchemy House III", Plate("Plot5-13").Get<Text>("Name").Value);
+        Assert.Equal(oneLine, Plate("Plot4-9").Size.Y);
+    }
+
+    [Fact]
     public void Either_end_of_the_build_list_shows_whole_kinds()
     {
         Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
