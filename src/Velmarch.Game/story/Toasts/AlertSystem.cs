@@ -51,6 +51,9 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
                 _fade.FitTo(eventData.Message, RoomAt(_fade, top));
                 StandAt(_fade, ClearTop(_fade, top));
                 _fade.Show(eventData.Message, eventData.MessageCompletedCallBack);
+                _fadesShown++;
+                if (!eventData.isStory)
+                    GiveWayToDialogs(_fadesShown).Forget();
                 break;
             case { type: AlertType.Queue }:
                 alertEventsQueue.Enqueue(eventData);
@@ -123,6 +126,24 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         || !_fade.isOver
         || ToastsWait.AnyUnder(Plate)
         || (!KeepClear.IsClear(PlateAt(_standing)) && ClearPlace() != _standing);
+
+    /// <summary>Counts the fading toasts shown, so that each one's watch knows when another has taken its plate.</summary>
+    private int _fadesShown;
+
+    /// <summary>
+    /// A fading toast, as a refusal, speaks of the screen it was shown over: a dialog that opens over that screen
+    /// afterwards, as a pile's list over a battle, takes it down. One shown over a dialog already open stays, and so
+    /// does a story's caption, which the story waits for.
+    /// </summary>
+    private async Task GiveWayToDialogs(int showing)
+    {
+        HashSet<ToastsWait> open = [.. ToastsWait.Shown()];
+        await scene.Until(() =>
+            _fade.isOver || _fadesShown != showing || ToastsWait.Shown().Any(mark => !open.Contains(mark))
+        );
+        if (!_fade.isOver && _fadesShown == showing)
+            _fade.CutOff();
+    }
 
     /// <summary>Screen pixels between two toasts of the column, or a toast and a save notice.</summary>
     private const float Gap = 8;

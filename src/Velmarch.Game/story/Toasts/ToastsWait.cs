@@ -2,15 +2,15 @@ namespace Quenbrook.Velmarch.Game.Project.Systems;
 
 /// <summary>
 /// Marks a part of a screen that an achievement must not cover, such as a dialog's ribbon: while it shows under the
-/// achievement's place, the achievement waits.
+/// achievement's place, the achievement waits. A refusal shown before such a part comes leaves as it does, since it
+/// spoke of the screen that the dialog now covers.
 /// </summary>
 public sealed class ToastsWait : Component
 {
     /// <summary>True while a shown part so marked lies under that rectangle of the screen.</summary>
-    public static bool AnyUnder(Rect place) =>
-        SceneTree
-            .FindAll<ToastsWait>()
-            .Any(mark =>
-                mark is { Enabled: true, Node.ActiveInHierarchy: true } && mark.Node.ScreenRect().Overlaps(place)
-            );
+    public static bool AnyUnder(Rect place) => Shown().Any(mark => mark.Node.ScreenRect().Overlaps(place));
+
+    /// <summary>The marked parts that show now.</summary>
+    public static IEnumerable<ToastsWait> Shown() =>
+        SceneTree.FindAll<ToastsWait>().Where(mark => mark is { Enabled: true, Node.ActiveInHierarchy: true });
 }

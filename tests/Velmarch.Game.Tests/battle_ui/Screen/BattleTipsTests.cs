@@ -178,6 +178,27 @@ public sealed class BattleTipsTests : PlayedTest
         AssertLeavesInView(toast, [.. Shown(FieldParts), .. Shown(["HandCards/CardBG", "RoundEndBtn"])]);
     }
 
+    /// <summary>A refusal speaks of the battle: a pile's list opened over it takes it down, while one refused over the
+    /// open list stays with it.</summary>
+    [Theory]
+    [InlineData("CardBtnBG/DarwCardsBtn")]
+    [InlineData("PlayerControlPanel/ConsumeBtn")]
+    public void ARefusalLeavesWhenAPilesListOpensOverTheBattleAndStaysWhenRefusedWithinIt(string pile)
+    {
+        Fight(prepare: null);
+        Driver.UntilHandIsReady();
+        Get<EventBus>().Toast("Battle_TooFewTargets");
+        Driver.Wait(0.3f);
+        Assert.True(Driver.Sees("AlertFade"));
+
+        Driver.Click(pile).Until("CardsLayout/Title").Frames(2);
+        Assert.False(Driver.Sees("AlertFade"), "The refusal stays over the list.");
+
+        Get<EventBus>().Toast("Battle_CardsTips");
+        Driver.Wait(0.3f);
+        Assert.True(Driver.Sees("AlertFade"), "A refusal within the list leaves at once.");
+    }
+
     private void Fight(Action<BG_Player>? prepare) =>
         Driver.StartBattle(
             new BattleSetup("ReiverBand")
