@@ -110,6 +110,13 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>As <see cref="LocalMatrix"/>, at the largest scale that the motions playing on it give it: where a tip
+    /// that pops in comes to stand.</summary>
+    internal Matrix3x2 MotionMatrix =>
+        MotionScale == Vector2.Zero
+            ? LocalMatrix
+            : MatrixAt(new Vector2(Largest(Scale.X, MotionScale.X), Largest(Scale.Y, MotionScale.Y)));
+
     /// <summary>The larger magnitude, on the side that the scale mirrors to.</summary>
     private static float Largest(float scale, float motion) =>
         MathF.Max(MathF.Abs(scale), motion) * (scale < 0 ? -1 : 1);

@@ -11,6 +11,10 @@ public static class ScreenSpace
     public static Rect LargestScreenRect(this Node node) =>
         node.Rect.Transform(node.GrownMatrix * (node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * Projection(node));
 
+    /// <summary>Where it shows once the motions playing on it have brought it to full size, as a tip that pops in.</summary>
+    public static Rect SettledScreenRect(this Node node) =>
+        node.Rect.Transform(node.MotionMatrix * (node.Parent?.WorldMatrix ?? Matrix3x2.Identity) * Projection(node));
+
     /// <summary>Virtual pixels of the screen to a unit of the node, along each of its axes.</summary>
     public static Vector2 ScreenScale(this Node node)
     {

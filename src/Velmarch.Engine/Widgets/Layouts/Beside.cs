@@ -23,6 +23,7 @@ public enum Side
 /// that keeps it within half its own width or height of its subject: a tip further off no longer reads as its subject's.
 /// A tip that explains a part of a dialog may be kept within the dialog, as within the screen, where the dialog has
 /// room for it clear of what must stay seen; else it stands within the screen, rather than over a face or a title.
+/// A tip that pops in is placed at the size it comes to, not at the smaller one it starts from.
 /// </summary>
 public static class Beside
 {
@@ -60,7 +61,7 @@ public static class Beside
             return;
         List<Rect> marked = [];
         KeepClear.Places(marked, [tip, subject]);
-        var (at, size) = (subject.ScreenRect(), tip.ScreenRect().Size);
+        var (at, size) = (subject.ScreenRect(), tip.SettledScreenRect().Size);
         List<Rect> seen = [.. must, .. marked];
         var roomy = within is { } area && ClearSpot(at, size, sides, seen, rather, hangs, area) is not null;
         tip.StandAt(Spot(at, size, sides, seen, rather, hangs, roomy ? within : null));
@@ -112,7 +113,7 @@ public static class Beside
             return false;
         List<Rect> marked = [];
         KeepClear.Places(marked, [tip]);
-        var found = Spot(at, tip.ScreenRect().Size, sides, [.. must, .. marked], []);
+        var found = Spot(at, tip.SettledScreenRect().Size, sides, [.. must, .. marked], []);
         tip.StandAt(found);
         return found.IsClear;
     }
@@ -122,7 +123,7 @@ public static class Beside
         if (tip.Parent is not { } parent)
             return;
         var target = found.Spot;
-        tip.LocalPosition += parent.ScreenToLocal(target.Center) - parent.ScreenToLocal(tip.ScreenRect().Center);
+        tip.LocalPosition += parent.ScreenToLocal(target.Center) - parent.ScreenToLocal(tip.SettledScreenRect().Center);
     }
 
     /// <summary>

@@ -43,15 +43,22 @@ public sealed class CampRoleData : Component, IHoverHandler
             return;
         Detail.Active = isOn;
         if (isOn && RoleName.Node.Parent is { } plate)
-            Detail.PlaceBeside(plate, OfferSides, [.. OtherPlates()]);
+            Detail.PlaceBeside(plate, OfferSides, [.. OthersInView()]);
     }
 
     /// <summary>Level with the name first, so that the offer reads as this visitor's and not as a neighbour's above.</summary>
     private static readonly Side[] OfferSides = [Side.Right, Side.Left, Side.Above];
 
-    private IEnumerable<Node> OtherPlates() =>
+    /// <summary>The mark beside the visitors' buttons over the Warden's figure, which no button covers.</summary>
+    private const string WardenMark = "Warden";
+
+    /// <summary>Everyone else in the camp, each figure and name board: an offer over a neighbour's face reads as theirs.</summary>
+    private IEnumerable<Node> OthersInView() =>
         (Node.Parent?.Children ?? [])
             .Where(other => other != Node && other.Active)
-            .Select(other => other.Find<CampRoleData>()?.RoleName.Node.Parent)
-            .OfType<Node>();
+            .SelectMany(other =>
+                other.Find<CampRoleData>() is { RoleName.Node.Parent: { } plate } ? [other, plate]
+                : other.Name == WardenMark ? [other]
+                : Array.Empty<Node>()
+            );
 }
