@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Game.Main.Enums;
+using Quenbrook.Velmarch.Game.Main.Events;
 using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.World.Behaviours;
 using Quenbrook.Velmarch.Game.World.Events;
@@ -156,6 +157,21 @@ public sealed class StoryMapTests : WorldTest
         Assert.False(Driver.Sees("AlertAchievement"));
 
         Driver.Click("BackBtn").Click("Confirm/ConfirmBtn").UntilGone(UIConst.UIName.ReplaceRoleUI).Wait(0.6f);
+        Assert.True(Driver.Sees("AlertAchievement"));
+    }
+
+    [Fact]
+    public void An_achievement_waits_for_the_band_editor_whose_caption_it_would_cover_to_close()
+    {
+        OnMap(arrange: () => Belongings.AddMates("Bram")).Wait(12);
+        Get<EventBus>().Publish(new OpenTeamEditor { isStory = false });
+        Driver.Until(UIConst.UIName.FormationUI).Wait(1);
+        Get<EventBus>()
+            .Publish(new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) });
+        Driver.Wait(1);
+        Assert.False(Driver.Sees("AlertAchievement"));
+
+        Driver.Click("FormationUI/Button").UntilGone(UIConst.UIName.FormationUI).Wait(0.6f);
         Assert.True(Driver.Sees("AlertAchievement"));
     }
 
