@@ -138,7 +138,7 @@ public sealed class TerritoryLooksTests : PlayedTest
         Driver.StartOnFreeMap(BuildOnTheLowestRow).Click("CampGroup").Wait(1);
         var names = NodeQuery
             .All("TerritoryUI/bg/BuildGroup/*/Plate/Name")
-            .Append(Driver.Get("TerritoryUI/bg/MainCityBtn/Plate/Name"))
+            .Append(Driver.Get("TerritoryUI/bg/HallName/Plate/Name"))
             .Where(name => name.ActiveInHierarchy)
             .Select(name => name.Get<Text>())
             .ToList();
@@ -159,20 +159,7 @@ public sealed class TerritoryLooksTests : PlayedTest
     [Fact]
     public void The_names_of_neighbours_stand_apart_and_a_name_takes_one_line_again_once_its_neighbour_has_gone()
     {
-        Driver
-            .StartOnFreeMap(() =>
-            {
-                // The longest names side by side: Water Wheel, Alchemy House III, Tavern III.
-                BuildOnTheLowestRow();
-                var city = Get<CityBuildService>();
-                city.MoveCityBuildInfo(new(7, 9), new(4, 9), out _, out _);
-                city.MoveCityBuildInfo(new(3, 8), new(4, 10), out _, out _);
-                city.MoveCityBuildInfo(new(6, 14), new(4, 11), out _, out _);
-                foreach (var building in city.GetCityBuildInfos().Where(building => building.f_PosY > 9))
-                    building.f_BuildLevel = 3;
-            })
-            .Click("CampGroup")
-            .Wait(1);
+        Driver.StartOnFreeMap(LongNamesUnderTheHall).Click("CampGroup").Wait(1);
         Node Plate(string plot) => Driver.Get($"TerritoryUI/bg/BuildGroup/{plot}/Plate");
         var row = new[] { "Plot4-9", "Plot4-10", "Plot4-11" }.Select(Plate).ToList();
         Assert.Equal(
@@ -193,6 +180,21 @@ public sealed class TerritoryLooksTests : PlayedTest
             .Wait(0.5f);
         Assert.Equal("Alchemy House III", Plate("Plot5-13").Get<Text>("Name").Value);
         Assert.Equal(oneLine, Plate("Plot4-9").Size.Y);
+    }
+
+    [Fact]
+    public void The_halls_name_is_drawn_over_the_roofs_and_marks_of_the_buildings_below_it()
+    {
+        Driver.StartOnFreeMap(LongNamesUnderTheHall).Click("CampGroup").Wait(1);
+        var name = Driver.Get("TerritoryUI/bg/HallName/Plate");
+        var drawn = Driver.Get("TerritoryUI").SelfAndDescendants().ToList();
+
+        var below = NodeQuery
+            .All("TerritoryUI/bg/BuildGroup/Plot4-*/*")
+            .Where(part => part.ActiveInHierarchy && part.ScreenRect().Overlaps(name.ScreenRect()))
+            .ToList();
+        Assert.NotEmpty(below);
+        Assert.All(below, part => Assert.True(drawn.IndexOf(part) < drawn.IndexOf(name), $"{part} covers the name"));
     }
 
     [Fact]
@@ -235,6 +237,18 @@ public sealed class TerritoryLooksTests : PlayedTest
         var research = BG_CityBuildTech.NewEntity(city.GetCityBuildData());
         (research.f_BuildType, research.f_TechLevel) = (CityBuildType.WaterWheel, 1);
         city.BuildCityLevelUp(new(7, 9), CityBuildType.WaterWheel, level: 1);
+    }
+
+    /// <summary>The longest names side by side on the row under the hall: Water Wheel, Alchemy House III, Tavern III.</summary>
+    private void LongNamesUnderTheHall()
+    {
+        BuildOnTheLowestRow();
+        var city = Get<CityBuildService>();
+        city.MoveCityBuildInfo(new(7, 9), new(4, 9), out _, out _);
+        city.MoveCityBuildInfo(new(3, 8), new(4, 10), out _, out _);
+        city.MoveCityBuildInfo(new(6, 14), new(4, 11), out _, out _);
+        foreach (var building in city.GetCityBuildInfos().Where(building => building.f_PosY > 9))
+            building.f_BuildLevel = 3;
     }
 
     private void AssertNoKindIsCut()
