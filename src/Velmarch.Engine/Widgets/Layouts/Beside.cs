@@ -105,6 +105,33 @@ public static class Beside
         return best;
     }
 
+    /// <summary>
+    /// The same for parts that weigh unlike, as what the tip explains against what the screen only keeps in view:
+    /// where no side has room clear of them all, it stands where it covers least of them, each counted as much as it
+    /// weighs; every marked part counts once.
+    /// </summary>
+    /// <param name="onlyWhereClear">Where no side has room, it is left where it stands.</param>
+    /// <returns>False where no side had room.</returns>
+    public static bool PlaceBeside(
+        this Node tip,
+        Node subject,
+        IReadOnlyList<Side> sides,
+        IReadOnlyList<Seen> seen,
+        bool hangs = false,
+        bool onlyWhereClear = false
+    )
+    {
+        if (sides.Count == 0)
+            return false;
+        List<Rect> marked = [];
+        KeepClear.Places(marked, [tip, subject]);
+        List<Seen> all = [.. seen, .. marked.Select(place => new Seen(place))];
+        var found = Spot(subject.ScreenRect(), tip.ScreenRect().Size, sides, all, hangs);
+        if (found.IsClear || !onlyWhereClear)
+            tip.StandAt(found);
+        return found.IsClear;
+    }
+
     /// <summary>The same, beside a place of the screen that no one part fills, as the gap between two of them.</summary>
     /// <returns>False when no side had room, and the tip stands over some of what must stay seen.</returns>
     public static bool PlaceBeside(this Node tip, Rect at, IReadOnlyList<Side> sides, IReadOnlyList<Rect> must)

@@ -182,7 +182,10 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
         };
         View.mateDetail.UpdateDetail(info);
         if (mate is not null)
-            View.mateDetail.SetPop(info);
+            View.mateDetail.SetPop(
+                info,
+                Formation.IsFighting(mate) ? View.bkRole.ElementAtOrDefault(mate.f_Position - 1)?.Node : null
+            );
     }
 
     private void Drop()

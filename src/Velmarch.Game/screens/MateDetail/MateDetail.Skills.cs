@@ -52,24 +52,26 @@ public sealed partial class MateDetail
         );
 
     /// <summary>Makes the icons of a mate's skills explain their keywords, while pressed or pointed at.</summary>
-    public void SetPop(RoleDisplayInfo info)
+    /// <param name="figure">The mate's figure on the host's stage, where it has one: the tips leave the one whose
+    /// skills they explain in view, as they do what the host names.</param>
+    public void SetPop(RoleDisplayInfo info, Node? figure = null)
     {
         BtnPointerUltity[] icons = [NormalSkillIcon, SpecialSkillIcon, UltimateSkillIcon];
         foreach (var (slot, skill) in RoleSkillDetail.SkillsOf(info).Index())
         {
             var well = icons[slot].Node.Parent!;
             icons[slot].OnChoosed = icons[slot].OnEnter = () =>
-                ShowKeywords(TipOrders[slot], skill.Card?.f_KeyWords, well);
-            icons[slot].OnCanceled = icons[slot].OnExit = () => ShowKeywords(TipOrders[slot], null, well);
+                ShowKeywords(TipOrders[slot], skill.Card?.f_KeyWords, well, figure);
+            icons[slot].OnCanceled = icons[slot].OnExit = () => ShowKeywords(TipOrders[slot], null, well, figure);
         }
     }
 
     private static BG_UltimateSkill? UltimateAt(int index) =>
         index >= 0 && index < BG_UltimateSkill.CountEntities ? BG_UltimateSkill.GetEntity(index) : null;
 
-    /// <summary>Hangs the keywords' tips one under another at the left of the skill's well, clear of the detail and of
-    /// what the host names.</summary>
-    private void ShowKeywords(int[] order, List<BG_KeyWords>? keywords, Node well)
+    /// <summary>Hangs the keywords' tips one under another at the left of the skill's well, clear of what the host names
+    /// and, even where there is no room for that, of the detail and the mate's figure.</summary>
+    private void ShowKeywords(int[] order, List<BG_KeyWords>? keywords, Node well, Node? figure)
     {
         SetDetail[] tips = [SkillDetail0, SkillDetail1, SkillDetail2];
         List<Node> shown = [];
@@ -82,7 +84,7 @@ public sealed partial class MateDetail
             tip.SetData(keyword);
             shown.Add(tip.Node);
         }
-        KeywordTips.StandBeside(shown, well, [], [Side.Left], [Node, .. TipsKeepClearOf]);
+        KeywordTips.StandBeside(shown, well, [Side.Left], figure is null ? [Node] : [Node, figure], TipsKeepClearOf);
     }
 
     private void ShowUltimate(int index)

@@ -14,6 +14,9 @@ public sealed class PortraitUnit : Component
     /// <summary>The aura in the colour of the role's quality.</summary>
     public required SpriteAnimator Animator { get; set; }
 
+    /// <summary>What shows the role: its jointed figure, or its picture where it has none.</summary>
+    public Node Figure => Skeleton.Node.Active ? Skeleton.Node : Portrait.Node;
+
     public void Show(BG_Role role)
     {
         var isJointed =

@@ -95,7 +95,7 @@ public sealed class RoleDisplayUIViewModel(
         foreach (var (index, icon) in View.RoleIconUnits.Index())
             icon.Show(Model.Infos.ElementAtOrDefault(index)?.Role, index == Model.CurRoleIndex);
         View.Mono.UpdateDetail(Chosen);
-        View.Mono.SetPop(Chosen);
+        View.Mono.SetPop(Chosen, View.Portraits.Portraits[Model.CurRoleIndex].Figure);
         View.TalentBtn.Node.Active = View.TransferBtn.Node.Active =
             Chosen.Role?.f_NpcType == NpcTypes.MainRole && !CommonService.IsFreedom();
     }
