@@ -125,6 +125,29 @@ public sealed class TextInspectorTests : EngineTest
     }
 
     [Theory]
+    [InlineData("一二三承受伤害四五", "splits \"受伤\" between lines")]
+    [InlineData("一二三承受\u200b伤害四五", null)]
+    public void ItTakesATextsOwnWordMarkForWhereTwoWordsPart(string value, string? blemish)
+    {
+        var canvas = new Node("Canvas").Add<Canvas>().Node;
+        var text = new Node("Label", canvas) { Size = new(120, 200) }.Add(
+            new Text
+            {
+                Value = value,
+                ShrinkToFit = false,
+                FontSize = 24,
+            }
+        );
+        _ = text.Overflows;
+        WholeWords.Keep(["受伤"]);
+        using var inspector = new TextInspector();
+
+        var found = inspector.Inspect();
+
+        Assert.Equal(blemish is null ? [] : [blemish], found.Select(line => line.Split('\'')[2].Split(':')[0].Trim()));
+    }
+
+    [Theory]
     [InlineData(400, false, null)]
     [InlineData(20, false, "is cut by the edge of the screen")]
     [InlineData(20, true, null)]

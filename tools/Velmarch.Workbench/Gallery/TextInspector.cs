@@ -61,7 +61,8 @@ public sealed partial class TextInspector : IDisposable
         var lines = text.Lines.ToList();
         for (var i = 1; i < lines.Count; i++)
         {
-            if (!lines[i].Wrapped)
+            // A text's own word mark parts two words, whatever a longer kept word would make of them.
+            if (!lines[i].Wrapped || lines[i - 1].Line.EndsWith(WordMark))
                 continue;
             var (before, after) = (lines[i - 1].Line.TrimEnd(LineEndBlanks), lines[i].Line);
             var split = WholeWords.All.FirstOrDefault(word =>
@@ -75,8 +76,10 @@ public sealed partial class TextInspector : IDisposable
         return null;
     }
 
+    private const char WordMark = '\u200b';
+
     /// <summary>What may end a line unseen.</summary>
-    private static readonly char[] LineEndBlanks = [' ', '\u3000', '\u200b'];
+    private static readonly char[] LineEndBlanks = [' ', '\u3000', WordMark];
 
     /// <summary>True when a line that wraps holds a bare number, or ends with one whose word the next line begins.</summary>
     private static bool PartsANumber(Text text)
