@@ -33,7 +33,7 @@ public sealed class StoryExhibit : IExhibit
             f_StoryMovie: [{ f_TimeLineName: Prologue }]
             f_MoveToCity: Millford
             f_MoveOverAlert: { en: "Millford, at dusk", zh: 黄昏，磨坊渡 }
-            f_StoryTitle: { en: The Silent Bell, zh: 沉默之钟 }
+            f_StoryTitle: { en: The Silent Bell, zh: 沉默的钟 }
             f_TitleContent: { en: "In which a town oversleeps", zh: 一座睡过了头的小镇 }
             f_StoryAward: { Crossed: { f_MoneyAdd: 40, f_HpAdd: -6, f_HolyRelic: MothLantern, f_Skills: Avalanche } }
           SampleAmbush: { f_Conversation: SampleAmbush }
