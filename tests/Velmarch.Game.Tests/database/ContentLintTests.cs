@@ -47,6 +47,12 @@ public sealed class ContentLintTests : PlayedTest
                 "Call it '圣遗物'"
             },
             {
+                typeof(ChineseTextRule),
+                $"BG_Skill: {{ X: {{ f_SkillName: {{ en: Muster, zh: 集结 }}, f_SkillDesc: {{ en: The Watch gathers., zh: 守望队集结。 }}, {Card} }} }}",
+                "",
+                "Call it '守望团'"
+            },
+            {
                 typeof(EnglishTextRule),
                 $"BG_Skill: {{ X: {{ f_SkillName: {{ en: Rally, zh: 集结 }}, f_SkillDesc: {{ en: Each companion gains 1 Might., zh: 每名同伴获得1层力量。 }}, {Card} }} }}",
                 "",

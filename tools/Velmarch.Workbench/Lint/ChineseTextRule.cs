@@ -16,6 +16,10 @@ public sealed partial class ChineseTextRule : ILintRule
         ("支线故事", new("支线任务")),
         // The satchel is the 行囊; the bag of stowed relics is a 背包.
         ("背包", new("圣遗物行囊|行囊空")),
+        // The order of Wardens, which the English calls the Watch.
+        ("守望团", new("守望队")),
+        ("空壳军团", new("空壳大军")),
+        ("边境", new("边疆")),
     ];
 
     public IEnumerable<string> Check() =>
