@@ -2,11 +2,9 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-// A blur drawn as it is renders the picture into a layer of its own and blurs that into another: on the graphics device
-// two textures, each rounded up to a larger size and kept for the next frame (some 12 MB for a picture the size of the
-// window), and the blurring itself in every frame, and under a software OpenGL four programs of its own, each some
-// megabyte held while the window lasts. A window's painter draws a vector picture or an image under a blur that holds
-// from pixels painted blurred on a spare core (`BlurredSprite`), so that the device draws plain pixels; another kind of
+// A blur drawn as it is takes two textures larger than the picture, the blurring in every frame and programs of its
+// own on the window's device. So a window's painter draws a vector picture or an image under a blur that holds from
+// pixels painted blurred on a spare core (`BlurredSprite`), so that the device draws plain pixels; another kind of
 // picture that holds its blur and its place it blurs once on the device, into pixels of the blurred area's own size,
 // and draws it from those until a frame no longer draws it.
 public sealed partial class Painter

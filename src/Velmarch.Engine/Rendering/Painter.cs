@@ -83,9 +83,8 @@ public sealed partial class Painter
             Canvas.DrawRect(ToSkia(area), FlatPaint(look, 0, IsTurned));
             return;
         }
-        var paint = FlatPaint(look, 0, smooth: true);
-        SetPictureColor(paint, paint.Color.Alpha);
-        paint.ColorFilter = ColorFilters.For(look * Inherited);
+        var all = look * Inherited;
+        var paint = PicturePaint(ToSkia(all.Flat()).Alpha, ColorFilters.For(all), smooth: true, all.Additive);
         SetMatrix(DownFrom(TopLeft(area), new Vector2(area.Width, area.Height) / White.Width));
         Canvas.DrawImage(White, 0, 0, Smooth, paint);
         EndImage();
@@ -223,17 +222,5 @@ public sealed partial class Painter
     {
         var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
         Canvas.SetMatrix(in matrix);
-    }
-
-    private SKPaint FlatPaint(in Look own, float strokeWidth = 0, bool smooth = true)
-    {
-        var look = own * Inherited;
-        _paint.Color = ToSkia(look.Flat());
-        _paint.ColorFilter = null;
-        _paint.BlendMode = look.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        _paint.IsAntialias = smooth;
-        _paint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
-        _paint.StrokeWidth = strokeWidth;
-        return _paint;
     }
 }

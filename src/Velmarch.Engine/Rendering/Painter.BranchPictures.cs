@@ -52,12 +52,8 @@ public sealed partial class Painter
     internal void DrawLayer(SKImage picture, in Matrix3x2 toDevice)
     {
         SetMatrix(toDevice);
-        SetPictureColor(_paint, byte.MaxValue);
-        _paint.ColorFilter = null;
-        _paint.BlendMode = SKBlendMode.SrcOver;
-        _paint.Style = SKPaintStyle.Fill;
-        _paint.IsAntialias = MathF.Abs(toDevice.M12) > MathF.Abs(toDevice.M11) * 1e-4f;
-        Canvas.DrawImage(picture, 0, 0, Smooth, _paint);
+        var smooth = MathF.Abs(toDevice.M12) > MathF.Abs(toDevice.M11) * 1e-4f;
+        Canvas.DrawImage(picture, 0, 0, Smooth, PicturePaint(byte.MaxValue, filter: null, smooth));
         SetMatrix(_toDevice);
     }
 

@@ -2,12 +2,9 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-// A clip of a shape other than a rectangle costs the window's graphics device an atlas of coverage, the programs that
-// fill it, and a program for each kind of drawing made within it, all held for as long as the window lasts; so does a
-// rectangle turned on the device, whose smoothed edges the device works out for each pixel. A sprite shown through a
-// wedge alone, as a gauge that fills round, is cut out in memory instead, once while neither the sprite nor the wedge
-// changes, and drawn on the device as any picture is; one shown through a turned rectangle is drawn as the part of its
-// picture that the rectangle holds, which comes out the same, edges and all.
+// A sprite shown only within a rectangle or a shape. On the window's device a clip of a shape, or of a turned
+// rectangle, takes programs of its own for as long as the window lasts: the sprite is drawn there as the part of its
+// picture that the rectangle holds, or cut out to the shape in memory once (`CutOut`).
 public sealed partial class Painter
 {
     /// <summary>
@@ -94,46 +91,4 @@ public sealed partial class Painter
     /// <summary>From the pixels of a picture stretched over an area, y down, to the node's own space.</summary>
     private static Matrix3x2 ToImagePixels(Rect area, Vector2 unit) =>
         new(unit.X, 0, 0, -unit.Y, area.X, area.Y + area.Height);
-}
-
-/// <summary>A sprite's pixels cut to a shape, kept while neither the pixels nor the shape nor its place changes.</summary>
-internal sealed class CutOut
-{
-    private (SKImage? Pixels, SKPath? Shape, Matrix3x2 ToPixels) _cut;
-    private Raster? _picture;
-
-    /// <summary>The pixels within the shape, laid out as the pixels given, as the device draws them.</summary>
-    public SKImage Of(SKImage pixels, SKPath shape, in Matrix3x2 toPixels)
-    {
-        if (_picture is null || _cut != (pixels, shape, toPixels))
-        {
-            Release();
-            var buffer = new RasterPixels.Buffer(
-                new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
-            );
-            try
-            {
-                var canvas = buffer.Surface.Canvas;
-                var m = toPixels;
-                var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
-                canvas.SetMatrix(in matrix);
-                canvas.ClipPath(shape, antialias: true);
-                canvas.ResetMatrix();
-                canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
-                _picture = new Raster(buffer.TakeImage(), Vector2.One, []);
-            }
-            finally
-            {
-                buffer.Dispose();
-            }
-            _cut = (pixels, shape, toPixels);
-        }
-        return _picture.ImageFor(CanvasKind.Device);
-    }
-
-    public void Release()
-    {
-        _picture?.Drop();
-        (_picture, _cut) = (null, default);
-    }
 }

@@ -1,0 +1,45 @@
+using SkiaSharp;
+
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+/// <summary>A sprite's pixels cut to a shape, kept while neither the pixels nor the shape nor its place changes.</summary>
+internal sealed class CutOut
+{
+    private (SKImage? Pixels, SKPath? Shape, Matrix3x2 ToPixels) _cut;
+    private Raster? _picture;
+
+    /// <summary>The pixels within the shape, laid out as the pixels given, as the device draws them.</summary>
+    public SKImage Of(SKImage pixels, SKPath shape, in Matrix3x2 toPixels)
+    {
+        if (_picture is null || _cut != (pixels, shape, toPixels))
+        {
+            Release();
+            var buffer = new RasterPixels.Buffer(
+                new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
+            );
+            try
+            {
+                var canvas = buffer.Surface.Canvas;
+                var m = toPixels;
+                var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+                canvas.SetMatrix(in matrix);
+                canvas.ClipPath(shape, antialias: true);
+                canvas.ResetMatrix();
+                canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
+                _picture = new Raster(buffer.TakeImage(), Vector2.One, []);
+            }
+            finally
+            {
+                buffer.Dispose();
+            }
+            _cut = (pixels, shape, toPixels);
+        }
+        return _picture.ImageFor(CanvasKind.Device);
+    }
+
+    public void Release()
+    {
+        _picture?.Drop();
+        (_picture, _cut) = (null, default);
+    }
+}
