@@ -23,7 +23,9 @@ internal sealed class CutOut
                 var m = toPixels;
                 var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
                 canvas.SetMatrix(in matrix);
+#pragma warning disable RS0030 // the cut-out is made in memory, so that the device clips nothing
                 canvas.ClipPath(shape, antialias: true);
+#pragma warning restore RS0030
                 canvas.ResetMatrix();
                 canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
                 _picture = new Raster(buffer.TakeImage(), Vector2.One, []);

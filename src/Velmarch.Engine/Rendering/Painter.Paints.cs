@@ -24,10 +24,12 @@ public sealed partial class Painter
     /// </summary>
     private SKPaint PicturePaint(byte alpha, SKColorFilter? filter, bool smooth, bool additive = false)
     {
+#pragma warning disable RS0030 // the one place where a picture's paint takes its colour
         if (alpha == byte.MaxValue && KeepsColoursInBytes())
             _paint.ColorF = AllButOpaque;
         else
             _paint.Color = SKColors.White.WithAlpha(alpha);
+#pragma warning restore RS0030
         _paint.ColorFilter = filter;
         _paint.ImageFilter = null;
         _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
@@ -41,7 +43,9 @@ public sealed partial class Painter
     private SKPaint FlatPaint(in Look own, float strokeWidth = 0, bool smooth = true)
     {
         var look = own * Inherited;
+#pragma warning disable RS0030 // a shape of one colour, which draws no picture
         _paint.Color = ToSkia(look.Flat());
+#pragma warning restore RS0030
         _paint.ColorFilter = null;
         _paint.BlendMode = look.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.IsAntialias = smooth;

@@ -41,8 +41,8 @@ public sealed partial class Painter
 
     internal Painter(SKCanvas canvas) => Canvas = canvas;
 
-    /// <summary>For engine components that draw what the painter can't. They apply <see cref="Inherited"/> themselves.</summary>
-    public SKCanvas Canvas { get; internal set; }
+    /// <summary>The canvas drawn on: only the painter draws on it, keeping to what the window's device draws cheaply.</summary>
+    internal SKCanvas Canvas { get; set; }
 
     /// <summary>The look of the groups around the node being drawn.</summary>
     public Look Inherited { get; set; } = Look.Plain;
@@ -80,7 +80,9 @@ public sealed partial class Painter
             return;
         if (!IsTurned || GraphicsDevice.KindOf(Canvas) != CanvasKind.Device)
         {
+#pragma warning disable RS0030 // upright, or in memory: the device's own rectangle shares the flat shapes' programs
             Canvas.DrawRect(ToSkia(area), FlatPaint(look, 0, IsTurned));
+#pragma warning restore RS0030
             return;
         }
         var all = look * Inherited;
@@ -105,7 +107,11 @@ public sealed partial class Painter
             DrawSprite(Disc, new Rect(center - new Vector2(reach), new Vector2(reach * 2)), look, inOctaves: true);
         }
         else
+        {
+#pragma warning disable RS0030 // in memory, where a circle costs no program
             Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));
+#pragma warning restore RS0030
+        }
     }
 
     /// <summary>True where circles are drawn from the disc's picture: on the device, and in a window's look at it.</summary>
@@ -165,7 +171,9 @@ public sealed partial class Painter
         if (Recorded(StrokeKind.ClipPath, shape, default, Look.Plain, 0, default))
             return;
         Canvas.Save();
+#pragma warning disable RS0030 // the shapes that no cut-out serves: a rounded mask, a wedge over parts, a blur or tiles
         Canvas.ClipPath(shape, antialias: true);
+#pragma warning restore RS0030
     }
 
     /// <summary>A path may be changed and drawn again, so a branch that draws one is drawn afresh each frame.</summary>

@@ -27,7 +27,9 @@ internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name
             canvas.Concat(Figure.ToSkia(placement));
             if (opacity < 1)
             {
+#pragma warning disable RS0030 // painted in memory, white at the part's opacity
                 using var fade = new SKPaint { ColorF = new(1, 1, 1, opacity) };
+#pragma warning restore RS0030
                 canvas.SaveLayer(SKRect.Create(part.Size.X, part.Size.Y), fade);
             }
             part.Paint(canvas);

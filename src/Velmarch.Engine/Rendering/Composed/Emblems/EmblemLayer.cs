@@ -36,7 +36,9 @@ internal sealed class EmblemLayer
     public void Draw(SKCanvas canvas)
     {
         using var shadow = _casts ? CastShadow() : null;
+#pragma warning disable RS0030 // painted in memory, white at the layer's opacity
         using var paint = new SKPaint { ColorF = new(1, 1, 1, _phrase.Opacity), ImageFilter = shadow };
+#pragma warning restore RS0030
         var scale = _scale * _phrase.Size;
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.SaveLayer(paint);
