@@ -31,9 +31,6 @@ public sealed partial class Renderer
     /// </summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
-        // A renderer that draws again draws a window; a screenshot's draws once, at a size of its own.
-        if (_painter is not null)
-            Screen.Window = new Vector2(width, height);
         var painter = _painter ??= new Painter(canvas);
         (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
         painter.CanvasPixels = (float)width * height;

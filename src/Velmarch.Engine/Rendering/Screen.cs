@@ -6,15 +6,8 @@ public static class Screen
     public const int Width = 1920;
     public const int Height = 1080;
 
-    static Screen() => Statics.OnReset(() => Window = null);
-
     public static Vector2 Size => new(Width, Height);
 
-    /// <summary>The size in pixels of the window last drawn, or null before one is; what is foreseen is painted for it.</summary>
-    public static Vector2? Window { get; internal set; }
-
-    /// <summary>How many of the window's pixels a virtual pixel takes, or null before a window is drawn.</summary>
-    public static float? PixelsPerPoint => Window is { } window ? Math.Min(window.X / Width, window.Y / Height) : null;
     public static Vector2 Center => Size / 2;
     public static Rect Area => new(0, 0, Width, Height);
 
