@@ -20,8 +20,7 @@ internal sealed class CutOut
             try
             {
                 var canvas = buffer.Surface.Canvas;
-                var m = toPixels;
-                var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+                var matrix = Painter.ToSkia(toPixels);
                 canvas.SetMatrix(in matrix);
 #pragma warning disable RS0030 // the cut-out is made in memory, so that the device clips nothing
                 canvas.ClipPath(shape, antialias: true);

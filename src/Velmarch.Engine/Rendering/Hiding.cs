@@ -34,11 +34,7 @@ internal static class Hiding
     {
         if (sprite.Parts is not null || Sprite.HandsOutItsOwn(sprite.GetType()))
             return false;
-        var pixelScale = new Vector2(
-            new Vector2(toDevice.M11, toDevice.M12).Length(),
-            new Vector2(toDevice.M21, toDevice.M22).Length()
-        );
-        var scale = Vector2.Abs(size) / sprite.Size * pixelScale;
+        var scale = Vector2.Abs(size) / sprite.Size * toDevice.Magnification();
         var raster = isWindow ? SpriteRasters.InWindow(sprite, scale) : SpriteRasters.Ready(sprite, scale);
         return raster is { IsOpaque: true };
     }

@@ -140,7 +140,7 @@ public sealed partial class Painter
     private Blurred? Blur((SKImage Image, Matrix3x2 Placing, float Radius, SKColorFilter? Colors) key, SKRect? whole)
     {
         var (image, m, radius, colors) = key;
-        var placing = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        var placing = ToSkia(m);
         using var widened = whole is { } bounds ? SKImageFilter.CreateCrop(bounds, SKShaderTileMode.Decal, null) : null;
         using var placed = SKImageFilter.CreateMatrix(in placing, Smooth, widened);
         using var recoloured = colors is null ? null : SKImageFilter.CreateColorFilter(colors, placed);

@@ -52,8 +52,7 @@ public sealed partial class Painter
     internal void DrawLayer(SKImage picture, in Matrix3x2 toDevice)
     {
         SetMatrix(toDevice);
-        var smooth = MathF.Abs(toDevice.M12) > MathF.Abs(toDevice.M11) * 1e-4f;
-        Canvas.DrawImage(picture, 0, 0, Smooth, PicturePaint(byte.MaxValue, filter: null, smooth));
+        Canvas.DrawImage(picture, 0, 0, Smooth, PicturePaint(byte.MaxValue, filter: null, toDevice.IsTurned()));
         SetMatrix(_toDevice);
     }
 

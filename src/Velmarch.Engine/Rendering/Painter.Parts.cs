@@ -30,9 +30,9 @@ public sealed partial class Painter
         {
             var (part, placement, _) = parts[i];
             var toPart = placement * toDevice;
-            var scale = Magnification(toPart) * (LooksAhead ? sprite.GrowthOf(i) : Vector2.One);
+            var scale = toPart.Magnification() * (LooksAhead ? sprite.GrowthOf(i) : Vector2.One);
             // A window draws a part in the tiles that its look readied at the largest that the motion makes it.
-            var tiledAt = IsWindow ? Magnification(toPart) * sprite.GrowthOf(i) : scale;
+            var tiledAt = IsWindow ? toPart.Magnification() * sprite.GrowthOf(i) : scale;
             if (SpriteTiles.Cuts(part, tiledAt, CanvasPixels))
             {
                 isMissing |= !FindTiles(i, part, toPart, tiledAt);

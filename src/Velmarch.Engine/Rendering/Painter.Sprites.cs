@@ -130,7 +130,7 @@ public sealed partial class Painter
             for (var i = 0; i < parts.Length; i++)
             {
                 var (part, placement, _) = parts[i];
-                Reserve(part, part.Size * Magnification(placement) * unit * sprite.GrowthOf(i));
+                Reserve(part, part.Size * placement.Magnification() * unit * sprite.GrowthOf(i));
             }
             return;
         }
@@ -142,10 +142,6 @@ public sealed partial class Painter
     /// <summary>The smallest power of two at least as large as the larger of the two magnifications, on both axes.</summary>
     private static Vector2 Octave(Vector2 scale) =>
         new(MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale.X, scale.Y)))));
-
-    /// <summary>Device pixels to a unit, along each axis of a matrix that may turn.</summary>
-    private static Vector2 Magnification(in Matrix3x2 m) =>
-        new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
 
     /// <summary>Stretches only the middle of a sprite; its border keeps its thickness, times a scale.</summary>
     public void DrawSliced(Sprite sprite, Rect area, in Look look, float borderScale = 1)

@@ -56,8 +56,7 @@ public sealed partial class Painter
     internal int ClipDepth { get; private set; }
 
     /// <summary>Device pixels to a local unit, along each local axis.</summary>
-    private Vector2 PixelScale =>
-        new(new Vector2(_toDevice.M11, _toDevice.M12).Length(), new Vector2(_toDevice.M21, _toDevice.M22).Length());
+    private Vector2 PixelScale => _toDevice.Magnification();
 
     /// <summary>Draws in other coordinates from here on; the identity gives world coordinates.</summary>
     public void Use(Matrix3x2 localToWorld)
@@ -215,12 +214,13 @@ public sealed partial class Painter
         SetMatrix(_toDevice);
     }
 
+    internal static SKMatrix ToSkia(in Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
     internal static SKRect ToSkia(Rect area) => SKRect.Create(area.X, area.Y, area.Width, area.Height);
 
     internal static SKColor ToSkia(Rgba color) => (SKColor)new SKColorF(color.R, color.G, color.B, color.A);
 
-    /// <summary>Upright edges are left hard: smoothing them would open seams between neighbours.</summary>
-    private bool IsTurned => MathF.Abs(_toDevice.M12) > MathF.Abs(_toDevice.M11) * 1e-4f;
+    private bool IsTurned => _toDevice.IsTurned();
 
     /// <summary>The y-down coordinates of images and glyphs, with their origin at a local point.</summary>
     private Matrix3x2 DownFrom(Vector2 topLeft, Vector2 unit) =>
@@ -228,7 +228,7 @@ public sealed partial class Painter
 
     private void SetMatrix(in Matrix3x2 m)
     {
-        var matrix = new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+        var matrix = ToSkia(m);
         Canvas.SetMatrix(in matrix);
     }
 }

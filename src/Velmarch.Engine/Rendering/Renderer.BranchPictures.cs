@@ -65,10 +65,7 @@ public sealed partial class Renderer
     private static bool TrySplit(in Matrix3x2 toDevice, out Matrix3x2 toPixels, out Matrix3x2 pixelsToDevice)
     {
         var determinant = toDevice.GetDeterminant();
-        var density = new Vector2(
-            new Vector2(toDevice.M11, toDevice.M12).Length(),
-            new Vector2(toDevice.M21, toDevice.M22).Length()
-        );
+        var density = toDevice.Magnification();
         toPixels = Matrix3x2.CreateScale(density.X, determinant < 0 ? -density.Y : density.Y);
         if (determinant == 0 || !float.IsFinite(determinant) || !Matrix3x2.Invert(toPixels, out var fromPixels))
         {

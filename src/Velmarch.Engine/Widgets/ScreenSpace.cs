@@ -19,7 +19,7 @@ public static class ScreenSpace
     public static Vector2 ScreenScale(this Node node)
     {
         var toScreen = node.WorldMatrix * Projection(node);
-        return new(new Vector2(toScreen.M11, toScreen.M12).Length(), new Vector2(toScreen.M21, toScreen.M22).Length());
+        return toScreen.Magnification();
     }
 
     public static Vector2 LocalToScreen(this Node node, Vector2 point) =>

@@ -24,7 +24,7 @@ internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name
         foreach (var (part, placement, opacity) in Parts)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.Concat(Figure.ToSkia(placement));
+            canvas.Concat(Painter.ToSkia(placement));
             if (opacity < 1)
             {
 #pragma warning disable RS0030 // painted in memory, white at the part's opacity

@@ -80,7 +80,7 @@ internal sealed class Effect(string name, int frames, int hold, EffectPiece[] pi
                 var placed = parts.Count;
                 _effect.Pieces[i].Place(_frame, OnStage, parts);
                 for (var part = placed; part < parts.Count; part++)
-                    growths.Add(Vector2.Max(Vector2.One, largest[i] / Motion.Magnification(parts[part].Placement)));
+                    growths.Add(Vector2.Max(Vector2.One, largest[i] / parts[part].Placement.Magnification()));
             }
             _growths = [.. growths];
             return [.. parts];

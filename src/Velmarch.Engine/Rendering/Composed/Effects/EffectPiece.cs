@@ -86,7 +86,7 @@ internal sealed class EffectPiece
             parts.Clear();
             Place(frame, onStage, parts);
             foreach (var part in parts)
-                largest = Vector2.Max(largest, Motion.Magnification(part.Placement));
+                largest = Vector2.Max(largest, part.Placement.Magnification());
         }
         return largest;
     }

@@ -51,7 +51,7 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
         foreach (var (layer, bone) in Rig.Shared.Layers)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
-            canvas.Concat(ToSkia(Place(bone, pose)));
+            canvas.Concat(Painter.ToSkia(Place(bone, pose)));
             DrawLayer(canvas, layer, pose.Face);
         }
     }
@@ -63,6 +63,4 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
         foreach (var part in Parts.Where(part => part.Layers.Contains(layer)))
             part.Draw(canvas, Dyes, part.Layers.Contains(variant) ? variant : layer, byReference);
     }
-
-    public static SKMatrix ToSkia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
 }

@@ -61,15 +61,11 @@ internal sealed class Motion
                 {
                     var pose = At(frame);
                     for (var i = 0; i < cutouts.Length; i++)
-                        largest[i] = Vector2.Max(largest[i], Magnification(figure.Place(cutouts[i].Bone, pose)));
+                        largest[i] = Vector2.Max(largest[i], figure.Place(cutouts[i].Bone, pose).Magnification());
                 }
                 return largest;
             }
         );
-
-    /// <summary>How long a unit along each axis of a matrix comes out, which may turn.</summary>
-    public static Vector2 Magnification(in Matrix3x2 m) =>
-        new(new Vector2(m.M11, m.M12).Length(), new Vector2(m.M21, m.M22).Length());
 
     /// <summary>The figure at each frame, with the pivot between its feet.</summary>
     public Sprite[] FramesOf(Figure figure, string name) =>

@@ -37,10 +37,7 @@ internal sealed class PosedFigure : AssembledSprite
         var cutouts = _figure.Cutouts;
         var growths = new Vector2[cutouts.Length];
         for (var i = 0; i < cutouts.Length; i++)
-            growths[i] = Vector2.Max(
-                Vector2.One,
-                largest[i] / Motion.Magnification(_figure.Place(cutouts[i].Bone, pose))
-            );
+            growths[i] = Vector2.Max(Vector2.One, largest[i] / _figure.Place(cutouts[i].Bone, pose).Magnification());
         return growths;
     }
 
