@@ -69,7 +69,7 @@ public sealed partial class Painter
         return isOther && !isHeld;
     }
 
-    /// <summary>The blurred pictures that all painters hold now: for tests and for whoever measures.</summary>
+    /// <summary>The blurred pictures that all painters hold now, as the tests read them.</summary>
     internal static int BlurredPictures { get; private set; }
 
     /// <summary>The bytes of the blurred pictures that all painters hold now.</summary>

@@ -15,14 +15,7 @@ public sealed partial class Painter
     {
         var size = new Vector2(area.Width, area.Height);
         var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
-        if (
-            _log is not null
-            || !IsTurned
-            || GraphicsDevice.KindOf(Canvas) != CanvasKind.Device
-            || sprite.Parts is not null
-            || (look * Inherited).Blur > 0
-            || SpriteTiles.Cuts(sprite, scale, CanvasPixels)
-        )
+        if (!IsTurned || !IsCutOnDevice(sprite, scale, look))
         {
             BeginClip(shown);
             DrawSprite(sprite, area, look);
@@ -57,13 +50,7 @@ public sealed partial class Painter
     {
         var size = new Vector2(area.Width, area.Height);
         var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
-        var isDevice = _log is null && GraphicsDevice.KindOf(Canvas) == CanvasKind.Device;
-        if (
-            !isDevice
-            || sprite.Parts is not null
-            || (look * Inherited).Blur > 0
-            || SpriteTiles.Cuts(sprite, scale, CanvasPixels)
-        )
+        if (!IsCutOnDevice(sprite, scale, look))
         {
             // A look over the frame, which keeps no pixels, leaves the cut-out to the drawing that follows it.
             if (_log is not null || GraphicsDevice.KindOf(Canvas) != CanvasKind.Nowhere)
@@ -87,6 +74,17 @@ public sealed partial class Painter
         Canvas.DrawImage(cut, pixels.Offset.X, pixels.Offset.Y, Smooth, ImagePaint(look, MathF.Abs(unit.X)));
         EndImage();
     }
+
+    /// <summary>
+    /// True where the device is drawing a sprite painted whole and drawn unblurred: it is cut from its pixels rather
+    /// than clipped. Elsewhere, a clip costs nothing of its own.
+    /// </summary>
+    private bool IsCutOnDevice(Sprite sprite, Vector2 scale, in Look look) =>
+        _log is null
+        && GraphicsDevice.KindOf(Canvas) == CanvasKind.Device
+        && sprite.Parts is null
+        && (look * Inherited).Blur <= 0
+        && !SpriteTiles.Cuts(sprite, scale, CanvasPixels);
 
     /// <summary>From the pixels of a picture stretched over an area, y down, to the node's own space.</summary>
     private static Matrix3x2 ToImagePixels(Rect area, Vector2 unit) =>

@@ -16,7 +16,7 @@ public sealed partial class Renderer
     /// <summary>True while the frame's drawing has not reached its cover, and so leaves out what it meets.</summary>
     private static bool _hiding;
 
-    /// <summary>The node of this frame's cover: for tests and for whoever measures.</summary>
+    /// <summary>The node of this frame's cover, as the tests read it.</summary>
     public static Node? CoverLastDrawn { get; private set; }
 
     private static void FindCover(Matrix3x2 letterbox, bool isWindow)
