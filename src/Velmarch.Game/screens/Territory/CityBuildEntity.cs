@@ -21,7 +21,7 @@ public sealed class CityBuildEntity : Component
     /// <summary>The picture of an empty plot.</summary>
     public required Sprite DefSprite { get; set; }
 
-    /// <summary>The widest that a name is set, alone on its row.</summary>
+    /// <summary>The widest that a name is set, alone on its row: its plate stays within the frame round the chosen building.</summary>
     public float NameWidth { get; set; }
 
     /// <summary>The widest that a name is set beside a neighbour's, so that the two stand apart.</summary>

@@ -8,17 +8,31 @@ public sealed class TerritoryLooksTests : PlayedTest
 {
     private const string List = "TerritoryUI/Scroll View";
 
-    [Fact]
-    public void A_selected_building_keeps_its_name_readable_inside_the_frame()
-    {
-        Driver.StartOnFreeMap().Click("CampGroup").Click("TerritoryUI/Plot6-14").Wait(1);
+    /// <summary>How far inside its picture's edge the frame's line stands.</summary>
+    private const float FrameLineInset = 16;
 
-        var plate = Driver.Get("TerritoryUI/bg/BuildGroup/Plot6-14/Plate").ScreenRect();
-        var frame = Driver.Get("TerritoryUI/BuildSelect/Frame").ScreenRect();
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void A_selected_building_keeps_its_name_readable_inside_the_frames_line(int level)
+    {
+        // The Alchemy House has the longest name of all, and stands alone on its row.
+        Driver
+            .StartOnFreeMap(() =>
+                Get<CityBuildService>().GetCityBuildInfos().ForEach(building => building.f_BuildLevel = level)
+            )
+            .Click("CampGroup")
+            .Click("TerritoryUI/Plot3-8")
+            .Wait(1);
+
+        var plate = Driver.Get("TerritoryUI/bg/BuildGroup/Plot3-8/Plate").ScreenRect();
+        var (box, inset) = (Driver.Get("TerritoryUI/BuildSelect/Frame").ScreenRect(), new Vector2(FrameLineInset));
+        var frame = new Rect(box.Min + inset, box.Size - 2 * inset);
         Assert.True(Holds(frame, plate), $"{frame} crosses {plate}");
 
-        var name = Driver.Get("TerritoryUI/bg/BuildGroup/Plot6-14/Plate/Name");
-        Assert.InRange(name.Get<Text>().ShownFontSize, Text.LeastShownSize, 40);
+        var name = Driver.Get("TerritoryUI/bg/BuildGroup/Plot3-8/Plate/Name").Get<Text>();
+        Assert.StartsWith("Alchemy House", name.Value);
+        Assert.InRange(name.ShownFontSize, Text.LeastShownSize, 40);
     }
 
     /// <summary>Chosen while the build list shows, a building is drawn smaller; the list goes and the land settles,
