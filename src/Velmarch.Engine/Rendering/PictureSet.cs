@@ -105,6 +105,7 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
         if (had && other.X >= size.X && other.Y >= size.Y)
             return;
         _reserved[sprite] = had ? Vector2.Max(size, other) : size;
+        _reservations++;
         // One reserved while the set shows, as what a list filled later lays, is painted now, ahead of its first frame.
         if (IsReady)
         {
@@ -163,12 +164,16 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     /// <summary>
     /// True for a screen that comes to show its hidden parts as it is worked, as a tip or a light under the pointer:
     /// each time it shows, what they show is reserved (<see cref="ReserveHidden"/>) as the branch lies when first looked
-    /// at, laid out and placed.
+    /// at, laid out and placed, and again as it lies when its pictures are found ready, since code may have hidden a
+    /// part meanwhile that it shows again later, as an arrow that a talk's last line hides.
     /// </summary>
     public bool ReservesHidden { get; set; }
 
     /// <summary>True once the hidden parts were reserved for the showing under way.</summary>
     private bool _hiddenReserved;
+
+    /// <summary>Counts the reservations that changed what the set holds, so that a look tells whether one came.</summary>
+    private int _reservations;
 
     /// <summary>The reserved pictures, the first time that a look at the branch asks in that look; else null.</summary>
     internal Dictionary<Sprite, Vector2>? ReservedToLook()
@@ -194,12 +199,25 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
         {
             var set = Held[i];
             set._awaited.RemoveAll(static task => task.IsCompleted);
-            if (set._look.Unready == 0 && set._awaited.Count == 0)
+            if (set._look.Unready == 0 && set._awaited.Count == 0 && !set.ReservesHiddenAnew())
             {
                 set.IsReady = true;
                 Held.RemoveAt(i);
             }
         }
+    }
+
+    /// <summary>
+    /// True when a set that reserves its hidden parts, found ready, finds that what it now hides was not reserved yet:
+    /// the next look readies that too before the set shows.
+    /// </summary>
+    private bool ReservesHiddenAnew()
+    {
+        if (!ReservesHidden)
+            return false;
+        var before = _reservations;
+        ReserveHidden(Node);
+        return _reservations != before;
     }
 
     /// <summary>Told of each raster that a look at its branch found ready, and that a frame drew there since it showed.</summary>

@@ -366,6 +366,27 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void APartShownWhenItsScreenWasFirstLookedAtAndHiddenBeforeItShowedIsReadiedAndHeldForWhenItComesBack()
+    {
+        _set.ReservesHidden = true;
+        var arrow = Panel(200, 0, 100, 100, _screen, "Arrow");
+        var words = new Gated(Red);
+        arrow.Get<Image>().Sprite = words;
+        Frame();
+        arrow.Active = false; // as a talk's last line hides its arrow before the talk shows
+        Painting.WaitForAll();
+        for (var frame = 0; frame < 5 && !_set.IsReady; frame++)
+            Frame();
+        Assert.True(_set.IsReady);
+
+        FramesOf(20);
+        arrow.Active = true;
+        Frame();
+        AssertWindow((250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
+
+    [Fact]
     public void APartThatComesWithASetOfItsOwnWaitsForItsPicturesWhileItsScreenShowsOn()
     {
         var popup = Panel(200, 0, 100, 100, _screen, "Popup");

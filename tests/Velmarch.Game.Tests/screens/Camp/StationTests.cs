@@ -50,6 +50,21 @@ public sealed class StationTests : CampTest
     }
 
     [Fact]
+    public void In_a_window_a_talk_that_a_service_plays_after_the_greeting_shows_its_arrow_painted()
+    {
+        var window = new WindowFrames(Driver);
+        InCamp(() => Run.f_CurHp = Run.f_MaxHp - 40).Visit(CampType.Doctor);
+        var talk = Driver.Get("CampTeamUI/root/Doctor");
+        Driver.Until(() => !PictureSet.HoldsBack(talk), "the talk shows").Wait(3);
+        var more = talk.Get("talkBK/Dialogue Panel/NPC Subtitle Panel/Continue Button/More");
+        Assert.False(more.Active); // the greeting's last line stays up
+
+        Driver.Choose("cure").Wait(1); // its one line shows the arrow for a moment
+
+        Assert.DoesNotContain(more.Get<Image>().ShownSprite!.Name, window.Amiss.Concat(window.Painted));
+    }
+
+    [Fact]
     public void In_a_window_the_mates_by_the_fire_stand_there_painted_from_the_camps_first_frame()
     {
         var window = new WindowFrames(Driver);
