@@ -23,7 +23,25 @@ public sealed class CampTutorViewModel(ItemService items, AchievementService ach
         View.Filters[0].Toggle.IsOn = true;
         foreach (var (toggle, _) in View.Filters)
             WhileShown.OnChange(toggle.Changed, _ => ShowCards());
+        ReserveCards();
         ShowCards();
+    }
+
+    /// <summary>
+    /// Reserves the face of every card that may be advanced, which the list lays beyond its view until scrolled or
+    /// filtered to, and of each one's advanced form, which the anvil's slot shows once three copies are picked.
+    /// </summary>
+    private void ReserveCards()
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        var candidates = CardAdvancement.Candidates();
+        SetupSkillData.ReserveFaces(set, candidates, View.Cards.Parent.ScreenScale());
+        SetupSkillData.ReserveFaces(
+            set,
+            candidates.Select(CardAdvancement.AdvancedFormOf).OfType<BG_Skill>(),
+            View.endSkillData.Node.ScreenScale()
+        );
     }
 
     private void ShowCards()

@@ -46,18 +46,8 @@ public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemServi
         if (View.View.Find<PictureSet>() is not { } set)
             return;
         var scale = View.Cards.Parent.ScreenScale() * SetCardData.RestingScale;
-        var faces = CommonService
-            .GetPlayerSkillCards()
-            .Select(owned => owned.f_Skill)
-            .OfType<BG_Skill>()
-            .Distinct()
-            .SelectMany(SetupSkillData.PicturesOf)
-            .Concat(SetupSkillData.LooksToCome);
-        foreach (var (path, sprite) in faces)
-        {
-            if (Template.SizeShown(UIConst.NewCardPrefabConst.SkillNode, path, sprite) is { } size)
-                set.Reserve(sprite, size * scale);
-        }
+        var cards = CommonService.GetPlayerSkillCards().Select(owned => owned.f_Skill).OfType<BG_Skill>();
+        SetupSkillData.ReserveFaces(set, cards, scale);
     }
 
     /// <summary>Goes back to what is stored, dropping any clicks since.</summary>

@@ -43,6 +43,36 @@ public sealed class AdvancementTests : CampTest
         Assert.Equal(inDeck, Run.f_CardSkill!.Count(card => card is { f_Skill.f_name: "KeenEdge", f_GroupFlag: > 0 }));
     }
 
+    [Fact]
+    public void In_a_window_cards_that_a_filter_brings_into_view_and_the_advanced_form_show_painted()
+    {
+        var window = new WindowFrames(Driver);
+        InCamp(() =>
+        {
+            AddSpares("HoldFast", 16);
+            AddSpares("TwinCut", 3); // laid last, below the list's view
+        });
+        Driver.Visit(CampType.Tutor, "nBtn2").Wait(1);
+        var view = Driver.Get("sv/Viewport").ScreenRect();
+        Assert.Contains(
+            Driver.Get("sv/Viewport/Content").FindAll<Image>(includeInactive: false),
+            image => image.ShownSprite?.Name == "TwinCut" && !image.Node.ScreenRect().Overlaps(view)
+        );
+
+        Driver.Click("red/Toggle").Wait(1);
+        Pick(0, 1, 2);
+        Driver.Wait(1);
+
+        var shown = Driver
+            .Get("NewTutorUI")
+            .FindAll<Image>(includeInactive: false)
+            .Select(image => image.ShownSprite?.Name)
+            .OfType<string>()
+            .ToHashSet();
+        Assert.Contains("TwinCut", shown);
+        Assert.Empty(window.Amiss.Concat(window.Painted).Intersect(shown));
+    }
+
     private void Pick(params int[] cards)
     {
         foreach (var card in cards)

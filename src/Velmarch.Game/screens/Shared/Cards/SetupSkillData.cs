@@ -65,6 +65,20 @@ public sealed class SetupSkillData : Component, ICardFace
     /// <summary>What every face comes to show besides its layout's pictures, with the path of its image: the glow of a card pressed.</summary>
     public static IEnumerable<(string Path, Sprite Sprite)> LooksToCome => [("OutGlow", CardArt.Named(PressedGlow))];
 
+    /// <summary>
+    /// Reserves in the set what a face shows for each of the cards, with the glow of a card pressed, at the face's size
+    /// times <paramref name="scale"/>: a list that shows cards from a scroll or a filter later, or lays them out of view,
+    /// shows each whole from its first frame.
+    /// </summary>
+    public static void ReserveFaces(PictureSet set, IEnumerable<BG_Skill> cards, Vector2 scale)
+    {
+        foreach (var (path, sprite) in cards.Distinct().SelectMany(PicturesOf).Concat(LooksToCome))
+        {
+            if (Template.SizeShown(UIConst.NewCardPrefabConst.SkillNode, path, sprite) is { } size)
+                set.Reserve(sprite, size * scale);
+        }
+    }
+
     private static Sprite GemOf(BG_Skill card) => CardArt.Named(CardArt.OfRelic(card.f_Quality).Ground);
 
     public void SetCardSkillData(CardView entry)
