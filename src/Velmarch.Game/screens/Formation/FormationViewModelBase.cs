@@ -142,8 +142,8 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
 
     /// <summary>
     /// Lays out the detail of each of the band in turn, the main role's among them, and reserves what it shows, with
-    /// the portraits that a slot, a head in a box and a dragged mate may show of each, so that pointing at a mate or
-    /// moving one finds its pictures painted.
+    /// the portraits that a slot, a head in a box and a dragged mate may show of each, and the ghost that a drag moves
+    /// in from off the screen, so that pointing at a mate or moving one finds its pictures painted.
     /// </summary>
     private void ReservePictures()
     {
@@ -160,6 +160,7 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
         foreach (var figure in View.bkRole)
             set.ReserveFor(figure, Portraits(looks, RoleSprite.RoleSpriteNormal));
         set.ReserveFor(View.Ghost, Portraits(looks, RoleSprite.RoleSpriteHalf));
+        set.ReserveShown(View.Move.Node); // its glow too, which waits off the screen for a drag
         foreach (var slot in View.View.FindAll<FormationSelect>())
             set.ReserveFor(
                 slot.RoleHead,

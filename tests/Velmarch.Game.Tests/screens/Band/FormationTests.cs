@@ -54,6 +54,10 @@ public sealed class FormationTests : CampTest
         var odile = Mate("Odile").f_Role!.f_BasicRole;
         foreach (var kind in (RoleSprite[])[RoleSprite.RoleSpriteNormal, RoleSprite.RoleSpriteHalf])
             Assert.Contains(CommonService.GetRoleSprite(odile, kind)!, reserved.Keys);
+        // The ghost that a drag brings in from off the screen, glow and all, at the size that it shows it.
+        var glow = Driver.Get("FormationUI/move/Glow").Get<Image>();
+        var (size, drawn) = (reserved.GetValueOrDefault(glow.ShownSprite!), glow.SizeShowing(glow.ShownSprite!));
+        Assert.True(size.X >= drawn.X && size.Y >= drawn.Y, $"The glow is reserved at {size}, shown at {drawn}.");
         Driver.Click("FormationUI/pos2");
         var detail = Driver.Get("FormationUI/DetailPanel");
         Assert.Equal("Bram", detail.Get<MateDetail>()._Role?.f_name);
