@@ -125,16 +125,35 @@ public sealed partial class PictureSet
     }
 
     /// <summary>
-    /// How much larger than now code comes to draw the node, as its own and its parents' growths say, and the swell
-    /// of the controls that hold it under the pointer, at its most, as a hidden branch is not laid out yet.
+    /// How much larger than now code comes to draw the node, as its own and its parents' growths say, the swell
+    /// of the controls that hold it under the pointer, at its most, as a hidden branch is not laid out yet, and the
+    /// motion that each plays as it is shown, as a ribbon that springs in from nearly twice its size.
     /// </summary>
     private static float GrowthOf(Node node)
     {
         var growth = 1f;
         for (var above = node; above is not null; above = above.Parent)
-            growth *= above.Grows * (above.Find<Control>()?.MostSwellsTo ?? 1);
+            growth *= above.Grows * (above.Find<Control>()?.MostSwellsTo ?? 1) * ShownGrowth(node, above);
         return growth;
     }
+
+    /// <summary>How much larger than they stand now the motion that plays on the node as it is shown draws the node's branch down to that one.</summary>
+    private static float ShownGrowth(Node node, Node player)
+    {
+        if (player.Find<ClipAnimator>() is not { PlayOnEnable: true, Clip: { } clip })
+            return 1;
+        var growth = 1f;
+        foreach (var (track, largest) in clip.Growths)
+        {
+            if (track.FindUnder(player) is not { } scaled || !node.IsWithin(scaled))
+                continue;
+            var rest = Vector2.Abs(scaled.Scale);
+            growth *= MathF.Max(1, MathF.Max(Beyond(largest.X, rest.X), Beyond(largest.Y, rest.Y)));
+        }
+        return growth;
+    }
+
+    private static float Beyond(float largest, float rest) => rest > 0 ? largest / rest : 1;
 
     private bool HasSetOfItsOwn(Node node, Node branch)
     {

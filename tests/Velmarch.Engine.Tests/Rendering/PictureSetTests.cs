@@ -330,6 +330,12 @@ public sealed class PictureSetTests : WindowTest
         glow.Get<Image>().Sprite = dim;
         glow.Add(new SpriteAnimator { Clips = [new("shine", [dim, bright])] });
         glow.Active = false;
+        var ribbon = Panel(0, 200, 100, 50, _screen, "Ribbon"); // springs in from nearly twice its size as it shows
+        var banner = new Gated(Green);
+        ribbon.Get<Image>().Sprite = banner;
+        ribbon.Active = false; // as its layout lays it, never shown yet
+        var springs = YamlValue.Parse("{ scale: { 0: 1.8, 0.35 out-back: 1 } }", "test.yaml").As<MotionClip>();
+        ribbon.Add(new ClipAnimator { Clip = springs });
 
         _set.ReserveHidden(_screen);
 
@@ -338,7 +344,9 @@ public sealed class PictureSetTests : WindowTest
         var swollen = Assert.Single(_set.Reserved, reserved => reserved.Key == potion).Value; // as under the pointer
         Assert.Equal((52.5f, 52.5f), (MathF.Round(swollen.X, 3), MathF.Round(swollen.Y, 3)));
         Assert.Contains(bright, _set.Reserved.Keys); // a frame that its animator comes to show
-        Assert.Equal(4, _set.Reserved.Count);
+        var sprung = Assert.Single(_set.Reserved, reserved => reserved.Key == banner).Value;
+        Assert.Equal((180f, 90f), (MathF.Round(sprung.X, 3), MathF.Round(sprung.Y, 3)));
+        Assert.Equal(5, _set.Reserved.Count);
     }
 
     [Fact]
