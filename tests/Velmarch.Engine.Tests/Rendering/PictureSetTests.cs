@@ -395,6 +395,27 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void ADialogueBoxReadiesThePanelThatComesUpWithItsFirstLine()
+    {
+        var panel = Panel(200, 0, 100, 100, _screen, "Subtitle");
+        panel.Get<Image>().Sprite = new Gated(Red);
+        panel.Active = false;
+        _screen.Add(new Engine.Dialogue.DialogueUI { Panel = panel });
+        for (var frame = 0; frame < 5 && !_set.IsReady; frame++)
+        {
+            Frame();
+            Painting.WaitForAll();
+        }
+        Assert.True(_set.IsReady);
+
+        FramesOf(20);
+        panel.Active = true; // as a line shows it
+        Frame();
+        AssertWindow((250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
+
+    [Fact]
     public void APartThatComesWithASetOfItsOwnWaitsForItsPicturesWhileItsScreenShowsOn()
     {
         var popup = Panel(200, 0, 100, 100, _screen, "Popup");

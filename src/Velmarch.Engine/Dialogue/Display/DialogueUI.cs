@@ -51,7 +51,13 @@ public sealed class DialogueUI : Component
 
     internal void ShowMenu(IReadOnlyList<Response> responses) => Menu?.Show(responses, Choose);
 
-    protected override void OnCreated() => ContinueButton?.Clicked.AddListener(Continue);
+    protected override void OnCreated()
+    {
+        ContinueButton?.Clicked.AddListener(Continue);
+        // The panel comes up with the first line, after the box's pictures were found ready: it is readied with them.
+        if (Panel is not null)
+            Node.FindInParents<PictureSet>()?.ReserveShown(Panel);
+    }
 
     private void Choose(Response response)
     {
