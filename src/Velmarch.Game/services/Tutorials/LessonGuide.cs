@@ -35,7 +35,30 @@ public sealed partial class LessonGuide : Component
         && UIManager.instance?.IsTopUIComing() != true
         && InView(Past) is not null;
 
-    protected override void OnEnabled() => Focus.Active = Note.Active = false;
+    /// <summary>
+    /// Seconds that a lesson up but not shown, its subject out of view, still holds achievements back: a screen that
+    /// closes leaves its mask over the next lesson's subject a moment longer, and an achievement that began in that
+    /// moment would stand over the lesson once it shows. A lesson kept from view longer, as when the player wanders
+    /// from its subject, lets them by.
+    /// </summary>
+    private const float StepGap = 1;
+
+    /// <summary>Unscaled seconds since the subject was last in view, or since the lesson came up.</summary>
+    private float _unseenFor;
+
+    protected override void OnEnabled()
+    {
+        Focus.Active = Note.Active = false;
+        _unseenFor = 0;
+        HoldAchievements();
+    }
+
+    /// <summary>While the lesson shows, and for a moment between one step and the next, achievements wait.</summary>
+    private void HoldAchievements()
+    {
+        if (Node.Find<ToastsWait>() is { } mark)
+            mark.Enabled = _unseenFor < StepGap;
+    }
 
     protected override void OnStart()
     {
@@ -52,6 +75,8 @@ public sealed partial class LessonGuide : Component
         if (subject is not null && !Focus.Active)
             PointerRouter.LeaveUntilMoved();
         Focus.Active = Note.Active = subject is not null;
+        _unseenFor = subject is null ? _unseenFor + Clock.UnscaledDeltaTime : 0;
+        HoldAchievements();
         if (subject is not null)
             StandNote(subject, Frame(subject, Shown(subject)));
         else if (IsPast)

@@ -7,8 +7,13 @@ namespace Quenbrook.Velmarch.Game.Project.Systems;
 /// </summary>
 public sealed class ToastsWait : Component
 {
-    /// <summary>True while a shown part so marked lies under that rectangle of the screen.</summary>
-    public static bool AnyUnder(Rect place) => Shown().Any(mark => mark.Node.ScreenRect().Overlaps(place));
+    /// <summary>The achievement waits while the part shows wherever it stands, as a lesson, which the player reads
+    /// whole before anything else is told.</summary>
+    public bool Anywhere { get; set; }
+
+    /// <summary>True while a shown part so marked lies under that rectangle of the screen, or anywhere on it.</summary>
+    public static bool AnyUnder(Rect place) =>
+        Shown().Any(mark => mark.Anywhere || mark.Node.ScreenRect().Overlaps(place));
 
     /// <summary>The marked parts that show now.</summary>
     public static IEnumerable<ToastsWait> Shown() =>

@@ -47,6 +47,60 @@ public sealed class LessonGuideTests : WorldTest
         Driver.Click("StatusUI/ExitButton").Until("Day02_8/Note");
     }
 
+    /// <summary>
+    /// The day's achievement, raised in the team editor, began as it closed, before the mask it leaves lifted and the
+    /// deck's lesson showed, and stood over the map while that lesson asked for the deck.
+    /// </summary>
+    [Fact]
+    public void An_achievement_waits_for_the_lessons_and_the_moment_between_them_then_holds_still()
+    {
+        OnMap(date: 2, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        LeaveTheDaysLessons();
+        Driver.Wait(10).OpenFormation(); // the run's own achievements play out first
+        var all = WorldScene.TutorialOf(2);
+        Teaching.TeachingRegister(all[all.IndexOf("Day02_5")..]);
+        Teaching.StartTeaching().Forget();
+        Driver.Until("Day02_5/Note");
+        Bus.Publish(new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) });
+
+        Driver.Click("FormationUI/Button");
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Assert.False(
+                Driver.Sees("AlertAchievement"),
+                $"the achievement shows {frame} frames after the editor closed"
+            );
+            Driver.Frames(1);
+        }
+        Assert.True(Driver.Sees("Day02_6/Note"));
+
+        Driver.Click("Day02_6/Note/Skip").Until("AlertAchievement").Wait(0.5f); // it has slid into its place
+        var at = Driver.Get("AlertAchievement/BG").ScreenRect();
+        for (var frame = 0; frame < 90; frame++)
+        {
+            Driver.Frames(1);
+            Assert.True(Driver.Sees("AlertAchievement"));
+            Assert.Equal(at, Driver.Get("AlertAchievement/BG").ScreenRect());
+        }
+    }
+
+    [Fact]
+    public void A_lesson_kept_from_view_by_the_player_wandering_from_its_subject_lets_an_achievement_by()
+    {
+        OnMap(date: 2, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        LeaveTheDaysLessons();
+        Driver.Wait(10).Click("TaskUI/btn-map_Camp").Wait(2);
+        var all = WorldScene.TutorialOf(2);
+        Teaching.TeachingRegister(all[all.IndexOf("Day02_10")..]); // the doctor's talk, which is not open
+        Teaching.StartTeaching().Forget();
+        Driver.Until(() => Teaching.IsInTeaching, "the lesson is up");
+        Assert.Equal(["Day02_10"], Showing);
+        Bus.Publish(new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) });
+
+        Driver.Until("AlertAchievement", patience: 2);
+        Assert.False(Driver.Sees("Day02_10/Note"));
+    }
+
     [Fact]
     public void A_deck_opened_before_its_lesson_passes_the_lesson_over()
     {
