@@ -15,6 +15,12 @@ public sealed class BandExhibit : IExhibit
         driver.StartOnMap(arrange: () => Belongings.AddMates("Bram", "Odile", "Corvin", "Hild", "Pip", "Militia"));
         driver.Wait(ToastSeconds).OpenFormation().Hover("T2/Mono").Wait(0.3f);
         picture("formation");
+        driver
+            .Click("FormationUI/pos2")
+            .Wait(0.5f)
+            .Hover("FormationUI/DetailPanel/SkillPanel/UltimateSkill/Icon")
+            .Wait(0.3f);
+        picture("formation-skill");
 
         driver.Hover("pos4").Press().GlideTo(Aim.MiddleOf(driver.Get("mates/right/head (3)")));
         picture("formation-drag");

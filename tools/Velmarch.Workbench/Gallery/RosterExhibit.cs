@@ -37,6 +37,8 @@ public sealed class RosterExhibit : IExhibit
         picture("roster-talent");
         driver.Click("RolePanel/R2").Wait(BandExhibit.ToastSeconds);
         picture("roster-mate");
+        driver.Hover("RoleDisplayUI/DetailPanel/SkillPanel/UltimateSkill/Icon").Wait(0.3f);
+        picture("roster-skill");
 
         void Pass() => driver.Click("BackBtn").Click("Confirm/ConfirmBtn").Wait(1);
     }
