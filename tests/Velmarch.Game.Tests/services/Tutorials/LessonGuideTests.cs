@@ -168,7 +168,8 @@ public sealed class LessonGuideTests : WorldTest
         // The offer of a quest, whose panel stands at the screen's right.
         ["Day01_3"] = (1, driver => driver.Click("LeftPanel/Footpads").Wait(1)),
         // The team editor, where the note stood over the ultimate's text and the portrait of the mate in the details,
-        // and over the row of companions and the figure that it told the player to click.
+        // and over the row of companions and the figure that it told the player to click; in Chinese it hid all of the
+        // talents' names but a sliver.
         ["Day02_3"] = (2, driver => driver.OpenFormation()),
         ["Day02_4"] = (2, driver => driver.OpenFormation()),
         // The deck editor, whose frame holds nearly the whole grid.
@@ -371,6 +372,15 @@ public sealed class LessonGuideTests : WorldTest
                     && LessonGuide.LiesUnder(lines, guide.Focus.ScreenRect(), frame)
                     && !lines.Overlaps(shown),
                 $"frame {frame} lies over the words beside it, '{words.Value}' {lines}"
+            );
+        }
+        // Nor does the note leave a sliver of the words that it lies over: it hides their letters whole, or not at all.
+        foreach (var words in SceneTree.FindAll<Text>().Where(words => guide.IsBeside(words, ground)))
+        {
+            var letters = LessonGuide.Letters(words);
+            Assert.False(
+                letters.Overlaps(note) && !(note.Contains(letters.Min) && note.Contains(letters.Max)),
+                $"note {note} cuts the words '{words.Value}' {letters}"
             );
         }
         Assert.False(guide.Words.Overflows, "the note's words run over it");
