@@ -12,8 +12,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     private const int GlyphAtlasBytes = 2 * 1024 * 1024;
 
     /// <summary>
-    /// Screens of the window's pixels that the cache may keep beside the textures of sprites and branch pictures,
-    /// which stand outside its limit: glyph atlases, layers, held blurs. The busiest frame, the camp's, keeps three.
+    /// Screens of the window's pixels that the cache may keep beside the textures of sprites, which stand outside its
+    /// limit: glyph atlases, layers, held blurs. The busiest frame, the camp's, keeps three.
     /// </summary>
     private const int CachedScreens = 3;
 

@@ -14,7 +14,7 @@ public sealed partial class Painter
     /// <summary>The blurs drawn while not held, with the last of this painter's frames to draw each.</summary>
     private readonly List<((SKImage, Matrix3x2, float, SKColorFilter?) Key, long Frame)> _asked = [];
 
-    /// <summary>The frames that this painter has begun: renderers share the count of frames, but not their blurs.</summary>
+    /// <summary>The frames that this painter has begun.</summary>
     private long _framesBegun;
 
     /// <summary>
@@ -25,7 +25,7 @@ public sealed partial class Painter
 
     /// <summary>
     /// For a window's painter, the picture painted blurred that a sprite drawn upright under a blur is drawn from; null
-    /// where it is blurred as it is drawn: for a painter that draws once or into a branch's picture, a picture turned or
+    /// where it is blurred as it is drawn: for a painter that draws once, a picture turned or
     /// mirrored, a kind that is not painted whole, and a blur that has changed since the frame before, as one that
     /// changes in each frame would hold a raster for each step. A blur first drawn is painted blurred at once, as it may
     /// hold from then on: a blur while drawing in that first frame alone took the device's programs and textures.
@@ -33,7 +33,7 @@ public sealed partial class Painter
     private BlurredSprite? BlurPainted(Sprite sprite, Rect area, in Look look)
     {
         var blur = (look * Inherited).Blur;
-        if (blur <= 0 || _log is not null || !IsWindow || IsLayered || !BlurredSprite.CanBlur(sprite))
+        if (blur <= 0 || !IsWindow || !BlurredSprite.CanBlur(sprite))
             return null;
         if (GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere || Sprite.HandsOutItsOwn(sprite.GetType()))
             return null;
@@ -83,7 +83,7 @@ public sealed partial class Painter
     private bool DrewBlurred(in SpritePixels pixels, in Matrix3x2 toDevice, float radius, SKPaint paint)
     {
         var image = pixels.Image;
-        if (!IsWindow || IsLayered || GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere)
+        if (!IsWindow || GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere)
             return false;
         if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 <= 0 || toDevice.M22 <= 0)
             return false;
@@ -184,7 +184,7 @@ public sealed partial class Painter
     }
 
     /// <summary>As a frame begins, lets go of the blurred pictures that the frame before it did not draw.</summary>
-    private void LetGoOfBlurs()
+    internal void LetGoOfBlurs()
     {
         _framesBegun++;
         for (var i = _asked.Count - 1; i >= 0; i--)

@@ -66,8 +66,7 @@ public sealed partial class Painter
         Vector2? paintAt = null
     )
     {
-        // A stroke that is only written down is drawn nowhere, so that no copy is made for it.
-        var canvas = _log is null ? kind ?? GraphicsDevice.KindOf(Canvas) : CanvasKind.Nowhere;
+        var canvas = kind ?? GraphicsDevice.KindOf(Canvas);
         if (!_notesMissing || !sprite.PaintsOnAnyThread)
         {
             if (

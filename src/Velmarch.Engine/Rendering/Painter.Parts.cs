@@ -19,8 +19,6 @@ public sealed partial class Painter
     /// </summary>
     private void DrawParts(Sprite sprite, SpritePart[] parts, Rect area, in Look own)
     {
-        if (Recorded(StrokeKind.Sprite, sprite, area, own, 0, area))
-            return;
         var unit = new Vector2(area.Width, area.Height) / sprite.Size;
         var toDevice = DownFrom(TopLeft(area), unit);
         _partImages.Clear();

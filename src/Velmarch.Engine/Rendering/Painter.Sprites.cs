@@ -40,20 +40,12 @@ public sealed partial class Painter
             && (SpriteTiles.Cuts(sprite, scale, CanvasPixels) || FromLargerTiles(sprite, scale))
         )
         {
-            // A branch that holds one is drawn afresh rather than from a picture, which would paint it whole.
-            if (_log is { } log)
-                log.Unfit();
-            else
-                DrawTiles(sprite, area, look);
+            DrawTiles(sprite, area, look);
             return;
         }
         var paintAt = inOctaves && IsWindow ? Octave(scale) : (Vector2?)null;
-        if (
-            ImageOf(sprite, scale, paintAt: paintAt) is not { } pixels
-            || Recorded(StrokeKind.Sprite, pixels.Image, area, look, 0, area)
-        )
-            return;
-        DrawWhole(pixels, area, look);
+        if (ImageOf(sprite, scale, paintAt: paintAt) is { } pixels)
+            DrawWhole(pixels, area, look);
     }
 
     /// <summary>
@@ -148,10 +140,7 @@ public sealed partial class Painter
     {
         if (area.Width <= 0 || area.Height <= 0 || IsUnseen(area, look))
             return;
-        if (
-            ImageOf(sprite, PixelScale * borderScale) is not { } pixels
-            || Recorded(StrokeKind.Sliced, pixels.Image, area, look, borderScale, area)
-        )
+        if (ImageOf(sprite, PixelScale * borderScale) is not { } pixels)
             return;
         // Only a picture without a border is cut to its drawn part, and a border of naught stretches it whole.
         if (!pixels.IsWhole)
@@ -208,5 +197,5 @@ public sealed partial class Painter
         (look.Tint.A <= 0 && !LooksAhead)
         || area.Width == 0
         || area.Height == 0
-        || (_log is null && Canvas.QuickReject(ToSkia(area).Standardized));
+        || Canvas.QuickReject(ToSkia(area).Standardized);
 }

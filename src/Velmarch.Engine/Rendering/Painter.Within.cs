@@ -53,7 +53,7 @@ public sealed partial class Painter
         if (!IsCutOnDevice(sprite, scale, look))
         {
             // A look over the frame, which keeps no pixels, leaves the cut-out to the drawing that follows it.
-            if (_log is not null || GraphicsDevice.KindOf(Canvas) != CanvasKind.Nowhere)
+            if (GraphicsDevice.KindOf(Canvas) != CanvasKind.Nowhere)
                 held.Release();
             BeginClip(shape);
             DrawSprite(sprite, area, look);
@@ -80,8 +80,7 @@ public sealed partial class Painter
     /// than clipped. Elsewhere, a clip costs nothing of its own.
     /// </summary>
     private bool IsCutOnDevice(Sprite sprite, Vector2 scale, in Look look) =>
-        _log is null
-        && GraphicsDevice.KindOf(Canvas) == CanvasKind.Device
+        GraphicsDevice.KindOf(Canvas) == CanvasKind.Device
         && sprite.Parts is null
         && (look * Inherited).Blur <= 0
         && !SpriteTiles.Cuts(sprite, scale, CanvasPixels);

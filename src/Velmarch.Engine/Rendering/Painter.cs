@@ -63,8 +63,7 @@ public sealed partial class Painter
     {
         LocalToWorld = localToWorld;
         _toDevice = localToWorld * View;
-        if (_log is null)
-            SetMatrix(_toDevice);
+        SetMatrix(_toDevice);
     }
 
     public void FillRect(Rect area, Rgba color) => FillRect(area, new Look(color));
@@ -75,8 +74,6 @@ public sealed partial class Painter
     /// </summary>
     public void FillRect(Rect area, in Look look)
     {
-        if (Recorded(StrokeKind.Rect, null, area, look, 0, area))
-            return;
         if (!IsTurned || GraphicsDevice.KindOf(Canvas) != CanvasKind.Device)
         {
 #pragma warning disable RS0030 // upright, or in memory: the device's own rectangle shares the flat shapes' programs
@@ -97,9 +94,6 @@ public sealed partial class Painter
     /// </summary>
     public void FillCircle(Vector2 center, float radius, in Look look)
     {
-        var area = new Rect(center - new Vector2(radius), new Vector2(radius * 2));
-        if (Recorded(StrokeKind.Circle, null, area, look, 0, area))
-            return;
         if (DrawsDiscs)
         {
             var reach = radius * DiscReach;
@@ -125,23 +119,13 @@ public sealed partial class Painter
             Ready(Disc, new Vector2(radius * DiscReach * 2));
     }
 
-    public void DrawLine(Vector2 from, Vector2 to, float width, in Look look)
-    {
-        var ends = new Rect(from, to - from);
-        var reach = Rect.FromCorners(
-            Vector2.Min(from, to) - new Vector2(width),
-            Vector2.Max(from, to) + new Vector2(width)
-        );
-        if (!Recorded(StrokeKind.Line, null, ends, look, width, reach))
-            Canvas.DrawLine(from.X, from.Y, to.X, to.Y, FlatPaint(look, width));
-    }
+    public void DrawLine(Vector2 from, Vector2 to, float width, in Look look) =>
+        Canvas.DrawLine(from.X, from.Y, to.X, to.Y, FlatPaint(look, width));
 
     /// <summary>Confines drawing to an area until <see cref="EndClip"/>.</summary>
     public void BeginClip(Rect area)
     {
         ClipDepth++;
-        if (Recorded(StrokeKind.ClipRect, null, area, Look.Plain, 0, default))
-            return;
         Canvas.Save();
         if (IsTurned || (_toDevice.M12 == 0 && _toDevice.M21 == 0))
         {
@@ -159,30 +143,21 @@ public sealed partial class Painter
     public void EndClip()
     {
         ClipDepth--;
-        if (!Recorded(StrokeKind.EndClip, null, default, Look.Plain, 0, default))
-            Canvas.Restore();
+        Canvas.Restore();
     }
 
-    /// <summary>The shape must not change once given: a log knows it by its identity.</summary>
+    /// <summary>Confines drawing to a shape until <see cref="EndClip"/>.</summary>
     internal void BeginClip(SKPath shape)
     {
         ClipDepth++;
-        if (Recorded(StrokeKind.ClipPath, shape, default, Look.Plain, 0, default))
-            return;
         Canvas.Save();
 #pragma warning disable RS0030 // the shapes that no cut-out serves: a rounded mask, a wedge over parts, a blur or tiles
         Canvas.ClipPath(shape, antialias: true);
 #pragma warning restore RS0030
     }
 
-    /// <summary>A path may be changed and drawn again, so a branch that draws one is drawn afresh each frame.</summary>
     internal void DrawPath(SKPath path, in Look look, float strokeWidth, SKPathEffect? effect = null)
     {
-        if (_log is { } log)
-        {
-            log.Unfit();
-            return;
-        }
         var paint = FlatPaint(look, strokeWidth);
         paint.PathEffect = effect;
         Canvas.DrawPath(path, paint);
@@ -195,19 +170,7 @@ public sealed partial class Painter
     /// </summary>
     internal void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Rgba color, float spread, float unit = 1)
     {
-        var toPixels = DownFrom(topLeft, new Vector2(unit));
-        if (_log is { } log)
-        {
-            var bounds = glyphs.Bounds;
-            bounds.Inflate(spread, spread);
-            var reach = new Rect(bounds.Left, bounds.Top, bounds.Width, bounds.Height).Transform(toPixels);
-            log.Add(
-                new Stroke(StrokeKind.Glyphs, glyphs, toPixels, default, new Look(color) * Inherited, spread),
-                reach
-            );
-            return;
-        }
-        SetMatrix(toPixels);
+        SetMatrix(DownFrom(topLeft, new Vector2(unit)));
         var paint = FlatPaint(new Look(color), spread * 2);
         paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         Canvas.DrawText(glyphs, 0, 0, paint);

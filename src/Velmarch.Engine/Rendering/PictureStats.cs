@@ -20,6 +20,6 @@ public readonly record struct PictureStats(int LeftOut, IReadOnlyList<Sprite> Am
     /// <summary>True when the frame drew every sprite from a raster that was ready.</summary>
     public bool IsWhole => LeftOut == 0;
 
-    /// <summary>The bytes that the rasters of sprites, branch pictures and held blurs take, in memory and as textures.</summary>
-    public static long Bytes => Raster.AllBytes + BranchPicture.AllBytes + Painter.BlurredBytes;
+    /// <summary>The bytes that the rasters of sprites and held blurs take, in memory and as textures.</summary>
+    public static long Bytes => Raster.AllBytes + Painter.BlurredBytes;
 }

@@ -95,7 +95,8 @@ public sealed partial class Renderer
             _looker = null;
         }
         var looker = _looker ??= new Painter(_nowhere) { LooksAhead = IsWindow, IsWindow = IsWindow };
-        (looker.PaintingsLeft, looker.Frame, looker.CanvasPixels) = (0, _frames, (float)width * height);
+        looker.CanvasPixels = (float)width * height;
+        looker.LetGoOfBlurs();
         return looker;
     }
 

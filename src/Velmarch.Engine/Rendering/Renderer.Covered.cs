@@ -36,8 +36,7 @@ public sealed partial class Renderer
 
     /// <summary>
     /// The last drawing of a branch, in the order drawn, that hides the screen, found as <see cref="DrawBranch"/> would
-    /// draw it; null when none does. A branch drawn from a picture of its own, clipped, or moved as it is drawn is not
-    /// looked into.
+    /// draw it; null when none does. A branch clipped or moved as it is drawn is not looked into.
     /// </summary>
     private static Drawable? CoverIn(Node node, in Matrix3x2 toWorld, Look look, in Sight sight)
     {
@@ -53,7 +52,7 @@ public sealed partial class Renderer
                 case CanvasGroup group:
                     look *= group.Look;
                     break;
-                case BranchPicture or IBranchEffect:
+                case IBranchEffect:
                     return null;
             }
         }

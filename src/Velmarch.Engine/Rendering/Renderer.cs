@@ -16,9 +16,6 @@ public sealed partial class Renderer
     private readonly List<Placed> _world = [];
     private Painter? _painter;
 
-    /// <summary>Told apart by each picture of a branch; shared by all renderers, as the branches are.</summary>
-    private static long _frames;
-
     /// <summary>
     /// True for a window's renderer: its frame draws the sprites that are ready and leaves out the rest, which are
     /// painted beside it for a later frame. Other renderers, such as a screenshot's, wait for every one.
@@ -32,7 +29,8 @@ public sealed partial class Renderer
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var painter = _painter ??= new Painter(canvas);
-        (painter.Canvas, painter.PaintingsLeft, painter.Frame) = (canvas, PaintingsPerFrame, ++_frames);
+        painter.Canvas = canvas;
+        painter.LetGoOfBlurs();
         painter.CanvasPixels = (float)width * height;
         painter.IsWindow = IsWindow;
         DrawnRasters.FrameDrawn();
@@ -231,11 +229,8 @@ public sealed partial class Renderer
             return;
         var entered = Enter(painter, set, node);
         var (view, look, clips) = (painter.View, painter.Inherited, painter.ClipDepth);
-        BranchPicture? picture = null;
         foreach (var component in node.Components)
         {
-            if (component is BranchPicture { Enabled: true } own)
-                picture = own;
             if (component is not IBranchEffect effect || !component.Enabled)
                 continue;
             painter.Use(toWorld);
@@ -243,12 +238,7 @@ public sealed partial class Renderer
         }
         // A look ahead sees through a fade, since a screen that fades in shows what it holds as it does.
         if (painter.Inherited.Tint.A > 0 || _looking)
-        {
-            if (picture is not null && !painter.IsLayered)
-                DrawPictured(painter, picture, node, toWorld);
-            else
-                DrawContents(painter, node, toWorld);
-        }
+            DrawContents(painter, node, toWorld);
         while (painter.ClipDepth > clips)
             painter.EndClip();
         (painter.View, painter.Inherited) = (view, look);

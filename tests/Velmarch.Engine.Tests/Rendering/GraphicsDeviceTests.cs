@@ -33,31 +33,6 @@ public sealed class GraphicsDeviceTests : ScreenTest
     }
 
     [Fact]
-    public void ABranchPictureShownOnTheDeviceIsHeldThereAloneAndStillShowsInMemory()
-    {
-        var card = Panel(100, 100, 300, 400);
-        card.Get<Image>().Color = Red;
-        var picture = card.Add<BranchPicture>();
-        using var device = new Device();
-
-        for (var frame = 0; frame < 4; frame++)
-        {
-            RunFrames();
-            device.DrawFrame();
-        }
-        Assert.True(picture.WasShownFromPicture);
-        Assert.Equal((1, 1, 300 * 400 * 4L), (picture.Paintings, device.Uploads, picture.Bytes));
-        Assert.Equal(SKColors.Red, device.PixelAt(250, 300));
-
-        AssertPixels((250, 300, Red));
-        Assert.True(picture.WasShownFromPicture);
-        Assert.Equal((1, 2 * 300 * 400 * 4L), (device.Uploads, picture.Bytes));
-        RunFrames();
-        device.DrawFrame();
-        Assert.Equal((1, 1, 300 * 400 * 4L), (picture.Paintings, device.Uploads, picture.Bytes));
-    }
-
-    [Fact]
     public void ACanvasThatKeepsNoPixelsMakesNoCopy()
     {
         Box(0, 0, 100, 100).Add(new Image { Sprite = LeftHalf() });

@@ -209,29 +209,6 @@ public sealed class LeftOutSpritesTests : WindowTest
     }
 
     [Fact]
-    public void ABranchPictureIsNotPaintedWhileASpriteInItIsStillPainting()
-    {
-        var card = Panel(800, 300, 300, 400, name: "Card");
-        card.Get<Image>().Color = Blue;
-        Panel(50, 50, 100, 100, card).Get<Image>().Sprite = new Gated(Red, Gate);
-        var picture = card.Add<BranchPicture>();
-
-        for (var frame = 0; frame < 3; frame++)
-            Frame();
-        AssertWindow((900, 400, Blue), (1000, 600, Blue));
-        Assert.Equal(0, picture.Paintings);
-
-        Gate.Set();
-        Painting.WaitForAll();
-        for (var frame = 0; frame < 3; frame++)
-            Frame();
-
-        AssertWindow((900, 400, Red), (1000, 600, Blue));
-        Assert.True(picture.WasShownFromPicture);
-        Assert.Equal(1, picture.Paintings);
-    }
-
-    [Fact]
     public void APictureWhoseBlurredPixelsAreNotPaintedYetIsBlurredAsItIsDrawnMeanwhile()
     {
         var sprite = new Gated(Red);

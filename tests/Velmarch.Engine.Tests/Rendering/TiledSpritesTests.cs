@@ -82,21 +82,6 @@ public sealed class TiledSpritesTests : ScreenTest
         Assert.Single(sprite.Rasters);
     }
 
-    [Fact]
-    public void ABranchWithAPictureDrawnFarLargerThanTheScreenIsDrawnAfreshAndInTiles()
-    {
-        var sprite = LeftHalf();
-        var branch = Box(0, 0, 100, 100);
-        branch.Add<BranchPicture>();
-        Box(-1000, -1000, 3000, 3000, branch).Add<Image>().Sprite = sprite;
-
-        AssertPixels((400, 500, Red), (1600, 500, Rgba.Black));
-        AssertPixels((400, 500, Red), (1600, 500, Rgba.Black));
-
-        Assert.Empty(sprite.Rasters);
-        Assert.Contains(Assert.Single(sprite.Tiles).All, tile => tile.Rasters.Count > 0);
-    }
-
     private static Sprite Picture(int width, int height) =>
         SvgSprite.Parse(
             "map",
