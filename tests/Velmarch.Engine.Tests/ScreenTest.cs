@@ -34,6 +34,9 @@ public abstract class ScreenTest : EngineTest
     protected static Sprite LeftHalf() =>
         SvgSprite.Parse("half", Svg("<rect width='50' height='100' fill='red'/>"), "half.svg");
 
+    /// <summary>What a raster of <see cref="LeftHalf"/> at its own size holds: its drawn half and a clear pixel round it.</summary>
+    protected const long LeftHalfBytes = 51 * 100 * 4;
+
     protected static void MoveTo(float x, float y)
     {
         InputFeed.MovePointer(new(x, y));

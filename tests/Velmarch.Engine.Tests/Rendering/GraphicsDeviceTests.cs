@@ -13,17 +13,18 @@ public sealed class GraphicsDeviceTests : ScreenTest
 
         device.DrawFrame();
         device.DrawFrame();
-        Assert.Equal((1, 40_000), (device.Uploads, Raster.AllBytes));
+        Assert.Equal((1, LeftHalfBytes), (device.Uploads, Raster.AllBytes));
 
         // Only the opacity is read back for hit testing, a byte a pixel.
         Assert.Equal((over.Node, under), (HitTest.Top(new(20, 50)), HitTest.Top(new(80, 50))));
-        Assert.Equal(50_000, Raster.AllBytes);
+        var opacity = LeftHalfBytes / 4;
+        Assert.Equal(LeftHalfBytes + opacity, Raster.AllBytes);
 
         // A canvas in memory has the pixels read back, until the device draws the sprite again.
         AssertPixels((20, 50, Red), (80, 50, Rgba.White));
-        Assert.Equal(90_000, Raster.AllBytes);
+        Assert.Equal(2 * LeftHalfBytes + opacity, Raster.AllBytes);
         device.DrawFrame();
-        Assert.Equal((1, 50_000), (device.Uploads, Raster.AllBytes));
+        Assert.Equal((1, LeftHalfBytes + opacity), (device.Uploads, Raster.AllBytes));
         Assert.Equal((SKColors.Red, SKColors.White), (device.PixelAt(20, 50), device.PixelAt(80, 50)));
 
         // Without the device, what it alone held is painted again when next drawn.
@@ -43,7 +44,7 @@ public sealed class GraphicsDeviceTests : ScreenTest
         device.DrawFrame();
         new Renderer().Draw(nowhere, Screen.Width, Screen.Height);
 
-        Assert.Equal((1, 40_000), (device.Uploads, Raster.AllBytes));
+        Assert.Equal((1, LeftHalfBytes), (device.Uploads, Raster.AllBytes));
     }
 
     [Fact]
@@ -214,7 +215,7 @@ public sealed class GraphicsDeviceTests : ScreenTest
         RunFrames();
         device.DrawFrame();
 
-        Assert.Equal((2, 40_000L, 40_000L), (device.Uploads, device.LetGoBytes, Raster.AllBytes));
+        Assert.Equal((2, LeftHalfBytes, 40_000L), (device.Uploads, device.LetGoBytes, Raster.AllBytes));
     }
 
     /// <summary>A device whose own copies are pictures in memory, as those of a software device are.</summary>

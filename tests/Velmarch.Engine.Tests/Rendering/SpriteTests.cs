@@ -70,11 +70,11 @@ public sealed class SpriteTests : ScreenTest
     {
         var (first, second) = (LeftHalf(), LeftHalf());
 
-        Assert.Same(first.ImageAt(Vector2.One), first.Named("alias").ImageAt(new(0.8f)));
+        Assert.Same(SpriteRasters.Get(first, Vector2.One), SpriteRasters.Get(first.Named("alias"), new(0.8f)));
         second.ImageAt(Vector2.One);
 
         Assert.Single(first.Rasters);
-        Assert.Equal(80_000, Raster.AllBytes);
+        Assert.Equal(2 * LeftHalfBytes, Raster.AllBytes);
         Assert.Equal(200, first.ImageAt(new(2)).Width);
     }
 
@@ -110,14 +110,14 @@ public sealed class SpriteTests : ScreenTest
     public void APictureThatFlattensIsDrawnSqueezedFromItsWholeSizeHoweverLongItHoldsAFlattenedOne()
     {
         var band = LeftHalf();
-        var whole = band.ImageAt(Vector2.One);
+        var whole = SpriteRasters.Get(band, Vector2.One);
         foreach (var height in new[] { 0.5f, 0.2f, 0.05f, 0.2f }.Concat(Enumerable.Repeat(0.05f, 20)))
         {
             NextFrameDrawn();
-            Assert.Same(whole, band.ImageAt(new(1, height)));
+            Assert.Same(whole, SpriteRasters.Get(band, new(1, height)));
         }
         Assert.Single(band.Rasters);
-        Assert.NotSame(whole, band.ImageAt(new(0.5f))); // Smaller along both axes, it is painted at its own size.
+        Assert.NotSame(whole, SpriteRasters.Get(band, new(0.5f))); // Smaller along both axes, it is painted at its own size.
 
         // Without a raster as large, one that flattens is painted at its own size.
         Assert.Equal((1, 25), Size(LeftHalf().ImageAt(new(1, 0.2f)))); // at a power of √2
@@ -137,14 +137,14 @@ public sealed class SpriteTests : ScreenTest
         var kept = LeftHalf();
         kept.ImageAt(Vector2.One);
         PaintAndForget();
-        Assert.Equal(80_000, Raster.AllBytes);
+        Assert.Equal(2 * LeftHalfBytes, Raster.AllBytes);
 
         GC.Collect();
         GC.WaitForPendingFinalizers();
         AssetStore.UnloadUnused();
 
-        Assert.Equal(40_000, Raster.AllBytes);
-        Assert.Equal(100, Assert.Single(kept.Rasters).Image.Width);
+        Assert.Equal(LeftHalfBytes, Raster.AllBytes);
+        Assert.Equal(100, Assert.Single(kept.Rasters).Width);
     }
 
     [Fact]

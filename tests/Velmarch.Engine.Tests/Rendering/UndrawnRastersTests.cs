@@ -25,7 +25,7 @@ public sealed class UndrawnRastersTests : ScreenTest, IDisposable
         Assert.Equal(2, sprite.Rasters.Count); // the one drawn before lasts through the frame after it
         DrawFor(1 / 60f);
         Assert.NotSame(small, Assert.Single(sprite.Rasters));
-        Assert.Equal(40_000, Raster.AllBytes);
+        Assert.Equal(LeftHalfBytes, Raster.AllBytes);
 
         panel.Active = false;
         DrawFor(2 / 60f);

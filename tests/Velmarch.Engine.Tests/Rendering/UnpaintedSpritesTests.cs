@@ -48,7 +48,7 @@ public sealed class UnpaintedSpritesTests : ScreenTest
 
         Assert.Single(shared.Paintings);
         Assert.Empty(kept.Rasters);
-        Assert.Equal(80_000, Raster.AllBytes);
+        Assert.Equal(100 * 100 * 4 + LeftHalfBytes, Raster.AllBytes);
     }
 
     /// <summary>Fills itself, and tells on which thread each of its paintings ran.</summary>

@@ -12,14 +12,6 @@ internal static class RasterPixels
 {
     private static readonly SKImageRasterReleaseDelegate Release = (pixels, _) => Marshal.FreeHGlobal(pixels);
 
-    /// <summary>
-    /// A picture is cut to its drawn part only when that lets go of at least this share of its pixels, and of
-    /// <see cref="LeastCutBytes"/>: the cut costs a copy of what is kept.
-    /// </summary>
-    private const float LeastCut = 1 / 8f;
-
-    private const long LeastCutBytes = 32 << 10;
-
     /// <summary>The part of the whole that each picture cut to its drawn part or blurred holds, and the whole's size.</summary>
     private static readonly ConditionalWeakTable<SKImage, Part> Parts = new();
 
@@ -96,7 +88,7 @@ internal static class RasterPixels
         /// with a clear pixel round it, so that a picture drawn smoothed from it finds at its edges the very pixels
         /// that it found in the whole. A figure's cut-out or a glow is painted over a square mostly clear, which held
         /// its bytes in memory and on the graphics device alike. A picture without a pixel drawn keeps one clear
-        /// pixel. Nothing is cut when that would let go of little.
+        /// pixel; one drawn to within a pixel of its edges stays whole.
         /// </summary>
         public void CutToDrawn()
         {
@@ -111,8 +103,7 @@ internal static class RasterPixels
                     new SKRectI(drawn.Left - 1, drawn.Top - 1, drawn.Right + 1, drawn.Bottom + 1),
                     whole
                 );
-            var (all, part) = ((long)_whole.Width * _whole.Height, (long)drawn.Width * drawn.Height);
-            if (part > (1 - LeastCut) * all || 4 * (all - part) < LeastCutBytes)
+            if (drawn == whole)
                 return;
             var info = _info.WithSize(drawn.Width, drawn.Height);
             var cut = Marshal.AllocHGlobal((nint)info.BytesSize64);
