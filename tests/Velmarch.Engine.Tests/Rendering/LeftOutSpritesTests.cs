@@ -141,6 +141,28 @@ public sealed class LeftOutSpritesTests : WindowTest
         Assert.Contains(sprite.Rasters, raster => raster.Width == 200);
     }
 
+    [Fact]
+    public void AWindowDrawsAPictureThatFlattensSqueezedFromItsWholeRasterHoweverFlatAndLongItHolds()
+    {
+        var band = new Gated(Red);
+        var panel = Panel(0, 0, 100, 100);
+        panel.Get<Image>().Sprite = band;
+        Frame();
+        Painting.WaitForAll();
+        Frame();
+
+        band.Gate = Gate;
+        foreach (var height in new[] { 50, 20, 4, 20 }.Concat(Enumerable.Repeat(4, 10)))
+        {
+            (panel.Size, panel.AnchoredPosition) = (new Vector2(100, height), new Vector2(50, height / 2f));
+            Frame();
+            Assert.True(PictureStats.LastShown.IsWhole);
+            AssertWindow((50, height / 2, Red));
+        }
+        Assert.Single(band.Paintings);
+        Gate.Set();
+    }
+
     [Theory]
     [InlineData(120, true)] // as a pop or a swell that no layout tells: drawn from the raster it grew from
     [InlineData(130, false)] // further, a larger one is painted

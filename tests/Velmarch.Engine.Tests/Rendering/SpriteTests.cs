@@ -107,20 +107,14 @@ public sealed class SpriteTests : ScreenTest
     }
 
     [Fact]
-    public void APictureThatFlattensIsDrawnSqueezedFromItsWholeSizeHoweverLongItHoldsAFlattenedOne()
+    public void ARendererThatWaitsForAllPaintsAPictureThatFlattensAtItsOwnSize()
     {
         var band = LeftHalf();
         var whole = SpriteRasters.Get(band, Vector2.One);
-        foreach (var height in new[] { 0.5f, 0.2f, 0.05f, 0.2f }.Concat(Enumerable.Repeat(0.05f, 20)))
-        {
-            NextFrameDrawn();
-            Assert.Same(whole, SpriteRasters.Get(band, new(1, height)));
-        }
-        Assert.Single(band.Rasters);
-        Assert.NotSame(whole, SpriteRasters.Get(band, new(0.5f))); // Smaller along both axes, it is painted at its own size.
 
-        // Without a raster as large, one that flattens is painted at its own size.
-        Assert.Equal((1, 25), Size(LeftHalf().ImageAt(new(1, 0.2f)))); // at a power of √2
+        Assert.NotSame(whole, SpriteRasters.Get(band, new(1, 0.2f)));
+        Assert.Equal((1, 25), Size(band.ImageAt(new(1, 0.2f)))); // at a power of √2
+        Assert.Same(whole, SpriteRasters.Get(band, new(1, 0.7f))); // within the squeeze that a raster serves
     }
 
     private static void NextFrameDrawn()

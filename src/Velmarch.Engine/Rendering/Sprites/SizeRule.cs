@@ -21,32 +21,21 @@ internal static class SizeRule
     // of gradients stretched four times over comes within a few levels of one painted at the size drawn.
     private const float SoftStretch = 4;
 
-    /// <summary>
-    /// The raster that serves the sprite at that magnification, or, for a drawing flattened against a raster, as a band
-    /// that sweeps open, the largest that serves it along one axis and is larger along the other, from which it is
-    /// drawn squeezed; null when none does.
-    /// </summary>
+    /// <summary>The raster that serves the sprite at that magnification; null when none does.</summary>
     public static Raster? Serving(Sprite sprite, Vector2 scale)
     {
-        var stretch = StretchOf(sprite);
-        Raster? flattened = null;
         foreach (var raster in sprite.Rasters)
         {
-            if (Serves(raster.Scale.X, scale.X, stretch) && Serves(raster.Scale.Y, scale.Y, stretch))
+            if (Serves(sprite, raster.Scale, scale))
                 return raster;
-            if (
-                ServesFlattened(raster.Scale, scale)
-                && (flattened is null || Area(raster.Scale) > Area(flattened.Scale))
-            )
-                flattened = raster;
         }
-        return flattened;
+        return null;
     }
 
     /// <summary>
-    /// For a window's frame, once no raster serves: the smallest painted at least as large along both axes, as far as
-    /// a window stretches it, from which the sprite is drawn smaller however far, as it shrinks in a motion that its
-    /// pictures were readied for at its largest; null when there is none.
+    /// For a window's frame: the smallest raster painted at least as large along both axes, as far as a window
+    /// stretches it, from which the sprite is drawn smaller however far, as it shrinks in a motion that its pictures
+    /// were readied for at its largest, or flattens as a band that sweeps open; null when there is none.
     /// </summary>
     public static Raster? Larger(Sprite sprite, Vector2 scale)
     {
@@ -68,20 +57,7 @@ internal static class SizeRule
     public static bool Serves(Sprite sprite, Vector2 painted, Vector2 wanted)
     {
         var stretch = StretchOf(sprite);
-        return Serves(painted.X, wanted.X, stretch) && Serves(painted.Y, wanted.Y, stretch)
-            || ServesFlattened(painted, wanted);
-    }
-
-    /// <summary>
-    /// True when a raster painted at that magnification is at least as large as the one wanted along both axes, serves
-    /// it along one of them, and is squeezed further along the other than a raster serves.
-    /// </summary>
-    private static bool ServesFlattened(Vector2 painted, Vector2 wanted)
-    {
-        if (wanted.X > painted.X * MostStretch || wanted.Y > painted.Y * MostStretch)
-            return false;
-        var (alongX, alongY) = (painted.X <= wanted.X * MostSqueeze, painted.Y <= wanted.Y * MostSqueeze);
-        return alongX != alongY;
+        return Serves(painted.X, wanted.X, stretch) && Serves(painted.Y, wanted.Y, stretch);
     }
 
     private static float Area(Vector2 scale) => scale.X * scale.Y;

@@ -24,14 +24,11 @@ internal static class SpriteRasters
         SizeRule.Serving(sprite, SizeRule.Clamped(sprite, scale)) is { } raster ? Drawn(raster) : null;
 
     /// <summary>
-    /// For a window's frame: the raster that serves, else the smallest ready that a window draws the sprite smaller
-    /// from; null when neither is ready.
+    /// For a window's frame: the smallest raster ready that a window draws the sprite from at that magnification, or
+    /// smaller; null when none is ready.
     /// </summary>
-    public static Raster? InWindow(Sprite sprite, Vector2 scale)
-    {
-        scale = SizeRule.Clamped(sprite, scale);
-        return (SizeRule.Larger(sprite, scale) ?? SizeRule.Serving(sprite, scale)) is { } raster ? Drawn(raster) : null;
-    }
+    public static Raster? InWindow(Sprite sprite, Vector2 scale) =>
+        SizeRule.Larger(sprite, SizeRule.Clamped(sprite, scale)) is { } raster ? Drawn(raster) : null;
 
     /// <summary>
     /// The opacity that hit testing reads is the same at any magnification but for a pixel's width at the edges, so it
