@@ -30,6 +30,33 @@ public sealed class BlurTests : ScreenTest, IDisposable
     }
 
     [Fact]
+    public void APictureHeldUnderOneBlurWhileItIsBlurredOtherwiseKeepsThePixelsOfThatBlur()
+    {
+        var sprite = LeftHalf();
+        var image = Blurred(sprite, 6);
+        Frame();
+        Painting.WaitForAll();
+        Frame();
+        var first = Assert.Single(BlurredSprite.Known(sprite));
+        var held = Assert.Single(first.Rasters);
+        held.Hold(); // as a screen that shows it still does
+
+        foreach (var blur in new[] { 8, 10, 12, 14, 16 })
+        {
+            image.Blur = blur;
+            for (var frame = 0; frame < 3; frame++)
+                Frame();
+            Painting.WaitForAll();
+        }
+        image.Blur = 6;
+        Frame();
+
+        Assert.Same(first, BlurredSprite.Known(sprite)[0]);
+        Assert.Same(held, Assert.Single(first.Rasters));
+        held.LetGo();
+    }
+
+    [Fact]
     public void ABlurThatChangesInEachFrameIsBlurredAsItIsDrawnUntilItHolds()
     {
         var sprite = LeftHalf();

@@ -16,9 +16,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </remarks>
 internal sealed class BlurredSprite : Sprite
 {
-    /// <summary>The most blurs kept for one picture; the oldest goes, and with it its rasters, once none draws it.</summary>
-    private const int MostEach = 4;
-
     /// <summary>By the list of rasters that a picture shares with its aliases, so that they share their blurs too.</summary>
     private static readonly ConditionalWeakTable<List<Raster>, List<BlurredSprite>> Blurs = new();
 
@@ -46,7 +43,10 @@ internal sealed class BlurredSprite : Sprite
     /// </summary>
     public static float SigmaOf(Sprite sprite, float blur, float areaWidth) => blur / 2 * sprite.Size.X / areaWidth;
 
-    /// <summary>The picture blurred by that deviation in its own units, made when first asked for.</summary>
+    /// <summary>
+    /// The picture blurred by that deviation in its own units, made when first asked for and kept while the picture
+    /// lives: only a blur that holds is asked for, so a picture has few, and each holds rasters only while an owner does.
+    /// </summary>
     public static BlurredSprite Of(Sprite source, float sigma)
     {
         var blurs = Blurs.GetValue(source.Rasters, static _ => []);
@@ -57,8 +57,6 @@ internal sealed class BlurredSprite : Sprite
                 if (blurs[i].Sigma == sigma)
                     return blurs[i];
             }
-            if (blurs.Count == MostEach)
-                blurs.RemoveAt(0);
             var made = new BlurredSprite(source, sigma)
             {
                 Pivot = source.Pivot,
