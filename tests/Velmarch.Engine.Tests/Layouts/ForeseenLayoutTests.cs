@@ -14,9 +14,6 @@ public sealed class ForeseenLayoutTests : ScreenTest
 
     private static readonly string[] Art = ["sun", "moon", "star", "face"];
 
-    /// <summary>The sprites painted while a frame is drawn, rather than ahead.</summary>
-    private readonly List<string> _paintedInFrame = [];
-
     private readonly Renderer _window = new();
 
     public ForeseenLayoutTests()
@@ -24,7 +21,6 @@ public sealed class ForeseenLayoutTests : ScreenTest
         foreach (var name in Art)
             ContentFolder.Add($"art/icons/{name}.svg", Svg("<rect width='100' height='100' fill='red'/>"));
         ContentFolder.Add("screens/Screen.yaml", Layout);
-        Painting.Painted = (name, _, _) => _paintedInFrame.Add(name);
     }
 
     [Fact]
@@ -33,9 +29,14 @@ public sealed class ForeseenLayoutTests : ScreenTest
         Template.ReadAhead("Screen");
         ReadTheLayout();
         AssetStore.Load<Template>("Screen.prefab").Instantiate(Root);
+        Assert.Equal(0, Painting.Count);
         DrawWindow();
 
-        Assert.Equal(["moon", "sun"], _paintedInFrame.Order());
+        Assert.Equal(
+            ["moon", "sun"],
+            Art.Where(name => AssetStore.Load<Sprite>($"icons/{name}").Rasters.Count > 0).Order()
+        );
+        Assert.Equal(2, Painting.Count);
     }
 
     /// <summary>Its figures are composed on spare cores, and its pictures then painted there, on the frame after.</summary>

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -13,7 +12,6 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     private SKImage? _image;
     private RasterPixels.Buffer? _buffer;
     private string? _fault;
-    private double _milliseconds;
 
     /// <summary>Set under <see cref="Painting.Ending"/> once its painting has ended, however it ended.</summary>
     private volatile bool _hasEnded;
@@ -46,7 +44,6 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     /// </summary>
     public void Paint(bool recordsComposed = true)
     {
-        var started = Stopwatch.GetTimestamp();
         try
         {
             ReadPicture();
@@ -59,7 +56,6 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         }
         finally
         {
-            _milliseconds = Stopwatch.GetElapsedTime(started).TotalMilliseconds;
             Painting.Ended(this);
         }
     }
@@ -86,7 +82,6 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         {
             _image = _buffer.TakeImage();
             _buffer = null;
-            Painting.Painted?.Invoke(sprite.Name, Bytes / 4, _milliseconds);
             if (_fault is not null)
                 Log.Error(_fault); // The blank raster is kept, so that the fault is told once.
         }

@@ -31,9 +31,6 @@ internal static class Painting
     /// <summary>How many rasters have been painted since the last reset, which tests read.</summary>
     public static int Count => _count;
 
-    /// <summary>Told the name, pixels and milliseconds of each sprite painted: for whoever measures.</summary>
-    public static Action<string, long, double>? Painted { get; set; }
-
     /// <summary>
     /// Paints, side by side, what each of these asks wants and no raster serves, painted or planned, and waits for all
     /// of them: one raster for all the asks that it serves. A fault is logged, and its sprite drawn blank.
