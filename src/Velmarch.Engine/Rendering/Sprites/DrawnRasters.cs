@@ -23,9 +23,6 @@ internal static class DrawnRasters
     private static HashSet<Raster> _now = new(ReferenceEqualityComparer.Instance);
     private static HashSet<Raster> _before = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>Frames drawn so far, counted once for each frame of the clock that any renderer drew.</summary>
-    private static long _drawn;
-
     private static long _frameDrawn = -1;
     private static long _lookedOver;
 
@@ -34,7 +31,7 @@ internal static class DrawnRasters
         {
             _now.Clear();
             _before.Clear();
-            (_drawn, _frameDrawn, _lookedOver, IsWorldCovered) = (0, -1, 0, false);
+            (_frameDrawn, _lookedOver, IsWorldCovered) = (-1, Drawings.Now, false);
         });
 
     /// <summary>
@@ -60,7 +57,6 @@ internal static class DrawnRasters
             return;
         _frameDrawn = Clock.Frame;
         Drawings.FrameDrawn();
-        _drawn++;
         foreach (var raster in _before)
         {
             if (_now.Contains(raster))
@@ -72,9 +68,9 @@ internal static class DrawnRasters
         }
         (_before, _now) = (_now, _before);
         _now.Clear();
-        if (_drawn - _lookedOver < LookOverEvery)
+        if (Drawings.Now - _lookedOver < LookOverEvery)
             return;
-        _lookedOver = _drawn;
+        _lookedOver = Drawings.Now;
         Drawings.LetGoOfUndrawn(DrawingsGoAfter);
         SvgSprite.LetGoOfUntaken(IdleAfter);
     }
