@@ -197,5 +197,15 @@ public sealed partial class Painter
         (look.Tint.A <= 0 && !LooksAhead)
         || area.Width == 0
         || area.Height == 0
-        || Canvas.QuickReject(ToSkia(area).Standardized);
+        || IsOutOfSight(ToSkia(area).Standardized);
+
+    /// <summary>
+    /// While a look readies a move, the box on the device that the view sweeps on its way, within which all counts as
+    /// seen; null at any other time, when what the canvas's clip holds is seen.
+    /// </summary>
+    internal SKRect? Reach { get; set; }
+
+    /// <summary>True for an area, in the space of the canvas's matrix, that lies wholly beyond what this pass sees.</summary>
+    private bool IsOutOfSight(SKRect area) =>
+        Reach is { } reach ? !reach.IntersectsWith(Canvas.TotalMatrix.MapRect(area)) : Canvas.QuickReject(area);
 }

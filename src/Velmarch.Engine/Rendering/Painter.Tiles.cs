@@ -39,7 +39,7 @@ public sealed partial class Painter
         {
             var tile = tiles[i];
             SetMatrix(toDevice);
-            if (!readiesAll && Canvas.QuickReject(ToSkia(tile.Core)))
+            if (!readiesAll && IsOutOfSight(ToSkia(tile.Core)))
             {
                 if (IsWindow)
                     NoteNext(tile, scale, toDevice, step);

@@ -99,15 +99,30 @@ public sealed partial class Renderer
             waiting?.Count(Unready(painter) - unready);
             if (!_looking)
                 continue;
-            // A look readies too the views that a move is about to take the camera to.
+            // A look readies too the views that a move is about to take the camera to, and all that the view sweeps
+            // on its way there, which a glide shows frame by frame.
             foreach (var view in camera.Foreseen)
             {
                 painter.View = Camera.Project(view.Center, camera.HalfHeight) * letterbox;
+                painter.Reach = Swept(camera, view.Center, painter.View);
                 var before = Unready(painter);
                 DrawSeen(painter, camera);
+                painter.Reach = null;
                 view.Looked(Unready(painter) - before);
             }
         }
+    }
+
+    /// <summary>
+    /// On the device, through that view, the box that the camera's view sweeps as it goes from where it stands now to
+    /// that point of the world.
+    /// </summary>
+    private static SKRect Swept(Camera camera, Vector2 to, in Matrix3x2 view)
+    {
+        var half = Screen.Size / camera.PixelsPerUnit / 2;
+        var from = camera.Node.WorldPosition;
+        var box = Rect.FromCorners(Vector2.Min(from, to) - half, Vector2.Max(from, to) + half).Transform(view);
+        return Painter.ToSkia(box);
     }
 
     /// <summary>What the camera sees of the world, through the painter's view.</summary>

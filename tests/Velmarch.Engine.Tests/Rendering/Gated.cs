@@ -2,8 +2,12 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
-/// <summary>Fills itself, once its gate, if it has one, is open; tells on which thread each painting ran.</summary>
-internal sealed class Gated(Rgba color, ManualResetEventSlim? gate = null) : Sprite("gated", new(100, 100))
+/// <summary>
+/// Fills itself, once its gate, if it has one, is open; tells on which thread each painting ran. It is 100 pixels a
+/// side but for a size given, as a map's.
+/// </summary>
+internal sealed class Gated(Rgba color, ManualResetEventSlim? gate = null, Vector2? size = null)
+    : Sprite("gated", size ?? new(100, 100))
 {
     public List<int> Paintings { get; } = [];
     public ManualResetEventSlim? Gate { get; set; } = gate;

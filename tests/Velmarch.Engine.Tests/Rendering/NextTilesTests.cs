@@ -128,6 +128,38 @@ public sealed class NextTilesTests() : WindowTest
     }
 
     [Fact]
+    public void AMoveIsReadiedOverAllThatItsViewSweepsSoThatATileSeenOnlyOnTheWayIsPaintedBeforeItBegins()
+    {
+        var camera = new Node("MainCamera").Add<Camera>();
+        var map = new Gated(Blue, Gate, size: new(3840, 2160)); // two screens by two, a unit to 400 pixels
+        new Node("Map").Add(new SpriteRenderer { Sprite = map });
+        var (from, to) = (new Vector2(2.4f, -1.35f), new Vector2(-2.4f, 1.35f)); // from the lower right to the upper left
+        camera.Node.WorldPosition = from;
+        Gate.Set();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frame();
+            Painting.WaitForAll();
+        }
+        using var view = camera.Foresee(to);
+        Frame();
+        Painting.WaitForAll();
+        Frame();
+        Assert.True(view.IsReady);
+
+        // Every painting begun from now on is held, as on a busy core: what the way brings into view, as the map's upper
+        // right quarter, which neither end sees, is painted before the move begins. A step is as long as a glide's frame.
+        Gate.Reset();
+        const int Steps = 30;
+        for (var step = 1; step <= Steps; step++)
+        {
+            camera.Node.WorldPosition = Vector2.Lerp(from, to, (float)step / Steps);
+            Frame();
+            Assert.True(PictureStats.LastShown.IsWhole, $"Step {step} of the move came to a tile unpainted.");
+        }
+    }
+
+    [Fact]
     public void AMapCoveredByAnOpaqueScreenKeepsTheTilesInViewForTheFrameThatUncoversIt()
     {
         var map = SvgSprite.Parse(

@@ -58,7 +58,8 @@ public sealed class Camera : Component
 
     /// <summary>
     /// Holds the view that a move is about to take the camera to, centred on that point of the world, until the view
-    /// is let go: a window readies its pictures, so that the move can wait for <see cref="CameraView.IsReady"/>.
+    /// is let go: a window readies its pictures and those that the camera sweeps on its way there from where it stands,
+    /// so that the move can wait for <see cref="CameraView.IsReady"/>.
     /// </summary>
     public CameraView Foresee(Vector2 center)
     {

@@ -68,8 +68,8 @@ public sealed class MapDrag : Component, IPressHandler, IReleaseHandler
     }
 
     /// <summary>
-    /// Glides until a point of the screen is at its centre, as far as the map reaches, once the map is painted where
-    /// the glide ends: the map stands still until then, as a screen waits for its pictures.
+    /// Glides until a point of the screen is at its centre, as far as the map reaches, once the map is painted all the
+    /// way to where the glide ends: the map stands still until then, as a screen waits for its pictures.
     /// </summary>
     public void MoveTo(Vector2 point, bool isBubble, bool isInit)
     {
