@@ -12,21 +12,30 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 {
-    private static readonly List<PictureSet> Held = [];
+    /// <summary>
+    /// The enabled sets that a window's next look looks at: those that wait to show, and those that show with pictures
+    /// reserved since that are not found painted yet.
+    /// </summary>
+    private static readonly List<PictureSet> Looked = [];
 
     private readonly HashSet<Raster> _rasters = new(ReferenceEqualityComparer.Instance);
 
     /// <summary>The pictures that the branch comes to show after it opens, each with the largest size it shows it at.</summary>
     private readonly Dictionary<Sprite, Vector2> _reserved = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>The tasks that the set waits for before it shows, told it by <see cref="ShowsAfter"/>.</summary>
+    private readonly List<Task> _awaited = [];
+
     /// <summary>The frame that a window last drew, whose next frames hold back the sets that wait.</summary>
     private static long _windowDrew = long.MinValue;
+
+    /// <summary>How many drawings of the branch and of the reserved pictures the look under way found unready.</summary>
+    private int _unready;
 
     static PictureSet() =>
         Statics.OnReset(() =>
         {
-            Held.Clear();
-            Freshened.Clear();
+            Looked.Clear();
             _windowDrew = long.MinValue;
         });
 
@@ -47,26 +56,31 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     /// </summary>
     public bool KeepsWhileHidden { get; set; }
 
+    /// <summary>
+    /// True for a screen that comes to show its hidden parts as it is worked, as a tip or a light under the pointer:
+    /// each look while it waits reserves what they show (<see cref="ReserveHidden"/>) as the branch lies then, laid
+    /// out and placed, so that a part that code hides before it shows, as an arrow that a talk's last line hides, is
+    /// readied for when it comes back.
+    /// </summary>
+    public bool ReservesHidden { get; set; }
+
+    /// <summary>What the branch has reserved to show later, each picture with the largest size that it is shown at.</summary>
+    public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
+
     /// <summary>True when a window drew the frame before this one, or this one.</summary>
     internal static bool WindowDraws => _windowDrew >= Clock.Frame - 1;
 
-    /// <summary>The enabled sets that are not ready yet, which a window's frame looks at.</summary>
-    internal static IReadOnlyList<PictureSet> Waiting => Held;
-
-    /// <summary>
-    /// Of the look under way: whether it met the set's branch, how many drawings there found no raster, and whether it
-    /// looked at the reserved pictures.
-    /// </summary>
-    private (bool Met, int Unready, bool Reserved) _look;
+    /// <summary>The sets that a window's next frame looks at, waiting or with pictures reserved since they showed.</summary>
+    internal static IReadOnlyList<PictureSet> ToLook => Looked;
 
     /// <summary>True when a set that a window holds back holds the node, on it or above it.</summary>
     public static bool HoldsBack(Node node)
     {
         if (!WindowDraws)
             return false;
-        for (var i = 0; i < Held.Count; i++)
+        for (var i = 0; i < Looked.Count; i++)
         {
-            if (Held[i].IsHeld && node.IsWithin(Held[i].Node))
+            if (Looked[i].IsHeld && node.IsWithin(Looked[i].Node))
                 return true;
         }
         return false;
@@ -79,22 +93,12 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 
     bool IInputFilter.AllowsInput => !IsHeld;
 
-    /// <summary>Before a window's look ahead.</summary>
-    internal static void BeginLook()
-    {
-        foreach (var set in Held)
-            set._look = default;
-    }
-
-    /// <summary>Told by a window's look, for each drawing of its branch, how many drawings found no raster ready.</summary>
-    internal void Count(int unready) => _look = (true, _look.Unready + unready, _look.Reserved);
-
     /// <summary>
     /// Reserves a picture that the branch comes to show only after it opens, as a card drawn into a hand, at the largest
     /// size on the screen, in virtual pixels, that it is shown at: the set shows once it is painted as well as what its
-    /// branch shows first, and holds it as long as the rest. Made before the set first shows, as its screen is read; one
-    /// reserved while it shows, as by a list filled later, is begun by the next frame of a window and held once painted,
-    /// the set showing on meanwhile. The reservations last as long as the set.
+    /// branch shows first, and holds it as long as the rest. One reserved while the set shows, as by a list filled
+    /// later, is looked at by the next frames of a window as a waiting set's are, and held once painted, the set showing
+    /// on meanwhile. The reservations last as long as the set.
     /// </summary>
     public void Reserve(Sprite sprite, Vector2 size)
     {
@@ -105,35 +109,8 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
         if (had && other.X >= size.X && other.Y >= size.Y)
             return;
         _reserved[sprite] = had ? Vector2.Max(size, other) : size;
-        _reservations++;
-        // One reserved while the set shows, as what a list filled later lays, is painted now, ahead of its first frame.
-        if (IsReady)
-        {
-            _fresh[sprite] = _fresh.TryGetValue(sprite, out var fresh) ? Vector2.Max(size, fresh) : size;
-            if (!Freshened.Contains(this))
-                Freshened.Add(this);
-        }
-    }
-
-    /// <summary>What was reserved while the set showed and is not painted yet, each with its largest size.</summary>
-    private readonly Dictionary<Sprite, Vector2> _fresh = new(ReferenceEqualityComparer.Instance);
-
-    /// <summary>The sets that show with reservations not painted yet, which a window's frame begins and holds.</summary>
-    private static readonly List<PictureSet> Freshened = [];
-
-    /// <inheritdoc cref="Freshened"/>
-    internal static IReadOnlyList<PictureSet> Fresh => Freshened;
-
-    /// <summary>What was reserved while the set showed and is not found painted yet, each at its largest size.</summary>
-    internal IReadOnlyDictionary<Sprite, Vector2> FreshReserved => _fresh;
-
-    /// <summary>Told by a window's look of the reservations that it found painted, which the set now holds.</summary>
-    internal void Readied(List<Sprite> found)
-    {
-        foreach (var sprite in found)
-            _fresh.Remove(sprite);
-        if (_fresh.Count == 0)
-            Freshened.Remove(this);
+        if (IsActiveAndEnabled && !Looked.Contains(this))
+            Looked.Add(this);
     }
 
     /// <summary>
@@ -147,77 +124,48 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
             _awaited.Add(task);
     }
 
-    /// <summary>The tasks that the set waits for before it shows, told it by <see cref="ShowsAfter"/>.</summary>
-    private readonly List<Task> _awaited = [];
-
     /// <summary>Lets go of the reservations, as a part that shows one story after another does before the next's.</summary>
-    public void ForgetReserved()
+    public void ForgetReserved() => _reserved.Clear();
+
+    /// <summary>Has a look find, or begin painting, each reserved picture at its size.</summary>
+    internal void ReserveIn(Painter looker)
     {
-        _reserved.Clear();
-        _fresh.Clear();
-        Freshened.Remove(this);
+        foreach (var (sprite, size) in _reserved)
+            looker.Reserve(sprite, size);
     }
 
-    /// <summary>What the branch has reserved to show later, each picture with the largest size that it is shown at.</summary>
-    public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
-
-    /// <summary>
-    /// True for a screen that comes to show its hidden parts as it is worked, as a tip or a light under the pointer:
-    /// each time it shows, what they show is reserved (<see cref="ReserveHidden"/>) as the branch lies when first looked
-    /// at, laid out and placed, and again as it lies when its pictures are found ready, since code may have hidden a
-    /// part meanwhile that it shows again later, as an arrow that a talk's last line hides.
-    /// </summary>
-    public bool ReservesHidden { get; set; }
-
-    /// <summary>True once the hidden parts were reserved for the showing under way.</summary>
-    private bool _hiddenReserved;
-
-    /// <summary>Counts the reservations that changed what the set holds, so that a look tells whether one came.</summary>
-    private int _reservations;
-
-    /// <summary>The reserved pictures, the first time that a look at the branch asks in that look; else null.</summary>
-    internal Dictionary<Sprite, Vector2>? ReservedToLook()
+    /// <summary>Before a window's look ahead: each set that waits reserves its hidden parts as they lie now.</summary>
+    internal static void BeginLook()
     {
-        if (ReservesHidden && !_hiddenReserved)
+        for (var i = 0; i < Looked.Count; i++)
         {
-            _hiddenReserved = true;
-            ReserveHidden(Node);
+            var set = Looked[i];
+            set._unready = 0;
+            if (set.ReservesHidden && !set.IsReady)
+                set.ReserveHidden(set.Node);
         }
-        if (_look.Reserved || _reserved.Count == 0)
-            return null;
-        _look.Reserved = true;
-        return _reserved;
     }
 
+    /// <summary>Told by a window's look, for each drawing of its branch or its reservations, how many found no raster ready.</summary>
+    internal void Count(int unready) => _unready += unready;
+
     /// <summary>
-    /// After a window's look ahead: each set that it found ready shows from this frame on, as does one that it did not
-    /// meet, whose branch draws nothing; one under an opaque screen is looked at as any other.
+    /// After a window's look ahead: each set that it found ready shows from this frame on, as does one whose branch it
+    /// did not meet, which draws nothing; one under an opaque screen is looked at as any other. One that showed already
+    /// is no longer looked at once its reservations are painted.
     /// </summary>
     internal static void EndLook()
     {
-        for (var i = Held.Count - 1; i >= 0; i--)
+        for (var i = Looked.Count - 1; i >= 0; i--)
         {
-            var set = Held[i];
+            var set = Looked[i];
             set._awaited.RemoveAll(static task => task.IsCompleted);
-            if (set._look.Unready == 0 && set._awaited.Count == 0 && !set.ReservesHiddenAnew())
+            if (set._unready == 0 && set._awaited.Count == 0)
             {
                 set.IsReady = true;
-                Held.RemoveAt(i);
+                Looked.RemoveAt(i);
             }
         }
-    }
-
-    /// <summary>
-    /// True when a set that reserves its hidden parts, found ready, finds that what it now hides was not reserved yet:
-    /// the next look readies that too before the set shows.
-    /// </summary>
-    private bool ReservesHiddenAnew()
-    {
-        if (!ReservesHidden)
-            return false;
-        var before = _reservations;
-        ReserveHidden(Node);
-        return _reservations != before;
     }
 
     /// <summary>Told of each raster that a look at its branch found ready, and that a frame drew there since it showed.</summary>
@@ -232,11 +180,9 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     /// <summary>Holds the set back until a window's look finds its pictures ready, as each time it is enabled.</summary>
     internal void ShowsAgain()
     {
-        (IsReady, _hiddenReserved) = (false, false);
-        _fresh.Clear(); // the look at its next showing readies all that it reserved
-        Freshened.Remove(this);
-        if (!Held.Contains(this))
-            Held.Add(this);
+        IsReady = false;
+        if (!Looked.Contains(this))
+            Looked.Add(this);
     }
 
     /// <summary>
@@ -254,7 +200,7 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     protected override void OnDisabled()
     {
         if (KeepsWhileHidden)
-            Held.Remove(this);
+            Looked.Remove(this);
         else
             LetGo();
     }
@@ -263,9 +209,7 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 
     private void LetGo()
     {
-        Held.Remove(this);
-        Freshened.Remove(this);
-        _fresh.Clear();
+        Looked.Remove(this);
         foreach (var raster in _rasters)
             raster.LetGo();
         _rasters.Clear();

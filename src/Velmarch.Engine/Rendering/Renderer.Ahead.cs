@@ -33,6 +33,7 @@ public sealed partial class Renderer
             (_coverCanvas, _cover) = (null, null);
             looker.BeginPass(notesMissing: true);
             DrawOnce(looker, _nowhere!, width, height);
+            LookAtReserved(looker);
             PictureSet.EndLook();
         }
         finally
@@ -40,34 +41,24 @@ public sealed partial class Renderer
             (_beneath, _looking) = (null, false);
         }
         loading?.Looked(Unready(looker));
-        ReadyFresh(looker);
         looker.Missing.AddRange(looker.Next);
         if (looker.Missing.Count > 0)
             Log.Guard(looker.Missing, static asked => Painting.Beside(asked));
     }
 
-    private readonly List<Sprite> _found = [];
-
     /// <summary>
-    /// Begins what sets that show reserved since they showed, as a list filled later, and has each set hold those that
-    /// are painted already, so that no frame that draws one paints it.
+    /// Looks at what each set looked at has reserved to show later, as it does at what the branch shows now: the set
+    /// holds what is painted, and what is not is begun on spare cores.
     /// </summary>
-    private void ReadyFresh(Painter looker)
+    private static void LookAtReserved(Painter looker)
     {
-        var sets = PictureSet.Fresh;
-        for (var i = sets.Count - 1; i >= 0; i--)
+        var sets = PictureSet.ToLook;
+        for (var i = 0; i < sets.Count; i++)
         {
-            var set = sets[i];
+            var (set, unready) = (sets[i], Unready(looker));
             looker.Holder = set;
-            _found.Clear();
-            foreach (var (sprite, size) in set.FreshReserved)
-            {
-                var unready = Unready(looker);
-                looker.Reserve(sprite, size);
-                if (Unready(looker) == unready)
-                    _found.Add(sprite);
-            }
-            set.Readied(_found);
+            set.ReserveIn(looker);
+            set.Count(Unready(looker) - unready);
         }
         looker.Holder = null;
     }
@@ -109,13 +100,13 @@ public sealed partial class Renderer
     /// </summary>
     private static bool IsHeld(Node? node, out PictureSet? set, bool above = false)
     {
-        set = _holds && PictureSet.Waiting.Count > 0 ? SetOn(node, above, ready: false) : null;
+        set = _holds && PictureSet.ToLook.Count > 0 ? SetOn(node, above, ready: false) : null;
         return set is not null && !_looking;
     }
 
     /// <summary>
-    /// Begins the drawing of a branch that a set holds, which then holds what is found ready there; in a window's frame,
-    /// the set that a node holds once it shows.
+    /// Begins the drawing of a branch that a set holds, which then holds what is found ready there: in a look, the set
+    /// that waits; in a window's frame, the set that a node holds once it shows.
     /// </summary>
     private static (int Unready, PictureSet? Holder) Enter(
         Painter painter,
@@ -127,12 +118,6 @@ public sealed partial class Renderer
         var entered = (Unready(painter), painter.Holder);
         if ((set ?? Shown(node, above)) is { } holder)
             painter.Holder = holder;
-        // A look at a set that waits readies what its branch comes to show later, as it does what the branch shows now.
-        if (_looking && set?.ReservedToLook() is { } reserved)
-        {
-            foreach (var (sprite, size) in reserved)
-                painter.Reserve(sprite, size);
-        }
         return entered;
     }
 
@@ -172,10 +157,10 @@ public sealed partial class Renderer
     {
         if (!_looking || _beneath is not null)
             return true;
-        var sets = PictureSet.Waiting;
+        var sets = PictureSet.ToLook;
         for (var i = 0; i < sets.Count; i++)
         {
-            if (node.IsWithin(sets[i].Node) || sets[i].Node.IsWithin(node))
+            if (!sets[i].IsReady && (node.IsWithin(sets[i].Node) || sets[i].Node.IsWithin(node)))
                 return true;
         }
         return false;

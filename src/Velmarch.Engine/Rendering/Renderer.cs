@@ -41,10 +41,7 @@ public sealed partial class Renderer
             PictureSet.WindowDrew();
         FindCover(letterbox, IsWindow);
         var loading = IsWindow && _cover is not null ? LoadingCover.Over(_cover.Node) : null;
-        if (
-            loading is not null
-            || (IsWindow && (PictureSet.Waiting.Count + PictureSet.Fresh.Count > 0 || Camera.AnyForesees))
-        )
+        if (loading is not null || (IsWindow && (PictureSet.ToLook.Count > 0 || Camera.AnyForesees)))
         {
             LookAhead(loading, width, height);
             FindCover(letterbox, IsWindow);
