@@ -17,29 +17,13 @@ public sealed partial class PictureSet
     /// </summary>
     public void ReserveShown(Node branch)
     {
-        foreach (var image in branch.FindAll<Image>())
-        {
-            if (image.ShownSprite is { } sprite)
-                ReserveWithFrames(image, sprite, GrowthOf(image.Node));
-        }
+        ReserveImages(branch, hiddenOnly: false);
         foreach (var control in branch.FindAll<Control>())
         {
-            if ((control.Target ?? control.Node.Find<Image>()) is not { } target)
-                continue;
-            foreach (var look in control.StateSprites)
-            {
-                if (look is not null)
-                    Reserve(look, target.SizeShowing(look) * GrowthOf(target.Node));
-            }
+            if ((control.Target ?? control.Node.Find<Image>()) is { } target)
+                ReserveFor(target, control.StateSprites.OfType<Sprite>());
         }
     }
-
-    /// <summary>
-    /// Reserves a picture that code comes to show on the image, as the glow of a card under the pointer, at the size that
-    /// the image shows it at, grown as its node and the controls above it come to grow it.
-    /// </summary>
-    public void ReserveOn(Image image, Sprite sprite) =>
-        Reserve(sprite, image.SizeShowing(sprite) * GrowthOf(image.Node));
 
     /// <summary>
     /// Reserves all that a widget made from the layout shows, its hidden nodes too, at the size that it takes where the
@@ -54,7 +38,7 @@ public sealed partial class PictureSet
 
     /// <summary>
     /// Reserves pictures that code comes to put in the image in place of what it shows, as a face that a setting
-    /// changes, each at the size that the image would show it at, grown as its node and the controls above it say, and
+    /// changes or the glow of a card under the pointer, each at the size that the image would show it at, grown as its node and the controls above it say, and
     /// by <paramref name="growth"/> besides, as a motion of its own.
     /// </summary>
     public void ReserveFor(Image image, IEnumerable<Sprite> pictures, Vector2? growth = null)
@@ -97,31 +81,31 @@ public sealed partial class PictureSet
     /// the parts that a screen opens as it goes, as an aiming arrow, but for those of a part that holds a set of its own,
     /// which readies its pictures as it comes.
     /// </summary>
-    public void ReserveHidden(Node branch)
+    public void ReserveHidden(Node branch) => ReserveImages(branch, hiddenOnly: true);
+
+    /// <summary>
+    /// Reserves what the images of a branch show, or only its hidden ones, and every frame that the animator on each
+    /// may come to play there, grown as <see cref="GrowthOf"/> says.
+    /// </summary>
+    private void ReserveImages(Node branch, bool hiddenOnly)
     {
         foreach (var image in branch.FindAll<Image>())
         {
             if (
-                image.Node.ActiveInHierarchy
-                || image.ShownSprite is not { } sprite
-                || HasSetOfItsOwn(image.Node, branch)
+                image.ShownSprite is not { } sprite
+                || (hiddenOnly && (image.Node.ActiveInHierarchy || HasSetOfItsOwn(image.Node, branch)))
             )
                 continue;
-            ReserveWithFrames(image, sprite, GrowthOf(image.Node));
+            var growth = GrowthOf(image.Node);
+            Reserve(sprite, image.SizeShowing(sprite) * growth);
+            image
+                .Node.Find<SpriteAnimator>()
+                ?.EachToCome(
+                    sprite,
+                    (Set: this, image, growth),
+                    static (other, call) => call.Set.Reserve(other, call.image.SizeShowing(other) * call.growth)
+                );
         }
-    }
-
-    /// <summary>Reserves what the image shows, and every frame that the animator on it may come to play there.</summary>
-    private void ReserveWithFrames(Image image, Sprite sprite, float growth)
-    {
-        Reserve(sprite, image.SizeShowing(sprite) * growth);
-        image
-            .Node.Find<SpriteAnimator>()
-            ?.EachToCome(
-                sprite,
-                (Set: this, image, growth),
-                static (other, call) => call.Set.Reserve(other, call.image.SizeShowing(other) * call.growth)
-            );
     }
 
     /// <summary>

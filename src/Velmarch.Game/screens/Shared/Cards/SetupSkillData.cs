@@ -32,7 +32,7 @@ public sealed class SetupSkillData : Component, ICardFace
     public void SetData(BG_Skill card, int costCorrection = 0)
     {
         skill = card;
-        Node.FindInParents<PictureSet>()?.ReserveOn(OutGlow, CardArt.Named(PressedGlow)); // for the pointer to come
+        Node.FindInParents<PictureSet>()?.ReserveFor(OutGlow, [CardArt.Named(PressedGlow)]); // for the pointer to come
         if (card.f_SkillIcon is { } picture)
             Icon.Sprite = picture;
         else

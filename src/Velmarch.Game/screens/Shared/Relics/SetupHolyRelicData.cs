@@ -16,7 +16,7 @@ public sealed class SetupHolyRelicData : Component, ICardFace
 
     public void SetData(BG_HolyRelic holyRelic)
     {
-        Node.FindInParents<PictureSet>()?.ReserveOn(OutGlow, CardArt.Named(PressedGlow)); // for the pointer to come
+        Node.FindInParents<PictureSet>()?.ReserveFor(OutGlow, [CardArt.Named(PressedGlow)]); // for the pointer to come
         Icon.Sprite = holyRelic.f_RelicIcon ?? Icon.Sprite;
         CardArt.OfRelic(holyRelic.f_Quality).ShowOn(Grade, GradeBG);
         Desc.Value = holyRelic.f_RelicDes.Or("策划没有配描述");
