@@ -128,6 +128,9 @@ public sealed partial class Renderer
     private static PictureSet? Shown(Node? node, bool above = false) =>
         _holds && !_looking ? SetOn(node, above, ready: true) : null;
 
+    /// <summary>The enabled set on the node that waits to show; null if none.</summary>
+    private static PictureSet? WaitingOn(Node node) => SetOn(node, above: false, ready: false);
+
     /// <summary>The enabled set, ready or not as asked, on the node or, when <paramref name="above"/>, the nearest above.</summary>
     private static PictureSet? SetOn(Node? node, bool above, bool ready)
     {

@@ -80,7 +80,6 @@ public sealed partial class Renderer
     private void LeaveOutWorld()
     {
         _cameras.Clear();
-        _cameraSets.Clear();
         _world.Clear();
     }
 

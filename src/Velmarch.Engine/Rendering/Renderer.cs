@@ -6,13 +6,9 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 public sealed partial class Renderer
 {
     private readonly List<Camera> _cameras = [];
-    private readonly List<PictureSet?> _cameraSets = [];
 
     /// <summary>The cameras that a window's last frame drew while none waited for its pictures.</summary>
     private readonly List<Camera> _shownCameras = [];
-
-    /// <summary>True in a look ahead that meets a camera whose set waits, which sees all the world that it shows.</summary>
-    private bool _camerasWait;
     private readonly List<Placed> _world = [];
     private Painter? _painter;
 
@@ -85,7 +81,8 @@ public sealed partial class Renderer
         CollectWorld();
         for (var c = 0; c < _cameras.Count; c++)
         {
-            var (camera, waiting) = (_cameras[c], _cameraSets[c]);
+            var camera = _cameras[c];
+            var waiting = _looking ? WaitingOn(camera.Node) : null;
             var unready = Unready(painter);
             (painter.View, painter.Inherited) = (letterbox, Look.Plain);
             painter.Use(Matrix3x2.Identity);
@@ -134,15 +131,14 @@ public sealed partial class Renderer
     }
 
     /// <summary>
-    /// The enabled cameras by depth, each with the picture set on its node that waits, for which a look ahead counts
-    /// what the camera sees. While a camera turned on waits so, a window's frame draws the cameras of the last frame
-    /// that showed them all, as they look now, so that the screen goes from one view to the other whole.
+    /// The enabled cameras by depth. While a camera turned on waits for the picture set on its node, for which a look
+    /// ahead counts what the camera sees, a window's frame draws the cameras of the last frame that showed them all, as
+    /// they look now, so that the screen goes from one view to the other whole.
     /// </summary>
     private void CollectCameras()
     {
         _cameras.Clear();
-        _cameraSets.Clear();
-        var isWaited = _camerasWait = false;
+        var isWaited = false;
         for (var i = 0; i < Camera.All.Count; i++)
         {
             var camera = Camera.All[i];
@@ -151,10 +147,8 @@ public sealed partial class Renderer
                 place--;
             if (!camera.IsActiveAndEnabled)
                 continue;
-            isWaited |= IsHeld(camera.Node, out var waiting);
+            isWaited |= IsHeld(camera.Node, out _);
             _cameras.Insert(place, camera);
-            _cameraSets.Insert(place, waiting);
-            _camerasWait |= waiting is not null;
         }
         if (_looking || !_holds)
             return;
@@ -165,14 +159,10 @@ public sealed partial class Renderer
             return;
         }
         _cameras.Clear();
-        _cameraSets.Clear();
         foreach (var camera in _shownCameras)
         {
             if (Camera.All.Contains(camera) && camera.Node.ActiveInHierarchy)
-            {
                 _cameras.Add(camera);
-                _cameraSets.Add(null);
-            }
         }
     }
 
@@ -181,11 +171,14 @@ public sealed partial class Renderer
         _world.Clear();
         if (_cameras.Count == 0)
             return;
+        // A look at a camera that waits, or at a view that a move is about to take, sees all the world that it shows.
+        var seesAll =
+            _looking && (Camera.AnyForesees || _cameras.Exists(static camera => WaitingOn(camera.Node) is not null));
         for (var i = 0; i < SceneTree.Scenes.Count; i++)
         {
             foreach (var root in SceneTree.Scenes[i].RootList)
             {
-                if (_camerasWait || (_looking && Camera.AnyForesees) || IsLookedAt(root))
+                if (seesAll || IsLookedAt(root))
                     Collect(root, Matrix3x2.Identity, Look.Plain, inCanvas: false, set: null);
             }
         }
