@@ -31,19 +31,9 @@ public static class Aim
     public static string WhyNot(Node node) =>
         !node.ActiveInHierarchy ? "it is hidden"
         : node.FindInParents<Control>() is { IsUsable: false } ? "it is disabled"
-        : IsHeldBack(node) ? "its screen is held back until its pictures are ready"
+        : PictureSet.HoldsBack(node) ? "its screen is held back until its pictures are ready"
         : HitTest.Top(MiddleOf(node)) is { } cover ? $"'{cover.Path}' is on top there"
         : $"nothing takes the pointer at {MiddleOf(node)}";
-
-    private static bool IsHeldBack(Node node)
-    {
-        for (Node? holder = node; holder is not null; holder = holder.Parent)
-        {
-            if (holder.Find<PictureSet>() is { IsHeld: true })
-                return true;
-        }
-        return false;
-    }
 
     /// <summary>A label counts as reached when the pointer lands on the control that it belongs to.</summary>
     private static bool Reaches(Node? hit, Node target) =>
