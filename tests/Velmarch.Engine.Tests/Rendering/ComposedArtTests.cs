@@ -70,21 +70,6 @@ public sealed class ComposedArtTests : EngineTest
         Assert.Equal(SKColors.Red, painted);
     }
 
-    [Fact]
-    public void AnEmblemsUnreadPartsAreFoundWithoutReadingThemAndThenReadSideBySide()
-    {
-        ContentFolder.Add("art/a.emblems.yaml", "cards/One: [disc 0000ff, bar ff0000, bar ff0000 turn=45, bar 00ff00]");
-        var emblem = (PaintedSprite)AssetStore.Load<Sprite>("cards/One");
-        var size = new SKSizeI(100, 100);
-
-        // The field and the rim of the disc, and the bar in each of its two colourings.
-        Assert.Equal(4, UnreadPictures.Of(emblem.Paint, size).Count);
-        Assert.Equal(4, UnreadPictures.Of(emblem.Paint, size).Count);
-        emblem.ReadPartsBeside();
-        Assert.Empty(UnreadPictures.Of(emblem.Paint, size));
-        Assert.Equal(SKColors.Lime, ColorAt(emblem, 50, 20));
-    }
-
     [Theory]
     [InlineData("[square]", "square.svg")]
     [InlineData("[disc, baz]", "'baz' is not in")]
@@ -206,7 +191,6 @@ public sealed class ComposedArtTests : EngineTest
 
         Assert.True(Drawings.LetGoOfUndrawn(-1).Count > 0);
 
-        Assert.Empty(UnreadPictures.Of(cutout.Paint, new(100, 100)));
         Assert.Equal(pixels, Painted(cutout));
     }
 

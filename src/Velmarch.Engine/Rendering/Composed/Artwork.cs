@@ -101,12 +101,6 @@ internal sealed class Artwork
         var names = DyeNamesOf(layer);
         var key = (layer, string.Join(' ', names.Select(name => dyes[name])));
         var picture = _dyed.GetOrAdd(key, _ => Dyeing(dyes, layer, names));
-        if (UnreadPictures.AreSought)
-        {
-            if (!picture.IsRead)
-                UnreadPictures.Note(picture, picture.Read);
-            return;
-        }
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(ViewBox.Left, ViewBox.Top);
         using var held = picture.Hold();

@@ -28,31 +28,6 @@ internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Acti
         Paint(nowhere);
     }
 
-    /// <summary>
-    /// As <see cref="ReadParts"/>, for a sprite whose painting a frame waits for: the parts not read yet are found
-    /// first, and read side by side on spare cores. A fault is left for the painting to meet and tell.
-    /// </summary>
-    internal void ReadPartsBeside()
-    {
-        var unread = UnreadPictures.Of(Paint, new SKSizeI((int)Size.X, (int)Size.Y));
-        if (unread.Count == 1)
-            Attempt(unread[0]);
-        else if (unread.Count > 1)
-            Parallel.ForEach(unread, Bands.Spread, Attempt);
-    }
-
-    private static void Attempt(Action read)
-    {
-        try
-        {
-            read();
-        }
-        catch (Exception)
-        {
-            // Kept by the part, whose drawing throws it again when the sprite is painted.
-        }
-    }
-
     public override void Paint(SKCanvas canvas)
     {
         using var restore = new SKAutoCanvasRestore(canvas);

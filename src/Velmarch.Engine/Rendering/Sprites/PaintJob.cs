@@ -93,13 +93,11 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     }
 
     /// <summary>
-    /// A vector picture is read beside the others rather than in turn with them, and a composed one's parts side by
-    /// side; a fault in one is met again, and told, by the painting that follows.
+    /// A vector picture is read beside the others rather than in turn with them; a fault in it is met again, and told,
+    /// by the painting that follows.
     /// </summary>
     private void ReadPicture()
     {
-        if (sprite is Composed.PaintedSprite composed)
-            composed.ReadPartsBeside();
         if (sprite is not SvgSprite picture)
             return;
         try

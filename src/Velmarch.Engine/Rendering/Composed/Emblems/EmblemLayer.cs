@@ -53,11 +53,6 @@ internal sealed class EmblemLayer
 
     private static void DrawCentred(SKCanvas canvas, Sprite sprite)
     {
-        if (UnreadPictures.AreSought && sprite is SvgSprite picture)
-        {
-            UnreadPictures.Note(picture, picture.ReadAhead);
-            return;
-        }
         canvas.Translate(-sprite.Size.X / 2, -sprite.Size.Y / 2);
         canvas.ClipRect(SKRect.Create(sprite.Size.X, sprite.Size.Y));
         sprite.Paint(canvas);

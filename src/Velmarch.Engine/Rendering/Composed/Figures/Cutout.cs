@@ -55,7 +55,7 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
         }
         var drawing = new HeldDrawing(() => Record(face));
         drawing.Read();
-        return PaintedSprite.AroundOrigin(name, SKRect.Inflate(ink, 1, 1), canvas => Play(canvas, drawing, face));
+        return PaintedSprite.AroundOrigin(name, SKRect.Inflate(ink, 1, 1), canvas => Play(canvas, drawing));
     }
 
     /// <summary>Refers to the layers' pictures, read again first where they were let go of.</summary>
@@ -66,17 +66,9 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
         return recorder.EndRecording();
     }
 
-    /// <summary>
-    /// Plays what it keeps, recorded again if it was let go of. While a drawing is played only to find what it reads,
-    /// one let go of notes the layers' pictures that its recording would read.
-    /// </summary>
-    private void Play(SKCanvas canvas, HeldDrawing drawing, string? face)
+    /// <summary>Plays what it keeps, recorded again if it was let go of.</summary>
+    private static void Play(SKCanvas canvas, HeldDrawing drawing)
     {
-        if (UnreadPictures.AreSought && !drawing.IsRead)
-        {
-            Draw(canvas, face, byReference: true);
-            return;
-        }
         using var held = drawing.Hold();
         held.Picture?.Playback(canvas);
     }
