@@ -14,27 +14,10 @@ public static class ComposedArt
     private static readonly Catalog<Emblem> Emblems = new(".emblems.yaml", Emblem.Read);
     private static readonly Catalog<Effect> Effects = new(".effects.yaml", Effect.Read);
 
-    /// <summary>
-    /// How many portraits last asked for are kept, to be given again when asked for after the scene that held them
-    /// has gone: a story's speakers come back scene after scene. Each weighs little beside the cut-outs, which its
-    /// figure keeps anyway.
-    /// </summary>
-    private const int KeptPuppets = 8;
-
     /// <summary>Portraits composed ahead, by name, each waiting for the first to ask for it.</summary>
     private static readonly Dictionary<string, Puppet> Ahead = [];
 
-    /// <summary>The portraits last asked for, the latest first.</summary>
-    private static readonly List<(string Name, Puppet Puppet)> Kept = [];
-
-    static ComposedArt() =>
-        Statics.OnReset(() =>
-            Locked(() =>
-            {
-                Ahead.Clear();
-                Kept.Clear();
-            })
-        );
+    static ComposedArt() => Statics.OnReset(() => Locked(Ahead.Clear));
 
     /// <summary>Held while finding; painting reads only what finding made, and the parts' pictures, each read once.</summary>
     internal static Lock Composing { get; } = new();
@@ -107,7 +90,7 @@ public static class ComposedArt
     internal static Template? FindPuppet(string key)
     {
         var name = Path.ChangeExtension(key, null);
-        var puppet = Locked(() => Keep(name, TakeKept(name) ?? MakePuppet(name)));
+        var puppet = Locked(() => MakePuppet(name));
         return puppet is null ? null : new(name, () => puppet.Build(name));
     }
 
@@ -115,26 +98,6 @@ public static class ComposedArt
         Ahead.Remove(name, out var made) ? made
         : FigureOfPuppet(name) is var (figure, settings) ? new Puppet(figure, settings)
         : null;
-
-    private static Puppet? TakeKept(string name)
-    {
-        var place = Kept.FindIndex(kept => kept.Name == name);
-        if (place < 0)
-            return null;
-        var puppet = Kept[place].Puppet;
-        Kept.RemoveAt(place);
-        return puppet;
-    }
-
-    private static Puppet? Keep(string name, Puppet? puppet)
-    {
-        if (puppet is null)
-            return null;
-        Kept.Insert(0, (name, puppet));
-        if (Kept.Count > KeptPuppets)
-            Kept.RemoveAt(KeptPuppets);
-        return puppet;
-    }
 
     private static (Figure Figure, YamlValue Settings)? FigureOfPuppet(string name) =>
         Cast.Split(name) is (var figure, PuppetName) && Rig.Shared.Puppet is { } settings ? (figure, settings) : null;
@@ -151,13 +114,7 @@ public static class ComposedArt
             still.Of(posed, name).ReadParts();
             return;
         }
-        // A portrait still kept is what the next asking takes, so one composed ahead beside it would be held twice.
-        if (
-            Locked(() =>
-                Ahead.ContainsKey(name) || Kept.Exists(kept => kept.Name == name) ? null : FigureOfPuppet(name)
-            )
-            is not var (figure, settings)
-        )
+        if (Locked(() => Ahead.ContainsKey(name) ? null : FigureOfPuppet(name)) is not var (figure, settings))
             return;
         _ = Locked(() => Puppet.Looks(figure, settings));
         var puppet = new Puppet(figure, settings);
