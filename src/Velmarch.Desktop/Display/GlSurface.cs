@@ -8,9 +8,6 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
 {
     private const int StencilBits = 8;
 
-    /// <summary>Pages of 2048 × 1024 coverage pixels, half of Skia's own, which a battle's glyphs fit in.</summary>
-    private const int GlyphAtlasBytes = 2 * 1024 * 1024;
-
     /// <summary>
     /// Screens of the window's pixels that the cache may keep beside the textures of sprites, which stand outside its
     /// limit: glyph atlases, layers, held blurs. The busiest frame, the camp's, keeps three.
@@ -55,8 +52,7 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
             return null;
 
         using var functions = GRGlInterface.Create(FindFunction);
-        var options = new GRContextOptions { GlyphCacheTextureMaximumBytes = GlyphAtlasBytes };
-        if (functions is not null && GRContext.CreateGl(functions, options) is { } context)
+        if (functions is not null && GRContext.CreateGl(functions) is { } context)
             return new(window, gl, context);
         SDL_GL_DestroyContext(gl);
         return null;
