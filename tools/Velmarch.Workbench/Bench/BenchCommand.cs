@@ -102,8 +102,7 @@ public sealed class BenchCommand : ICommand
         var part = RunPart(BenchPart.Campaign);
         var empty = figures.GetValueOrDefault("empty_peak", double.NaN);
         Tell(
-            $"campaign: {part["campaign_frames"]} frames, the longest {part["worst_frame"] * 1000:0.0} ms, "
-                + $"{part["slow_frames"]} longer than three; "
+            $"campaign: {part["campaign_frames"]} frames, the longest {part["worst_frame"] * 1000:0.0} ms; "
                 + $"{part["left_out_frames"]} left a picture out, {part["painting_frames"]} painted one themselves; "
                 + $"peak memory {part["campaign_peak"] / (1 << 20):0} MB, of an empty window {empty / (1 << 20):0} MB, "
                 + $"pictures at most {part["pictures_peak"] / (1 << 20):0} MB; "

@@ -20,10 +20,7 @@ internal static class CampaignBench
     /// <summary>Painting every frame would take the campaign's own length.</summary>
     private const int PaintEvery = 10;
 
-    /// <summary>Three frames' time, the most that one may take.</summary>
-    private const double SlowFrame = 3.0 / Clock.FramesPerSecond;
-
-    /// <summary>How many of the longest frames, and of the places that drew pictures amiss, are told.</summary>
+    /// <summary>How many of the places and sprites that drew pictures amiss are told.</summary>
     private const int Told = 10;
 
     public static void Run(GameWindow window, int seed)
@@ -35,11 +32,10 @@ internal static class CampaignBench
         var rasteriser = new Renderer { IsWindow = true }; // as the window's own
         using var nowhere = new SKNoDrawCanvas(width, height);
         var saves = new SaveBench();
-        var (wasCovered, hasStarted, frames, day, slow, quiet) = (true, false, 0, 0, 0, false);
-        var longest = new List<(double Seconds, string Came)>();
-        var (leftOut, amiss) = (0, new Dictionary<string, int>());
-        var sprites = new Dictionary<string, int>();
-        var (painting, paintedHere, paintedIn) = (0, new Dictionary<string, int>(), new Dictionary<string, int>());
+        var (wasCovered, hasStarted, frames, day, quiet) = (true, false, 0, 0, false);
+        var longest = (Seconds: 0.0, Came: "");
+        var (leftOut, amiss, sprites) = (0, new Dictionary<string, int>(), new Dictionary<string, int>());
+        var (painting, paintedHere) = (0, new Dictionary<string, int>());
         var mostPictures = 0L;
 
         driver.FrameEnded += () =>
@@ -64,39 +60,21 @@ internal static class CampaignBench
                 if (!pictures.IsWhole)
                 {
                     leftOut++;
-                    var place = Where();
-                    amiss[place] = amiss.GetValueOrDefault(place) + 1;
+                    Count(amiss, Where());
                     foreach (var sprite in pictures.Amiss.Distinct())
-                    {
-                        var drawing = $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
-                        sprites[drawing] = sprites.GetValueOrDefault(drawing) + 1;
-                    }
+                        Count(sprites, Drawing(sprite));
                 }
                 if (pictures.Painted.Count > 0)
                 {
                     painting++;
-                    var place = Where();
-                    paintedIn[place] = paintedIn.GetValueOrDefault(place) + 1;
                     foreach (var sprite in pictures.Painted)
-                    {
-                        var drawing = $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
-                        paintedHere[drawing] = paintedHere.GetValueOrDefault(drawing) + 1;
-                    }
+                        Count(paintedHere, Drawing(sprite));
                 }
-                if (frame > SlowFrame)
-                    slow++;
-                if (longest.Count < Told || frame > longest[^1].Seconds)
-                {
-                    longest.Add(
-                        (
-                            frame,
-                            $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"
-                        )
+                if (frame > longest.Seconds)
+                    longest = (
+                        frame,
+                        $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"
                     );
-                    longest.Sort((a, b) => b.Seconds.CompareTo(a.Seconds));
-                    if (longest.Count > Told)
-                        longest.RemoveAt(Told);
-                }
             }
             wasCovered = isCovered;
 
@@ -118,8 +96,7 @@ internal static class CampaignBench
         using var process = Process.GetCurrentProcess();
         Readings.Print("campaign_won", outcome == Outcome.Won ? 1 : 0);
         Readings.Print("campaign_frames", frames);
-        Readings.Print("worst_frame", longest.Count > 0 ? longest[0].Seconds : 0);
-        Readings.Print("slow_frames", slow);
+        Readings.Print("worst_frame", longest.Seconds);
         Readings.Print("left_out_frames", leftOut);
         Readings.Print("painting_frames", painting);
         Readings.Print("pictures_peak", mostPictures);
@@ -127,17 +104,19 @@ internal static class CampaignBench
         Readings.Print("save_day", saves.Day);
         Readings.Print("save", saves.Save);
         Readings.Print("raw_save", saves.Raw);
-        Console.Error.WriteLine($"The {longest.Count} longest frames:");
-        foreach (var (seconds, came) in longest)
-            Console.Error.WriteLine($"  {seconds * 1000, 7:0.0} ms, {came}");
-        TellMost("Frames that left a picture out, the most in ", amiss, Told);
-        TellMost("The sprites most often left out: ", sprites, 3 * Told);
-        TellMost("Frames that painted a picture themselves, the most in ", paintedIn, Told);
-        TellMost("The sprites that frames most often painted themselves: ", paintedHere, 3 * Told);
+        Console.Error.WriteLine($"The longest frame: {longest.Seconds * 1000:0.0} ms, {longest.Came}");
+        TellMost("Frames that left a picture out, the most in ", amiss);
+        TellMost("The sprites most often left out: ", sprites);
+        TellMost("The sprites that frames painted themselves: ", paintedHere);
     }
 
+    private static void Count(Dictionary<string, int> counts, string key) =>
+        counts[key] = counts.GetValueOrDefault(key) + 1;
+
+    private static string Drawing(Sprite sprite) => $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
+
     /// <summary>Tells the most counted, each with its count, after the heading; nothing when none was counted.</summary>
-    private static void TellMost(string heading, Dictionary<string, int> counts, int most)
+    private static void TellMost(string heading, Dictionary<string, int> counts)
     {
         if (counts.Count > 0)
             Console.Error.WriteLine(
@@ -146,7 +125,7 @@ internal static class CampaignBench
                         ", ",
                         counts
                             .OrderByDescending(pair => pair.Value)
-                            .Take(most)
+                            .Take(Told)
                             .Select(pair => $"{pair.Key} ({pair.Value})")
                     )
             );
