@@ -164,13 +164,10 @@ public sealed partial class Painter
         paint.PathEffect = null;
     }
 
-    /// <summary>
-    /// Fills glyphs that are grown on every side by <paramref name="spread"/>; the glyphs' own units are
-    /// <paramref name="unit"/> local units each.
-    /// </summary>
-    internal void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Rgba color, float spread, float unit = 1)
+    /// <summary>Fills glyphs that are grown on every side by <paramref name="spread"/>, in local units.</summary>
+    internal void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Rgba color, float spread)
     {
-        SetMatrix(DownFrom(topLeft, new Vector2(unit)));
+        SetMatrix(DownFrom(topLeft, Vector2.One));
         var paint = FlatPaint(new Look(color), spread * 2);
         paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         Canvas.DrawText(glyphs, 0, 0, paint);

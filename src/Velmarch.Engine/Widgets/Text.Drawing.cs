@@ -21,9 +21,8 @@ public partial class Text
         var shown = Math.Clamp(VisibleCharacters, 0, CharacterCount);
         if (_runs?.Block != Block || _runs.LetterCount != shown)
         {
-            var before = _runs;
-            _runs = new GlyphRuns(Block, shown, before);
-            before?.Dispose();
+            _runs?.Dispose();
+            _runs = new GlyphRuns(Block, shown);
         }
         _runs.Draw(painter, TopLeft, Color, OutlineColor, Outline * Block.FontSize / FontSize);
         DrawEditingMarks(painter);
