@@ -184,17 +184,6 @@ public sealed class ComposedArtTests : EngineTest
     }
 
     [Fact]
-    public void ACutOutLetGoOfIsRecordedAgainWhenNextPaintedAndPaintsAlike()
-    {
-        var cutout = AssetStore.Load<SpriteClip>("Ann_Attack.asset").Frames[4]!.Parts![0].Sprite;
-        var pixels = Painted(cutout);
-
-        Assert.True(Drawings.LetGoOfUndrawn(-1).Count > 0);
-
-        Assert.Equal(pixels, Painted(cutout));
-    }
-
-    [Fact]
     public void EverythingInThePackComposes()
     {
         ContentFolder.Hide("art/");
@@ -209,14 +198,6 @@ public sealed class ComposedArtTests : EngineTest
             $"art/{key}.svg",
             $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="-50 -50 100 100">{body}</svg>"""
         );
-
-    private static byte[] Painted(Sprite sprite)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo((int)sprite.Size.X, (int)sprite.Size.Y));
-        sprite.Paint(surface.Canvas);
-        using var pixels = surface.PeekPixels();
-        return pixels.GetPixelSpan().ToArray();
-    }
 
     private static SKColor ColorAt(Sprite sprite, int x, int y)
     {

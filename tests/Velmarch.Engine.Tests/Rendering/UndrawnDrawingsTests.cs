@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Engine.Animation;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
@@ -68,6 +69,17 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
 
         Assert.Empty(sprite.Rasters);
         Assert.True(((SvgSprite)sprite).HoldsItsDrawing);
+    }
+
+    [Fact]
+    public void ACutOutWhoseLayersWereLetGoOfPaintsAlike()
+    {
+        var cutout = AssetStore.Load<SpriteClip>("Warden_Attack.asset").Frames[4]!.Parts![0].Sprite;
+        var pixels = Painted(cutout);
+
+        Assert.True(Drawings.LetGoOfUndrawn(-1).Count > 0);
+
+        Assert.Equal(pixels, Painted(cutout));
     }
 
     [Fact]

@@ -41,8 +41,8 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
         );
 
     /// <summary>
-    /// Its ink is found from a copy of its layers' shapes; what it keeps refers to their pictures, which their artwork
-    /// holds anyway, rather than copying them again.
+    /// Its ink is found from a copy of its layers' shapes; it paints from their pictures, which their artwork holds,
+    /// rather than keeping a copy of its own.
     /// </summary>
     private PaintedSprite Trace(string name, string? face)
     {
@@ -53,24 +53,11 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
             using var copy = copied.EndRecording();
             ink = copy.CullRect;
         }
-        var drawing = new HeldDrawing(() => Record(face));
-        drawing.Read();
-        return PaintedSprite.AroundOrigin(name, SKRect.Inflate(ink, 1, 1), canvas => Play(canvas, drawing));
-    }
-
-    /// <summary>Refers to the layers' pictures, read again first where they were let go of.</summary>
-    private SKPicture Record(string? face)
-    {
-        using var recorder = new SKPictureRecorder();
-        Draw(recorder.BeginRecording(Everywhere), face, byReference: true);
-        return recorder.EndRecording();
-    }
-
-    /// <summary>Plays what it keeps, recorded again if it was let go of.</summary>
-    private static void Play(SKCanvas canvas, HeldDrawing drawing)
-    {
-        using var held = drawing.Hold();
-        held.Picture?.Playback(canvas);
+        return PaintedSprite.AroundOrigin(
+            name,
+            SKRect.Inflate(ink, 1, 1),
+            canvas => Draw(canvas, face, byReference: true)
+        );
     }
 
     private void Draw(SKCanvas canvas, string? face, bool byReference)
