@@ -10,6 +10,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 internal sealed class PaintJob(Sprite sprite, Vector2 scale)
 {
     private SKImage? _image;
+    private (SKRectI Kept, SKSizeI Whole) _part;
     private RasterPixels.Buffer? _buffer;
     private string? _fault;
 
@@ -80,6 +81,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     {
         if (_buffer is not null)
         {
+            _part = (_buffer.Kept, _buffer.Whole);
             _image = _buffer.TakeImage();
             _buffer = null;
             if (_fault is not null)
@@ -89,7 +91,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
             return null;
         var image = _image;
         _image = null;
-        return Raster.Keep(sprite, image, scale);
+        return Raster.Keep(sprite, image, _part.Kept, _part.Whole, scale);
     }
 
     /// <summary>

@@ -42,11 +42,10 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
 
     /// <summary>
     /// A sprite's raster, painted at that magnification, among those that the sprite and its aliases hold, counted and
-    /// held by the frames until an owner holds it.
+    /// held by the frames until an owner holds it: the pixels of <paramref name="kept"/>, of a whole of that size.
     /// </summary>
-    public static Raster Keep(Sprite sprite, SKImage image, Vector2 scale)
+    public static Raster Keep(Sprite sprite, SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale)
     {
-        var (kept, whole) = RasterPixels.PartOf(image);
         var raster = new Raster(image, kept, whole, scale, sprite.Rasters) { IsTile = sprite is SpriteTile };
         sprite.Rasters.Add(raster);
         Counted.Add(raster);

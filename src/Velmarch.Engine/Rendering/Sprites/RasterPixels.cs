@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -11,20 +10,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 internal static class RasterPixels
 {
     private static readonly SKImageRasterReleaseDelegate Release = (pixels, _) => Marshal.FreeHGlobal(pixels);
-
-    /// <summary>The part of the whole that each picture cut to its drawn part or blurred holds, and the whole's size.</summary>
-    private static readonly ConditionalWeakTable<SKImage, Part> Parts = new();
-
-    private sealed record Part(SKRectI Kept, SKSizeI Whole);
-
-    /// <summary>
-    /// The part of the whole picture that an image taken from a buffer holds, and the size of that whole: all of it,
-    /// unless the buffer was cut to its drawn part, or blurred, which reaches beyond the whole's edges.
-    /// </summary>
-    public static (SKRectI Kept, SKSizeI Whole) PartOf(SKImage image) =>
-        Parts.TryGetValue(image, out var part)
-            ? (part.Kept, part.Whole)
-            : (SKRectI.Create(image.Width, image.Height), new SKSizeI(image.Width, image.Height));
 
     /// <summary>
     /// The bounds of the pixels not wholly clear, or an empty rectangle when there are none. A pixel counts as clear
@@ -82,6 +67,15 @@ internal static class RasterPixels
         private nint Pixels => _pixels != 0 ? _pixels : throw new ObjectDisposedException(nameof(Buffer));
 
         public SKSurface Surface => _surface ?? throw new ObjectDisposedException(nameof(Buffer));
+
+        /// <summary>
+        /// The part of the whole picture that its pixels hold: all of it, unless it was cut to its drawn part, or
+        /// blurred, which reaches beyond the whole's edges.
+        /// </summary>
+        public SKRectI Kept => _kept;
+
+        /// <summary>The size of the whole picture, in pixels.</summary>
+        public SKSizeI Whole => _whole;
 
         /// <summary>
         /// Once painted, on the core that painted it: keeps only the part that holds every pixel not wholly clear,
@@ -181,8 +175,6 @@ internal static class RasterPixels
                 throw new InvalidOperationException($"A raster of {_info.Width} × {_info.Height} cannot be made.");
             }
             _pixels = 0;
-            if (_kept.Size != _whole)
-                Parts.AddOrUpdate(image, new Part(_kept, _whole));
             return image;
         }
 
