@@ -8,9 +8,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 internal static class DrawnRasters
 {
-    /// <summary>How often, in frames drawn, the vector drawings and the pictures read ahead are looked over.</summary>
-    private const int LookOverEvery = 30;
-
     /// <summary>Untaken this long, in frames drawn, a picture read ahead is let go of.</summary>
     private const int IdleAfter = 10 * Clock.FramesPerSecond;
 
@@ -24,14 +21,13 @@ internal static class DrawnRasters
     private static HashSet<Raster> _before = new(ReferenceEqualityComparer.Instance);
 
     private static long _frameDrawn = -1;
-    private static long _lookedOver;
 
     static DrawnRasters() =>
         Statics.OnReset(() =>
         {
             _now.Clear();
             _before.Clear();
-            (_frameDrawn, _lookedOver, IsWorldCovered) = (-1, Drawings.Now, false);
+            (_frameDrawn, IsWorldCovered) = (-1, false);
         });
 
     /// <summary>
@@ -48,8 +44,8 @@ internal static class DrawnRasters
     }
 
     /// <summary>
-    /// Told by each drawing as it begins: lets go of what the frame before last drew and the last did not, and now and
-    /// then of the vector drawings and pictures read ahead that nothing took.
+    /// Told by each drawing as it begins: lets go of what the frame before last drew and the last did not, and of the
+    /// vector drawings and pictures read ahead that nothing has taken for a while.
     /// </summary>
     public static void FrameDrawn()
     {
@@ -68,9 +64,6 @@ internal static class DrawnRasters
         }
         (_before, _now) = (_now, _before);
         _now.Clear();
-        if (Drawings.Now - _lookedOver < LookOverEvery)
-            return;
-        _lookedOver = Drawings.Now;
         Drawings.LetGoOfUndrawn(DrawingsGoAfter);
         SvgSprite.LetGoOfUntaken(IdleAfter);
     }
