@@ -33,10 +33,8 @@ internal static class PackWriter
             .Select(path => new ContentFile(path, () => File.ReadAllBytes(Path.Combine(contentRoot, path))))
             .ToList();
         var leftOut = new List<LeftOut>();
-        var markups = files
+        var sprites = files
             .Select(file => (File: file.Path, Markup: file.ReadText()))
-            .Append((File: "", Markup: Painter.DiscMarkup));
-        var sprites = markups
             .AsParallel()
             .AsOrdered()
             .Select(source => WriteSprite(source.File, source.Markup))

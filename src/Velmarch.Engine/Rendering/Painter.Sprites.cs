@@ -6,14 +6,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 public sealed partial class Painter
 {
     /// <summary>Stretches a sprite over an area. A negative width or height mirrors it.</summary>
-    public void DrawSprite(Sprite sprite, Rect area, in Look look) => DrawSprite(sprite, area, look, inOctaves: false);
-
-    /// <summary>
-    /// As <see cref="DrawSprite(Sprite, Rect, in Look)"/>; a window's frame that finds a sprite drawn
-    /// <paramref name="inOctaves"/> unpainted has it painted at the next power of two above the size drawn, so that one
-    /// raster serves every smaller drawing of a shape drawn at every size, as a disc for sparks that grow.
-    /// </summary>
-    private void DrawSprite(Sprite sprite, Rect area, in Look look, bool inOctaves)
+    public void DrawSprite(Sprite sprite, Rect area, in Look look)
     {
         if (IsUnseen(area, look))
             return;
@@ -43,8 +36,7 @@ public sealed partial class Painter
             DrawTiles(sprite, area, look);
             return;
         }
-        var paintAt = inOctaves && IsWindow ? Octave(scale) : (Vector2?)null;
-        if (ImageOf(sprite, scale, paintAt: paintAt) is { } pixels)
+        if (ImageOf(sprite, scale) is { } pixels)
             DrawWhole(pixels, area, look);
     }
 
@@ -130,10 +122,6 @@ public sealed partial class Painter
         if (!SpriteTiles.Cuts(sprite, scale, CanvasPixels))
             _ = ImageOf(sprite, scale);
     }
-
-    /// <summary>The smallest power of two at least as large as the larger of the two magnifications, on both axes.</summary>
-    private static Vector2 Octave(Vector2 scale) =>
-        new(MathF.Pow(2, MathF.Ceiling(MathF.Log2(MathF.Max(scale.X, scale.Y)))));
 
     /// <summary>Stretches only the middle of a sprite; its border keeps its thickness, times a scale.</summary>
     public void DrawSliced(Sprite sprite, Rect area, in Look look, float borderScale = 1)

@@ -10,15 +10,8 @@ public sealed partial class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    /// <summary>The disc's picture reaches this far beyond its circle, so that the circle's smoothed edge is whole.</summary>
-    private const float DiscReach = 32f / 30;
-
-    private static Sprite? _disc;
-
     /// <summary>A few white pixels, which drawn stretched are white to their edges.</summary>
     private static readonly SKImage White = MakeWhite();
-
-    static Painter() => Statics.OnReset(() => _disc = null);
 
     private static SKImage MakeWhite()
     {
@@ -26,15 +19,6 @@ public sealed partial class Painter
         surface.Canvas.Clear(SKColors.White);
         return surface.Snapshot();
     }
-
-    /// <summary>The disc's markup: the build reads it into the pack of pictures with the content's own.</summary>
-    internal const string DiscMarkup =
-        "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 64 64'><circle cx='32' cy='32' r='30' fill='#fff'/></svg>";
-
-    private static Sprite Disc => _disc ??= SvgSprite.Parse("disc", DiscMarkup, "disc.svg");
-
-    /// <summary>The picture that a window draws a circle of that radius from, and the size that it draws it at.</summary>
-    internal static (Sprite Disc, Vector2 Size) DiscFor(float radius) => (Disc, new Vector2(radius * DiscReach * 2));
 
     private readonly SKPaint _paint = new() { StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private Matrix3x2 _toDevice;
@@ -88,36 +72,8 @@ public sealed partial class Painter
         EndImage();
     }
 
-    /// <summary>
-    /// On the graphics device, a circle is drawn from a picture of a disc, as any sprite is: the device's own circles
-    /// take programs of their own, held for as long as the window lasts, for what are mostly sparks a few pixels wide.
-    /// </summary>
-    public void FillCircle(Vector2 center, float radius, in Look look)
-    {
-        if (DrawsDiscs)
-        {
-            var reach = radius * DiscReach;
-            DrawSprite(Disc, new Rect(center - new Vector2(reach), new Vector2(reach * 2)), look, inOctaves: true);
-        }
-        else
-        {
-#pragma warning disable RS0030 // in memory, where a circle costs no program
-            Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));
-#pragma warning restore RS0030
-        }
-    }
-
-    /// <summary>True where circles are drawn from the disc's picture: on the device, and in a window's look at it.</summary>
-    private bool DrawsDiscs =>
-        GraphicsDevice.KindOf(Canvas) is CanvasKind.Device
-        || (IsWindow && GraphicsDevice.KindOf(Canvas) is CanvasKind.Nowhere);
-
-    /// <summary>Readies the disc that circles are drawn from at the size of the largest, as a spray's that grow.</summary>
-    internal void ReadyCircle(float radius)
-    {
-        if (DrawsDiscs && radius > 0)
-            Ready(Disc, new Vector2(radius * DiscReach * 2));
-    }
+    public void FillCircle(Vector2 center, float radius, in Look look) =>
+        Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));
 
     public void DrawLine(Vector2 from, Vector2 to, float width, in Look look) =>
         Canvas.DrawLine(from.X, from.Y, to.X, to.Y, FlatPaint(look, width));

@@ -66,9 +66,8 @@ public sealed partial class PictureSet
         }
         foreach (var spray in root.FindAll<Particles>())
         {
-            var sprite = spray.Sprite ?? Painter.DiscFor(spray.LargestDrawn.X / 2).Disc;
-            var size = spray.Sprite is null ? Painter.DiscFor(spray.LargestDrawn.X / 2).Size : spray.LargestDrawn;
-            Reserve(sprite, size * ScaleWithin(spray.Node, root) * rootOnScreen);
+            if (spray.Sprite is { } sprite)
+                Reserve(sprite, spray.LargestDrawn * ScaleWithin(spray.Node, root) * rootOnScreen);
         }
     }
 

@@ -147,55 +147,6 @@ public sealed class GraphicsDeviceTests : ScreenTest
         }
     }
 
-    [Fact]
-    public void ACircleOnTheDeviceIsDrawnFromAPictureOfADiscAndShowsAsInMemory()
-    {
-        Box(100, 100, 200, 200).Add(new Dot { Color = Red with { G = 0.5f } });
-        using var device = new Device();
-
-        device.DrawFrame();
-        device.DrawFrame();
-        Assert.Equal(1, device.Uploads);
-        (int X, int Y, Rgba Color)[] seen =
-        [
-            (200, 200, Red with { G = 0.5f }),
-            (200 + 75, 200, Red with { G = 0.5f }),
-            (200 + 85, 200, Rgba.Black),
-            (200 + 60, 200 + 60, Rgba.Black),
-        ];
-        AssertShown(device, seen);
-        AssertPixels(seen);
-    }
-
-    [Fact]
-    public void AWindowPaintsTheDiscOfCirclesThatGrowOnceForEachOctaveAndDrawsTheSmallerFromIt()
-    {
-        var dot = Box(0, 0, 400, 400).Add<Dot>();
-        dot.Color = Red;
-        using var device = new Device(isWindow: true);
-        var painted = new List<int>();
-        foreach (var radius in new[] { 10f, 12, 15, 16, 20, 25, 30, 40 })
-        {
-            dot.Radius = radius;
-            device.DrawFrame();
-            Painting.WaitForAll();
-            device.DrawFrame();
-            Assert.Equal(SKColors.Red, device.PixelAt(200, 200));
-            painted.Add(Painting.Count);
-        }
-
-        // The disc is painted at half its size for a radius up to 16, at its own up to 32, then at twice its size.
-        Assert.Equal([1, 1, 1, 1, 2, 2, 2, 3], painted);
-    }
-
-    /// <summary>A circle at the middle of its node, of radius 80 unless told.</summary>
-    private sealed class Dot : Drawable
-    {
-        public float Radius { get; set; } = 80;
-
-        public override void Draw(Painter painter) => painter.FillCircle(Node.Rect.Center, Radius, new Look(Color));
-    }
-
     private static void AssertShown(Device device, params (int X, int Y, Rgba Color)[] expected)
     {
         foreach (var (x, y, color) in expected)

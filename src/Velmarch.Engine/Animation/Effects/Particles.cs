@@ -82,13 +82,8 @@ public sealed class Particles : Drawable, IAnimated
     {
         var world = painter.LocalToWorld;
         // Each particle is drawn from the pixels of the largest, rather than painted anew as a larger one comes.
-        if (_particles.Count > 0 || painter.LooksAhead)
-        {
-            if (Sprite is null)
-                painter.ReadyCircle(LargestSize / 2);
-            else
-                painter.Ready(Sprite, LargestDrawn);
-        }
+        if (Sprite is not null && (_particles.Count > 0 || painter.LooksAhead))
+            painter.Ready(Sprite, LargestDrawn);
         foreach (var particle in _particles)
         {
             var age = particle.Age / particle.Life;
