@@ -10,16 +10,6 @@ public sealed partial class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
 
-    /// <summary>A few white pixels, which drawn stretched are white to their edges.</summary>
-    private static readonly SKImage White = MakeWhite();
-
-    private static SKImage MakeWhite()
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(4, 4, SKColorType.Rgba8888, SKAlphaType.Premul));
-        surface.Canvas.Clear(SKColors.White);
-        return surface.Snapshot();
-    }
-
     private readonly SKPaint _paint = new() { StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private Matrix3x2 _toDevice;
 
@@ -52,25 +42,7 @@ public sealed partial class Painter
 
     public void FillRect(Rect area, Rgba color) => FillRect(area, new Look(color));
 
-    /// <summary>
-    /// On the graphics device, a turned rectangle is drawn as a white picture stretched over it, in its colour: the
-    /// device's own smoothed rectangles take a program of their own, which turned pictures share with the sprites.
-    /// </summary>
-    public void FillRect(Rect area, in Look look)
-    {
-        if (!IsTurned || GraphicsDevice.KindOf(Canvas) != CanvasKind.Device)
-        {
-#pragma warning disable RS0030 // upright, or in memory: the device's own rectangle shares the flat shapes' programs
-            Canvas.DrawRect(ToSkia(area), FlatPaint(look, 0, IsTurned));
-#pragma warning restore RS0030
-            return;
-        }
-        var all = look * Inherited;
-        var paint = PicturePaint(ToSkia(all.Flat()).Alpha, ColorFilters.For(all), smooth: true, all.Additive);
-        SetMatrix(DownFrom(TopLeft(area), new Vector2(area.Width, area.Height) / White.Width));
-        Canvas.DrawImage(White, 0, 0, Smooth, paint);
-        EndImage();
-    }
+    public void FillRect(Rect area, in Look look) => Canvas.DrawRect(ToSkia(area), FlatPaint(look, 0, IsTurned));
 
     public void FillCircle(Vector2 center, float radius, in Look look) =>
         Canvas.DrawCircle(center.X, center.Y, radius, FlatPaint(look));
