@@ -58,11 +58,14 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 
     /// <summary>
     /// True for a screen that comes to show its hidden parts as it is worked, as a tip or a light under the pointer:
-    /// each look while it waits reserves what they show (<see cref="ReserveHidden"/>) as the branch lies then, laid
-    /// out and placed, so that a part that code hides before it shows, as an arrow that a talk's last line hides, is
-    /// readied for when it comes back.
+    /// each time it shows, what they show is reserved (<see cref="ReserveHidden"/>) as the branch lies when first looked
+    /// at, laid out and placed, and again as it lies when it shows, since code may have hidden a part meanwhile that it
+    /// shows again later, as an arrow that a talk's last line hides.
     /// </summary>
     public bool ReservesHidden { get; set; }
+
+    /// <summary>True once the hidden parts were reserved for the showing under way.</summary>
+    private bool _hiddenReserved;
 
     /// <summary>What the branch has reserved to show later, each picture with the largest size that it is shown at.</summary>
     public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
@@ -134,15 +137,18 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
             looker.Reserve(sprite, size);
     }
 
-    /// <summary>Before a window's look ahead: each set that waits reserves its hidden parts as they lie now.</summary>
+    /// <summary>Before a window's look ahead: a set that waits reserves its hidden parts, if it has not yet.</summary>
     internal static void BeginLook()
     {
         for (var i = 0; i < Looked.Count; i++)
         {
             var set = Looked[i];
             set._unready = 0;
-            if (set.ReservesHidden && !set.IsReady)
+            if (set is { ReservesHidden: true, IsReady: false, _hiddenReserved: false })
+            {
+                set._hiddenReserved = true;
                 set.ReserveHidden(set.Node);
+            }
         }
     }
 
@@ -164,6 +170,9 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
             {
                 set.IsReady = true;
                 Looked.RemoveAt(i);
+                // What it hides now and had not reserved is looked at again from the next frame, as it shows.
+                if (set.ReservesHidden)
+                    set.ReserveHidden(set.Node);
             }
         }
     }
@@ -180,7 +189,7 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     /// <summary>Holds the set back until a window's look finds its pictures ready, as each time it is enabled.</summary>
     internal void ShowsAgain()
     {
-        IsReady = false;
+        (IsReady, _hiddenReserved) = (false, false);
         if (!Looked.Contains(this))
             Looked.Add(this);
     }
