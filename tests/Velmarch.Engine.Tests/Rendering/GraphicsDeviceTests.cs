@@ -121,6 +121,56 @@ public sealed class GraphicsDeviceTests : ScreenTest
         }
     }
 
+    [Fact]
+    public void ATurnedRectangleOfColourShowsOnTheDeviceAsInMemory()
+    {
+        var box = Panel(500, 300, 200, 100);
+        (box.Rotation, box.Get<Image>().Color) = (30, Blue with { R = 0.5f });
+        using var device = new Device();
+
+        device.DrawFrame();
+        var turn = Matrix3x2.CreateRotation(MathF.PI / 6) * Matrix3x2.CreateTranslation(600, 350);
+        (int X, int Y, Rgba Color)[] seen =
+        [
+            At(0, 0, Blue with { R = 0.5f }),
+            At(-95, 45, Blue with { R = 0.5f }),
+            At(-105, 0, Rgba.Black),
+            At(0, 55, Rgba.Black),
+        ];
+        AssertShown(device, seen);
+        AssertPixels(seen);
+
+        (int, int, Rgba) At(float x, float y, Rgba color)
+        {
+            var point = Vector2.Transform(new Vector2(x, y), turn);
+            return ((int)point.X, (int)point.Y, color);
+        }
+    }
+
+    [Fact]
+    public void ACircleShowsOnTheDeviceAsInMemory()
+    {
+        Box(100, 100, 200, 200).Add(new Dot { Color = Red with { G = 0.5f } });
+        using var device = new Device();
+
+        device.DrawFrame();
+        (int X, int Y, Rgba Color)[] seen =
+        [
+            (200, 200, Red with { G = 0.5f }),
+            (200 + 75, 200, Red with { G = 0.5f }),
+            (200 + 85, 200, Rgba.Black),
+            (200 + 60, 200 + 60, Rgba.Black),
+        ];
+        AssertShown(device, seen);
+        AssertPixels(seen);
+    }
+
+    /// <summary>A circle of radius 80 at the middle of its node.</summary>
+    private sealed class Dot : Drawable
+    {
+        public override void Draw(Painter painter) => painter.FillCircle(Node.Rect.Center, 80, new Look(Color));
+    }
+
     private static void AssertShown(Device device, params (int X, int Y, Rgba Color)[] expected)
     {
         foreach (var (x, y, color) in expected)
