@@ -38,8 +38,8 @@ public sealed partial class PictureSet
 
     /// <summary>
     /// Reserves pictures that code comes to put in the image in place of what it shows, as a face that a setting
-    /// changes or the glow of a card under the pointer, each at the size that the image would show it at, grown as its node and the controls above it say, and
-    /// by <paramref name="growth"/> besides, as a motion of its own.
+    /// changes or the glow of a card under the pointer, each at the size that the image would show it at, grown as its
+    /// node and the controls above it say, and by <paramref name="growth"/> besides, as a motion of its own.
     /// </summary>
     public void ReserveFor(Image image, IEnumerable<Sprite> pictures, Vector2? growth = null)
     {
@@ -67,7 +67,7 @@ public sealed partial class PictureSet
         foreach (var spray in root.FindAll<Particles>())
         {
             if (spray.Sprite is { } sprite)
-                Reserve(sprite, spray.LargestDrawn * ScaleWithin(spray.Node, root) * rootOnScreen);
+                Reserve(sprite, spray.LargestDrawn(sprite) * ScaleWithin(spray.Node, root) * rootOnScreen);
         }
     }
 
@@ -120,7 +120,10 @@ public sealed partial class PictureSet
         return growth;
     }
 
-    /// <summary>How much larger than they stand now the motion that plays on the node as it is shown draws the node's branch down to that one.</summary>
+    /// <summary>
+    /// How much larger than they stand now the motion that plays on the player as it is shown draws the nodes from the
+    /// player down to the node.
+    /// </summary>
     private static float ShownGrowth(Node node, Node player)
     {
         if (player.Find<ClipAnimator>() is not { PlayOnEnable: true, Clip: { } clip })

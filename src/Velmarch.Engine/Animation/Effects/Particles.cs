@@ -55,8 +55,8 @@ public sealed class Particles : Drawable, IAnimated
     /// <summary>The share of its speed that a particle loses in a second, compounded.</summary>
     public float Drag { get; set; }
 
-    /// <summary>The largest that a particle's picture is drawn, in the node's space: its sprite, or a dot as wide.</summary>
-    public Vector2 LargestDrawn => Sprite is null ? new(LargestSize) : Sprite.Size * (LargestSize / Sprite.Size.X);
+    /// <summary>The largest that a particle's sprite is drawn, in the node's space.</summary>
+    public Vector2 LargestDrawn(Sprite sprite) => sprite.Size * (LargestSize / sprite.Size.X);
 
     private float LargestSize => MathF.Max(Size.X, Size.Y) * MathF.Max(1, EndScale);
 
@@ -83,7 +83,7 @@ public sealed class Particles : Drawable, IAnimated
         var world = painter.LocalToWorld;
         // Each particle is drawn from the pixels of the largest, rather than painted anew as a larger one comes.
         if (Sprite is not null && (_particles.Count > 0 || painter.LooksAhead))
-            painter.Ready(Sprite, LargestDrawn);
+            painter.Ready(Sprite, LargestDrawn(Sprite));
         foreach (var particle in _particles)
         {
             var age = particle.Age / particle.Life;

@@ -9,8 +9,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 internal sealed class PaintJob(Sprite sprite, Vector2 scale)
 {
-    private SKImage? _image;
-    private (SKRectI Kept, SKSizeI Whole) _part;
     private RasterPixels.Buffer? _buffer;
     private string? _fault;
 
@@ -71,27 +69,21 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     /// <summary>Lets go of whatever was painted or set aside for it, without keeping it; once it is done.</summary>
     public void Discard()
     {
-        _image?.Dispose();
         _buffer?.Dispose();
-        (_image, _buffer) = (null, null);
+        _buffer = null;
     }
 
-    /// <summary>Keeps its pixels among the sprite's rasters, once done; null when there are none.</summary>
+    /// <summary>Keeps its pixels among the sprite's rasters, once done; null when there are none, or once kept.</summary>
     public Raster? Keep()
     {
-        if (_buffer is not null)
-        {
-            _part = (_buffer.Kept, _buffer.Whole);
-            _image = _buffer.TakeImage();
-            _buffer = null;
-            if (_fault is not null)
-                Log.Error(_fault); // The blank raster is kept, so that the fault is told once.
-        }
-        if (_image is null)
+        if (_buffer is not { } buffer)
             return null;
-        var image = _image;
-        _image = null;
-        return Raster.Keep(sprite, image, _part.Kept, _part.Whole, scale);
+        var (kept, whole) = (buffer.Kept, buffer.Whole);
+        _buffer = null;
+        var image = buffer.TakeImage();
+        if (_fault is not null)
+            Log.Error(_fault); // The blank raster is kept, so that the fault is told once.
+        return Raster.Keep(sprite, image, kept, whole, scale);
     }
 
     /// <summary>

@@ -17,8 +17,8 @@ public sealed class CameraView : IDisposable
     public Vector2 Center { get; }
 
     /// <summary>
-    /// True once a window's look found every picture of the view and of the way to it painted; at once where no window draws, or while the
-    /// camera is off, since nothing would look: a camera turned on readies what it shows as it comes.
+    /// True once a window's look found every picture of the view and of the way to it painted; at once where no window
+    /// draws, or while the camera is off, since nothing would look: a camera turned on readies what it shows as it comes.
     /// </summary>
     public bool IsReady => _isReady || !PictureSet.WindowDraws || !_camera.IsActiveAndEnabled;
 

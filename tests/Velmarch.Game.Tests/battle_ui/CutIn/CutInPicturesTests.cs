@@ -33,7 +33,7 @@ public sealed class CutInPicturesTests : BattleScreenTest
             var spray in Driver.Get("EffectCanvas/Effect").FindAll<Particles>().Where(spray => spray.Sprite is not null)
         )
         {
-            var largest = spray.LargestDrawn * spray.Node.ScreenScale();
+            var largest = spray.LargestDrawn(spray.Sprite!) * spray.Node.ScreenScale();
             Assert.True(reserved.TryGetValue(spray.Sprite!, out var readied), spray.Node.Name);
             Assert.True(readied.X >= largest.X - 0.5f, $"{spray.Node.Name}: {readied} < {largest}");
         }
