@@ -1,48 +1,30 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-// A frame draws each sprite from a raster that is ready, and paints nothing in the middle of drawing. A window's frame
-// leaves out a sprite that no raster serves yet, counts it, and has it painted beside the game's thread for a later
-// frame. Any other renderer first looks over its frame for the sprites that it would meet unpainted, has them painted
-// side by side and waits for them, and paints where met only what that look could not see.
+// What a pass finds unpainted: a frame paints nothing in the middle of drawing, so it notes it for spare cores.
 public sealed partial class Painter
 {
-    /// <summary>
-    /// The sprites that this pass found unpainted, with the magnification that each was drawn at, in the order met:
-    /// those that a window's frame left out, or that a look found.
-    /// </summary>
+    /// <summary>In the order met, each at the magnification drawn.</summary>
     internal List<(Sprite Sprite, Vector2 Scale)> Missing { get; } = [];
 
-    /// <summary>The tiles that lie just beyond the canvas unpainted, to be painted beside the frame, which waits for none.</summary>
+    /// <summary>Unpainted tiles just beyond the canvas, which a scroll will reach.</summary>
     internal List<(Sprite Sprite, Vector2 Scale)> Next { get; } = [];
 
-    /// <summary>The picture set whose branch is being drawn in a window, which holds each raster found ready there.</summary>
+    /// <summary>The picture set whose branch is being drawn, which holds each raster found ready there.</summary>
     internal PictureSet? Holder { get; set; }
 
-    /// <summary>
-    /// True for a window's painter, its frames' and its looks' ahead alike: it draws only what is ready, a sprite
-    /// smaller from a larger raster where there is one, and notes the rest rather than paint it.
-    /// </summary>
+    /// <summary>For a window's frames and looks alike, which draw a sprite smaller from a larger raster.</summary>
     internal bool IsWindow { get; set; }
 
-    /// <summary>
-    /// True while a sprite that can be painted on any core and is not painted yet at the magnification drawn is noted in
-    /// <see cref="Missing"/> instead of being painted: in a window's passes and in a look over a frame.
-    /// </summary>
     private bool _notesMissing;
 
-    /// <summary>The drawings that a window's pass left out, each of a sprite that no raster served yet.</summary>
     internal int LeftOut { get; private set; }
 
-    /// <summary>The sprites of the drawings left out, in the order met.</summary>
     internal List<Sprite> LeftOutSprites { get; } = [];
 
-    /// <summary>The sprites that a window's pass met unpainted and painted on the game's thread, as no other can.</summary>
+    /// <summary>Painted on the game's thread where met, since no other thread can paint them.</summary>
     internal List<Sprite> PaintedHere { get; } = [];
 
-    /// <summary>
-    /// Begins a pass over a frame: a window's notes what is missing, as does a look over a frame before it is drawn;
-    /// any other pass paints where met what is not painted yet.
-    /// </summary>
+    /// <summary>A pass that notes nothing paints where met what is not painted yet.</summary>
     internal void BeginPass(bool notesMissing)
     {
         Missing.Clear();
@@ -52,12 +34,9 @@ public sealed partial class Painter
         (_notesMissing, LeftOut) = (notesMissing || IsWindow, 0);
     }
 
-    /// <summary>
-    /// The sprite's pixels at that magnification, or null when it is noted as missing; the copy for a canvas of that
-    /// kind, or of the canvas being drawn. A window's drawing that finds none counts as left out if
-    /// <paramref name="leavesOut"/>, and draws the sprite otherwise meanwhile if not; what is noted is painted at
-    /// <paramref name="paintAt"/> if given, a magnification larger than that drawn.
-    /// </summary>
+    /// <summary>Null when it is noted as missing.</summary>
+    /// <param name="leavesOut">False where the caller draws the sprite otherwise meanwhile, uncounted.</param>
+    /// <param name="paintAt">A magnification larger than that drawn, to paint what is noted at.</param>
     private SpritePixels? ImageOf(
         Sprite sprite,
         Vector2 scale,
@@ -94,14 +73,11 @@ public sealed partial class Painter
         return null;
     }
 
-    /// <summary>A window's pixels of the sprite if a raster of it is ready, found as a frame finds them; else null.</summary>
+    /// <summary>Found as a window's frame finds them.</summary>
     private SpritePixels? ReadyOf(Sprite sprite, Vector2 scale) =>
         (SpriteRasters.InWindow(sprite, scale))?.PixelsFor(GraphicsDevice.KindOf(Canvas));
 
-    /// <summary>
-    /// Counts a drawing left out; a window's frame reserves its sprite in the set that it lies in, so that the set
-    /// readies it with the rest when it next opens.
-    /// </summary>
+    /// <summary>Reserved in the set that it lies in, which readies it with the rest when it next opens.</summary>
     private void LeaveOut(Sprite sprite, Vector2 scale)
     {
         LeftOut++;

@@ -2,18 +2,12 @@ using Quenbrook.Velmarch.Engine.Animation;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>
-/// What a screen reserves of what its parts come to show, each through <see cref="Reserve"/> at the largest size that
-/// it is shown at: its hidden parts, its controls' other looks, what code puts in an image, a widget laid later.
-/// </summary>
+/// <summary>What a screen reserves of what its parts come to show later, each at the largest size shown.</summary>
 public sealed partial class PictureSet
 {
     /// <summary>
-    /// Reserves what the images of a branch show, each at the size that it shows it at as the branch lies now, shown
-    /// or hidden, grown as its node says it grows, and the looks that its controls show on them when hovered, pressed
-    /// or disabled, and every frame that an animator on an image may come to play there: a part that its screen opens
-    /// as it goes, as a panel that comes up with a line and a button with it, or parts that code shows by turns, as a
-    /// light that goes out and comes back.
+    /// For a part that a screen opens as it goes or shows by turns: what its images show, shown or hidden, with their
+    /// controls' other looks and every frame that their animators may play.
     /// </summary>
     public void ReserveShown(Node branch)
     {
@@ -25,10 +19,7 @@ public sealed partial class PictureSet
         }
     }
 
-    /// <summary>
-    /// Reserves all that a widget made from the layout shows, its hidden nodes too, at the size that it takes where the
-    /// screen comes to lay it, in the parent: a list's entry or a marker that the screen lays as it goes.
-    /// </summary>
+    /// <summary>For a widget that the screen lays later in the parent (a list's entry), hidden nodes too.</summary>
     public void ReserveLaid(string template, Node parent)
     {
         var scale = parent.ScreenScale();
@@ -37,9 +28,8 @@ public sealed partial class PictureSet
     }
 
     /// <summary>
-    /// Reserves pictures that code comes to put in the image in place of what it shows, as a face that a setting
-    /// changes or the glow of a card under the pointer, each at the size that the image would show it at, grown as its
-    /// node and the controls above it say, and by <paramref name="growth"/> besides, as a motion of its own.
+    /// For pictures that code puts in the image (a face that a setting changes, a card's glow), at the size the image
+    /// shows them, grown as its node says and by <paramref name="growth"/> besides, for a motion of code's own.
     /// </summary>
     public void ReserveFor(Image image, IEnumerable<Sprite> pictures, Vector2? growth = null)
     {
@@ -48,9 +38,8 @@ public sealed partial class PictureSet
     }
 
     /// <summary>
-    /// Reserves all that a branch built apart shows, as an effect or a floating number that its screen puts in later:
-    /// its images, the pictures that its texts name and the sparks of its sprays, each at the largest that the branch
-    /// draws it, the branch's root drawn at <paramref name="rootOnScreen"/> times its own scale.
+    /// For a branch built apart (an effect, a floating number): its images, its texts' pictures and its sprays' sparks,
+    /// its root drawn at <paramref name="rootOnScreen"/> times its own scale.
     /// </summary>
     public void ReserveBuilt(Node root, Vector2 rootOnScreen)
     {
@@ -74,18 +63,9 @@ public sealed partial class PictureSet
     private static Vector2 ScaleWithin(Node node, Node root) =>
         node == root || node.Parent is not { } parent ? node.Scale : node.Scale * ScaleWithin(parent, root);
 
-    /// <summary>
-    /// Reserves what the hidden images of a branch show, each at the size that it shows it at as the branch lies now,
-    /// grown as its node says it grows:
-    /// the parts that a screen opens as it goes, as an aiming arrow, but for those of a part that holds a set of its own,
-    /// which readies its pictures as it comes.
-    /// </summary>
+    /// <summary>For hidden parts that a screen shows as it goes (an aiming arrow), but those owning a set.</summary>
     public void ReserveHidden(Node branch) => ReserveImages(branch, hiddenOnly: true);
 
-    /// <summary>
-    /// Reserves what the images of a branch show, or only its hidden ones, and every frame that the animator on each
-    /// may come to play there, grown as <see cref="GrowthOf"/> says.
-    /// </summary>
     private void ReserveImages(Node branch, bool hiddenOnly)
     {
         foreach (var image in branch.FindAll<Image>())
@@ -108,9 +88,8 @@ public sealed partial class PictureSet
     }
 
     /// <summary>
-    /// How much larger than now code comes to draw the node, as its own and its parents' growths say, the swell
-    /// of the controls that hold it under the pointer, at its most, as a hidden branch is not laid out yet, and the
-    /// motion that each plays as it is shown, as a ribbon that springs in from nearly twice its size.
+    /// How much larger than now the node comes to be drawn: declared growths, the controls' largest swell (a hidden
+    /// branch is not laid out yet) and the motions that play as each shows, as a ribbon that springs in.
     /// </summary>
     private static float GrowthOf(Node node)
     {
@@ -120,10 +99,6 @@ public sealed partial class PictureSet
         return growth;
     }
 
-    /// <summary>
-    /// How much larger than they stand now the motion that plays on the player as it is shown draws the nodes from the
-    /// player down to the node.
-    /// </summary>
     private static float ShownGrowth(Node node, Node player)
     {
         if (player.Find<ClipAnimator>() is not { PlayOnEnable: true, Clip: { } clip })

@@ -1,22 +1,17 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-// What cannot be seen is not drawn. Before a frame is drawn, the canvases are looked through from the top for the
-// drawing that lays opaque pixels over the whole screen, as a full-screen backdrop does; all drawn before it, the world
-// and the canvases beneath, is then left out, in every pass of the frame. Pictures that the frames so stop drawing are
-// let go as any others are. A screen that moves, fades or is still painting hides nothing, so what lies beneath is
-// drawn as long as it may show. Only drawing stops: layout, updates and the pointer go on as before.
+// What an opaque screen hides is not drawn; a screen that moves, fades or is still painting hides nothing.
 public sealed partial class Renderer
 {
-    /// <summary>The canvas that holds this frame's cover, or null when every drawing may show.</summary>
     private static Canvas? _coverCanvas;
 
-    /// <summary>The drawing that hides all drawn before it in this frame.</summary>
+    /// <summary>Hides all drawn before it in this frame.</summary>
     private static Drawable? _cover;
 
-    /// <summary>True while the frame's drawing has not reached its cover, and so leaves out what it meets.</summary>
+    /// <summary>Until the frame's drawing reaches its cover.</summary>
     private static bool _hiding;
 
-    /// <summary>The node of this frame's cover, as the tests read it.</summary>
+    /// <summary>Read by the tests alone.</summary>
     public static Node? CoverLastDrawn { get; private set; }
 
     private static void FindCover(Matrix3x2 letterbox, bool isWindow)
@@ -34,10 +29,7 @@ public sealed partial class Renderer
         CoverLastDrawn = _cover?.Node;
     }
 
-    /// <summary>
-    /// The last drawing of a branch, in the order drawn, that hides the screen, found as <see cref="DrawBranch"/> would
-    /// draw it; null when none does. A branch clipped or moved as it is drawn is not looked into.
-    /// </summary>
+    /// <summary>As <see cref="DrawBranch"/> draws; a branch clipped or moved as drawn is not looked into.</summary>
     private static Drawable? CoverIn(Node node, in Matrix3x2 toWorld, Look look, in Sight sight)
     {
         if (node == _beneath || IsHeld(node, out _))
@@ -76,20 +68,17 @@ public sealed partial class Renderer
         return null;
     }
 
-    /// <summary>Holds on to nothing of a world that is not drawn, which may be gone by the time it shows again.</summary>
+    /// <summary>Holds nothing of a world that is not drawn, which may be gone by the time it shows again.</summary>
     private void LeaveOutWorld()
     {
         _cameras.Clear();
         _world.Clear();
     }
 
-    /// <summary>False for a canvas beneath this frame's cover.</summary>
     private static bool IsShown(Canvas canvas) => !_hiding || canvas == _coverCanvas;
 
-    /// <summary>False for a branch that lies wholly before this frame's cover.</summary>
     private static bool IsShown(Node node) => node != _beneath && (!_hiding || _cover!.Node.IsWithin(node));
 
-    /// <summary>False for a drawing before this frame's cover; true from the cover on.</summary>
     private static bool IsShown(Drawable drawable)
     {
         if (_hiding && drawable == _cover)
@@ -97,8 +86,6 @@ public sealed partial class Renderer
         return !_hiding;
     }
 
-    /// <param name="View">From world coordinates to the device's pixels, for the canvas looked through.</param>
-    /// <param name="Screen">The screen's area on the device.</param>
-    /// <param name="IsWindow">True for a window's drawing, which leaves out a sprite still painting.</param>
+    /// <param name="IsWindow">A window's drawing leaves out a sprite still painting, which hides nothing then.</param>
     private readonly record struct Sight(Matrix3x2 View, Rect Screen, bool IsWindow);
 }

@@ -7,21 +7,15 @@ public sealed partial class Renderer
 {
     private readonly List<Camera> _cameras = [];
 
-    /// <summary>The cameras that a window's last frame drew while none waited for its pictures.</summary>
+    /// <summary>Drawn in place of a camera that waits for its pictures, so the view changes whole.</summary>
     private readonly List<Camera> _shownCameras = [];
     private readonly List<Placed> _world = [];
     private Painter? _painter;
 
-    /// <summary>
-    /// True for a window's renderer: its frame draws the sprites that are ready and leaves out the rest, which are
-    /// painted beside it for a later frame. Other renderers, such as a screenshot's, wait for every one.
-    /// </summary>
+    /// <summary>A window's frame leaves out what is not ready; other renderers (a screenshot) wait for it.</summary>
     public bool IsWindow { get; init; }
 
-    /// <summary>
-    /// Fills a surface of that many pixels, with black bars where its shape is not the screen's, in one pass that
-    /// paints nothing: a window's frame draws what is ready, and any other first readies all that it will draw.
-    /// </summary>
+    /// <summary>With black bars where the surface's shape is not the screen's.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
         var painter = _painter ??= new Painter(canvas);
@@ -107,10 +101,7 @@ public sealed partial class Renderer
         }
     }
 
-    /// <summary>
-    /// On the device, through that view, the box that the camera's view sweeps as it goes from where it stands now to
-    /// that point of the world.
-    /// </summary>
+    /// <summary>On the device, the box that the camera's view sweeps from where it stands to that point.</summary>
     private static SKRect Swept(Camera camera, Vector2 to, in Matrix3x2 view)
     {
         var half = Screen.Size / camera.PixelsPerUnit / 2;
@@ -119,7 +110,6 @@ public sealed partial class Renderer
         return Painter.ToSkia(box);
     }
 
-    /// <summary>What the camera sees of the world, through the painter's view.</summary>
     private void DrawSeen(Painter painter, Camera camera)
     {
         foreach (var (drawable, toWorld, look, _, set) in _world)
@@ -130,11 +120,7 @@ public sealed partial class Renderer
         }
     }
 
-    /// <summary>
-    /// The enabled cameras by depth. While a camera turned on waits for the picture set on its node, for which a look
-    /// ahead counts what the camera sees, a window's frame draws the cameras of the last frame that showed them all, as
-    /// they look now, so that the screen goes from one view to the other whole.
-    /// </summary>
+    /// <summary>By depth; while one waits for pictures, a window draws those of the last frame to show all.</summary>
     private void CollectCameras()
     {
         _cameras.Clear();
@@ -265,13 +251,9 @@ public sealed partial class Renderer
         }
     }
 
-    /// <summary>
-    /// A look ahead sees each node at the largest scale that its motions and growth give it, so that what it readies
-    /// serves the node however large it comes to be drawn, and a node that grows from nothing is seen at all.
-    /// </summary>
+    /// <summary>A look sees each node at its largest, so a node that grows from nothing is readied at all.</summary>
     private static Matrix3x2 LocalOf(Node node) => _looking ? node.GrownMatrix : node.LocalMatrix;
 
-    /// <summary>A drawing of the world, which a look ahead tells the picture set of its scene's root about.</summary>
     private static void DrawInWorld(Painter painter, Drawable drawable, in Matrix3x2 toWorld, PictureSet? set)
     {
         var entered = Enter(painter, set);

@@ -4,18 +4,11 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
-/// A sprite's pixels at one magnification, held once: in memory as painted, or, once drawn on the graphics device, as
-/// the device's copy alone. A canvas in memory that draws it after that has the pixels read back, and keeps them until
-/// the device draws it again; hit testing reads back only the opacity. A picture with clear margins holds only the part
-/// within them (<see cref="Kept"/>), which is drawn at its place in the whole.
+/// A sprite's pixels at one magnification, held once: in memory until the graphics device has its copy, so that a
+/// picture costs one copy, not two.
 /// </summary>
-/// <param name="image">The pixels of <paramref name="kept"/>.</param>
-/// <param name="kept">
-/// The part of the whole picture at this magnification that the pixels hold; all beyond is clear. A blurred picture's
-/// reaches beyond the whole on every side, as far as its blur.
-/// </param>
-/// <param name="whole">The size of the whole picture at this magnification, in pixels.</param>
-/// <param name="siblings">The list of the sprite and its aliases, held weakly: a raster keeps no sprite alive.</param>
+/// <param name="kept">The part of the whole that the pixels hold, all beyond clear; a blur's reaches past it.</param>
+/// <param name="siblings">The rasters of the sprite and its aliases, held weakly: it keeps no sprite alive.</param>
 internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale, List<Raster> siblings)
 {
     public Raster(SKImage image, Vector2 scale, List<Raster> siblings)
@@ -27,7 +20,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
             siblings
         ) { }
 
-    /// <summary>Every sprite's raster that lives, for the memory that they hold and for the device's going.</summary>
+    /// <summary>Every kept raster, for the bytes they hold and for letting go of the device's copies.</summary>
     private static readonly HashSet<Raster> Counted = new(ReferenceEqualityComparer.Instance);
 
     static Raster() =>
@@ -37,13 +30,9 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
                 raster.Drop();
         });
 
-    /// <summary>The bytes that the sprites' rasters take, in memory and on the device.</summary>
     public static long AllBytes { get; private set; }
 
-    /// <summary>
-    /// A sprite's raster, painted at that magnification, among those that the sprite and its aliases hold, counted and
-    /// held by the frames until an owner holds it: the pixels of <paramref name="kept"/>, of a whole of that size.
-    /// </summary>
+    /// <summary>Among the sprite's rasters, held by the frames until an owner holds it.</summary>
     public static Raster Keep(Sprite sprite, SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale)
     {
         var raster = new Raster(image, kept, whole, scale, sprite.Rasters) { IsTile = sprite is SpriteTile };
@@ -55,14 +44,14 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         return raster;
     }
 
-    /// <summary>Frees the pixels of the sprites that have been collected, which nothing can draw any more.</summary>
+    /// <summary>Frees the pixels of sprites that have been collected, which nothing can draw any more.</summary>
     public static void DropUnreachable()
     {
         foreach (var raster in Counted.Where(raster => !raster.IsReachable).ToList())
             raster.Drop();
     }
 
-    /// <summary>Lets go of the copies on the device, once it is gone, and of the rasters that only it held.</summary>
+    /// <summary>Once the device is gone: its copies go, and the rasters that only it held.</summary>
     internal static void DropFromDevice()
     {
         foreach (var raster in Counted.ToArray())
@@ -75,53 +64,48 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     private SKImage? _onDevice;
     private byte[]? _opacity;
 
-    /// <summary>True once the device has refused it, so that it is not asked again.</summary>
+    /// <summary>So that a device that refused it is not asked again.</summary>
     private bool _isRefused;
 
-    /// <summary>True when every pixel was opaque as painted: drawn over an area, it hides all beneath.</summary>
+    /// <summary>Read as painted, before the pixels go to the device: drawn, it hides all beneath.</summary>
     public bool IsOpaque { get; } = kept.Size == whole && OpaquePixels.All(image);
 
     public Vector2 Scale => scale;
 
-    /// <summary>The width of the whole picture at its magnification, of which it may hold only a part.</summary>
+    /// <summary>Of the whole picture, of which it may hold only a part.</summary>
     public int Width => whole.Width;
 
-    /// <summary>The height of the whole picture at its magnification, of which it may hold only a part.</summary>
+    /// <summary>Of the whole picture, of which it may hold only a part.</summary>
     public int Height => whole.Height;
 
-    /// <summary>The part of the whole that its pixels hold, in the whole's pixels, y down.</summary>
+    /// <summary>In the whole's pixels, y down.</summary>
     public SKRectI Kept => kept;
 
-    /// <summary>What its copies hold: on the device, in memory, and the opacity read back for hit testing.</summary>
     public long Bytes => MemoryBytes + DeviceBytes + OpacityBytes;
 
-    public long MemoryBytes => _pixels is null ? 0 : _info.BytesSize64;
-    public long DeviceBytes => _onDevice is null ? 0 : _info.BytesSize64;
-    public long OpacityBytes => _opacity?.LongLength ?? 0;
+    private long MemoryBytes => _pixels is null ? 0 : _info.BytesSize64;
+    private long DeviceBytes => _onDevice is null ? 0 : _info.BytesSize64;
+    private long OpacityBytes => _opacity?.LongLength ?? 0;
 
-    /// <summary>How many picture sets hold it: while any does, it stays, drawn or not.</summary>
+    /// <summary>Picture sets that hold it: while any does, it stays, drawn or not.</summary>
     public int Holders { get; private set; }
 
-    /// <summary>True while the frames hold it, as the frame under way or the one before drew it.</summary>
+    /// <summary>While the frame under way or the one before drew it.</summary>
     public bool IsDrawn { get; set; }
 
-    /// <summary>True for a tile of a larger picture, as a map's.</summary>
     public bool IsTile { get; init; }
 
-    /// <summary>True while its bytes count among <see cref="AllBytes"/>, which it is then told of when they change.</summary>
+    /// <summary>A raster made apart, as a cut-out's, is not counted.</summary>
     private bool _isCounted;
 
-    /// <summary>One more picture set holds it.</summary>
     public void Hold() => Holders++;
 
-    /// <summary>A picture set lets go of it: it goes once no set holds it and the frames do not.</summary>
     public void LetGo()
     {
         if (--Holders == 0 && !IsDrawn)
             Drop();
     }
 
-    /// <summary>The frames let go of it: it goes if no set holds it.</summary>
     public void LetGoOfFrames()
     {
         IsDrawn = false;
@@ -129,10 +113,9 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
             Drop();
     }
 
-    /// <summary>Its pixels in memory, read back from the device if only the device has them.</summary>
+    /// <summary>Read back from the device if only the device has them.</summary>
     public SKImage Image => _pixels ?? ReadBack();
 
-    /// <summary>The copy for a canvas of that kind: the device's own, made now if need be, for the device.</summary>
     public SKImage ImageFor(CanvasKind kind) =>
         kind switch
         {
@@ -141,10 +124,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
             _ => Image,
         };
 
-    /// <summary>
-    /// The whole picture in memory: <see cref="Image"/> when it holds all of it, else its part laid on clear pixels of
-    /// the whole size, made anew, which the raster does not hold.
-    /// </summary>
+    /// <summary>Made anew, and not held by the raster, when it holds only a part.</summary>
     public SKImage WholeImage()
     {
         var part = Image;
@@ -156,7 +136,6 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         return surface.Snapshot();
     }
 
-    /// <summary>As <see cref="ImageFor"/>, with where the pixels lie in the whole.</summary>
     public SpritePixels PixelsFor(CanvasKind kind) => new(ImageFor(kind), kept.Location, whole);
 
     public float AlphaAt(Vector2 point)
@@ -173,10 +152,10 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         return (_opacity ??= ReadOpacity())[y * _info.Width + x] / 255f;
     }
 
-    /// <summary>False once every sprite that shares it is gone, so that nothing can draw it any more.</summary>
+    /// <summary>False once every sprite that shares it is gone.</summary>
     public bool IsReachable => _siblings.TryGetTarget(out _);
 
-    /// <summary>Lets go of its pixels and copies at once, and stops counting them; again, it does nothing.</summary>
+    /// <summary>At once; a second time does nothing.</summary>
     public void Drop()
     {
         if (_isCounted)
@@ -192,10 +171,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         (_pixels, _onDevice, _opacity) = (null, null, null);
     }
 
-    /// <summary>
-    /// By reference: <see cref="List{T}.Remove"/> would go through the type's default comparer, which is made on its
-    /// first use, so that an idle screen letting go of its first raster allocated in a frame that should allocate nothing.
-    /// </summary>
+    /// <summary>By reference: List.Remove's default comparer, made on first use, allocated in an idle frame.</summary>
     private void RemoveFrom(List<Raster> siblings)
     {
         for (var i = 0; i < siblings.Count; i++)
@@ -208,7 +184,6 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         }
     }
 
-    /// <summary>The device is gone: its copy goes too, and the raster with it when that was its only copy.</summary>
     private void LetGoOfDevice()
     {
         if (_pixels is null)
@@ -230,7 +205,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         GraphicsDevice.Current?.LetGo(DeviceBytes);
     }
 
-    /// <summary>The device's copy; the pixels in memory go once it has one.</summary>
+    /// <summary>The pixels in memory go once the device has its copy.</summary>
     private SKImage OnDevice()
     {
         if (_onDevice is null && !_isRefused && GraphicsDevice.Current is { } device)
@@ -274,7 +249,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         return _pixels;
     }
 
-    /// <summary>One byte a pixel, read from the device's copy; a device that cannot leaves it clear, and is told.</summary>
+    /// <summary>One byte a pixel, for hit testing; a device that cannot leaves it clear, and is told.</summary>
     private byte[] ReadOpacity()
     {
         var before = Bytes;
@@ -303,16 +278,11 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     }
 }
 
-/// <summary>
-/// A sprite's pixels as a canvas draws them: the image, where its top left pixel lies in the whole picture at its
-/// magnification, and the size of that whole, which a picture with clear margins holds only a part of.
-/// </summary>
+/// <summary>A sprite's pixels as a canvas draws them, with where they lie in the whole picture.</summary>
 internal readonly record struct SpritePixels(SKImage Image, SKPointI Offset, SKSizeI Whole)
 {
-    /// <summary>Pixels that are the whole picture.</summary>
     public SpritePixels(SKImage image)
         : this(image, default, new SKSizeI(image.Width, image.Height)) { }
 
-    /// <summary>True when the image is the whole picture.</summary>
     public bool IsWhole => Offset == default && Whole == new SKSizeI(Image.Width, Image.Height);
 }

@@ -1,9 +1,6 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>
-/// The size rule: which of a sprite's rasters serves a drawing at a magnification, and at what magnification one is
-/// painted for it.
-/// </summary>
+/// <summary>Which of a sprite's rasters serves a drawing at a magnification, and at what one to paint one.</summary>
 internal static class SizeRule
 {
     private const float LongestSide = 4096;
@@ -13,15 +10,12 @@ internal static class SizeRule
     private const float MostStretch = 1.08f;
     private const float MostSqueeze = 1.6f;
 
-    // A window draws a raster up to a quarter larger than it was painted: a reservation so serves the pop or swell of
-    // what it readies, which no layout tells, and a window never waits for a sharper one.
+    // A window stretches a raster up to a quarter, so that a reservation serves the pop or swell that no layout tells.
     private const float WindowStretch = 1.25f;
 
-    // A soft picture's raster may be stretched much further, since it has no edge to blur and no detail to lose: a glow
-    // of gradients stretched four times over comes within a few levels of one painted at the size drawn.
+    // A glow of gradients has no edge to blur: stretched four times, it is within a few levels of one painted so.
     private const float SoftStretch = 4;
 
-    /// <summary>The raster that serves the sprite at that magnification; null when none does.</summary>
     public static Raster? Serving(Sprite sprite, Vector2 scale)
     {
         foreach (var raster in sprite.Rasters)
@@ -32,20 +26,14 @@ internal static class SizeRule
         return null;
     }
 
-    /// <summary>
-    /// For a window's frame: the smallest raster painted at least as large along both axes, as far as a window
-    /// stretches it, from which the sprite is drawn smaller however far, as it shrinks in a motion that its pictures
-    /// were readied for at its largest, or flattens as a band that sweeps open; null when there is none.
-    /// </summary>
+    /// <summary>For a window, which draws a sprite smaller however far, as one that shrinks in its motion.</summary>
     public static Raster? Larger(Sprite sprite, Vector2 scale)
     {
-        var stretch = sprite.IsSoft ? SoftStretch : WindowStretch;
         Raster? smallest = null;
         foreach (var raster in sprite.Rasters)
         {
             if (
-                raster.Scale.X * stretch >= scale.X
-                && raster.Scale.Y * stretch >= scale.Y
+                ServesInWindow(sprite, raster.Scale, scale)
                 && (smallest is null || Area(raster.Scale) < Area(smallest.Scale))
             )
                 smallest = raster;
@@ -53,7 +41,6 @@ internal static class SizeRule
         return smallest;
     }
 
-    /// <summary>True when a raster painted at <paramref name="painted"/>, of that sprite, serves one wanted at the other.</summary>
     public static bool Serves(Sprite sprite, Vector2 painted, Vector2 wanted)
     {
         var stretch = StretchOf(sprite);
@@ -70,16 +57,12 @@ internal static class SizeRule
     private static Vector2 Largest(Sprite sprite) =>
         Vector2.Min(new Vector2(sprite.MaxScale), new Vector2(LongestSide) / sprite.Size);
 
-    /// <summary>The magnification asked for, within what a sprite can be painted at.</summary>
     public static Vector2 Clamped(Sprite sprite, Vector2 scale) =>
         Vector2.Min(Vector2.Max(scale, new Vector2(SmallestScale)), Largest(sprite));
 
     /// <summary>
-    /// A backdrop is first painted pixel for pixel, which the CPU can copy instead of filtering. A soft picture is
-    /// painted at the smallest power of √2 from which it stretches to the size drawn with a little room, a quarter to
-    /// some three eighths of it: a sixteenth to an eighth of the pixels, which look the same stretched.
-    /// A tile of a large picture is painted at the magnification that its set was cut at. <paramref name="isFirst"/> is
-    /// true for the sprite's first raster.
+    /// A backdrop's first raster is pixel for pixel, which the CPU copies instead of filtering; a soft picture's a
+    /// quarter to three eighths of the size, which looks the same stretched; any other a power of √2.
     /// </summary>
     public static Vector2 ToPaint(Sprite sprite, Vector2 scale, bool isFirst)
     {
@@ -91,23 +74,18 @@ internal static class SizeRule
         return Vector2.Min(new Vector2(Bucket(bucketed.X), Bucket(bucketed.Y)), Largest(sprite));
     }
 
-    /// <summary>
-    /// The magnification that a large picture's tiles are cut and painted at, to be drawn at that one: the very one for
-    /// its first tiles, which the CPU can then copy instead of filtering, else a power of √2.
-    /// </summary>
+    /// <summary>Pixel for pixel for a picture's first tiles, which the CPU copies, else a power of √2.</summary>
     public static Vector2 TileScale(Vector2 drawnAt, bool isFirst)
     {
         var scale = Vector2.Max(drawnAt, new Vector2(SmallestScale));
         return isFirst ? scale : new(Bucket(scale.X), Bucket(scale.Y));
     }
 
-    /// <summary>True when a window draws from a raster painted at that magnification one drawn at the other.</summary>
-    public static bool ServesInWindow(Vector2 painted, Vector2 wanted) =>
-        painted.X * WindowStretch >= wanted.X && painted.Y * WindowStretch >= wanted.Y;
-
-    /// <summary>True when a raster painted at that magnification serves one drawn at the other.</summary>
-    public static bool Serves(Vector2 painted, Vector2 wanted) =>
-        Serves(painted.X, wanted.X, MostStretch) && Serves(painted.Y, wanted.Y, MostStretch);
+    public static bool ServesInWindow(Sprite sprite, Vector2 painted, Vector2 wanted)
+    {
+        var stretch = sprite.IsSoft ? SoftStretch : WindowStretch;
+        return painted.X * stretch >= wanted.X && painted.Y * stretch >= wanted.Y;
+    }
 
     /// <summary>The smallest power of √2 that serves.</summary>
     private static float Bucket(float scale) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / 1.05f)) / 2);

@@ -4,9 +4,7 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>
-/// A named picture. It knows its size from the start, but is painted only when first drawn, at the size drawn.
-/// </summary>
+/// <summary>A named picture that knows its size from the start, and has no pixels until an owner reserves it.</summary>
 public abstract class Sprite(string name, Vector2 size)
 {
     public const float DefaultPixelsPerUnit = 400;
@@ -26,10 +24,7 @@ public abstract class Sprite(string name, Vector2 size)
 
     public float PixelsPerUnit { get; init; } = DefaultPixelsPerUnit;
 
-    /// <summary>
-    /// True for a picture without edges, a glow of gradients alone, whose pixels painted at one magnification look the
-    /// same stretched to four times it; a glow whose size moves is then not painted again at every step.
-    /// </summary>
+    /// <summary>A glow of gradients alone, which one small raster serves stretched at every size it passes.</summary>
     public bool IsSoft { get; init; }
 
     /// <summary>The area that it covers around its pivot, in world units.</summary>
@@ -41,39 +36,31 @@ public abstract class Sprite(string name, Vector2 size)
     /// <summary>True when <see cref="Paint"/> may run on a spare core, beside the game's thread.</summary>
     protected internal virtual bool PaintsOnAnyThread => false;
 
-    /// <summary>
-    /// For a sprite that holds no pixels of its own and is drawn from other sprites wherever it is drawn: those, from
-    /// back to front. Null for one that is painted whole.
-    /// </summary>
+    /// <summary>Back to front, for a sprite drawn from others; null for one painted whole.</summary>
     internal virtual SpritePart[]? Parts => null;
 
-    /// <summary>
-    /// For a sprite made of others, how much larger than here the part at that place among <see cref="Parts"/> comes
-    /// to be drawn in the motion that this sprite is a frame of, along each axis.
-    /// </summary>
+    /// <summary>How much larger the part comes to be drawn in the motion that this sprite is a frame of.</summary>
     internal virtual Vector2 GrowthOf(int part) => Vector2.One;
 
     /// <summary>Shared with its aliases, which differ from it only in name.</summary>
     internal List<Raster> Rasters { get; } = [];
 
-    /// <summary>For a picture drawn in tiles, those cut at the magnifications last drawn; shared with its aliases.</summary>
+    /// <summary>Cut at the magnifications last drawn; shared with its aliases.</summary>
     internal List<SpriteTiles> Tiles { get; } = [];
 
     /// <summary>Paints the picture into (0, 0) to <see cref="Size"/>, with y down as in an image file.</summary>
     public abstract void Paint(SKCanvas canvas);
 
     /// <summary>
-    /// The whole picture at a magnification. A picture that changes, such as a video's, overrides this to hand out its
-    /// current frame; the image stays the sprite's own, but for a picture whose raster holds only the part within
-    /// its clear margins, which is laid on clear pixels of the whole size anew for each call.
+    /// A picture that changes, as a video, overrides it to hand out its current frame. The image is the sprite's own,
+    /// but for one cut to its drawn pixels, made anew for each call.
     /// </summary>
     public virtual SKImage ImageAt(Vector2 scale) => SpriteRasters.Get(this, scale).WholeImage();
 
-    /// <summary>As <see cref="ImageAt(Vector2)"/>, in the copy that suits a canvas of that kind, placed in the whole.</summary>
     internal SpritePixels ImageAt(Vector2 scale, CanvasKind canvas) =>
         HandsOutItsOwn(GetType()) ? new(ImageAt(scale)) : SpriteRasters.Get(this, scale).PixelsFor(canvas);
 
-    /// <summary>True for a kind of sprite that hands out pixels of its own instead of its rasters.</summary>
+    /// <summary>A kind that overrides <see cref="ImageAt(Vector2)"/> is never drawn from rasters.</summary>
     internal static bool HandsOutItsOwn(Type type) =>
         OwnImages.GetOrAdd(
             type,
@@ -86,7 +73,6 @@ public abstract class Sprite(string name, Vector2 size)
     public float AlphaAt(Vector2 point) =>
         Parts is { } parts ? AlphaOf(parts, point) : SpriteRasters.ForOpacity(this).AlphaAt(point);
 
-    /// <summary>The opacities of the parts that lie over the point, laid one over another.</summary>
     private float AlphaOf(SpritePart[] parts, Vector2 point)
     {
         var at = new Vector2(point.X, 1 - point.Y) * Size;
@@ -102,10 +88,7 @@ public abstract class Sprite(string name, Vector2 size)
         return 1 - clear;
     }
 
-    /// <summary>
-    /// For pictures that a screen may show soon: begins reading on a spare core what their first painting takes, the
-    /// vector pictures and the pictures of the composed ones' parts.
-    /// </summary>
+    /// <summary>For a screen that may show them soon: reads on spare cores what their first painting takes.</summary>
     public static void ReadAhead(IEnumerable<Sprite?> sprites)
     {
         var all = sprites.OfType<Sprite>().Distinct().ToList();
@@ -116,7 +99,6 @@ public abstract class Sprite(string name, Vector2 size)
         ReadPartsAhead(unpainted);
     }
 
-    /// <summary>Begins reading on a spare core the pictures of the parts of those composed sprites not painted yet.</summary>
     internal static void ReadPartsAhead(IEnumerable<Sprite> sprites)
     {
         var composed = sprites.OfType<PaintedSprite>().Where(sprite => sprite.Rasters.Count == 0).ToList();
@@ -135,8 +117,5 @@ public abstract class Sprite(string name, Vector2 size)
     public override string ToString() => Name;
 }
 
-/// <summary>
-/// A sprite that another is drawn from, where its own space, y down, lies in the space of the other, and how opaque it
-/// is drawn there.
-/// </summary>
+/// <summary>A sprite that another is drawn from, placed from its own space into the other's, both y down.</summary>
 internal readonly record struct SpritePart(Sprite Sprite, Matrix3x2 Placement, float Opacity = 1);
