@@ -2,13 +2,13 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>A sprite's pixels cut to a shape, kept while neither the pixels nor the shape nor its place changes.</summary>
+/// <summary>A sprite's pixels cut to a shape in memory, kept while the pixels, shape and place stay.</summary>
 internal sealed class CutOut
 {
     private (SKImage? Pixels, SKPath? Shape, Matrix3x2 ToPixels) _cut;
     private Raster? _picture;
 
-    /// <summary>The pixels within the shape, laid out as the pixels given, as the device draws them.</summary>
+    /// <summary>Laid out as the pixels given.</summary>
     public SKImage Of(SKImage pixels, SKPath shape, in Matrix3x2 toPixels)
     {
         if (_picture is null || _cut != (pixels, shape, toPixels))

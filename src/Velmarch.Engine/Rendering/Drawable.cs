@@ -13,7 +13,6 @@ public enum DrawnBy
     Cameras,
 }
 
-/// <summary>A component that can be seen.</summary>
 public abstract class Drawable : Component
 {
     public Rgba Color { get; set; } = Rgba.White;
@@ -30,7 +29,7 @@ public abstract class Drawable : Component
 
     public virtual DrawnBy DrawnBy => DrawnBy.Either;
 
-    /// <summary>Draws in the node's own space. Frames that nobody looks at don't call it, so it must change nothing.</summary>
+    /// <summary>In the node's space. Frames that nobody sees don't call it, so it must change nothing.</summary>
     public abstract void Draw(Painter painter);
 }
 

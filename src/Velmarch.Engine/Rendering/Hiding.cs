@@ -3,17 +3,10 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>What a drawing is known to hide before it is drawn.</summary>
 internal static class Hiding
 {
-    /// <summary>
-    /// How far short of an edge of the area a rectangle may end and still count as reaching it, in device pixels: the
-    /// same edge reached through other matrices. Pixels are filled by their centres, half a pixel in from any edge.
-    /// </summary>
+    /// <summary>In device pixels, for one edge reached through other matrices; pixels fill by their centres.</summary>
     private const float Reach = 1e-3f;
 
-    /// <summary>
-    /// True when a rectangle of a node's own space, laid on the device through that matrix, lies upright over the whole
-    /// of <paramref name="area"/>. Upright edges are drawn hard, filling the pixels whose centres they hold, as a clip
-    /// to the area does; a turned one is smoothed, and so not known to hide its edge's pixels.
-    /// </summary>
+    /// <summary>Upright only: upright edges are drawn hard, but a turned one smoothed, hiding no edge pixel.</summary>
     public static bool Covers(Rect rect, in Matrix3x2 toDevice, Rect area)
     {
         if (toDevice.M12 != 0 || toDevice.M21 != 0 || toDevice.M11 == 0 || toDevice.M22 == 0)
@@ -25,11 +18,7 @@ internal static class Hiding
             && laid.Top >= area.Top - Reach;
     }
 
-    /// <summary>
-    /// True when a sprite drawn over an area of that size, through that matrix to the device, is drawn from a raster
-    /// painted already, the one that a window's frame or another renderer's would draw it from, and opaque throughout:
-    /// not a sprite drawn from parts or handing out pixels of its own.
-    /// </summary>
+    /// <summary>From the raster that the frame would draw it from, painted already and opaque throughout.</summary>
     public static bool IsOpaque(Sprite sprite, Vector2 size, in Matrix3x2 toDevice, bool isWindow)
     {
         if (sprite.Parts is not null || Sprite.HandsOutItsOwn(sprite.GetType()))

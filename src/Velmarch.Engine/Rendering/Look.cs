@@ -23,7 +23,6 @@ public readonly record struct Look(
     /// <summary>What each colour channel is multiplied by.</summary>
     internal Vector3 Gain => new Vector3(Tint.R, Tint.G, Tint.B) * Brightness;
 
-    /// <summary>Both looks at once.</summary>
     public static Look operator *(in Look a, in Look b) =>
         new(
             a.Tint * b.Tint,

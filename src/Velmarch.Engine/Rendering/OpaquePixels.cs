@@ -7,13 +7,10 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>Whether a picture in memory hides all that lies under it.</summary>
 internal static class OpaquePixels
 {
-    /// <summary>The opacity byte of a pixel of four bytes, red or blue first alike.</summary>
+    /// <summary>The opacity byte of a pixel, red or blue first alike.</summary>
     private const uint Opaque = 0xFF000000;
 
-    /// <summary>
-    /// True when every pixel is wholly opaque. It stops at the first row that is not, so that a picture with clear
-    /// corners, as most are, costs its first row alone; a picture only on the graphics device is not known, so false.
-    /// </summary>
+    /// <summary>Stops at the first row that is not, which for most pictures, clear at the corners, is row 0.</summary>
     public static bool All(SKImage image)
     {
         if (image.AlphaType == SKAlphaType.Opaque)

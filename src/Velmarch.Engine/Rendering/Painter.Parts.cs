@@ -5,17 +5,15 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 // A sprite made of others, as a frame of a figure's motion, drawn part by part from each part's own pixels.
 public sealed partial class Painter
 {
-    /// <summary>The pixels of the parts of the sprite being drawn, kept from one drawing to the next.</summary>
+    /// <summary>Kept from one drawing to the next, so that a frame makes no list.</summary>
     private readonly List<SpritePixels?> _partImages = [];
 
-    /// <summary>Of the parts drawn in tiles, the tiles within the canvas, by the part's place among the parts.</summary>
+    /// <summary>The tiles within the canvas of the parts drawn in tiles.</summary>
     private readonly List<(int Part, SpriteTile Tile, SKImage Image)> _partTiles = [];
 
     /// <summary>
-    /// A sprite made of others, each drawn from its own pixels at the magnification that it lands at. A look that
-    /// changes more than each pixel's colour alone is laid on the whole as one picture, bounded by the sprite's area, so
-    /// that where parts overlap, the one behind does not show through the one in front. A change of colour alone, a
-    /// flash as much as a tint, comes out the same on each part as on the whole, and needs no picture of its own.
+    /// A fade, added light or a blur is laid on the whole through one layer, so that overlapping parts don't show
+    /// through each other; a change of colour alone comes out the same on each part.
     /// </summary>
     private void DrawParts(Sprite sprite, SpritePart[] parts, Rect area, in Look own)
     {
@@ -74,11 +72,7 @@ public sealed partial class Painter
         EndImage();
     }
 
-    /// <summary>
-    /// Finds the pixels of each tile of a part drawn far larger than the canvas that lies within the canvas's clip, as
-    /// a part's own pixels are found; false when any is missing. A look ahead finds every tile of the part, as its
-    /// motion may bring any of them into view at the largest that it draws the part.
-    /// </summary>
+    /// <summary>False when any is missing; a look finds every tile, since the motion may bring any into view.</summary>
     private bool FindTiles(int index, Sprite part, in Matrix3x2 toPart, Vector2 scale)
     {
         var isWhole = true;

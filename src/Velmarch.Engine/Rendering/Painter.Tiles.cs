@@ -5,23 +5,17 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 // A picture much larger than the screen is drawn tile by tile, and the tiles that a scroll brings next are noted.
 public sealed partial class Painter
 {
-    /// <summary>How many frames of a scroll ahead its next tiles are begun: a busy spare core may take that long.</summary>
+    /// <summary>Frames of a scroll ahead that its next tiles are begun: a busy spare core may take that long.</summary>
     private const int FramesAhead = 6;
 
-    /// <summary>How many pixels the canvas being drawn holds, against which a picture drawn much larger is tiled.</summary>
+    /// <summary>A picture drawn much larger than the canvas is tiled.</summary>
     internal float CanvasPixels { get; set; } = float.PositiveInfinity;
 
-    /// <summary>
-    /// True in a window for a picture drawn too small to be cut in tiles that has no raster ready but tiles cut larger,
-    /// as a weapon that a cut-in swings from far larger than the screen: it is drawn smaller from those.
-    /// </summary>
+    /// <summary>As a weapon that a cut-in swings from far larger than the screen, drawn smaller from tiles.</summary>
     private bool FromLargerTiles(Sprite sprite, Vector2 scale) =>
         IsWindow && sprite.Tiles.Count > 0 && SpriteTiles.HasLarger(sprite, scale) && ReadyOf(sprite, scale) is null;
 
-    /// <summary>
-    /// A picture much larger than the screen, tile by tile: only the tiles that lie within the canvas's clip are painted
-    /// and drawn, each from its own pixels. Upright edges are hard, so neighbours meet without a seam.
-    /// </summary>
+    /// <summary>Only the tiles within the canvas's clip; upright edges are hard, so neighbours meet seamless.</summary>
     private void DrawTiles(Sprite sprite, Rect area, in Look look)
     {
         var size = new Vector2(area.Width, area.Height);
@@ -32,8 +26,7 @@ public sealed partial class Painter
         var cut = SpriteTiles.Of(sprite, scale, inWindow: IsWindow);
         (var tiles, scale) = (cut.All, cut.Scale); // a tile is painted at its set's magnification alone
         var step = IsWindow ? cut.StepTo(Vector2.Transform(Vector2.Zero, toDevice)) : Vector2.Zero;
-        // A look readies every tile of a picture cut only for the size it is drawn at, as a weapon that a cut-in swings,
-        // since its motion may bring any of them into view; a map's, those in view and near it.
+        // A cut-in's weapon, cut only for its size, may swing any tile into view; a map brings only those near it.
         var readiesAll = LooksAhead && !SpriteTiles.Cuts(sprite);
         for (var i = 0; i < tiles.Count; i++)
         {
@@ -54,9 +47,8 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// A tile that lies within half a tile of the canvas, or that a scroll as fast as the last frame's brings into view
-    /// within <see cref="FramesAhead"/>, is noted to be painted beside the frame if it is not painted yet, and kept while
-    /// it lies so near; one painted that lies within a canvas of the canvas is kept too, for a scroll that turns back.
+    /// Notes a tile within half a tile of the canvas, or that the last frame's scroll brings into view soon; one
+    /// within a canvas of the canvas is kept, for a scroll that turns back.
     /// </summary>
     private void NoteNext(SpriteTile tile, Vector2 scale, in Matrix3x2 toDevice, Vector2 step)
     {
@@ -79,7 +71,7 @@ public sealed partial class Painter
             var kept = Canvas.DeviceClipBounds;
             kept.Inflate(kept.Width, kept.Height);
             if (reach.IntersectsWith(kept))
-                _ = SpriteRasters.Ready(tile, scale);
+                _ = SpriteRasters.Ready(tile, scale); // found, the frames hold it
         }
         else if (SpriteRasters.Ready(tile, scale) is null && !Painting.IsUnderWay(tile, scale))
             Next.Add((tile, scale));

@@ -2,15 +2,11 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-// A sprite shown only within a rectangle or a shape. On the window's device a clip of a shape, or of a turned
-// rectangle, takes programs of its own for as long as the window lasts: the sprite is drawn there as the part of its
-// picture that the rectangle holds, or cut out to the shape in memory once (`CutOut`).
+// A sprite shown within a rectangle or a shape: on the window's device a turned or shaped clip costs programs of its
+// own while the window lasts, so it draws the part that the rectangle holds, or a cut-out made in memory once.
 public sealed partial class Painter
 {
-    /// <summary>
-    /// Stretches a sprite over an area, as <see cref="DrawSprite"/> does, showing only what lies within a rectangle of
-    /// the node's own space.
-    /// </summary>
+    /// <summary>As <see cref="DrawSprite"/>, showing only what lies within a rectangle of the node's space.</summary>
     internal void DrawSpriteWithin(Sprite sprite, Rect area, Rect shown, in Look look)
     {
         var size = new Vector2(area.Width, area.Height);
@@ -42,10 +38,8 @@ public sealed partial class Painter
         EndImage();
     }
 
-    /// <summary>
-    /// Stretches a sprite over an area, as <see cref="DrawSprite"/> does, showing only what lies within a shape of the
-    /// node's own space. <paramref name="held"/> keeps the cut-out from one frame to the next, one for each drawing.
-    /// </summary>
+    /// <summary>As <see cref="DrawSprite"/>, showing only what lies within a shape of the node's space.</summary>
+    /// <param name="held">Keeps the cut-out from one frame to the next: one for each drawing.</param>
     internal void DrawSpriteWithin(Sprite sprite, Rect area, in Look look, SKPath shape, CutOut held)
     {
         var size = new Vector2(area.Width, area.Height);
@@ -67,7 +61,7 @@ public sealed partial class Painter
         var unit = size / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
         var toDevice = DownFrom(TopLeft(area), unit);
         Matrix3x2.Invert(ToImagePixels(area, unit), out var toWhole);
-        // The pixels held may be the drawn part of the whole alone: the shape is cut in theirs, and drawn at their place.
+        // The pixels held may be the drawn part alone: the shape is cut in theirs, and drawn at their place.
         var toPixels = toWhole * Matrix3x2.CreateTranslation(-pixels.Offset.X, -pixels.Offset.Y);
         var cut = held.Of(pixels.Image, shape, toPixels);
         SetMatrix(toDevice);
@@ -75,17 +69,14 @@ public sealed partial class Painter
         EndImage();
     }
 
-    /// <summary>
-    /// True where the device is drawing a sprite painted whole and drawn unblurred: it is cut from its pixels rather
-    /// than clipped. Elsewhere, a clip costs nothing of its own.
-    /// </summary>
+    /// <summary>Elsewhere, a clip costs nothing of its own.</summary>
     private bool IsCutOnDevice(Sprite sprite, Vector2 scale, in Look look) =>
         GraphicsDevice.KindOf(Canvas) == CanvasKind.Device
         && sprite.Parts is null
         && (look * Inherited).Blur <= 0
         && !SpriteTiles.Cuts(sprite, scale, CanvasPixels);
 
-    /// <summary>From the pixels of a picture stretched over an area, y down, to the node's own space.</summary>
+    /// <summary>From the pixels of a picture stretched over an area, y down, to the node's space.</summary>
     private static Matrix3x2 ToImagePixels(Rect area, Vector2 unit) =>
         new(unit.X, 0, 0, -unit.Y, area.X, area.Y + area.Height);
 }

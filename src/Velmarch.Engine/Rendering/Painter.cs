@@ -2,10 +2,7 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>
-/// What a <see cref="Drawable"/> draws with. Its coordinates are those of the drawable's node, y up, and all that it
-/// draws takes on the look of the groups around it.
-/// </summary>
+/// <summary>What a <see cref="Drawable"/> draws with, in its node's space, y up, in its groups' look.</summary>
 public sealed partial class Painter
 {
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
@@ -15,21 +12,19 @@ public sealed partial class Painter
 
     internal Painter(SKCanvas canvas) => Canvas = canvas;
 
-    /// <summary>The canvas drawn on: only the painter draws on it, keeping to what the window's device draws cheaply.</summary>
+    /// <summary>Only the painter draws on it, keeping to what the window's device draws with few programs.</summary>
     internal SKCanvas Canvas { get; set; }
 
-    /// <summary>The look of the groups around the node being drawn.</summary>
     public Look Inherited { get; set; } = Look.Plain;
 
     /// <summary>From world coordinates to the device's pixels.</summary>
     public Matrix3x2 View { get; set; }
 
-    /// <summary>From the space of the node being drawn to the world, as given to <see cref="Use"/>.</summary>
     public Matrix3x2 LocalToWorld { get; private set; }
 
     internal int ClipDepth { get; private set; }
 
-    /// <summary>Device pixels to a local unit, along each local axis.</summary>
+    /// <summary>Device pixels to a local unit, along each axis.</summary>
     private Vector2 PixelScale => _toDevice.Magnification();
 
     /// <summary>Draws in other coordinates from here on; the identity gives world coordinates.</summary>
@@ -60,9 +55,8 @@ public sealed partial class Painter
             Canvas.ClipRect(ToSkia(area), antialias: IsTurned);
             return;
         }
-        // Turned by a hair, as a card's face turned back against its card is, the rectangle is clipped upright: turned
-        // at all, the device cuts each pixel against its four edges, with a program of its own for each kind of drawing
-        // within it.
+        // Turned by a hair (a card's face turned back against its card), it is clipped upright: a turned clip costs the
+        // device a program of its own for each kind of drawing within it.
         SetMatrix(_toDevice with { M12 = 0, M21 = 0 });
         Canvas.ClipRect(ToSkia(area), antialias: false);
         SetMatrix(_toDevice);
@@ -110,7 +104,7 @@ public sealed partial class Painter
 
     private bool IsTurned => _toDevice.IsTurned();
 
-    /// <summary>The y-down coordinates of images and glyphs, with their origin at a local point.</summary>
+    /// <summary>The y-down space of images and glyphs, from a local point.</summary>
     private Matrix3x2 DownFrom(Vector2 topLeft, Vector2 unit) =>
         new Matrix3x2(unit.X, 0, 0, -unit.Y, topLeft.X, topLeft.Y) * _toDevice;
 

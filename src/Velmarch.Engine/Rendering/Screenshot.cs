@@ -11,11 +11,7 @@ public static class Screenshot
     public static byte[] Jpg(int width = Screen.Width, int height = Screen.Height, int quality = 85) =>
         Encode(width, height, SKEncodedImageFormat.Jpeg, quality);
 
-    /// <summary>The screen as a sprite, to show it frozen or blurred behind another.</summary>
-    public static Sprite Capture(int width = Screen.Width, int height = Screen.Height) =>
-        new StillSprite(Take(width, height));
-
-    /// <summary>A part of the screen as a sprite of whole pixels, with its pivot at the bottom left.</summary>
+    /// <summary>Of whole pixels, pivot at the bottom left, to show frozen or blurred behind a panel.</summary>
     public static Sprite Capture(Rect area)
     {
         using var screen = Take(Screen.Width, Screen.Height);
@@ -26,7 +22,7 @@ public static class Screenshot
         return new StillSprite(surface.Snapshot()) { Pivot = Vector2.Zero };
     }
 
-    /// <summary>A sprite at its native size, as the bytes of a JPEG file.</summary>
+    /// <summary>At its native size.</summary>
     public static byte[] ToJpg(this Sprite sprite, int quality = 85)
     {
         using var data = sprite.ImageAt(Vector2.One).Encode(SKEncodedImageFormat.Jpeg, quality);

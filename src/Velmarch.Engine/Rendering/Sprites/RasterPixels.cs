@@ -3,18 +3,12 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>
-/// The memory that rasters are painted into, outside the managed heap, and what is done to a raster once painted: cut
-/// to its drawn part, or blurred.
-/// </summary>
+/// <summary>Memory off the managed heap that rasters are painted into, then cut to what is drawn or blurred.</summary>
 internal static class RasterPixels
 {
     private static readonly SKImageRasterReleaseDelegate Release = (pixels, _) => Marshal.FreeHGlobal(pixels);
 
-    /// <summary>
-    /// The bounds of the pixels not wholly clear, or an empty rectangle when there are none. A pixel counts as clear
-    /// only when all its bytes are naught, so that what is cut away is exactly what a clear margin holds.
-    /// </summary>
+    /// <summary>A pixel is clear only when all its bytes are naught, so that only a clear margin is cut away.</summary>
     private static SKRectI DrawnPart(SKPixmap pixels)
     {
         var bytes = pixels.GetPixelSpan();
@@ -42,7 +36,7 @@ internal static class RasterPixels
         return new SKRectI(left, top, right, bottom + 1);
     }
 
-    /// <summary>Transparent pixels of the size given, to paint through <see cref="Surface"/> and hand over once.</summary>
+    /// <summary>Clear pixels to paint through <see cref="Surface"/> and hand over once.</summary>
     public sealed class Buffer : IDisposable
     {
         private readonly SKSizeI _whole;
@@ -68,21 +62,14 @@ internal static class RasterPixels
 
         public SKSurface Surface => _surface ?? throw new ObjectDisposedException(nameof(Buffer));
 
-        /// <summary>
-        /// The part of the whole picture that its pixels hold: all of it, unless it was cut to its drawn part, or
-        /// blurred, which reaches beyond the whole's edges.
-        /// </summary>
+        /// <summary>The part of the whole that the pixels hold; a blur's reaches beyond the whole's edges.</summary>
         public SKRectI Kept => _kept;
 
-        /// <summary>The size of the whole picture, in pixels.</summary>
         public SKSizeI Whole => _whole;
 
         /// <summary>
-        /// Once painted, on the core that painted it: keeps only the part that holds every pixel not wholly clear,
-        /// with a clear pixel round it, so that a picture drawn smoothed from it finds at its edges the very pixels
-        /// that it found in the whole. A figure's cut-out or a glow is painted over a square mostly clear, which held
-        /// its bytes in memory and on the graphics device alike. A picture without a pixel drawn keeps one clear
-        /// pixel; one drawn to within a pixel of its edges stays whole.
+        /// Keeps a clear pixel round the drawn part, so that smoothing finds at its edges the pixels it found in the
+        /// whole; a picture with nothing drawn keeps one clear pixel.
         /// </summary>
         public void CutToDrawn()
         {
@@ -120,12 +107,7 @@ internal static class RasterPixels
             _surface = SKSurface.Create(info, cut, info.RowBytes);
         }
 
-        /// <summary>
-        /// Once painted, on the core that painted it: blurs the pixels as a blur while drawing blurs a picture, by a
-        /// deviation along both axes, its edges clamped, into pixels that reach as far beyond them as its blur does,
-        /// some three deviations, where a blur while drawing lays the picture's edges blurred. They are blurred in bands
-        /// on spare cores, as a large picture is painted, from the pixels as painted, which then go.
-        /// </summary>
+        /// <summary>As a blur while drawing would, edges clamped, reaching three deviations beyond them.</summary>
         public void Blur(float sigma)
         {
             var pixels = Pixels;
@@ -161,7 +143,7 @@ internal static class RasterPixels
             _surface = SKSurface.Create(info, blurred, info.RowBytes);
         }
 
-        /// <summary>The pixels as an image, which frees them once nothing draws it; the buffer is spent.</summary>
+        /// <summary>The image frees the pixels once nothing draws it; the buffer is spent.</summary>
         public SKImage TakeImage()
         {
             var pixels = Pixels;
@@ -178,7 +160,6 @@ internal static class RasterPixels
             return image;
         }
 
-        /// <summary>Frees the pixels unless they were handed over.</summary>
         public void Dispose()
         {
             _surface?.Dispose();
