@@ -4,11 +4,8 @@ using Quenbrook.Velmarch.Engine.Assets;
 namespace Quenbrook.Velmarch.Desktop;
 
 /// <summary>
-/// The C library's heap, where pictures are painted on spare cores and a software OpenGL keeps its textures. Left as it
-/// comes, glibc gives each new thread a heap of its own, up to eight a core, each keeping its own free space, and serves
-/// large blocks from a heap once such blocks have been freed, where the holes that pictures leave are seldom given back.
-/// So the threads share two heaps, blocks of a megabyte and more are mapped alone, and the free pages go back each time
-/// a scene's loading has let go of its assets.
+/// The C library's heap, where pictures are painted and a software OpenGL keeps its textures: as glibc comes, each
+/// thread's heap keeps the holes that pictures leave, so the threads share two and free pages go back on unloading.
 /// </summary>
 internal static partial class CHeap
 {
@@ -18,7 +15,7 @@ internal static partial class CHeap
 
     private static bool _isSettled;
 
-    /// <summary>Before the process starts the threads that read and paint; again, it does nothing.</summary>
+    /// <summary>Before the threads that read and paint start; a second time does nothing.</summary>
     public static void Settle()
     {
         if (_isSettled || !OperatingSystem.IsLinux() || !IsGlibc())

@@ -5,15 +5,12 @@ using Quenbrook.Velmarch.Game;
 
 namespace Quenbrook.Velmarch.Desktop;
 
-/// <summary>Runs the game in a window, from its start to an orderly stop, and is the machine as the engine sees it.</summary>
+/// <summary>Runs the game in a window to an orderly stop, and is the machine as the engine sees it.</summary>
 internal sealed class DesktopHost(GameWindow window) : IDevice
 {
     private volatile bool _isQuitting;
 
-    /// <summary>
-    /// What the program does before it opens the window: collections held off, the C heap set before the reading
-    /// threads take heaps of their own, and the start's reading begun on spare cores.
-    /// </summary>
+    /// <summary>The C heap is set before the reading threads take heaps of their own.</summary>
     public static void BeforeTheWindow(string contentFolder)
     {
         QuietStart.Begin();

@@ -7,7 +7,7 @@ internal sealed class FramePacer
 {
     private const ulong FrameNanoseconds = 1_000_000_000 / Clock.FramesPerSecond;
 
-    /// <summary>After a longer stall the lost time is dropped: racing through it would skip what the player should see.</summary>
+    /// <summary>After a longer stall the time is dropped: racing through it would skip what the player sees.</summary>
     private const int MostFramesAtOnce = 5;
 
     private ulong _nextFrameAt = SDL_GetTicksNS();

@@ -3,16 +3,14 @@ using System.Runtime;
 namespace Quenbrook.Velmarch.Desktop;
 
 /// <summary>
-/// The start allocates much that it soon lets go, and every collection stops all threads, the game's among them, so no
-/// collection runs until the start is over or has spent its allowance; then the whole heap is collected at once, while
-/// it holds least.
+/// No collection until the start is over or has spent its allowance, since each stops the game's thread; then the
+/// whole heap at once, while it holds least.
 /// </summary>
 internal static class QuietStart
 {
     /// <summary>Half as much again as a start allocates before its logo shows, and never much more.</summary>
     private const long Allowance = 128L << 20;
 
-    /// <summary>What had been made before the start, so that what the start has made can be told.</summary>
     private static long _madeBefore;
 
     /// <summary>Where the runtime can't set the allowance aside, the start is collected as usual.</summary>
@@ -23,10 +21,8 @@ internal static class QuietStart
     }
 
     /// <summary>
-    /// The start is over once the game keeps pace with its frames, or once most of the allowance is spent, before the
-    /// runtime ends it with a collection at a moment of its own. What the start made is collected twice, so that what
-    /// it keeps for good, its tables above all, reaches the oldest generation before the logo rather than being copied
-    /// again by the middle one's collections.
+    /// Over once the game keeps pace, or most of the allowance is spent, before the runtime collects at a moment of its
+    /// own. Collected twice, so that the tables reach the oldest generation before the logo.
     /// </summary>
     public static void AfterFrames(bool keptPace)
     {

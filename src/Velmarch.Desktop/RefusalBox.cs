@@ -1,9 +1,6 @@
 namespace Quenbrook.Velmarch.Desktop;
 
-/// <summary>
-/// Tells the player why the game cannot start, in a box of the system's own: it needs nothing of the content pack, nor a
-/// window that can draw.
-/// </summary>
+/// <summary>Why the game cannot start, in a box of the system's own: it needs no content and no drawn window.</summary>
 internal static class RefusalBox
 {
     public static unsafe void Show(string message, SDL_MessageBoxFlags kind = SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR)

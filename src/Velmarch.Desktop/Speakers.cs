@@ -4,7 +4,7 @@ using Quenbrook.Velmarch.Engine.Audio;
 
 namespace Quenbrook.Velmarch.Desktop;
 
-/// <summary>The audio device. It pulls from the mixer on a thread of its own, so a long frame never breaks the music.</summary>
+/// <summary>Pulls from the mixer on a thread of its own, so that a long frame never breaks the music.</summary>
 internal sealed unsafe class Speakers : IDisposable
 {
     private const int FramesPerBlock = 512;

@@ -100,7 +100,7 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Draw() => Draw(_drawScene);
 
-    /// <summary>Shows a frame that something other than the scene tree paints, given the canvas and its size in pixels.</summary>
+    /// <summary>For a frame that something other than the scene tree paints.</summary>
     public void Draw(Action<SKCanvas, int, int> paint)
     {
         var size = Pixels;

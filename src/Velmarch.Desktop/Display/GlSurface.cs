@@ -8,13 +8,10 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
 {
     private const int StencilBits = 8;
 
-    /// <summary>
-    /// Screens of the window's pixels that the cache may keep beside the textures of sprites, which stand outside its
-    /// limit: glyph atlases, layers, held blurs. The busiest frame, the camp's, keeps three.
-    /// </summary>
+    /// <summary>For glyph pages, layers and blurs beside the sprites' textures: the camp's frame keeps three.</summary>
     private const int CachedScreens = 3;
 
-    /// <summary>What no frame has drawn for this long is let go, so that a screen left behind gives back its textures.</summary>
+    /// <summary>So that a screen left behind gives back its textures.</summary>
     private const long UnusedMilliseconds = 1000;
 
     private static readonly TimeSpan PurgeEvery = TimeSpan.FromSeconds(1);
@@ -87,8 +84,7 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
         _context.Flush();
         if (_letGo > 0)
         {
-            // A sprite's texture let go would stay in the cache to be reused, which only a new sprite of its very size
-            // can: as much of what the cache holds unused goes at once, the longest unused first.
+            // A texture let go would stay in the cache for a sprite of its very size, which seldom comes.
             _context.PurgeUnlockedResources(_letGo, preferScratchResources: true);
             _letGo = 0;
         }
@@ -103,9 +99,8 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     public bool DrawsOn(SKCanvas canvas) => canvas.Handle == _canvas && _canvas != 0;
 
     /// <summary>
-    /// Not counted against the cache's limit: each texture goes with its raster, so what holds the sprites bounds them,
-    /// and a cache always above its limit would let go of every texture that it may in each frame, and make them all
-    /// again in the next.
+    /// Outside the cache's limit, since each texture goes with its raster: a cache always above it would let go of
+    /// every texture it may in each frame, and make them again in the next.
     /// </summary>
     public SKImage? Upload(SKImage pixels) => pixels.ToTextureImage(_context, mipmapped: false, budgeted: false);
 
