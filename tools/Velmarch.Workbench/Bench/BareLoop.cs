@@ -5,8 +5,8 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
 /// <summary>
-/// The yardstick of a frame: nothing but a loop that draws as many sprites of the same sizes, blended, into the same
-/// window, with one picture for each size made beforehand, as a plain sprite batcher would have them.
+/// The yardstick of a frame: as many sprites of the same sizes, blended, into the same window, from pictures made
+/// beforehand, as a plain sprite batcher would draw them.
 /// </summary>
 internal sealed class BareLoop(GameWindow window, List<SKSizeI> sizes) : IDisposable
 {

@@ -75,7 +75,7 @@ internal static class BattleBench
         return (double)(GC.GetAllocatedBytesForCurrentThread() - before) / IdleFrames;
     }
 
-    /// <summary>Seconds per frame of each, the game's with its drawing and presenting: the medians of the rounds.</summary>
+    /// <summary>Seconds per frame, the game's with drawing and presenting: the medians of the rounds.</summary>
     private static void CompareFrames(HeadlessGame game, GameWindow window, BareLoop bare)
     {
         Frames(game, window, WarmUp);

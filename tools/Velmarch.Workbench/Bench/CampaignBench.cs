@@ -9,18 +9,14 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
 /// <summary>
-/// A whole campaign played by the bot, with a window: every frame is timed with its first-time loading and the
-/// rasterising of what it shows, but without painting; every few frames are painted into the window, so that memory
-/// holds what the player's would; each frame that leaves a picture out or paints one itself is counted; and
-/// each new day on the map, an auto-save is timed against raw writes. The frames until the logo's first are the start,
-/// which is timed as a whole beside an empty window's, and are not counted.
+/// A whole campaign played by the bot: each frame timed with its rasterising, every few painted into the window so
+/// that memory holds what the player's would, and each new day's auto-save timed against raw writes.
 /// </summary>
 internal static class CampaignBench
 {
     /// <summary>Painting every frame would take the campaign's own length.</summary>
     private const int PaintEvery = 10;
 
-    /// <summary>How many of the places and sprites that drew pictures amiss are told.</summary>
     private const int Told = 10;
 
     public static void Run(GameWindow window, int seed)
@@ -115,7 +111,6 @@ internal static class CampaignBench
 
     private static string Drawing(Sprite sprite) => $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
 
-    /// <summary>Tells the most counted, each with its count, after the heading; nothing when none was counted.</summary>
     private static void TellMost(string heading, Dictionary<string, int> counts)
     {
         if (counts.Count > 0)

@@ -2,10 +2,7 @@ using System.Diagnostics;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
-/// <summary>
-/// Times the game's part of every frame, from its input to its end, leaving out whatever the driver or the bot does
-/// between two frames. It stays for the life of the process, like every step of the loop.
-/// </summary>
+/// <summary>Times the game's part of each frame, not what the bot does between; its hooks last with the process.</summary>
 public sealed class FrameTimer
 {
     private long _startedAt;

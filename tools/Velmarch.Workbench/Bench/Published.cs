@@ -3,9 +3,8 @@ using System.Diagnostics;
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
 /// <summary>
-/// Programs published as players get them: self-contained and compiled ahead as one image, so that what the bench
-/// times and weighs is the game's work and not the run-time compiler's. Each goes into the artifacts beside the
-/// workbench's build, in its configuration; publishing again after no change takes a few seconds.
+/// Programs published as players get them, compiled ahead as one image, so that the bench weighs the game's work and
+/// not the run-time compiler's.
 /// </summary>
 internal static class Published
 {

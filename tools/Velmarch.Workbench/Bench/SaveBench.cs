@@ -3,7 +3,7 @@ using Quenbrook.Velmarch.Game.Project.Services;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
-/// <summary>Times the game's auto-save against writing and flushing the very files that it wrote, and nothing else.</summary>
+/// <summary>Times the game's auto-save against writing and flushing the very files that it wrote.</summary>
 public sealed class SaveBench
 {
     private const int Repeats = 5;

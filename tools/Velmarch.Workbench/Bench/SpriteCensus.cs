@@ -2,10 +2,7 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
-/// <summary>
-/// The sizes in pixels of everything that a frame would draw, found by the renderer's own walk: the world through each
-/// camera, then the canvases. Each counts as one sprite of its size on the screen.
-/// </summary>
+/// <summary>The sizes in pixels of all that a frame would draw, found by the renderer's own walk.</summary>
 public static class SpriteCensus
 {
     public static List<SKSizeI> Take(int width, int height)

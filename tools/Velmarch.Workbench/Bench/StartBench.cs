@@ -3,9 +3,8 @@ using System.Diagnostics;
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
 /// <summary>
-/// Starts the shipped program several times, in turns with the same program showing only an empty window, and
-/// times each from the process's start until its first frame is on the screen. The empty window's memory is the
-/// yardstick of the campaign's, which runs on the workbench published the same way.
+/// Times the shipped program's starts to their first frame, in turns with an empty window's, whose memory is also the
+/// yardstick of the campaign's.
 /// </summary>
 public sealed class StartBench
 {

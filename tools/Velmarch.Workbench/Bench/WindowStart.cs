@@ -4,8 +4,8 @@ using Quenbrook.Velmarch.Desktop;
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
 /// <summary>
-/// What the bench does inside the shipped program, reached through the startup hook: it either tells when the game's
-/// logo first reaches the screen, or shows an empty window instead of the game, as the yardstick of start and memory.
+/// The bench inside the shipped program, through the startup hook: it tells when the logo first shows, or shows an
+/// empty window instead of the game, the yardstick of start and memory.
 /// </summary>
 public static class WindowStart
 {
@@ -37,8 +37,7 @@ public static class WindowStart
         }
     }
 
-    /// <summary>The logo is on the screen: the start is over. The tables are read before the first scene loads, so a
-    /// logo on the screen has them all.</summary>
+    /// <summary>The start is over: tables are read before the first scene loads, so the logo has them all.</summary>
     public static bool LogoShows() =>
         SceneTree.FindScene(SceneConst.SceneName.LogoScene)?.Find("Canvas/Panel/Image") is { ActiveInHierarchy: true };
 
