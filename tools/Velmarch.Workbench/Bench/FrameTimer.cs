@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
-/// <summary>Times the game's part of each frame, not what the bot does between; its hooks last with the process.</summary>
+/// <summary>Times the game's part of each frame, not what the bot does between; its hooks last for good.</summary>
 public sealed class FrameTimer
 {
     private long _startedAt;
