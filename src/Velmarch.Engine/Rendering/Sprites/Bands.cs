@@ -16,7 +16,7 @@ internal static class Bands
     private const int MostBands = 7;
 
     /// <summary>Half, so that the rest of the machine and the work read ahead go on meanwhile.</summary>
-    public static readonly int Cores = Math.Max(1, Environment.ProcessorCount / 2);
+    private static readonly int Cores = Math.Max(1, Environment.ProcessorCount / 2);
 
     public static readonly ParallelOptions Spread = new() { MaxDegreeOfParallelism = Cores };
 
