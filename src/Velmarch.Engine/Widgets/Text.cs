@@ -92,8 +92,7 @@ public partial class Text : Graphic, IHasPreferredSize
     public int CharacterCount => Paragraph.Letters.Length;
 
     /// <summary>The text without its tags.</summary>
-    public string PlainText =>
-        string.Concat(Paragraph.Letters.Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
+    public string PlainText => Paragraph.TextOf(0, CharacterCount);
 
     /// <summary>The width of its longest line at full size, if nothing were wrapped.</summary>
     public float PreferredWidth => MeasureWithin(0).X;
@@ -136,11 +135,7 @@ public partial class Text : Graphic, IHasPreferredSize
         Block.Lines.Select(
             (line, index) =>
                 (
-                    string.Concat(
-                        Paragraph
-                            .Letters[line.Start..line.End]
-                            .Select(letter => char.ConvertFromUtf32(letter.CodePoint))
-                    ),
+                    Paragraph.TextOf(line.Start, line.End),
                     index > 0 && Paragraph.Letters[Block.Lines[index - 1].End - 1].CodePoint != '\n'
                 )
         );

@@ -158,8 +158,8 @@ public sealed class RendererTests : ScreenTest
         renderer.Draw(surface.Canvas, 480, 270);
 
         Assert.Equal(before, Work());
-        static (long, int, int) Work() =>
-            (GC.GetAllocatedBytesForCurrentThread(), LayoutPass.RebuildCount, Paragraph.ShapedCount);
+        // Shaping a text allocates, so the bytes tell that none is shaped again.
+        static (long, int) Work() => (GC.GetAllocatedBytesForCurrentThread(), LayoutPass.RebuildCount);
     }
 
     [Theory]

@@ -64,17 +64,7 @@ public sealed class TextTests : ScreenTest
 
         paragraph.Break(ems, lines);
 
-        Assert.Equal(
-            expected,
-            string.Join(
-                '|',
-                lines.Select(line =>
-                    string.Concat(
-                        paragraph.Letters[line.Start..line.End].Select(l => char.ConvertFromUtf32(l.CodePoint))
-                    )
-                )
-            )
-        );
+        Assert.Equal(expected, string.Join('|', lines.Select(line => paragraph.TextOf(line.Start, line.End))));
     }
 
     [Fact]

@@ -9,10 +9,8 @@ internal static class BreakRules
     private const string NeverFirst = "，。、；：？！）》】」』〉〕”’…—·％～,.;:?!)]}%";
     private const string NeverLast = "（《【「『〈〔“‘([{";
 
-    /// <summary>
-    /// A zero-width space, which a text puts between Chinese words to keep each whole: "最后的\u200b守望者" breaks
-    /// after 的 or not at all. It takes no room and draws nothing.
-    /// </summary>
+    /// <summary>A zero-width space that marks where Chinese words part: "最后的\u200b守望者" breaks after 的 or not at
+    /// all.</summary>
     public const int WordMark = 0x200B;
 
     public static bool IsBlank(int codePoint) => codePoint is ' ' or '\u3000' or '\n' or WordMark;
@@ -53,11 +51,8 @@ internal static class BreakRules
         return digits > 0;
     }
 
-    /// <summary>
-    /// True when a line that ends with these letters, the next beginning with <paramref name="next"/>, parts a number
-    /// from the word that it counts: "with 1 / Resolve", "获得1 / 层坚毅". A number that ends a sentence parts from
-    /// nothing, nor does one within a word, as in "2x3".
-    /// </summary>
+    /// <summary>True when ending the line here, before <paramref name="next"/>, parts a number from the word that it
+    /// counts ("获得1 / 层坚毅"); not one that ends a sentence or lies within a word, as "2x3".</summary>
     public static bool PartsNumber(ReadOnlySpan<int> line, int next)
     {
         if (IsBlank(next) || IsIn(NeverFirst, next) || !(IsIdeographic(next) || IsLetter(next)))

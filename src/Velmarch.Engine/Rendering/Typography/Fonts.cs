@@ -2,52 +2,13 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>One character as a face draws it. The advance is in ems.</summary>
-internal readonly record struct Glyph(FontFace Face, ushort Id, float Advance)
-{
-    public bool IsMissing => Id == 0;
-}
-
-/// <summary>An installed typeface, ready to measure and to draw at any size.</summary>
-internal sealed class FontFace(SKTypeface typeface)
-{
-    private const float MeasuringSize = 256;
-
-    // Unhinted, so that a line measures the same at every scale and doesn't shimmer as it moves.
-    private readonly SKFont _font = new(typeface)
-    {
-        Subpixel = true,
-        LinearMetrics = true,
-        BaselineSnap = false,
-        Hinting = SKFontHinting.None,
-        Edging = SKFontEdging.Antialias,
-    };
-
-    public Glyph GlyphOf(int codePoint)
-    {
-        var font = At(MeasuringSize, italic: false);
-        var id = font.GetGlyph(codePoint);
-        return new Glyph(this, id, MathF.Round(font.MeasureText([id]) / MeasuringSize, 3));
-    }
-
-    /// <summary>The face's one shared font, set up until the next call.</summary>
-    public SKFont At(float size, bool italic)
-    {
-        _font.Size = size;
-        _font.SkewX = italic ? -0.2f : 0;
-        return _font;
-    }
-}
-
 /// <summary>Finds each character in the first face that has it: our own, the system's serif, then any.</summary>
 internal static class Fonts
 {
     private const string LatinFamily = "serif";
 
-    /// <summary>
-    /// The sizes of faces that Skia keeps set up: it counts a size by its glyphs alone, yet the Chinese face sets up
-    /// far more for each, and a text that turns is a new size at every angle. One let go is set up again when drawn.
-    /// </summary>
+    /// <summary>Sizes of faces kept set up: the Chinese face holds far more for each than Skia counts, and a turning
+    /// text is a new size at every angle.</summary>
     private const int SizesKept = 32;
 
     // Asked for by name: matching by character would give the Japanese forms of Chinese characters.

@@ -65,7 +65,7 @@ internal sealed class Markup(float fontSize, SpanStyle plain)
             case "size" when ScaleOf(value) is > 0 and var scale:
                 _scales.Push(scale);
                 return true;
-            case "sprite" or "sprite name" when value != "":
+            case "sprite" when value != "":
                 _letters.Add(new Letter(PictureCodePoint, Style, value));
                 return true;
             case "br":

@@ -38,13 +38,13 @@ internal sealed class Paragraph
         _joins = WholeWords.JoinsOf(letters);
         Letters = [.. letters.Select(letter => Shape(letter, isLatin, tracking, findPicture))];
         _codePoints = [.. Letters.Select(letter => letter.CodePoint)];
-        ShapedCount++;
     }
 
-    /// <summary>How many texts have been shaped so far, to tell that an idle frame shapes none.</summary>
-    public static int ShapedCount { get; private set; }
-
     public ShapedLetter[] Letters { get; }
+
+    /// <summary>The letters from <paramref name="start"/> up to <paramref name="end"/>, as text without tags.</summary>
+    public string TextOf(int start, int end) =>
+        string.Concat(Letters[start..end].Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
 
     public bool LacksGlyph =>
         Letters.Any(l => l.Picture is null && l.Glyph.IsMissing && l.CodePoint is not ('\n' or BreakRules.WordMark));

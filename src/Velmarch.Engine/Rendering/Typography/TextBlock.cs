@@ -10,8 +10,8 @@ internal readonly record struct TextFrame(
     Alignment Align
 )
 {
-    // Compared field by field, the alignment as a number: code compiled ahead boxes an enum that it compares through
-    // the generic comparer, and every text compares its frame in every frame.
+    // By hand: the generated comparison boxes the alignment in code compiled ahead, and each text compares its frame
+    // in every frame.
     public bool Equals(TextFrame other) =>
         Size.Equals(other.Size)
         && FontSize.Equals(other.FontSize)

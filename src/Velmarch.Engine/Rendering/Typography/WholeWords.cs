@@ -1,16 +1,13 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>
-/// Chinese words that a line never breaks inside, though Chinese may break between most characters: the terms and
-/// names that the game gives (<see cref="Keep"/>), and any short stretch that a text's markup tints or links, as a
-/// story tints a speaker's name. "灼烧" split as "灼" and "烧" reads as two other words.
-/// </summary>
+/// <summary>Chinese words that no line breaks inside: the game's terms and names (<see cref="Keep"/>), and a short
+/// tinted or linked stretch, as a speaker's name. "灼烧" split as "灼" and "烧" reads as two other words.</summary>
 public static class WholeWords
 {
     /// <summary>A tinted stretch longer than this is a phrase, which breaks as any text does.</summary>
     private const int LongestMarked = 8;
 
-    /// <summary>Each word by its first character, longest first. Replaced whole, since texts are shaped on spare cores too.</summary>
+    /// <summary>Each word by its first character, longest first; replaced whole, never changed in place.</summary>
     private static Dictionary<int, int[][]> _byFirst = [];
 
     static WholeWords() => Statics.OnReset(() => _byFirst = []);
@@ -21,13 +18,14 @@ public static class WholeWords
         _byFirst = words
             .Select(word => word.EnumerateRunes().Select(rune => rune.Value).ToArray())
             .Where(word => word.Count(BreakRules.IsIdeographic) >= 2)
-            .DistinctBy(word => string.Concat(word.Select(char.ConvertFromUtf32)))
+            .DistinctBy(Spelt)
             .GroupBy(word => word[0])
             .ToDictionary(group => group.Key, group => group.OrderByDescending(word => word.Length).ToArray());
 
     /// <summary>The words kept whole, as text.</summary>
-    public static IEnumerable<string> All =>
-        _byFirst.Values.SelectMany(words => words).Select(word => string.Concat(word.Select(char.ConvertFromUtf32)));
+    public static IEnumerable<string> All => _byFirst.Values.SelectMany(words => words).Select(Spelt);
+
+    private static string Spelt(int[] word) => string.Concat(word.Select(char.ConvertFromUtf32));
 
     /// <summary>For each letter, true when no line may begin with it because it goes on a word begun before it.</summary>
     internal static bool[] JoinsOf(IReadOnlyList<Letter> letters)

@@ -56,11 +56,8 @@ public sealed class Camera : Component
         }
     }
 
-    /// <summary>
-    /// Holds the view that a move is about to take the camera to, centred on that point of the world, until the view
-    /// is let go: a window readies its pictures and those that the camera sweeps on its way there from where it stands,
-    /// so that the move can wait for <see cref="CameraView.IsReady"/>.
-    /// </summary>
+    /// <summary>Holds the view that a move will take the camera to, so that the move can wait until a window has
+    /// readied it and all that it sweeps on the way (<see cref="CameraView.IsReady"/>).</summary>
     public CameraView Foresee(Vector2 center)
     {
         var view = new CameraView(this, center);
@@ -83,10 +80,7 @@ public sealed class Camera : Component
 
     protected override void OnCreated() => Created.Add(this);
 
-    /// <summary>
-    /// A camera whose node holds a picture set, turned back on, shows once what it sees is painted, as a screen does:
-    /// a window's frames draw the view as it was before meanwhile.
-    /// </summary>
+    /// <summary>A camera whose node holds a picture set, turned back on, shows once what it sees is painted.</summary>
     protected override void OnEnabled()
     {
         if (Node.Find<PictureSet>() is { Enabled: true } set)

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>A line through points, with round joins and ends; whole or dashed, with or without an outline.</summary>
+/// <summary>A line through points of the world, with round joins and ends; whole or dashed, with or without an outline.</summary>
 public sealed class LineRenderer : Drawable
 {
     private SKPath? _path;
@@ -18,9 +18,6 @@ public sealed class LineRenderer : Drawable
             Forget();
         }
     } = [];
-
-    /// <summary>False to measure points and widths in the node's own space.</summary>
-    public bool UseWorldSpace { get; set; } = true;
 
     public float Width { get; set; } = 0.02f;
     public float Outline { get; set; }
@@ -43,8 +40,7 @@ public sealed class LineRenderer : Drawable
             return;
         _path ??= Trace();
         _dashes ??= Dash.Y > 0 ? SKPathEffect.CreateDash([Dash.X, Dash.Y], 0) : null;
-        if (UseWorldSpace)
-            painter.Use(Matrix3x2.Identity);
+        painter.Use(Matrix3x2.Identity);
         if (Outline > 0)
             painter.DrawPath(
                 _path,

@@ -21,10 +21,8 @@ public sealed class SpriteRenderer : Drawable, ISpriteHolder
     /// <summary>The area that it covers in the world.</summary>
     public Rect Bounds => LocalBounds.Transform(Node.WorldMatrix);
 
-    /// <summary>
-    /// The area of the world that its opaque pixels cover, as a figure's reach with its weapon, looked for on a grid of
-    /// that many cells a side, from each edge inward, and so found to within a cell; empty while it shows nothing.
-    /// </summary>
+    /// <summary>The area of the world that its opaque pixels cover, as a figure's reach with its weapon, to within a
+    /// cell of a grid of <paramref name="cells"/> a side; empty while it shows nothing.</summary>
     public Rect OpaqueBounds(int cells = 32)
     {
         if (Sprite is not { } sprite)
