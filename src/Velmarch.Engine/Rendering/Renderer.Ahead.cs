@@ -5,7 +5,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 // The look ahead: the frame drawn as it will be onto a canvas that keeps nothing, to find what is not painted yet.
 public sealed partial class Renderer
 {
-    /// <summary>The loading cover that this frame's look sees beneath.</summary>
+    /// <summary>The loading cover that this frame's look leaves out, to see what lies beneath it.</summary>
     private static Node? _beneath;
 
     /// <summary>While a frame looks ahead, the sets that wait are drawn, and only what holds or lies in one.</summary>

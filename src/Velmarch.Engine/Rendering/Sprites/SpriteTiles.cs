@@ -162,7 +162,7 @@ internal sealed class SpriteTile(Sprite whole, string name, Vector2 scale, Rect 
         canvas.Restore();
     }
 
-    /// <summary>The core within pixels painted of all of <see cref="Painted"/>.</summary>
+    /// <summary>Where the core lies in pixels painted over all of <see cref="Painted"/>.</summary>
     public SKRect CoreIn(SKImage image)
     {
         var pixel = new Vector2(image.Width, image.Height) / painted.Size;
