@@ -6,7 +6,7 @@ public sealed partial class Painter
     /// <summary>In the order met, each at the magnification drawn.</summary>
     internal List<(Sprite Sprite, Vector2 Scale)> Missing { get; } = [];
 
-    /// <summary>Unpainted tiles just beyond the canvas, which a scroll will reach.</summary>
+    /// <summary>Unpainted tiles just beyond the canvas, which a scroll may reach.</summary>
     internal List<(Sprite Sprite, Vector2 Scale)> Next { get; } = [];
 
     /// <summary>The picture set whose branch is being drawn, which holds each raster found ready there.</summary>

@@ -87,8 +87,7 @@ public sealed partial class Renderer
             waiting?.Count(Unready(painter) - unready);
             if (!_looking)
                 continue;
-            // A look readies too the views that a move is about to take the camera to, and all that the view sweeps
-            // on its way there, which a glide shows frame by frame.
+            // A look readies too the views that a move will take the camera to, and all that it sweeps on the way.
             foreach (var view in camera.Foreseen)
             {
                 painter.View = Camera.Project(view.Center, camera.HalfHeight) * letterbox;
