@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Quenbrook.Velmarch.Engine.Layouts;
 
 /// <summary>One node of a layout once its includes, styles, parameters and repeats have been worked in.</summary>
@@ -151,19 +149,6 @@ internal sealed class NodePlan(string name)
     }
 
     /// <summary>
-    /// Of what <see cref="Foresee(Vector2, Func{string, Sprite?}, string, IReadOnlyCollection{string})"/> tells, the
-    /// pictures that their images show under a blur, upright, each as the window draws it there: painted blurred by the
-    /// blur's deviation at the size that it takes (<see cref="BlurredSprite"/>).
-    /// </summary>
-    internal List<(Sprite Sprite, Vector2 Size)> ForeseeBlurs(Vector2 parentSize, Func<string, Sprite?> find)
-    {
-        var seen = new List<(Sprite, Vector2)>();
-        if (Find(parentSize, find, "") is var (plan, size, scale))
-            plan.Foresee(size, scale, find, seen, "", [], isBlurred: true);
-        return seen;
-    }
-
-    /// <summary>
     /// The size that a picture shown by the image at that path under this node would take on the screen, as
     /// <see cref="Foresee(Vector2, Func{string, Sprite?}, string, IReadOnlyCollection{string})"/> tells it; null where the path leads to no image,
     /// or to a sliced or tiled one.
@@ -200,7 +185,6 @@ internal sealed class NodePlan(string name)
         List<(Sprite, Vector2)> seen,
         string path,
         IReadOnlyCollection<string> replaced,
-        bool isBlurred = false,
         bool hiddenToo = false
     )
     {
@@ -209,12 +193,7 @@ internal sealed class NodePlan(string name)
             && PictureOf(find) is { } sprite
             && Image.DrawnSize(sprite, size, ImageMode) is { } drawn
         )
-        {
-            if (!isBlurred)
-                seen.Add((sprite, drawn * scale));
-            else if (BlurredOf(sprite, drawn, scale) is { } blurred)
-                seen.Add((blurred, drawn * scale));
-        }
+            seen.Add((sprite, drawn * scale));
         foreach (var child in _children)
         {
             if (child.Placement.IsActive || hiddenToo)
@@ -225,37 +204,10 @@ internal sealed class NodePlan(string name)
                     seen,
                     path.Length == 0 ? child.Name : $"{path}/{child.Name}",
                     replaced,
-                    isBlurred,
                     hiddenToo
                 );
         }
     }
-
-    /// <summary>
-    /// The picture as the node's image draws it blurred, if the image sets a blur, upright and unmirrored, over a picture
-    /// that can be painted blurred; else null.
-    /// </summary>
-    private BlurredSprite? BlurredOf(Sprite sprite, Vector2 drawn, Vector2 scale)
-    {
-        if (
-            ValueOf(typeof(Image), nameof(Image.Blur)) is not { IsScalar: true } value
-            || !float.TryParse(value.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var blur)
-            || blur <= 0
-            || scale.X <= 0
-            || scale.Y <= 0
-            || drawn.X <= 0
-            || IsSet(nameof(Image.FlipX))
-            || IsSet(nameof(Image.FlipY))
-            || !BlurredSprite.CanBlur(sprite)
-            || Sprite.HandsOutItsOwn(sprite.GetType())
-        )
-            return null;
-        return BlurredSprite.Of(sprite, BlurredSprite.SigmaOf(sprite, blur, drawn.X));
-    }
-
-    /// <summary>True when the node's image sets that flag.</summary>
-    private bool IsSet(string flag) =>
-        ValueOf(typeof(Image), flag) is { IsScalar: true } value && bool.TryParse(value.Text, out var isSet) && isSet;
 
     /// <summary>The sprite that the node's image is set to, if it is set to one by name and that is found.</summary>
     private Sprite? PictureOf(Func<string, Sprite?> find) =>
