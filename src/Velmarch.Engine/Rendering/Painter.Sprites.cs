@@ -23,7 +23,7 @@ public sealed partial class Painter
             if (ImageOf(blurred, scale, leavesOut: false) is { } painted)
                 DrawWhole(painted, area, look, isBlurred: true);
             else if (ReadyOf(sprite, scale) is { } plain)
-                DrawWhole(plain, area, look, blursOnce: false);
+                DrawWhole(plain, area, look);
             else
                 LeaveOut(blurred, scale);
             return;
@@ -40,10 +40,7 @@ public sealed partial class Painter
             DrawWhole(pixels, area, look);
     }
 
-    /// <summary>
-    /// Readies the pixels of a sprite for drawings of it at that size in the space in use or smaller, as the largest
-    /// that a spray comes to draw its particles at, without drawing it: the smaller drawings are drawn from them.
-    /// </summary>
+    /// <summary>Readies a sprite at that size, undrawn, as the largest that a spray draws its particles at.</summary>
     internal void Ready(Sprite sprite, Vector2 size)
     {
         var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
@@ -51,38 +48,28 @@ public sealed partial class Painter
             _ = ImageOf(sprite, scale);
     }
 
-    /// <summary>
-    /// Stretches a sprite's pixels over an area, each part of the whole that they hold at its own place; pixels that are
-    /// <paramref name="isBlurred"/> hold the look's blur already; a blur that holds is blurred once on the device unless
-    /// <paramref name="blursOnce"/> is false, as for a picture whose blurred pixels are painting beside.
-    /// </summary>
-    private void DrawWhole(
-        in SpritePixels pixels,
-        Rect area,
-        in Look look,
-        bool isBlurred = false,
-        bool blursOnce = true
-    )
+    /// <summary>Stretches a sprite's pixels, each at its place in the whole, over an area.</summary>
+    /// <param name="isBlurred">True for pixels that hold the look's blur already; others are blurred as drawn.</param>
+    private void DrawWhole(in SpritePixels pixels, Rect area, in Look look, bool isBlurred = false)
     {
         var unit = new Vector2(area.Width, area.Height) / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
-        var toDevice = Placed(pixels) * DownFrom(TopLeft(area), unit);
-        SetMatrix(toDevice);
+        SetMatrix(Placed(pixels) * DownFrom(TopLeft(area), unit));
         var paint = ImagePaint(look, MathF.Abs(unit.X));
         if (isBlurred)
             paint.ImageFilter = null;
-        if (paint.ImageFilter is null || !blursOnce || !DrewBlurred(pixels, toDevice, _blur.Radius, paint))
-        {
-            // A blur reaches as far as the whole picture's edges, as it did from the whole.
-            using var widened = WholeOf(pixels) is { } whole ? WidenedBlur(paint, whole) : null;
-            Canvas.DrawImage(pixels.Image, 0, 0, Smooth, paint);
-        }
+        // A blur reaches as far as the whole picture's edges, as it did from the whole.
+        using var widened = WholeOf(pixels) is { } whole ? WidenedBlur(paint, whole) : null;
+        Canvas.DrawImage(pixels.Image, 0, 0, Smooth, paint);
         EndImage();
     }
 
-    /// <summary>
-    /// Sets the paint's blur, if any, to blur the picture as if the clear pixels of the whole lay round its part; the
-    /// filter made is the caller's to dispose once drawn.
-    /// </summary>
+    /// <summary>The whole picture's bounds in the pixels that it holds, or null when they are the whole.</summary>
+    private static SKRect? WholeOf(in SpritePixels pixels) =>
+        pixels.IsWhole
+            ? null
+            : SKRect.Create(-pixels.Offset.X, -pixels.Offset.Y, pixels.Whole.Width, pixels.Whole.Height);
+
+    /// <summary>Blurs a part as if its whole's clear pixels lay round it; the caller disposes of the filter.</summary>
     private SKImageFilter? WidenedBlur(SKPaint paint, SKRect whole)
     {
         if (paint.ImageFilter is null)
@@ -101,11 +88,7 @@ public sealed partial class Painter
     /// <summary>The canvas's pixels to a virtual pixel of the screen, in the frame being drawn.</summary>
     internal float ScreenScale { get; set; } = 1;
 
-    /// <summary>
-    /// In a look ahead, finds or notes as missing the pixels of a sprite that is not drawn yet, as it will be drawn over
-    /// that size in virtual pixels of the screen, each of its parts where it lands; a picture cut in tiles is left to
-    /// its tiles.
-    /// </summary>
+    /// <summary>In a look ahead, finds or notes a sprite that is not drawn yet at that size in virtual pixels.</summary>
     internal void Reserve(Sprite sprite, Vector2 size)
     {
         var unit = size / sprite.Size;
@@ -175,8 +158,7 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// True for a window's look ahead, which readies each picture at the largest that it comes to be drawn at, and one
-    /// faded out as one that shows, since an opening that waits at its first pose fades it in once its screen shows.
+    /// True for a window's look ahead: it readies a faded-out picture too, as an opening held back fades it in.
     /// </summary>
     public bool LooksAhead { get; internal set; }
 
@@ -187,10 +169,7 @@ public sealed partial class Painter
         || area.Height == 0
         || IsOutOfSight(ToSkia(area).Standardized);
 
-    /// <summary>
-    /// While a look readies a move, the box on the device that the view sweeps on its way, within which all counts as
-    /// seen; null at any other time, when what the canvas's clip holds is seen.
-    /// </summary>
+    /// <summary>While a look readies a move, the box on the device that its view sweeps, all seen; else null.</summary>
     internal SKRect? Reach { get; set; }
 
     /// <summary>True for an area, in the space of the canvas's matrix, that lies wholly beyond what this pass sees.</summary>

@@ -13,6 +13,6 @@ public readonly record struct PictureStats(int LeftOut, IReadOnlyList<Sprite> Am
 
     public bool IsWhole => LeftOut == 0;
 
-    /// <summary>Of the rasters and held blurs, in memory and as textures.</summary>
-    public static long Bytes => Raster.AllBytes + Painter.BlurredBytes;
+    /// <summary>Of the rasters, in memory and as textures.</summary>
+    public static long Bytes => Raster.AllBytes;
 }

@@ -73,7 +73,6 @@ public sealed partial class Renderer
         }
         var looker = _looker ??= new Painter(_nowhere) { LooksAhead = IsWindow, IsWindow = IsWindow };
         looker.CanvasPixels = (float)width * height;
-        looker.LetGoOfBlurs();
         return looker;
     }
 

@@ -20,7 +20,7 @@ public sealed partial class Renderer
     {
         var painter = _painter ??= new Painter(canvas);
         painter.Canvas = canvas;
-        painter.LetGoOfBlurs();
+        painter.ForgetUndrawnBlurs();
         painter.CanvasPixels = (float)width * height;
         painter.IsWindow = IsWindow;
         DrawnRasters.FrameDrawn();

@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Engine.Rendering.Composed;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
@@ -19,7 +20,6 @@ public sealed class BlurTests : ScreenTest, IDisposable
         AssertWindowAsDrawn();
         var blurred = Assert.Single(BlurredSprite.Known(sprite));
         Assert.NotEmpty(blurred.Rasters);
-        Assert.Equal(0, Painter.BlurredPictures); // nothing is blurred on the way to the device
 
         image.Blur = 12; // another picture's blur, as large again, blurs twice as far
         Frame();
@@ -110,31 +110,46 @@ public sealed class BlurTests : ScreenTest, IDisposable
         Assert.Empty(sprite.Rasters);
     }
 
-    [Fact]
-    public void AWindowBlursAPictureNotPaintedWholeThatHoldsItsBlurOnceAndLetsItGoOnceUndrawn()
+    public static TheoryData<string> Kinds => ["painted on the game's thread", "composed", "mirrored", "turned"];
+
+    [Theory]
+    [MemberData(nameof(Kinds))]
+    public void EveryPictureWhoseBlurHoldsIsDrawnFromPixelsPaintedBlurredUntilUndrawn(string kind)
     {
-        var image = Blurred(new Drawn(), 10);
-        Frame();
+        Sprite sprite = kind switch
+        {
+            "painted on the game's thread" => new Drawn(),
+            "composed" => new PaintedSprite("composed", new(100), SKRect.Create(100, 100), Composed),
+            _ => LeftHalf(),
+        };
+        var image = Blurred(sprite, 8);
+        image.FlipX = kind == "mirrored";
+        image.Node.Rotation = kind == "turned" ? 30 : 0;
         for (var blur = 10; blur <= 12; blur++)
         {
             image.Blur = blur;
             Frame();
+            Painting.WaitForAll();
         }
-        Assert.Equal(0, Painter.BlurredPictures); // a blur that changes in each frame is blurred as it is drawn
+        Assert.Single(BlurredSprite.Known(sprite)); // a blur that changes in each frame is blurred as it is drawn
 
         Frame();
-        AssertWindowAsDrawn();
-        Assert.Equal(1, Painter.BlurredPictures);
-
-        image.Blur = 6;
+        Painting.WaitForAll();
         Frame();
-        Frame();
-        Assert.Equal(1, Painter.BlurredPictures);
+        // Turned, the blurred pixels are laid off the device's grid, so their edges come out a few levels apart.
+        AssertWindowAsDrawn(levels: kind == "turned" ? 6 : 2);
+        Assert.NotEmpty(BlurredSprite.Known(sprite)[^1].Rasters);
 
         image.Node.Active = false;
-        Frame();
-        Frame();
-        Assert.Equal(0, Painter.BlurredPictures);
+        for (var frame = 0; frame <= 11 * Clock.FramesPerSecond; frame++)
+            Frame();
+        Assert.Empty(BlurredSprite.Known(sprite).SelectMany(blurred => blurred.Rasters));
+    }
+
+    private static void Composed(SKCanvas canvas)
+    {
+        using var red = new SKPaint { Color = SKColors.Red };
+        canvas.DrawRect(0, 0, 50, 100, red);
     }
 
     private Image Blurred(Sprite sprite, float blur)
@@ -167,14 +182,14 @@ public sealed class BlurTests : ScreenTest, IDisposable
     }
 
     /// <summary>The window's last frame against a screenshot, which blurs each picture as it is drawn.</summary>
-    private void AssertWindowAsDrawn()
+    private void AssertWindowAsDrawn(int levels = 2)
     {
         using var blurredWhileDrawn = Screenshot.Take(Screen.Width, Screen.Height);
         using var window = _surface.Snapshot();
-        AssertSame(blurredWhileDrawn, window);
+        AssertSame(blurredWhileDrawn, window, levels);
     }
 
-    private static void AssertSame(SKImage expected, SKImage seen)
+    private static void AssertSame(SKImage expected, SKImage seen, int levels)
     {
         using var a = expected.PeekPixels();
         using var b = seen.PeekPixels();
@@ -190,7 +205,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
                 );
             }
         }
-        Assert.True(largest <= 2, $"A pixel differs by {largest} levels.");
+        Assert.True(largest <= levels, $"A pixel differs by {largest} levels.");
         Assert.NotEqual(default, a.GetPixelColor(300, Screen.Height - 250)); // the blur does show
     }
 }

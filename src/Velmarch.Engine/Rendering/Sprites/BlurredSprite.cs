@@ -4,16 +4,9 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
-/// A picture with a blur that holds, painted blurred: its rasters are painted as the picture's own would be, on a spare
-/// core, and blurred there before they are kept, so that the window's device draws plain pixels rather than blurring
-/// the same picture again in every frame.
+/// A picture under a blur that holds, painted blurred beside the game's thread, so that the device draws plain pixels.
 /// </summary>
-/// <remarks>
-/// The blur is that of a blur while drawing, clamped at the whole picture's edges, in the raster's own pixels, which a
-/// raster drawn at its own magnification lays pixel for pixel on the device: the same in the device's pixels. The colours
-/// are changed as the picture is drawn, as a plain picture's are; a change of the brightness alone comes out the same
-/// before the blur as after it.
-/// </remarks>
+/// <remarks>Its colours are changed as it is drawn: a blur of the changed colours comes out the same.</remarks>
 internal sealed class BlurredSprite : Sprite
 {
     /// <summary>By the list of rasters that a picture shares with its aliases, so that they share their blurs too.</summary>
@@ -28,25 +21,14 @@ internal sealed class BlurredSprite : Sprite
     /// <summary>The blur's deviation in the picture's own units.</summary>
     public float Sigma { get; }
 
-    /// <summary>
-    /// True for a kind of picture that can be painted blurred: one painted whole, on any core, and not composed, whose
-    /// painting off the game's thread is recorded first, nor a tile of a larger one.
-    /// </summary>
+    /// <summary>True for a picture painted whole, not a tile, whose pixels stay as it plays, unlike a video's.</summary>
     public static bool CanBlur(Sprite sprite) =>
-        sprite.PaintsOnAnyThread
-        && sprite.Parts is null
-        && sprite is not (Composed.PaintedSprite or SpriteTile or BlurredSprite);
+        sprite.Parts is null && sprite is not (SpriteTile or BlurredSprite) && !HandsOutItsOwn(sprite.GetType());
 
-    /// <summary>
-    /// The deviation, in the picture's own units, of a blur while drawing over an area that many units across: half its
-    /// radius, the radius in the picture's pixels across.
-    /// </summary>
+    /// <summary>The deviation, in the picture's own units, of a blur drawn over an area that many units across.</summary>
     public static float SigmaOf(Sprite sprite, float blur, float areaWidth) => blur / 2 * sprite.Size.X / areaWidth;
 
-    /// <summary>
-    /// The picture blurred by that deviation in its own units, made when first asked for and kept while the picture
-    /// lives: only a blur that holds is asked for, so a picture has few, and each holds rasters only while an owner does.
-    /// </summary>
+    /// <summary>Kept while the picture lives: only a blur that holds is asked for, so a picture has few.</summary>
     public static BlurredSprite Of(Sprite source, float sigma)
     {
         var blurs = Blurs.GetValue(source.Rasters, static _ => []);
@@ -69,7 +51,7 @@ internal sealed class BlurredSprite : Sprite
         }
     }
 
-    /// <summary>The blurs made of a picture that it holds, for those of a screen foreseen to be painted ahead with it.</summary>
+    /// <summary>The blurs made of a picture, as the tests read them.</summary>
     public static BlurredSprite[] Known(Sprite source)
     {
         if (!Blurs.TryGetValue(source.Rasters, out var blurs))
@@ -84,9 +66,6 @@ internal sealed class BlurredSprite : Sprite
 
     public override void Paint(SKCanvas canvas) => Source.Paint(canvas);
 
-    /// <summary>
-    /// The deviation in the pixels of a raster that many pixels across, along both axes, as a blur while drawing takes
-    /// its radius in the picture's pixels across.
-    /// </summary>
+    /// <summary>The deviation in the pixels of a raster that many pixels across, along both axes.</summary>
     public float SigmaIn(int pixelsAcross) => Sigma * pixelsAcross / Size.X;
 }

@@ -47,7 +47,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         {
             ReadPicture();
             var bands = Bands.For(_buffer!.Surface.Canvas.DeviceClipBounds.Size);
-            PaintOnto(_buffer, bands, recorded: recordsComposed && sprite is Composed.PaintedSprite);
+            PaintOnto(_buffer, bands, recorded: recordsComposed && IsComposed);
         }
         catch (Exception fault)
         {
@@ -133,6 +133,9 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     /// tile of a larger one, drawn from the part of its pixels that lies within its core.
     /// </summary>
     private bool CanBeCut => sprite.Border == default && sprite is not SpriteTile;
+
+    /// <summary>True for a composed sprite, or one painted blurred, whose blur is painted as its plain pixels are.</summary>
+    private bool IsComposed => sprite is Composed.PaintedSprite or BlurredSprite { Source: Composed.PaintedSprite };
 
     private SKPicture Record(SKSizeI pixels)
     {
