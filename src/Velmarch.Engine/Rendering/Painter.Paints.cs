@@ -18,9 +18,8 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// The paint that every picture is drawn with. Its colour is white at the opacity given, the colour filter doing
-    /// the rest: the window's device builds a program of its own for a picture whose paint is coloured, and another for
-    /// one at full opacity, so that full opacity is drawn there at <see cref="AllButOpaque"/>.
+    /// White at the opacity, the colour filter doing the rest: the device builds a program of its own for a
+    /// coloured paint, and another for full opacity, so that is drawn at <see cref="AllButOpaque"/>.
     /// </summary>
     private SKPaint PicturePaint(byte alpha, SKColorFilter? filter, bool smooth, bool additive = false)
     {
@@ -57,10 +56,7 @@ public sealed partial class Painter
     /// <summary>The canvas last asked about, and whether it draws through a graphics context.</summary>
     private (SKCanvas? Canvas, bool HasContext) _context;
 
-    /// <summary>
-    /// True for the window's device where it draws through a graphics context, which keeps a picture's colour in
-    /// bytes; a canvas in memory draws a paint's opacity as the number it is.
-    /// </summary>
+    /// <summary>True for a device that draws through a graphics context, which keeps a picture's colour in bytes.</summary>
     private bool KeepsColoursInBytes()
     {
         if (GraphicsDevice.KindOf(Canvas) != CanvasKind.Device)
@@ -70,10 +66,7 @@ public sealed partial class Painter
         return _context.HasContext;
     }
 
-    /// <summary>
-    /// Full opacity on a device that keeps a picture's colour in a byte for each corner, which draws it at 255 through
-    /// the programs of faded pictures. Only a sliver thinner than a pixel may come out a step fainter or stronger.
-    /// </summary>
+    /// <summary>Drawn as 255 by a device that keeps colours in bytes, but through the programs of faded pictures.</summary>
     private static readonly SKColorF AllButOpaque = new(1, 1, 1, 0.999f);
 
     private void EndImage()

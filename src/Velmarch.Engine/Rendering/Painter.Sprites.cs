@@ -158,7 +158,8 @@ public sealed partial class Painter
     }
 
     /// <summary>
-    /// True for a window's look ahead: it readies a faded-out picture too, as an opening held back fades it in.
+    /// True for a window's look ahead: it readies each picture at its largest, and a faded-out one too, as an opening
+    /// held back fades it in.
     /// </summary>
     public bool LooksAhead { get; internal set; }
 
