@@ -88,12 +88,13 @@ public static class ContentFolder
     }
 
     /// <summary>
-    /// Drops the trees that <see cref="Prefetch"/> parsed and nobody has read, for a game whose start is over: the start
-    /// reads ahead every screen of the title and every scene, and those that a campaign never opens, as the end of a
-    /// game or the free mode's world, held some 200 KB of parsed trees for as long as it ran.
+    /// Drops the trees and pictures that <see cref="Prefetch"/> read and nobody has taken, for a game whose start is
+    /// over: the start reads ahead every screen of the title and every scene, and those that a campaign never opens, as
+    /// the end of a game or the free mode's world, held some 200 KB of parsed trees for as long as it ran.
     /// </summary>
-    public static void LetGoOfUnreadYaml()
+    public static void LetGoOfUnread()
     {
+        SvgSprite.LetGoOfUntaken();
         foreach (var file in _files.Values)
             file.LetGoOfUnreadYaml();
     }

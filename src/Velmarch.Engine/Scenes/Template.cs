@@ -21,33 +21,14 @@ public sealed class Template(string name, Func<Node> build)
     public static IEnumerable<ContentFile> Files => LayoutCompiler.AllFiles();
 
     /// <summary>
-    /// For a screen about to open: begins reading its vector pictures and the parts of its composed ones and composing
-    /// its jointed figures on spare cores, which take the longest of its first painting. It reads the layout at once,
-    /// on the caller's thread, and finds its sprites on the game's thread once their figures are composed. Each of
-    /// <paramref name="shown"/> is a picture that the screen will put in the image at that path, read ahead likewise.
+    /// For a screen about to open: reads its layout on the caller's thread and begins composing its jointed figures on
+    /// spare cores, which take the longest of its first painting.
     /// </summary>
-    public static void ReadAhead(string key, params IReadOnlyList<(string Path, Sprite? Shown)> shown)
+    public static void ReadAhead(string key)
     {
         if (LayoutCompiler.Plan(key) is not { } plan)
             return;
-        var sprites = plan.KeysOf(typeof(Sprite)).Distinct().ToList();
-        SpriteFiles.ReadAhead(sprites);
-        var composing = ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(sprites));
-        Sprite.ReadAhead(shown.Select(place => place.Shown));
-        ReadPartsOnceComposed(sprites, composing).Forget();
-    }
-
-    /// <summary>
-    /// For a screen that may open later, as one of several that a place leads to: begins reading its vector pictures
-    /// and composing its jointed figures on spare cores, as <see cref="ReadAhead(string, IReadOnlyList{ValueTuple{string, Sprite}})"/>
-    /// does, but not the parts of its composed pictures.
-    /// </summary>
-    public static void ReadFilesAhead(string key)
-    {
-        if (LayoutCompiler.Plan(key) is not { } plan)
-            return;
-        var sprites = plan.KeysOf(typeof(Sprite)).Distinct().ToList();
-        SpriteFiles.ReadAhead(sprites);
+        var sprites = plan.KeysOf(typeof(Sprite)).Distinct();
         _ = ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(sprites));
     }
 
@@ -67,17 +48,6 @@ public sealed class Template(string name, Func<Node> build)
     /// </summary>
     public static IReadOnlyList<(Sprite Sprite, Vector2 Size)> PicturesShown(string key, bool hiddenToo = false) =>
         LayoutCompiler.Plan(key)?.Foresee(Screen.Size, FindUnreported, hiddenToo: hiddenToo) ?? [];
-
-    /// <summary>
-    /// Finding a figure's still waits for the figure that a spare core is composing, and finding it then would hold the
-    /// game's thread for as long; so the sprites are found, and their parts read, on the first frame after that is done.
-    /// </summary>
-    private static async Task ReadPartsOnceComposed(List<string> sprites, Task composing)
-    {
-        if (!composing.IsCompleted)
-            await Lifetime.Application.Until(() => composing.IsCompleted);
-        Sprite.ReadPartsAhead(sprites.Select(FindUnreported).OfType<Sprite>().ToList());
-    }
 
     /// <summary>Null for a sprite that is missing or malformed, which the screen reports when it shows it.</summary>
     private static Sprite? FindUnreported(string key)

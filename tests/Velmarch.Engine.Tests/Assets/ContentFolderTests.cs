@@ -38,7 +38,7 @@ public sealed class ContentFolderTests : EngineTest
         tables.WriteText("read.yaml", "count: 5");
         tables.WriteText("unread.yaml", "count: 6");
 
-        ContentFolder.LetGoOfUnreadYaml();
+        ContentFolder.LetGoOfUnread();
 
         Assert.Same(read, ContentFolder.At("tables/read.yaml")!.Yaml);
         Assert.Equal(6, ContentFolder.At("tables/unread.yaml")!.Yaml["count"]!.AsInt());

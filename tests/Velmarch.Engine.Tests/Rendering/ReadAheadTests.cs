@@ -33,4 +33,20 @@ public sealed class ReadAheadTests : ScreenTest
         Assert.False(SvgSprite.IsReadAhead("read.svg"));
         GC.KeepAlive(sprite);
     }
+
+    [Fact]
+    public void A_picture_read_ahead_that_no_sprite_took_is_let_go_once_the_start_is_over()
+    {
+        SvgSprite.ReadAhead(RedSquare, "untaken.svg");
+        Assert.True(SvgSprite.IsReadAhead("untaken.svg"));
+
+        ContentFolder.LetGoOfUnread();
+
+        Assert.False(SvgSprite.IsReadAhead("untaken.svg"));
+        var sprite = SvgSprite.Parse("square", RedSquare, "untaken.svg");
+        using var surface = SKSurface.Create(new SKImageInfo(10, 10));
+        sprite.Paint(surface.Canvas);
+        using var pixels = SKBitmap.FromImage(surface.Snapshot());
+        Assert.Equal(SKColors.Red, pixels.GetPixel(5, 5));
+    }
 }

@@ -31,7 +31,7 @@ public static class ComposedArt
         Locked(() => Effects.Keys.Concat(Cast.KeysOf(rig => rig.MotionNames)).ToList());
 
     /// <summary>
-    /// Begins composing, on a spare core, the jointed portraits ("Figure_Skeleton") and the parts of the stills
+    /// Begins composing, on a spare core, the jointed portraits ("Figure_Skeleton") and the figures of the stills
     /// ("Figure_Still") of those keys, so that a screen about to open finds them made. Other keys are passed over. The
     /// task ends when all are composed.
     /// </summary>
@@ -53,8 +53,8 @@ public static class ComposedArt
         );
 
     /// <summary>
-    /// An effect, or "Figure_Motion". The pictures that its frames are drawn from begin to be read on a spare core:
-    /// an effect's parts, or the cut-outs of the figure that its motion shows, with each look on its face.
+    /// An effect, or "Figure_Motion", whose figure's cut-outs, with each look on its face, begin to be traced on a
+    /// spare core.
     /// </summary>
     internal static SpriteClip? FindClip(string key)
     {
@@ -69,7 +69,7 @@ public static class ComposedArt
     private static (Sprite[]? Frames, Action ReadAhead) MakeClip(string name)
     {
         if (Effects.Find(name) is { } effect)
-            return (effect.Frames(), effect.ReadAhead);
+            return (effect.Frames(), () => { });
         if (Cast.Split(name) is not var (figure, wanted) || figure.FindMotion(wanted) is not { } motion)
             return (null, () => { });
         var faces = motion.Faces.Distinct().ToList();
@@ -109,11 +109,8 @@ public static class ComposedArt
     /// </summary>
     private static void ComposeAhead(string name)
     {
-        if (Locked(() => FigureOfStill(name)) is var (posed, still))
-        {
-            still.Of(posed, name).ReadParts();
+        if (Locked(() => FigureOfStill(name)) is not null)
             return;
-        }
         if (Locked(() => Ahead.ContainsKey(name) ? null : FigureOfPuppet(name)) is not var (figure, settings))
             return;
         _ = Locked(() => Puppet.Looks(figure, settings));

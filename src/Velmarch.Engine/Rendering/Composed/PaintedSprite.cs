@@ -13,20 +13,10 @@ internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Acti
         };
 
     /// <summary>
-    /// What it draws is made when it is found, and the pictures of its parts are each read once by whoever asks first,
-    /// so painting it needs no lock.
+    /// What it draws is made when it is found, and the pictures of its parts are held by each painting, so painting it
+    /// needs no lock.
     /// </summary>
     protected internal override bool PaintsOnAnyThread => true;
-
-    /// <summary>
-    /// Plays its drawing over a canvas that keeps nothing, on any core, which reads the pictures of its parts for its
-    /// first painting to find them read.
-    /// </summary>
-    internal void ReadParts()
-    {
-        using var nowhere = new SKNoDrawCanvas(Math.Max(1, (int)Size.X), Math.Max(1, (int)Size.Y));
-        Paint(nowhere);
-    }
 
     public override void Paint(SKCanvas canvas)
     {

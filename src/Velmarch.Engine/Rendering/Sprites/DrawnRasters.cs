@@ -8,15 +8,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 internal static class DrawnRasters
 {
-    /// <summary>Untaken this long, in frames drawn, a picture read ahead is let go of.</summary>
-    private const int IdleAfter = 10 * Clock.FramesPerSecond;
-
-    /// <summary>
-    /// Undrawn from this long, a vector drawing that the pack can give again is let go of, and read from it when next
-    /// painted: most are drawn from only while their rasters are painted.
-    /// </summary>
-    private const int DrawingsGoAfter = 3 * Clock.FramesPerSecond;
-
     private static HashSet<Raster> _now = new(ReferenceEqualityComparer.Instance);
     private static HashSet<Raster> _before = new(ReferenceEqualityComparer.Instance);
 
@@ -43,16 +34,12 @@ internal static class DrawnRasters
             raster.IsDrawn = true;
     }
 
-    /// <summary>
-    /// Told by each drawing as it begins: lets go of what the frame before last drew and the last did not, and of the
-    /// vector drawings and pictures read ahead that nothing has taken for a while.
-    /// </summary>
+    /// <summary>Told by each drawing as it begins: lets go of what the frame before last drew and the last did not.</summary>
     public static void FrameDrawn()
     {
         if (Clock.Frame == _frameDrawn)
             return;
         _frameDrawn = Clock.Frame;
-        Drawings.FrameDrawn();
         foreach (var raster in _before)
         {
             if (_now.Contains(raster))
@@ -64,7 +51,5 @@ internal static class DrawnRasters
         }
         (_before, _now) = (_now, _before);
         _now.Clear();
-        Drawings.LetGoOfUndrawn(DrawingsGoAfter);
-        SvgSprite.LetGoOfUntaken(IdleAfter);
     }
 }

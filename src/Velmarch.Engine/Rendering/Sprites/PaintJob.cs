@@ -45,7 +45,6 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     {
         try
         {
-            ReadPicture();
             var bands = Bands.For(_buffer!.Surface.Canvas.DeviceClipBounds.Size);
             PaintOnto(_buffer, bands, recorded: recordsComposed && IsComposed);
         }
@@ -84,24 +83,6 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         if (_fault is not null)
             Log.Error(_fault); // The blank raster is kept, so that the fault is told once.
         return Raster.Keep(sprite, image, kept, whole, scale);
-    }
-
-    /// <summary>
-    /// A vector picture is read beside the others rather than in turn with them; a fault in it is met again, and told,
-    /// by the painting that follows.
-    /// </summary>
-    private void ReadPicture()
-    {
-        if (sprite is not SvgSprite picture)
-            return;
-        try
-        {
-            picture.ReadAhead();
-        }
-        catch (Exception)
-        {
-            // Kept by the picture, whose painting throws it again as a fault of its file.
-        }
     }
 
     /// <summary>

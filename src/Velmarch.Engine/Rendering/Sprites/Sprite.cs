@@ -88,24 +88,6 @@ public abstract class Sprite(string name, Vector2 size)
         return 1 - clear;
     }
 
-    /// <summary>For a screen that may show them soon: reads on spare cores what their first painting takes.</summary>
-    public static void ReadAhead(IEnumerable<Sprite?> sprites)
-    {
-        var all = sprites.OfType<Sprite>().Distinct().ToList();
-        var unpainted = all.Where(sprite => sprite.Rasters.Count == 0).ToList();
-        var pictures = unpainted.OfType<SvgSprite>().ToList();
-        if (pictures.Count > 0)
-            Foresight.BeginEach(pictures, picture => picture.ReadAhead());
-        ReadPartsAhead(unpainted);
-    }
-
-    internal static void ReadPartsAhead(IEnumerable<Sprite> sprites)
-    {
-        var composed = sprites.OfType<PaintedSprite>().Where(sprite => sprite.Rasters.Count == 0).ToList();
-        if (composed.Count > 0)
-            Foresight.BeginEach(composed, sprite => sprite.ReadParts());
-    }
-
     /// <summary>The same picture under another name.</summary>
     public Sprite Named(string alias)
     {

@@ -26,19 +26,6 @@ internal static class SpriteFiles
             : ComposedArt.FindSprite(key, NameOf(key));
     }
 
-    /// <summary>Begins reading, on a spare core, the vector pictures that those keys name as files.</summary>
-    public static void ReadAhead(IEnumerable<string> keys)
-    {
-        var files = keys.Select(Canonical)
-            .Where(key => !IsAtlasKey(key))
-            .Select(key => ContentFolder.Find(Folder, key, ".svg"))
-            .OfType<ContentFile>()
-            .Distinct()
-            .ToList();
-        if (files.Count > 0)
-            Foresight.BeginEach(files, file => SvgSprite.ReadAhead(file.ReadText(), file.Path));
-    }
-
     /// <summary>The names of the files and aliases of one atlas.</summary>
     public static IEnumerable<string> NamesIn(string sheet)
     {

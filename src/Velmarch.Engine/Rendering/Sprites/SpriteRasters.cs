@@ -9,9 +9,6 @@ internal static class SpriteRasters
     /// <summary>A raster smaller than this, against the sprite's own size, is too coarse to hit test by.</summary>
     private const float CoarsestOpacity = 1 / 4f;
 
-    /// <summary>A raster of this many bytes or more, a quarter of a screen or so, keeps the drawing it was painted from.</summary>
-    private const long Large = 1 << 20;
-
     /// <summary>The raster that serves the sprite at that magnification, painted now if none is ready.</summary>
     public static Raster Get(Sprite sprite, Vector2 scale)
     {
@@ -50,17 +47,6 @@ internal static class SpriteRasters
         )
             return Get(sprite, Vector2.One);
         return Drawn(largest);
-    }
-
-    /// <summary>True while the sprite holds a raster of <see cref="Large"/> bytes or more; without allocating.</summary>
-    public static bool HoldsLarge(Sprite sprite)
-    {
-        foreach (var raster in sprite.Rasters)
-        {
-            if (raster.Bytes >= Large)
-                return true;
-        }
-        return false;
     }
 
     private static Raster Drawn(Raster raster)

@@ -12,10 +12,10 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 public sealed class SvgSprite : Sprite
 {
     /// <summary>
-    /// Pictures read ahead, by file, each waiting for its sprite; under <see cref="Waiting"/>, so that a sprite takes
-    /// its own without waiting for another picture to be read. One being read is waited for, not read again.
+    /// Pictures that the start reads ahead, by file, each held until its sprite takes it or the start is over; under
+    /// <see cref="Waiting"/>. One being read is waited for, not read again.
     /// </summary>
-    private static readonly Dictionary<string, (Fingerprint Markup, Lazy<SKPicture?> Drawing, long Begun)> Ahead = [];
+    private static readonly Dictionary<string, Reading> Ahead = [];
 
     private static readonly Lock Waiting = new();
 
@@ -25,10 +25,7 @@ public sealed class SvgSprite : Sprite
     /// </summary>
     private static readonly Dictionary<string, WeakReference<SvgSprite>> ReadBy = [];
 
-    /// <summary>
-    /// Read when first painted. One that the pack holds may be let go of while undrawn and is read from the pack again;
-    /// one read from markup is held while the sprite lives.
-    /// </summary>
+    /// <summary>Held by its paintings; one read from markup, which is not kept, is held while the sprite lives.</summary>
     private readonly HeldDrawing _drawing;
 
     /// <summary>Null for a picture that the pack holds.</summary>
@@ -94,14 +91,8 @@ public sealed class SvgSprite : Sprite
         }
     }
 
-    /// <summary>Reads its picture now, unless it is read already, for its first painting to find it read.</summary>
-    internal void ReadAhead() => _drawing.Read();
-
-    /// <summary>
-    /// A picture drawn in tiles, as a map, keeps its drawing for the tiles that scroll into view; so does one that holds
-    /// a large raster, as a backdrop, whose blur a panel opening over it paints from it.
-    /// </summary>
-    private bool KeepsItsDrawing() => Tiles.Count > 0 || SpriteRasters.HoldsLarge(this);
+    /// <summary>A picture drawn in tiles, as a map, keeps its drawing for the tiles that scroll into view.</summary>
+    private bool KeepsItsDrawing() => Tiles.Count > 0;
 
     /// <summary>True while its drawing is read and held.</summary>
     internal bool HoldsItsDrawing => _drawing.IsRead;
@@ -121,20 +112,28 @@ public sealed class SvgSprite : Sprite
     }
 
     /// <summary>
-    /// Reads a picture on a spare core, for the first sprite of the same file and markup to take instead of reading it
-    /// itself; from <paramref name="pack"/> for one not mounted yet, else from the pack mounted or the markup.
+    /// Reads a picture on a spare core as the game starts, for the first sprite of the same file and markup to take
+    /// instead of reading it itself; from <paramref name="pack"/>, not mounted yet, where it holds it.
     /// </summary>
     internal static void ReadAhead(string markup, string file, PicturePack? pack = null)
     {
         var print = Fingerprint.Of(markup);
-        Lazy<SKPicture?> drawing;
+        Reading reading;
         lock (Waiting)
         {
             if (Ahead.ContainsKey(file) || IsReadBySprite(print, file))
                 return;
-            Ahead[file] = (print, drawing = new(ReadFirst), Drawings.Now);
+            Ahead[file] = reading = new(print, ReadFirst);
         }
-        _ = drawing.Value;
+        try
+        {
+            _ = reading.Drawing.Value;
+        }
+        finally
+        {
+            lock (Waiting)
+                reading.Done();
+        }
 
         SKPicture? ReadFirst() => pack?.SpriteOf(print) is { } packed ? packed.Read() : Read(print, markup, file);
     }
@@ -149,22 +148,14 @@ public sealed class SvgSprite : Sprite
         return SvgPicture.Read(markup);
     }
 
-    /// <summary>
-    /// Lets go of the pictures read ahead that no sprite has taken for that many frames drawn, as those of a station's screens
-    /// that the camp reads as it opens, most of which are never visited; without allocating. A sprite that asks for one
-    /// later reads its own.
-    /// </summary>
-    internal static void LetGoOfUntaken(long frames)
+    /// <summary>Lets go of the pictures that the start read ahead and no sprite has taken, once the start is over.</summary>
+    internal static void LetGoOfUntaken()
     {
         lock (Waiting)
         {
-            foreach (var (file, ahead) in Ahead)
-            {
-                if (Drawings.Now - ahead.Begun <= frames || !ahead.Drawing.IsValueCreated)
-                    continue;
-                Ahead.Remove(file);
-                ahead.Drawing.Value?.Dispose();
-            }
+            foreach (var reading in Ahead.Values)
+                reading.LetGo();
+            Ahead.Clear();
         }
     }
 
@@ -183,21 +174,54 @@ public sealed class SvgSprite : Sprite
     {
         try
         {
-            (Fingerprint Markup, Lazy<SKPicture?> Drawing, long Begun) ahead;
+            Reading? ahead;
             lock (Waiting)
             {
-                ahead = Ahead.Remove(_file, out var found) ? found : default;
+                Ahead.Remove(_file, out ahead);
                 ReadBy[_file] = new(this);
+                if (ahead is not null && ahead.Markup != _print)
+                {
+                    ahead.LetGo();
+                    ahead = null;
+                }
             }
-            if (ahead.Drawing is not null && ahead.Markup == _print)
-                return ahead.Drawing.Value;
-            if (ahead.Drawing is { IsValueCreated: true })
-                ahead.Drawing.Value?.Dispose();
-            return Read(_print, _markup, _file);
+            return ahead is not null ? ahead.Drawing.Value : Read(_print, _markup, _file);
         }
         catch (Exception fault)
         {
             throw new ContentException(_file, LineOf(fault), fault.Message);
+        }
+    }
+
+    /// <summary>A picture read ahead; under <see cref="Waiting"/> but for its drawing, which waits for its reading.</summary>
+    private sealed class Reading(Fingerprint markup, Func<SKPicture?> read)
+    {
+        private bool _isDone;
+        private bool _isLetGo;
+
+        public Fingerprint Markup => markup;
+        public Lazy<SKPicture?> Drawing { get; } = new(read);
+
+        /// <summary>Told once its reading ahead ends, however it ended; one let go of meanwhile is disposed now.</summary>
+        public void Done()
+        {
+            _isDone = true;
+            if (_isLetGo)
+                Dispose();
+        }
+
+        /// <summary>Disposes it, or has it disposed once its reading ends.</summary>
+        public void LetGo()
+        {
+            _isLetGo = true;
+            if (_isDone)
+                Dispose();
+        }
+
+        private void Dispose()
+        {
+            if (Drawing.IsValueCreated)
+                Drawing.Value?.Dispose();
         }
     }
 

@@ -30,7 +30,6 @@ public sealed partial class CampTeamViewModel
     private void InitCampRootObject(CampStation station, string talkName)
     {
         var panel = OpenPanel(station.Type, () => station.Name);
-        ReadScreensAhead(station.Type);
         if (station.Type == CampType.Doctor)
             SetupDoctorAG(panel);
         if (station.Type == CampType.Tutor)

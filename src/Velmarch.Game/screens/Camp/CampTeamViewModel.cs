@@ -15,9 +15,6 @@ public sealed partial class CampTeamViewModel(
 {
     private const string FireSound = "Campfire";
 
-    /// <summary>Where a station's screen shows its keeper.</summary>
-    private const string KeeperPlace = "CharacterDesign";
-
     /// <summary>The screens that each station's talk leads to.</summary>
     private static readonly Dictionary<CampType, string[]> ScreensOf = new()
     {
@@ -84,10 +81,9 @@ public sealed partial class CampTeamViewModel(
     }
 
     /// <summary>
-    /// The screens of the stations take long to show the first time, so spare cores read their pictures and compose
-    /// their figures while the camp is looked at; each layout is read on the game's thread a frame after the one
-    /// before it, so that their reading is not all done at once as the camp opens. A station's screens are read
-    /// further once its talk opens (<see cref="ReadScreensAhead"/>), with the keeper that each shows.
+    /// The screens of the stations take long to show the first time, so spare cores compose their figures while the
+    /// camp is looked at; each layout is read on the game's thread a frame after the one before it, so that their
+    /// reading is not all done at once as the camp opens.
     /// </summary>
     private async Task ReadStationsAhead()
     {
@@ -100,28 +96,9 @@ public sealed partial class CampTeamViewModel(
         foreach (var screen in StationScreens)
         {
             await WhileAlive.NextFrame();
-            Template.ReadFilesAhead(screen);
+            Template.ReadAhead(screen);
         }
     }
-
-    /// <summary>
-    /// While a station's talk runs, spare cores read its screens' pictures and keeper, so that the screen the talk
-    /// leads to is painted the sooner.
-    /// </summary>
-    private void ReadScreensAhead(CampType station)
-    {
-        foreach (var screen in ScreensOf.GetValueOrDefault(station, []).Where(CanOpen))
-            Template.ReadAhead(screen, (KeeperPlace, KeeperOf(screen)));
-    }
-
-    private Sprite? KeeperOf(string screen) =>
-        screen switch
-        {
-            UIConst.UIName.RecruitUI => _keepers[0],
-            UIConst.UIName.ShopNormalUI or UIConst.UIName.ShopExclusiveUI => _keepers[1],
-            UIConst.UIName.CampTrailUI => _keepers[2],
-            _ => null,
-        };
 
     protected override void OnEnable()
     {

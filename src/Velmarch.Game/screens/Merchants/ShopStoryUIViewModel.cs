@@ -3,12 +3,8 @@ namespace Quenbrook.Velmarch.Game.Project.UI;
 /// <summary>A merchant met in a story, with a fresh stock at each visit. Its arguments name the store and the merchant.</summary>
 public sealed class ShopStoryUIViewModel() : StoreUIViewModel(UIConst.UIName.ShopStoryUI)
 {
-    /// <summary>Where the screen shows its merchant.</summary>
-    private const string MerchantPlace = "CharacterDesign";
-
-    /// <summary>For a visit foreseen: the screen's pictures, and the merchant's, are painted ahead on spare cores.</summary>
-    public static void ReadAhead(string merchant) =>
-        Template.ReadAhead(UIConst.UIName.ShopStoryUI, (MerchantPlace, PortraitOf(BG_BasicRole.Resolve(merchant))));
+    /// <summary>For a visit foreseen: the screen's figures are composed ahead on spare cores.</summary>
+    public static void ReadAhead() => Template.ReadAhead(UIConst.UIName.ShopStoryUI);
 
     private static Sprite? PortraitOf(BG_BasicRole? merchant) =>
         CommonService.GetRoleSprite(merchant, RoleSprite.RoleSpriteNormal);

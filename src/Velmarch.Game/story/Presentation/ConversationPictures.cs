@@ -27,7 +27,6 @@ public sealed class ConversationPictures(StoryScreen screen, StoryShowService sh
             .Select(FindUnreported)
             .OfType<Sprite>()
             .ToList();
-        Sprite.ReadAhead(stills);
         foreach (var still in stills)
             Reserve(set, screen.ConversationBG, still);
 

@@ -56,7 +56,7 @@ public sealed class StoryScripts(StoryRequests requests, StoryShowService shows,
                     openCamera != ""
                 );
         if (requests.Store is { } store)
-            ShopStoryUIViewModel.ReadAhead(store.BasicRoleID);
+            ShopStoryUIViewModel.ReadAhead();
     }
 
     /// <summary>A show has its own action for this.</summary>

@@ -25,17 +25,8 @@ public sealed partial class MapUIViewModel
             )
             .ToList();
         View.QuestPanel.Foresee(shown);
-        ReadOffersAhead(shown);
         return offers;
     }
-
-    /// <summary>What the panel of an offer shows first takes long to paint, so it is read while the map is looked at.</summary>
-    private static void ReadOffersAhead(List<(Sprite? Picture, IEnumerable<BG_Role> Enemies)> shown) =>
-        Sprite.ReadAhead(
-            shown.SelectMany(offer =>
-                offer.Enemies.Select(enemy => EnemyEntry.Shows(enemy).Picture).Append(offer.Picture)
-            )
-        );
 
     private void MarkQuest(Lifetime laying, QuestInfo offer)
     {

@@ -27,13 +27,6 @@ internal sealed class Effect(string name, int frames, int hold, EffectPiece[] pi
             ? Flipbook.Of(frames, frames, _ => PaintedSprite.AroundOrigin(name, new(-1, -1, 1, 1), _ => { }))
             : Flipbook.Of(frames, hold, frame => new Frame($"{name}_{frame}", frame, this));
 
-    /// <summary>Reads the pictures of its pieces, for its first drawing to find them read.</summary>
-    public void ReadAhead()
-    {
-        foreach (var piece in pieces)
-            piece.Art.ReadParts();
-    }
-
     private static readonly Matrix3x2 OnStage =
         Matrix3x2.CreateTranslation(0, -Lift) * Matrix3x2.CreateTranslation(-Stage.Left, -Stage.Top);
 

@@ -3,16 +3,16 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
-/// <summary>Vector drawings that no painting uses are let go after a while, and read again when next painted.</summary>
-public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
+/// <summary>Vector drawings are held by the paintings that draw from them, and read again by the next.</summary>
+public sealed class HeldDrawingsTests : ScreenTest, IDisposable
 {
     private readonly Renderer _window = new();
     private readonly SKNoDrawCanvas _canvas = new(Screen.Width, Screen.Height);
 
-    public UndrawnDrawingsTests() => ContentFolder.Mount(ContentFolder.Locate());
+    public HeldDrawingsTests() => ContentFolder.Mount(ContentFolder.Locate());
 
     [Fact]
-    public void APictureFromThePackUndrawnForThreeSecondsIsLetGoAndReadAgainFromThePackAlike()
+    public void APictureFromThePackIsLetGoAsItsPaintingEndsAndReadAgainFromThePackAlike()
     {
         var file = ContentFolder
             .Files(SpriteFiles.Folder, ".svg")
@@ -22,19 +22,17 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
         panel.Get<Image>().Sprite = sprite;
         DrawFor(0.5f);
         var (pixels, fromMarkup) = (Painted(sprite), PicturePack.ReadFromMarkup);
-        Assert.True(sprite.HoldsItsDrawing);
+        Assert.Single(sprite.Rasters);
+        Assert.False(sprite.HoldsItsDrawing);
 
         panel.Active = false;
         DrawFor(0.1f);
         Assert.Empty(sprite.Rasters); // no set holds it
-        DrawFor(2.4f);
-        Assert.True(sprite.HoldsItsDrawing);
-        DrawFor(1);
-        Assert.False(sprite.HoldsItsDrawing);
-
         panel.Active = true;
         DrawFor(0.5f);
+
         Assert.Single(sprite.Rasters);
+        Assert.False(sprite.HoldsItsDrawing);
         Assert.Equal(pixels, Painted(sprite));
         Assert.Equal(fromMarkup, PicturePack.ReadFromMarkup);
     }
@@ -65,25 +63,28 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
         DrawFor(0.5f);
 
         panel.Active = false;
-        DrawFor(11);
+        DrawFor(1);
 
         Assert.Empty(sprite.Rasters);
         Assert.True(((SvgSprite)sprite).HoldsItsDrawing);
     }
 
     [Fact]
-    public void ACutOutWhoseLayersWereLetGoOfPaintsAlike()
+    public void ACutOutRecordedFromItsLayersPlaysBackAlikeOnceTheyAreLetGo()
     {
         var cutout = AssetStore.Load<SpriteClip>("Warden_Attack.asset").Frames[4]!.Parts![0].Sprite;
         var pixels = Painted(cutout);
 
-        Assert.True(Drawings.LetGoOfUndrawn(-1).Count > 0);
+        // Recorded as a large one is for its bands: the recording refers to the layers' drawings.
+        using var recorder = new SKPictureRecorder();
+        cutout.Paint(recorder.BeginRecording(SKRect.Create(cutout.Size.X, cutout.Size.Y)));
+        using var recorded = recorder.EndRecording();
 
-        Assert.Equal(pixels, Painted(cutout));
+        Assert.Equal(pixels, Painted(cutout, canvas => canvas.DrawPicture(recorded)));
     }
 
     [Fact]
-    public void ADrawingHeldByAPaintingIsNotLetGoAndAFaultIsKeptWithoutReadingAgain()
+    public void ADrawingIsHeldUntilItsLastPaintingEndsAndAFaultIsKeptWithoutReadingAgain()
     {
         var reads = 0;
         var drawing = new HeldDrawing(() =>
@@ -93,23 +94,27 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
             recorder.BeginRecording(SKRect.Create(10, 10)).DrawColor(SKColors.Red);
             return recorder.EndRecording();
         });
-        using (var held = drawing.Hold())
+        using (var first = drawing.Hold())
         {
-            Drawings.LetGoOfUndrawn(-1);
+            using (var second = drawing.Hold())
+                Assert.Same(first.Picture, second.Picture);
             Assert.True(drawing.IsRead);
-            Assert.NotEqual(0, held.Picture!.Handle);
+            Assert.NotEqual(0, first.Picture!.Handle);
         }
-        Drawings.LetGoOfUndrawn(-1);
         Assert.False(drawing.IsRead);
         using (var again = drawing.Hold())
             Assert.NotNull(again.Picture);
         Assert.Equal(2, reads);
 
-        var faulty = new HeldDrawing(() => throw new ContentException("bad.svg", 3, "unreadable"));
+        var faults = 0;
+        var faulty = new HeldDrawing(() =>
+        {
+            faults++;
+            throw new ContentException("bad.svg", 3, "unreadable");
+        });
         Assert.Throws<ContentException>(() => faulty.Hold().Dispose());
-        Drawings.LetGoOfUndrawn(-1);
-        faulty.Read();
         Assert.Equal("bad.svg:3", Assert.Throws<ContentException>(() => faulty.Hold().Dispose()).Message[..9]);
+        Assert.Equal(1, faults);
     }
 
     void IDisposable.Dispose()
@@ -127,10 +132,10 @@ public sealed class UndrawnDrawingsTests : ScreenTest, IDisposable
         }
     }
 
-    private static byte[] Painted(Sprite sprite)
+    private static byte[] Painted(Sprite sprite, Action<SKCanvas>? paint = null)
     {
         using var surface = SKSurface.Create(new SKImageInfo((int)sprite.Size.X, (int)sprite.Size.Y));
-        sprite.Paint(surface.Canvas);
+        (paint ?? sprite.Paint)(surface.Canvas);
         using var pixels = surface.PeekPixels();
         return pixels.GetPixelSpan().ToArray();
     }
