@@ -112,10 +112,7 @@ internal sealed class Artwork
             drawing.Playback(canvas);
     }
 
-    /// <summary>
-    /// One layer, or the whole, in one dyeing. One from the pack may be let go of while undrawn and read from it again;
-    /// one read from markup is held while the artwork lasts.
-    /// </summary>
+    /// <summary>One layer, or the whole, in one dyeing; one read from markup is held while the artwork lasts.</summary>
     private HeldDrawing Dyeing(Dyes dyes, string? layer, string[] names)
     {
         HeldDrawing? dyeing = null;

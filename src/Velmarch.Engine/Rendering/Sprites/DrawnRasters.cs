@@ -1,10 +1,8 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
-/// The frames as an owner, of what they draw outside any picture set, as the tiles of a map that scrolls or what a
-/// screenshot draws: a raster drawn or painted in this frame or the one before is held, and let go of by the first
-/// frame drawn after one that did not draw it. Frames count as they are drawn, so that a window that stops drawing for
-/// a while comes back to the pictures that it had.
+/// The frames as an owner of what they draw outside any set, as a map's tiles: held while this frame or the last drew
+/// it. Frames count as drawn, so that a window that stops drawing comes back to the pictures that it had.
 /// </summary>
 internal static class DrawnRasters
 {
@@ -21,10 +19,7 @@ internal static class DrawnRasters
             (_frameDrawn, IsWorldCovered) = (-1, false);
         });
 
-    /// <summary>
-    /// True while a window's last frame left the world out under an opaque screen: the tiles of a map stay as its view
-    /// was, for the frame that uncovers it.
-    /// </summary>
+    /// <summary>True while an opaque screen hides the world: a map's tiles stay for the frame that uncovers it.</summary>
     internal static bool IsWorldCovered { get; set; }
 
     /// <summary>Held by the frame under way, and so by the next.</summary>

@@ -2,11 +2,7 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>
-/// One raster to paint: its pixels set aside on the game's thread, painted on any core, in bands when large, cut to its
-/// drawn part or blurred there, and kept on the game's thread once done. All but <see cref="Paint"/> run on the game's
-/// thread.
-/// </summary>
+/// <summary>One raster to paint: set aside and kept on the game's thread, painted on any core (<see cref="Paint"/>).</summary>
 internal sealed class PaintJob(Sprite sprite, Vector2 scale)
 {
     private RasterPixels.Buffer? _buffer;
@@ -37,9 +33,8 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     }
 
     /// <summary>
-    /// On any core. A fault is kept to be told, and the sprite drawn blank, so that nothing waits for it to be painted.
-    /// A composed sprite painted beside the game's thread is recorded, as a played-back drawing may blend a shade apart
-    /// from one drawn directly, and it is painted so wherever painted beside others. Whoever waits is told when it ends.
+    /// On any core; a fault leaves the sprite blank, to be told once kept. A composed sprite is recorded beside the
+    /// game's thread, as a played-back drawing may blend a shade apart from one drawn directly, so all such come alike.
     /// </summary>
     public void Paint(bool recordsComposed = true)
     {
@@ -58,10 +53,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         }
     }
 
-    /// <summary>
-    /// What is logged of a painting that failed: a fault of the content says what is wrong with the file; any other
-    /// names the sprite and where the painting broke.
-    /// </summary>
+    /// <summary>A fault of the content names its file; any other names the sprite and where the painting broke.</summary>
     private string FaultOf(Exception fault) =>
         fault is ContentException ? fault.Message : $"The picture '{sprite.Name}' could not be painted: {fault}";
 
@@ -86,10 +78,8 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     }
 
     /// <summary>
-    /// A sprite painted in bands, or <paramref name="recorded"/>, is first recorded, which finds and composes all that
-    /// it draws on the recording thread; the recording is then played back in each band. A picture with clear margins
-    /// is then cut to its drawn part, and a blurred one blurred, on the core that painted it: a blur reaches past the
-    /// clear margins, as far as the whole's edges and beyond them.
+    /// Recorded once and played back in each band where there are several; a blur is laid before any cut, since it
+    /// reaches past the clear margins.
     /// </summary>
     private void PaintOnto(RasterPixels.Buffer buffer, int bands, bool recorded)
     {
@@ -109,10 +99,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
             buffer.CutToDrawn();
     }
 
-    /// <summary>
-    /// False for a picture drawn stretched but for its border, whose pixels are cut at the border's own place, and for a
-    /// tile of a larger one, drawn from the part of its pixels that lies within its core.
-    /// </summary>
+    /// <summary>A panel is stretched at its border's own place, and a tile drawn from its core: neither may be cut.</summary>
     private bool CanBeCut => sprite.Border == default && sprite is not SpriteTile;
 
     /// <summary>True for a composed sprite, or one painted blurred, whose blur is painted as its plain pixels are.</summary>

@@ -3,10 +3,8 @@ using System.Collections.Concurrent;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
-/// Painting on spare cores: a queue of paint jobs, each painted on a core of its own, a large one in bands, the largest
-/// first. A job begun beside the game's thread goes on painting without anyone waiting, and the first drawing after it
-/// is done keeps it, ready (<see cref="KeepDone"/>); until then a window's drawing leaves the sprite out, or draws it
-/// smaller from a larger raster, while any other caller that asks for it waits for that painting to end.
+/// Paint jobs on spare cores, the largest first; one begun beside the game's thread is kept by the first drawing after
+/// it ends (<see cref="KeepDone"/>), and only a caller other than a window's frame waits for it.
 /// </summary>
 internal static class Painting
 {
@@ -31,19 +29,13 @@ internal static class Painting
     /// <summary>How many rasters have been painted since the last reset, which tests read.</summary>
     public static int Count => _count;
 
-    /// <summary>
-    /// Paints, side by side, what each of these asks wants and no raster serves, painted or planned, and waits for all
-    /// of them: one raster for all the asks that it serves. A fault is logged, and its sprite drawn blank.
-    /// </summary>
+    /// <summary>Paints side by side what no raster serves, one for all the asks it serves, and waits for all.</summary>
     public static void SideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) => Paint(asked, waits: true);
 
     /// <summary>As <see cref="SideBySide"/>, on spare cores without waiting: each painting is kept once it is done.</summary>
     public static void Beside(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) => Paint(asked, waits: false);
 
-    /// <summary>
-    /// The raster that serves the sprite at that magnification, painted now on this thread, or, if one is under way
-    /// beside that serves, once that ends.
-    /// </summary>
+    /// <summary>The raster that serves, painted now on this thread, or once a painting under way that serves ends.</summary>
     public static Raster Now(Sprite sprite, Vector2 scale)
     {
         if (UnderWayFor(sprite, scale) is { } begun)
@@ -59,10 +51,7 @@ internal static class Painting
         return job.Keep()!;
     }
 
-    /// <summary>
-    /// Keeps, in the order begun, the paintings under way beside that have ended since. Each drawing calls it first, so
-    /// that what it finds ready holds still through the frame.
-    /// </summary>
+    /// <summary>Keeps the paintings ended since; each drawing calls it first, so that what is ready holds still.</summary>
     public static void KeepDone()
     {
         for (var i = 0; i < UnderWay.Count; )
@@ -125,10 +114,7 @@ internal static class Painting
         }
     }
 
-    /// <summary>
-    /// A job for each ask that no raster serves, painted or planned; one that a painting under way from an earlier frame
-    /// serves joins that painting instead.
-    /// </summary>
+    /// <summary>A job for each ask that no raster serves; one that a painting under way serves joins it instead.</summary>
     private static (List<PaintJob> Jobs, List<PaintJob> Joined) Plan(
         IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked
     )

@@ -5,24 +5,14 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
-/// The pictures of the vector art, read from its markup when the game is built and kept in Skia's own picture data in
-/// one file at the top of the content (<see cref="FileName"/>), so that play reads them without the SVG and XML
-/// libraries. Each entry is found by the fingerprint of the markup that it was read from, so a file changed since, or
-/// any markup the pack lacks, is read from its markup as before.
+/// The vector art in Skia's own data, written at build time so that play needs neither the SVG nor the XML library;
+/// found by a fingerprint of the markup, so that a file changed since is read from its markup.
 /// </summary>
-/// <remarks>
-/// A composed artwork's dyeings are read for each layer, and for each set of its dyes that are given, with a stand-in
-/// colour for each dye; play writes the dyes' colours over the stand-ins' where the pack says they lie. The build reads
-/// each of those twice, with two sets of stand-ins, and keeps it only if the one written over is the other byte for byte.
-/// </remarks>
 internal sealed class PicturePack
 {
     public const string FileName = "pictures.pack";
 
-    /// <summary>
-    /// Where a layer that an artwork lacks is asked for, as a shape without a rim: it draws what lies in no layer, the
-    /// same whatever the name. No markup can name a layer so.
-    /// </summary>
+    /// <summary>Asked for a layer that an artwork lacks, as a shape's rim: what lies in no layer. No markup names it.</summary>
     internal const string AbsentLayer = "\0";
 
     internal const uint Magic = 0x43495056; // "VPIC"
@@ -34,10 +24,7 @@ internal sealed class PicturePack
     private static readonly Lock Opening = new();
     private static (int Revision, PicturePack? Pack) _current = (-1, null);
 
-    /// <summary>
-    /// The pack last opened, with its file. Not reset with the game: a start reads its first pictures ahead from the
-    /// pack in the folder that it is about to mount, and the same file, listed once, is mounted after the reset.
-    /// </summary>
+    /// <summary>Not reset with the game: the start reads ahead from the pack of the folder that it mounts after the reset.</summary>
     private static (ContentFile? File, PicturePack? Pack) _last;
 
     private static int _readFromMarkup;

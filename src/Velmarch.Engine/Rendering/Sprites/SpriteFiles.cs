@@ -66,10 +66,7 @@ internal static class SpriteFiles
             ?? throw new ContentException(file.Path, 1, "This is not a PNG or JPEG picture.");
     }
 
-    /// <summary>
-    /// The picture under the alias's name. What the target was painted at before tells nothing of where the alias is
-    /// drawn, so the target is not painted ahead: the alias is, by its own name, once it is loaded.
-    /// </summary>
+    /// <summary>The target's picture under the alias's name, sharing its rasters.</summary>
     private static Sprite Follow(string alias, YamlValue target)
     {
         if (!Following.Add(alias))

@@ -1,9 +1,6 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>
-/// The raster of a sprite that a drawing is drawn from: one ready, as a window's frame takes it, or one painted now, as
-/// whatever must have pixels at once. Each that is found is held by the frames, as drawn.
-/// </summary>
+/// <summary>The raster that a drawing draws a sprite from, ready or painted now; each found is held by the frames.</summary>
 internal static class SpriteRasters
 {
     /// <summary>A raster smaller than this, against the sprite's own size, is too coarse to hit test by.</summary>
@@ -20,17 +17,13 @@ internal static class SpriteRasters
     public static Raster? Ready(Sprite sprite, Vector2 scale) =>
         SizeRule.Serving(sprite, SizeRule.Clamped(sprite, scale)) is { } raster ? Drawn(raster) : null;
 
-    /// <summary>
-    /// For a window's frame: the smallest raster ready that a window draws the sprite from at that magnification, or
-    /// smaller; null when none is ready.
-    /// </summary>
+    /// <summary>For a window's frame: the smallest raster ready that serves, or a larger one; null when none is ready.</summary>
     public static Raster? InWindow(Sprite sprite, Vector2 scale) =>
         SizeRule.Larger(sprite, SizeRule.Clamped(sprite, scale)) is { } raster ? Drawn(raster) : null;
 
     /// <summary>
-    /// The opacity that hit testing reads is the same at any magnification but for a pixel's width at the edges, so it
-    /// is read from the largest raster that the sprite holds, if it is fine enough; else from that of its own size,
-    /// painted now if need be.
+    /// Opacity differs between magnifications only at the edges, so hit testing reads the largest raster held if fine
+    /// enough, else one of the sprite's own size.
     /// </summary>
     public static Raster ForOpacity(Sprite sprite)
     {

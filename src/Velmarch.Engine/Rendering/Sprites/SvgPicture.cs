@@ -8,16 +8,12 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>Reads SVG markup into a picture.</summary>
 internal static class SvgPicture
 {
-    /// <summary>
-    /// The drawing alone, without the document, styles and scene that it was read through, which weigh many times
-    /// more and would stay for as long as the picture does. Null when the markup draws nothing.
-    /// </summary>
+    /// <summary>The drawing alone, without the document and scene that weigh many times more; null when it draws nothing.</summary>
     public static SKPicture? Read(string markup) => Read(markup, unbounded: false);
 
     /// <summary>
-    /// As <see cref="Read(string)"/>, for a drawing that others refer to in their own: its bounds are taken to be
-    /// everywhere, so that a canvas that draws it by reference never passes it over as lying outside, where a shape that
-    /// reaches beyond its view box would still have drawn there. It holds the same shapes as one read alone.
+    /// For a drawing that others draw by reference: bounded everywhere, so that no canvas culls it where a shape reaches
+    /// past its view box; it holds the same shapes as one read alone.
     /// </summary>
     public static SKPicture? ReadUnbounded(string markup) => Read(markup, unbounded: true);
 

@@ -19,10 +19,7 @@ public sealed class SvgSprite : Sprite
 
     private static readonly Lock Waiting = new();
 
-    /// <summary>
-    /// The sprite that has read, or is reading, the picture of each file, while it lives; under <see cref="Waiting"/>: a
-    /// picture read ahead for it would never be taken.
-    /// </summary>
+    /// <summary>Who read each file's picture, while it lives; under <see cref="Waiting"/>: none is read ahead for it.</summary>
     private static readonly Dictionary<string, WeakReference<SvgSprite>> ReadBy = [];
 
     /// <summary>Held by its paintings; one read from markup, which is not kept, is held while the sprite lives.</summary>
@@ -41,9 +38,7 @@ public sealed class SvgSprite : Sprite
         _drawing = new(ReadDrawing, canReadAgain: markup is null, keeps: KeepsItsDrawing);
     }
 
-    /// <summary>
-    /// Reads only the root element, or what the pack holds of it; <paramref name="file"/> is what a fault names.
-    /// </summary>
+    /// <summary>Reads only the root element, or what the pack holds of it; <paramref name="file"/> is what a fault names.</summary>
     public static SvgSprite Parse(string name, string markup, string file)
     {
         var print = Fingerprint.Of(markup);
