@@ -8,10 +8,13 @@ internal sealed class CutOut
     private (SKImage? Pixels, SKPath? Shape, Matrix3x2 ToPixels) _cut;
     private Raster? _picture;
 
+    /// <summary>Empty once the picture is dropped, as it is when the device that alone held it goes.</summary>
+    private readonly List<Raster> _held = [];
+
     /// <summary>Laid out as the pixels given.</summary>
     public SKImage Of(SKImage pixels, SKPath shape, in Matrix3x2 toPixels)
     {
-        if (_picture is null || _cut != (pixels, shape, toPixels))
+        if (_picture is null || _held.Count == 0 || _cut != (pixels, shape, toPixels))
         {
             Release();
             var buffer = new RasterPixels.Buffer(
@@ -27,7 +30,7 @@ internal sealed class CutOut
 #pragma warning restore RS0030
                 canvas.ResetMatrix();
                 canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
-                _picture = new Raster(buffer.TakeImage(), Vector2.One, []);
+                _picture = Raster.Own(buffer.TakeImage(), _held);
             }
             finally
             {

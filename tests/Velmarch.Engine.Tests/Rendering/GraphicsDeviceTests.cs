@@ -83,6 +83,34 @@ public sealed class GraphicsDeviceTests : ScreenTest
         AssertShown(device, threeQuarters);
     }
 
+    [Fact]
+    public void ACutOutIsCountedAsEveryPictureAndGoesWithTheDevice()
+    {
+        var red = SvgSprite.Parse("red", Svg("<rect width='100' height='100' fill='red'/>"), "red.svg");
+        Box(0, 0, 100, 100)
+            .Add(
+                new Image
+                {
+                    Sprite = red,
+                    Fill = FillMethod.Clockwise,
+                    FillAmount = 0.25f,
+                }
+            );
+        var device = new Device();
+        device.DrawFrame();
+        device.DrawFrame();
+        // The sprite's pixels in memory, and the cut-out on the device.
+        Assert.Equal(2 * 40_000L, Raster.AllBytes);
+
+        device.Dispose();
+        Assert.Equal((40_000L, 40_000L), (device.LetGoBytes, Raster.AllBytes));
+
+        using var next = new Device();
+        next.DrawFrame();
+        Assert.Equal((1, 2 * 40_000L), (next.Uploads, Raster.AllBytes));
+        AssertShown(next, (95, 95, Red), (5, 95, Rgba.Black));
+    }
+
     [Theory]
     [InlineData(ImageMode.Cover, 1f, -50, 40, -50, 70)] // stretched to 200 × 200, cut to the node's 200 × 100
     [InlineData(ImageMode.Simple, 0.75f, -25, 0, -75, 0)] // filled from the right, its left quarter hidden

@@ -11,15 +11,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <param name="siblings">The rasters of the sprite and its aliases, held weakly: it keeps no sprite alive.</param>
 internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale, List<Raster> siblings)
 {
-    public Raster(SKImage image, Vector2 scale, List<Raster> siblings)
-        : this(
-            image,
-            SKRectI.Create(image.Width, image.Height),
-            new SKSizeI(image.Width, image.Height),
-            scale,
-            siblings
-        ) { }
-
     /// <summary>Every kept raster, for the bytes they hold and for letting go of the device's copies.</summary>
     private static readonly HashSet<Raster> Counted = new(ReferenceEqualityComparer.Instance);
 
@@ -35,12 +26,32 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     /// <summary>Among the sprite's rasters, held by the frames until an owner holds it.</summary>
     public static Raster Keep(Sprite sprite, SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale)
     {
-        var raster = new Raster(image, kept, whole, scale, sprite.Rasters) { IsTile = sprite is SpriteTile };
-        sprite.Rasters.Add(raster);
-        Counted.Add(raster);
-        raster._isCounted = true;
-        AllBytes += raster.Bytes;
+        var raster = Count(
+            new Raster(image, kept, whole, scale, sprite.Rasters) { IsTile = sprite is SpriteTile },
+            sprite.Rasters
+        );
         DrawnRasters.Hold(raster);
+        return raster;
+    }
+
+    /// <summary>Whole, among the given rasters until it is dropped, held by its maker alone.</summary>
+    public static Raster Own(SKImage image, List<Raster> siblings) =>
+        Count(
+            new Raster(
+                image,
+                SKRectI.Create(image.Width, image.Height),
+                new SKSizeI(image.Width, image.Height),
+                Vector2.One,
+                siblings
+            ),
+            siblings
+        );
+
+    private static Raster Count(Raster raster, List<Raster> siblings)
+    {
+        siblings.Add(raster);
+        Counted.Add(raster);
+        AllBytes += raster.Bytes;
         return raster;
     }
 
@@ -94,9 +105,6 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     public bool IsDrawn { get; set; }
 
     public bool IsTile { get; init; }
-
-    /// <summary>A raster made apart, as a cut-out's, is not counted.</summary>
-    private bool _isCounted;
 
     public void Hold() => Holders++;
 
@@ -158,12 +166,8 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     /// <summary>At once; a second time does nothing.</summary>
     public void Drop()
     {
-        if (_isCounted)
-        {
+        if (Counted.Remove(this))
             AllBytes -= Bytes;
-            Counted.Remove(this);
-            _isCounted = false;
-        }
         if (_siblings.TryGetTarget(out var shared))
             RemoveFrom(shared);
         _pixels?.Dispose();
@@ -271,11 +275,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         return opacity;
     }
 
-    private void Resized(long before)
-    {
-        if (_isCounted)
-            AllBytes += Bytes - before;
-    }
+    private void Resized(long before) => AllBytes += Bytes - before;
 }
 
 /// <summary>A sprite's pixels as a canvas draws them, with where they lie in the whole picture.</summary>
