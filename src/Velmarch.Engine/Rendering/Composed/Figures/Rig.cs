@@ -1,8 +1,5 @@
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>A joint of the rig. Its pivot is in the space that the parts are drawn in.</summary>
-internal sealed record Bone(string Name, Bone? Parent, Vector2 Pivot);
-
 /// <summary>What all figures share: the bones, the order of the layers, the builds, the motions and the stills.</summary>
 internal sealed class Rig
 {
