@@ -20,17 +20,8 @@ public sealed class Template(string name, Func<Node> build)
     /// <summary>Every layout file of the content pack.</summary>
     public static IEnumerable<ContentFile> Files => LayoutCompiler.AllFiles();
 
-    /// <summary>
-    /// For a screen about to open: reads its layout on the caller's thread and begins composing its jointed figures on
-    /// spare cores, which take the longest of its first painting.
-    /// </summary>
-    public static void ReadAhead(string key)
-    {
-        if (LayoutCompiler.Plan(key) is not { } plan)
-            return;
-        var sprites = plan.KeysOf(typeof(Sprite)).Distinct();
-        _ = ComposedArt.ReadAhead(plan.KeysOf(typeof(Template)).Concat(sprites));
-    }
+    /// <summary>For a screen about to open: reads its layout now, so that opening it only builds it.</summary>
+    public static void ReadAhead(string key) => _ = LayoutCompiler.Plan(key);
 
     /// <summary>
     /// The size on the screen, in virtual pixels, that a picture takes when the image at that path of the layout shows

@@ -39,7 +39,7 @@ public sealed class ForeseenLayoutTests : ScreenTest
         Assert.Equal(2, Painting.Count);
     }
 
-    /// <summary>Its figures are composed on spare cores, and its pictures then painted there, on the frame after.</summary>
+    /// <summary>Its pictures are read on spare cores, and then painted there, on the frame after.</summary>
     private static void ReadTheLayout()
     {
         Foresight.Finish();

@@ -48,7 +48,7 @@ public sealed class ComposedArtTests : EngineTest
     }
 
     [Fact]
-    public void AnEmblemFoundIsPaintedOnAnyCoreWithoutWaitingForComposing()
+    public void AnEmblemFoundIsPaintedOnAnyCore()
     {
         ContentFolder.Add("art/a.emblems.yaml", "cards/One: [disc 0000ff, bar ff0000 turn=45]");
         var emblem = AssetStore.Load<Sprite>("cards/One");
@@ -62,11 +62,8 @@ public sealed class ComposedArtTests : EngineTest
             painted = image.PeekPixels().GetPixelColor(70, 30);
         });
 
-        using (ComposedArt.Composing.EnterScope())
-        {
-            painting.Start();
-            Assert.True(painting.Join(TimeSpan.FromSeconds(10)));
-        }
+        painting.Start();
+        painting.Join();
         Assert.Equal(SKColors.Red, painted);
     }
 
@@ -151,23 +148,6 @@ public sealed class ComposedArtTests : EngineTest
         // The face that a motion pulls is readied with the portrait, as the one at rest is.
         Assert.True(shown.ShowsLater);
         Assert.InRange(shown.Size.X, 10, 20);
-    }
-
-    [Fact]
-    public void APortraitComposedAheadIsWholeEvenWhenAskedForMeanwhile()
-    {
-        ContentFolder.Add("screens/Gallery.yaml", "/Ann: { SkeletonFigure: { Figure: Eu_Ann_Skeleton } }");
-
-        Template.ReadAhead("Gallery");
-        ComposedArt.ReadAhead(["Ann_Skeleton", "Ann_Normal"]);
-        var portraits = new[] { "Eu_Ann_Skeleton", "Ann_Skeleton" }.Select(key =>
-            AssetStore.Load<Template>(key).Instantiate()
-        );
-
-        Assert.All(
-            portraits,
-            portrait => Assert.Equal(["arm", "arm--cross"], portrait.Children.Select(cutout => cutout.Name))
-        );
     }
 
     [Fact]

@@ -5,31 +5,24 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>
-/// An SVG file as a source for composing. A shape's <c>class</c> names the dye that recolours it, and a top-level
-/// group's <c>id</c> names a layer that can be drawn alone. Each dyeing of a layer is read once, from the pack of
-/// pictures where it holds that markup, else from the markup itself.
-/// </summary>
+/// <summary>An SVG file to compose from: a shape's <c>class</c> names its dye, a top-level group's <c>id</c> a layer.</summary>
 internal sealed class Artwork
 {
     private static readonly Dictionary<ContentFile, Artwork> Opened = [];
 
     private readonly ContentFile _file;
 
-    /// <summary>Each made once, also when a spare core composing ahead asks for the same at the same time.</summary>
+    /// <summary>Each made once, also when cores painting at the same time ask for the same.</summary>
     private readonly ConcurrentDictionary<(string? Layer, string Colors), HeldDrawing> _dyed = new();
     private readonly string[] _dyeNames;
 
-    /// <summary>Its markup, parsed once a dyeing that the pack lacks is asked for; copied for each.</summary>
+    /// <summary>Parsed only for a dyeing that the pack lacks, so that play from the pack never loads the XML library.</summary>
     private XElement? _root;
 
     /// <summary>Its pictures as the build read them, when the pack holds this very markup.</summary>
     private readonly PicturePack.ArtworkEntry? _packed;
 
-    /// <summary>
-    /// The dyes that each layer's markup holds: its own shapes', and those of what has no layer's name, as its
-    /// gradients. Dyeings that differ only in a dye that the layer lacks share its picture.
-    /// </summary>
+    /// <summary>Each layer's dyes, with those of what lies outside any layer: dyeings alike in these share a picture.</summary>
     private readonly Dictionary<string, string[]> _layerDyeNames;
 
     static Artwork() => Statics.OnReset(Opened.Clear);
@@ -74,11 +67,7 @@ internal sealed class Artwork
         layer is not null && _layerDyeNames.TryGetValue(layer, out var own) ? own : _dyeNames;
 
     /// <summary>How many pictures of layers or wholes, each in one dyeing, the files opened have made.</summary>
-    internal static int DyeingsMade()
-    {
-        lock (ComposedArt.Composing)
-            return Opened.Values.Sum(artwork => artwork._dyed.Count);
-    }
+    internal static int DyeingsMade() => Opened.Values.Sum(artwork => artwork._dyed.Count);
 
     /// <summary>The file of that name in the first of the folders under "art" that has one.</summary>
     public static Artwork? Find(string name, params string[] folders) =>
@@ -92,10 +81,8 @@ internal sealed class Artwork
         Find(name.Text, folders)
         ?? throw name.Fault($"There is no '{name.Text}.svg' in art/{string.Join(" or art/", folders)}.");
 
-    /// <summary>
-    /// Draws the whole, or one layer, in the coordinates of the view box. A drawing that is kept <paramref
-    /// name="byReference"/> holds the picture where it would hold a copy of each of its shapes.
-    /// </summary>
+    /// <summary>Draws the whole, or one layer, in the view box's coordinates.</summary>
+    /// <param name="byReference">For a recording, which then holds the picture rather than a copy of its shapes.</param>
     public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null, bool byReference = false)
     {
         var names = DyeNamesOf(layer);

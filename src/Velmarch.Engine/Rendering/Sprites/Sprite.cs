@@ -1,5 +1,4 @@
 using System.Collections.Concurrent;
-using Quenbrook.Velmarch.Engine.Rendering.Composed;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;

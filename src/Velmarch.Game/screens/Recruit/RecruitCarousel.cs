@@ -1,5 +1,3 @@
-using Quenbrook.Velmarch.Engine.Rendering.Composed;
-
 namespace Quenbrook.Velmarch.Game.World.UI;
 
 /// <summary>The roles on offer, on three places that turn. Each portrait set has a layout of its own.</summary>
@@ -48,7 +46,6 @@ public sealed class RecruitCarousel(Node defaultLayout, Node europeLayout)
         foreach (var (place, role) in _places.Zip(roles))
             place.Dress(role, mayMove: isDefault && !CommonService.IsFreedom());
         BringToFront(0);
-        ReadFiguresAhead();
     }
 
     /// <summary>Brings the entry before the front one, or the one after it, to the front.</summary>
@@ -66,10 +63,6 @@ public sealed class RecruitCarousel(Node defaultLayout, Node europeLayout)
         _turn = moves.WithEase(Ease.InCirc).OnComplete(() => _turn = null);
         BringToFront(left ? front.PreIndex : front.NextIndex);
     }
-
-    /// <summary>The places behind the front one compose their figures on spare cores, before they are turned to.</summary>
-    private void ReadFiguresAhead() =>
-        _ = ComposedArt.ReadAhead(_places.Select(place => place.FigureToCome).OfType<string>());
 
     private static PortraitView[] PlacesOf(Node layout) =>
         [.. Enumerable.Range(1, Places).Select(n => new PortraitView(layout.Get($"P{n}")))];

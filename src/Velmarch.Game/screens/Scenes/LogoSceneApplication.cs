@@ -26,7 +26,7 @@ public sealed class LogoSceneApplication : ModuleApplication<MainLifetimeScope>
     }
 
     /// <summary>
-    /// The pictures and figures of the first screens take long to make, so they are made on spare cores while the logo
+    /// The pictures of the first screens take long to read, so they are read on spare cores while the logo
     /// plays, in the order in which a first visit shows them: the title's backdrop first.
     /// </summary>
     private async Task ReadFirstScreensAhead()

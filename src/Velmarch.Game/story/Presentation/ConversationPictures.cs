@@ -1,5 +1,3 @@
-using Quenbrook.Velmarch.Engine.Rendering.Composed;
-
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
 /// <summary>
@@ -35,7 +33,6 @@ public sealed class ConversationPictures(StoryScreen screen, StoryShowService sh
             .OfType<Actor>()
             .Distinct()
             .ToList();
-        _ = ComposedArt.ReadAhead(cast.Select(actor => actor.Field(ActorFields.Skeleton)).Where(key => key.Length > 0));
         foreach (var actor in cast)
         {
             if (

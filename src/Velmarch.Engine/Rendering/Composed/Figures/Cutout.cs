@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
@@ -8,8 +7,7 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
 {
     private static readonly SKRect Everywhere = new(-1000, -1000, 1000, 1000);
 
-    /// <summary>Each traced once, also when a spare core composing ahead asks for the same at the same time.</summary>
-    private readonly ConcurrentDictionary<string, Lazy<Sprite>> _sprites = new();
+    private readonly Dictionary<string, Sprite> _sprites = [];
 
     public Bone Bone => bone;
 
@@ -30,7 +28,9 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
     {
         var changes = layers.Any(layer => figure.Wears(Figure.Variant(layer, face)));
         var name = changes ? Figure.Variant(layers[0], face) : layers[0];
-        return _sprites.GetOrAdd(name, _ => new(() => Trace(name, face))).Value;
+        if (!_sprites.TryGetValue(name, out var sprite))
+            _sprites[name] = sprite = Trace(name, face);
+        return sprite;
     }
 
     /// <summary>Where one of its sprites lies at rest, in the space of the parts.</summary>
@@ -40,10 +40,7 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
             bone.Pivot.Y - (1 - sprite.Pivot.Y) * sprite.Size.Y
         );
 
-    /// <summary>
-    /// Its ink is found from a copy of its layers' shapes; it paints from their pictures, which their artwork holds,
-    /// rather than keeping a copy of its own.
-    /// </summary>
+    /// <summary>Its ink is measured on a copy of its layers' shapes, but it paints from their artwork's own pictures.</summary>
     private PaintedSprite Trace(string name, string? face)
     {
         SKRect ink;

@@ -8,8 +8,7 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
     private const string PartFolder = "figures/parts";
     private const string UsualAttack = "Slash";
 
-    /// <summary>Made once, also when a spare core that traces them ahead asks at the same time.</summary>
-    public Cutout[] Cutouts => LazyInitializer.EnsureInitialized(ref field, () => [.. Cutout.Of(this)]);
+    public Cutout[] Cutouts => field ??= [.. Cutout.Of(this)];
 
     public static Figure Read(YamlValue figure)
     {

@@ -3,8 +3,8 @@ using Quenbrook.Velmarch.Engine.Animation;
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 /// <summary>
-/// A figure as a jointed portrait: cut-outs that a <see cref="SkeletonFigure"/> moves. They are siblings, as the order
-/// of the layers crosses the tree of bones, so each one's track holds the whole movement of its bone.
+/// A figure as a jointed portrait that a <see cref="SkeletonFigure"/> moves. Its cut-outs are siblings, since the layers'
+/// order crosses the bones' tree, so each one's track holds the whole movement of its bone.
 /// </summary>
 internal sealed class Puppet
 {
@@ -31,7 +31,7 @@ internal sealed class Puppet
     }
 
     /// <summary>Each cut-out with each look on the face that the animations show, the face at rest first.</summary>
-    public static List<(Cutout Cutout, string? Face)> Looks(Figure figure, YamlValue puppet)
+    private static List<(Cutout Cutout, string? Face)> Looks(Figure figure, YamlValue puppet)
     {
         var faces = Motions(figure, puppet).Values.SelectMany(motion => motion.Faces).Prepend(null).ToList();
         return [.. figure.Cutouts.SelectMany(cutout => faces.Select(face => (cutout, face)))];
