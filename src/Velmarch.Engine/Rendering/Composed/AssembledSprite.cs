@@ -2,19 +2,12 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>
-/// A sprite put together from other sprites, each placed and faded on its own. It holds no pixels of its own: wherever
-/// it is drawn, each part is drawn from its own pixels, so that a clip of many such frames costs the pixels of their
-/// parts alone.
-/// </summary>
+/// <summary>A sprite of other sprites placed and faded, holding no pixels: a clip of such frames costs its parts' alone.</summary>
 internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name, size)
 {
     private SpritePart[]? _parts;
 
-    /// <summary>
-    /// Placed on its first drawing, which may trace parts not traced yet. The delegate that places them is made only
-    /// until they are placed, since each drawing asks for them.
-    /// </summary>
+    /// <summary>Placed at the first drawing; read first on its own, so that later drawings make no delegate.</summary>
     internal sealed override SpritePart[] Parts =>
         Volatile.Read(ref _parts) ?? LazyInitializer.EnsureInitialized(ref _parts, Place);
 

@@ -3,8 +3,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 /// <summary>Colours by the names that artwork gives its shapes. A shape whose dye is not here keeps its own colour.</summary>
 internal sealed class Dyes(IReadOnlyDictionary<string, Rgba> colors)
 {
-    public static readonly Dyes None = new(new Dictionary<string, Rgba>());
-
     private static readonly string[] Ranks = ["main", "trim"];
 
     public Rgba? this[string name] => colors.TryGetValue(name, out var color) ? color : null;

@@ -6,16 +6,13 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Action<SKCanvas> draw) : Sprite(name, size)
 {
     /// <summary>The area at its own size, with the pivot on the origin of the drawing.</summary>
-    public static PaintedSprite AroundOrigin(string name, SKRect view, Action<SKCanvas> draw, float scale = 1) =>
-        new(name, new Vector2(view.Width, view.Height) * scale, view, draw)
-        {
-            Pivot = new(-view.Left / view.Width, view.Bottom / view.Height),
-        };
+    public static PaintedSprite AroundOrigin(string name, SKRect view, Action<SKCanvas> draw) =>
+        new(name, new Vector2(view.Width, view.Height), view, draw) { Pivot = PivotOnOrigin(view) };
 
-    /// <summary>
-    /// What it draws is made when it is found, and the pictures of its parts are held by each painting, so painting it
-    /// needs no lock.
-    /// </summary>
+    /// <summary>The pivot of a sprite that shows that area of a drawing, on the drawing's origin.</summary>
+    internal static Vector2 PivotOnOrigin(SKRect view) => new(-view.Left / view.Width, view.Bottom / view.Height);
+
+    /// <summary>Needs no lock: what it draws is made when it is found, and each painting holds its parts' pictures.</summary>
     protected internal override bool PaintsOnAnyThread => true;
 
     public override void Paint(SKCanvas canvas)

@@ -36,8 +36,7 @@ internal sealed class Effect(string name, int frames, int hold, EffectPiece[] pi
     private Vector2[]? _largest;
 
     private Vector2[] Largest =>
-        Volatile.Read(ref _largest)
-        ?? LazyInitializer.EnsureInitialized(
+        LazyInitializer.EnsureInitialized(
             ref _largest,
             () => [.. pieces.Select(piece => piece.Largest(frames, OnStage))]
         );
@@ -55,7 +54,7 @@ internal sealed class Effect(string name, int frames, int hold, EffectPiece[] pi
             : base(name, new(Stage.Width, Stage.Height))
         {
             (_frame, _effect) = (frame, effect);
-            Pivot = new(-Stage.Left / Stage.Width, Stage.Bottom / Stage.Height);
+            Pivot = PaintedSprite.PivotOnOrigin(Stage);
         }
 
         internal override Vector2 GrowthOf(int part)

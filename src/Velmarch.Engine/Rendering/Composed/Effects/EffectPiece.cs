@@ -64,7 +64,7 @@ internal sealed class EffectPiece
     }
 
     /// <summary>Its drawing at rest, over the view box of its art, which each copy is drawn from.</summary>
-    public PaintedSprite Art { get; }
+    private PaintedSprite Art { get; }
 
     /// <summary>Adds each copy alive in that frame, from the space of the effect to that of its frames.</summary>
     public void Place(int frame, in Matrix3x2 onStage, List<SpritePart> parts)

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
@@ -43,31 +42,31 @@ internal sealed class Motion
         return Pose.Lerp(from.Pose, to.Pose, t * t * (3 - 2 * t));
     }
 
-    /// <summary>For each figure that plays it, the largest that each of its cutouts is made by its bone in any frame.</summary>
-    private readonly ConditionalWeakTable<Figure, Vector2[]> _largest = [];
+    /// <summary>The figure at each frame, with the pivot between its feet.</summary>
+    public Sprite[] FramesOf(Figure figure, string name)
+    {
+        var largest = new Lazy<Vector2[]>(() => LargestOf(figure));
+        return Flipbook.Of(
+            Length,
+            _hold,
+            frame => new PosedFigure($"{name}_{frame}", figure, this, frame, _stage, largest)
+        );
+    }
 
     /// <summary>
-    /// The largest that the motion's bones make each of the figure's cutouts, along each axis, over all its frames:
-    /// a pose may scale a bone, as a cloak that billows or a fist thrust at the viewer.
+    /// The largest that the motion's bones make each of the figure's cut-outs, along each axis, over all its frames: a
+    /// pose may scale a bone, as a cloak that billows or a fist thrust at the viewer.
     /// </summary>
-    public Vector2[] LargestOf(Figure figure) =>
-        _largest.GetValue(
-            figure,
-            figure =>
-            {
-                var cutouts = figure.Cutouts;
-                var largest = new Vector2[cutouts.Length];
-                for (var frame = 0; frame < Length; frame++)
-                {
-                    var pose = At(frame);
-                    for (var i = 0; i < cutouts.Length; i++)
-                        largest[i] = Vector2.Max(largest[i], figure.Place(cutouts[i].Bone, pose).Magnification());
-                }
-                return largest;
-            }
-        );
-
-    /// <summary>The figure at each frame, with the pivot between its feet.</summary>
-    public Sprite[] FramesOf(Figure figure, string name) =>
-        Flipbook.Of(Length, _hold, frame => new PosedFigure($"{name}_{frame}", figure, this, frame, _stage));
+    private Vector2[] LargestOf(Figure figure)
+    {
+        var cutouts = figure.Cutouts;
+        var largest = new Vector2[cutouts.Length];
+        for (var frame = 0; frame < Length; frame++)
+        {
+            var pose = At(frame);
+            for (var i = 0; i < cutouts.Length; i++)
+                largest[i] = Vector2.Max(largest[i], figure.Place(cutouts[i].Bone, pose).Magnification());
+        }
+        return largest;
+    }
 }

@@ -2,10 +2,7 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>
-/// A figure in one pose, as a frame of a motion: its cut-outs, each turned by its bone. It keeps its motion and frame,
-/// and eases the pose between the keys only where it places its parts.
-/// </summary>
+/// <summary>A frame of a figure's motion: its cut-outs, each placed by its bone, the pose eased only as they are placed.</summary>
 internal sealed class PosedFigure : AssembledSprite
 {
     private readonly Figure _figure;
@@ -13,15 +10,18 @@ internal sealed class PosedFigure : AssembledSprite
     private readonly int _frame;
     private readonly SKRect _stage;
 
+    /// <summary>Of each cut-out, the largest that its bone makes it over the motion, shared by the motion's frames.</summary>
+    private readonly Lazy<Vector2[]> _largest;
+
     /// <param name="stage">The area of the figure's space that it shows, with the pivot on the origin.</param>
-    public PosedFigure(string name, Figure figure, Motion motion, int frame, SKRect stage)
+    public PosedFigure(string name, Figure figure, Motion motion, int frame, SKRect stage, Lazy<Vector2[]> largest)
         : base(name, new Vector2(stage.Width, stage.Height) * figure.Size)
     {
-        (_figure, _motion, _frame, _stage) = (figure, motion, frame, stage);
-        Pivot = new(-stage.Left / stage.Width, stage.Bottom / stage.Height);
+        (_figure, _motion, _frame, _stage, _largest) = (figure, motion, frame, stage, largest);
+        Pivot = PaintedSprite.PivotOnOrigin(stage);
     }
 
-    /// <summary>Of each cutout, the largest that its bone makes it over the motion, over the largest it makes it here.</summary>
+    /// <summary>Of each cut-out, how much larger than here its bone makes it in the motion.</summary>
     private Vector2[]? _growths;
 
     internal override Vector2 GrowthOf(int part)
@@ -32,7 +32,7 @@ internal sealed class PosedFigure : AssembledSprite
 
     private Vector2[] Growths()
     {
-        var largest = _motion.LargestOf(_figure);
+        var largest = _largest.Value;
         var pose = _motion.At(_frame);
         var cutouts = _figure.Cutouts;
         var growths = new Vector2[cutouts.Length];
