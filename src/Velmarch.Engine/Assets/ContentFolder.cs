@@ -61,20 +61,12 @@ public static class ContentFolder
 
     /// <summary>
     /// Begins parsing, on spare cores, the files of a folder that a start reads first, while the caller goes on opening
-    /// the window: the YAML files under <paramref name="folders"/>, and the <paramref name="pictures"/> in their order.
-    /// Whoever reads a file later takes the parsed result, or waits for it; a faulty file is left for that read to report.
+    /// the window: the YAML files under <paramref name="folders"/>. Whoever reads a file later takes the parsed result,
+    /// or waits for it; a faulty file is left for that read to report.
     /// </summary>
-    public static void Prefetch(string root, string[] folders, string[] pictures)
+    public static void Prefetch(string root, string[] folders)
     {
         var listing = Listing(root);
-        // Pictures are read one at a time, in the order given, from the pack of pictures that the folder will mount.
-        var pack = Array.Find(listing, file => file.Path == PicturePack.FileName);
-        Foresight.Begin([
-            .. pictures
-                .Select(picture => Array.Find(listing, file => file.Path == picture))
-                .OfType<ContentFile>()
-                .Select(file => (Action)(() => SvgSprite.ReadAhead(file.ReadText(), file.Path, PicturePack.Of(pack)))),
-        ]);
         // In the order of the folders, and on a few cores only, which leaves the others to the rest of the start.
         var texts = folders
             .SelectMany(folder => listing.Where(file => file.Extension == ".yaml" && IsUnder(file, folder)))
@@ -88,13 +80,12 @@ public static class ContentFolder
     }
 
     /// <summary>
-    /// Drops the trees and pictures that <see cref="Prefetch"/> read and nobody has taken, for a game whose start is
-    /// over: the start reads ahead every screen of the title and every scene, and those that a campaign never opens, as
-    /// the end of a game or the free mode's world, held some 200 KB of parsed trees for as long as it ran.
+    /// Drops the trees that <see cref="Prefetch"/> parsed and nobody has read, for a game whose start is over: the start
+    /// reads ahead every screen of the title and every scene, and those that a campaign never opens, as the end of a
+    /// game or the free mode's world, held some 200 KB of parsed trees for as long as it ran.
     /// </summary>
-    public static void LetGoOfUnread()
+    public static void LetGoOfUnreadYaml()
     {
-        SvgSprite.LetGoOfUntaken();
         foreach (var file in _files.Values)
             file.LetGoOfUnreadYaml();
     }

@@ -32,9 +32,9 @@ public static class VelmarchGame
 
     /// <summary>
     /// Begins reading, on spare cores, what the start reads first: the tables and their rows, the texts, the first scenes
-    /// and their templates, and the first backdrop and the logo's pictures; looks up the classes that layouts and the
-    /// scenes' containers name; and readies the formatter of texts and the reader of slot summaries. For a host to call
-    /// before it opens its window; even the listing of the pack is done on a spare core, so the call returns at once.
+    /// and their templates; looks up the classes that layouts and the scenes' containers name; and readies the formatter
+    /// of texts and the reader of slot summaries. For a host to call before it opens its window; even the listing of the
+    /// pack is done on a spare core, so the call returns at once.
     /// </summary>
     /// <exception cref="ContentException">There is no such folder.</exception>
     public static void Prefetch(string contentFolder)
@@ -61,14 +61,6 @@ public static class VelmarchGame
                         "templates/shell",
                         "templates/title",
                         "screens/title",
-                    ],
-                    pictures:
-                    [
-                        "art/shell/night-watch.svg",
-                        "art/charges/bell.svg",
-                        "art/title/wordmark.svg",
-                        "art/title/peal.svg",
-                        "art/kit/glow.svg",
                     ]
                 );
             },

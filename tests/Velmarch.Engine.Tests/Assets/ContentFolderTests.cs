@@ -9,9 +9,8 @@ public sealed class ContentFolderTests : EngineTest
         content.Subfolder("tables").WriteText("good.yaml", "count: 3");
         content.Subfolder("tables").WriteText("bad.yaml", "count: [3");
         content.Subfolder("screens").WriteText("later.yaml", "count: 4");
-        content.Subfolder("art").WriteText("broken.svg", "<svg width='4' height='4'><path d='");
 
-        ContentFolder.Prefetch(content.Path, folders: ["tables"], pictures: ["art/broken.svg"]);
+        ContentFolder.Prefetch(content.Path, folders: ["tables"]);
         ContentFolder.Mount(content.Path);
 
         Assert.Equal(3, ContentFolder.At("tables/good.yaml")!.Yaml["count"]!.AsInt());
@@ -30,7 +29,7 @@ public sealed class ContentFolderTests : EngineTest
         var tables = content.Subfolder("tables");
         tables.WriteText("read.yaml", "count: 3");
         tables.WriteText("unread.yaml", "count: 4");
-        ContentFolder.Prefetch(content.Path, folders: ["tables"], pictures: []);
+        ContentFolder.Prefetch(content.Path, folders: ["tables"]);
         ContentFolder.Mount(content.Path);
         Foresight.Finish();
         var read = ContentFolder.At("tables/read.yaml")!.Yaml;
@@ -38,7 +37,7 @@ public sealed class ContentFolderTests : EngineTest
         tables.WriteText("read.yaml", "count: 5");
         tables.WriteText("unread.yaml", "count: 6");
 
-        ContentFolder.LetGoOfUnread();
+        ContentFolder.LetGoOfUnreadYaml();
 
         Assert.Same(read, ContentFolder.At("tables/read.yaml")!.Yaml);
         Assert.Equal(6, ContentFolder.At("tables/unread.yaml")!.Yaml["count"]!.AsInt());
@@ -61,7 +60,7 @@ public sealed class ContentFolderTests : EngineTest
     {
         var missing = Path.Combine(Host.Data.Path, "nowhere");
 
-        Assert.Throws<ContentException>(() => ContentFolder.Prefetch(missing, ["tables"], []));
+        Assert.Throws<ContentException>(() => ContentFolder.Prefetch(missing, ["tables"]));
     }
 
     [Fact]

@@ -24,7 +24,7 @@ internal sealed class PicturePack
     private static readonly Lock Opening = new();
     private static (int Revision, PicturePack? Pack) _current = (-1, null);
 
-    /// <summary>Not reset with the game: the start reads ahead from the pack of the folder that it mounts after the reset.</summary>
+    /// <summary>The pack last opened, and the file it was opened from.</summary>
     private static (ContentFile? File, PicturePack? Pack) _last;
 
     private static int _readFromMarkup;
@@ -75,7 +75,7 @@ internal sealed class PicturePack
     public static void NoteReadFromMarkup() => Interlocked.Increment(ref _readFromMarkup);
 
     /// <summary>The pack in that file, opened once; null for none.</summary>
-    public static PicturePack? Of(ContentFile? file)
+    private static PicturePack? Of(ContentFile? file)
     {
         if (file is null)
             return null;
@@ -100,9 +100,6 @@ internal sealed class PicturePack
             }
         }
     }
-
-    /// <summary>The sprite read from that markup, if this pack has it.</summary>
-    public SpriteEntry? SpriteOf(Fingerprint markup) => _sprites.GetValueOrDefault(markup);
 
     /// <summary>The sprite read from that markup, if the pack has it.</summary>
     public static SpriteEntry? Sprite(Fingerprint markup) => Current?._sprites.GetValueOrDefault(markup);

@@ -11,17 +11,6 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 public sealed class SvgSprite : Sprite
 {
-    /// <summary>
-    /// Pictures that the start reads ahead, by file, each held until its sprite takes it or the start is over; under
-    /// <see cref="Waiting"/>. One being read is waited for, not read again.
-    /// </summary>
-    private static readonly Dictionary<string, Reading> Ahead = [];
-
-    private static readonly Lock Waiting = new();
-
-    /// <summary>Who read each file's picture, while it lives; under <see cref="Waiting"/>: none is read ahead for it.</summary>
-    private static readonly Dictionary<string, WeakReference<SvgSprite>> ReadBy = [];
-
     /// <summary>Held by its paintings; one read from markup, which is not kept, is held while the sprite lives.</summary>
     private readonly HeldDrawing _drawing;
 
@@ -106,117 +95,21 @@ public sealed class SvgSprite : Sprite
         canvas.Restore();
     }
 
-    /// <summary>
-    /// Reads a picture on a spare core as the game starts, for the first sprite of the same file and markup to take
-    /// instead of reading it itself; from <paramref name="pack"/>, not mounted yet, where it holds it.
-    /// </summary>
-    internal static void ReadAhead(string markup, string file, PicturePack? pack = null)
-    {
-        var print = Fingerprint.Of(markup);
-        Reading reading;
-        lock (Waiting)
-        {
-            if (Ahead.ContainsKey(file) || IsReadBySprite(print, file))
-                return;
-            Ahead[file] = reading = new(print, ReadFirst);
-        }
-        try
-        {
-            _ = reading.Drawing.Value;
-        }
-        finally
-        {
-            lock (Waiting)
-                reading.Done();
-        }
-
-        SKPicture? ReadFirst() => pack?.SpriteOf(print) is { } packed ? packed.Read() : Read(print, markup, file);
-    }
-
-    private static SKPicture? Read(Fingerprint print, string? markup, string file)
-    {
-        if (PicturePack.Sprite(print) is { } packed)
-            return packed.Read();
-        if (markup is null)
-            throw new ContentException(file, 1, "The pack of pictures no longer holds this picture.");
-        PicturePack.NoteReadFromMarkup();
-        return SvgPicture.Read(markup);
-    }
-
-    /// <summary>Lets go of the pictures that the start read ahead and no sprite has taken, once the start is over.</summary>
-    internal static void LetGoOfUntaken()
-    {
-        lock (Waiting)
-        {
-            foreach (var reading in Ahead.Values)
-                reading.LetGo();
-            Ahead.Clear();
-        }
-    }
-
-    /// <summary>True while a picture read ahead for that file waits for its sprite.</summary>
-    internal static bool IsReadAhead(string file)
-    {
-        lock (Waiting)
-            return Ahead.ContainsKey(file);
-    }
-
-    private static bool IsReadBySprite(Fingerprint markup, string file) =>
-        ReadBy.TryGetValue(file, out var reader) && reader.TryGetTarget(out var sprite) && sprite._print == markup;
-
-    /// <summary>The picture read ahead for its file, if it is this very markup's, else its own reading.</summary>
+    /// <summary>From the pack, or from the markup that it lacks.</summary>
     private SKPicture? ReadDrawing()
     {
+        if (PicturePack.Sprite(_print) is { } packed)
+            return packed.Read();
+        if (_markup is null)
+            throw new ContentException(_file, 1, "The pack of pictures no longer holds this picture.");
+        PicturePack.NoteReadFromMarkup();
         try
         {
-            Reading? ahead;
-            lock (Waiting)
-            {
-                Ahead.Remove(_file, out ahead);
-                ReadBy[_file] = new(this);
-                if (ahead is not null && ahead.Markup != _print)
-                {
-                    ahead.LetGo();
-                    ahead = null;
-                }
-            }
-            return ahead is not null ? ahead.Drawing.Value : Read(_print, _markup, _file);
+            return SvgPicture.Read(_markup);
         }
         catch (Exception fault)
         {
             throw new ContentException(_file, LineOf(fault), fault.Message);
-        }
-    }
-
-    /// <summary>A picture read ahead; under <see cref="Waiting"/> but for its drawing, which waits for its reading.</summary>
-    private sealed class Reading(Fingerprint markup, Func<SKPicture?> read)
-    {
-        private bool _isDone;
-        private bool _isLetGo;
-
-        public Fingerprint Markup => markup;
-        public Lazy<SKPicture?> Drawing { get; } = new(read);
-
-        /// <summary>Told once its reading ahead ends, however it ended; one let go of meanwhile is disposed now.</summary>
-        public void Done()
-        {
-            _isDone = true;
-            if (_isLetGo)
-                Dispose();
-        }
-
-        /// <summary>Disposes it, or has it disposed once its reading ends.</summary>
-        public void LetGo()
-        {
-            _isLetGo = true;
-            if (_isDone)
-                Dispose();
-        }
-
-        private void Dispose()
-        {
-            if (Drawing.IsValueCreated)
-                Drawing.Value?.Dispose();
         }
     }
 

@@ -35,7 +35,7 @@ public sealed class SceneSystem(UIManager uiManager, EventBus events) : ISetupSy
         if (name == SceneConst.SceneName.MainScene)
             ContainerWarmUp.BeginForLaterScenes();
         else if (!IsOfTheStart(name))
-            ContentFolder.LetGoOfUnread(); // what the start read ahead and the title did not open is not near now
+            ContentFolder.LetGoOfUnreadYaml(); // what the start read ahead and the title did not open is not near now
         var cover = uiManager.LoadingDisplay is Component { Node.ActiveInHierarchy: true } shown ? shown : null;
         if (cover is not null)
             SpareTime.UseTheCover();
