@@ -21,15 +21,11 @@ public sealed partial class Painter
 
     internal List<Sprite> LeftOutSprites { get; } = [];
 
-    /// <summary>Painted on the game's thread where met, since no other thread can paint them.</summary>
-    internal List<Sprite> PaintedHere { get; } = [];
-
     /// <summary>A pass that notes nothing paints where met what is not painted yet.</summary>
     internal void BeginPass(bool notesMissing)
     {
         Missing.Clear();
         LeftOutSprites.Clear();
-        PaintedHere.Clear();
         Next.Clear();
         (_notesMissing, LeftOut) = (notesMissing || IsWindow, 0);
     }
@@ -46,17 +42,8 @@ public sealed partial class Painter
     )
     {
         var canvas = kind ?? GraphicsDevice.KindOf(Canvas);
-        if (!_notesMissing || !sprite.PaintsOnAnyThread)
-        {
-            if (
-                IsWindow
-                && !LooksAhead
-                && !Sprite.HandsOutItsOwn(sprite.GetType())
-                && SpriteRasters.Ready(sprite, scale) is null
-            )
-                PaintedHere.Add(sprite);
+        if (!_notesMissing || Sprite.HandsOutItsOwn(sprite.GetType()))
             return sprite.ImageAt(scale, canvas);
-        }
         if ((IsWindow ? SpriteRasters.InWindow(sprite, scale) : SpriteRasters.Ready(sprite, scale)) is { } raster)
         {
             // A frame holds no tile that it draws: a map scrolled over would come to hold all of itself.

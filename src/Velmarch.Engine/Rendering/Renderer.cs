@@ -51,7 +51,7 @@ public sealed partial class Renderer
         painter.Missing.AddRange(painter.Next);
         if (painter.Missing.Count > 0)
             Log.Guard(painter.Missing, static asked => Painting.Beside(asked));
-        PictureStats.LastShown = new(painter.LeftOut, painter.LeftOutSprites, painter.PaintedHere);
+        PictureStats.LastShown = new(painter.LeftOut, painter.LeftOutSprites);
     }
 
     private void DrawOnce(Painter painter, SKCanvas canvas, int width, int height)

@@ -12,8 +12,6 @@ internal sealed class Gated(Rgba color, ManualResetEventSlim? gate = null, Vecto
     public List<int> Paintings { get; } = [];
     public ManualResetEventSlim? Gate { get; set; } = gate;
 
-    protected internal override bool PaintsOnAnyThread => true;
-
     public override void Paint(SKCanvas canvas)
     {
         lock (Paintings)

@@ -18,7 +18,6 @@ public sealed class LeftOutSpritesTests : WindowTest
         AssertWindow((50, 50, Rgba.Black), (250, 50, Rgba.Black), (450, 50, Blue));
         Assert.Equal(2, PictureStats.LastShown.LeftOut);
         Assert.Equal([slow, quick], PictureStats.LastShown.Amiss);
-        Assert.Empty(PictureStats.LastShown.Painted);
         Frame();
         AssertWindow((50, 50, Rgba.Black), (450, 50, Blue));
         Assert.Contains(slow, PictureStats.LastShown.Amiss);
@@ -62,16 +61,17 @@ public sealed class LeftOutSpritesTests : WindowTest
     }
 
     [Fact]
-    public void ASpriteThatOnlyTheGameThreadCanPaintIsPaintedWhereMetAndTold()
+    public void ASpriteOfAKindThatSaysNothingOfThreadsIsPaintedOnASpareCoreNotWhereMet()
     {
         var stamp = new Stamp();
         Panel(0, 0, 100, 100).Get<Image>().Sprite = stamp;
 
         Frame();
-        AssertWindow((50, 50, Red));
-        Assert.Equal([stamp], PictureStats.LastShown.Painted);
+        Assert.Equal([stamp], PictureStats.LastShown.Amiss);
+        Painting.WaitForAll();
         Frame();
-        Assert.Empty(PictureStats.LastShown.Painted);
+        AssertWindow((50, 50, Red));
+        Assert.NotEqual(Environment.CurrentManagedThreadId, Assert.Single(stamp.Paintings));
     }
 
     [Fact]
@@ -259,7 +259,14 @@ public sealed class LeftOutSpritesTests : WindowTest
 
     private sealed class Stamp() : Sprite("stamp", new(100, 100))
     {
-        public override void Paint(SKCanvas canvas) => canvas.Clear(SKColors.Red);
+        public List<int> Paintings { get; } = [];
+
+        public override void Paint(SKCanvas canvas)
+        {
+            lock (Paintings)
+                Paintings.Add(Environment.CurrentManagedThreadId);
+            canvas.Clear(SKColors.Red);
+        }
     }
 
     /// <summary>A frame of a motion whose one part comes to be drawn larger by <c>growth</c> in a later frame.</summary>

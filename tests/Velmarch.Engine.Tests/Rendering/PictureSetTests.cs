@@ -229,7 +229,6 @@ public sealed class PictureSetTests : WindowTest
         Frame();
         AssertWindow((50, 50, Green), (250, 50, Red));
         Assert.True(PictureStats.LastShown.IsWhole);
-        Assert.Empty(PictureStats.LastShown.Painted);
         Assert.Single(card.Paintings);
         _screen.Active = false;
         FramesOf(20);
@@ -260,7 +259,6 @@ public sealed class PictureSetTests : WindowTest
         shown.Sprite = frames[7];
         Frame();
         Assert.True(PictureStats.LastShown.IsWhole);
-        Assert.Empty(PictureStats.LastShown.Painted);
         Assert.Single(piece.Rasters);
     }
 
@@ -509,7 +507,6 @@ public sealed class PictureSetTests : WindowTest
         {
             Frame();
             Assert.True(PictureStats.LastShown.IsWhole, $"frame {frame}");
-            Assert.Empty(PictureStats.LastShown.Painted);
         }
         Assert.Equal((1, 1, 1), (gauge.Paintings.Count, ribbon.Paintings.Count, ring.Paintings.Count));
         Assert.InRange(Assert.Single(ring.Rasters).Scale.X, 2.5f, 3);
@@ -754,7 +751,6 @@ public sealed class PictureSetTests : WindowTest
             Frame();
             AssertWindow((x, y, Red));
             Assert.True(PictureStats.LastShown.IsWhole);
-            Assert.Empty(PictureStats.LastShown.Painted);
         }
     }
 
@@ -788,7 +784,5 @@ internal sealed class BackCounter : Component
 /// <summary>A picture whose painting fails with an error that no content fault explains.</summary>
 internal sealed class Broken() : Sprite("broken", new(100, 100))
 {
-    protected internal override bool PaintsOnAnyThread => true;
-
     public override void Paint(SKCanvas canvas) => throw new InvalidOperationException("the brush snapped");
 }

@@ -96,8 +96,6 @@ public sealed class SpritePartsTests : ScreenTest
         public int Paintings => _paintings;
         public bool HasMet { get; private set; }
 
-        protected internal override bool PaintsOnAnyThread => true;
-
         public override void Paint(SKCanvas canvas)
         {
             Interlocked.Increment(ref _paintings);

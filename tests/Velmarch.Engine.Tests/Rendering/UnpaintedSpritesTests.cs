@@ -10,8 +10,7 @@ public sealed class UnpaintedSpritesTests : ScreenTest
         // Two sprites that each wait for the other to be painting can only be painted side by side.
         using var meeting = new Barrier(2);
         var (red, green, blue) = (new Filled(Red, meeting), new Filled(Green, meeting), new Filled(Blue));
-        var stamp = new Filled(Red) { OnAnyThread = false };
-        Filled[] sprites = [red, green, blue, stamp];
+        Filled[] sprites = [red, green, blue];
         Panel(800, 0, 100, 100).Get<Image>().Color = new Rgba(1, 1, 1, 0.5f);
         for (var i = 0; i < sprites.Length; i++)
             Panel(200 * i, 0, 100, 100).Get<Image>().Sprite = sprites[i];
@@ -19,18 +18,10 @@ public sealed class UnpaintedSpritesTests : ScreenTest
 
         // Drawn once each, the veils before the first missing sprite as well as those after the last.
         var veil = new Rgba(0.5f, 0.5f, 0.5f);
-        AssertPixels(
-            (50, 50, Red),
-            (250, 50, Green),
-            (450, 50, Blue),
-            (650, 50, Red),
-            (850, 50, veil),
-            (1050, 50, veil)
-        );
+        AssertPixels((50, 50, Red), (250, 50, Green), (450, 50, Blue), (850, 50, veil), (1050, 50, veil));
 
         Assert.All(sprites, sprite => Assert.Single(sprite.Paintings));
         Assert.True(red.HasMet && green.HasMet);
-        Assert.Equal(Environment.CurrentManagedThreadId, stamp.Paintings[0]);
     }
 
     [Fact]
@@ -56,9 +47,6 @@ public sealed class UnpaintedSpritesTests : ScreenTest
     {
         public List<int> Paintings { get; } = [];
         public bool HasMet { get; private set; }
-        public bool OnAnyThread { get; init; } = true;
-
-        protected internal override bool PaintsOnAnyThread => OnAnyThread;
 
         public override void Paint(SKCanvas canvas)
         {

@@ -5,8 +5,7 @@ namespace Quenbrook.Velmarch.Game.Tests;
 
 /// <summary>
 /// Draws each frame that a driver runs from now on as a window does, its pictures painting on spare cores, and gives
-/// the names of the pictures that its frames left out, and of those that a frame met unpainted and painted itself, as
-/// no other core could paint them.
+/// the names of the pictures that its frames left out.
 /// </summary>
 public sealed class WindowFrames
 {
@@ -21,9 +20,7 @@ public sealed class WindowFrames
         {
             window.Draw(nowhere, 1920, 1080);
             Amiss.AddRange(PictureStats.LastShown.Amiss.Select(sprite => sprite.Name));
-            Painted.AddRange(PictureStats.LastShown.Painted.Select(sprite => sprite.Name));
             Unready.UnionWith(PictureStats.LastShown.Amiss);
-            Unready.UnionWith(PictureStats.LastShown.Painted);
             var due = TimeSpan.FromSeconds(++frames / (double)Clock.FramesPerSecond) - clock.Elapsed;
             if (due > TimeSpan.Zero)
                 Thread.Sleep(due);
@@ -32,8 +29,6 @@ public sealed class WindowFrames
 
     public List<string> Amiss { get; } = [];
 
-    public List<string> Painted { get; } = [];
-
-    /// <summary>The sprites themselves of those drawn amiss or painted, where two pictures may share a name.</summary>
+    /// <summary>The sprites themselves of those drawn amiss, where two pictures may share a name.</summary>
     public HashSet<Sprite> Unready { get; } = new(ReferenceEqualityComparer.Instance);
 }

@@ -130,7 +130,6 @@ public sealed class StartUpTests : IDisposable
 
         Assert.True(covering.IsReady);
         Assert.Empty(window.Amiss);
-        Assert.Equal([], window.Painted.Distinct());
     }
 
     private sealed class OfflineApplication : ModuleApplication

@@ -146,7 +146,6 @@ public sealed class AwardTests : StoryTest
         Driver.Wait(0.5f);
 
         Assert.Empty(window.Amiss);
-        Assert.Equal([], window.Painted.Distinct());
     }
 
     [Fact]

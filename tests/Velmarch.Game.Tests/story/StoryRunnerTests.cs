@@ -231,7 +231,6 @@ public sealed class StoryRunnerTests : StoryTest
         Driver.Until("AlertAchievement/BG").Wait(0.5f);
 
         Assert.Empty(window.Amiss);
-        Assert.Equal([], window.Painted.Distinct());
     }
 
     [Fact]

@@ -66,7 +66,7 @@ public sealed class StoryMapTests : WorldTest
         }
 
         Assert.True(pictures.Count > 1, string.Join(", ", pictures));
-        Assert.Empty(window.Painted.Concat(window.Amiss).Intersect(pictures));
+        Assert.Empty(window.Amiss.Intersect(pictures));
     }
 
     [Fact]

@@ -103,7 +103,7 @@ public sealed class BenchCommand : ICommand
         var empty = figures.GetValueOrDefault("empty_peak", double.NaN);
         Tell(
             $"campaign: {part["campaign_frames"]} frames, the longest {part["worst_frame"] * 1000:0.0} ms; "
-                + $"{part["left_out_frames"]} left a picture out, {part["painting_frames"]} painted one themselves; "
+                + $"{part["left_out_frames"]} left a picture out; "
                 + $"peak memory {part["campaign_peak"] / (1 << 20):0} MB, of an empty window {empty / (1 << 20):0} MB, "
                 + $"pictures at most {part["pictures_peak"] / (1 << 20):0} MB; "
                 + $"on day {part["save_day"]} an auto-save {part["save"] * 1000:0.00} ms, raw {part["raw_save"] * 1000:0.00} ms"

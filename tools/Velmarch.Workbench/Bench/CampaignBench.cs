@@ -31,7 +31,6 @@ internal static class CampaignBench
         var (wasCovered, hasStarted, frames, day, quiet) = (true, false, 0, 0, false);
         var longest = (Seconds: 0.0, Came: "");
         var (leftOut, amiss, sprites) = (0, new Dictionary<string, int>(), new Dictionary<string, int>());
-        var (painting, paintedHere) = (0, new Dictionary<string, int>());
         var mostPictures = 0L;
 
         driver.FrameEnded += () =>
@@ -59,12 +58,6 @@ internal static class CampaignBench
                     Count(amiss, Where());
                     foreach (var sprite in pictures.Amiss.Distinct())
                         Count(sprites, Drawing(sprite));
-                }
-                if (pictures.Painted.Count > 0)
-                {
-                    painting++;
-                    foreach (var sprite in pictures.Painted)
-                        Count(paintedHere, Drawing(sprite));
                 }
                 if (frame > longest.Seconds)
                     longest = (
@@ -94,7 +87,6 @@ internal static class CampaignBench
         Readings.Print("campaign_frames", frames);
         Readings.Print("worst_frame", longest.Seconds);
         Readings.Print("left_out_frames", leftOut);
-        Readings.Print("painting_frames", painting);
         Readings.Print("pictures_peak", mostPictures);
         Readings.Print("campaign_peak", process.PeakWorkingSet64);
         Readings.Print("save_day", saves.Day);
@@ -103,7 +95,6 @@ internal static class CampaignBench
         Console.Error.WriteLine($"The longest frame: {longest.Seconds * 1000:0.0} ms, {longest.Came}");
         TellMost("Frames that left a picture out, the most in ", amiss);
         TellMost("The sprites most often left out: ", sprites);
-        TellMost("The sprites that frames painted themselves: ", paintedHere);
     }
 
     private static void Count(Dictionary<string, int> counts, string key) =>

@@ -12,9 +12,6 @@ internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Acti
     /// <summary>The pivot of a sprite that shows that area of a drawing, on the drawing's origin.</summary>
     internal static Vector2 PivotOnOrigin(SKRect view) => new(-view.Left / view.Width, view.Bottom / view.Height);
 
-    /// <summary>Needs no lock: what it draws is made when it is found, and each painting holds its parts' pictures.</summary>
-    protected internal override bool PaintsOnAnyThread => true;
-
     public override void Paint(SKCanvas canvas)
     {
         using var restore = new SKAutoCanvasRestore(canvas);

@@ -20,9 +20,6 @@ public sealed class BitmapSprite : Sprite
         return codec is null ? null : new BitmapSprite(name, new Vector2(codec.Info.Width, codec.Info.Height), encoded);
     }
 
-    /// <summary>Its file is read whole, and its drawing shared by any thread.</summary>
-    protected internal override bool PaintsOnAnyThread => true;
-
     public override void Paint(SKCanvas canvas)
     {
         using var image = SKImage.FromEncodedData(_encoded);

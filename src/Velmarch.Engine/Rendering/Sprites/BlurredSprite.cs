@@ -62,8 +62,6 @@ internal sealed class BlurredSprite : Sprite
 
     protected internal override float MaxScale => Source.MaxScale;
 
-    protected internal override bool PaintsOnAnyThread => Source.PaintsOnAnyThread;
-
     public override void Paint(SKCanvas canvas) => Source.Paint(canvas);
 
     /// <summary>The deviation in the pixels of a raster that many pixels across, along both axes.</summary>

@@ -32,9 +32,6 @@ public abstract class Sprite(string name, Vector2 size)
     /// <summary>The magnification beyond which painting it larger adds no detail.</summary>
     protected internal virtual float MaxScale => float.PositiveInfinity;
 
-    /// <summary>True when <see cref="Paint"/> may run on a spare core, beside the game's thread.</summary>
-    protected internal virtual bool PaintsOnAnyThread => false;
-
     /// <summary>Back to front, for a sprite drawn from others; null for one painted whole.</summary>
     internal virtual SpritePart[]? Parts => null;
 
@@ -47,7 +44,7 @@ public abstract class Sprite(string name, Vector2 size)
     /// <summary>Cut at the magnifications last drawn; shared with its aliases.</summary>
     internal List<SpriteTiles> Tiles { get; } = [];
 
-    /// <summary>Paints the picture into (0, 0) to <see cref="Size"/>, with y down as in an image file.</summary>
+    /// <summary>Paints the picture into (0, 0) to <see cref="Size"/>, y down as in an image file, on any core.</summary>
     public abstract void Paint(SKCanvas canvas);
 
     /// <summary>

@@ -79,7 +79,7 @@ internal sealed class SpriteTiles
 
     /// <summary>Tiles are painted on spare cores, and a glow's one small raster serves it stretched.</summary>
     private static bool CanBeCut(Sprite sprite) =>
-        sprite.PaintsOnAnyThread && sprite.Parts is null && !sprite.IsSoft && !Sprite.HandsOutItsOwn(sprite.GetType());
+        sprite.Parts is null && !sprite.IsSoft && !Sprite.HandsOutItsOwn(sprite.GetType());
 
     private static float Pixels(Sprite sprite, Vector2 drawnAt) =>
         sprite.Size.X * drawnAt.X * sprite.Size.Y * drawnAt.Y;
@@ -149,8 +149,6 @@ internal sealed class SpriteTile(Sprite whole, string name, Vector2 scale, Rect 
     public Rect Core => core;
 
     public Rect Painted => painted;
-
-    protected internal override bool PaintsOnAnyThread => true;
 
     protected internal override float MaxScale => whole.MaxScale;
 

@@ -81,9 +81,6 @@ public sealed class SvgSprite : Sprite
     /// <summary>True while its drawing is read and held.</summary>
     internal bool HoldsItsDrawing => _drawing.IsRead;
 
-    /// <summary>Its file is read whole, and its drawing shared by any thread.</summary>
-    protected internal override bool PaintsOnAnyThread => true;
-
     public override void Paint(SKCanvas canvas)
     {
         using var drawing = _drawing.Hold();

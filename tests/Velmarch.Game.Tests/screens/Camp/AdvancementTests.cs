@@ -70,7 +70,7 @@ public sealed class AdvancementTests : CampTest
             .OfType<string>()
             .ToHashSet();
         Assert.Contains("TwinCut", shown);
-        Assert.Empty(window.Amiss.Concat(window.Painted).Intersect(shown));
+        Assert.Empty(window.Amiss.Intersect(shown));
     }
 
     private void Pick(params int[] cards)

@@ -62,7 +62,6 @@ public sealed class PubTests : CampTest
         var window = new WindowFrames(Driver);
         InPub().Wait(1);
         window.Unready.Clear(); // of the camp's opening
-        window.Painted.Clear();
         window.Amiss.Clear();
         Driver.Click("btn-RightArrow").Wait(1).Click("btn-RightArrow").Wait(1);
 

@@ -35,7 +35,6 @@ public sealed class StationTests : CampTest
     {
         var window = new WindowFrames(Driver);
         InCamp().Wait(2);
-        window.Painted.Clear();
         window.Amiss.Clear();
         Driver.Visit(CampType.Trader);
         var talk = Driver.Get("CampTeamUI/root/Trader");
@@ -46,7 +45,7 @@ public sealed class StationTests : CampTest
             .OfType<string>()
             .ToHashSet();
         Assert.Contains("head", shown);
-        Assert.Empty(window.Painted.Concat(window.Amiss).Intersect(shown));
+        Assert.Empty(window.Amiss.Intersect(shown));
     }
 
     [Fact]
@@ -61,7 +60,7 @@ public sealed class StationTests : CampTest
 
         Driver.Choose("cure").Wait(1); // its one line shows the arrow for a moment
 
-        Assert.DoesNotContain(more.Get<Image>().ShownSprite!.Name, window.Amiss.Concat(window.Painted));
+        Assert.DoesNotContain(more.Get<Image>().ShownSprite!.Name, window.Amiss);
     }
 
     [Fact]
@@ -75,13 +74,12 @@ public sealed class StationTests : CampTest
             Assert.True(draw < 100, "The visitors never came.");
             CommonService.refCampRole = true;
             Driver.Click(Back).Wait(1);
-            window.Painted.Clear();
             window.Amiss.Clear();
             Driver.Click(CampShortcuts.CampButton).Wait(1);
             seated = Driver.Sees("Visit1/BGName");
         }
 
-        Assert.Equal([], window.Painted.Concat(window.Amiss).Distinct());
+        Assert.Equal([], window.Amiss.Distinct());
     }
 
     [Fact]
