@@ -80,9 +80,8 @@ public static class AssetStore
     }
 
     /// <summary>
-    /// Lets go of every asset but the pinned ones, and of the pictures painted for sprites that are gone. An asset that
-    /// something still holds is given out again as the same object; one that the collector has taken is loaded afresh
-    /// when next asked for.
+    /// Lets go of every asset but the pinned ones. An asset that something still holds is given out again as the same
+    /// object; one that the collector has taken is loaded afresh when next asked for.
     /// </summary>
     public static void UnloadUnused()
     {
@@ -97,7 +96,6 @@ public static class AssetStore
             Unused[key] = new(asset);
         }
 
-        Raster.DropUnreachable();
         Unloaded?.Invoke();
     }
 

@@ -126,19 +126,18 @@ public sealed class SpriteTests : ScreenTest
     private static (int, int) Size(SKImage image) => (image.Width / 100, image.Height);
 
     [Fact]
-    public void UnloadingFreesThePixelsOfSpritesThatAreGone()
+    public void PixelsPaintedOutsideAFrameGoWithTheFramesWhetherOrNotTheirSpriteLives()
     {
         var kept = LeftHalf();
         kept.ImageAt(Vector2.One);
         PaintAndForget();
         Assert.Equal(2 * LeftHalfBytes, Raster.AllBytes);
 
-        GC.Collect();
-        GC.WaitForPendingFinalizers();
-        AssetStore.UnloadUnused();
+        NextFrameDrawn();
+        NextFrameDrawn();
 
-        Assert.Equal(LeftHalfBytes, Raster.AllBytes);
-        Assert.Equal(100, Assert.Single(kept.Rasters).Width);
+        Assert.Equal(0, Raster.AllBytes);
+        Assert.Empty(kept.Rasters);
     }
 
     [Fact]

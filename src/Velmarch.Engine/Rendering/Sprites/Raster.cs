@@ -8,7 +8,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// picture costs one copy, not two.
 /// </summary>
 /// <param name="kept">The part of the whole that the pixels hold, all beyond clear; a blur's reaches past it.</param>
-/// <param name="siblings">The rasters of the sprite and its aliases, held weakly: it keeps no sprite alive.</param>
+/// <param name="siblings">The rasters of the sprite and its aliases, which it leaves as it is dropped.</param>
 internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale, List<Raster> siblings)
 {
     /// <summary>Every kept raster, for the bytes they hold and for letting go of the device's copies.</summary>
@@ -55,13 +55,6 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         return raster;
     }
 
-    /// <summary>Frees the pixels of sprites that have been collected, which nothing can draw any more.</summary>
-    public static void DropUnreachable()
-    {
-        foreach (var raster in Counted.Where(raster => !raster.IsReachable).ToList())
-            raster.Drop();
-    }
-
     /// <summary>Once the device is gone: its copies go, and the rasters that only it held.</summary>
     internal static void DropFromDevice()
     {
@@ -69,7 +62,6 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
             raster.LetGoOfDevice();
     }
 
-    private readonly WeakReference<List<Raster>> _siblings = new(siblings);
     private readonly SKImageInfo _info = image.Info;
     private SKImage? _pixels = image;
     private SKImage? _onDevice;
@@ -160,29 +152,25 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         return (_opacity ??= ReadOpacity())[y * _info.Width + x] / 255f;
     }
 
-    /// <summary>False once every sprite that shares it is gone.</summary>
-    public bool IsReachable => _siblings.TryGetTarget(out _);
-
     /// <summary>At once; a second time does nothing.</summary>
     public void Drop()
     {
         if (Counted.Remove(this))
             AllBytes -= Bytes;
-        if (_siblings.TryGetTarget(out var shared))
-            RemoveFrom(shared);
+        RemoveFrom(siblings);
         _pixels?.Dispose();
         LetGoOfCopy();
         (_pixels, _onDevice, _opacity) = (null, null, null);
     }
 
     /// <summary>By reference: List.Remove's default comparer, made on first use, allocated in an idle frame.</summary>
-    private void RemoveFrom(List<Raster> siblings)
+    private void RemoveFrom(List<Raster> shared)
     {
-        for (var i = 0; i < siblings.Count; i++)
+        for (var i = 0; i < shared.Count; i++)
         {
-            if (ReferenceEquals(siblings[i], this))
+            if (ReferenceEquals(shared[i], this))
             {
-                siblings.RemoveAt(i);
+                shared.RemoveAt(i);
                 return;
             }
         }
