@@ -11,8 +11,6 @@ public sealed partial class Renderer
     /// <summary>While a frame looks ahead, the sets that wait are drawn, and only what holds or lies in one.</summary>
     private static bool _looking;
 
-    private static bool _holds;
-
     private Painter? _looker;
     private SKNoDrawCanvas? _nowhere;
 
@@ -77,52 +75,6 @@ public sealed partial class Renderer
     }
 
     private static int Unready(Painter painter) => painter.LeftOut;
-
-    /// <summary>A branch that a waiting set holds is left out of a window's frame, but looked at ahead.</summary>
-    private static bool IsHeld(Node? node, out PictureSet? set, bool above = false)
-    {
-        set = _holds && PictureSet.ToLook.Count > 0 ? SetOn(node, above, ready: false) : null;
-        return set is not null && !_looking;
-    }
-
-    /// <summary>The set that a branch's drawing enters holds what is found ready there.</summary>
-    private static (int Unready, PictureSet? Holder) Enter(
-        Painter painter,
-        PictureSet? set,
-        Node? node = null,
-        bool above = false
-    )
-    {
-        var entered = (Unready(painter), painter.Holder);
-        if ((set ?? Shown(node, above)) is { } holder)
-            painter.Holder = holder;
-        return entered;
-    }
-
-    /// <summary>In a window's frame only, since other renderers hold nothing.</summary>
-    private static PictureSet? Shown(Node? node, bool above = false) =>
-        _holds && !_looking ? SetOn(node, above, ready: true) : null;
-
-    private static PictureSet? WaitingOn(Node node) => SetOn(node, above: false, ready: false);
-
-    private static PictureSet? SetOn(Node? node, bool above, bool ready)
-    {
-        for (; node is not null; node = above ? node.Parent : null)
-        {
-            foreach (var component in node.Components)
-            {
-                if (component is PictureSet { Enabled: true } set && set.IsReady == ready)
-                    return set;
-            }
-        }
-        return null;
-    }
-
-    private static void Leave(Painter painter, PictureSet? set, (int Unready, PictureSet? Holder) entered)
-    {
-        painter.Holder = entered.Holder;
-        set?.Count(Unready(painter) - entered.Unready);
-    }
 
     /// <summary>Without a loading cover, a look need not draw a branch that shows as it did.</summary>
     private static bool IsLookedAt(Node node)

@@ -162,13 +162,13 @@ public sealed class Image : Graphic, ISpriteHolder
         if (look is not { Tint.A: >= 1, Additive: false, Blur: <= 0 })
             return false;
         if (ShownSprite is not { } sprite)
-            return Hiding.Covers(Node.Rect, toDevice, area);
+            return Occlusion.Covers(Node.Rect, toDevice, area);
         if (Mode is ImageMode.Tiled or ImageMode.Sliced || (Mode == ImageMode.Auto && sprite.Border != default))
             return false;
         var mirrored = FlipX || FlipY ? Matrix3x2.CreateScale(Mirror, Node.Rect.Center) * toDevice : toDevice;
         var drawn = AreaOf(sprite);
         var shown = Mode == ImageMode.Cover ? Node.Rect : drawn;
-        return Hiding.Covers(shown, mirrored, area) && Hiding.IsOpaque(sprite, drawn.Size, mirrored, isWindow);
+        return Occlusion.Covers(shown, mirrored, area) && Occlusion.IsOpaque(sprite, drawn.Size, mirrored, isWindow);
     }
 
     /// <summary>True when the sprite is drawn over its area as one stretched picture, unmirrored.</summary>

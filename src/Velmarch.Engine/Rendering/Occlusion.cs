@@ -1,7 +1,7 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>What a drawing is known to hide before it is drawn.</summary>
-internal static class Hiding
+internal static class Occlusion
 {
     /// <summary>In device pixels, for one edge reached through other matrices; pixels fill by their centres.</summary>
     private const float Reach = 1e-3f;

@@ -1,6 +1,7 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-// What a pass finds unpainted: a frame paints nothing in the middle of drawing, so it notes it for spare cores.
+// The raster each drawing draws from, and what a pass finds unpainted: a frame paints nothing in the middle of drawing,
+// so it notes that for spare cores.
 public sealed partial class Painter
 {
     /// <summary>In the order met, each at the magnification drawn.</summary>

@@ -1,0 +1,53 @@
+namespace Quenbrook.Velmarch.Engine.Rendering;
+
+// The picture set that each branch draws in, and whether a window's frame holds the branch back while that set waits.
+public sealed partial class Renderer
+{
+    private static bool _holds;
+
+    /// <summary>A branch that a waiting set holds is left out of a window's frame, but looked at ahead.</summary>
+    private static bool IsHeld(Node? node, out PictureSet? set, bool above = false)
+    {
+        set = _holds && PictureSet.ToLook.Count > 0 ? SetOn(node, above, ready: false) : null;
+        return set is not null && !_looking;
+    }
+
+    /// <summary>The set that a branch's drawing enters holds what is found ready there.</summary>
+    private static (int Unready, PictureSet? Holder) Enter(
+        Painter painter,
+        PictureSet? set,
+        Node? node = null,
+        bool above = false
+    )
+    {
+        var entered = (Unready(painter), painter.Holder);
+        if ((set ?? Shown(node, above)) is { } holder)
+            painter.Holder = holder;
+        return entered;
+    }
+
+    /// <summary>In a window's frame only, since other renderers hold nothing.</summary>
+    private static PictureSet? Shown(Node? node, bool above = false) =>
+        _holds && !_looking ? SetOn(node, above, ready: true) : null;
+
+    private static PictureSet? WaitingOn(Node node) => SetOn(node, above: false, ready: false);
+
+    private static PictureSet? SetOn(Node? node, bool above, bool ready)
+    {
+        for (; node is not null; node = above ? node.Parent : null)
+        {
+            foreach (var component in node.Components)
+            {
+                if (component is PictureSet { Enabled: true } set && set.IsReady == ready)
+                    return set;
+            }
+        }
+        return null;
+    }
+
+    private static void Leave(Painter painter, PictureSet? set, (int Unready, PictureSet? Holder) entered)
+    {
+        painter.Holder = entered.Holder;
+        set?.Count(Unready(painter) - entered.Unready);
+    }
+}
