@@ -28,10 +28,7 @@ public sealed partial class Painter
                 LeaveOut(blurred, scale);
             return;
         }
-        if (
-            (look * Inherited).Blur <= 0
-            && (SpriteTiles.Cuts(sprite, scale, CanvasPixels) || FromLargerTiles(sprite, scale))
-        )
+        if ((look * Inherited).Blur <= 0 && (SpriteTiles.Cuts(sprite)))
         {
             DrawTiles(sprite, area, look);
             return;
@@ -44,7 +41,7 @@ public sealed partial class Painter
     internal void Ready(Sprite sprite, Vector2 size)
     {
         var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
-        if (sprite.Parts is null && scale is { X: > 0, Y: > 0 } && !SpriteTiles.Cuts(sprite, scale, CanvasPixels))
+        if (sprite.Parts is null && scale is { X: > 0, Y: > 0 } && !SpriteTiles.Cuts(sprite))
             _ = ImageOf(sprite, scale);
     }
 
@@ -102,7 +99,7 @@ public sealed partial class Painter
             return;
         }
         var scale = unit * ScreenScale;
-        if (!SpriteTiles.Cuts(sprite, scale, CanvasPixels))
+        if (!SpriteTiles.Cuts(sprite))
             _ = ImageOf(sprite, scale);
     }
 

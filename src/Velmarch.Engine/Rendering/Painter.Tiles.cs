@@ -8,13 +8,6 @@ public sealed partial class Painter
     /// <summary>Frames of a scroll ahead that its next tiles are begun: a busy spare core may take that long.</summary>
     private const int FramesAhead = 6;
 
-    /// <summary>A picture drawn much larger than the canvas is tiled.</summary>
-    internal float CanvasPixels { get; set; } = float.PositiveInfinity;
-
-    /// <summary>As a weapon that a cut-in swings from far larger than the screen, drawn smaller from tiles.</summary>
-    private bool FromLargerTiles(Sprite sprite, Vector2 scale) =>
-        IsWindow && sprite.Tiles.Count > 0 && SpriteTiles.HasLarger(sprite, scale) && ReadyOf(sprite, scale) is null;
-
     /// <summary>Only the tiles within the canvas's clip; upright edges are hard, so neighbours meet seamless.</summary>
     private void DrawTiles(Sprite sprite, Rect area, in Look look)
     {
@@ -26,13 +19,11 @@ public sealed partial class Painter
         var cut = SpriteTiles.Of(sprite, scale, inWindow: IsWindow);
         (var tiles, scale) = (cut.All, cut.Scale); // a tile is painted at its set's magnification alone
         var step = IsWindow ? cut.StepTo(Vector2.Transform(Vector2.Zero, toDevice)) : Vector2.Zero;
-        // A cut-in's weapon, cut only for its size, may swing any tile into view; a map brings only those near it.
-        var readiesAll = LooksAhead && !SpriteTiles.Cuts(sprite);
         for (var i = 0; i < tiles.Count; i++)
         {
             var tile = tiles[i];
             SetMatrix(toDevice);
-            if (!readiesAll && IsOutOfSight(ToSkia(tile.Core)))
+            if (IsOutOfSight(ToSkia(tile.Core)))
             {
                 if (IsWindow)
                     NoteNext(tile, scale, toDevice, step);

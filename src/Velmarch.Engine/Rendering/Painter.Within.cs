@@ -74,7 +74,7 @@ public sealed partial class Painter
         GraphicsDevice.KindOf(Canvas) == CanvasKind.Device
         && sprite.Parts is null
         && (look * Inherited).Blur <= 0
-        && !SpriteTiles.Cuts(sprite, scale, CanvasPixels);
+        && !SpriteTiles.Cuts(sprite);
 
     /// <summary>From the pixels of a picture stretched over an area, y down, to the node's space.</summary>
     private static Matrix3x2 ToImagePixels(Rect area, Vector2 unit) =>

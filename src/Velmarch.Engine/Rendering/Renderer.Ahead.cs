@@ -70,7 +70,6 @@ public sealed partial class Renderer
             _looker = null;
         }
         var looker = _looker ??= new Painter(_nowhere) { LooksAhead = IsWindow, IsWindow = IsWindow };
-        looker.CanvasPixels = (float)width * height;
         return looker;
     }
 

@@ -21,7 +21,6 @@ public sealed partial class Renderer
         var painter = _painter ??= new Painter(canvas);
         painter.Canvas = canvas;
         painter.ForgetUndrawnBlurs();
-        painter.CanvasPixels = (float)width * height;
         painter.IsWindow = IsWindow;
         DrawnRasters.FrameDrawn();
         Painting.KeepDone();

@@ -90,7 +90,7 @@ public sealed class LeftOutSpritesTests : WindowTest
     }
 
     [Fact]
-    public void APartThatItsMotionMakesFarLargerThanTheScreenIsDrawnAtEverySizeFromTheTilesOfItsLargest()
+    public void APartThatItsMotionMakesFarLargerThanTheScreenIsDrawnAtEverySizeFromTheRasterOfItsLargest()
     {
         var part = new Gated(Red);
         var panel = Panel(0, 0, 600, 600);
@@ -107,8 +107,8 @@ public sealed class LeftOutSpritesTests : WindowTest
 
         Assert.True(PictureStats.LastShown.IsWhole);
         AssertWindow((1500, 900, Red));
-        Assert.Empty(part.Rasters);
-        Assert.Single(part.Tiles);
+        Assert.Single(part.Rasters);
+        Assert.Empty(part.Tiles);
     }
 
     [Fact]

@@ -263,7 +263,7 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
-    public void APictureDrawnFarLargerThanTheScreenIsReadiedInEveryTileAndDrawnSmallerFromThemAsItsMotionGoes()
+    public void APictureDrawnFarLargerThanTheScreenIsReadiedWholeAndDrawnSmallerFromItAsItsMotionGoes()
     {
         var blade = new Gated(Red); // as a cut-in's weapon that swings in from far larger than the screen
         var swing = Panel(0, 0, 3000, 3000, _screen, "Blade");
@@ -272,8 +272,7 @@ public sealed class PictureSetTests : WindowTest
         Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
-        var tiles = Assert.Single(blade.Tiles).All;
-        Assert.All(tiles, tile => Assert.NotEmpty(tile.Rasters));
+        var raster = Assert.Single(blade.Rasters);
 
         foreach (
             var (size, at) in ((int, Vector2)[])[(3000, new(-1500, -1500)), (2000, new(500, 0)), (600, new(300, 300))]
@@ -281,10 +280,11 @@ public sealed class PictureSetTests : WindowTest
         {
             (swing.Size, swing.AnchoredPosition) = (new Vector2(size), at + new Vector2(size / 2f));
             Frame();
-            Assert.True(PictureStats.LastShown.IsWhole, $"Drawn {size} wide, a tile was left out.");
+            Assert.True(PictureStats.LastShown.IsWhole, $"Drawn {size} wide, it was left out.");
         }
         AssertWindow((300, 300, Red));
-        Assert.Empty(blade.Rasters);
+        Assert.Equal([raster], blade.Rasters);
+        Assert.Empty(blade.Tiles);
     }
 
     [Fact]

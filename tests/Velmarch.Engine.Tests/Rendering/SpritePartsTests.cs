@@ -65,7 +65,7 @@ public sealed class SpritePartsTests : ScreenTest
 
     /// <summary>Parts laid side by side from the top left, each at its own size.</summary>
     [Fact]
-    public void APartDrawnFarLargerThanTheScreenIsDrawnFromItsTilesWithinTheScreen()
+    public void APartDrawnFarLargerThanTheScreenIsDrawnStretchedFromOneRasterOfTheLargestSize()
     {
         var half = LeftHalf();
         var figure = new Assembled(new(200, 100), At(new Filled(Green), 0), At(half, 100));
@@ -73,8 +73,8 @@ public sealed class SpritePartsTests : ScreenTest
 
         AssertPixels((100, 500, Green), (300, 500, Red), (1700, 500, Rgba.Black));
 
-        Assert.Empty(half.Rasters);
-        Assert.Equal(7 * 5, Assert.Single(half.Tiles).All.Count(tile => tile.Rasters.Count > 0));
+        Assert.Empty(half.Tiles);
+        Assert.Single(half.Rasters);
     }
 
     private sealed class Assembled(Vector2 size, params SpritePart[] parts) : Sprite("assembled", size)

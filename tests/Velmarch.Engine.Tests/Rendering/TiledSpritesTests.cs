@@ -67,19 +67,19 @@ public sealed class TiledSpritesTests : ScreenTest
     }
 
     [Fact]
-    public void APictureDrawnFarLargerThanTheScreenIsTiledThereAndPaintedWholeWhereSmaller()
+    public void APictureDrawnFarLargerThanTheScreenIsOneRasterAtMostOfTheLargestSizeDrawnStretched()
     {
         var sprite = LeftHalf();
-        var panel = Box(-1000, -1000, 3000, 3000).Add<Image>().Node;
+        var panel = Box(-2000, -2000, 6000, 6000).Add<Image>().Node;
         panel.Get<Image>().Sprite = sprite;
-        AssertPixels((400, 500, Red), (1600, 500, Rgba.Black));
+        AssertPixels((900, 500, Red), (1100, 500, Rgba.Black));
 
-        Assert.Empty(sprite.Rasters);
-        Assert.Equal(9 * 5, Assert.Single(sprite.Tiles).All.Count(tile => tile.Rasters.Count > 0));
+        Assert.Empty(sprite.Tiles);
+        Assert.Equal(4096, Assert.Single(sprite.Rasters).Height); // the longest side held, though drawn at 6000
 
         panel.Size = new Vector2(300, 300);
-        AssertPixels((460, 500, Red), (560, 500, Rgba.Black));
-        Assert.Single(sprite.Rasters);
+        AssertPixels((960, 1000, Red), (1040, 1000, Rgba.Black));
+        Assert.Empty(sprite.Tiles);
     }
 
     private static Sprite Picture(int width, int height) =>

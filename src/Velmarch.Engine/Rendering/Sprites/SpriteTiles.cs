@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
-/// A picture much larger than the screen (a map) or drawn far larger than the canvas, cut into tiles at one
-/// magnification, so that it holds about a screen of pixels instead of all of itself.
+/// A picture much larger than the screen (a map), cut into tiles at one magnification, so that it holds about a screen
+/// of pixels instead of all of itself.
 /// </summary>
 internal sealed class SpriteTiles
 {
@@ -13,9 +13,6 @@ internal sealed class SpriteTiles
 
     /// <summary>In virtual pixels: such a picture is cut wherever it is drawn.</summary>
     private const float CutAbove = 1.5f * Screen.Width * Screen.Height;
-
-    /// <summary>Times the canvas's pixels: much then lies off it; a backdrop half as wide again stays whole.</summary>
-    private const float CutBeyondCanvas = 2.5f;
 
     /// <summary>The last drawn first, so that a view that zooms back finds its own.</summary>
     private const int SetsKept = 2;
@@ -70,19 +67,9 @@ internal sealed class SpriteTiles
     /// <summary>Wherever it is drawn, and so never painted whole ahead.</summary>
     public static bool Cuts(Sprite sprite) => sprite.Size.X * sprite.Size.Y > CutAbove && CanBeCut(sprite);
 
-    public static bool Cuts(Sprite sprite, Vector2 drawnAt, float canvasPixels) =>
-        Cuts(sprite)
-        || (
-            Pixels(sprite, SizeRule.TileScale(drawnAt, isFirst: false)) > CutBeyondCanvas * canvasPixels
-            && CanBeCut(sprite)
-        );
-
     /// <summary>Tiles are painted on spare cores, and a glow's one small raster serves it stretched.</summary>
     private static bool CanBeCut(Sprite sprite) =>
         sprite.Parts is null && !sprite.IsSoft && !Sprite.HandsOutItsOwn(sprite.GetType());
-
-    private static float Pixels(Sprite sprite, Vector2 drawnAt) =>
-        sprite.Size.X * drawnAt.X * sprite.Size.Y * drawnAt.Y;
 
     /// <summary>A set kept that serves, in a window one cut larger too, or a new set.</summary>
     public static SpriteTiles Of(Sprite sprite, Vector2 drawnAt, bool inWindow = false)
@@ -129,8 +116,6 @@ internal sealed class SpriteTiles
         }
         return found;
     }
-
-    public static bool HasLarger(Sprite sprite, Vector2 drawnAt) => IndexOfLarger(sprite, drawnAt) >= 0;
 
     /// <summary>A sliver left by rounding makes no tile.</summary>
     private static int Count(float length, float side) => Math.Max(1, (int)MathF.Ceiling(length / side - 1e-3f));
