@@ -106,8 +106,6 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
 
     public void LetGo(long bytes) => _letGo += bytes;
 
-    public void Flush() => _context.Flush();
-
     public void Dispose()
     {
         GraphicsDevice.Detach(this);

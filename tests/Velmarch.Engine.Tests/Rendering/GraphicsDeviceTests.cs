@@ -239,8 +239,6 @@ public sealed class GraphicsDeviceTests : ScreenTest
 
         public void LetGo(long bytes) => LetGoBytes += bytes;
 
-        public void Flush() => _surface.Flush();
-
         public void DrawFrame()
         {
             LayoutPass.RunNow();

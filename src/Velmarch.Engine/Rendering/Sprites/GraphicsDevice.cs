@@ -12,9 +12,6 @@ public interface IGraphicsDevice
 
     /// <summary>Told that copies of that many bytes that it took have just been disposed of.</summary>
     void LetGo(long bytes) { }
-
-    /// <summary>Issues what was drawn so far, so that the device's cache may let go of what it used.</summary>
-    void Flush();
 }
 
 /// <summary>

@@ -8,7 +8,7 @@ public sealed partial class BattleUIViewModel
     private const int FramesBeforeResult = 10;
     private const float SecondsAfterVictory = 1;
 
-    /// <summary>The pictures of the screen that a win opens, held from the deciding blow until it shows them.</summary>
+    /// <summary>The pictures of the screen that a win opens, found at the deciding blow and kept until it shows them.</summary>
     private List<Sprite> _settlement = [];
 
     private async Task EndBattle()
@@ -53,7 +53,6 @@ public sealed partial class BattleUIViewModel
 
     private async Task LeaveInVictory()
     {
-        // Again, since the banner may have drawn some of them at other sizes in between.
         if (!BattleOutcomeService.EndsTheCampaign)
             _settlement = SettlementForesight.ReadAhead();
         View.Rage.SaveRage();

@@ -1,9 +1,8 @@
 namespace Quenbrook.Velmarch.Game.Battlefield.UI;
 
 /// <summary>
-/// What the screen after a won battle shows as it opens: its layout, and each fighter's card, whose portraits take
-/// long to paint. Its figures are composed on spare cores while the last blows play out, and its cards' pictures held
-/// until the screen takes them.
+/// What the screen after a won battle shows as it opens: its layouts are read, and each fighter's card pictures found
+/// (a portrait composed), while the last blows play out rather than in the frame that opens it.
 /// </summary>
 public static class SettlementForesight
 {

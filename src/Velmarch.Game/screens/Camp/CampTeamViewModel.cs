@@ -81,9 +81,8 @@ public sealed partial class CampTeamViewModel(
     }
 
     /// <summary>
-    /// The screens of the stations take long to show the first time, so spare cores compose their figures while the
-    /// camp is looked at; each layout is read on the game's thread a frame after the one before it, so that their
-    /// reading is not all done at once as the camp opens.
+    /// The stations' keepers are found (their figures composed) and their screens' layouts read while the camp is looked
+    /// at, a layout a frame, so that neither is all done at once as the camp opens nor as a station does.
     /// </summary>
     private async Task ReadStationsAhead()
     {

@@ -3,7 +3,7 @@ namespace Quenbrook.Velmarch.Game.Project.UI;
 /// <summary>A merchant met in a story, with a fresh stock at each visit. Its arguments name the store and the merchant.</summary>
 public sealed class ShopStoryUIViewModel() : StoreUIViewModel(UIConst.UIName.ShopStoryUI)
 {
-    /// <summary>For a visit foreseen: the screen's figures are composed ahead on spare cores.</summary>
+    /// <summary>For a visit foreseen: the screen's layout is read before the visit opens it.</summary>
     public static void ReadAhead() => Template.ReadAhead(UIConst.UIName.ShopStoryUI);
 
     private static Sprite? PortraitOf(BG_BasicRole? merchant) =>

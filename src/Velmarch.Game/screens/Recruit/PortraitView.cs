@@ -33,12 +33,6 @@ public sealed class PortraitView(Node root)
         _figureToShow = null;
     }
 
-    /// <summary>
-    /// The key of the jointed portrait that the place will stand up when it comes to the front; null when it shows the
-    /// still one, or stands its figure already.
-    /// </summary>
-    public string? FigureToCome => _figureToShow is { } role ? RoleClips.FigureOf(role) : null;
-
     /// <param name="mayMove">
     /// True to show the jointed portrait, in place of the still one, at the front. Only the front place shows it, so a
     /// place composes its figure when it first comes there.

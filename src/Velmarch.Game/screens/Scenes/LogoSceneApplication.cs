@@ -26,8 +26,8 @@ public sealed class LogoSceneApplication : ModuleApplication<MainLifetimeScope>
     }
 
     /// <summary>
-    /// The pictures of the first screens take long to read, so they are read on spare cores while the logo
-    /// plays, in the order in which a first visit shows them: the title's backdrop first.
+    /// The layouts of the first screens are read while the logo plays, in the order in which a first visit shows them,
+    /// so that the title opens without reading them.
     /// </summary>
     private async Task ReadFirstScreensAhead()
     {
