@@ -7,9 +7,9 @@ public abstract class EngineTest : IDisposable
     private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("velmarch-");
     private readonly List<string> _errors = [];
 
-    protected EngineTest()
+    protected EngineTest(IDevice? device = null)
     {
-        Host.Start(new HeadlessDevice(), new(_data.FullName), contentFolder: null);
+        Host.Start(device ?? new HeadlessDevice(), new(_data.FullName), contentFolder: null);
         Log.Written += Record;
     }
 

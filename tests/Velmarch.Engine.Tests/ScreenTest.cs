@@ -9,7 +9,8 @@ public abstract class ScreenTest : EngineTest
     protected static readonly Rgba Green = new(0, 1, 0);
     protected static readonly Rgba Blue = new(0, 0, 1);
 
-    protected ScreenTest() => Root = new Node("Canvas").Add<Canvas>().Node;
+    protected ScreenTest(IDevice? device = null)
+        : base(device) => Root = new Node("Canvas").Add<Canvas>().Node;
 
     protected Node Root { get; }
 

@@ -151,15 +151,23 @@ public sealed class RendererTests : ScreenTest
         var renderer = new Renderer();
         MoveTo(30, 980);
         RunFrames(20);
-        renderer.Draw(surface.Canvas, 480, 270);
+        DrawFrames(2);
 
         var before = Work();
-        RunFrames(3);
-        renderer.Draw(surface.Canvas, 480, 270);
+        DrawFrames(3);
 
         Assert.Equal(before, Work());
         // Shaping a text allocates, so the bytes tell that none is shaped again.
         static (long, int) Work() => (GC.GetAllocatedBytesForCurrentThread(), LayoutPass.RebuildCount);
+
+        void DrawFrames(int count)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                RunFrames();
+                renderer.Draw(surface.Canvas, 480, 270);
+            }
+        }
     }
 
     [Theory]

@@ -141,6 +141,19 @@ public sealed class SpriteTests : ScreenTest
     }
 
     [Fact]
+    public void WhereNoWindowExistsWhatAHitTestPaintedGoesWithTheGamesFrames()
+    {
+        var sprite = LeftHalf();
+
+        Assert.Equal(1, sprite.AlphaAt(new(0.25f, 0.5f)));
+        Assert.Equal(LeftHalfBytes, Raster.AllBytes);
+        RunFrames(2); // held by the frame under way and the next
+
+        Assert.Equal(0, Raster.AllBytes);
+        Assert.Empty(sprite.Rasters);
+    }
+
+    [Fact]
     public void ALargePicturePaintedInBandsMatchesOnePaintedWhole()
     {
         var sprite = SvgSprite.Parse(

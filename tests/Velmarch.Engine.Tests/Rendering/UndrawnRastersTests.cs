@@ -2,8 +2,8 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 
-/// <summary>A raster that no picture set holds lasts while frames draw it.</summary>
-public sealed class UndrawnRastersTests : ScreenTest, IDisposable
+/// <summary>A raster that no picture set holds lasts while a window's frames draw it.</summary>
+public sealed class UndrawnRastersTests() : ScreenTest(new HiddenWindow()), IDisposable
 {
     private readonly Renderer _window = new();
     private readonly SKNoDrawCanvas _canvas = new(Screen.Width, Screen.Height);

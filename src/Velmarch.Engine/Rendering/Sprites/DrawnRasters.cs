@@ -2,7 +2,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
 /// The frames as an owner of what they draw outside any set, as a map's tiles: held while this frame or the last drew
-/// it. Frames count as drawn, so that a window that stops drawing comes back to the pictures that it had.
+/// it. Frames count as drawn, so that a window that stops drawing comes back to the pictures that it had; where there
+/// is no window, every frame of the game counts.
 /// </summary>
 internal static class DrawnRasters
 {
@@ -11,13 +12,24 @@ internal static class DrawnRasters
 
     private static long _frameDrawn = -1;
 
-    static DrawnRasters() =>
+    static DrawnRasters()
+    {
         Statics.OnReset(() =>
         {
             _now.Clear();
             _before.Clear();
             (_frameDrawn, IsWorldCovered) = (-1, false);
         });
+        // With no window at all nothing draws, so the game's frames turn them over, or hit tests' pixels pile up.
+        GameLoop.Add(
+            FramePhase.EndOfFrame,
+            static () =>
+            {
+                if (Host.Device.IsHeadless)
+                    FrameDrawn();
+            }
+        );
+    }
 
     /// <summary>True while an opaque screen hides the world: a map's tiles stay for the frame that uncovers it.</summary>
     internal static bool IsWorldCovered { get; set; }
@@ -29,7 +41,7 @@ internal static class DrawnRasters
             raster.IsDrawn = true;
     }
 
-    /// <summary>Told by each drawing as it begins: lets go of what the frame before last drew and the last did not.</summary>
+    /// <summary>Told by each drawing as it begins, or headless by each frame: lets go of what the frame before last drew and the last did not.</summary>
     public static void FrameDrawn()
     {
         if (Clock.Frame == _frameDrawn)
