@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Desktop;
@@ -11,18 +10,12 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
     /// <summary>For glyph pages, layers and blurs beside the sprites' textures: the camp's frame keeps three.</summary>
     private const int CachedScreens = 3;
 
-    /// <summary>So that a screen left behind gives back its textures.</summary>
-    private const long UnusedMilliseconds = 1000;
-
-    private static readonly TimeSpan PurgeEvery = TimeSpan.FromSeconds(1);
-
     private readonly SDL_Window* _window;
     private readonly SDL_GLContextState* _gl;
     private readonly GRContext _context;
     private SKSurface? _surface;
     private nint _canvas;
     private SKSizeI _size;
-    private long _purged;
     private long _letGo;
 
     private GlSurface(SDL_Window* window, SDL_GLContextState* gl, GRContext context)
@@ -87,11 +80,6 @@ internal sealed unsafe class GlSurface : IWindowSurface, IGraphicsDevice
             // A texture let go would stay in the cache for a sprite of its very size, which seldom comes.
             _context.PurgeUnlockedResources(_letGo, preferScratchResources: true);
             _letGo = 0;
-        }
-        if (Stopwatch.GetElapsedTime(_purged) > PurgeEvery)
-        {
-            _context.PurgeUnusedResources(UnusedMilliseconds);
-            _purged = Stopwatch.GetTimestamp();
         }
         SDL_GL_SwapWindow(_window);
     }
