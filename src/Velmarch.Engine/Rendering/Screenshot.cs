@@ -47,7 +47,5 @@ public static class Screenshot
     private sealed class StillSprite(SKImage image) : Sprite("Screenshot", new Vector2(image.Width, image.Height))
     {
         public override void Paint(SKCanvas canvas) => canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
-
-        public override SKImage ImageAt(Vector2 scale) => image;
     }
 }
