@@ -104,13 +104,14 @@ public sealed class BlurTests : ScreenTest, IDisposable
         AssertWindowAsDrawn();
 
         (image.Node.Active, plain.Node.Active) = (false, false);
-        for (var frame = 0; frame <= 11 * Clock.FramesPerSecond; frame++)
-            Frame();
+        Frame();
+        Frame();
         Assert.Empty(blurred.Rasters);
         Assert.Empty(sprite.Rasters);
     }
 
-    public static TheoryData<string> Kinds => ["painted on the game's thread", "composed", "mirrored", "turned"];
+    public static TheoryData<string> Kinds =>
+        ["drawn by code", "composed", "mirrored", "turned", "a picture of the screen"];
 
     [Theory]
     [MemberData(nameof(Kinds))]
@@ -118,8 +119,9 @@ public sealed class BlurTests : ScreenTest, IDisposable
     {
         Sprite sprite = kind switch
         {
-            "painted on the game's thread" => new Drawn(),
+            "drawn by code" => new Drawn(),
             "composed" => new PaintedSprite("composed", new(100), SKRect.Create(100, 100), Composed),
+            "a picture of the screen" => PictureOfTheScreen(),
             _ => LeftHalf(),
         };
         var image = Blurred(sprite, 8);
@@ -141,9 +143,19 @@ public sealed class BlurTests : ScreenTest, IDisposable
         Assert.NotEmpty(BlurredSprite.Known(sprite)[^1].Rasters);
 
         image.Node.Active = false;
-        for (var frame = 0; frame <= 11 * Clock.FramesPerSecond; frame++)
-            Frame();
+        Frame();
+        Frame();
         Assert.Empty(BlurredSprite.Known(sprite).SelectMany(blurred => blurred.Rasters));
+    }
+
+    /// <summary>Of a red half shown a moment before, as frosted glass takes one behind a panel.</summary>
+    private Sprite PictureOfTheScreen()
+    {
+        var shown = Panel(0, 0, 200, 200).Get<Image>();
+        shown.Sprite = LeftHalf();
+        var picture = Screenshot.Capture(new Rect(0, 0, 200, 200));
+        shown.Node.Active = false;
+        return picture;
     }
 
     private static void Composed(SKCanvas canvas)
@@ -159,7 +171,7 @@ public sealed class BlurTests : ScreenTest, IDisposable
         return image;
     }
 
-    /// <summary>A picture painted on the game's thread alone, as one drawn by code is.</summary>
+    /// <summary>A picture that code draws, read from no file.</summary>
     private sealed class Drawn() : Sprite("drawn", new Vector2(100))
     {
         public override void Paint(SKCanvas canvas)

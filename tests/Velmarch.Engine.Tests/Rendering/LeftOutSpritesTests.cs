@@ -61,7 +61,7 @@ public sealed class LeftOutSpritesTests : WindowTest
     }
 
     [Fact]
-    public void ASpriteOfAKindThatSaysNothingOfThreadsIsPaintedOnASpareCoreNotWhereMet()
+    public void ASpriteThatCodeDrawsIsPaintedOnASpareCoreNotWhereMet()
     {
         var stamp = new Stamp();
         Panel(0, 0, 100, 100).Get<Image>().Sprite = stamp;

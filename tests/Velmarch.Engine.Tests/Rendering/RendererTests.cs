@@ -132,7 +132,7 @@ public sealed class RendererTests : ScreenTest
     }
 
     [Fact]
-    public void AnIdleScreenOfAThousandNodesAllocatesLaysOutAndShapesNothing()
+    public void AnIdleScreenOfAThousandNodesAllocatesNothingAndIsNotLaidOutAgain()
     {
         new Node("MainCamera").Add<Camera>();
         WorldSprite();
@@ -157,7 +157,6 @@ public sealed class RendererTests : ScreenTest
         DrawFrames(3);
 
         Assert.Equal(before, Work());
-        // Shaping a text allocates, so the bytes tell that none is shaped again.
         static (long, int) Work() => (GC.GetAllocatedBytesForCurrentThread(), LayoutPass.RebuildCount);
 
         void DrawFrames(int count)
