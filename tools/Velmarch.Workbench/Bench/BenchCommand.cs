@@ -57,13 +57,13 @@ public sealed class BenchCommand : ICommand
             }
         }
 
-        foreach (var figure in Figure.All.Where(figure => figures.ContainsKey(figure.Name)))
-            Console.WriteLine($"{figure.Name}={Figure.Format(figures[figure.Name])}");
-        foreach (var figure in Figure.All.Where(figure => figures.GetValueOrDefault(figure.Name) > figure.Limit))
+        foreach (var figure in BenchFigure.All.Where(figure => figures.ContainsKey(figure.Name)))
+            Console.WriteLine($"{figure.Name}={BenchFigure.Format(figures[figure.Name])}");
+        foreach (var figure in BenchFigure.All.Where(figure => figures.GetValueOrDefault(figure.Name) > figure.Limit))
             Console.Error.WriteLine(
-                $"{figure.Name} is above its limit of {Figure.Format(figure.Limit)}: {figure.Measures}."
+                $"{figure.Name} is above its limit of {BenchFigure.Format(figure.Limit)}: {figure.Measures}."
             );
-        return isWhole && (only is not null || Figure.All.All(figure => figures.ContainsKey(figure.Name)));
+        return isWhole && (only is not null || BenchFigure.All.All(figure => figures.ContainsKey(figure.Name)));
     }
 
     private static void MeasureBotTime(Dictionary<string, double> figures)

@@ -46,9 +46,8 @@ public sealed class BenchPart : ICommand
     {
         var started = Stopwatch.GetTimestamp();
         using var game = new HeadlessGame(Seed);
-        var outcome = new BotRun(game.Launch(), new BotPlan(GameModel.Normal)).Play();
+        new BotRun(game.Launch(), new BotPlan(GameModel.Normal)).Play();
         Readings.Print("bot_wall", Stopwatch.GetElapsedTime(started).TotalSeconds);
         Readings.Print("bot_game", Clock.UnscaledTime);
-        Readings.Print("bot_won", outcome == Outcome.Won ? 1 : 0);
     }
 }

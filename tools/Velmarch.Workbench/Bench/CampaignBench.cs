@@ -81,9 +81,8 @@ internal static class CampaignBench
             }
         };
 
-        var outcome = new BotRun(game.Launch(), new BotPlan(GameModel.Normal)).Play();
+        new BotRun(game.Launch(), new BotPlan(GameModel.Normal)).Play();
         using var process = Process.GetCurrentProcess();
-        Readings.Print("campaign_won", outcome == Outcome.Won ? 1 : 0);
         Readings.Print("campaign_frames", frames);
         Readings.Print("worst_frame", longest.Seconds);
         Readings.Print("left_out_frames", leftOut);

@@ -3,9 +3,9 @@ using System.Globalization;
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
 /// <summary>One of the figures that the bench prints, with the most that it may be.</summary>
-public sealed record Figure(string Name, double Limit, string Measures)
+public sealed record BenchFigure(string Name, double Limit, string Measures)
 {
-    public static readonly Figure[] All =
+    public static readonly BenchFigure[] All =
     [
         new("start_ratio", 3, "start to the logo's first frame, over that of an empty window"),
         new("frame_ratio", 1.5, "a full battle frame, over a bare loop that draws as many sprites of the same sizes"),
