@@ -50,16 +50,7 @@ public sealed partial class Painter
     {
         ClipDepth++;
         Canvas.Save();
-        if (IsTurned || (_toDevice.M12 == 0 && _toDevice.M21 == 0))
-        {
-            Canvas.ClipRect(ToSkia(area), antialias: IsTurned);
-            return;
-        }
-        // Turned by a hair (a card's face turned back against its card), it is clipped upright: a turned clip costs the
-        // device a program of its own for each kind of drawing within it.
-        SetMatrix(_toDevice with { M12 = 0, M21 = 0 });
-        Canvas.ClipRect(ToSkia(area), antialias: false);
-        SetMatrix(_toDevice);
+        Canvas.ClipRect(ToSkia(area), antialias: IsTurned);
     }
 
     public void EndClip()
