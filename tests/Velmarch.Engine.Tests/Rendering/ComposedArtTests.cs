@@ -164,6 +164,33 @@ public sealed class ComposedArtTests : EngineTest
     }
 
     [Fact]
+    public void EachPartOfAClipsFramesIsPaintedAtTheLargestThatTheClipDrawsIt()
+    {
+        ContentFolder.Add(
+            "art/figures/motions.yaml",
+            "Slash: { hold: 2, keys: { 0: {}, 4: &tall { arm: [0, 0, 0, 1, 2] }, 6: *tall } }"
+        );
+        ContentFolder.Add(
+            "art/a.effects.yaml",
+            "Swell: { frames: 4, pieces: [{ art: bar, life: [0, 4], size: [1, 3] }] }"
+        );
+
+        foreach (var key in new[] { "Ann_Attack.asset", "Swell.asset" })
+        {
+            var frames = AssetStore.Load<SpriteClip>(key).Frames.Distinct().Cast<Sprite>().ToArray();
+            var largest = frames[^1].Parts![0].Placement.Magnification();
+
+            Assert.All(
+                frames,
+                frame => Assert.True(Vector2.Distance(largest, Magnified(frame)) < 1e-4f, $"{key}: {Magnified(frame)}")
+            );
+            Assert.Equal(Vector2.One, frames[^1].GrowthOf(0));
+        }
+
+        static Vector2 Magnified(Sprite frame) => frame.Parts![0].Placement.Magnification() * frame.GrowthOf(0);
+    }
+
+    [Fact]
     public void EverythingInThePackComposes()
     {
         ContentFolder.Hide("art/");

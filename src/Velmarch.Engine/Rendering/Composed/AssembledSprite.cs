@@ -6,10 +6,26 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name, size)
 {
     private SpritePart[]? _parts;
+    private Vector2[]? _growths;
+
+    /// <summary>Of each sprite among the parts of the clip that this is a frame of, the largest that a frame draws it.</summary>
+    internal Lazy<Dictionary<Sprite, Vector2>>? Largest { private get; set; }
 
     /// <summary>Placed at the first drawing; read first on its own, so that later drawings make no delegate.</summary>
     internal sealed override SpritePart[] Parts =>
         Volatile.Read(ref _parts) ?? LazyInitializer.EnsureInitialized(ref _parts, Place);
+
+    /// <summary>A part is painted at the largest that the clip draws its sprite, so that one raster serves every frame.</summary>
+    internal sealed override Vector2 GrowthOf(int part)
+    {
+        var growths = Volatile.Read(ref _growths) ?? LazyInitializer.EnsureInitialized(ref _growths, Growths);
+        return part < growths.Length ? growths[part] : Vector2.One;
+    }
+
+    private Vector2[] Growths() =>
+        Largest is { Value: var largest }
+            ? [.. Parts.Select(part => Vector2.Max(Vector2.One, largest[part.Sprite] / part.Placement.Magnification()))]
+            : [];
 
     /// <summary>Only where its pixels are asked for as one picture: from the parts' own drawings.</summary>
     public sealed override void Paint(SKCanvas canvas)

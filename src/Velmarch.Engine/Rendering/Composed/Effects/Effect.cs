@@ -25,56 +25,29 @@ internal sealed class Effect(string name, int frames, int hold, EffectPiece[] pi
     public Sprite[] Frames() =>
         pieces is []
             ? Flipbook.Of(frames, frames, _ => PaintedSprite.AroundOrigin(name, new(-1, -1, 1, 1), _ => { }))
-            : Flipbook.Of(frames, hold, frame => new Frame($"{name}_{frame}", frame, this));
+            : Flipbook.Of(frames, hold, frame => new Frame($"{name}_{frame}", frame, pieces));
 
     private static readonly Matrix3x2 OnStage =
         Matrix3x2.CreateTranslation(0, -Lift) * Matrix3x2.CreateTranslation(-Stage.Left, -Stage.Top);
-
-    private EffectPiece[] Pieces => pieces;
-
-    /// <summary>Of each piece, the largest that any of its copies comes to be over the whole clip.</summary>
-    private Vector2[]? _largest;
-
-    private Vector2[] Largest =>
-        LazyInitializer.EnsureInitialized(
-            ref _largest,
-            () => [.. pieces.Select(piece => piece.Largest(frames, OnStage))]
-        );
 
     /// <summary>Every copy of every piece that lives in one frame, placed and faded.</summary>
     private sealed class Frame : AssembledSprite
     {
         private readonly int _frame;
-        private readonly Effect _effect;
+        private readonly EffectPiece[] _pieces;
 
-        /// <summary>Of each part, how much larger than here its piece comes to be in the clip; set as they are placed.</summary>
-        private Vector2[] _growths = [];
-
-        public Frame(string name, int frame, Effect effect)
+        public Frame(string name, int frame, EffectPiece[] pieces)
             : base(name, new(Stage.Width, Stage.Height))
         {
-            (_frame, _effect) = (frame, effect);
+            (_frame, _pieces) = (frame, pieces);
             Pivot = PaintedSprite.PivotOnOrigin(Stage);
-        }
-
-        internal override Vector2 GrowthOf(int part)
-        {
-            _ = Parts;
-            return part < _growths.Length ? _growths[part] : Vector2.One;
         }
 
         protected override SpritePart[] Place()
         {
-            var (parts, growths) = (new List<SpritePart>(), new List<Vector2>());
-            var largest = _effect.Largest;
-            for (var i = 0; i < _effect.Pieces.Length; i++)
-            {
-                var placed = parts.Count;
-                _effect.Pieces[i].Place(_frame, OnStage, parts);
-                for (var part = placed; part < parts.Count; part++)
-                    growths.Add(Vector2.Max(Vector2.One, largest[i] / parts[part].Placement.Magnification()));
-            }
-            _growths = [.. growths];
+            var parts = new List<SpritePart>();
+            foreach (var piece in _pieces)
+                piece.Place(_frame, OnStage, parts);
             return [.. parts];
         }
     }

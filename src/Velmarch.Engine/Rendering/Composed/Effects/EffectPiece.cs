@@ -77,20 +77,6 @@ internal sealed class EffectPiece
         }
     }
 
-    /// <summary>The largest that a copy of it comes to be along each axis, in the space of the effect's frames.</summary>
-    public Vector2 Largest(int frames, in Matrix3x2 onStage)
-    {
-        var (largest, parts) = (Vector2.Zero, new List<SpritePart>());
-        for (var frame = 0; frame < frames; frame++)
-        {
-            parts.Clear();
-            Place(frame, onStage, parts);
-            foreach (var part in parts)
-                largest = Vector2.Max(largest, part.Placement.Magnification());
-        }
-        return largest;
-    }
-
     /// <summary>Shares the spread and the stagger out evenly, with a little disorder that is the same every time.</summary>
     private static IEnumerable<Copy> Scatter(YamlValue piece, Rng rng)
     {

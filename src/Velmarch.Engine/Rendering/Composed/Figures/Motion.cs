@@ -43,30 +43,6 @@ internal sealed class Motion
     }
 
     /// <summary>The figure at each frame, with the pivot between its feet.</summary>
-    public Sprite[] FramesOf(Figure figure, string name)
-    {
-        var largest = new Lazy<Vector2[]>(() => LargestOf(figure));
-        return Flipbook.Of(
-            Length,
-            _hold,
-            frame => new PosedFigure($"{name}_{frame}", figure, this, frame, _stage, largest)
-        );
-    }
-
-    /// <summary>
-    /// The largest that the motion's bones make each of the figure's cut-outs, along each axis, over all its frames: a
-    /// pose may scale a bone, as a cloak that billows or a fist thrust at the viewer.
-    /// </summary>
-    private Vector2[] LargestOf(Figure figure)
-    {
-        var cutouts = figure.Cutouts;
-        var largest = new Vector2[cutouts.Length];
-        for (var frame = 0; frame < Length; frame++)
-        {
-            var pose = At(frame);
-            for (var i = 0; i < cutouts.Length; i++)
-                largest[i] = Vector2.Max(largest[i], figure.Place(cutouts[i].Bone, pose).Magnification());
-        }
-        return largest;
-    }
+    public Sprite[] FramesOf(Figure figure, string name) =>
+        Flipbook.Of(Length, _hold, frame => new PosedFigure($"{name}_{frame}", figure, this, frame, _stage));
 }
