@@ -1,9 +1,6 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>
-/// Where a line may end: after blanks and dashes in Latin, and between most Chinese characters; but in a Chinese text
-/// whose words are marked, as a long name is, only between its words.
-/// </summary>
+/// <summary>Where a line may end: after blanks and dashes in Latin, and between most Chinese characters.</summary>
 internal static class BreakRules
 {
     private const string NeverFirst = "，。、；：？！）》】」』〉〕”’…—·％～,.;:?!)]}%";
@@ -15,8 +12,7 @@ internal static class BreakRules
 
     public static bool IsBlank(int codePoint) => codePoint is ' ' or '\u3000' or '\n' or WordMark;
 
-    /// <param name="wordsMarked">True when the text marks its Chinese words, so that none breaks between two of their characters.</param>
-    public static bool MayBreakBetween(int before, int after, bool wordsMarked = false)
+    public static bool MayBreakBetween(int before, int after)
     {
         if (IsBlank(after))
             return false;
@@ -26,8 +22,6 @@ internal static class BreakRules
             return false;
         if (before is '-' or '—' or '…')
             return after is not (>= '0' and <= '9');
-        if (wordsMarked && IsIdeographic(before) && IsIdeographic(after))
-            return false;
         return IsIdeographic(before) || IsIdeographic(after);
     }
 

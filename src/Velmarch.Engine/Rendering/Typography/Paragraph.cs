@@ -23,9 +23,6 @@ internal sealed class Paragraph
 
     private const float Tolerance = 0.001f;
 
-    /// <summary>True when the text marks where its Chinese words part, and breaks only there among them.</summary>
-    private readonly bool _wordsMarked;
-
     private readonly int[] _codePoints;
 
     /// <summary>For each letter, true when it goes on a word kept whole, so that no line begins with it.</summary>
@@ -34,7 +31,6 @@ internal sealed class Paragraph
     public Paragraph(List<Letter> letters, float tracking, Func<string, Sprite?> findPicture)
     {
         var isLatin = !letters.Exists(letter => BreakRules.IsIdeographic(letter.CodePoint));
-        _wordsMarked = letters.Exists(letter => letter.CodePoint == BreakRules.WordMark);
         _joins = WholeWords.JoinsOf(letters);
         Letters = [.. letters.Select(letter => Shape(letter, isLatin, tracking, findPicture))];
         _codePoints = [.. Letters.Select(letter => letter.CodePoint)];
@@ -110,7 +106,7 @@ internal sealed class Paragraph
 
     /// <summary>True when the language allows a line to end before letter <paramref name="at"/> and no kept word goes on past it.</summary>
     private bool MayBreakBefore(int at) =>
-        !_joins[at] && BreakRules.MayBreakBetween(_codePoints[at - 1], _codePoints[at], _wordsMarked);
+        !_joins[at] && BreakRules.MayBreakBetween(_codePoints[at - 1], _codePoints[at]);
 
     private bool PartsNumber(int start, int at) =>
         BreakRules.PartsNumber(_codePoints.AsSpan(start..at), _codePoints[at]);

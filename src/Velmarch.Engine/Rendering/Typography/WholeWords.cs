@@ -1,7 +1,8 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>Chinese words that no line breaks inside: the game's terms and names (<see cref="Keep"/>), and a short
-/// tinted or linked stretch, as a speaker's name. "灼烧" split as "灼" and "烧" reads as two other words.</summary>
+/// <summary>Chinese words that no line breaks inside: the game's terms and names (<see cref="Keep"/>), a short tinted
+/// or linked stretch, as a speaker's name, and every word of a text that marks where its words part, as a long name
+/// does. "灼烧" split as "灼" and "烧" reads as two other words.</summary>
 public static class WholeWords
 {
     /// <summary>A tinted stretch longer than this is a phrase, which breaks as any text does.</summary>
@@ -32,6 +33,8 @@ public static class WholeWords
     {
         var joins = new bool[letters.Count];
         JoinKeptWords(letters, joins);
+        if (letters.Any(letter => letter.CodePoint == BreakRules.WordMark))
+            JoinCharacters(letters, joins, 0, letters.Count);
         JoinMarkedStretches(letters, joins);
         return joins;
     }
@@ -73,12 +76,17 @@ public static class WholeWords
                 continue;
             while (end < letters.Count && letters[end].Style == style)
                 end++;
-            if (end - start > LongestMarked)
-                continue;
-            for (var i = start + 1; i < end; i++)
-                joins[i] |=
-                    BreakRules.IsIdeographic(letters[i - 1].CodePoint)
-                    && BreakRules.IsIdeographic(letters[i].CodePoint);
+            if (end - start <= LongestMarked)
+                JoinCharacters(letters, joins, start, end);
         }
+    }
+
+    /// <summary>Joins each Chinese character from <paramref name="start"/> up to <paramref name="end"/> to the one
+    /// before it.</summary>
+    private static void JoinCharacters(IReadOnlyList<Letter> letters, bool[] joins, int start, int end)
+    {
+        for (var i = start + 1; i < end; i++)
+            joins[i] |=
+                BreakRules.IsIdeographic(letters[i - 1].CodePoint) && BreakRules.IsIdeographic(letters[i].CodePoint);
     }
 }
