@@ -10,10 +10,10 @@ internal sealed class Dyes(IReadOnlyDictionary<string, Rgba> colors)
     /// <summary>The first colour is "main" and the second "trim", as charges and ornaments name them.</summary>
     public static Dyes InOrder(IEnumerable<Rgba> colors) => new(Ranks.Zip(colors).ToDictionary());
 
-    /// <summary>Reads maps from dye to colour, later over earlier. A value may name another dye instead.</summary>
-    public static Dyes Read(params YamlValue?[] maps) => Read([], maps);
-
-    /// <summary>As <see cref="Read(YamlValue[])"/>, with some colours settled whatever the maps say.</summary>
+    /// <summary>
+    /// Reads maps from dye to colour, later over earlier, with some colours settled whatever the maps say. A value may
+    /// name another dye instead.
+    /// </summary>
     public static Dyes Read(Dictionary<string, Rgba> settled, params YamlValue?[] maps)
     {
         var written = new Dictionary<string, YamlValue>();

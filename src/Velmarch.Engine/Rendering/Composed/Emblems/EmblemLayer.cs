@@ -24,14 +24,12 @@ internal sealed class EmblemLayer
             _draw = canvas => ornament.Draw(canvas, phrase.Dyes);
         else if (Artwork.Find(name, "charges") is { } charge)
             (_draw, _scale, _casts) = (canvas => charge.Draw(canvas, phrase.Dyes), ChargeScale, true);
-        else if (phrase.Name.Placing(() => FindUnpainted(name)) is { } sprite)
+        // A sprite on an emblem is drawn into the emblem's pixels, never from its own.
+        else if (phrase.Name.Placing(() => AssetStore.Find<Sprite>(name)) is { } sprite)
             (_draw, _scale, _casts) = (canvas => DrawCentred(canvas, sprite), SpriteHeight / sprite.Size.Y, true);
         else
             throw phrase.Name.Fault($"'{name}' is not in art/emblems/ornaments or art/charges, nor a sprite's key.");
     }
-
-    /// <summary>A sprite on an emblem is drawn into the emblem's pixels, never from its own.</summary>
-    private static Sprite? FindUnpainted(string name) => AssetStore.Find<Sprite>(name);
 
     public void Draw(SKCanvas canvas)
     {

@@ -17,7 +17,7 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
         return new(
             figure,
             [.. figure.Required("wear").Items.Select(part => Artwork.Named(part, PartFolder))],
-            Dyes.Read(rig.DefaultDyes, figure["dyes"]),
+            Dyes.Read([], rig.DefaultDyes, figure["dyes"]),
             figure["build"] is { } build ? Rig.Pick(rig.Builds, build) : Pose.Rest,
             Rig.Pick(rig.Motions, figure["attack"] ?? figure.WithText(UsualAttack)),
             figure["size"]?.AsFloat() ?? 1

@@ -26,15 +26,16 @@ internal sealed class Puppet
     {
         _figure = figure;
         _framing = Rig.Pick(Rig.Shared.Stills, puppet.Only("still", "animations").Required("still"));
-        _pieces = [.. Looks(figure, puppet).Select(look => (look.Cutout, look.Cutout.With(look.Face))).Distinct()];
-        _animations = new([.. Motions(figure, puppet).Select(motion => Animation(motion.Key, motion.Value))]);
-    }
-
-    /// <summary>Each cut-out with each look on the face that the animations show, the face at rest first.</summary>
-    private static List<(Cutout Cutout, string? Face)> Looks(Figure figure, YamlValue puppet)
-    {
-        var faces = Motions(figure, puppet).Values.SelectMany(motion => motion.Faces).Prepend(null).ToList();
-        return [.. figure.Cutouts.SelectMany(cutout => faces.Select(face => (cutout, face)))];
+        var motions = puppet
+            .Required("animations")
+            .Entries.ToDictionary(entry => entry.Key, entry => figure.MotionNamed(entry.Value));
+        // Each cut-out with each look on the face that the animations show, the face at rest first.
+        var faces = motions.Values.SelectMany(motion => motion.Faces).Prepend(null).ToList();
+        _pieces =
+        [
+            .. figure.Cutouts.SelectMany(cutout => faces.Select(face => (cutout, cutout.With(face)))).Distinct(),
+        ];
+        _animations = new([.. motions.Select(motion => Animation(motion.Key, motion.Value))]);
     }
 
     public Node Build(string name)
@@ -72,11 +73,6 @@ internal sealed class Puppet
             new(float.Hypot(m.M11, m.M12), float.Hypot(m.M21, m.M22))
         );
     }
-
-    private static Dictionary<string, Motion> Motions(Figure figure, YamlValue puppet) =>
-        puppet
-            .Required("animations")
-            .Entries.ToDictionary(entry => entry.Key, entry => figure.MotionNamed(entry.Value));
 
     /// <summary>A key every few frames, eased straight between, for each property of each cut-out.</summary>
     private MotionState Animation(string name, Motion motion)
