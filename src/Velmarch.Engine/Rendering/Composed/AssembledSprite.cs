@@ -24,8 +24,12 @@ internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name
 
     private Vector2[] Growths() =>
         Largest is { Value: var largest }
-            ? [.. Parts.Select(part => Vector2.Max(Vector2.One, largest[part.Sprite] / part.Placement.Magnification()))]
+            ? [.. Parts.Select(part => Growth(largest[part.Sprite], part.Placement.Magnification()))]
             : [];
+
+    /// <summary>A part drawn at no size along an axis, as a piece that grows from nothing, needs no larger raster.</summary>
+    private static Vector2 Growth(Vector2 largest, Vector2 here) =>
+        new(here.X > 0 ? MathF.Max(1, largest.X / here.X) : 1, here.Y > 0 ? MathF.Max(1, largest.Y / here.Y) : 1);
 
     /// <summary>Only where its pixels are asked for as one picture: from the parts' own drawings.</summary>
     public sealed override void Paint(SKCanvas canvas)
