@@ -112,12 +112,14 @@ public sealed class ComposedArtTests : EngineTest
             """
         );
 
-        var sleeves = new[] { "Cy_Head", "Di_Head", "Ed_Head" }.Select(key =>
-            ColorAt(AssetStore.Load<Sprite>(key), 50, 30)
-        );
+        var read = PicturePack.ReadFromMarkup;
+
+        var sleeves = new[] { "Cy_Head", "Di_Head", "Ed_Head" }
+            .Select(key => ColorAt(AssetStore.Load<Sprite>(key), 50, 30))
+            .ToArray();
 
         Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Blue], sleeves);
-        Assert.Equal(2, Artwork.DyeingsMade());
+        Assert.Equal(read + 2, PicturePack.ReadFromMarkup);
     }
 
     [Fact]

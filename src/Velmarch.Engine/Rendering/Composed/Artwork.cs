@@ -66,9 +66,6 @@ internal sealed class Artwork
     internal string[] DyeNamesOf(string? layer) =>
         layer is not null && _layerDyeNames.TryGetValue(layer, out var own) ? own : _dyeNames;
 
-    /// <summary>How many pictures of layers or wholes, each in one dyeing, the files opened have made.</summary>
-    internal static int DyeingsMade() => Opened.Values.Sum(artwork => artwork._dyed.Count);
-
     /// <summary>The file of that name in the first of the folders under "art" that has one.</summary>
     public static Artwork? Find(string name, params string[] folders) =>
         folders
