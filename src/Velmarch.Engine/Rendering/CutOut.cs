@@ -17,25 +17,20 @@ internal sealed class CutOut
         if (_picture is null || _held.Count == 0 || _cut != (pixels, shape, toPixels))
         {
             Release();
-            var buffer = new RasterPixels.Buffer(
-                new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul)
-            );
-            try
-            {
-                var canvas = buffer.Surface.Canvas;
-                var matrix = Painter.ToSkia(toPixels);
-                canvas.SetMatrix(in matrix);
+            using var surface =
+                SKSurface.Create(new SKImageInfo(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul))
+                ?? throw new InvalidOperationException(
+                    $"A cut-out of {pixels.Width} × {pixels.Height} cannot be made."
+                );
+            var canvas = surface.Canvas;
+            var matrix = Painter.ToSkia(toPixels);
+            canvas.SetMatrix(in matrix);
 #pragma warning disable RS0030 // the cut-out is made in memory, so that the device clips nothing
-                canvas.ClipPath(shape, antialias: true);
+            canvas.ClipPath(shape, antialias: true);
 #pragma warning restore RS0030
-                canvas.ResetMatrix();
-                canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
-                _picture = Raster.Own(buffer.TakeImage(), _held);
-            }
-            finally
-            {
-                buffer.Dispose();
-            }
+            canvas.ResetMatrix();
+            canvas.DrawImage(pixels, 0, 0, SKSamplingOptions.Default);
+            _picture = Raster.Own(surface.Snapshot(), _held);
             _cut = (pixels, shape, toPixels);
         }
         return _picture.ImageFor(CanvasKind.Device);

@@ -5,7 +5,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>One raster to paint: set aside and kept on the game's thread, painted on any core (<see cref="Paint"/>).</summary>
 internal sealed class PaintJob(Sprite sprite, Vector2 scale)
 {
-    private RasterPixels.Buffer? _buffer;
+    private RasterPixels? _buffer;
     private string? _fault;
 
     /// <summary>Set under <see cref="Painting.Ending"/> once its painting has ended, however it ended.</summary>
@@ -29,7 +29,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     public void SetAside()
     {
         var pixels = PixelsOf(sprite, scale);
-        _buffer = new RasterPixels.Buffer(new SKImageInfo((int)pixels.X, (int)pixels.Y));
+        _buffer = new RasterPixels(new SKImageInfo((int)pixels.X, (int)pixels.Y));
     }
 
     /// <summary>
@@ -81,7 +81,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     /// Recorded once and played back in each band where there are several; a blur is laid before any cut, since it
     /// reaches past the clear margins.
     /// </summary>
-    private void PaintOnto(RasterPixels.Buffer buffer, int bands, bool recorded)
+    private void PaintOnto(RasterPixels buffer, int bands, bool recorded)
     {
         var surface = buffer.Surface;
         var info = surface.Canvas.DeviceClipBounds.Size;

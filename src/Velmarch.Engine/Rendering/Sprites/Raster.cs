@@ -223,7 +223,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     private SKImage ReadBack()
     {
         var before = Bytes;
-        var buffer = new RasterPixels.Buffer(_info);
+        var buffer = new RasterPixels(_info);
         try
         {
             using var pixels = buffer.Surface.PeekPixels();
