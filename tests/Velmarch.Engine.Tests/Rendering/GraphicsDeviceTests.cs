@@ -5,7 +5,7 @@ namespace Quenbrook.Velmarch.Engine.Tests.Rendering;
 public sealed class GraphicsDeviceTests : ScreenTest
 {
     [Fact]
-    public void ASpriteDrawnOnTheDeviceIsHeldThereAloneYetHitsAndShowsAsBefore()
+    public void ASpriteDrawnOnTheDeviceIsHeldThereAloneUntilAHitTestOrACanvasInMemoryReadsIt()
     {
         var under = Panel(0, 0, 100, 100);
         var over = Box(0, 0, 100, 100).Add(new Image { Sprite = LeftHalf(), AlphaHitThreshold = 0.1f });
@@ -15,19 +15,30 @@ public sealed class GraphicsDeviceTests : ScreenTest
         device.DrawFrame();
         Assert.Equal((1, LeftHalfBytes), (device.Uploads, Raster.AllBytes));
 
-        // Only the opacity is read back for hit testing, a byte a pixel.
+        // Read back once for hit testing, the pixels stay in memory beside the device's copy as it draws again.
         Assert.Equal((over.Node, under), (HitTest.Top(new(20, 50)), HitTest.Top(new(80, 50))));
-        var opacity = LeftHalfBytes / 4;
-        Assert.Equal(LeftHalfBytes + opacity, Raster.AllBytes);
-
-        // A canvas in memory has the pixels read back, until the device draws the sprite again.
-        AssertPixels((20, 50, Red), (80, 50, Rgba.White));
-        Assert.Equal(2 * LeftHalfBytes + opacity, Raster.AllBytes);
+        Assert.Equal(2 * LeftHalfBytes, Raster.AllBytes);
         device.DrawFrame();
-        Assert.Equal((1, LeftHalfBytes + opacity), (device.Uploads, Raster.AllBytes));
+        Assert.Equal((1, 2 * LeftHalfBytes), (device.Uploads, Raster.AllBytes));
         Assert.Equal((SKColors.Red, SKColors.White), (device.PixelAt(20, 50), device.PixelAt(80, 50)));
+        AssertPixels((20, 50, Red), (80, 50, Rgba.White));
+        Assert.Equal(2 * LeftHalfBytes, Raster.AllBytes);
 
-        // Without the device, what it alone held is painted again when next drawn.
+        // Without the device, its copy goes, and the pixels in memory serve.
+        device.Dispose();
+        Assert.Equal(LeftHalfBytes, Raster.AllBytes);
+        AssertPixels((20, 50, Red), (80, 50, Rgba.White));
+    }
+
+    [Fact]
+    public void ASpriteThatOnlyTheDeviceHeldIsPaintedAgainOnceTheDeviceGoes()
+    {
+        Panel(0, 0, 100, 100);
+        Box(0, 0, 100, 100).Add(new Image { Sprite = LeftHalf() });
+        var device = new Device();
+        device.DrawFrame();
+        Assert.Equal((1, LeftHalfBytes), (device.Uploads, Raster.AllBytes));
+
         device.Dispose();
         Assert.Equal(0, Raster.AllBytes);
         AssertPixels((20, 50, Red), (80, 50, Rgba.White));

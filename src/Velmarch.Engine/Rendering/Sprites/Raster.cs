@@ -1,11 +1,10 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>
 /// A sprite's pixels at one magnification, held once: in memory until the graphics device has its copy, so that a
-/// picture costs one copy, not two.
+/// picture costs one copy, not two, but for the few read back.
 /// </summary>
 /// <param name="kept">The part of the whole that the pixels hold, all beyond clear; a blur's reaches past it.</param>
 /// <param name="siblings">The rasters of the sprite and its aliases, which it leaves as it is dropped.</param>
@@ -65,7 +64,6 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     private readonly SKImageInfo _info = image.Info;
     private SKImage? _pixels = image;
     private SKImage? _onDevice;
-    private byte[]? _opacity;
 
     /// <summary>So that a device that refused it is not asked again.</summary>
     private bool _isRefused;
@@ -84,11 +82,10 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     /// <summary>In the whole's pixels, y down.</summary>
     public SKRectI Kept => kept;
 
-    public long Bytes => MemoryBytes + DeviceBytes + OpacityBytes;
+    public long Bytes => MemoryBytes + DeviceBytes;
 
     private long MemoryBytes => _pixels is null ? 0 : _info.BytesSize64;
     private long DeviceBytes => _onDevice is null ? 0 : _info.BytesSize64;
-    private long OpacityBytes => _opacity?.LongLength ?? 0;
 
     /// <summary>Picture sets that hold it: while any does, it stays, drawn or not.</summary>
     public int Holders { get; private set; }
@@ -113,7 +110,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
             Drop();
     }
 
-    /// <summary>Read back from the device if only the device has them.</summary>
+    /// <summary>Read back from the device if only the device has them, and held in memory too from then on.</summary>
     public SKImage Image => _pixels ?? ReadBack();
 
     public SKImage ImageFor(CanvasKind kind) =>
@@ -144,12 +141,8 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         var y = Math.Clamp((int)((1 - point.Y) * Height), 0, Height - 1) - kept.Top;
         if (x < 0 || y < 0 || x >= _info.Width || y >= _info.Height)
             return 0;
-        if (_pixels is { } pixels)
-        {
-            using var peeked = pixels.PeekPixels();
-            return peeked.GetPixelColor(x, y).Alpha / 255f;
-        }
-        return (_opacity ??= ReadOpacity())[y * _info.Width + x] / 255f;
+        using var pixels = Image.PeekPixels();
+        return pixels.GetPixelColor(x, y).Alpha / 255f;
     }
 
     /// <summary>At once; a second time does nothing.</summary>
@@ -160,7 +153,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         RemoveFrom(siblings);
         _pixels?.Dispose();
         LetGoOfCopy();
-        (_pixels, _onDevice, _opacity) = (null, null, null);
+        (_pixels, _onDevice) = (null, null);
     }
 
     /// <summary>By reference: List.Remove's default comparer, made on first use, allocated in an idle frame.</summary>
@@ -185,7 +178,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
         }
         var before = Bytes;
         LetGoOfCopy();
-        (_onDevice, _opacity, _isRefused) = (null, null, false);
+        (_onDevice, _isRefused) = (null, false);
         Resized(before);
     }
 
@@ -205,62 +198,34 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
             var before = Bytes;
             _onDevice = device.Upload(_pixels!);
             _isRefused = _onDevice is null;
+            if (_onDevice is not null)
+            {
+                _pixels!.Dispose();
+                _pixels = null;
+            }
             Resized(before);
         }
-        if (_onDevice is null)
-            return _pixels!;
-        if (_pixels is not null)
-        {
-            var before = Bytes;
-            _pixels.Dispose();
-            _pixels = null;
-            Resized(before);
-        }
-        return _onDevice;
+        return _onDevice ?? _pixels!;
     }
 
-    /// <summary>A device that cannot give its pixels back leaves the picture blank, and is told.</summary>
+    /// <summary>
+    /// For the few that a canvas in memory or a hit test reads after the device took them, as a gauge cut to its
+    /// part; a device that cannot give them back leaves the picture blank, and is told.
+    /// </summary>
     private SKImage ReadBack()
     {
         var before = Bytes;
-        var buffer = new RasterPixels(_info);
-        try
+        using var pixels = new RasterPixels(_info);
+        using (var into = pixels.Surface.PeekPixels())
         {
-            using var pixels = buffer.Surface.PeekPixels();
-            if (!_onDevice!.ReadPixels(pixels))
+            if (!_onDevice!.ReadPixels(into))
                 Log.Error(
                     $"A picture of {_info.Width} × {_info.Height} could not be read back from the graphics device."
                 );
-            _pixels = buffer.TakeImage();
         }
-        finally
-        {
-            buffer.Dispose();
-        }
+        _pixels = pixels.TakeImage();
         Resized(before);
         return _pixels;
-    }
-
-    /// <summary>One byte a pixel, for hit testing; a device that cannot leaves it clear, and is told.</summary>
-    private byte[] ReadOpacity()
-    {
-        var before = Bytes;
-        var (width, height) = (_info.Width, _info.Height);
-        var opacity = new byte[width * height];
-        var info = new SKImageInfo(width, height, SKColorType.Alpha8, SKAlphaType.Premul);
-        var pinned = GCHandle.Alloc(opacity, GCHandleType.Pinned);
-        try
-        {
-            if (!_onDevice!.ReadPixels(info, pinned.AddrOfPinnedObject(), width, 0, 0))
-                Log.Error($"The opacity of a picture of {width} × {height} could not be read from the device.");
-        }
-        finally
-        {
-            pinned.Free();
-        }
-        _opacity = opacity;
-        Resized(before);
-        return opacity;
     }
 
     private void Resized(long before) => AllBytes += Bytes - before;
