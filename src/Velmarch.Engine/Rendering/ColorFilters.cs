@@ -6,15 +6,13 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 internal static class ColorFilters
 {
     private const int Capacity = 512;
-    private const float Steps = 128;
 
     private static readonly Dictionary<(Vector3 Gain, Vector2 GreyAndFlash), SKColorFilter> Filters = [];
 
     /// <summary>Null when the look leaves colours as they are. Opacity is not the filter's business.</summary>
     public static SKColorFilter? For(in Look look)
     {
-        var gain = Vector3.Round(look.Gain * Steps) / Steps;
-        var effects = Vector2.Round(new Vector2(look.Grey, look.Flash) * Steps) / Steps;
+        var (gain, effects) = (look.Gain, new Vector2(look.Grey, look.Flash));
         if (gain == Vector3.One && effects == Vector2.Zero)
             return null;
         if (Filters.TryGetValue((gain, effects), out var filter))

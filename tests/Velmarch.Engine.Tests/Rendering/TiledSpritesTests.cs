@@ -67,6 +67,25 @@ public sealed class TiledSpritesTests : ScreenTest
     }
 
     [Fact]
+    public void AMapDrawnBackAtAMagnificationDrawnBeforePaintsNoTileAgain()
+    {
+        var map = Large();
+        var panel = Panel(0, 0, Screen.Width, Screen.Height);
+        panel.Get<Image>().Sprite = map;
+        foreach (var size in new[] { 1, 0.5f, 0.25f })
+        {
+            panel.Size = new Vector2(Screen.Width, Screen.Height) * size;
+            Screenshot.Take(Screen.Width, Screen.Height).Dispose();
+        }
+        var painted = Painting.Count;
+
+        panel.Size = new Vector2(Screen.Width, Screen.Height);
+        Screenshot.Take(Screen.Width, Screen.Height).Dispose();
+
+        Assert.Equal((3, painted), (map.Tiles.Count, Painting.Count));
+    }
+
+    [Fact]
     public void APictureDrawnFarLargerThanTheScreenIsOneRasterAtMostOfTheLargestSizeDrawnStretched()
     {
         var sprite = LeftHalf();

@@ -14,9 +14,6 @@ internal sealed class SpriteTiles
     /// <summary>In virtual pixels: such a picture is cut wherever it is drawn.</summary>
     private const float CutAbove = 1.5f * Screen.Width * Screen.Height;
 
-    /// <summary>The last drawn first, so that a view that zooms back finds its own.</summary>
-    private const int SetsKept = 2;
-
     private readonly SpriteTile[] _tiles;
 
     private SpriteTiles(Sprite whole, Vector2 scale)
@@ -71,7 +68,10 @@ internal sealed class SpriteTiles
     private static bool CanBeCut(Sprite sprite) =>
         sprite.Parts is null && !sprite.IsSoft && !Sprite.HandsOutItsOwn(sprite.GetType());
 
-    /// <summary>A set kept that serves, in a window one cut larger too, or a new set.</summary>
+    /// <summary>
+    /// A set kept that serves, in a window one cut larger too, or a new set; the last drawn comes first, so that a view
+    /// keeps its own where two serve. A set is a few hundred small sprites, one for each power of √2 drawn.
+    /// </summary>
     public static SpriteTiles Of(Sprite sprite, Vector2 drawnAt, bool inWindow = false)
     {
         var sets = sprite.Tiles;
@@ -84,8 +84,6 @@ internal sealed class SpriteTiles
             if (index > 0)
                 sets.RemoveAt(index);
             sets.Insert(0, tiles);
-            if (sets.Count > SetsKept)
-                sets.RemoveAt(SetsKept);
         }
         return tiles;
     }
