@@ -21,9 +21,33 @@ public sealed partial class SaveLoadService
             WriteSummary(family, index);
             ArchivedBackups(snapshot);
         }
-        if (refusedWrites == refusedBefore)
+        if (refusedWrites == refusedBefore && !SaveWrites.IsBeside)
             toldRefusal = null;
         return true;
+    }
+
+    /// <summary>
+    /// The auto-save that a frame asked for: the state is taken now and its files are written on a spare core, so that
+    /// the frame does not wait for the disk. A refusal is told once the writes end, as any save's is.
+    /// </summary>
+    internal void SaveBeside() => TellRefusals(SaveWrites.Beside(() => Save(AutoSlot))).Forget();
+
+    private async Task TellRefusals(Task written)
+    {
+        try
+        {
+            await written;
+        }
+        catch (Exception) when (written.Exception?.InnerExceptions.All(DataFolder.IsFault) == true)
+        {
+            foreach (var fault in written.Exception.InnerExceptions)
+            {
+                refusedWrites++;
+                ReportFailedWrite(fault);
+            }
+            return;
+        }
+        toldRefusal = null;
     }
 
     /// <summary>

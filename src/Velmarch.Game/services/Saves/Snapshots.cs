@@ -25,7 +25,7 @@ internal static class Snapshots
         {
             try
             {
-                Host.Data.WriteBytes(file, snapshot);
+                SaveWrites.Write(file, snapshot);
             }
             catch (Exception fault) when (DataFolder.IsFault(fault))
             {
