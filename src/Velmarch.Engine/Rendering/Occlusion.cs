@@ -19,12 +19,11 @@ internal static class Occlusion
     }
 
     /// <summary>From the raster that the frame would draw it from, painted already and opaque throughout.</summary>
-    public static bool IsOpaque(Sprite sprite, Vector2 size, in Matrix3x2 toDevice, bool isWindow)
+    public static bool IsOpaque(Sprite sprite, Vector2 size, in Matrix3x2 toDevice)
     {
         if (sprite.Parts is not null || Sprite.HandsOutItsOwn(sprite.GetType()))
             return false;
         var scale = Vector2.Abs(size) / sprite.Size * toDevice.Magnification();
-        var raster = isWindow ? SpriteRasters.InWindow(sprite, scale) : SpriteRasters.Ready(sprite, scale);
-        return raster is { IsOpaque: true };
+        return SpriteRasters.Ready(sprite, scale) is { IsOpaque: true };
     }
 }

@@ -13,7 +13,7 @@ public sealed partial class Painter
     /// <summary>The picture set whose branch is being drawn, which holds each raster found ready there.</summary>
     internal PictureSet? Holder { get; set; }
 
-    /// <summary>For a window's frames and looks alike, which draw a sprite smaller from a larger raster.</summary>
+    /// <summary>For a window's frames and looks alike, which leave out what is not ready.</summary>
     internal bool IsWindow { get; set; }
 
     private bool _notesMissing;
@@ -45,25 +45,24 @@ public sealed partial class Painter
         var canvas = kind ?? GraphicsDevice.KindOf(Canvas);
         if (!_notesMissing || Sprite.HandsOutItsOwn(sprite.GetType()))
             return sprite.ImageAt(scale, canvas);
-        if ((IsWindow ? SpriteRasters.InWindow(sprite, scale) : SpriteRasters.Ready(sprite, scale)) is { } raster)
+        if (SpriteRasters.Ready(sprite, scale) is { } raster)
         {
             // A frame holds no tile that it draws: a map scrolled over would come to hold all of itself.
             if (LooksAhead || sprite is not SpriteTile)
                 Holder?.Hold(raster);
             return raster.PixelsFor(canvas);
         }
-        // A window draws it smaller from the larger one that the pass noted already, once that is painted.
+        // It is drawn smaller from the larger one that the pass noted already, once that is painted.
         var noted = paintAt ?? scale;
-        if (!IsWindow || !IsNotedLarger(sprite, noted))
+        if (!IsNotedLarger(sprite, noted))
             Missing.Add((sprite, noted));
         if (IsWindow && leavesOut)
             LeaveOut(sprite, noted);
         return null;
     }
 
-    /// <summary>Found as a window's frame finds them.</summary>
     private SpritePixels? ReadyOf(Sprite sprite, Vector2 scale) =>
-        (SpriteRasters.InWindow(sprite, scale))?.PixelsFor(GraphicsDevice.KindOf(Canvas));
+        SpriteRasters.Ready(sprite, scale)?.PixelsFor(GraphicsDevice.KindOf(Canvas));
 
     /// <summary>Reserved in the set that it lies in, which readies it with the rest when it next opens.</summary>
     private void LeaveOut(Sprite sprite, Vector2 scale)

@@ -14,7 +14,7 @@ public sealed partial class Renderer
     /// <summary>Read by the tests alone.</summary>
     public static Node? CoverLastDrawn { get; private set; }
 
-    private static void FindCover(Matrix3x2 letterbox, bool isWindow)
+    private static void FindCover(Matrix3x2 letterbox)
     {
         (_coverCanvas, _cover) = (null, null);
         var screen = Screen.Area.Transform(letterbox);
@@ -22,7 +22,7 @@ public sealed partial class Renderer
         for (var i = canvases.Length - 1; i >= 0 && _cover is null; i--)
         {
             var canvas = canvases[i];
-            var sight = new Sight(canvas.Projection * letterbox, screen, isWindow);
+            var sight = new Sight(canvas.Projection * letterbox, screen);
             _cover = CoverIn(canvas.Node, canvas.Node.WorldMatrix, CanvasGroup.LookOf(canvas.Node.Parent), sight);
             _coverCanvas = _cover is null ? null : canvas;
         }
@@ -62,7 +62,7 @@ public sealed partial class Renderer
         var toDevice = toWorld * sight.View;
         for (var i = node.Components.Length - 1; i >= 0; i--)
         {
-            if (node.Components[i] is Image image && image.Hides(look, toDevice, sight.Screen, sight.IsWindow))
+            if (node.Components[i] is Image image && image.Hides(look, toDevice, sight.Screen))
                 return image;
         }
         return null;
@@ -86,6 +86,5 @@ public sealed partial class Renderer
         return !_hiding;
     }
 
-    /// <param name="IsWindow">A window's drawing leaves out a sprite still painting, which hides nothing then.</param>
-    private readonly record struct Sight(Matrix3x2 View, Rect Screen, bool IsWindow);
+    private readonly record struct Sight(Matrix3x2 View, Rect Screen);
 }

@@ -28,17 +28,17 @@ public sealed partial class Renderer
         _holds = IsWindow;
         if (IsWindow)
             PictureSet.WindowDrew();
-        FindCover(letterbox, IsWindow);
+        FindCover(letterbox);
         var loading = IsWindow && _cover is not null ? LoadingCover.Over(_cover.Node) : null;
         if (loading is not null || (IsWindow && (PictureSet.ToLook.Count > 0 || Camera.AnyForesees)))
         {
             LookAhead(loading, width, height);
-            FindCover(letterbox, IsWindow);
+            FindCover(letterbox);
         }
         else if (!IsWindow)
         {
             ReadyAll(width, height);
-            FindCover(letterbox, IsWindow);
+            FindCover(letterbox);
         }
         if (IsWindow)
             DrawnRasters.IsWorldCovered = _cover is not null;

@@ -154,7 +154,7 @@ public sealed class Image : Graphic, ISpriteHolder
     /// whole of <paramref name="area"/>, a rectangle of the device: it lies upright and whole over the area, and shows
     /// a plain colour, or a sprite whose raster at the size drawn is painted already and opaque throughout.
     /// </summary>
-    internal bool Hides(in Look inherited, in Matrix3x2 toDevice, Rect area, bool isWindow)
+    internal bool Hides(in Look inherited, in Matrix3x2 toDevice, Rect area)
     {
         if (!Enabled || FillAmount < 1 || Node.Size is not { X: > 0, Y: > 0 })
             return false;
@@ -168,7 +168,7 @@ public sealed class Image : Graphic, ISpriteHolder
         var mirrored = FlipX || FlipY ? Matrix3x2.CreateScale(Mirror, Node.Rect.Center) * toDevice : toDevice;
         var drawn = AreaOf(sprite);
         var shown = Mode == ImageMode.Cover ? Node.Rect : drawn;
-        return Occlusion.Covers(shown, mirrored, area) && Occlusion.IsOpaque(sprite, drawn.Size, mirrored, isWindow);
+        return Occlusion.Covers(shown, mirrored, area) && Occlusion.IsOpaque(sprite, drawn.Size, mirrored);
     }
 
     /// <summary>True when the sprite is drawn over its area as one stretched picture, unmirrored.</summary>

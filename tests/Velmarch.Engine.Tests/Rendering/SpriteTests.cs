@@ -79,13 +79,12 @@ public sealed class SpriteTests : ScreenTest
     }
 
     [Theory]
-    [InlineData(false, 1.05f, 1)]
-    [InlineData(false, 1.5f, 2)]
-    [InlineData(false, 0.5f, 2)]
+    [InlineData(false, 1.2f, 1)]
+    [InlineData(false, 1.3f, 2)]
+    [InlineData(false, 0.5f, 1)]
     [InlineData(true, 1.35f, 1)]
-    [InlineData(true, 0.5f, 1)]
+    [InlineData(true, 0.2f, 1)]
     [InlineData(true, 1.5f, 2)]
-    [InlineData(true, 0.2f, 2)]
     public void ASoftGlowIsPaintedSmallerAndDrawnFromItsPaintingStretchedFurther(
         bool isSoft,
         float drawnAt,
@@ -107,14 +106,16 @@ public sealed class SpriteTests : ScreenTest
     }
 
     [Fact]
-    public void ARendererThatWaitsForAllPaintsAPictureThatFlattensAtItsOwnSize()
+    public void ARasterServesEverySmallerSizeAndAQuarterAboveItsOwn()
     {
         var band = LeftHalf();
         var whole = SpriteRasters.Get(band, Vector2.One);
 
-        Assert.NotSame(whole, SpriteRasters.Get(band, new(1, 0.2f)));
-        Assert.Equal((1, 25), Size(band.ImageAt(new(1, 0.2f)))); // at a power of √2
-        Assert.Same(whole, SpriteRasters.Get(band, new(1, 0.7f))); // within the squeeze that a raster serves
+        Assert.Same(whole, SpriteRasters.Get(band, new(1, 0.2f)));
+        Assert.Same(whole, SpriteRasters.Get(band, new(1.2f)));
+        var larger = SpriteRasters.Get(band, new(1.3f, 1));
+        Assert.NotSame(whole, larger);
+        Assert.Same(whole, SpriteRasters.Get(band, new(0.5f))); // the smallest that serves
     }
 
     private static void NextFrameDrawn()
@@ -122,8 +123,6 @@ public sealed class SpriteTests : ScreenTest
         RunFrames();
         DrawnRasters.FrameDrawn();
     }
-
-    private static (int, int) Size(SKImage image) => (image.Width / 100, image.Height);
 
     [Fact]
     public void PixelsPaintedOutsideAFrameGoWithTheFramesWhetherOrNotTheirSpriteLives()

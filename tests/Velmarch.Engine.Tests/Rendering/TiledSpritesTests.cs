@@ -53,7 +53,7 @@ public sealed class TiledSpritesTests : ScreenTest
     }
 
     [Fact]
-    public void AMapDrawnSmallerIsCutAgainAtItsOwnMagnification()
+    public void AMapDrawnSmallerIsDrawnFromTheTilesOfItsLargerMagnification()
     {
         var map = Large();
         var panel = Panel(0, 0, Screen.Width, Screen.Height);
@@ -62,8 +62,8 @@ public sealed class TiledSpritesTests : ScreenTest
         panel.Size /= 2;
         Screenshot.Take(Screen.Width, Screen.Height).Dispose();
 
-        Assert.Equal([new Vector2(0.25f), new Vector2(0.5f)], map.Tiles.Select(tiles => tiles.Scale));
-        Assert.Equal(4 * 3, map.Tiles[0].All.Count(tile => tile.Rasters.Count > 0));
+        Assert.Equal(0.5f, Assert.Single(map.Tiles).Scale.X);
+        Assert.Equal(8 * 5, map.Tiles[0].All.Count(tile => tile.Rasters.Count > 0));
     }
 
     [Fact]
@@ -72,14 +72,14 @@ public sealed class TiledSpritesTests : ScreenTest
         var map = Large();
         var panel = Panel(0, 0, Screen.Width, Screen.Height);
         panel.Get<Image>().Sprite = map;
-        foreach (var size in new[] { 1, 0.5f, 0.25f })
+        foreach (var size in new[] { 0.25f, 0.5f, 1 })
         {
             panel.Size = new Vector2(Screen.Width, Screen.Height) * size;
             Screenshot.Take(Screen.Width, Screen.Height).Dispose();
         }
         var painted = Painting.Count;
 
-        panel.Size = new Vector2(Screen.Width, Screen.Height);
+        panel.Size = new Vector2(Screen.Width, Screen.Height) / 2;
         Screenshot.Take(Screen.Width, Screen.Height).Dispose();
 
         Assert.Equal((3, painted), (map.Tiles.Count, Painting.Count));

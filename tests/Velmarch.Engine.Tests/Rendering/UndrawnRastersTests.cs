@@ -15,17 +15,17 @@ public sealed class UndrawnRastersTests() : ScreenTest(new HiddenWindow()), IDis
         var panel = Panel(0, 0, 100, 100);
         panel.Get<Image>().Sprite = sprite;
         DrawFor(0.5f);
-        var small = Assert.Single(sprite.Rasters);
+        Assert.Single(sprite.Rasters);
 
         panel.Size = new Vector2(200, 200);
-        DrawFor(0.5f);
-        Assert.Equal(200, Assert.Single(sprite.Rasters).Width);
-        panel.Size = new Vector2(100, 100);
         DrawFor(1 / 60f);
         Assert.Equal(2, sprite.Rasters.Count); // the one drawn before lasts through the frame after it
         DrawFor(1 / 60f);
-        Assert.NotSame(small, Assert.Single(sprite.Rasters));
-        Assert.Equal(LeftHalfBytes, Raster.AllBytes);
+        var large = Assert.Single(sprite.Rasters);
+        Assert.Equal((200, large.Bytes), (large.Width, Raster.AllBytes));
+        panel.Size = new Vector2(100, 100);
+        DrawFor(0.5f);
+        Assert.Same(large, Assert.Single(sprite.Rasters)); // drawn smaller from it
 
         panel.Active = false;
         DrawFor(2 / 60f);

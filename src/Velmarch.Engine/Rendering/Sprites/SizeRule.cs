@@ -6,53 +6,35 @@ internal static class SizeRule
     private const float LongestSide = 4096;
     private const float SmallestScale = 1 / 16f;
 
-    // A raster serves over this range of magnifications before it would look soft or ragged.
-    private const float MostStretch = 1.08f;
-    private const float MostSqueeze = 1.6f;
-
-    // A window stretches a raster up to a quarter, so that a reservation serves the pop or swell that no layout tells.
-    private const float WindowStretch = 1.25f;
+    // A raster serves up to a quarter above its size, so that a reservation serves the pop or swell no layout tells.
+    private const float MostStretch = 1.25f;
 
     // A glow of gradients has no edge to blur: stretched four times, it is within a few levels of one painted so.
     private const float SoftStretch = 4;
 
-    public static Raster? Serving(Sprite sprite, Vector2 scale)
-    {
-        foreach (var raster in sprite.Rasters)
-        {
-            if (Serves(sprite, raster.Scale, scale))
-                return raster;
-        }
-        return null;
-    }
+    /// <summary>The part of the size drawn that a glow is painted at, before it is bucketed.</summary>
+    private const float SoftShare = 0.27f;
 
-    /// <summary>For a window, which draws a sprite smaller however far, as one that shrinks in its motion.</summary>
-    public static Raster? Larger(Sprite sprite, Vector2 scale)
+    /// <summary>The smallest that serves, so that a sprite that shrinks in its motion is drawn from its largest.</summary>
+    public static Raster? Serving(Sprite sprite, Vector2 scale)
     {
         Raster? smallest = null;
         foreach (var raster in sprite.Rasters)
         {
-            if (
-                ServesInWindow(sprite, raster.Scale, scale)
-                && (smallest is null || Area(raster.Scale) < Area(smallest.Scale))
-            )
+            if (Serves(sprite, raster.Scale, scale) && (smallest is null || Area(raster.Scale) < Area(smallest.Scale)))
                 smallest = raster;
         }
         return smallest;
     }
 
+    /// <summary>At every smaller size, and up to a little larger.</summary>
     public static bool Serves(Sprite sprite, Vector2 painted, Vector2 wanted)
     {
-        var stretch = StretchOf(sprite);
-        return Serves(painted.X, wanted.X, stretch) && Serves(painted.Y, wanted.Y, stretch);
+        var stretch = sprite.IsSoft ? SoftStretch : MostStretch;
+        return painted.X * stretch >= wanted.X && painted.Y * stretch >= wanted.Y;
     }
 
     private static float Area(Vector2 scale) => scale.X * scale.Y;
-
-    private static float StretchOf(Sprite sprite) => sprite.IsSoft ? SoftStretch : MostStretch;
-
-    private static bool Serves(float painted, float wanted, float stretch) =>
-        wanted <= painted * stretch && painted <= wanted * MostSqueeze;
 
     private static Vector2 Largest(Sprite sprite) =>
         Vector2.Min(new Vector2(sprite.MaxScale), new Vector2(LongestSide) / sprite.Size);
@@ -70,7 +52,7 @@ internal static class SizeRule
             return tile.Scale;
         if (isFirst && sprite.Size.X >= Screen.Width)
             return Vector2.Min(scale, Largest(sprite));
-        var bucketed = sprite.IsSoft ? scale * (MostStretch / SoftStretch) : scale;
+        var bucketed = sprite.IsSoft ? scale * SoftShare : scale;
         return Vector2.Min(new Vector2(Bucket(bucketed.X), Bucket(bucketed.Y)), Largest(sprite));
     }
 
@@ -79,12 +61,6 @@ internal static class SizeRule
     {
         var scale = Vector2.Max(drawnAt, new Vector2(SmallestScale));
         return isFirst ? scale : new(Bucket(scale.X), Bucket(scale.Y));
-    }
-
-    public static bool ServesInWindow(Sprite sprite, Vector2 painted, Vector2 wanted)
-    {
-        var stretch = sprite.IsSoft ? SoftStretch : WindowStretch;
-        return painted.X * stretch >= wanted.X && painted.Y * stretch >= wanted.Y;
     }
 
     /// <summary>The smallest power of √2 that serves.</summary>

@@ -17,10 +17,6 @@ internal static class SpriteRasters
     public static Raster? Ready(Sprite sprite, Vector2 scale) =>
         SizeRule.Serving(sprite, SizeRule.Clamped(sprite, scale)) is { } raster ? Drawn(raster) : null;
 
-    /// <summary>For a window's frame: the smallest raster ready that serves, or a larger one; null when none is ready.</summary>
-    public static Raster? InWindow(Sprite sprite, Vector2 scale) =>
-        SizeRule.Larger(sprite, SizeRule.Clamped(sprite, scale)) is { } raster ? Drawn(raster) : null;
-
     /// <summary>
     /// Opacity differs between magnifications only at the edges, so hit testing reads the largest raster held if fine
     /// enough, else one of the sprite's own size.

@@ -69,47 +69,27 @@ internal sealed class SpriteTiles
         sprite.Parts is null && !sprite.IsSoft && !Sprite.HandsOutItsOwn(sprite.GetType());
 
     /// <summary>
-    /// A set kept that serves, in a window one cut larger too, or a new set; the last drawn comes first, so that a view
-    /// keeps its own where two serve. A set is a few hundred small sprites, one for each power of √2 drawn.
+    /// The smallest set kept that serves, or a new set. A set is a few hundred small sprites, one for each power of √2
+    /// drawn.
     /// </summary>
-    public static SpriteTiles Of(Sprite sprite, Vector2 drawnAt, bool inWindow = false)
+    public static SpriteTiles Of(Sprite sprite, Vector2 drawnAt)
     {
         var sets = sprite.Tiles;
         var index = IndexServing(sprite, drawnAt);
-        if (index < 0 && inWindow)
-            index = IndexOfLarger(sprite, drawnAt);
-        var tiles = index >= 0 ? sets[index] : new SpriteTiles(sprite, SizeRule.TileScale(drawnAt, sets.Count == 0));
-        if (index != 0)
-        {
-            if (index > 0)
-                sets.RemoveAt(index);
-            sets.Insert(0, tiles);
-        }
+        if (index >= 0)
+            return sets[index];
+        var tiles = new SpriteTiles(sprite, SizeRule.TileScale(drawnAt, sets.Count == 0));
+        sets.Add(tiles);
         return tiles;
     }
 
     /// <summary>Or -1: a search by a lambda would allocate one each frame.</summary>
     private static int IndexServing(Sprite sprite, Vector2 drawnAt)
     {
-        var sets = sprite.Tiles;
-        for (var i = 0; i < sets.Count; i++)
-        {
-            if (SizeRule.Serves(sprite, sets[i].Scale, drawnAt))
-                return i;
-        }
-        return -1;
-    }
-
-    /// <summary>The smallest set kept that a window draws from, as it draws a raster smaller; or -1.</summary>
-    private static int IndexOfLarger(Sprite sprite, Vector2 drawnAt)
-    {
         var (sets, found) = (sprite.Tiles, -1);
         for (var i = 0; i < sets.Count; i++)
         {
-            if (
-                SizeRule.ServesInWindow(sprite, sets[i].Scale, drawnAt)
-                && (found < 0 || sets[i].Scale.X < sets[found].Scale.X)
-            )
+            if (SizeRule.Serves(sprite, sets[i].Scale, drawnAt) && (found < 0 || sets[i].Scale.X < sets[found].Scale.X))
                 found = i;
         }
         return found;
