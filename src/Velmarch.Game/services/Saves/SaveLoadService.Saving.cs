@@ -1,3 +1,5 @@
+using System.Runtime.ExceptionServices;
+
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
 public sealed partial class SaveLoadService
@@ -30,24 +32,21 @@ public sealed partial class SaveLoadService
     /// The auto-save that a frame asked for: the state is taken now and its files are written on a spare core, so that
     /// the frame does not wait for the disk. A refusal is told once the writes end, as any save's is.
     /// </summary>
-    internal void SaveBeside() => TellRefusals(SaveWrites.Beside(() => Save(AutoSlot))).Forget();
+    internal IReadOnlyList<Task> SaveBeside() => SaveWrites.Beside(() => Save(AutoSlot));
 
-    private async Task TellRefusals(Task written)
+    /// <summary>Once the writes of <see cref="SaveBeside"/> have ended, tells what the disk refused of them.</summary>
+    internal void TellRefusals(IReadOnlyList<Task> writes)
     {
-        try
+        var refusals = writes.Select(write => write.Exception?.InnerException).OfType<Exception>().ToList();
+        if (refusals.Find(refusal => !DataFolder.IsFault(refusal)) is { } fault)
+            ExceptionDispatchInfo.Throw(fault);
+        foreach (var refusal in refusals)
         {
-            await written;
+            refusedWrites++;
+            ReportFailedWrite(refusal);
         }
-        catch (Exception) when (written.Exception?.InnerExceptions.All(DataFolder.IsFault) == true)
-        {
-            foreach (var fault in written.Exception.InnerExceptions)
-            {
-                refusedWrites++;
-                ReportFailedWrite(fault);
-            }
-            return;
-        }
-        toldRefusal = null;
+        if (refusals.Count == 0)
+            toldRefusal = null;
     }
 
     /// <summary>

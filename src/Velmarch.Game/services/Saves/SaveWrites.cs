@@ -18,8 +18,8 @@ internal static class SaveWrites
             Host.Data.WriteBytes(file, bytes);
     }
 
-    /// <summary>Makes a save whose files are written on a spare core; the task ends with the last of them.</summary>
-    public static Task Beside(Action save)
+    /// <summary>Makes a save whose files are written on a spare core, and gives the writes, in the order made.</summary>
+    public static IReadOnlyList<Task> Beside(Action save)
     {
         var beside = _beside = [];
         try
@@ -30,6 +30,6 @@ internal static class SaveWrites
         {
             _beside = null;
         }
-        return Task.WhenAll(beside);
+        return beside;
     }
 }
