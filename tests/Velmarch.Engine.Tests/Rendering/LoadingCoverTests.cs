@@ -68,8 +68,9 @@ public sealed class LoadingCoverTests : WindowTest
         var raster = SpriteRasters.Ready(emblem, Vector2.One)!;
 
         _cover.Node.Active = false;
-        RunFrames(2);
-        Assert.Equal(1, raster.Holders);
+        Frame();
+        Frame();
+        Assert.Equal(1, raster.Holders); // its set's, once the frames no longer draw it
         _cover.Node.Active = true;
         Frame();
         AssertWindow((50, 50, Green), (250, 50, Blue));
@@ -77,6 +78,6 @@ public sealed class LoadingCoverTests : WindowTest
 
         own.Node.Destroy();
         RunFrames();
-        Assert.Equal(0, raster.Holders);
+        Assert.Equal(1, raster.Holders); // the frames', which draw it still
     }
 }

@@ -132,7 +132,7 @@ public sealed class PictureSetTests : WindowTest
         Frame();
         Frame(); // the frames have let go of what they drew
         var raster = Assert.Single(portrait.Rasters);
-        Assert.Equal((2, false), (raster.Holders, raster.IsDrawn));
+        Assert.Equal(2, raster.Holders); // the two sets
         var bytes = Raster.AllBytes;
 
         _screen.Active = false;

@@ -34,11 +34,11 @@ internal static class DrawnRasters
     /// <summary>True while an opaque screen hides the world: a map's tiles stay for the frame that uncovers it.</summary>
     internal static bool IsWorldCovered { get; set; }
 
-    /// <summary>Held by the frame under way, and so by the next.</summary>
+    /// <summary>Held by the frame under way, and so by the next: the frames hold it once while either draws it.</summary>
     public static void Hold(Raster raster)
     {
-        if (_now.Add(raster))
-            raster.IsDrawn = true;
+        if (_now.Add(raster) && !_before.Contains(raster))
+            raster.Hold();
     }
 
     /// <summary>Told by each drawing as it begins, or headless by each frame: lets go of what the frame before last drew and the last did not.</summary>
@@ -54,7 +54,7 @@ internal static class DrawnRasters
             if (raster.IsTile && IsWorldCovered)
                 _now.Add(raster);
             else
-                raster.LetGoOfFrames();
+                raster.LetGo();
         }
         (_before, _now) = (_now, _before);
         _now.Clear();

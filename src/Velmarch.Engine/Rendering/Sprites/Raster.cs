@@ -22,7 +22,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
 
     public static long AllBytes { get; private set; }
 
-    /// <summary>Among the sprite's rasters, held by the frames until an owner holds it.</summary>
+    /// <summary>Among the sprite's rasters, held by the frames, which draw it first.</summary>
     public static Raster Keep(Sprite sprite, SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale)
     {
         var raster = Count(
@@ -87,11 +87,8 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     private long MemoryBytes => _pixels is null ? 0 : _info.BytesSize64;
     private long DeviceBytes => _onDevice is null ? 0 : _info.BytesSize64;
 
-    /// <summary>Picture sets that hold it: while any does, it stays, drawn or not.</summary>
+    /// <summary>Its owners, the picture sets that hold it and the frames while they draw it: it goes with the last.</summary>
     public int Holders { get; private set; }
-
-    /// <summary>While the frame under way or the one before drew it.</summary>
-    public bool IsDrawn { get; set; }
 
     public bool IsTile { get; init; }
 
@@ -99,14 +96,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
 
     public void LetGo()
     {
-        if (--Holders == 0 && !IsDrawn)
-            Drop();
-    }
-
-    public void LetGoOfFrames()
-    {
-        IsDrawn = false;
-        if (Holders == 0)
+        if (--Holders == 0)
             Drop();
     }
 
