@@ -14,11 +14,8 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     public Sprite Sprite => sprite;
     public long Bytes { get; } = BytesOf(PixelsOf(sprite, scale));
 
-    /// <summary>True while its painting, set aside but not ended, is to be waited for.</summary>
-    public bool IsPainting => _buffer is not null && !_hasEnded;
-
     /// <summary>True once nothing is under way for it: its pixels, if any, can be kept.</summary>
-    public bool IsDone => !IsPainting;
+    public bool IsDone => _buffer is null || _hasEnded;
 
     /// <summary>Under <see cref="Painting.Ending"/>.</summary>
     public void MarkEnded() => _hasEnded = true;
@@ -64,11 +61,10 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         _buffer = null;
     }
 
-    /// <summary>Keeps its pixels among the sprite's rasters, once done; null when there are none, or once kept.</summary>
-    public Raster? Keep()
+    /// <summary>Keeps its pixels among the sprite's rasters, once done; each job is kept once.</summary>
+    public Raster Keep()
     {
-        if (_buffer is not { } buffer)
-            return null;
+        var buffer = _buffer ?? throw new InvalidOperationException($"The picture '{sprite.Name}' was kept already.");
         var (kept, whole) = (buffer.Kept, buffer.Whole);
         _buffer = null;
         var image = buffer.TakeImage();

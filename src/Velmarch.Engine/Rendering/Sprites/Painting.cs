@@ -42,13 +42,12 @@ internal static class Painting
         {
             WaitFor([begun]);
             UnderWay.Remove(begun);
-            if (begun.Keep() is { } raster)
-                return raster;
+            return begun.Keep();
         }
         var job = new PaintJob(sprite, SizeRule.ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
         job.SetAside();
         job.Paint(recordsComposed: false);
-        return job.Keep()!;
+        return job.Keep();
     }
 
     /// <summary>Keeps the paintings ended since; each drawing calls it first, so that what is ready holds still.</summary>
@@ -155,7 +154,7 @@ internal static class Painting
     {
         lock (Ending)
         {
-            while (jobs.Exists(job => job.IsPainting))
+            while (!jobs.TrueForAll(job => job.IsDone))
                 Monitor.Wait(Ending);
         }
     }

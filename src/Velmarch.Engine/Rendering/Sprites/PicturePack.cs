@@ -22,10 +22,9 @@ internal sealed class PicturePack
     private static readonly string[] ArtworkFolders = ["charges", "effects", "emblems", "figures"];
 
     private static readonly Lock Opening = new();
-    private static (int Revision, PicturePack? Pack) _current = (-1, null);
 
-    /// <summary>The pack last opened, and the file it was opened from.</summary>
-    private static (ContentFile? File, PicturePack? Pack) _last;
+    /// <summary>The pack of the content mounted at that revision, and the file it was opened from.</summary>
+    private static (int Revision, ContentFile? File, PicturePack? Pack) _current = (-1, null, null);
 
     private static int _readFromMarkup;
 
@@ -36,7 +35,7 @@ internal sealed class PicturePack
     private readonly Dictionary<Fingerprint, (int Start, int Length)> _artworks;
     private readonly byte[] _index;
 
-    static PicturePack() => Statics.OnReset(() => _current = (-1, null));
+    static PicturePack() => Statics.OnReset(() => _current.Revision = -1);
 
     private PicturePack(ContentFile file)
     {
@@ -74,29 +73,22 @@ internal sealed class PicturePack
     /// <summary>Notes a picture read from its markup.</summary>
     public static void NoteReadFromMarkup() => Interlocked.Increment(ref _readFromMarkup);
 
-    /// <summary>The pack in that file, opened once; null for none.</summary>
-    private static PicturePack? Of(ContentFile? file)
-    {
-        if (file is null)
-            return null;
-        lock (Opening)
-        {
-            if (_last.File != file)
-                _last = (file, new PicturePack(file));
-            return _last.Pack;
-        }
-    }
-
-    /// <summary>The pack of the content mounted now, if it has one.</summary>
+    /// <summary>The pack of the content mounted now, if it has one; a file is opened once, whatever else is mounted.</summary>
     private static PicturePack? Current
     {
         get
         {
             lock (Opening)
             {
-                if (_current.Revision != ContentFolder.Revision)
-                    _current = (ContentFolder.Revision, Of(ContentFolder.At(FileName)));
-                return _current.Pack;
+                if (_current.Revision == ContentFolder.Revision)
+                    return _current.Pack;
+                var file = ContentFolder.At(FileName);
+                var pack =
+                    file is null ? null
+                    : file == _current.File ? _current.Pack
+                    : new PicturePack(file);
+                _current = (ContentFolder.Revision, file, pack);
+                return pack;
             }
         }
     }

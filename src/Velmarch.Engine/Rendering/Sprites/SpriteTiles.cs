@@ -108,10 +108,8 @@ internal sealed class SpriteTile(Sprite whole, string name, Vector2 scale, Rect 
 {
     public Vector2 Scale => scale;
 
-    /// <summary>In the whole's own pixels, y down, as <see cref="Painted"/>.</summary>
+    /// <summary>In the whole's own pixels, y down.</summary>
     public Rect Core => core;
-
-    public Rect Painted => painted;
 
     protected internal override float MaxScale => whole.MaxScale;
 
@@ -123,7 +121,7 @@ internal sealed class SpriteTile(Sprite whole, string name, Vector2 scale, Rect 
         canvas.Restore();
     }
 
-    /// <summary>Where the core lies in pixels painted over all of <see cref="Painted"/>.</summary>
+    /// <summary>Where the core lies in pixels painted over all of the tile, its bleed too.</summary>
     public SKRect CoreIn(SKImage image)
     {
         var pixel = new Vector2(image.Width, image.Height) / painted.Size;
