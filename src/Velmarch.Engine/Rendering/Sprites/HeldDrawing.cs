@@ -19,13 +19,11 @@ internal sealed class HeldDrawing
     private int _users;
 
     /// <param name="read">Reads the drawing, each time alike; null when it draws nothing.</param>
-    /// <param name="canReadAgain">False for one that can be read only once, which is then held while it lives.</param>
     /// <param name="keeps">While true, asked as the last painting ends on any thread, the drawing is held.</param>
-    public HeldDrawing(Func<SKPicture?> read, bool canReadAgain = true, Func<bool>? keeps = null) =>
-        (_read, CanReadAgain, _keeps) = (read, canReadAgain, keeps);
+    public HeldDrawing(Func<SKPicture?> read, Func<bool>? keeps = null) => (_read, _keeps) = (read, keeps);
 
     /// <summary>False for one that can be read only once, as from markup that is not kept: it is held while it lives.</summary>
-    public bool CanReadAgain { get; set; }
+    public bool CanReadAgain { get; set; } = true;
 
     /// <summary>True while its picture is read and held, or its fault kept.</summary>
     public bool IsRead

@@ -24,7 +24,7 @@ public sealed class SvgSprite : Sprite
         : base(name, size)
     {
         (_markup, _print, _file) = (markup, print, file);
-        _drawing = new(ReadDrawing, canReadAgain: markup is null, keeps: KeepsItsDrawing);
+        _drawing = new(ReadDrawing, KeepsItsDrawing) { CanReadAgain = markup is null };
     }
 
     /// <summary>Reads only the root element, or what the pack holds of it; <paramref name="file"/> is what a fault names.</summary>
