@@ -5,6 +5,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>One raster to paint: set aside and kept on the game's thread, painted on any core (<see cref="Paint"/>).</summary>
 internal sealed class PaintJob(Sprite sprite, Vector2 scale)
 {
+    private readonly SKSizeI _pixels = PixelsOf(sprite, scale);
     private RasterPixels? _buffer;
     private string? _fault;
 
@@ -12,7 +13,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     private volatile bool _hasEnded;
 
     public Sprite Sprite => sprite;
-    public long Bytes { get; } = BytesOf(PixelsOf(sprite, scale));
+    public long Bytes => 4L * _pixels.Width * _pixels.Height;
 
     /// <summary>True once nothing is under way for it: its pixels, if any, can be kept.</summary>
     public bool IsDone => _buffer is null || _hasEnded;
@@ -23,11 +24,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     public bool Serves(Sprite other, Vector2 wanted) =>
         other.Rasters == sprite.Rasters && SizeRule.Serves(sprite, scale, wanted);
 
-    public void SetAside()
-    {
-        var pixels = PixelsOf(sprite, scale);
-        _buffer = new RasterPixels(new SKImageInfo((int)pixels.X, (int)pixels.Y));
-    }
+    public void SetAside() => _buffer = new RasterPixels(new SKImageInfo(_pixels.Width, _pixels.Height));
 
     /// <summary>
     /// On any core; a fault leaves the sprite blank, to be told once kept. A composed sprite is recorded beside the
@@ -42,17 +39,17 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         }
         catch (Exception fault)
         {
-            _fault = FaultOf(fault);
+            // A fault of the content names its file; any other names the sprite and where the painting broke.
+            _fault =
+                fault is ContentException
+                    ? fault.Message
+                    : $"The picture '{sprite.Name}' could not be painted: {fault}";
         }
         finally
         {
             Painting.Ended(this);
         }
     }
-
-    /// <summary>A fault of the content names its file; any other names the sprite and where the painting broke.</summary>
-    private string FaultOf(Exception fault) =>
-        fault is ContentException ? fault.Message : $"The picture '{sprite.Name}' could not be painted: {fault}";
 
     /// <summary>Lets go of whatever was painted or set aside for it, without keeping it; once it is done.</summary>
     public void Discard()
@@ -115,8 +112,9 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         sprite.Paint(canvas);
     }
 
-    private static long BytesOf(Vector2 pixels) => 4L * (long)pixels.X * (long)pixels.Y;
-
-    private static Vector2 PixelsOf(Sprite sprite, Vector2 scale) =>
-        Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
+    private static SKSizeI PixelsOf(Sprite sprite, Vector2 scale)
+    {
+        var pixels = Vector2.Max(Vector2.One, Vector2.Round(sprite.Size * scale));
+        return new((int)pixels.X, (int)pixels.Y);
+    }
 }
