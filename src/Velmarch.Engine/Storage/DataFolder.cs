@@ -16,22 +16,6 @@ public class DataFolder(string path)
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
-    /// <summary>
-    /// The writes handed to a spare core, one after another in the order handed, and the last of each file's: every
-    /// other use of a file waits for its own, and a listing of a folder for them all. A reset of the statics, as a stop,
-    /// waits for them all, so no write is cut short by it.
-    /// </summary>
-    private static readonly Lock Handing = new();
-
-    private static Task _lastHanded = Task.CompletedTask;
-    private static readonly Dictionary<string, Task> Handed = [];
-
-    /// <summary>Set on the spare core while it writes, whose own use of the folders waits for nothing.</summary>
-    [ThreadStatic]
-    private static bool _isWriting;
-
-    static DataFolder() => Statics.OnReset(Settle);
-
     /// <summary>True for a name that stays inside a folder on every platform.</summary>
     public static bool IsPlainName(string name) =>
         name.Trim('.', ' ').Length > 0 && !name.Any(letter => char.IsControl(letter) || "/\\:*?\"<>|".Contains(letter));
@@ -45,17 +29,17 @@ public class DataFolder(string path)
             : throw new ArgumentException($"'{name}' is not a plain file name.", nameof(name));
 
     /// <summary>True when anything stands under that name: a file, or a folder or a pipe in a file's place.</summary>
-    public bool Exists(string name) => SettledPath(name) is var path && (File.Exists(path) || Directory.Exists(path));
+    public bool Exists(string name) => File.Exists(PathOf(name)) || Directory.Exists(PathOf(name));
 
     /// <summary>True for a regular file that is itself here: not a link, a pipe, a device or a folder.</summary>
-    public bool IsOwnFile(string name) => FileKind.IsRegular(SettledPath(name), throughLinks: false);
+    public bool IsOwnFile(string name) => FileKind.IsRegular(PathOf(name), throughLinks: false);
 
     /// <summary>
     /// The names of its own files, in order. Links, pipes and devices are not among them, nor the claim of a running
     /// game.
     /// </summary>
     public IReadOnlyList<string> FileNames() =>
-        SettledAll() && Directory.Exists(Path)
+        Directory.Exists(Path)
             ?
             [
                 .. Names(Directory.GetFiles(Path).Where(path => FileKind.IsRegular(path, throughLinks: false)))
@@ -65,14 +49,14 @@ public class DataFolder(string path)
 
     /// <summary>The names of the folders in it, in order; a link to a folder is none.</summary>
     public IReadOnlyList<string> FolderNames() =>
-        SettledAll() && Directory.Exists(Path)
+        Directory.Exists(Path)
             ? Names(Directory.GetDirectories(Path).Where(path => new DirectoryInfo(path).LinkTarget is null))
             : [];
 
     /// <summary>It comes into being with its first file.</summary>
     public DataFolder Subfolder(string name) => new(PathOf(name));
 
-    public DateTimeOffset LastWritten(string name) => File.GetLastWriteTime(SettledPath(name));
+    public DateTimeOffset LastWritten(string name) => File.GetLastWriteTime(PathOf(name));
 
     /// <summary>
     /// What a file holds. A file that reports no bytes is not opened: an empty one holds none, and a pipe or a device,
@@ -81,7 +65,7 @@ public class DataFolder(string path)
     /// <exception cref="IOException">There is no such file, or a folder stands in its place.</exception>
     public virtual byte[] ReadBytes(string name)
     {
-        var path = SettledPath(name);
+        var path = PathOf(name);
         if (Directory.Exists(path))
             throw DiskRefusals.FolderInPlace(name);
         return new FileInfo(path).Length == 0 ? [] : File.ReadAllBytes(path);
@@ -99,7 +83,7 @@ public class DataFolder(string path)
     /// <exception cref="WriteRefusedException">The disk refused; the old file stands.</exception>
     public virtual void WriteBytes(string name, byte[] bytes)
     {
-        var target = SettledPath(name);
+        var target = PathOf(name);
         var temporary = target + TemporarySuffix;
         try
         {
@@ -122,85 +106,10 @@ public class DataFolder(string path)
         }
     }
 
-    /// <summary>
-    /// As <see cref="WriteBytes"/>, on a spare core once the writes handed on before it have ended, so that the caller
-    /// goes on meanwhile. The task fails as the write would have.
-    /// </summary>
-    public Task WriteBytesBeside(string name, byte[] bytes)
-    {
-        var path = PathOf(name);
-        lock (Handing)
-        {
-            var write = _lastHanded.ContinueWith(
-                _ =>
-                {
-                    _isWriting = true;
-                    try
-                    {
-                        WriteBytes(name, bytes);
-                    }
-                    finally
-                    {
-                        _isWriting = false;
-                    }
-                },
-                CancellationToken.None,
-                TaskContinuationOptions.DenyChildAttach,
-                TaskScheduler.Default
-            );
-            (_lastHanded, Handed[path]) = (write, write);
-            return write;
-        }
-    }
-
-    /// <summary>Waits for every write handed to a spare core to end, however it ends.</summary>
-    public static void Settle()
-    {
-        Task last;
-        lock (Handing)
-            last = _lastHanded;
-        WaitFor(last);
-        lock (Handing)
-        {
-            if (_lastHanded == last)
-                Handed.Clear();
-        }
-    }
-
-    /// <summary>The file's path, once the writes handed on to it have ended.</summary>
-    private string SettledPath(string name)
-    {
-        var path = PathOf(name);
-        if (_isWriting)
-            return path;
-        Task? handed;
-        lock (Handing)
-            Handed.Remove(path, out handed);
-        if (handed is not null)
-            WaitFor(handed);
-        return path;
-    }
-
-    /// <summary>True, once every write handed on has ended.</summary>
-    private static bool SettledAll()
-    {
-        if (!_isWriting)
-            Settle();
-        return true;
-    }
-
-    /// <summary>A write's fault is for whoever handed it on to see, through its task.</summary>
-    private static void WaitFor(Task write)
-    {
-        if (!write.IsCompleted)
-            ((IAsyncResult)write).AsyncWaitHandle.WaitOne();
-    }
-
     /// <summary>Moves whatever stands at a path in the folder, a file or a folder, to another path in it.</summary>
     /// <exception cref="IOException">Something already stands at the other path, or the disk refused.</exception>
     protected internal virtual void Move(string fromPath, string toPath)
     {
-        SettledAll();
         if (Directory.Exists(fromPath) && new DirectoryInfo(fromPath).LinkTarget is null)
             Directory.Move(fromPath, toPath);
         else
@@ -215,7 +124,7 @@ public class DataFolder(string path)
 
     public void DeleteFolder(string name)
     {
-        if (SettledAll() && Directory.Exists(PathOf(name)))
+        if (Directory.Exists(PathOf(name)))
             Directory.Delete(PathOf(name), recursive: true);
     }
 
@@ -226,7 +135,6 @@ public class DataFolder(string path)
     /// <exception cref="IOException">The folder or the file may not be changed; the file stays where it was.</exception>
     public virtual string SetAside(string name)
     {
-        SettledAll();
         var aside = name + SetAsideSuffix;
         for (var number = 2; Exists(aside); number++)
             aside = $"{name}{SetAsideSuffix}{number}";
@@ -251,7 +159,6 @@ public class DataFolder(string path)
     /// </summary>
     public virtual bool TakesNewFiles()
     {
-        SettledAll();
         try
         {
             var probe = PathOf(ProbeName);
@@ -280,7 +187,6 @@ public class DataFolder(string path)
     /// <exception cref="FolderInUseException">Another running game holds it.</exception>
     public FolderClaim Claim()
     {
-        SettledAll();
         var claim = FolderClaim.Take(Path);
         if (claim.IsHeld)
             RemoveLeftovers();

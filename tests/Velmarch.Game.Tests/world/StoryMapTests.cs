@@ -469,7 +469,6 @@ public sealed class StoryMapTests : WorldTest
         File.Delete(autoSave);
         Driver.Click("btn-map_Camp").Until("CampTeamUI").Wait(1).Click("StatusUI/ExitButton").Wait(0.1f);
         Assert.Single(asked, ask => ask.triggerPoint == StoryTriggerPoint.InMap);
-        DataFolder.Settle();
         Assert.True(File.Exists(autoSave));
     }
 

@@ -7,18 +7,10 @@ internal static class FrameEndSave
 {
     private static SaveLoadService? _asked;
 
-    /// <summary>The saves whose files a spare core is writing, in the order made.</summary>
-    private static readonly List<(SaveLoadService Saves, IReadOnlyList<Task> Writes)> Writing = [];
-
     static FrameEndSave()
     {
         GameLoop.Add(FramePhase.EndOfFrame, Make);
-        GameLoop.Add(FramePhase.Input, TellEnded);
-        Statics.OnReset(() =>
-        {
-            _asked = null;
-            Writing.Clear();
-        });
+        Statics.OnReset(() => _asked = null);
     }
 
     public static void Ask(SaveLoadService saves) => _asked = saves;
@@ -30,17 +22,7 @@ internal static class FrameEndSave
             return;
 
         _asked = null;
-        Writing.Add((saves, saves.SaveBeside()));
-    }
-
-    /// <summary>The first frame after a save's writes end tells what the disk refused of them.</summary>
-    private static void TellEnded()
-    {
-        while (Writing is [var (saves, writes), ..] && writes.All(write => write.IsCompleted))
-        {
-            Writing.RemoveAt(0);
-            saves.TellRefusals(writes);
-        }
+        saves.Save(SaveFamily.AutoSlot);
     }
 
     /// <summary>An auto-save that has just been made stands for the one asked for.</summary>

@@ -1,5 +1,3 @@
-using System.Runtime.ExceptionServices;
-
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
 public sealed partial class SaveLoadService
@@ -23,30 +21,9 @@ public sealed partial class SaveLoadService
             WriteSummary(family, index);
             ArchivedBackups(snapshot);
         }
-        if (refusedWrites == refusedBefore && !SaveWrites.IsBeside)
+        if (refusedWrites == refusedBefore)
             toldRefusal = null;
         return true;
-    }
-
-    /// <summary>
-    /// The auto-save that a frame asked for: the state is taken now and its files are written on a spare core, so that
-    /// the frame does not wait for the disk. A refusal is told once the writes end, as any save's is.
-    /// </summary>
-    internal IReadOnlyList<Task> SaveBeside() => SaveWrites.Beside(() => Save(AutoSlot));
-
-    /// <summary>Once the writes of <see cref="SaveBeside"/> have ended, tells what the disk refused of them.</summary>
-    internal void TellRefusals(IReadOnlyList<Task> writes)
-    {
-        var refusals = writes.Select(write => write.Exception?.InnerException).OfType<Exception>().ToList();
-        if (refusals.Find(refusal => !DataFolder.IsFault(refusal)) is { } fault)
-            ExceptionDispatchInfo.Throw(fault);
-        foreach (var refusal in refusals)
-        {
-            refusedWrites++;
-            ReportFailedWrite(refusal);
-        }
-        if (refusals.Count == 0)
-            toldRefusal = null;
     }
 
     /// <summary>

@@ -67,8 +67,8 @@ public sealed class SlotSummaries(string file)
     {
         _known = null;
         var bytes = JsonFile.Bytes(summaries);
-        SaveWrites.Write(file, bytes);
-        SaveWrites.Write(spare, bytes);
+        Host.Data.WriteBytes(file, bytes);
+        Host.Data.WriteBytes(spare, bytes);
         _known = (bytes, summaries);
     }
 }

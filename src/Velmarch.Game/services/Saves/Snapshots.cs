@@ -25,7 +25,7 @@ internal static class Snapshots
         {
             try
             {
-                SaveWrites.Write(file, snapshot);
+                Host.Data.WriteBytes(file, snapshot);
             }
             catch (Exception fault) when (DataFolder.IsFault(fault))
             {

@@ -179,32 +179,6 @@ public sealed class ToldPlainlyTests : SaveTest
         Assert.Equal(4, Money);
     }
 
-    [Fact]
-    public void AnAutoSaveAskedForInAFrameThatTheDiskRefusesIsToldOnceItsWritesEnd()
-    {
-        var disk = new FullDisk(Host.Data.Path);
-        StartAgainHearing(disk);
-        NewRun();
-        SaveWith(1);
-        toasts.Clear();
-
-        disk.WritesLeft = 0;
-        foreach (var money in (int[])[2, 3])
-        {
-            CommonService.BasicData.f_Money = money;
-            Saves.AutoSaveAtFrameEnd();
-            RunFrames();
-            DataFolder.Settle();
-            RunFrames();
-        }
-
-        Assert.Contains("the disk is full", Assert.Single(toasts));
-        Assert.NotEmpty(TakeErrors());
-        disk.WritesLeft = int.MaxValue;
-        StartAgain(disk);
-        Assert.Equal(1, Money);
-    }
-
     private static void Refuse(string refusal, RefusingFolder folder, FullDisk disk, bool on)
     {
         switch (refusal)
