@@ -39,8 +39,10 @@ internal static class BattleBench
             new BattleSetup("ReiverBand") { Enemies = Enemies, Mates = [.. Mates().Take(FieldPosition.PerSide - 1)] }
         );
         FillTheHand(driver);
-        Readings.Print("roles", VelmarchGame.Get<StageService>().GetAllRoles().Count(role => role.IsOnField));
-        Readings.Print("hand", VelmarchGame.Get<HandCardService>().handCards.Count);
+        // A battle of fewer roles would read as a quicker frame.
+        var roles = VelmarchGame.Get<StageService>().GetAllRoles().Count(role => role.IsOnField);
+        if (roles != 2 * FieldPosition.PerSide)
+            throw new BenchException($"the battle has {roles} roles on the field, not {2 * FieldPosition.PerSide}.");
         Readings.Print("idle_battle_bytes", AllocatedPerFrame(game, window));
 
         var sizes = SpriteCensus.Take(window.Mode.Width, window.Mode.Height);
@@ -107,7 +109,7 @@ internal static class BattleBench
     {
         var frames = new List<double>();
         driver.FrameEnded += () => frames.Add(timer.Last);
-        var run = new BotRun(driver, new BotPlan(GameModel.Normal));
+        var run = new BotRun(driver, BenchPart.Plan);
         var end = Clock.UnscaledTime + LongestFight;
         run.PlayUntil(() =>
             driver.Sees(UIConst.UIName.SettlementUI)

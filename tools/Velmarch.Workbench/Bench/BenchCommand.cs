@@ -87,7 +87,7 @@ public sealed class BenchCommand : ICommand
     {
         var part = RunPart(BenchPart.Battle);
         Tell(
-            $"battle: {part["roles"]} roles, {part["hand"]} cards, {part["sprites"]} sprites; a frame {part["battle_frame"] * 1000:0.00} ms, "
+            $"battle: {part["sprites"]} sprites; a frame {part["battle_frame"] * 1000:0.00} ms, "
                 + $"the bare loop {part["bare_frame"] * 1000:0.00} ms; {part["battle_frames"]} frames fought, "
                 + $"99th percentile {part["battle_update_p99"] * 1000:0.00} ms; idle frames allocate "
                 + $"{part["idle_map_bytes"]:0.#} bytes on the map and {part["idle_battle_bytes"]:0.#} in battle"

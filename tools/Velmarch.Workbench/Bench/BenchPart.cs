@@ -15,6 +15,8 @@ public sealed class BenchPart : ICommand
     /// <summary>The campaign that the bot plays; the same one for every figure.</summary>
     public const int Seed = 1;
 
+    public static readonly BotPlan Plan = new(GameModel.Normal);
+
     public string Name => CommandName;
 
     public string? Usage => null;
@@ -41,12 +43,26 @@ public sealed class BenchPart : ICommand
         return true;
     }
 
+    /// <summary>
+    /// Plays the campaign to its end, which must be a win: one that was lost or given up would read as a short, lean run.
+    /// </summary>
+    /// <exception cref="BenchException">The campaign did not end in a win.</exception>
+    public static void PlayToAWin(BotRun run)
+    {
+        var outcome = run.Play();
+        if (outcome != Outcome.Won)
+            throw new BenchException(
+                $"The campaign ended {outcome}, not in a win, after {Clock.UnscaledTime / 60:0} minutes of play"
+                    + (run.Summary is { } summary ? $": {summary}" : ".")
+            );
+    }
+
     /// <summary>The campaign as `./dev bot` plays it: wall time from the host's start to the outcome.</summary>
     private static void PlayHeadless()
     {
         var started = Stopwatch.GetTimestamp();
         using var game = new HeadlessGame(Seed);
-        new BotRun(game.Launch(), new BotPlan(GameModel.Normal)).Play();
+        PlayToAWin(new BotRun(game.Launch(), Plan));
         Readings.Print("bot_wall", Stopwatch.GetElapsedTime(started).TotalSeconds);
         Readings.Print("bot_game", Clock.UnscaledTime);
     }

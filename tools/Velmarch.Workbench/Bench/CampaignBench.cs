@@ -81,7 +81,7 @@ internal static class CampaignBench
             }
         };
 
-        new BotRun(game.Launch(), new BotPlan(GameModel.Normal)).Play();
+        BenchPart.PlayToAWin(new BotRun(game.Launch(), BenchPart.Plan));
         using var process = Process.GetCurrentProcess();
         Readings.Print("campaign_frames", frames);
         Readings.Print("worst_frame", longest.Seconds);
