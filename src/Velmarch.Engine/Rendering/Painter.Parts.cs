@@ -14,8 +14,8 @@ public sealed partial class Painter
     /// </summary>
     private void DrawParts(Sprite sprite, SpritePart[] parts, Rect area, in Look own)
     {
-        var unit = new Vector2(area.Width, area.Height) / sprite.Size;
-        var toDevice = DownFrom(TopLeft(area), unit);
+        var unit = area.Size / sprite.Size;
+        var toDevice = DownFrom(area, unit);
         _partImages.Clear();
         var isMissing = false;
         for (var i = 0; i < parts.Length; i++)

@@ -14,7 +14,7 @@ public sealed partial class Painter
     internal PictureSet? Holder { get; set; }
 
     /// <summary>For a window's frames and looks alike, which leave out what is not ready.</summary>
-    internal bool IsWindow { get; set; }
+    internal bool IsWindow { get; init; }
 
     private bool _notesMissing;
 

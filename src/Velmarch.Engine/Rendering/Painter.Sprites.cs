@@ -15,8 +15,7 @@ public sealed partial class Painter
             DrawParts(sprite, parts, area, look);
             return;
         }
-        var size = new Vector2(area.Width, area.Height);
-        var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
+        var scale = Vector2.Abs(area.Size) / sprite.Size * PixelScale;
         if (BlurPainted(sprite, area, look) is { } blurred)
         {
             // Until its blurred pixels are painted beside, a picture whose own are ready is blurred as it is drawn.
@@ -49,8 +48,8 @@ public sealed partial class Painter
     /// <param name="isBlurred">True for pixels that hold the look's blur already; others are blurred as drawn.</param>
     private void DrawWhole(in SpritePixels pixels, Rect area, in Look look, bool isBlurred = false)
     {
-        var unit = new Vector2(area.Width, area.Height) / new Vector2(pixels.Whole.Width, pixels.Whole.Height);
-        SetMatrix(Placed(pixels) * DownFrom(TopLeft(area), unit));
+        var unit = UnitOf(pixels, area);
+        SetMatrix(Placed(pixels) * DownFrom(area, unit));
         var paint = ImagePaint(look, MathF.Abs(unit.X));
         if (isBlurred)
             paint.ImageFilter = null;
@@ -119,7 +118,7 @@ public sealed partial class Painter
         var image = pixels.Image;
         var density = new Vector2(image.Width, image.Height) / sprite.Size;
         var unit = new Vector2(borderScale) / density;
-        SetMatrix(DownFrom(TopLeft(area), unit));
+        SetMatrix(DownFrom(area, unit));
         Canvas.DrawImageNinePatch(
             image,
             MiddleOf(image, sprite.Border, density),
@@ -143,8 +142,6 @@ public sealed partial class Painter
         EndClip();
     }
 
-    private static Vector2 TopLeft(Rect area) => new(area.X, area.Y + area.Height);
-
     private static SKRectI MiddleOf(SKImage image, Insets border, Vector2 density)
     {
         var left = Math.Min((int)MathF.Round(border.Left * density.X), image.Width - 1);
@@ -158,7 +155,7 @@ public sealed partial class Painter
     /// True for a window's look ahead: it readies each picture at its largest, and a faded-out one too, as an opening
     /// held back fades it in.
     /// </summary>
-    public bool LooksAhead { get; internal set; }
+    public bool LooksAhead { get; internal init; }
 
     /// <summary>Asked first, so that a sprite which is out of sight is never painted.</summary>
     private bool IsUnseen(Rect area, in Look look) =>

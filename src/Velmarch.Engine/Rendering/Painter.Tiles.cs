@@ -11,13 +11,12 @@ public sealed partial class Painter
     /// <summary>Only the tiles within the canvas's clip; upright edges are hard, so neighbours meet seamless.</summary>
     private void DrawTiles(Sprite sprite, Rect area, in Look look)
     {
-        var size = new Vector2(area.Width, area.Height);
-        var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
-        var toDevice = DownFrom(TopLeft(area), size / sprite.Size);
-        var paint = ImagePaint(look, MathF.Abs(size.X / sprite.Size.X));
+        var unit = area.Size / sprite.Size;
+        var toDevice = DownFrom(area, unit);
+        var paint = ImagePaint(look, MathF.Abs(unit.X));
         // By index: a loop over the list as such would make an enumerator in every frame that draws a map.
-        var cut = SpriteTiles.Of(sprite, scale);
-        (var tiles, scale) = (cut.All, cut.Scale); // a tile is painted at its set's magnification alone
+        var cut = SpriteTiles.Of(sprite, Vector2.Abs(unit) * PixelScale);
+        var (tiles, scale) = (cut.All, cut.Scale); // a tile is painted at its set's magnification alone
         var step = IsWindow ? cut.StepTo(Vector2.Transform(Vector2.Zero, toDevice)) : Vector2.Zero;
         for (var i = 0; i < tiles.Count; i++)
         {

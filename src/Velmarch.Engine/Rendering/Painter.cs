@@ -80,7 +80,7 @@ public sealed partial class Painter
     /// <summary>Fills glyphs that are grown on every side by <paramref name="spread"/>, in local units.</summary>
     internal void DrawGlyphs(SKTextBlob glyphs, Vector2 topLeft, Rgba color, float spread)
     {
-        SetMatrix(DownFrom(topLeft, Vector2.One));
+        SetMatrix(DownFrom(new Rect(topLeft, Vector2.Zero), Vector2.One));
         var paint = FlatPaint(new Look(color), spread * 2);
         paint.Style = spread > 0 ? SKPaintStyle.StrokeAndFill : SKPaintStyle.Fill;
         Canvas.DrawText(glyphs, 0, 0, paint);
@@ -95,9 +95,11 @@ public sealed partial class Painter
 
     private bool IsTurned => _toDevice.IsTurned();
 
-    /// <summary>The y-down space of images and glyphs, from a local point.</summary>
-    private Matrix3x2 DownFrom(Vector2 topLeft, Vector2 unit) =>
-        new Matrix3x2(unit.X, 0, 0, -unit.Y, topLeft.X, topLeft.Y) * _toDevice;
+    /// <summary>The y-down space of a picture stretched over an area, in pixels of that unit, to the device.</summary>
+    private Matrix3x2 DownFrom(Rect area, Vector2 unit) => OverArea(area, unit) * _toDevice;
+
+    /// <summary>From the pixels of a picture stretched over an area, y down, to the node's space.</summary>
+    private static Matrix3x2 OverArea(Rect area, Vector2 unit) => new(unit.X, 0, 0, -unit.Y, area.X, area.Top);
 
     private void SetMatrix(in Matrix3x2 m)
     {

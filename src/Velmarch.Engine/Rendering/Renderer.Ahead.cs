@@ -6,36 +6,52 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 public sealed partial class Renderer
 {
     /// <summary>The loading cover that this frame's look leaves out, to see what lies beneath it.</summary>
-    private static Node? _beneath;
+    private Node? _beneath;
 
     /// <summary>While a frame looks ahead, the sets that wait are drawn, and only what holds or lies in one.</summary>
-    private static bool _looking;
+    private bool _looking;
 
     private Painter? _looker;
     private SKNoDrawCanvas? _nowhere;
 
+    /// <summary>A window's look sees through what covers the screen now; another renderer's readies what it draws.</summary>
     private void LookAhead(LoadingCover? loading, int width, int height)
     {
         var looker = Looker(width, height);
-        (_beneath, _looking) = (loading?.Node, true);
+        (_beneath, _looking) = (loading?.Node, IsWindow);
         try
         {
-            PictureSet.BeginLook();
-            // What an opaque screen covers now shows once that screen goes, so the look sees through it.
-            (_coverCanvas, _cover) = (null, null);
+            if (_looking)
+            {
+                PictureSet.BeginLook();
+                // What an opaque screen covers now shows once that screen goes, so the look sees through it.
+                (_coverCanvas, _cover) = (null, null);
+            }
             looker.BeginPass(notesMissing: true);
             DrawOnce(looker, _nowhere!, width, height);
-            LookAtReserved(looker);
-            PictureSet.EndLook();
+            if (_looking)
+            {
+                LookAtReserved(looker);
+                PictureSet.EndLook();
+            }
         }
         finally
         {
             (_beneath, _looking) = (null, false);
         }
-        loading?.Looked(Unready(looker));
-        looker.Missing.AddRange(looker.Next);
-        if (looker.Missing.Count > 0)
-            Log.Guard(looker.Missing, static asked => Painting.Beside(asked));
+        loading?.Looked(looker.LeftOut);
+        PaintMissing(looker);
+    }
+
+    /// <summary>A window's frames have what they found unpainted painted beside them; other renderers wait for it.</summary>
+    private void PaintMissing(Painter painter)
+    {
+        painter.Missing.AddRange(painter.Next);
+        if (painter.Missing.Count > 0)
+            Log.Guard<IReadOnlyList<(Sprite, Vector2)>>(
+                painter.Missing,
+                IsWindow ? Painting.Beside : Painting.SideBySide
+            );
     }
 
     private static void LookAtReserved(Painter looker)
@@ -43,22 +59,12 @@ public sealed partial class Renderer
         var sets = PictureSet.ToLook;
         for (var i = 0; i < sets.Count; i++)
         {
-            var (set, unready) = (sets[i], Unready(looker));
+            var (set, unready) = (sets[i], looker.LeftOut);
             looker.Holder = set;
             set.ReserveIn(looker);
-            set.Count(Unready(looker) - unready);
+            set.Count(looker.LeftOut - unready);
         }
         looker.Holder = null;
-    }
-
-    /// <summary>For a renderer that waits for every picture, as a screenshot.</summary>
-    private void ReadyAll(int width, int height)
-    {
-        var looker = Looker(width, height);
-        looker.BeginPass(notesMissing: true);
-        DrawOnce(looker, _nowhere!, width, height);
-        if (looker.Missing.Count > 0)
-            Log.Guard(looker.Missing, static asked => Painting.SideBySide(asked));
     }
 
     private Painter Looker(int width, int height)
@@ -73,10 +79,8 @@ public sealed partial class Renderer
         return looker;
     }
 
-    private static int Unready(Painter painter) => painter.LeftOut;
-
     /// <summary>Without a loading cover, a look need not draw a branch that shows as it did.</summary>
-    private static bool IsLookedAt(Node node)
+    private bool IsLookedAt(Node node)
     {
         if (!_looking || _beneath is not null)
             return true;

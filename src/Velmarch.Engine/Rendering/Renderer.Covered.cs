@@ -3,18 +3,15 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 // What an opaque screen hides is not drawn; a screen that moves, fades or is still painting hides nothing.
 public sealed partial class Renderer
 {
-    private static Canvas? _coverCanvas;
+    private Canvas? _coverCanvas;
 
     /// <summary>Hides all drawn before it in this frame.</summary>
-    private static Drawable? _cover;
+    private Drawable? _cover;
 
     /// <summary>Until the frame's drawing reaches its cover.</summary>
-    private static bool _hiding;
+    private bool _hiding;
 
-    /// <summary>Read by the tests alone.</summary>
-    public static Node? CoverLastDrawn { get; private set; }
-
-    private static void FindCover(Matrix3x2 letterbox)
+    private void FindCover(Matrix3x2 letterbox)
     {
         (_coverCanvas, _cover) = (null, null);
         var screen = Screen.Area.Transform(letterbox);
@@ -26,11 +23,10 @@ public sealed partial class Renderer
             _cover = CoverIn(canvas.Node, canvas.Node.WorldMatrix, CanvasGroup.LookOf(canvas.Node.Parent), sight);
             _coverCanvas = _cover is null ? null : canvas;
         }
-        CoverLastDrawn = _cover?.Node;
     }
 
     /// <summary>As <see cref="DrawBranch"/> draws; a branch clipped or moved as drawn is not looked into.</summary>
-    private static Drawable? CoverIn(Node node, in Matrix3x2 toWorld, Look look, in Sight sight)
+    private Drawable? CoverIn(Node node, in Matrix3x2 toWorld, Look look, in Sight sight)
     {
         if (node == _beneath || IsHeld(node, out _))
             return null;
@@ -75,11 +71,11 @@ public sealed partial class Renderer
         _world.Clear();
     }
 
-    private static bool IsShown(Canvas canvas) => !_hiding || canvas == _coverCanvas;
+    private bool IsShown(Canvas canvas) => !_hiding || canvas == _coverCanvas;
 
-    private static bool IsShown(Node node) => node != _beneath && (!_hiding || _cover!.Node.IsWithin(node));
+    private bool IsShown(Node node) => node != _beneath && (!_hiding || _cover!.Node.IsWithin(node));
 
-    private static bool IsShown(Drawable drawable)
+    private bool IsShown(Drawable drawable)
     {
         if (_hiding && drawable == _cover)
             _hiding = false;

@@ -3,32 +3,30 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 // The picture set that each branch draws in, and whether a window's frame holds the branch back while that set waits.
 public sealed partial class Renderer
 {
-    private static bool _holds;
-
     /// <summary>A branch that a waiting set holds is left out of a window's frame, but looked at ahead.</summary>
-    private static bool IsHeld(Node? node, out PictureSet? set, bool above = false)
+    private bool IsHeld(Node? node, out PictureSet? set, bool above = false)
     {
-        set = _holds && PictureSet.ToLook.Count > 0 ? SetOn(node, above, ready: false) : null;
+        set = IsWindow && PictureSet.ToLook.Count > 0 ? SetOn(node, above, ready: false) : null;
         return set is not null && !_looking;
     }
 
     /// <summary>The set that a branch's drawing enters holds what is found ready there.</summary>
-    private static (int Unready, PictureSet? Holder) Enter(
+    private (int Unready, PictureSet? Holder) Enter(
         Painter painter,
         PictureSet? set,
         Node? node = null,
         bool above = false
     )
     {
-        var entered = (Unready(painter), painter.Holder);
+        var entered = (painter.LeftOut, painter.Holder);
         if ((set ?? Shown(node, above)) is { } holder)
             painter.Holder = holder;
         return entered;
     }
 
     /// <summary>In a window's frame only, since other renderers hold nothing.</summary>
-    private static PictureSet? Shown(Node? node, bool above = false) =>
-        _holds && !_looking ? SetOn(node, above, ready: true) : null;
+    private PictureSet? Shown(Node? node, bool above = false) =>
+        IsWindow && !_looking ? SetOn(node, above, ready: true) : null;
 
     private static PictureSet? WaitingOn(Node node) => SetOn(node, above: false, ready: false);
 
@@ -48,6 +46,6 @@ public sealed partial class Renderer
     private static void Leave(Painter painter, PictureSet? set, (int Unready, PictureSet? Holder) entered)
     {
         painter.Holder = entered.Holder;
-        set?.Count(Unready(painter) - entered.Unready);
+        set?.Count(painter.LeftOut - entered.Unready);
     }
 }

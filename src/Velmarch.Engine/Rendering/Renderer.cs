@@ -18,38 +18,29 @@ public sealed partial class Renderer
     /// <summary>With black bars where the surface's shape is not the screen's.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
-        var painter = _painter ??= new Painter(canvas);
+        var painter = _painter ??= new Painter(canvas) { IsWindow = IsWindow };
         painter.Canvas = canvas;
         painter.ForgetUndrawnBlurs();
-        painter.IsWindow = IsWindow;
         DrawnRasters.FrameDrawn();
         Painting.KeepDone();
         var letterbox = Screen.Letterbox(new Vector2(width, height));
-        _holds = IsWindow;
         if (IsWindow)
             PictureSet.WindowDrew();
         FindCover(letterbox);
         var loading = IsWindow && _cover is not null ? LoadingCover.Over(_cover.Node) : null;
-        if (loading is not null || (IsWindow && (PictureSet.ToLook.Count > 0 || Camera.AnyForesees)))
+        // A window looks ahead only while something waits; other renderers wait for all that they draw.
+        if (!IsWindow || loading is not null || PictureSet.ToLook.Count > 0 || Camera.AnyForesees)
         {
             LookAhead(loading, width, height);
             FindCover(letterbox);
         }
-        else if (!IsWindow)
-        {
-            ReadyAll(width, height);
-            FindCover(letterbox);
-        }
-        if (IsWindow)
-            DrawnRasters.IsWorldCovered = _cover is not null;
         canvas.Clear(SKColors.Black);
         painter.BeginPass(notesMissing: false);
         DrawOnce(painter, canvas, width, height);
+        PaintMissing(painter);
         if (!IsWindow)
             return;
-        painter.Missing.AddRange(painter.Next);
-        if (painter.Missing.Count > 0)
-            Log.Guard(painter.Missing, static asked => Painting.Beside(asked));
+        DrawnRasters.IsWorldCovered = _cover is not null;
         PictureStats.LastShown = new(painter.LeftOut, painter.LeftOutSprites);
     }
 
@@ -76,14 +67,14 @@ public sealed partial class Renderer
         {
             var camera = _cameras[c];
             var waiting = _looking ? WaitingOn(camera.Node) : null;
-            var unready = Unready(painter);
+            var unready = painter.LeftOut;
             (painter.View, painter.Inherited) = (letterbox, Look.Plain);
             painter.Use(Matrix3x2.Identity);
             if (camera.Background.A > 0)
                 painter.FillRect(Screen.Area, camera.Background);
             painter.View = Matrix3x2.CreateTranslation(camera.ShakeOffset) * camera.Projection * letterbox;
             DrawSeen(painter, camera);
-            waiting?.Count(Unready(painter) - unready);
+            waiting?.Count(painter.LeftOut - unready);
             if (!_looking)
                 continue;
             // A look readies too the views that a move will take the camera to, and all that it sweeps on the way.
@@ -91,10 +82,10 @@ public sealed partial class Renderer
             {
                 painter.View = Camera.Project(view.Center, camera.HalfHeight) * letterbox;
                 painter.Reach = Swept(camera, view.Center, painter.View);
-                var before = Unready(painter);
+                var before = painter.LeftOut;
                 DrawSeen(painter, camera);
                 painter.Reach = null;
-                view.Looked(Unready(painter) - before);
+                view.Looked(painter.LeftOut - before);
             }
         }
     }
@@ -134,7 +125,7 @@ public sealed partial class Renderer
             isWaited |= IsHeld(camera.Node, out _);
             _cameras.Insert(place, camera);
         }
-        if (_looking || !_holds)
+        if (_looking || !IsWindow)
             return;
         if (!isWaited)
         {
@@ -195,7 +186,7 @@ public sealed partial class Renderer
     private static bool IsInWorld(Drawable drawable, bool inCanvas) =>
         drawable.DrawnBy == DrawnBy.Cameras || (drawable.DrawnBy == DrawnBy.Either && !inCanvas);
 
-    private static void DrawCanvases(Painter painter, Matrix3x2 letterbox)
+    private void DrawCanvases(Painter painter, Matrix3x2 letterbox)
     {
         _hiding = _cover is not null;
         foreach (var canvas in CanvasStack.BottomToTop())
@@ -212,7 +203,7 @@ public sealed partial class Renderer
         }
     }
 
-    private static void DrawBranch(Painter painter, Node node, in Matrix3x2 toWorld)
+    private void DrawBranch(Painter painter, Node node, in Matrix3x2 toWorld)
     {
         if (!IsShown(node) || !IsLookedAt(node) || IsHeld(node, out var set))
             return;
@@ -234,7 +225,7 @@ public sealed partial class Renderer
         Leave(painter, set, entered);
     }
 
-    private static void DrawContents(Painter painter, Node node, in Matrix3x2 toWorld)
+    private void DrawContents(Painter painter, Node node, in Matrix3x2 toWorld)
     {
         foreach (var component in node.Components)
         {
@@ -250,9 +241,9 @@ public sealed partial class Renderer
     }
 
     /// <summary>A look sees each node at its largest, so a node that grows from nothing is readied at all.</summary>
-    private static Matrix3x2 LocalOf(Node node) => _looking ? node.GrownMatrix : node.LocalMatrix;
+    private Matrix3x2 LocalOf(Node node) => _looking ? node.GrownMatrix : node.LocalMatrix;
 
-    private static void DrawInWorld(Painter painter, Drawable drawable, in Matrix3x2 toWorld, PictureSet? set)
+    private void DrawInWorld(Painter painter, Drawable drawable, in Matrix3x2 toWorld, PictureSet? set)
     {
         var entered = Enter(painter, set);
         Draw(painter, drawable, toWorld);

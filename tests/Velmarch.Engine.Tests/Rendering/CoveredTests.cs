@@ -39,7 +39,6 @@ public sealed class CoveredTests : ScreenTest, IDisposable
 
         Assert.All(_beneath, tally => Assert.Equal(0, tally.Draws));
         Assert.All(_above, tally => Assert.Equal(1, tally.Draws));
-        Assert.Equal(_top, Renderer.CoverLastDrawn);
         AssertPixels((50, 50, Blue), (1900, 1060, Blue));
         Assert.Equal(_top, HitTest.Top(new(50, 50)));
     }
@@ -94,7 +93,6 @@ public sealed class CoveredTests : ScreenTest, IDisposable
         Draw();
 
         Assert.All(_beneath, tally => Assert.Equal(1, tally.Draws));
-        Assert.Null(Renderer.CoverLastDrawn);
     }
 
     [Fact]
