@@ -4,14 +4,12 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 // every frame, so a window draws a blur that holds from pixels painted blurred beside it (`BlurredSprite`).
 public sealed partial class Painter
 {
-    /// <summary>The frames that this painter has begun.</summary>
-    private long _framesBegun;
-
     /// <summary>
     /// The pictures that a window's frames drew from pixels painted blurred, by the rasters that they share with their
-    /// aliases, with the deviation and the first and last of this painter's frames to draw each.
+    /// aliases, with the deviation: in the frame under way and in the one before it.
     /// </summary>
-    private readonly List<(List<Raster> Sprite, float Sigma, long First, long Last)> _blursPainted = [];
+    private List<(List<Raster> Sprite, float Sigma)> _blursNow = [];
+    private List<(List<Raster> Sprite, float Sigma)> _blursBefore = [];
 
     /// <summary>
     /// For a window's painter, the picture painted blurred that a sprite drawn under a blur is drawn from, turned or
@@ -32,34 +30,21 @@ public sealed partial class Painter
     /// <summary>True when the frame before this one drew the picture under another blur and not under this one.</summary>
     private bool HasChanged(List<Raster> sprite, float sigma)
     {
-        // What is still listed as a frame begins was drawn in the frame before it.
-        var (isKnown, isHeld, isOther) = (false, false, false);
-        for (var i = 0; i < _blursPainted.Count; i++)
+        if (!_blursNow.Contains((sprite, sigma)))
+            _blursNow.Add((sprite, sigma));
+        var (isHeld, isOther) = (false, false);
+        foreach (var (drawn, drawnSigma) in _blursBefore)
         {
-            var (drawn, drawnSigma, first, _) = _blursPainted[i];
-            if (drawn != sprite)
-                continue;
-            if (drawnSigma != sigma)
-            {
-                isOther |= first < _framesBegun;
-                continue;
-            }
-            (isKnown, isHeld) = (true, first < _framesBegun);
-            _blursPainted[i] = (drawn, sigma, first, _framesBegun);
+            if (drawn == sprite)
+                (isHeld, isOther) = (isHeld || drawnSigma == sigma, isOther || drawnSigma != sigma);
         }
-        if (!isKnown)
-            _blursPainted.Add((sprite, sigma, _framesBegun, _framesBegun));
         return isOther && !isHeld;
     }
 
     /// <summary>As a frame begins, forgets the blurs that the frame before it did not draw.</summary>
     internal void ForgetUndrawnBlurs()
     {
-        _framesBegun++;
-        for (var i = _blursPainted.Count - 1; i >= 0; i--)
-        {
-            if (_blursPainted[i].Last < _framesBegun - 1)
-                _blursPainted.RemoveAt(i);
-        }
+        (_blursBefore, _blursNow) = (_blursNow, _blursBefore);
+        _blursNow.Clear();
     }
 }
