@@ -45,9 +45,7 @@ internal static class BattleBench
             throw new BenchException($"the battle has {roles} roles on the field, not {2 * FieldPosition.PerSide}.");
         Readings.Print("idle_battle_bytes", AllocatedPerFrame(game, window));
 
-        var sizes = SpriteCensus.Take(window.Mode.Width, window.Mode.Height);
-        Readings.Print("sprites", sizes.Count);
-        using (var bare = new BareLoop(window, sizes))
+        using (var bare = new BareLoop(window, SpriteCensus.Take(window.Mode.Width, window.Mode.Height)))
             CompareFrames(game, window, bare);
 
         Readings.Print("battle_update_p99", UpdateWhileFighting(driver, timer));
@@ -116,7 +114,6 @@ internal static class BattleBench
             || driver.Sees(UIConst.UIName.BattleDefeatedCGUI)
             || Clock.UnscaledTime > end
         );
-        Readings.Print("battle_frames", frames.Count);
         return Readings.Percentile(frames, 0.99);
     }
 }

@@ -75,21 +75,18 @@ public sealed class BenchCommand : ICommand
 
     private static void MeasureStart(Dictionary<string, double> figures)
     {
-        var starts = new StartBench();
-        starts.Run();
-        var (game, empty) = (Readings.Median(starts.GameStarts), Readings.Median(starts.EmptyStarts));
+        var (game, empty, emptyPeak) = StartBench.Run();
         Tell($"start: the logo after {game * 1000:0} ms, an empty window after {empty * 1000:0} ms");
         figures["start_ratio"] = game / empty;
-        figures["empty_peak"] = Readings.Median(starts.EmptyPeaks);
+        figures["empty_peak"] = emptyPeak;
     }
 
     private static void MeasureBattle(Dictionary<string, double> figures)
     {
         var part = RunPart(BenchPart.Battle);
         Tell(
-            $"battle: {part["sprites"]} sprites; a frame {part["battle_frame"] * 1000:0.00} ms, "
-                + $"the bare loop {part["bare_frame"] * 1000:0.00} ms; {part["battle_frames"]} frames fought, "
-                + $"99th percentile {part["battle_update_p99"] * 1000:0.00} ms; idle frames allocate "
+            $"battle: a frame {part["battle_frame"] * 1000:0.00} ms, the bare loop {part["bare_frame"] * 1000:0.00} ms; "
+                + $"fought without drawing, {part["battle_update_p99"] * 1000:0.00} ms at the 99th percentile; idle frames allocate "
                 + $"{part["idle_map_bytes"]:0.#} bytes on the map and {part["idle_battle_bytes"]:0.#} in battle"
         );
         figures["frame_ratio"] = part["battle_frame"] / part["bare_frame"];
@@ -128,27 +125,12 @@ public sealed class BenchCommand : ICommand
         }
     }
 
-    private static Dictionary<string, double> RunPart(string name)
-    {
-        using var child = Process.Start(
-            new ProcessStartInfo(Published.Workbench(), [BenchPart.CommandName, name]) { RedirectStandardOutput = true }
-        )!;
-        using var timer = new Timer(
-            _ => child.Kill(entireProcessTree: true),
-            null,
-            LongestPart,
-            Timeout.InfiniteTimeSpan
+    private static Dictionary<string, double> RunPart(string name) =>
+        Readings.Of(
+            new ProcessStartInfo(Published.Workbench(), [BenchPart.CommandName, name]),
+            $"its {name} part",
+            LongestPart
         );
-        var lines = new List<string>();
-        while (child.StandardOutput.ReadLine() is { } line)
-            lines.Add(line);
-        child.WaitForExit();
-        if (child.ExitCode != 0)
-            throw new BenchException(
-                $"its part ended with status {child.ExitCode}:\n{string.Join('\n', lines.TakeLast(20))}"
-            );
-        return Readings.Parse(lines);
-    }
 
     private static void Tell(string line) => Console.Error.WriteLine(line);
 }

@@ -30,7 +30,7 @@ internal static class CampaignBench
         var saves = new SaveBench();
         var (wasCovered, hasStarted, frames, day, quiet) = (true, false, 0, 0, false);
         var longest = (Seconds: 0.0, Came: "");
-        var (leftOut, amiss, sprites) = (0, new Dictionary<string, int>(), new Dictionary<string, int>());
+        var (leftOut, sprites) = (0, new Dictionary<string, int>());
         var mostPictures = 0L;
 
         driver.FrameEnded += () =>
@@ -55,9 +55,11 @@ internal static class CampaignBench
                 if (!pictures.IsWhole)
                 {
                     leftOut++;
-                    Count(amiss, Where());
                     foreach (var sprite in pictures.Amiss.Distinct())
-                        Count(sprites, Drawing(sprite));
+                    {
+                        var drawing = $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
+                        sprites[drawing] = sprites.GetValueOrDefault(drawing) + 1;
+                    }
                 }
                 if (frame > longest.Seconds)
                     longest = (
@@ -92,23 +94,12 @@ internal static class CampaignBench
         Readings.Print("save", saves.Save);
         Readings.Print("raw_save", saves.Raw);
         Console.Error.WriteLine($"The longest frame: {longest.Seconds * 1000:0.0} ms, {longest.Came}");
-        TellMost("Frames that left a picture out, the most in ", amiss);
-        TellMost("The sprites most often left out: ", sprites);
-    }
-
-    private static void Count(Dictionary<string, int> counts, string key) =>
-        counts[key] = counts.GetValueOrDefault(key) + 1;
-
-    private static string Drawing(Sprite sprite) => $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
-
-    private static void TellMost(string heading, Dictionary<string, int> counts)
-    {
-        if (counts.Count > 0)
+        if (sprites.Count > 0)
             Console.Error.WriteLine(
-                heading
+                "The sprites most often left out: "
                     + string.Join(
                         ", ",
-                        counts
+                        sprites
                             .OrderByDescending(pair => pair.Value)
                             .Take(Told)
                             .Select(pair => $"{pair.Key} ({pair.Value})")

@@ -6,72 +6,49 @@ namespace Quenbrook.Velmarch.Workbench.Bench;
 /// Times the shipped program's starts to their first frame, in turns with an empty window's, whose memory is also the
 /// yardstick of the campaign's.
 /// </summary>
-public sealed class StartBench
+public static class StartBench
 {
     private const int Rounds = 5;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    private readonly string _program = Published.Game();
-    private readonly DirectoryInfo _data = Directory.CreateTempSubdirectory("velmarch-bench-");
-
-    public List<double> GameStarts { get; } = [];
-    public List<double> EmptyStarts { get; } = [];
-    public List<double> EmptyPeaks { get; } = [];
-
-    public void Run()
+    /// <summary>The medians of the rounds: seconds to the logo and to the empty window, and the empty window's peak.</summary>
+    public static (double Game, double Empty, double EmptyPeak) Run()
     {
+        var program = Published.Game();
+        var data = Directory.CreateTempSubdirectory("velmarch-bench-");
         try
         {
-            Consent();
+            Consent(data.FullName);
+            var (games, empties, peaks) = (new List<double>(), new List<double>(), new List<double>());
             for (var round = 0; round < Rounds; round++)
             {
-                var (seconds, peak) = Start(_program, WindowStart.EmptyWindow);
-                EmptyStarts.Add(seconds);
-                EmptyPeaks.Add(peak ?? throw new BenchException("The empty window did not tell its memory."));
-                GameStarts.Add(Start(_program, WindowStart.Game).Seconds);
+                var empty = Start(program, data.FullName, WindowStart.EmptyWindow);
+                empties.Add(empty[WindowStart.Shown]);
+                peaks.Add(empty[WindowStart.Peak]);
+                games.Add(Start(program, data.FullName, WindowStart.Game)[WindowStart.Shown]);
             }
+            return (Readings.Median(games), Readings.Median(empties), Readings.Median(peaks));
         }
         finally
         {
-            _data.Delete(recursive: true);
+            data.Delete(recursive: true);
         }
     }
 
     /// <summary>The game asks for consent on its very first start, which is not the start being timed.</summary>
-    private void Consent()
+    private static void Consent(string data)
     {
-        using var game = new HeadlessGame(dataFolder: _data.FullName);
+        using var game = new HeadlessGame(dataFolder: data);
         game.Launch();
         Host.Preferences.SetInt(Quenbrook.Velmarch.Game.Project.StartGO.ConsentKey, 1);
         Host.Preferences.Save();
     }
 
-    private (double Seconds, double? Peak) Start(string program, string part)
+    private static Dictionary<string, double> Start(string program, string data, string part)
     {
-        var start = new ProcessStartInfo(program, ["--data", _data.FullName])
-        {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-        };
+        var start = new ProcessStartInfo(program, ["--data", data]) { RedirectStandardError = true };
         start.Environment[WindowStart.Variable] = part;
         start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(WindowStart).Assembly.Location;
-
-        var started = Stopwatch.GetTimestamp();
-        using var process = Process.Start(start)!;
-        var log = process.StandardError.ReadToEndAsync();
-        using var timer = new Timer(_ => process.Kill(), null, Patience, Timeout.InfiniteTimeSpan);
-        double? seconds = null;
-        var lines = new List<string>();
-        while (process.StandardOutput.ReadLine() is { } line)
-        {
-            if (line == WindowStart.Shown)
-                seconds ??= Stopwatch.GetElapsedTime(started).TotalSeconds;
-            lines.Add(line);
-        }
-
-        process.WaitForExit();
-        if (seconds is null || process.ExitCode != 0)
-            throw new BenchException($"The {part} start failed (exit code {process.ExitCode}): {log.Result}");
-        return (seconds.Value, Readings.Parse(lines).TryGetValue(WindowStart.Peak, out var peak) ? peak : null);
+        return Readings.Of(start, $"the {part} start", Patience, timed: WindowStart.Shown);
     }
 }

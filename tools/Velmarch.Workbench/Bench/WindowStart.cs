@@ -31,9 +31,7 @@ public static class WindowStart
                 ShowEmptyWindow();
                 break;
             default:
-                Console.Error.WriteLine($"The bench has no part '{part}' to play in the window.");
-                Environment.Exit(2);
-                break;
+                throw new BenchException($"The bench has no part '{part}' to play in the window.");
         }
     }
 
@@ -50,12 +48,11 @@ public static class WindowStart
         Environment.Exit(0);
     }
 
+    /// <summary>A fault falls out of the start-up hook, which ends the program with it on the error stream.</summary>
     private static void ShowEmptyWindow()
     {
-        int status;
-        try
+        using (var window = new GameWindow("Velmarch"))
         {
-            using var window = new GameWindow("Velmarch");
             window.Draw();
             Console.WriteLine(Shown);
             for (var frame = 0; frame < EmptyFrames; frame++)
@@ -67,15 +64,9 @@ public static class WindowStart
 
             using var process = Process.GetCurrentProcess();
             Readings.Print(Peak, process.PeakWorkingSet64);
-            status = 0;
-        }
-        catch (Exception fault)
-        {
-            Console.Error.WriteLine($"The empty window failed: {fault.Message}");
-            status = 1;
         }
 
         // The game's own Main never runs.
-        Environment.Exit(status);
+        Environment.Exit(0);
     }
 }
