@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using Quenbrook.Velmarch.Engine.Assets;
 using Quenbrook.Velmarch.Engine.Timing;
 using Quenbrook.Velmarch.Game;
 
@@ -28,12 +27,12 @@ internal sealed class DesktopHost(GameWindow window) : IDevice
         set => window.Mode = value;
     }
 
-    public void Run(LaunchOptions options)
+    public void Run(string dataFolder, string contentFolder)
     {
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, QuitOnSignal);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, QuitOnSignal);
         using var speakers = Speakers.TryOpen();
-        Host.Start(this, new(options.DataFolder), options.ContentFolder ?? ContentFolder.Locate());
+        Host.Start(this, new(dataFolder), contentFolder);
         VelmarchGame.Start();
 
         var events = new EventPump(window, onClose: Quit);

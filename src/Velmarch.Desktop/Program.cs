@@ -18,7 +18,7 @@ try
     // The console's first line is slow to write; it is readied while the game starts.
     Foresight.BeginForTheNextStart([() => Console.Error.Flush()]);
     using var window = new GameWindow("Velmarch");
-    new DesktopHost(window).Run(options with { ContentFolder = content });
+    new DesktopHost(window).Run(options.DataFolder, content);
     return 0;
 }
 catch (StartRefusedException refusal)
