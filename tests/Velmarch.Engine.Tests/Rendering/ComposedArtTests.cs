@@ -134,6 +134,17 @@ public sealed class ComposedArtTests : EngineTest
         Assert.Null(AssetStore.Find<SpriteClip>("Ann_Dance.asset"));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("Eu_")]
+    public void AFiguresMotionsShareItsCutOutsInEitherSetOfColours(string set)
+    {
+        var struck = AssetStore.Load<SpriteClip>($"{set}Ann_Attack.asset").Frames[0]!;
+        var slashed = AssetStore.Load<SpriteClip>($"{set}Ann_Slash.asset").Frames[0]!;
+
+        Assert.Same(struck.Parts![0].Sprite, slashed.Parts![0].Sprite);
+    }
+
     [Fact]
     public void AJointedPortraitPlaysTheSameMotion()
     {

@@ -5,14 +5,19 @@ internal static class Cast
 {
     private static readonly Catalog<Figure> Figures = new(".figures.yaml", (_, figure) => Figure.Read(figure));
 
+    /// <summary>Made once, as a plain figure is, so that all the motions and stills of one share its cut-outs.</summary>
+    private static readonly Dictionary<string, Figure> Redyed = [];
+
+    static Cast() => Statics.OnReset(Redyed.Clear);
+
     /// <summary>A set's prefix before the name gives the figure in that set's colours.</summary>
     public static Figure? Find(string name)
     {
-        if (Figures.Find(name) is { } figure)
+        if ((Figures.Find(name) ?? Redyed.GetValueOrDefault(name)) is { } figure)
             return figure;
         var prefix = name[..(name.IndexOf('_') + 1)];
         return Figures.Find(name[prefix.Length..]) is { } plain && Rig.Shared.Sets.TryGetValue(prefix, out var set)
-            ? plain.Redyed(set)
+            ? Redyed[name] = plain.Redyed(set)
             : null;
     }
 
