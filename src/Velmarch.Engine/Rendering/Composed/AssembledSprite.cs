@@ -3,7 +3,8 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 /// <summary>A sprite of other sprites placed and faded, holding no pixels: a clip of such frames costs its parts' alone.</summary>
-internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name, size)
+/// <param name="place">The parts, from back to front, in the sprite's own space.</param>
+internal sealed class AssembledSprite(string name, Vector2 size, Func<SpritePart[]> place) : Sprite(name, size)
 {
     private SpritePart[]? _parts;
     private Vector2[]? _growths;
@@ -12,11 +13,11 @@ internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name
     internal Lazy<Dictionary<Sprite, Vector2>>? Largest { private get; set; }
 
     /// <summary>Placed at the first drawing; read first on its own, so that later drawings make no delegate.</summary>
-    internal sealed override SpritePart[] Parts =>
-        Volatile.Read(ref _parts) ?? LazyInitializer.EnsureInitialized(ref _parts, Place);
+    internal override SpritePart[] Parts =>
+        Volatile.Read(ref _parts) ?? LazyInitializer.EnsureInitialized(ref _parts, place);
 
     /// <summary>A part is painted at the largest that the clip draws its sprite, so that one raster serves every frame.</summary>
-    internal sealed override Vector2 GrowthOf(int part)
+    internal override Vector2 GrowthOf(int part)
     {
         var growths = Volatile.Read(ref _growths) ?? LazyInitializer.EnsureInitialized(ref _growths, Growths);
         return part < growths.Length ? growths[part] : Vector2.One;
@@ -32,7 +33,7 @@ internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name
         new(here.X > 0 ? MathF.Max(1, largest.X / here.X) : 1, here.Y > 0 ? MathF.Max(1, largest.Y / here.Y) : 1);
 
     /// <summary>Only where its pixels are asked for as one picture: from the parts' own drawings.</summary>
-    public sealed override void Paint(SKCanvas canvas)
+    public override void Paint(SKCanvas canvas)
     {
         foreach (var (part, placement, opacity) in Parts)
         {
@@ -48,7 +49,4 @@ internal abstract class AssembledSprite(string name, Vector2 size) : Sprite(name
             part.Paint(canvas);
         }
     }
-
-    /// <summary>The parts, from back to front, in the sprite's own space.</summary>
-    protected abstract SpritePart[] Place();
 }

@@ -25,30 +25,24 @@ internal sealed class Effect(string name, int frames, int hold, EffectPiece[] pi
     public Sprite[] Frames() =>
         pieces is []
             ? Flipbook.Of(frames, frames, _ => PaintedSprite.AroundOrigin(name, new(-1, -1, 1, 1), _ => { }))
-            : Flipbook.Of(frames, hold, frame => new Frame($"{name}_{frame}", frame, pieces));
+            : Flipbook.Of(
+                frames,
+                hold,
+                frame => new AssembledSprite($"{name}_{frame}", new(Stage.Width, Stage.Height), () => Place(frame))
+                {
+                    Pivot = PaintedSprite.PivotOnOrigin(Stage),
+                }
+            );
 
     private static readonly Matrix3x2 OnStage =
         Matrix3x2.CreateTranslation(0, -Lift) * Matrix3x2.CreateTranslation(-Stage.Left, -Stage.Top);
 
     /// <summary>Every copy of every piece that lives in one frame, placed and faded.</summary>
-    private sealed class Frame : AssembledSprite
+    private SpritePart[] Place(int frame)
     {
-        private readonly int _frame;
-        private readonly EffectPiece[] _pieces;
-
-        public Frame(string name, int frame, EffectPiece[] pieces)
-            : base(name, new(Stage.Width, Stage.Height))
-        {
-            (_frame, _pieces) = (frame, pieces);
-            Pivot = PaintedSprite.PivotOnOrigin(Stage);
-        }
-
-        protected override SpritePart[] Place()
-        {
-            var parts = new List<SpritePart>();
-            foreach (var piece in _pieces)
-                piece.Place(_frame, OnStage, parts);
-            return [.. parts];
-        }
+        var parts = new List<SpritePart>();
+        foreach (var piece in pieces)
+            piece.Place(frame, OnStage, parts);
+        return [.. parts];
     }
 }

@@ -44,5 +44,32 @@ internal sealed class Motion
 
     /// <summary>The figure at each frame, with the pivot between its feet.</summary>
     public Sprite[] FramesOf(Figure figure, string name) =>
-        Flipbook.Of(Length, _hold, frame => new PosedFigure($"{name}_{frame}", figure, this, frame, _stage));
+        Flipbook.Of(
+            Length,
+            _hold,
+            frame => new AssembledSprite(
+                $"{name}_{frame}",
+                new Vector2(_stage.Width, _stage.Height) * figure.Size,
+                () => Place(figure, frame)
+            )
+            {
+                Pivot = PaintedSprite.PivotOnOrigin(_stage),
+            }
+        );
+
+    /// <summary>Its cut-outs, each placed by its bone; the pose is eased only as they are placed, and not kept.</summary>
+    private SpritePart[] Place(Figure figure, int frame)
+    {
+        var pose = At(frame);
+        var onStage = Matrix3x2.CreateTranslation(-_stage.Left, -_stage.Top) * Matrix3x2.CreateScale(figure.Size);
+        var cutouts = figure.Cutouts;
+        var parts = new SpritePart[cutouts.Length];
+        for (var i = 0; i < cutouts.Length; i++)
+        {
+            var cutout = cutouts[i];
+            var sprite = cutout.With(pose.Face);
+            parts[i] = new(sprite, cutout.AtRest(sprite) * figure.Place(cutout.Bone, pose) * onStage);
+        }
+        return parts;
+    }
 }
