@@ -105,15 +105,10 @@ internal sealed class Artwork
             if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
                 return packed;
             dyeing!.CanReadAgain = false;
-            return ReadMarkup(dyes, layer);
+            PicturePack.NoteReadFromMarkup();
+            return SvgPicture.ReadUnbounded(Markup(dyes, layer));
         });
         return dyeing;
-    }
-
-    private SKPicture? ReadMarkup(Dyes dyes, string? layer)
-    {
-        PicturePack.NoteReadFromMarkup();
-        return SvgPicture.ReadUnbounded(Markup(dyes, layer));
     }
 
     private static Artwork Open(ContentFile file)

@@ -29,16 +29,15 @@ public static class ComposedArt
     internal static SpriteClip? FindClip(string key)
     {
         var name = Path.ChangeExtension(key, null);
-        return MakeClip(name) is { } frames ? new(name, frames) : null;
+        var frames =
+            Effects.Find(name)?.Frames()
+            ?? (
+                Cast.Split(name) is var (figure, wanted) && figure.FindMotion(wanted) is { } motion
+                    ? motion.FramesOf(figure, name)
+                    : null
+            );
+        return frames is null ? null : new(name, frames);
     }
-
-    private static Sprite[]? MakeClip(string name) =>
-        Effects.Find(name)?.Frames()
-        ?? (
-            Cast.Split(name) is var (figure, wanted) && figure.FindMotion(wanted) is { } motion
-                ? motion.FramesOf(figure, name)
-                : null
-        );
 
     /// <summary>"Figure_Skeleton", for a <see cref="SkeletonFigure"/> to show.</summary>
     internal static Template? FindPuppet(string key)

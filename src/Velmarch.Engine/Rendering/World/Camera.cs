@@ -43,18 +43,8 @@ public sealed class Camera : Component
     internal IReadOnlyList<CameraView> Foreseen => _foreseen;
 
     /// <summary>True while an enabled camera holds a view; a window's frame then looks ahead.</summary>
-    internal static bool AnyForesees
-    {
-        get
-        {
-            foreach (var camera in Created)
-            {
-                if (camera._foreseen.Count > 0 && camera.IsActiveAndEnabled)
-                    return true;
-            }
-            return false;
-        }
-    }
+    internal static bool AnyForesees =>
+        Created.Exists(static camera => camera._foreseen.Count > 0 && camera.IsActiveAndEnabled);
 
     /// <summary>Holds the view that a move will take the camera to, so that the move can wait until a window has
     /// readied it and all that it sweeps on the way (<see cref="CameraView.IsReady"/>).</summary>
