@@ -132,10 +132,7 @@ internal sealed class Paragraph
         if (codePoint is '\n' or BreakRules.WordMark)
             return new ShapedLetter(codePoint, style, default, null, 0);
         var picture = spriteName is null ? null : findPicture(spriteName);
-        var glyph =
-            spriteName is not null ? default
-            : isLatin ? Fonts.LatinGlyphOf(codePoint, style.Bold)
-            : Fonts.GlyphOf(codePoint, style.Bold);
+        var glyph = spriteName is null ? Fonts.GlyphOf(codePoint, style.Bold, isLatin) : default;
         var advance = picture is null ? glyph.Advance : PictureHeight * picture.Size.X / picture.Size.Y;
         return new ShapedLetter(codePoint, style, glyph, picture, advance * style.Scale + tracking);
     }
