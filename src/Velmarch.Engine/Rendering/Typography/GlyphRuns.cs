@@ -17,12 +17,18 @@ internal sealed class GlyphRuns : IDisposable
     public GlyphRuns(TextBlock block, int letterCount)
     {
         (Block, LetterCount) = (block, letterCount);
-        for (var i = 0; i < letterCount; i++)
+        var letters = block.Paragraph.Letters;
+        for (int start = 0, end; start < letterCount; start = end)
         {
-            if (block.Paragraph.Letters[i].Picture is { } picture)
-                AddPicture(picture, i);
+            end = start + 1;
+            if (letters[start].Picture is { } picture)
+                AddPicture(picture, start);
+            if (letters[start].Glyph.Face is null)
+                continue;
+            while (end < letterCount && LookAlike(letters[start], letters[end]))
+                end++;
+            AddRun(start, end);
         }
-        AddRuns();
     }
 
     public TextBlock Block { get; }
@@ -59,32 +65,17 @@ internal sealed class GlyphRuns : IDisposable
     private static bool LookAlike(ShapedLetter a, ShapedLetter b) => a.Glyph.Face == b.Glyph.Face && a.Style == b.Style;
 
     /// <summary>One run for each stretch of letters alike in face and style.</summary>
-    private void AddRuns()
+    private void AddRun(int start, int end)
     {
-        var letters = Block.Paragraph.Letters;
-        for (int start = 0, end; start < LetterCount; start = end)
-        {
-            end = start + 1;
-            if (letters[start].Glyph.Face is null)
-                continue;
-            while (end < LetterCount && LookAlike(letters[start], letters[end]))
-                end++;
-            if (Run(start, end) is { } run)
-                _runs.Add(run);
-        }
-    }
-
-    private (SKTextBlob, Rgba?)? Run(int start, int end)
-    {
-        var letters = Block.Paragraph.Letters[start..end];
-        var (style, face) = (letters[0].Style, letters[0].Glyph.Face);
+        var style = Block.Paragraph.Letters[start].Style;
         using var builder = new SKTextBlobBuilder();
         builder.AddPositionedRun(
-            [.. letters.Select(letter => letter.Glyph.Id)],
-            face.At(Block.FontSize * style.Scale, style.Italic),
+            [.. Block.Paragraph.Letters[start..end].Select(letter => letter.Glyph.Id)],
+            Block.Paragraph.Letters[start].Glyph.Face.At(Block.FontSize * style.Scale, style.Italic),
             [.. Block.Pens[start..end].Select(pen => new SKPoint(pen.X, pen.Y))]
         );
-        return builder.Build() is { } blob ? (blob, style.Color) : null;
+        // Skia makes a blob for every run that holds a glyph.
+        _runs.Add((builder.Build()!, style.Color));
     }
 
     private void AddPicture(Sprite picture, int index)
