@@ -31,42 +31,32 @@ public static class WholeWords
     /// <summary>For each letter, true when no line may begin with it because it goes on a word begun before it.</summary>
     internal static bool[] JoinsOf(IReadOnlyList<Letter> letters)
     {
-        var joins = new bool[letters.Count];
-        JoinKeptWords(letters, joins);
-        if (letters.Any(letter => letter.CodePoint == BreakRules.WordMark))
-            JoinCharacters(letters, joins, 0, letters.Count);
-        JoinMarkedStretches(letters, joins);
+        int[] codePoints = [.. letters.Select(letter => letter.CodePoint)];
+        var joins = new bool[codePoints.Length];
+        JoinKeptWords(codePoints, joins);
+        if (codePoints.Contains(BreakRules.WordMark))
+            JoinCharacters(codePoints, joins, 0, codePoints.Length);
+        JoinMarkedStretches(letters, codePoints, joins);
         return joins;
     }
 
-    private static void JoinKeptWords(IReadOnlyList<Letter> letters, bool[] joins)
+    private static void JoinKeptWords(int[] codePoints, bool[] joins)
     {
         var byFirst = _byFirst;
-        if (byFirst.Count == 0)
-            return;
-        for (var start = 0; start < letters.Count; start++)
+        for (var start = 0; start < codePoints.Length; start++)
         {
-            if (!byFirst.TryGetValue(letters[start].CodePoint, out var words))
-                continue;
-            if (words.FirstOrDefault(word => StandsAt(word, letters, start)) is { } found)
-                Array.Fill(joins, true, start + 1, found.Length - 1);
+            foreach (var word in byFirst.GetValueOrDefault(codePoints[start], []))
+            {
+                if (!codePoints.AsSpan(start).StartsWith(word))
+                    continue;
+                Array.Fill(joins, true, start + 1, word.Length - 1);
+                break;
+            }
         }
-    }
-
-    private static bool StandsAt(int[] word, IReadOnlyList<Letter> letters, int start)
-    {
-        if (start + word.Length > letters.Count)
-            return false;
-        for (var i = 0; i < word.Length; i++)
-        {
-            if (letters[start + i].CodePoint != word[i])
-                return false;
-        }
-        return true;
     }
 
     /// <summary>Joins the Chinese characters of each short stretch that is tinted or linked alike.</summary>
-    private static void JoinMarkedStretches(IReadOnlyList<Letter> letters, bool[] joins)
+    private static void JoinMarkedStretches(IReadOnlyList<Letter> letters, int[] codePoints, bool[] joins)
     {
         for (int start = 0, end; start < letters.Count; start = end)
         {
@@ -77,16 +67,15 @@ public static class WholeWords
             while (end < letters.Count && letters[end].Style == style)
                 end++;
             if (end - start <= LongestMarked)
-                JoinCharacters(letters, joins, start, end);
+                JoinCharacters(codePoints, joins, start, end);
         }
     }
 
     /// <summary>Joins each Chinese character from <paramref name="start"/> up to <paramref name="end"/> to the one
     /// before it.</summary>
-    private static void JoinCharacters(IReadOnlyList<Letter> letters, bool[] joins, int start, int end)
+    private static void JoinCharacters(int[] codePoints, bool[] joins, int start, int end)
     {
         for (var i = start + 1; i < end; i++)
-            joins[i] |=
-                BreakRules.IsIdeographic(letters[i - 1].CodePoint) && BreakRules.IsIdeographic(letters[i].CodePoint);
+            joins[i] |= BreakRules.IsIdeographic(codePoints[i - 1]) && BreakRules.IsIdeographic(codePoints[i]);
     }
 }
