@@ -27,22 +27,32 @@ internal static class BreakRules
 
     /// <summary>True for what reads badly alone on a paragraph's last line: one Chinese character, or a bare number
     /// parted from the word that it counts. Stops that may not begin a line go with either.</summary>
-    public static bool IsLeftAlone(IEnumerable<int> codePoints) =>
-        IsLoneCharacter(codePoints) || IsBareNumber(codePoints);
+    public static bool IsLeftAlone(IEnumerable<int> codePoints) => Count(codePoints) is (1, _) or (0, > 0);
 
     /// <summary>Digits alone, perhaps with the stops that may not begin a line.</summary>
-    public static bool IsBareNumber(IEnumerable<int> codePoints)
+    public static bool IsBareNumber(IEnumerable<int> codePoints) => Count(codePoints) is (0, > 0);
+
+    /// <summary>True for one Chinese character alone, perhaps with a number beside it and the stops that may not
+    /// begin a line: "化2。" is as lonely as "化。".</summary>
+    public static bool IsLoneCharacter(IEnumerable<int> codePoints) => Count(codePoints) is (1, _);
+
+    /// <summary>The Chinese characters and the digits among blanks and the stops that may not begin a line; null when
+    /// anything else stands there.</summary>
+    private static (int Characters, int Digits)? Count(IEnumerable<int> codePoints)
     {
-        var digits = 0;
+        var (characters, digits) = (0, 0);
         foreach (var codePoint in codePoints)
         {
             if (IsBlank(codePoint) || IsIn(NeverFirst, codePoint))
                 continue;
-            if (!IsDigit(codePoint))
-                return false;
-            digits++;
+            if (IsDigit(codePoint))
+                digits++;
+            else if (IsIdeographic(codePoint))
+                characters++;
+            else
+                return null;
         }
-        return digits > 0;
+        return (characters, digits);
     }
 
     /// <summary>True when ending the line here, before <paramref name="next"/>, parts a number from the word that it
@@ -67,21 +77,6 @@ internal static class BreakRules
     }
 
     private static bool IsLetter(int codePoint) => codePoint <= char.MaxValue && char.IsLetter((char)codePoint);
-
-    /// <summary>True for one Chinese character alone, perhaps with a number beside it and the stops that may not
-    /// begin a line: "化2。" is as lonely as "化。".</summary>
-    public static bool IsLoneCharacter(IEnumerable<int> codePoints)
-    {
-        var characters = 0;
-        foreach (var codePoint in codePoints)
-        {
-            if (IsBlank(codePoint) || IsIn(NeverFirst, codePoint) || IsDigit(codePoint))
-                continue;
-            if (!IsIdeographic(codePoint) || ++characters > 1)
-                return false;
-        }
-        return characters == 1;
-    }
 
     private static bool IsDigit(int codePoint) => codePoint is >= '0' and <= '9';
 
