@@ -30,6 +30,8 @@ public sealed class TextTests : ScreenTest
     [InlineData("1 Hit", 2, "1 |Hit")]
     [InlineData("Lose 3. Then", 4, "Lose 3. |Then")]
     [InlineData("Hit 2x3 foes", 3.5f, "Hit 2x3 |foes")]
+    [InlineData("each battle with 1.5 Resolve.", 11, "each battle with |1.5 Resolve.")]
+    [InlineData("一二三4.5层五六", 5, "一二三|4.5层五六")]
     public void LinesBreakWhereTheLanguageAllows(string value, float ems, string expected)
     {
         var paragraph = new Paragraph(

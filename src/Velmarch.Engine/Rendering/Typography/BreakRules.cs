@@ -56,7 +56,7 @@ internal static class BreakRules
     }
 
     /// <summary>True when ending the line here, before <paramref name="next"/>, parts a number from the word that it
-    /// counts ("获得1 / 层坚毅"); not one that ends a sentence or lies within a word, as "2x3".</summary>
+    /// counts ("获得1 / 层坚毅", "1.5 / 倍"); not one that ends a sentence or lies within a word, as "2x3".</summary>
     public static bool PartsNumber(ReadOnlySpan<int> line, int next)
     {
         if (IsBlank(next) || IsIn(NeverFirst, next) || !(IsIdeographic(next) || IsLetter(next)))
@@ -65,7 +65,7 @@ internal static class BreakRules
         while (end > 0 && IsBlank(line[end - 1]))
             end--;
         var begin = end;
-        while (begin > 0 && IsDigit(line[begin - 1]))
+        while (begin > 0 && (IsDigit(line[begin - 1]) || IsDecimalPoint(line, begin - 1)))
             begin--;
         return begin < end
             && (
@@ -75,6 +75,10 @@ internal static class BreakRules
                 || IsIdeographic(line[begin - 1])
             );
     }
+
+    /// <summary>A point between two digits, which belongs to its number: "1.5倍".</summary>
+    private static bool IsDecimalPoint(ReadOnlySpan<int> line, int at) =>
+        line[at] == '.' && at > 0 && at + 1 < line.Length && IsDigit(line[at - 1]) && IsDigit(line[at + 1]);
 
     private static bool IsLetter(int codePoint) => codePoint <= char.MaxValue && char.IsLetter((char)codePoint);
 
