@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -6,25 +7,32 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 internal sealed class PaintJob(Sprite sprite, Vector2 scale)
 {
     private readonly SKSizeI _pixels = PixelsOf(sprite, scale);
-    private RasterPixels? _buffer;
-    private string? _fault;
+    private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Set under <see cref="Painting.Ending"/> once its painting has ended, however it ended.</summary>
-    private volatile bool _hasEnded;
+    /// <summary>Clear at first; let go of as its painting ends, once its pixels are cut to what is drawn or blurred.</summary>
+    private SKSurface? _surface;
+
+    /// <summary>The pixels painted, once its painting has ended, however it ended; the raster's once kept.</summary>
+    private SKImage? _image;
+
+    /// <summary>The part of the whole that the pixels hold; a blur's reaches beyond the whole's edges.</summary>
+    private SKRectI _kept;
+
+    private string? _fault;
 
     public Sprite Sprite => sprite;
     public long Bytes => 4L * _pixels.Width * _pixels.Height;
 
-    /// <summary>True once nothing is under way for it: its pixels, if any, can be kept.</summary>
-    public bool IsDone => _buffer is null || _hasEnded;
+    /// <summary>True once its painting has ended, however it ended: its pixels, if any, can be kept.</summary>
+    public bool IsDone => _ended.Task.IsCompleted;
 
-    /// <summary>Under <see cref="Painting.Ending"/>.</summary>
-    public void MarkEnded() => _hasEnded = true;
+    public void Wait() => _ended.Task.Wait();
 
     public bool Serves(Sprite other, Vector2 wanted) =>
         other.Rasters == sprite.Rasters && SizeRule.Serves(sprite, scale, wanted);
 
-    public void SetAside() => _buffer = new RasterPixels(new SKImageInfo(_pixels.Width, _pixels.Height));
+    public void SetAside() =>
+        (_surface, _kept) = (Made(new SKImageInfo(_pixels.Width, _pixels.Height)), SKRectI.Create(_pixels));
 
     /// <summary>
     /// On any core; a fault leaves the sprite blank, to be told once kept. A composed sprite is recorded beside the
@@ -34,8 +42,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     {
         try
         {
-            var bands = Bands.For(_buffer!.Surface.Canvas.DeviceClipBounds.Size);
-            PaintOnto(_buffer, bands, recorded: recordsComposed && IsComposed);
+            PaintOnto(Bands.For(_pixels), recorded: recordsComposed && IsComposed);
         }
         catch (Exception fault)
         {
@@ -47,49 +54,49 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         }
         finally
         {
-            Painting.Ended(this);
+            _image ??= _surface!.Snapshot();
+            _surface!.Dispose();
+            _surface = null;
+            Painting.Ended();
+            _ended.SetResult();
         }
     }
 
-    /// <summary>Lets go of whatever was painted or set aside for it, without keeping it; once it is done.</summary>
+    /// <summary>Lets go of whatever was painted for it, without keeping it; once it is done.</summary>
     public void Discard()
     {
-        _buffer?.Dispose();
-        _buffer = null;
+        _image?.Dispose();
+        _image = null;
     }
 
     /// <summary>Keeps its pixels among the sprite's rasters, once done; each job is kept once.</summary>
     public Raster Keep()
     {
-        var buffer = _buffer ?? throw new InvalidOperationException($"The picture '{sprite.Name}' was kept already.");
-        var (kept, whole) = (buffer.Kept, buffer.Whole);
-        _buffer = null;
-        var image = buffer.TakeImage();
+        var image = _image ?? throw new InvalidOperationException($"The picture '{sprite.Name}' was kept already.");
+        _image = null;
         if (_fault is not null)
             Log.Error(_fault); // The blank raster is kept, so that the fault is told once.
-        return Raster.Keep(sprite, image, kept, whole, scale);
+        return Raster.Keep(sprite, image, _kept, _pixels, scale);
     }
 
     /// <summary>
     /// Recorded once and played back in each band where there are several; a blur is laid before any cut, since it
     /// reaches past the clear margins.
     /// </summary>
-    private void PaintOnto(RasterPixels buffer, int bands, bool recorded)
+    private void PaintOnto(int bands, bool recorded)
     {
-        var surface = buffer.Surface;
-        var info = surface.Canvas.DeviceClipBounds.Size;
         if (bands > 1 || recorded)
         {
-            using var drawing = Record(info);
-            using var pixels = surface.PeekPixels();
+            using var drawing = Record();
+            using var pixels = _surface!.PeekPixels();
             Bands.Paint(pixels, bands, canvas => canvas.DrawPicture(drawing));
         }
         else
-            PaintInto(surface.Canvas, info);
+            PaintInto(_surface!.Canvas);
         if (sprite is BlurredSprite blurred)
-            buffer.Blur(blurred.SigmaIn(info.Width));
+            Blur(blurred.SigmaIn(_pixels.Width));
         else if (CanBeCut)
-            buffer.CutToDrawn();
+            CutToDrawn();
     }
 
     /// <summary>A panel is stretched at its border's own place, and a tile drawn from its core: neither may be cut.</summary>
@@ -98,18 +105,83 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     /// <summary>True for a composed sprite, or one painted blurred, whose blur is painted as its plain pixels are.</summary>
     private bool IsComposed => sprite is Composed.PaintedSprite or BlurredSprite { Source: Composed.PaintedSprite };
 
-    private SKPicture Record(SKSizeI pixels)
+    private SKPicture Record()
     {
         using var recorder = new SKPictureRecorder();
-        PaintInto(recorder.BeginRecording(SKRect.Create(pixels)), pixels);
+        PaintInto(recorder.BeginRecording(SKRect.Create(_pixels)));
         return recorder.EndRecording();
     }
 
-    /// <summary>Paints the whole sprite over the whole of a picture of that many pixels.</summary>
-    private void PaintInto(SKCanvas canvas, SKSizeI pixels)
+    /// <summary>Paints the whole sprite over the whole of the pixels.</summary>
+    private void PaintInto(SKCanvas canvas)
     {
-        canvas.Scale(pixels.Width / sprite.Size.X, pixels.Height / sprite.Size.Y);
+        canvas.Scale(_pixels.Width / sprite.Size.X, _pixels.Height / sprite.Size.Y);
         sprite.Paint(canvas);
+    }
+
+    /// <summary>As a blur while drawing would, edges clamped, reaching three deviations beyond them.</summary>
+    private void Blur(float sigma)
+    {
+        var reach = (int)MathF.Ceiling(3 * sigma);
+        var blurred = Made(new SKImageInfo(_pixels.Width + 2 * reach, _pixels.Height + 2 * reach));
+        try
+        {
+            using var painted = _surface!.Snapshot();
+            using var pixels = blurred.PeekPixels();
+            using var blur = SKImageFilter.CreateBlur(sigma, sigma, SKShaderTileMode.Clamp);
+            Bands.Paint(
+                pixels,
+                Bands.For(pixels.Info.Size),
+                canvas =>
+                {
+                    using var paint = new SKPaint { ImageFilter = blur };
+                    canvas.DrawImage(painted, reach, reach, SKSamplingOptions.Default, paint);
+                }
+            );
+        }
+        catch
+        {
+            blurred.Dispose();
+            throw;
+        }
+        _surface!.Dispose();
+        _surface = blurred;
+        _kept = SKRectI.Inflate(_kept, reach, reach);
+    }
+
+    /// <summary>
+    /// Keeps a clear pixel round the drawn part, so that smoothing finds at its edges the pixels it found in the
+    /// whole; a picture with nothing drawn keeps one clear pixel.
+    /// </summary>
+    private void CutToDrawn()
+    {
+        SKRectI drawn;
+        using (var pixels = _surface!.PeekPixels())
+            drawn = DrawnPart(pixels);
+        drawn = drawn.IsEmpty ? SKRectI.Create(1, 1) : SKRectI.Intersect(SKRectI.Inflate(drawn, 1, 1), _kept);
+        if (drawn != _kept)
+            (_image, _kept) = (_surface.Snapshot(drawn), drawn);
+    }
+
+    private static SKSurface Made(SKImageInfo info) =>
+        SKSurface.Create(info)
+        ?? throw new InvalidOperationException($"A raster of {info.Width} × {info.Height} cannot be made.");
+
+    /// <summary>A pixel is clear only when all its bytes are naught, so that only a clear margin is cut away.</summary>
+    private static SKRectI DrawnPart(SKPixmap pixels)
+    {
+        var bytes = pixels.GetPixelSpan();
+        var (width, rowBytes) = (pixels.Width, pixels.RowBytes);
+        var (left, top, right, bottom) = (width, pixels.Height, 0, 0);
+        for (var y = 0; y < pixels.Height; y++)
+        {
+            var row = MemoryMarshal.Cast<byte, uint>(bytes.Slice(y * rowBytes, width * 4));
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first))
+                continue;
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u) + 1));
+            (top, bottom) = (Math.Min(top, y), y + 1);
+        }
+        return top < bottom ? new SKRectI(left, top, right, bottom) : SKRectI.Empty;
     }
 
     private static SKSizeI PixelsOf(Sprite sprite, Vector2 scale)

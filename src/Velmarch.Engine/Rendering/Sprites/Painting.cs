@@ -11,9 +11,6 @@ internal static class Painting
     /// <summary>In the order begun; used on the game's thread only.</summary>
     private static readonly List<PaintJob> UnderWay = [];
 
-    /// <summary>Told by each painting that ends.</summary>
-    internal static readonly object Ending = new();
-
     private static int _count;
 
     static Painting() =>
@@ -40,7 +37,7 @@ internal static class Painting
     {
         if (UnderWayFor(sprite, scale) is { } begun)
         {
-            WaitFor([begun]);
+            begun.Wait();
             UnderWay.Remove(begun);
             return begun.Keep();
         }
@@ -74,15 +71,7 @@ internal static class Painting
     internal static void WaitForAll() => WaitFor(UnderWay);
 
     /// <summary>On any core, by each job as its painting ends, however it ended.</summary>
-    internal static void Ended(PaintJob job)
-    {
-        Interlocked.Increment(ref _count);
-        lock (Ending)
-        {
-            job.MarkEnded();
-            Monitor.PulseAll(Ending);
-        }
-    }
+    internal static void Ended() => Interlocked.Increment(ref _count);
 
     private static void Paint(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, bool waits)
     {
@@ -152,11 +141,8 @@ internal static class Painting
 
     private static void WaitFor(List<PaintJob> jobs)
     {
-        lock (Ending)
-        {
-            while (!jobs.TrueForAll(job => job.IsDone))
-                Monitor.Wait(Ending);
-        }
+        foreach (var job in jobs)
+            job.Wait();
     }
 
     private static PaintJob? UnderWayFor(Sprite sprite, Vector2 scale)

@@ -20,7 +20,16 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
                 raster.Drop();
         });
 
-    public static long AllBytes { get; private set; }
+    public static long AllBytes
+    {
+        get
+        {
+            var bytes = 0L;
+            foreach (var raster in Counted)
+                bytes += raster.Bytes;
+            return bytes;
+        }
+    }
 
     /// <summary>Among the sprite's rasters, held by the frames, which draw it first.</summary>
     public static Raster Keep(Sprite sprite, SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale)
@@ -50,7 +59,6 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     {
         siblings.Add(raster);
         Counted.Add(raster);
-        AllBytes += raster.Bytes;
         return raster;
     }
 
@@ -138,8 +146,7 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     /// <summary>At once; a second time does nothing.</summary>
     public void Drop()
     {
-        if (Counted.Remove(this))
-            AllBytes -= Bytes;
+        Counted.Remove(this);
         RemoveFrom(siblings);
         _pixels?.Dispose();
         LetGoOfCopy();
@@ -166,10 +173,8 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
             Drop();
             return;
         }
-        var before = Bytes;
         LetGoOfCopy();
         (_onDevice, _isRefused) = (null, false);
-        Resized(before);
     }
 
     private void LetGoOfCopy()
@@ -185,7 +190,6 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     {
         if (_onDevice is null && !_isRefused && GraphicsDevice.Current is { } device)
         {
-            var before = Bytes;
             _onDevice = device.Upload(_pixels!);
             _isRefused = _onDevice is null;
             if (_onDevice is not null)
@@ -193,7 +197,6 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
                 _pixels!.Dispose();
                 _pixels = null;
             }
-            Resized(before);
         }
         return _onDevice ?? _pixels!;
     }
@@ -204,21 +207,18 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     /// </summary>
     private SKImage ReadBack()
     {
-        var before = Bytes;
-        using var pixels = new RasterPixels(_info);
-        using (var into = pixels.Surface.PeekPixels())
+        using var surface =
+            SKSurface.Create(_info)
+            ?? throw new InvalidOperationException($"A raster of {_info.Width} × {_info.Height} cannot be made.");
+        using (var into = surface.PeekPixels())
         {
             if (!_onDevice!.ReadPixels(into))
                 Log.Error(
                     $"A picture of {_info.Width} × {_info.Height} could not be read back from the graphics device."
                 );
         }
-        _pixels = pixels.TakeImage();
-        Resized(before);
-        return _pixels;
+        return _pixels = surface.Snapshot();
     }
-
-    private void Resized(long before) => AllBytes += Bytes - before;
 }
 
 /// <summary>A sprite's pixels as a canvas draws them, with where they lie in the whole picture.</summary>
