@@ -99,16 +99,18 @@ internal sealed class Artwork
     /// <summary>One layer, or the whole, in one dyeing; one read from markup is held while the artwork lasts.</summary>
     private HeldDrawing Dyeing(Dyes dyes, string? layer, string[] names)
     {
-        HeldDrawing? dyeing = null;
-        dyeing = new HeldDrawing(() =>
-        {
-            if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
-                return packed;
-            dyeing!.CanReadAgain = false;
-            PicturePack.NoteReadFromMarkup();
-            return SvgPicture.ReadUnbounded(Markup(dyes, layer));
-        });
-        return dyeing;
+        var isFromMarkup = false;
+        return new HeldDrawing(
+            () =>
+            {
+                if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
+                    return packed;
+                isFromMarkup = true;
+                PicturePack.NoteReadFromMarkup();
+                return SvgPicture.ReadUnbounded(Markup(dyes, layer));
+            },
+            () => isFromMarkup
+        );
     }
 
     private static Artwork Open(ContentFile file)

@@ -19,11 +19,11 @@ internal sealed class HeldDrawing
     private int _users;
 
     /// <param name="read">Reads the drawing, each time alike; null when it draws nothing.</param>
-    /// <param name="keeps">While true, asked as the last painting ends on any thread, the drawing is held.</param>
+    /// <param name="keeps">
+    /// While true, asked as the last painting ends on any thread, the drawing is held: always for one that can be read
+    /// only once, as from markup that is not kept.
+    /// </param>
     public HeldDrawing(Func<SKPicture?> read, Func<bool>? keeps = null) => (_read, _keeps) = (read, keeps);
-
-    /// <summary>False for one that can be read only once, as from markup that is not kept: it is held while it lives.</summary>
-    public bool CanReadAgain { get; set; } = true;
 
     /// <summary>True while its picture is read and held, or its fault kept.</summary>
     public bool IsRead
@@ -69,7 +69,7 @@ internal sealed class HeldDrawing
     {
         lock (_lock)
         {
-            if (--_users > 0 || _picture is null || !CanReadAgain || _keeps?.Invoke() == true)
+            if (--_users > 0 || _picture is null || _keeps?.Invoke() == true)
                 return;
             _picture.Dispose();
             (_picture, _isRead) = (null, false);

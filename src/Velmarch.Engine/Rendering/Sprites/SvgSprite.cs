@@ -24,7 +24,7 @@ public sealed class SvgSprite : Sprite
         : base(name, size)
     {
         (_markup, _print, _file) = (markup, print, file);
-        _drawing = new(ReadDrawing, KeepsItsDrawing) { CanReadAgain = markup is null };
+        _drawing = new(ReadDrawing, KeepsItsDrawing);
     }
 
     /// <summary>Reads only the root element, or what the pack holds of it; <paramref name="file"/> is what a fault names.</summary>
@@ -75,8 +75,8 @@ public sealed class SvgSprite : Sprite
         }
     }
 
-    /// <summary>A picture drawn in tiles, as a map, keeps its drawing for the tiles that scroll into view.</summary>
-    private bool KeepsItsDrawing() => Tiles.Count > 0;
+    /// <summary>One read from markup, which is not kept, keeps its drawing; so does one drawn in tiles, as a map, for the tiles that scroll into view.</summary>
+    private bool KeepsItsDrawing() => _markup is not null || Tiles.Count > 0;
 
     /// <summary>True while its drawing is read and held.</summary>
     internal bool HoldsItsDrawing => _drawing.IsRead;
