@@ -35,14 +35,14 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         (_surface, _kept) = (Made(new SKImageInfo(_pixels.Width, _pixels.Height)), SKRectI.Create(_pixels));
 
     /// <summary>
-    /// On any core; a fault leaves the sprite blank, to be told once kept. A composed sprite is recorded beside the
-    /// game's thread, as a played-back drawing may blend a shade apart from one drawn directly, so all such come alike.
+    /// On any core; a fault leaves the sprite blank, to be told once kept. A composed sprite is always recorded, as a
+    /// played-back drawing may blend a shade apart from one drawn directly, so that all such come alike.
     /// </summary>
-    public void Paint(bool recordsComposed = true)
+    public void Paint()
     {
         try
         {
-            PaintOnto(Bands.For(_pixels), recorded: recordsComposed && IsComposed);
+            PaintOnto(Bands.For(_pixels), recorded: IsComposed);
         }
         catch (Exception fault)
         {

@@ -35,16 +35,11 @@ internal static class Painting
     /// <summary>The raster that serves, painted now on this thread, or once a painting under way that serves ends.</summary>
     public static Raster Now(Sprite sprite, Vector2 scale)
     {
-        if (UnderWayFor(sprite, scale) is { } begun)
-        {
-            begun.Wait();
-            UnderWay.Remove(begun);
-            return begun.Keep();
-        }
-        var job = new PaintJob(sprite, SizeRule.ToPaint(sprite, scale, isFirst: sprite.Rasters.Count == 0));
-        job.SetAside();
-        job.Paint(recordsComposed: false);
-        return job.Keep();
+        SideBySide([(sprite, scale)]);
+        return SizeRule.Serving(sprite, scale)
+            ?? throw new InvalidOperationException(
+                $"The picture '{sprite.Name}' was painted at a size that can't serve."
+            );
     }
 
     /// <summary>Keeps the paintings ended since; each drawing calls it first, so that what is ready holds still.</summary>
