@@ -74,25 +74,17 @@ internal sealed class SpriteTiles
     /// </summary>
     public static SpriteTiles Of(Sprite sprite, Vector2 drawnAt)
     {
-        var sets = sprite.Tiles;
-        var index = IndexServing(sprite, drawnAt);
-        if (index >= 0)
-            return sets[index];
-        var tiles = new SpriteTiles(sprite, SizeRule.TileScale(drawnAt, sets.Count == 0));
-        sets.Add(tiles);
-        return tiles;
-    }
-
-    /// <summary>Or -1: a search by a lambda would allocate one each frame.</summary>
-    private static int IndexServing(Sprite sprite, Vector2 drawnAt)
-    {
-        var (sets, found) = (sprite.Tiles, -1);
-        for (var i = 0; i < sets.Count; i++)
+        SpriteTiles? smallest = null;
+        foreach (var set in sprite.Tiles)
         {
-            if (SizeRule.Serves(sprite, sets[i].Scale, drawnAt) && (found < 0 || sets[i].Scale.X < sets[found].Scale.X))
-                found = i;
+            if (SizeRule.Serves(sprite, set.Scale, drawnAt) && (smallest is null || set.Scale.X < smallest.Scale.X))
+                smallest = set;
         }
-        return found;
+        if (smallest is not null)
+            return smallest;
+        var tiles = new SpriteTiles(sprite, SizeRule.TileScale(drawnAt, sprite.Tiles.Count == 0));
+        sprite.Tiles.Add(tiles);
+        return tiles;
     }
 
     /// <summary>A sliver left by rounding makes no tile.</summary>
