@@ -12,7 +12,8 @@ internal static class SizeRule
     // A glow of gradients has no edge to blur: stretched four times, it is within a few levels of one painted so.
     private const float SoftStretch = 4;
 
-    /// <summary>The part of the size drawn that a glow is painted at, before it is bucketed.</summary>
+    // A glow is painted at a little over a quarter of the size drawn, as a bucket may round down by up to 5%: its
+    // raster stays above a quarter, which serves it stretched.
     private const float SoftShare = 0.27f;
 
     /// <summary>The smallest that serves, so that a sprite that shrinks in its motion is drawn from its largest.</summary>
