@@ -8,22 +8,18 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// again by the next. A drawing that another recorded by reference, as a figure's cut-out its layers', stays alive in
 /// Skia for as long as that recording does.
 /// </summary>
-internal sealed class HeldDrawing
+/// <param name="read">Reads the drawing, each time alike; null when it draws nothing.</param>
+/// <param name="keeps">
+/// While true, asked as the last painting ends on any thread, the drawing is held: always for one that can be read only
+/// once, as from markup that is not kept.
+/// </param>
+internal sealed class HeldDrawing(Func<SKPicture?> read, Func<bool>? keeps = null)
 {
-    private readonly Func<SKPicture?> _read;
-    private readonly Func<bool>? _keeps;
     private readonly Lock _lock = new();
     private SKPicture? _picture;
     private ExceptionDispatchInfo? _fault;
     private bool _isRead;
     private int _users;
-
-    /// <param name="read">Reads the drawing, each time alike; null when it draws nothing.</param>
-    /// <param name="keeps">
-    /// While true, asked as the last painting ends on any thread, the drawing is held: always for one that can be read
-    /// only once, as from markup that is not kept.
-    /// </param>
-    public HeldDrawing(Func<SKPicture?> read, Func<bool>? keeps = null) => (_read, _keeps) = (read, keeps);
 
     /// <summary>True while its picture is read and held, or its fault kept.</summary>
     public bool IsRead
@@ -42,26 +38,20 @@ internal sealed class HeldDrawing
         {
             _fault?.Throw();
             if (!_isRead)
-                ReadNow();
+            {
+                _isRead = true;
+                try
+                {
+                    _picture = read();
+                }
+                catch (Exception fault)
+                {
+                    _fault = ExceptionDispatchInfo.Capture(fault);
+                    throw;
+                }
+            }
             _users++;
             return new(this, _picture);
-        }
-    }
-
-    private void ReadNow()
-    {
-        try
-        {
-            _picture = _read();
-        }
-        catch (Exception fault)
-        {
-            _fault = ExceptionDispatchInfo.Capture(fault);
-            throw;
-        }
-        finally
-        {
-            _isRead = true;
         }
     }
 
@@ -69,7 +59,7 @@ internal sealed class HeldDrawing
     {
         lock (_lock)
         {
-            if (--_users > 0 || _picture is null || _keeps?.Invoke() == true)
+            if (--_users > 0 || _picture is null || keeps?.Invoke() == true)
                 return;
             _picture.Dispose();
             (_picture, _isRead) = (null, false);
