@@ -32,16 +32,6 @@ internal static class Painting
     /// <summary>As <see cref="SideBySide"/>, on spare cores without waiting: each painting is kept once it is done.</summary>
     public static void Beside(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) => Paint(asked, waits: false);
 
-    /// <summary>The raster that serves, painted now on this thread, or once a painting under way that serves ends.</summary>
-    public static Raster Now(Sprite sprite, Vector2 scale)
-    {
-        SideBySide([(sprite, scale)]);
-        return SizeRule.Serving(sprite, scale)
-            ?? throw new InvalidOperationException(
-                $"The picture '{sprite.Name}' was painted at a size that can't serve."
-            );
-    }
-
     /// <summary>Keeps the paintings ended since; each drawing calls it first, so that what is ready holds still.</summary>
     public static void KeepDone()
     {

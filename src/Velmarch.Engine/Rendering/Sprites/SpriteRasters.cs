@@ -6,11 +6,21 @@ internal static class SpriteRasters
     /// <summary>A raster smaller than this, against the sprite's own size, is too coarse to hit test by.</summary>
     private const float CoarsestOpacity = 1 / 4f;
 
-    /// <summary>The raster that serves the sprite at that magnification, painted now if none is ready.</summary>
+    /// <summary>
+    /// The raster that serves the sprite at that magnification, painted now if none is ready, or once a painting under
+    /// way that serves ends.
+    /// </summary>
     public static Raster Get(Sprite sprite, Vector2 scale)
     {
         scale = SizeRule.Clamped(sprite, scale);
-        return Drawn(SizeRule.Serving(sprite, scale) ?? Painting.Now(sprite, scale));
+        if (SizeRule.Serving(sprite, scale) is null)
+            Painting.SideBySide([(sprite, scale)]);
+        return Drawn(
+            SizeRule.Serving(sprite, scale)
+                ?? throw new InvalidOperationException(
+                    $"The picture '{sprite.Name}' was painted at a size that can't serve."
+                )
+        );
     }
 
     /// <summary>As <see cref="Get"/> if a raster that serves is painted already; else null, and nothing is painted.</summary>
