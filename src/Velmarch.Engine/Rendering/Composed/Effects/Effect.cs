@@ -38,11 +38,5 @@ internal sealed class Effect(string name, int frames, int hold, EffectPiece[] pi
         Matrix3x2.CreateTranslation(0, -Lift) * Matrix3x2.CreateTranslation(-Stage.Left, -Stage.Top);
 
     /// <summary>Every copy of every piece that lives in one frame, placed and faded.</summary>
-    private SpritePart[] Place(int frame)
-    {
-        var parts = new List<SpritePart>();
-        foreach (var piece in pieces)
-            piece.Place(frame, OnStage, parts);
-        return [.. parts];
-    }
+    private SpritePart[] Place(int frame) => [.. pieces.SelectMany(piece => piece.Place(frame, OnStage))];
 }

@@ -66,14 +66,14 @@ internal sealed class EffectPiece
     /// <summary>Its drawing at rest, over the view box of its art, which each copy is drawn from.</summary>
     private PaintedSprite Art { get; }
 
-    /// <summary>Adds each copy alive in that frame, from the space of the effect to that of its frames.</summary>
-    public void Place(int frame, in Matrix3x2 onStage, List<SpritePart> parts)
+    /// <summary>Each copy alive in that frame, placed from the space of the effect to that of its frames.</summary>
+    public IEnumerable<SpritePart> Place(int frame, Matrix3x2 onStage)
     {
         foreach (var copy in _copies)
         {
             var age = _isSteady ? 0 : (frame - copy.Delay - _life.X) / (_life.Y - _life.X);
             if (age is >= 0 and < 1)
-                parts.Add(Placed(copy, age, onStage));
+                yield return Placed(copy, age, onStage);
         }
     }
 
