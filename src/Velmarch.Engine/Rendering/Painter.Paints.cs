@@ -29,13 +29,7 @@ public sealed partial class Painter
         else
             _paint.Color = SKColors.White.WithAlpha(alpha);
 #pragma warning restore RS0030
-        _paint.ColorFilter = filter;
-        _paint.ImageFilter = null;
-        _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
-        _paint.IsAntialias = smooth;
-        _paint.Style = SKPaintStyle.Fill;
-        _paint.StrokeWidth = 0;
-        return _paint;
+        return Styled(filter, additive, smooth, strokeWidth: 0);
     }
 
     /// <summary>The paint of a shape of one colour, stroked if it has a width, or of glyphs.</summary>
@@ -45,8 +39,15 @@ public sealed partial class Painter
 #pragma warning disable RS0030 // a shape of one colour, which draws no picture
         _paint.Color = ToSkia(look.Flat());
 #pragma warning restore RS0030
-        _paint.ColorFilter = null;
-        _paint.BlendMode = look.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+        return Styled(null, look.Additive, smooth, strokeWidth);
+    }
+
+    /// <summary>All but the colour, which each kind of paint sets as it must.</summary>
+    private SKPaint Styled(SKColorFilter? filter, bool additive, bool smooth, float strokeWidth)
+    {
+        _paint.ColorFilter = filter;
+        _paint.ImageFilter = null;
+        _paint.BlendMode = additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
         _paint.IsAntialias = smooth;
         _paint.Style = strokeWidth > 0 ? SKPaintStyle.Stroke : SKPaintStyle.Fill;
         _paint.StrokeWidth = strokeWidth;

@@ -16,19 +16,19 @@ public sealed partial class Painter
     /// <summary>For a window's frames and looks alike, which leave out what is not ready.</summary>
     internal bool IsWindow { get; init; }
 
-    private bool _notesMissing;
+    /// <summary>True for a look, and for a window's frames; others paint where met what is not painted yet.</summary>
+    internal bool NotesMissing { get; init; }
 
-    internal int LeftOut { get; private set; }
-
+    /// <summary>The sprites of the drawings that this pass left out, one for each.</summary>
     internal List<Sprite> LeftOutSprites { get; } = [];
 
-    /// <summary>A pass that notes nothing paints where met what is not painted yet.</summary>
-    internal void BeginPass(bool notesMissing)
+    internal int LeftOut => LeftOutSprites.Count;
+
+    internal void BeginPass()
     {
         Missing.Clear();
         LeftOutSprites.Clear();
         Next.Clear();
-        (_notesMissing, LeftOut) = (notesMissing || IsWindow, 0);
     }
 
     /// <summary>Null when it is noted as missing.</summary>
@@ -43,7 +43,7 @@ public sealed partial class Painter
     )
     {
         var canvas = kind ?? GraphicsDevice.KindOf(Canvas);
-        if (!_notesMissing || Sprite.HandsOutItsOwn(sprite.GetType()))
+        if (!NotesMissing || Sprite.HandsOutItsOwn(sprite.GetType()))
             return sprite.ImageAt(scale, canvas);
         if (SpriteRasters.Ready(sprite, scale) is { } raster)
         {
@@ -61,13 +61,9 @@ public sealed partial class Painter
         return null;
     }
 
-    private SpritePixels? ReadyOf(Sprite sprite, Vector2 scale) =>
-        SpriteRasters.Ready(sprite, scale)?.PixelsFor(GraphicsDevice.KindOf(Canvas));
-
     /// <summary>Reserved in the set that it lies in, which readies it with the rest when it next opens.</summary>
     private void LeaveOut(Sprite sprite, Vector2 scale)
     {
-        LeftOut++;
         LeftOutSprites.Add(sprite);
         if (!LooksAhead && sprite is not SpriteTile && ScreenScale > 0)
             Holder?.Reserve(sprite, sprite.Size * scale / ScreenScale);

@@ -27,7 +27,7 @@ public sealed partial class Renderer
                 // What an opaque screen covers now shows once that screen goes, so the look sees through it.
                 (_coverCanvas, _cover) = (null, null);
             }
-            looker.BeginPass(notesMissing: true);
+            looker.BeginPass();
             DrawOnce(looker, _nowhere!, width, height);
             if (_looking)
             {
@@ -75,7 +75,12 @@ public sealed partial class Renderer
             _nowhere = new SKNoDrawCanvas(width, height);
             _looker = null;
         }
-        var looker = _looker ??= new Painter(_nowhere) { LooksAhead = IsWindow, IsWindow = IsWindow };
+        var looker = _looker ??= new Painter(_nowhere)
+        {
+            LooksAhead = IsWindow,
+            IsWindow = IsWindow,
+            NotesMissing = true,
+        };
         return looker;
     }
 

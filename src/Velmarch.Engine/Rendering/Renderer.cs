@@ -18,7 +18,7 @@ public sealed partial class Renderer
     /// <summary>With black bars where the surface's shape is not the screen's.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
-        var painter = _painter ??= new Painter(canvas) { IsWindow = IsWindow };
+        var painter = _painter ??= new Painter(canvas) { IsWindow = IsWindow, NotesMissing = IsWindow };
         painter.Canvas = canvas;
         painter.ForgetUndrawnBlurs();
         DrawnRasters.FrameDrawn();
@@ -35,7 +35,7 @@ public sealed partial class Renderer
             FindCover(letterbox);
         }
         canvas.Clear(SKColors.Black);
-        painter.BeginPass(notesMissing: false);
+        painter.BeginPass();
         DrawOnce(painter, canvas, width, height);
         PaintMissing(painter);
         if (!IsWindow)
