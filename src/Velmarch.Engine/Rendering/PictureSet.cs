@@ -94,12 +94,6 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     /// <summary>For a part that shows one thing after another, before it reserves the next's pictures.</summary>
     public void ForgetReserved() => _reserved.Clear();
 
-    internal void ReserveIn(Painter looker)
-    {
-        foreach (var (sprite, size) in _reserved)
-            looker.Reserve(sprite, size);
-    }
-
     internal static void BeginLook()
     {
         for (var i = 0; i < Looked.Count; i++)
@@ -116,9 +110,21 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 
     internal void Count(int unready) => _unready += unready;
 
-    /// <summary>A set whose branch the look did not meet draws nothing, so it shows too.</summary>
-    internal static void EndLook()
+    /// <summary>
+    /// Looks at what each set reserved, and shows each that the look found ready; a set whose branch the look did not
+    /// meet draws nothing, so it shows too.
+    /// </summary>
+    internal static void EndLook(Painter looker)
     {
+        for (var i = 0; i < Looked.Count; i++)
+        {
+            var (set, unready) = (Looked[i], looker.LeftOut);
+            looker.Holder = set;
+            foreach (var (sprite, size) in set._reserved)
+                looker.Reserve(sprite, size);
+            set._unready += looker.LeftOut - unready;
+        }
+        looker.Holder = null;
         for (var i = Looked.Count - 1; i >= 0; i--)
         {
             var set = Looked[i];

@@ -30,10 +30,7 @@ public sealed partial class Renderer
             looker.BeginPass();
             DrawOnce(looker, _nowhere!, width, height);
             if (_looking)
-            {
-                LookAtReserved(looker);
-                PictureSet.EndLook();
-            }
+                PictureSet.EndLook(looker);
         }
         finally
         {
@@ -52,19 +49,6 @@ public sealed partial class Renderer
                 painter.Missing,
                 IsWindow ? Painting.Beside : Painting.SideBySide
             );
-    }
-
-    private static void LookAtReserved(Painter looker)
-    {
-        var sets = PictureSet.ToLook;
-        for (var i = 0; i < sets.Count; i++)
-        {
-            var (set, unready) = (sets[i], looker.LeftOut);
-            looker.Holder = set;
-            set.ReserveIn(looker);
-            set.Count(looker.LeftOut - unready);
-        }
-        looker.Holder = null;
     }
 
     private Painter Looker(int width, int height)
