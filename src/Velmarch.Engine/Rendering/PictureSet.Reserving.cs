@@ -64,7 +64,7 @@ public sealed partial class PictureSet
         node == root || node.Parent is not { } parent ? node.Scale : node.Scale * ScaleWithin(parent, root);
 
     /// <summary>For hidden parts that a screen shows as it goes (an aiming arrow), but those owning a set.</summary>
-    public void ReserveHidden(Node branch) => ReserveImages(branch, hiddenOnly: true);
+    private void ReserveHidden(Node branch) => ReserveImages(branch, hiddenOnly: true);
 
     private void ReserveImages(Node branch, bool hiddenOnly)
     {

@@ -335,7 +335,8 @@ public sealed class PictureSetTests : WindowTest
         var springs = YamlValue.Parse("{ scale: { 0: 1.8, 0.35 out-back: 1 } }", "test.yaml").As<MotionClip>();
         ribbon.Add(new ClipAnimator { Clip = springs });
 
-        _set.ReserveHidden(_screen);
+        _set.ReservesHidden = true;
+        Frame();
 
         var readied = Assert.Single(_set.Reserved, reserved => reserved.Key == aim).Value;
         Assert.Equal((120f, 60f), (MathF.Round(readied.X, 3), MathF.Round(readied.Y, 3)));

@@ -6,15 +6,12 @@ public sealed partial class BattleUIViewModel
     /// <summary>
     /// Reserves every frame of every clip that the field can show, each piece at the largest that its clip draws it:
     /// the blows of the cards that the cast, the enemies that can be called in and the cards made can play, and the
-    /// motions of every fighter, as one that steps in from reserve or is called in plays them; and what the screen's
-    /// hidden parts show.
+    /// motions of every fighter, as one that steps in from reserve or is called in plays them.
     /// </summary>
     private void ReserveField()
     {
         if (View.View.Find<PictureSet>() is not { } set)
             return;
-        // What the screen shows only later, as the aiming arrow or the lit energy, is part of its layout, hidden.
-        set.ReserveHidden(View.View);
         // The energy's two lights take turns as it is spent and comes back, whichever the screen opens on.
         set.ReserveShown(View.Cost.Orb);
         View.Finger.ReserveLooks(set);

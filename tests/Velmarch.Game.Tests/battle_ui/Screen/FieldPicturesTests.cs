@@ -66,6 +66,9 @@ public sealed class FieldPicturesTests : BattleScreenTest
     public void TheFieldIsReadiedWithEveryBuffsIconAndTheShieldsBadgeAtTheLargestThatTheirLandingPunchesThem()
     {
         Fight();
+        // The screen reserves what its hidden parts show, as the shield's badge, as a window first looks at it.
+        _ = new WindowFrames(Driver);
+        Driver.Frames(1);
         var unit = SceneTree.FindAll<RoleUIUnit>().First(unit => unit.self == Hero);
         var reserved = unit.Node.FindInParents<PictureSet>()!.Reserved;
         Assert.All(
