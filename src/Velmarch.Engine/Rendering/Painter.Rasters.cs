@@ -1,7 +1,9 @@
+using SkiaSharp;
+
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-// The raster each drawing draws from, and what a pass finds unpainted: a frame paints nothing in the middle of drawing,
-// so it notes that for spare cores.
+// The raster each drawing draws from, what a pass finds unpainted and what a look readies undrawn: a frame paints
+// nothing in the middle of drawing, so it notes that for spare cores.
 public sealed partial class Painter
 {
     /// <summary>In the order met, each at the magnification drawn.</summary>
@@ -29,6 +31,44 @@ public sealed partial class Painter
         Missing.Clear();
         LeftOutSprites.Clear();
         Next.Clear();
+    }
+
+    /// <summary>
+    /// True for a window's look ahead: it readies each picture at its largest, and a faded-out one too, as an opening
+    /// held back fades it in.
+    /// </summary>
+    public bool LooksAhead { get; internal init; }
+
+    /// <summary>While a look readies a move, the box on the device that its view sweeps, all seen; else null.</summary>
+    internal SKRect? Reach { get; set; }
+
+    /// <summary>The canvas's pixels to a virtual pixel of the screen, in the frame being drawn.</summary>
+    internal float ScreenScale { get; set; } = 1;
+
+    /// <summary>In a look ahead, finds or notes a sprite that is not drawn yet at that size in virtual pixels.</summary>
+    internal void Reserve(Sprite sprite, Vector2 size)
+    {
+        var unit = size / sprite.Size;
+        if (sprite.Parts is { } parts)
+        {
+            for (var i = 0; i < parts.Length; i++)
+            {
+                var (part, placement, _) = parts[i];
+                Reserve(part, part.Size * placement.Magnification() * unit * sprite.GrowthOf(i));
+            }
+            return;
+        }
+        var scale = unit * ScreenScale;
+        if (!SpriteTiles.Cuts(sprite))
+            _ = ImageOf(sprite, scale);
+    }
+
+    /// <summary>Readies a sprite at that size, undrawn, as the largest that a spray draws its particles at.</summary>
+    internal void Ready(Sprite sprite, Vector2 size)
+    {
+        var scale = ScaleOf(sprite, size);
+        if (sprite.Parts is null && scale is { X: > 0, Y: > 0 } && !SpriteTiles.Cuts(sprite))
+            _ = ImageOf(sprite, scale);
     }
 
     /// <summary>Null when it is noted as missing.</summary>

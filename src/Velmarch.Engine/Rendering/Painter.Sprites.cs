@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-// A sprite drawn whole, stretched, sliced as a panel or repeated, and the size that it is readied at.
+// A sprite drawn whole, stretched, sliced as a panel or repeated, unless it lies out of sight.
 public sealed partial class Painter
 {
     /// <summary>Stretches a sprite over an area. A negative width or height mirrors it.</summary>
@@ -15,7 +15,7 @@ public sealed partial class Painter
             DrawParts(sprite, parts, area, look);
             return;
         }
-        var scale = Vector2.Abs(area.Size) / sprite.Size * PixelScale;
+        var scale = ScaleOf(sprite, area.Size);
         if (BlurPainted(sprite, area, look) is { } blurred)
         {
             // Until its blurred pixels are painted beside, a picture whose own are ready is blurred as it is drawn.
@@ -34,14 +34,6 @@ public sealed partial class Painter
         }
         if (ImageOf(sprite, scale) is { } pixels)
             DrawWhole(pixels, area, look);
-    }
-
-    /// <summary>Readies a sprite at that size, undrawn, as the largest that a spray draws its particles at.</summary>
-    internal void Ready(Sprite sprite, Vector2 size)
-    {
-        var scale = Vector2.Abs(size) / sprite.Size * PixelScale;
-        if (sprite.Parts is null && scale is { X: > 0, Y: > 0 } && !SpriteTiles.Cuts(sprite))
-            _ = ImageOf(sprite, scale);
     }
 
     /// <summary>Stretches a sprite's pixels, each at its place in the whole, over an area.</summary>
@@ -80,27 +72,6 @@ public sealed partial class Painter
     /// <summary>From the pixels that a sprite holds to those of its whole picture.</summary>
     private static Matrix3x2 Placed(in SpritePixels pixels) =>
         Matrix3x2.CreateTranslation(pixels.Offset.X, pixels.Offset.Y);
-
-    /// <summary>The canvas's pixels to a virtual pixel of the screen, in the frame being drawn.</summary>
-    internal float ScreenScale { get; set; } = 1;
-
-    /// <summary>In a look ahead, finds or notes a sprite that is not drawn yet at that size in virtual pixels.</summary>
-    internal void Reserve(Sprite sprite, Vector2 size)
-    {
-        var unit = size / sprite.Size;
-        if (sprite.Parts is { } parts)
-        {
-            for (var i = 0; i < parts.Length; i++)
-            {
-                var (part, placement, _) = parts[i];
-                Reserve(part, part.Size * placement.Magnification() * unit * sprite.GrowthOf(i));
-            }
-            return;
-        }
-        var scale = unit * ScreenScale;
-        if (!SpriteTiles.Cuts(sprite))
-            _ = ImageOf(sprite, scale);
-    }
 
     /// <summary>Stretches only the middle of a sprite; its border keeps its thickness, times a scale.</summary>
     public void DrawSliced(Sprite sprite, Rect area, in Look look, float borderScale = 1)
@@ -151,21 +122,12 @@ public sealed partial class Painter
         return new SKRectI(left, top, Math.Max(right, left + 1), Math.Max(bottom, top + 1));
     }
 
-    /// <summary>
-    /// True for a window's look ahead: it readies each picture at its largest, and a faded-out one too, as an opening
-    /// held back fades it in.
-    /// </summary>
-    public bool LooksAhead { get; internal init; }
-
     /// <summary>Asked first, so that a sprite which is out of sight is never painted.</summary>
     private bool IsUnseen(Rect area, in Look look) =>
         (look.Tint.A <= 0 && !LooksAhead)
         || area.Width == 0
         || area.Height == 0
         || IsOutOfSight(ToSkia(area).Standardized);
-
-    /// <summary>While a look readies a move, the box on the device that its view sweeps, all seen; else null.</summary>
-    internal SKRect? Reach { get; set; }
 
     /// <summary>True for an area, in the space of the canvas's matrix, that lies wholly beyond what this pass sees.</summary>
     private bool IsOutOfSight(SKRect area) =>

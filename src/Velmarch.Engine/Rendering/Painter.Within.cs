@@ -65,7 +65,7 @@ public sealed partial class Painter
 
     /// <summary>Null for a sprite out of sight, or not ready at the size drawn.</summary>
     private SpritePixels? PixelsOf(Sprite sprite, Rect area, in Look look, CanvasKind? kind = null) =>
-        IsUnseen(area, look) ? null : ImageOf(sprite, Vector2.Abs(area.Size) / sprite.Size * PixelScale, kind);
+        IsUnseen(area, look) ? null : ImageOf(sprite, ScaleOf(sprite, area.Size), kind);
 
     /// <summary>The size in the node's space of one of the whole picture's pixels, stretched over an area.</summary>
     private static Vector2 UnitOf(in SpritePixels pixels, Rect area) =>

@@ -27,6 +27,9 @@ public sealed partial class Painter
     /// <summary>Device pixels to a local unit, along each axis.</summary>
     private Vector2 PixelScale => _toDevice.Magnification();
 
+    /// <summary>Device pixels to a pixel of the sprite, drawn here at that size in local units.</summary>
+    private Vector2 ScaleOf(Sprite sprite, Vector2 size) => Vector2.Abs(size) / sprite.Size * PixelScale;
+
     /// <summary>Draws in other coordinates from here on; the identity gives world coordinates.</summary>
     public void Use(Matrix3x2 localToWorld)
     {
