@@ -59,13 +59,12 @@ public sealed partial class Renderer
             _nowhere = new SKNoDrawCanvas(width, height);
             _looker = null;
         }
-        var looker = _looker ??= new Painter(_nowhere)
+        return _looker ??= new Painter(_nowhere)
         {
             LooksAhead = IsWindow,
             IsWindow = IsWindow,
             NotesMissing = true,
         };
-        return looker;
     }
 
     /// <summary>Without a loading cover, a look need not draw a branch that shows as it did.</summary>

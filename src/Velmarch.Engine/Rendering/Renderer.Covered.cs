@@ -64,13 +64,6 @@ public sealed partial class Renderer
         return null;
     }
 
-    /// <summary>Holds nothing of a world that is not drawn, which may be gone by the time it shows again.</summary>
-    private void LeaveOutWorld()
-    {
-        _cameras.Clear();
-        _world.Clear();
-    }
-
     private bool IsShown(Canvas canvas) => !_hiding || canvas == _coverCanvas;
 
     private bool IsShown(Node node) => node != _beneath && (!_hiding || _cover!.Node.IsWithin(node));

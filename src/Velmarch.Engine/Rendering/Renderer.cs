@@ -53,7 +53,11 @@ public sealed partial class Renderer
         if (_cover is null)
             DrawWorld(painter, letterbox);
         else
-            LeaveOutWorld();
+        {
+            // Holds nothing of a world that is not drawn, which may be gone by the time it shows again.
+            _cameras.Clear();
+            _world.Clear();
+        }
         DrawCanvases(painter, letterbox);
         painter.EndClip();
         canvas.ResetMatrix();
@@ -104,8 +108,11 @@ public sealed partial class Renderer
         foreach (var (drawable, toWorld, look, _, set) in _world)
         {
             painter.Inherited = look;
-            if (camera.Layers.Contains(drawable.Node.Layer))
-                DrawInWorld(painter, drawable, toWorld, set);
+            if (!camera.Layers.Contains(drawable.Node.Layer))
+                continue;
+            var entered = Enter(painter, set);
+            Draw(painter, drawable, toWorld);
+            Leave(painter, set, entered);
         }
     }
 
@@ -242,13 +249,6 @@ public sealed partial class Renderer
 
     /// <summary>A look sees each node at its largest, so a node that grows from nothing is readied at all.</summary>
     private Matrix3x2 LocalOf(Node node) => _looking ? node.GrownMatrix : node.LocalMatrix;
-
-    private void DrawInWorld(Painter painter, Drawable drawable, in Matrix3x2 toWorld, PictureSet? set)
-    {
-        var entered = Enter(painter, set);
-        Draw(painter, drawable, toWorld);
-        Leave(painter, set, entered);
-    }
 
     private static void Draw(Painter painter, Drawable drawable, in Matrix3x2 toWorld)
     {
