@@ -51,8 +51,7 @@ public partial class Text : Graphic, IHasPreferredSize
     }
 
     /// <summary>The size, in the node's units, that a picture of a sprite tag takes in its text at its font size.</summary>
-    public Vector2 PictureSize(Sprite picture) =>
-        new Vector2(picture.Size.X / picture.Size.Y, 1) * Paragraph.PictureHeight * FontSize;
+    public Vector2 PictureSize(Sprite picture) => Paragraph.PictureSize(picture) * FontSize;
 
     /// <summary>Where sprite tags look first, by name and then by number.</summary>
     public SpriteAtlas? Sprites

@@ -81,7 +81,7 @@ internal sealed class GlyphRuns : IDisposable
     private void AddPicture(Sprite picture, int index)
     {
         var em = Block.FontSize * Block.Paragraph.Letters[index].Style.Scale;
-        var size = picture.Size * (Paragraph.PictureHeight * em / picture.Size.Y);
+        var size = Paragraph.PictureSize(picture) * em;
         var pen = Block.Pens[index];
         _pictures.Add((picture, new Rect(pen.X, -pen.Y - PictureDrop * em, size.X, size.Y)));
     }

@@ -19,7 +19,7 @@ internal readonly record struct Line(int Start, int End, float Width, float Scal
 internal sealed class Paragraph
 {
     /// <summary>The height of a picture in the line.</summary>
-    public const float PictureHeight = 1.1f;
+    private const float PictureHeight = 1.1f;
 
     private const float Tolerance = 0.001f;
 
@@ -37,6 +37,10 @@ internal sealed class Paragraph
     }
 
     public ShapedLetter[] Letters { get; }
+
+    /// <summary>The size of a picture in the line, in ems.</summary>
+    public static Vector2 PictureSize(Sprite picture) =>
+        new Vector2(picture.Size.X / picture.Size.Y, 1) * PictureHeight;
 
     /// <summary>The letters from <paramref name="start"/> up to <paramref name="end"/>, as text without tags.</summary>
     public string TextOf(int start, int end) =>
@@ -93,16 +97,13 @@ internal sealed class Paragraph
             return end;
         for (var i = end - 1; i > start; i--)
         {
-            if (MayBreakAt(start, i) && !IsLeftAlone(i))
+            if (MayBreakBefore(i) && !PartsNumber(start, i) && !IsLeftAlone(i))
                 return i;
         }
         return end;
 
         bool IsLeftAlone(int from) => BreakRules.IsLeftAlone(Letters[from..last].Select(letter => letter.CodePoint));
     }
-
-    /// <summary>True when a line that began at <paramref name="start"/> may end before letter <paramref name="at"/>.</summary>
-    private bool MayBreakAt(int start, int at) => MayBreakBefore(at) && !PartsNumber(start, at);
 
     /// <summary>True when the language allows a line to end before letter <paramref name="at"/> and no kept word goes on past it.</summary>
     private bool MayBreakBefore(int at) =>
@@ -133,7 +134,7 @@ internal sealed class Paragraph
             return new ShapedLetter(codePoint, style, default, null, 0);
         var picture = spriteName is null ? null : findPicture(spriteName);
         var glyph = spriteName is null ? Fonts.GlyphOf(codePoint, style.Bold, isLatin) : default;
-        var advance = picture is null ? glyph.Advance : PictureHeight * picture.Size.X / picture.Size.Y;
+        var advance = picture is null ? glyph.Advance : PictureSize(picture).X;
         return new ShapedLetter(codePoint, style, glyph, picture, advance * style.Scale + tracking);
     }
 }
