@@ -37,12 +37,15 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     public bool KeepsWhileHidden { get; set; }
 
     /// <summary>
-    /// Reserves the hidden parts (a tip, a light under the pointer) as first looked at and again as it shows, since
+    /// Reserves the hidden parts (a tip, a light under the pointer) as first looked at and again before it shows, since
     /// code may hide a part meanwhile that it shows later.
     /// </summary>
     public bool ReservesHidden { get; set; }
 
     private bool _hiddenReserved;
+
+    /// <summary>Counts the reservations that added a picture or a larger size, to tell whether a walk found more.</summary>
+    private int _reservations;
 
     /// <summary>Each picture reserved with the largest size, in virtual pixels, that it is shown at.</summary>
     public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
@@ -80,6 +83,7 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
         if (had && other.X >= size.X && other.Y >= size.Y)
             return;
         _reserved[sprite] = had ? Vector2.Max(size, other) : size;
+        _reservations++;
         if (IsActiveAndEnabled && !Looked.Contains(this))
             Looked.Add(this);
     }
@@ -129,15 +133,25 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
         {
             var set = Looked[i];
             set._awaited.RemoveAll(static task => task.IsCompleted);
-            if (set._unready == 0 && set._awaited.Count == 0)
+            if (set._unready == 0 && set._awaited.Count == 0 && !set.HidesMoreThanReserved())
             {
                 set.IsReady = true;
                 Looked.RemoveAt(i);
-                // What it hides now and had not reserved is looked at again from the next frame, as it shows.
-                if (set.ReservesHidden)
-                    set.ReserveHidden(set.Node);
             }
         }
+    }
+
+    /// <summary>
+    /// A part hidden since the first look, as a talk's arrow that its last line hid while its painting was under way,
+    /// is reserved now and looked at in the next frame, so that the set shows only once it is painted too.
+    /// </summary>
+    private bool HidesMoreThanReserved()
+    {
+        if (!ReservesHidden)
+            return false;
+        var before = _reservations;
+        ReserveHidden(Node);
+        return _reservations != before;
     }
 
     internal void Hold(Raster raster)

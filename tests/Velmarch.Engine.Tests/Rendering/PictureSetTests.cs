@@ -394,6 +394,28 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void APartHiddenWhileItsPaintingIsUnderWayHoldsItsScreenBackUntilPaintedAndShowsWhenItComesBack()
+    {
+        _set.ReservesHidden = true;
+        var arrow = Panel(200, 0, 100, 100, _screen, "Arrow");
+        arrow.Get<Image>().Sprite = new Gated(Red, Gate);
+        Frame();
+        arrow.Active = false; // as a talk's last line hides its arrow while the talk waits
+        FramesOf(5);
+        Assert.True(_set.IsHeld);
+
+        Gate.Set();
+        Painting.WaitForAll();
+        for (var frame = 0; frame < 5 && !_set.IsReady; frame++)
+            Frame();
+        Assert.True(_set.IsReady);
+        arrow.Active = true; // as a service's talk shows it at once
+        Frame();
+        AssertWindow((250, 50, Red));
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
+
+    [Fact]
     public void ADialogueBoxReadiesThePanelThatComesUpWithItsFirstLine()
     {
         var panel = Panel(200, 0, 100, 100, _screen, "Subtitle");

@@ -48,13 +48,16 @@ public sealed class StationTests : CampTest
         Assert.Empty(window.Amiss.Intersect(shown));
     }
 
-    [Fact]
-    public void In_a_window_a_talk_that_a_service_plays_after_the_greeting_shows_its_arrow_painted()
+    [Theory]
+    [InlineData(0)] // as the campaign's player presses it, once it can
+    [InlineData(3)]
+    public void In_a_window_a_talk_that_a_service_plays_after_the_greeting_shows_its_arrow_painted(float after)
     {
         var window = new WindowFrames(Driver);
         InCamp(() => Run.f_CurHp = Run.f_MaxHp - 40).Visit(CampType.Doctor);
         var talk = Driver.Get("CampTeamUI/root/Doctor");
-        Driver.Until(() => !PictureSet.HoldsBack(talk), "the talk shows").Wait(3);
+        // The greeting shows the arrow as the talk is first looked at, and its last line hides it while the talk waits.
+        Driver.Until(() => Driver.CanClick("btnss/cure/Button"), "the cure is on offer").Wait(after);
         var more = talk.Get("talkBK/Dialogue Panel/NPC Subtitle Panel/Continue Button/More");
         Assert.False(more.Active); // the greeting's last line stays up
 
