@@ -41,7 +41,7 @@ public sealed partial class Renderer
         if (!IsWindow)
             return;
         DrawnRasters.IsWorldCovered = _cover is not null;
-        PictureStats.LastShown = new(painter.LeftOut, painter.LeftOutSprites);
+        PictureStats.LastShown = new(painter.LeftOutSprites);
     }
 
     private void DrawOnce(Painter painter, SKCanvas canvas, int width, int height)
