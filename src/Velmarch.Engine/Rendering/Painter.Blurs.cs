@@ -27,7 +27,9 @@ public sealed partial class Painter
         return HasChanged(sprite.Rasters, sigma) ? null : BlurredSprite.Of(sprite, sigma);
     }
 
-    /// <summary>True when the frame before this one drew the picture under another blur and not under this one.</summary>
+    /// <summary>
+    /// True when the frame before this one drew the picture under another blur and not under this one.
+    /// </summary>
     private bool HasChanged(List<Raster> sprite, float sigma)
     {
         if (!_blursNow.Contains((sprite, sigma)))

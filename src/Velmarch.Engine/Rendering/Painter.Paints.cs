@@ -2,7 +2,8 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-// The paints that pictures are drawn with: white at the look's opacity, so that the window's device shares its programs.
+// The paints that pictures are drawn with: white at the look's opacity, so that the window's device shares its
+// programs.
 public sealed partial class Painter
 {
     private (float Radius, SKImageFilter? Filter) _blur;
@@ -57,7 +58,9 @@ public sealed partial class Painter
     /// <summary>The canvas last asked about, and whether it draws through a graphics context.</summary>
     private (SKCanvas? Canvas, bool HasContext) _context;
 
-    /// <summary>True for a device that draws through a graphics context, which keeps a picture's colour in bytes.</summary>
+    /// <summary>
+    /// True for a device that draws through a graphics context, which keeps a picture's colour in bytes.
+    /// </summary>
     private bool KeepsColoursInBytes()
     {
         if (GraphicsDevice.KindOf(Canvas) != CanvasKind.Device)
@@ -67,7 +70,9 @@ public sealed partial class Painter
         return _context.HasContext;
     }
 
-    /// <summary>Drawn as 255 by a device that keeps colours in bytes, but through the programs of faded pictures.</summary>
+    /// <summary>
+    /// Drawn as 255 by a device that keeps colours in bytes, but through the programs of faded pictures.
+    /// </summary>
     private static readonly SKColorF AllButOpaque = new(1, 1, 1, 0.999f);
 
     private void EndImage()

@@ -129,7 +129,9 @@ public sealed partial class Painter
         || area.Height == 0
         || IsOutOfSight(ToSkia(area).Standardized);
 
-    /// <summary>True for an area, in the space of the canvas's matrix, that lies wholly beyond what this pass sees.</summary>
+    /// <summary>
+    /// True for an area, in the space of the canvas's matrix, that lies wholly beyond what this pass sees.
+    /// </summary>
     private bool IsOutOfSight(SKRect area) =>
         Reach is { } reach ? !reach.IntersectsWith(Canvas.TotalMatrix.MapRect(area)) : Canvas.QuickReject(area);
 }

@@ -24,6 +24,9 @@ public sealed partial class Painter
 
     internal int ClipDepth { get; private set; }
 
+    /// <summary>The canvas's pixels to a virtual pixel of the screen, in the frame being drawn.</summary>
+    internal float ScreenScale { get; set; } = 1;
+
     /// <summary>Device pixels to a local unit, along each axis.</summary>
     private Vector2 PixelScale => _toDevice.Magnification();
 

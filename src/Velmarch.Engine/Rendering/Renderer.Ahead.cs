@@ -14,7 +14,9 @@ public sealed partial class Renderer
     private Painter? _looker;
     private SKNoDrawCanvas? _nowhere;
 
-    /// <summary>A window's look sees through what covers the screen now; another renderer's readies what it draws.</summary>
+    /// <summary>
+    /// A window's look sees through what covers the screen now; another renderer's readies what it draws.
+    /// </summary>
     private void LookAhead(LoadingCover? loading, int width, int height)
     {
         var looker = Looker(width, height);
@@ -38,17 +40,6 @@ public sealed partial class Renderer
         }
         loading?.Looked(looker.LeftOut);
         PaintMissing(looker);
-    }
-
-    /// <summary>A window's frames have what they found unpainted painted beside them; other renderers wait for it.</summary>
-    private void PaintMissing(Painter painter)
-    {
-        painter.Missing.AddRange(painter.Next);
-        if (painter.Missing.Count > 0)
-            Log.Guard<IReadOnlyList<(Sprite, Vector2)>>(
-                painter.Missing,
-                IsWindow ? Painting.Beside : Painting.SideBySide
-            );
     }
 
     private Painter Looker(int width, int height)

@@ -44,6 +44,19 @@ public sealed partial class Renderer
         PictureStats.LastShown = new(painter.LeftOutSprites);
     }
 
+    /// <summary>
+    /// A window's frames have what they found unpainted painted beside them; other renderers wait for it.
+    /// </summary>
+    private void PaintMissing(Painter painter)
+    {
+        painter.Missing.AddRange(painter.Next);
+        if (painter.Missing.Count > 0)
+            Log.Guard<IReadOnlyList<(Sprite, Vector2)>>(
+                painter.Missing,
+                IsWindow ? Painting.Beside : Painting.SideBySide
+            );
+    }
+
     private void DrawOnce(Painter painter, SKCanvas canvas, int width, int height)
     {
         var letterbox = Screen.Letterbox(new Vector2(width, height));

@@ -88,8 +88,8 @@ internal static class BattleBench
             full.Add(Stopwatch.GetElapsedTime(started).TotalSeconds / RoundFrames);
             bareFrames.Add(bare.Measure(RoundFrames));
         }
-        Readings.Print("battle_frame", Readings.Median(full));
-        Readings.Print("bare_frame", Readings.Median(bareFrames));
+        Readings.Print("battle_frame", Percentiles.Median(full));
+        Readings.Print("bare_frame", Percentiles.Median(bareFrames));
     }
 
     private static void Frames(HeadlessGame game, GameWindow window, int count)
@@ -114,6 +114,6 @@ internal static class BattleBench
             || driver.Sees(UIConst.UIName.BattleDefeatedCGUI)
             || Clock.UnscaledTime > end
         );
-        return Readings.Percentile(frames, 0.99);
+        return Percentiles.At(frames, 0.99);
     }
 }

@@ -85,9 +85,11 @@ public sealed class BenchCommand : ICommand
     {
         var part = RunPart(BenchPart.Battle);
         Tell(
-            $"battle: a frame {part["battle_frame"] * 1000:0.00} ms, the bare loop {part["bare_frame"] * 1000:0.00} ms; "
-                + $"fought without drawing, {part["battle_update_p99"] * 1000:0.00} ms at the 99th percentile; idle frames allocate "
-                + $"{part["idle_map_bytes"]:0.#} bytes on the map and {part["idle_battle_bytes"]:0.#} in battle"
+            $"battle: a frame {part["battle_frame"] * 1000:0.00} ms, "
+                + $"the bare loop {part["bare_frame"] * 1000:0.00} ms; "
+                + $"fought without drawing, {part["battle_update_p99"] * 1000:0.00} ms at the 99th percentile; "
+                + $"idle frames allocate {part["idle_map_bytes"]:0.#} bytes on the map "
+                + $"and {part["idle_battle_bytes"]:0.#} in battle"
         );
         figures["frame_ratio"] = part["battle_frame"] / part["bare_frame"];
         figures["update_share"] = part["battle_update_p99"] / Frame;
@@ -103,7 +105,8 @@ public sealed class BenchCommand : ICommand
                 + $"{part["left_out_frames"]} left a picture out; "
                 + $"peak memory {part["campaign_peak"] / (1 << 20):0} MB, of an empty window {empty / (1 << 20):0} MB, "
                 + $"pictures at most {part["pictures_peak"] / (1 << 20):0} MB; "
-                + $"on day {part["save_day"]} an auto-save {part["save"] * 1000:0.00} ms, raw {part["raw_save"] * 1000:0.00} ms"
+                + $"on day {part["save_day"]} an auto-save {part["save"] * 1000:0.00} ms, "
+                + $"raw {part["raw_save"] * 1000:0.00} ms"
         );
         figures["worst_frame_ratio"] = part["worst_frame"] / Frame;
         if (!double.IsNaN(empty))
@@ -126,7 +129,7 @@ public sealed class BenchCommand : ICommand
     }
 
     private static Dictionary<string, double> RunPart(string name) =>
-        Readings.Of(
+        PartProgram.Run(
             new ProcessStartInfo(Published.Workbench(), [BenchPart.CommandName, name]),
             $"its {name} part",
             LongestPart

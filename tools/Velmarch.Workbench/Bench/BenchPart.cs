@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using Quenbrook.Velmarch.Desktop;
 using Quenbrook.Velmarch.Workbench.Bot;
 
@@ -26,7 +25,7 @@ public sealed class BenchPart : ICommand
         switch (arguments.Positional(0, "PART"))
         {
             case Bot:
-                PlayHeadless();
+                BotBench.Run();
                 break;
             case Battle:
                 using (var window = new GameWindow("Velmarch"))
@@ -41,29 +40,5 @@ public sealed class BenchPart : ICommand
                 throw new UsageException("The bench has no such part.");
         }
         return true;
-    }
-
-    /// <summary>
-    /// Plays the campaign to its end, which must be a win: one that was lost or given up would read as a short, lean run.
-    /// </summary>
-    /// <exception cref="BenchException">The campaign did not end in a win.</exception>
-    public static void PlayToAWin(BotRun run)
-    {
-        var outcome = run.Play();
-        if (outcome != Outcome.Won)
-            throw new BenchException(
-                $"The campaign ended {outcome}, not in a win, after {Clock.UnscaledTime / 60:0} minutes of play"
-                    + (run.Summary is { } summary ? $": {summary}" : ".")
-            );
-    }
-
-    /// <summary>The campaign as `./dev bot` plays it: wall time from the host's start to the outcome.</summary>
-    private static void PlayHeadless()
-    {
-        var started = Stopwatch.GetTimestamp();
-        using var game = new HeadlessGame(Seed);
-        PlayToAWin(new BotRun(game.Launch(), Plan));
-        Readings.Print("bot_wall", Stopwatch.GetElapsedTime(started).TotalSeconds);
-        Readings.Print("bot_game", Clock.UnscaledTime);
     }
 }

@@ -64,7 +64,8 @@ internal static class CampaignBench
                 if (frame > longest.Seconds)
                     longest = (
                         frame,
-                        $"{rasterising * 1000:0} ms of it rasterising, {Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"
+                        $"{rasterising * 1000:0} ms of it rasterising, "
+                            + $"{Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"
                     );
             }
             wasCovered = isCovered;
@@ -83,7 +84,7 @@ internal static class CampaignBench
             }
         };
 
-        BenchPart.PlayToAWin(new BotRun(game.Launch(), BenchPart.Plan));
+        BotBench.PlayToAWin(new BotRun(game.Launch(), BenchPart.Plan));
         using var process = Process.GetCurrentProcess();
         Readings.Print("campaign_frames", frames);
         Readings.Print("worst_frame", longest.Seconds);

@@ -48,8 +48,8 @@ public sealed class SaveBench
 
         (Day, Save, Raw) = (
             CommonService.GetPlayerBasicData()?.f_Date ?? 0,
-            Readings.Median(times),
-            Readings.Median(raw)
+            Percentiles.Median(times),
+            Percentiles.Median(raw)
         );
     }
 

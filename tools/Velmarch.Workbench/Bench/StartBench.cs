@@ -11,7 +11,9 @@ public static class StartBench
     private const int Rounds = 5;
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
 
-    /// <summary>The medians of the rounds: seconds to the logo and to the empty window, and the empty window's peak.</summary>
+    /// <summary>
+    /// The medians of the rounds: seconds to the logo and to the empty window, and the empty window's peak.
+    /// </summary>
     public static (double Game, double Empty, double EmptyPeak) Run()
     {
         var program = Published.Game();
@@ -27,7 +29,7 @@ public static class StartBench
                 peaks.Add(empty[WindowStart.Peak]);
                 games.Add(Start(program, data.FullName, WindowStart.Game)[WindowStart.Shown]);
             }
-            return (Readings.Median(games), Readings.Median(empties), Readings.Median(peaks));
+            return (Percentiles.Median(games), Percentiles.Median(empties), Percentiles.Median(peaks));
         }
         finally
         {
@@ -49,6 +51,6 @@ public static class StartBench
         var start = new ProcessStartInfo(program, ["--data", data]) { RedirectStandardError = true };
         start.Environment[WindowStart.Variable] = part;
         start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(WindowStart).Assembly.Location;
-        return Readings.Of(start, $"the {part} start", Patience, timed: WindowStart.Shown);
+        return PartProgram.Run(start, $"the {part} start", Patience, timed: WindowStart.Shown);
     }
 }
