@@ -44,7 +44,9 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 
     private bool _hiddenReserved;
 
-    /// <summary>Counts the reservations that added a picture or a larger size, to tell whether a walk found more.</summary>
+    /// <summary>
+    /// Counts the reservations that added a picture or a larger size, to tell whether a walk found more.
+    /// </summary>
     private int _reservations;
 
     /// <summary>Each picture reserved with the largest size, in virtual pixels, that it is shown at.</summary>

@@ -5,7 +5,9 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>An SVG file to compose from: a shape's <c>class</c> names its dye, a top-level group's <c>id</c> a layer.</summary>
+/// <summary>
+/// An SVG file to compose from: a shape's <c>class</c> names its dye, a top-level group's <c>id</c> a layer.
+/// </summary>
 internal sealed class Artwork
 {
     private static readonly Dictionary<ContentFile, Artwork> Opened = [];
@@ -16,13 +18,17 @@ internal sealed class Artwork
     private readonly ConcurrentDictionary<(string? Layer, string Colors), HeldDrawing> _dyed = new();
     private readonly string[] _dyeNames;
 
-    /// <summary>Parsed only for a dyeing that the pack lacks, so that play from the pack never loads the XML library.</summary>
+    /// <summary>
+    /// Parsed only for a dyeing that the pack lacks, so that play from the pack never loads the XML library.
+    /// </summary>
     private XElement? _root;
 
     /// <summary>Its pictures as the build read them, when the pack holds this very markup.</summary>
     private readonly PicturePack.ArtworkEntry? _packed;
 
-    /// <summary>Each layer's dyes, with those of what lies outside any layer: dyeings alike in these share a picture.</summary>
+    /// <summary>
+    /// Each layer's dyes, with those of what lies outside any layer: dyeings alike in these share a picture.
+    /// </summary>
     private readonly Dictionary<string, string[]> _layerDyeNames;
 
     static Artwork() => Statics.OnReset(Opened.Clear);
@@ -79,7 +85,8 @@ internal sealed class Artwork
         ?? throw name.Fault($"There is no '{name.Text}.svg' in art/{string.Join(" or art/", folders)}.");
 
     /// <summary>Draws the whole, or one layer, in the view box's coordinates.</summary>
-    /// <param name="byReference">For a recording, which then holds the picture rather than a copy of its shapes.</param>
+    /// <param name="byReference">For a recording, which then holds the picture rather than a copy of its
+    /// shapes.</param>
     public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null, bool byReference = false)
     {
         var names = DyeNamesOf(layer);

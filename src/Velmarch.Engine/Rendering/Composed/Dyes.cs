@@ -1,6 +1,8 @@
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>Colours by the names that artwork gives its shapes. A shape whose dye is not here keeps its own colour.</summary>
+/// <summary>
+/// Colours by the names that artwork gives its shapes. A shape whose dye is not here keeps its own colour.
+/// </summary>
 internal sealed class Dyes(IReadOnlyDictionary<string, Rgba> colors)
 {
     private static readonly string[] Ranks = ["main", "trim"];

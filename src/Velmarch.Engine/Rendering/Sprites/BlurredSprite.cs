@@ -9,7 +9,9 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <remarks>Its colours are changed as it is drawn: a blur of the changed colours comes out the same.</remarks>
 internal sealed class BlurredSprite : Sprite
 {
-    /// <summary>By the list of rasters that a picture shares with its aliases, so that they share their blurs too.</summary>
+    /// <summary>
+    /// By the list of rasters that a picture shares with its aliases, so that they share their blurs too.
+    /// </summary>
     private static readonly ConditionalWeakTable<List<Raster>, List<BlurredSprite>> Blurs = new();
 
     private BlurredSprite(Sprite source, float sigma)
@@ -21,11 +23,15 @@ internal sealed class BlurredSprite : Sprite
     /// <summary>The blur's deviation in the picture's own units.</summary>
     public float Sigma { get; }
 
-    /// <summary>True for a picture painted whole, not a tile, whose pixels stay as it plays, unlike a video's.</summary>
+    /// <summary>
+    /// True for a picture painted whole, not a tile, whose pixels stay as it plays, unlike a video's.
+    /// </summary>
     public static bool CanBlur(Sprite sprite) =>
         sprite.Parts is null && sprite is not (SpriteTile or BlurredSprite) && !HandsOutItsOwn(sprite.GetType());
 
-    /// <summary>The deviation, in the picture's own units, of a blur drawn over an area that many units across.</summary>
+    /// <summary>
+    /// The deviation, in the picture's own units, of a blur drawn over an area that many units across.
+    /// </summary>
     public static float SigmaOf(Sprite sprite, float blur, float areaWidth) => blur / 2 * sprite.Size.X / areaWidth;
 
     /// <summary>Kept while the picture lives: only a blur that holds is asked for, so a picture has few.</summary>

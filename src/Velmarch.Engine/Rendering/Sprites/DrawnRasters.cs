@@ -31,17 +31,24 @@ internal static class DrawnRasters
         );
     }
 
-    /// <summary>True while an opaque screen hides the world: a map's tiles stay for the frame that uncovers it.</summary>
+    /// <summary>
+    /// True while an opaque screen hides the world: a map's tiles stay for the frame that uncovers it.
+    /// </summary>
     internal static bool IsWorldCovered { get; set; }
 
-    /// <summary>Held by the frame under way, and so by the next: the frames hold it once while either draws it.</summary>
+    /// <summary>
+    /// Held by the frame under way, and so by the next: the frames hold it once while either draws it.
+    /// </summary>
     public static void Hold(Raster raster)
     {
         if (_now.Add(raster) && !_before.Contains(raster))
             raster.Hold();
     }
 
-    /// <summary>Told by each drawing as it begins, or headless by each frame: lets go of what the frame before last drew and the last did not.</summary>
+    /// <summary>
+    /// Told by each drawing as it begins, or headless by each frame: lets go of what the frame before last drew and the
+    /// last did not.
+    /// </summary>
     public static void FrameDrawn()
     {
         if (Clock.Frame == _frameDrawn)

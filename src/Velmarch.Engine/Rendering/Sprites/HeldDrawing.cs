@@ -31,7 +31,9 @@ internal sealed class HeldDrawing(Func<SKPicture?> read, Func<bool>? keeps = nul
         }
     }
 
-    /// <summary>The picture, read first if it is not held, and held until the use is disposed; a fault is thrown at each use.</summary>
+    /// <summary>
+    /// The picture, read first if it is not held, and held until the use is disposed; a fault is thrown at each use.
+    /// </summary>
     public Holding Hold()
     {
         lock (_lock)

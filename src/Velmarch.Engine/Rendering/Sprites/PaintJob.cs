@@ -3,13 +3,17 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>One raster to paint: set aside and kept on the game's thread, painted on any core (<see cref="Paint"/>).</summary>
+/// <summary>
+/// One raster to paint: set aside and kept on the game's thread, painted on any core (<see cref="Paint"/>).
+/// </summary>
 internal sealed class PaintJob(Sprite sprite, Vector2 scale)
 {
     private readonly SKSizeI _pixels = PixelsOf(sprite, scale);
     private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
-    /// <summary>Clear at first; let go of as its painting ends, once its pixels are cut to what is drawn or blurred.</summary>
+    /// <summary>
+    /// Clear at first; let go of as its painting ends, once its pixels are cut to what is drawn or blurred.
+    /// </summary>
     private SKSurface? _surface;
 
     /// <summary>The pixels painted, once its painting has ended, however it ended; the raster's once kept.</summary>
@@ -99,10 +103,14 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
             CutToDrawn();
     }
 
-    /// <summary>A panel is stretched at its border's own place, and a tile drawn from its core: neither may be cut.</summary>
+    /// <summary>
+    /// A panel is stretched at its border's own place, and a tile drawn from its core: neither may be cut.
+    /// </summary>
     private bool CanBeCut => sprite.Border == default && sprite is not SpriteTile;
 
-    /// <summary>True for a composed sprite, or one painted blurred, whose blur is painted as its plain pixels are.</summary>
+    /// <summary>
+    /// True for a composed sprite, or one painted blurred, whose blur is painted as its plain pixels are.
+    /// </summary>
     private bool IsComposed => sprite is Composed.PaintedSprite or BlurredSprite { Source: Composed.PaintedSprite };
 
     private SKPicture Record()

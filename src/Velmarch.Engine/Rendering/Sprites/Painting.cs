@@ -29,10 +29,14 @@ internal static class Painting
     /// <summary>Paints side by side what no raster serves, one for all the asks it serves, and waits for all.</summary>
     public static void SideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) => Paint(asked, waits: true);
 
-    /// <summary>As <see cref="SideBySide"/>, on spare cores without waiting: each painting is kept once it is done.</summary>
+    /// <summary>
+    /// As <see cref="SideBySide"/>, on spare cores without waiting: each painting is kept once it is done.
+    /// </summary>
     public static void Beside(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) => Paint(asked, waits: false);
 
-    /// <summary>Keeps the paintings ended since; each drawing calls it first, so that what is ready holds still.</summary>
+    /// <summary>
+    /// Keeps the paintings ended since; each drawing calls it first, so that what is ready holds still.
+    /// </summary>
     public static void KeepDone()
     {
         for (var i = 0; i < UnderWay.Count; )
@@ -87,7 +91,9 @@ internal static class Painting
         }
     }
 
-    /// <summary>A job for each ask that no raster serves; one that a painting under way serves joins it instead.</summary>
+    /// <summary>
+    /// A job for each ask that no raster serves; one that a painting under way serves joins it instead.
+    /// </summary>
     private static (List<PaintJob> Jobs, List<PaintJob> Joined) Plan(
         IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked
     )

@@ -12,7 +12,9 @@ internal sealed class PicturePack
 {
     public const string FileName = "pictures.pack";
 
-    /// <summary>Asked for a layer that an artwork lacks, as a shape's rim: what lies in no layer. No markup names it.</summary>
+    /// <summary>
+    /// Asked for a layer that an artwork lacks, as a shape's rim: what lies in no layer. No markup names it.
+    /// </summary>
     internal const string AbsentLayer = "\0";
 
     internal const uint Magic = 0x43495056; // "VPIC"
@@ -73,7 +75,9 @@ internal sealed class PicturePack
     /// <summary>Notes a picture read from its markup.</summary>
     public static void NoteReadFromMarkup() => Interlocked.Increment(ref _readFromMarkup);
 
-    /// <summary>The pack of the content mounted now, if it has one; a file is opened once, whatever else is mounted.</summary>
+    /// <summary>
+    /// The pack of the content mounted now, if it has one; a file is opened once, whatever else is mounted.
+    /// </summary>
     private static PicturePack? Current
     {
         get
@@ -185,7 +189,9 @@ internal sealed class PicturePack
         public SKPicture? Read() => _pack.Picture(_place, []);
     }
 
-    /// <summary>A composed artwork: its view box, dyes and layers, and its pictures for each layer and dyeing.</summary>
+    /// <summary>
+    /// A composed artwork: its view box, dyes and layers, and its pictures for each layer and dyeing.
+    /// </summary>
     internal sealed class ArtworkEntry
     {
         private readonly PicturePack _pack;
@@ -222,8 +228,8 @@ internal sealed class PicturePack
         public Dictionary<string, string[]> LayerDyeNames { get; }
 
         /// <summary>
-        /// True, with <paramref name="picture"/>, if the pack holds that layer (null for the whole) in that dyeing: each
-        /// of <paramref name="names"/>, the dyes its markup holds, given its colour or left out.
+        /// True, with <paramref name="picture"/>, if the pack holds that layer (null for the whole) in that dyeing:
+        /// each of <paramref name="names"/>, the dyes its markup holds, given its colour or left out.
         /// </summary>
         public bool TryRead(string? layer, string[] names, Func<string, Rgba?> dyes, out SKPicture? picture)
         {

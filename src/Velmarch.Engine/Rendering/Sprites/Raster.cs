@@ -95,7 +95,9 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     private long MemoryBytes => _pixels is null ? 0 : _info.BytesSize64;
     private long DeviceBytes => _onDevice is null ? 0 : _info.BytesSize64;
 
-    /// <summary>Its owners, the picture sets that hold it and the frames while they draw it: it goes with the last.</summary>
+    /// <summary>
+    /// Its owners, the picture sets that hold it and the frames while they draw it: it goes with the last.
+    /// </summary>
     public int Holders { get; private set; }
 
     public bool IsTile { get; init; }

@@ -16,7 +16,9 @@ internal static class SizeRule
     // raster stays above a quarter, which serves it stretched.
     private const float SoftShare = 0.27f;
 
-    /// <summary>The smallest that serves, so that a sprite that shrinks in its motion is drawn from its largest.</summary>
+    /// <summary>
+    /// The smallest that serves, so that a sprite that shrinks in its motion is drawn from its largest.
+    /// </summary>
     public static Raster? Serving(Sprite sprite, Vector2 scale)
     {
         Raster? smallest = null;

@@ -44,7 +44,9 @@ public abstract class Sprite(string name, Vector2 size)
     /// <summary>Cut at the magnifications last drawn; shared with its aliases.</summary>
     internal List<SpriteTiles> Tiles { get; } = [];
 
-    /// <summary>Paints the picture into (0, 0) to <see cref="Size"/>, y down as in an image file, on any core.</summary>
+    /// <summary>
+    /// Paints the picture into (0, 0) to <see cref="Size"/>, y down as in an image file, on any core.
+    /// </summary>
     public abstract void Paint(SKCanvas canvas);
 
     /// <summary>

@@ -2,7 +2,9 @@ using Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>Finds sprites under <c>content/art</c>: by path, as "Sheet.atlas[name]", through an alias, or composed.</summary>
+/// <summary>
+/// Finds sprites under <c>content/art</c>: by path, as "Sheet.atlas[name]", through an alias, or composed.
+/// </summary>
 internal static class SpriteFiles
 {
     public const string Folder = "art";

@@ -1,6 +1,8 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>The raster that a drawing draws a sprite from, ready or painted now; each found is held by the frames.</summary>
+/// <summary>
+/// The raster that a drawing draws a sprite from, ready or painted now; each found is held by the frames.
+/// </summary>
 internal static class SpriteRasters
 {
     /// <summary>A raster smaller than this, against the sprite's own size, is too coarse to hit test by.</summary>
@@ -23,7 +25,9 @@ internal static class SpriteRasters
         );
     }
 
-    /// <summary>As <see cref="Get"/> if a raster that serves is painted already; else null, and nothing is painted.</summary>
+    /// <summary>
+    /// As <see cref="Get"/> if a raster that serves is painted already; else null, and nothing is painted.
+    /// </summary>
     public static Raster? Ready(Sprite sprite, Vector2 scale) =>
         SizeRule.Serving(sprite, SizeRule.Clamped(sprite, scale)) is { } raster ? Drawn(raster) : null;
 

@@ -8,12 +8,14 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>Reads SVG markup into a picture.</summary>
 internal static class SvgPicture
 {
-    /// <summary>The drawing alone, without the document and scene that weigh many times more; null when it draws nothing.</summary>
+    /// <summary>
+    /// The drawing alone, without the document and scene that weigh many times more; null when it draws nothing.
+    /// </summary>
     public static SKPicture? Read(string markup) => Read(markup, unbounded: false);
 
     /// <summary>
-    /// For a drawing that others draw by reference: bounded everywhere, so that no canvas culls it where a shape reaches
-    /// past its view box; it holds the same shapes as one read alone.
+    /// For a drawing that others draw by reference: bounded everywhere, so that no canvas culls it where a shape
+    /// reaches past its view box; it holds the same shapes as one read alone.
     /// </summary>
     public static SKPicture? ReadUnbounded(string markup) => Read(markup, unbounded: true);
 
@@ -39,7 +41,9 @@ internal static class SvgPicture
         return again.EndRecording();
     }
 
-    /// <summary>The numbers of an attribute, parted by spaces or commas, with any unit of pixels left out; null for none.</summary>
+    /// <summary>
+    /// The numbers of an attribute, parted by spaces or commas, with any unit of pixels left out; null for none.
+    /// </summary>
     public static float[]? Numbers(string? value) =>
         value
             ?.Replace("px", "")

@@ -11,7 +11,9 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 public sealed class SvgSprite : Sprite
 {
-    /// <summary>Held by its paintings; one read from markup, which is not kept, is held while the sprite lives.</summary>
+    /// <summary>
+    /// Held by its paintings; one read from markup, which is not kept, is held while the sprite lives.
+    /// </summary>
     private readonly HeldDrawing _drawing;
 
     /// <summary>Null for a picture that the pack holds.</summary>
@@ -27,7 +29,9 @@ public sealed class SvgSprite : Sprite
         _drawing = new(ReadDrawing, KeepsItsDrawing);
     }
 
-    /// <summary>Reads only the root element, or what the pack holds of it; <paramref name="file"/> is what a fault names.</summary>
+    /// <summary>
+    /// Reads only the root element, or what the pack holds of it; <paramref name="file"/> is what a fault names.
+    /// </summary>
     public static SvgSprite Parse(string name, string markup, string file)
     {
         var print = Fingerprint.Of(markup);
@@ -75,7 +79,10 @@ public sealed class SvgSprite : Sprite
         }
     }
 
-    /// <summary>One read from markup, which is not kept, keeps its drawing; so does one drawn in tiles, as a map, for the tiles that scroll into view.</summary>
+    /// <summary>
+    /// One read from markup, which is not kept, keeps its drawing; so does one drawn in tiles, as a map, for the tiles
+    /// that scroll into view.
+    /// </summary>
     private bool KeepsItsDrawing() => _markup is not null || Tiles.Count > 0;
 
     /// <summary>True while its drawing is read and held.</summary>

@@ -8,7 +8,9 @@ internal sealed class GlyphRuns : IDisposable
     /// <summary>How far a picture hangs below the baseline, in ems.</summary>
     private const float PictureDrop = 0.18f;
 
-    /// <summary>A light ground eats the hairlines of a serif face, so dark text is thickened by this many ems.</summary>
+    /// <summary>
+    /// A light ground eats the hairlines of a serif face, so dark text is thickened by this many ems.
+    /// </summary>
     private const float InkSpread = 0.013f;
 
     private readonly List<(SKTextBlob Blob, Rgba? Color)> _runs = [];

@@ -105,7 +105,10 @@ internal sealed class Paragraph
         bool IsLeftAlone(int from) => BreakRules.IsLeftAlone(Letters[from..last].Select(letter => letter.CodePoint));
     }
 
-    /// <summary>True when the language allows a line to end before letter <paramref name="at"/> and no kept word goes on past it.</summary>
+    /// <summary>
+    /// True when the language allows a line to end before letter <paramref name="at"/> and no kept word goes on past
+    /// it.
+    /// </summary>
     private bool MayBreakBefore(int at) =>
         !_joins[at] && BreakRules.MayBreakBetween(_codePoints[at - 1], _codePoints[at]);
 

@@ -28,7 +28,9 @@ public static class WholeWords
 
     private static string Spelt(int[] word) => string.Concat(word.Select(char.ConvertFromUtf32));
 
-    /// <summary>For each letter, true when no line may begin with it because it goes on a word begun before it.</summary>
+    /// <summary>
+    /// For each letter, true when no line may begin with it because it goes on a word begun before it.
+    /// </summary>
     internal static bool[] JoinsOf(IReadOnlyList<Letter> letters)
     {
         int[] codePoints = [.. letters.Select(letter => letter.CodePoint)];

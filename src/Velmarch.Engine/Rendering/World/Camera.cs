@@ -27,7 +27,9 @@ public sealed class Camera : Component
     /// <summary>Laid over the cameras beneath before this one draws.</summary>
     public Rgba Background { get; set; } = Rgba.Clear;
 
-    /// <summary>Moves the picture of the world, in units; positions, projections and canvases know nothing of it.</summary>
+    /// <summary>
+    /// Moves the picture of the world, in units; positions, projections and canvases know nothing of it.
+    /// </summary>
     public Vector2 ShakeOffset { get; set; }
 
     public float PixelsPerUnit => Screen.Height / (2 * HalfHeight);

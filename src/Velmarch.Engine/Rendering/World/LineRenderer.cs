@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>A line through points of the world, with round joins and ends; whole or dashed, with or without an outline.</summary>
+/// <summary>
+/// A line through points of the world, with round joins and ends; whole or dashed, with or without an outline.
+/// </summary>
 public sealed class LineRenderer : Drawable
 {
     private SKPath? _path;

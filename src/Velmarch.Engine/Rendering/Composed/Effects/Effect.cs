@@ -5,7 +5,9 @@ namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 /// <summary>A short clip of pieces that fly, grow and fade around a centre.</summary>
 internal sealed class Effect(string name, int frames, int hold, EffectPiece[] pieces)
 {
-    /// <summary>The pivot lies this far below the centre, so that an effect set at a figure's feet covers its body.</summary>
+    /// <summary>
+    /// The pivot lies this far below the centre, so that an effect set at a figure's feet covers its body.
+    /// </summary>
     private const float Lift = 130;
 
     private static readonly SKRect Stage = new(-210, -210 - Lift, 210, 210 - Lift);

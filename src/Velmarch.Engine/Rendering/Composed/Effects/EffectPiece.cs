@@ -77,7 +77,9 @@ internal sealed class EffectPiece
         }
     }
 
-    /// <summary>Shares the spread and the stagger out evenly, with a little disorder that is the same every time.</summary>
+    /// <summary>
+    /// Shares the spread and the stagger out evenly, with a little disorder that is the same every time.
+    /// </summary>
     private static IEnumerable<Copy> Scatter(YamlValue piece, Rng rng)
     {
         var count = piece["count"]?.AsInt() ?? 1;

@@ -1,6 +1,8 @@
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>One item of an emblem, such as "sword steel gold turn=45 flip": a name, then colours and settings.</summary>
+/// <summary>
+/// One item of an emblem, such as "sword steel gold turn=45 flip": a name, then colours and settings.
+/// </summary>
 internal sealed class Phrase
 {
     private const string FlipWord = "flip";

@@ -5,7 +5,9 @@ internal static class Cast
 {
     private static readonly Catalog<Figure> Figures = new(".figures.yaml", (_, figure) => Figure.Read(figure));
 
-    /// <summary>Made once, as a plain figure is, so that all the motions and stills of one share its cut-outs.</summary>
+    /// <summary>
+    /// Made once, as a plain figure is, so that all the motions and stills of one share its cut-outs.
+    /// </summary>
     private static readonly Dictionary<string, Figure> Redyed = [];
 
     static Cast() => Statics.OnReset(Redyed.Clear);

@@ -2,7 +2,9 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>Neighbouring layers of a figure that one bone carries, and that can therefore move as one picture.</summary>
+/// <summary>
+/// Neighbouring layers of a figure that one bone carries, and that can therefore move as one picture.
+/// </summary>
 internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
 {
     private static readonly SKRect Everywhere = new(-1000, -1000, 1000, 1000);
@@ -23,7 +25,9 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
         }
     }
 
-    /// <summary>No larger than its ink, and pivoted on the bone. Looks that leave it unchanged share one sprite.</summary>
+    /// <summary>
+    /// No larger than its ink, and pivoted on the bone. Looks that leave it unchanged share one sprite.
+    /// </summary>
     public Sprite With(string? face)
     {
         var changes = layers.Any(layer => figure.Wears(Figure.Variant(layer, face)));
@@ -40,7 +44,9 @@ internal sealed class Cutout(Figure figure, Bone bone, string[] layers)
             bone.Pivot.Y - (1 - sprite.Pivot.Y) * sprite.Size.Y
         );
 
-    /// <summary>Its ink is measured on a copy of its layers' shapes, but it paints from their artwork's own pictures.</summary>
+    /// <summary>
+    /// Its ink is measured on a copy of its layers' shapes, but it paints from their artwork's own pictures.
+    /// </summary>
     private PaintedSprite Trace(string name, string? face)
     {
         SKRect ink;

@@ -57,7 +57,9 @@ internal sealed class Motion
             }
         );
 
-    /// <summary>Its cut-outs, each placed by its bone; the pose is eased only as they are placed, and not kept.</summary>
+    /// <summary>
+    /// Its cut-outs, each placed by its bone; the pose is eased only as they are placed, and not kept.
+    /// </summary>
     private SpritePart[] Place(Figure figure, int frame)
     {
         var pose = At(frame);

@@ -3,8 +3,8 @@ using Quenbrook.Velmarch.Engine.Animation;
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 /// <summary>
-/// A figure as a jointed portrait that a <see cref="SkeletonFigure"/> moves. Its cut-outs are siblings, since the layers'
-/// order crosses the bones' tree, so each one's track holds the whole movement of its bone.
+/// A figure as a jointed portrait that a <see cref="SkeletonFigure"/> moves. Its cut-outs are siblings, since the
+/// layers' order crosses the bones' tree, so each one's track holds the whole movement of its bone.
 /// </summary>
 internal sealed class Puppet
 {

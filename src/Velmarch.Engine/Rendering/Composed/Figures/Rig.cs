@@ -1,6 +1,8 @@
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
-/// <summary>What all figures share: the bones, the order of the layers, the builds, the motions and the stills.</summary>
+/// <summary>
+/// What all figures share: the bones, the order of the layers, the builds, the motions and the stills.
+/// </summary>
 internal sealed class Rig
 {
     /// <summary>The motion that each figure replaces with its own way of striking.</summary>
