@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace Quenbrook.Velmarch.Workbench.Bot;
 
 public enum Outcome
@@ -19,6 +21,12 @@ public sealed class BotRun(Driver driver, BotPlan plan)
     private const float Pause = 0.2f;
 
     private readonly ITactic[] _tactics = [.. Discovery.All<ITactic>().OrderBy(tactic => tactic.Urgency)];
+
+    /// <summary>
+    /// How long a screen may wait for its pictures, by the clock, before it counts as never showing. A driven game runs
+    /// its frames as fast as it can, so a wait in game time says nothing of how long the paintings have had.
+    /// </summary>
+    public TimeSpan HeldLimit { get; init; } = TimeSpan.FromSeconds(IdleLimit);
 
     public Driver Driver => driver;
     public BotPlan Plan => plan;
@@ -62,6 +70,7 @@ public sealed class BotRun(Driver driver, BotPlan plan)
     public void PlayUntil(Func<bool> reached)
     {
         var (idle, total) = (0f, 0f);
+        long? heldSince = null;
         while (!reached())
         {
             var before = Clock.UnscaledTime;
@@ -69,8 +78,21 @@ public sealed class BotRun(Driver driver, BotPlan plan)
             if (!reached())
                 driver.Wait(Pause);
             var spent = Math.Max(Clock.UnscaledTime - before, Pause);
-            (idle, total) = (acted ? 0 : idle + spent, total + spent);
+            // Waiting for a screen to show is not idling: it is timed by the clock instead.
+            var held = acted ? null : PictureSet.ToLook.FirstOrDefault(set => set.IsHeld);
+            heldSince = held is null ? null : heldSince ?? Stopwatch.GetTimestamp();
+            (idle, total) = (
+                acted ? 0
+                : held is null ? idle + spent
+                : idle,
+                total + spent
+            );
             Played += spent;
+            if (held is not null && Stopwatch.GetElapsedTime(heldSince!.Value) > HeldLimit)
+                throw driver.Failure(
+                    $"'{held.Node.Path}' has waited {HeldLimit.TotalSeconds:0} s for its pictures.",
+                    isStall: true
+                );
             if (idle > IdleLimit)
                 throw driver.Failure($"There has been nothing to do for {IdleLimit} s.", isStall: true);
             if (total > LongestRun)
