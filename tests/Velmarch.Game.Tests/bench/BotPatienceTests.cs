@@ -46,26 +46,30 @@ public sealed class BotPatienceTests : IDisposable
     public void A_screen_that_never_shows_and_a_game_with_nothing_to_do_end_the_run_as_stalled(bool isHeld, string told)
     {
         _set.Enabled = isHeld;
-        (_portrait.OpensWhen, _portrait.Latest) = (() => !isHeld, TimeSpan.FromSeconds(3));
+        var ended = false;
+        // The held screen's painting ends only with the run, so a stall that waited for it would come too late.
+        (_portrait.OpensWhen, _portrait.Latest) = (() => !isHeld || ended, TimeSpan.FromSeconds(30));
         var run = new BotRun(_game.Driver, BenchPart.Plan) { HeldLimit = TimeSpan.FromSeconds(1) };
 
         var stall = Assert.Throws<DriveException>(() => run.PlayUntil(() => false));
+        var painted = _portrait.HasPainted;
+        ended = true;
 
         Assert.True(stall.IsStall);
         Assert.StartsWith(told, stall.Message);
+        Assert.Equal(!isHeld, painted);
     }
 
     public void Dispose() => _game.Dispose();
 
-    /// <summary>
-    /// Paints once it is let, and by the clock at the latest, so that a picture of the failure, which waits for it,
-    /// is taken in the end.
-    /// </summary>
+    /// <summary>Paints once it is let, and by the clock at the latest, so that no painting outlasts its test.</summary>
     private sealed class Slow() : Sprite("slow", new(100, 100))
     {
         public Func<bool> OpensWhen { get; set; } = () => true;
 
         public TimeSpan Latest { get; set; }
+
+        public bool HasPainted { get; private set; }
 
         public override void Paint(SKCanvas canvas)
         {
@@ -73,6 +77,7 @@ public sealed class BotPatienceTests : IDisposable
             while (!OpensWhen() && begun.Elapsed < Latest)
                 Thread.Sleep(1);
             canvas.Clear(SKColors.Red);
+            HasPainted = true;
         }
     }
 }

@@ -121,14 +121,14 @@ public sealed class BenchCommand : ICommand
             measure();
             return true;
         }
-        catch (Exception fault) when (fault is BenchException or KeyNotFoundException)
+        catch (BenchException fault)
         {
             Console.Error.WriteLine($"The bench could not measure the {what}: {fault.Message}");
             return false;
         }
     }
 
-    private static Dictionary<string, double> RunPart(string name) =>
+    private static Readings RunPart(string name) =>
         PartProgram.Run(
             new ProcessStartInfo(Published.Workbench(), [BenchPart.CommandName, name]),
             $"its {name} part",

@@ -10,12 +10,7 @@ public static class PartProgram
     /// is just <paramref name="timed"/> reads as the seconds from the program's start to the moment it came.
     /// </summary>
     /// <exception cref="BenchException">The program failed, or never printed the timed line.</exception>
-    public static Dictionary<string, double> Run(
-        ProcessStartInfo start,
-        string what,
-        TimeSpan patience,
-        string? timed = null
-    )
+    public static Readings Run(ProcessStartInfo start, string what, TimeSpan patience, string? timed = null)
     {
         start.RedirectStandardOutput = true;
         var started = Stopwatch.GetTimestamp();
@@ -31,8 +26,8 @@ public static class PartProgram
         while (process.StandardOutput.ReadLine() is { } line)
             lines.Add(line == timed ? Readings.Line(timed, Stopwatch.GetElapsedTime(started).TotalSeconds) : line);
         process.WaitForExit();
-        var readings = Readings.Parse(lines);
-        if (process.ExitCode != 0 || (timed is not null && !readings.ContainsKey(timed)))
+        var readings = Readings.Parse(what, lines);
+        if (process.ExitCode != 0 || (timed is not null && !readings.Has(timed)))
             throw new BenchException(
                 $"{what} ended with status {process.ExitCode}:\n{string.Join('\n', lines.TakeLast(20))}{log.Result}"
             );

@@ -2,16 +2,33 @@ using System.Globalization;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
-/// <summary>What a part of the bench prints, "name=value" a line, and reads back.</summary>
-public static class Readings
+/// <summary>What a part of the bench prints, "name=value" a line, and reads back by name.</summary>
+public sealed class Readings
 {
+    private readonly string _from;
+    private readonly Dictionary<string, double> _values;
+
+    private Readings(string from, Dictionary<string, double> values) => (_from, _values) = (from, values);
+
+    /// <exception cref="BenchException">The part printed no reading of that name.</exception>
+    public double this[string name] =>
+        _values.TryGetValue(name, out var value)
+            ? value
+            : throw new BenchException($"{_from} printed no '{name}' reading.");
+
+    public bool Has(string name) => _values.ContainsKey(name);
+
     public static void Print(string name, double value) => Console.WriteLine(Line(name, value));
 
-    public static Dictionary<string, double> Parse(IEnumerable<string> lines) =>
-        lines
-            .Select(line => line.Split('=', 2))
-            .Where(pair => pair.Length == 2 && double.TryParse(pair[1], CultureInfo.InvariantCulture, out _))
-            .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture));
+    /// <param name="from">The part that printed them, as a missing reading names it.</param>
+    public static Readings Parse(string from, IEnumerable<string> lines) =>
+        new(
+            from,
+            lines
+                .Select(line => line.Split('=', 2))
+                .Where(pair => pair.Length == 2 && double.TryParse(pair[1], CultureInfo.InvariantCulture, out _))
+                .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture))
+        );
 
     internal static string Line(string name, double value) =>
         $"{name}={value.ToString("R", CultureInfo.InvariantCulture)}";

@@ -25,9 +25,9 @@ public static class StartBench
             for (var round = 0; round < Rounds; round++)
             {
                 var empty = Start(program, data.FullName, WindowStart.EmptyWindow);
-                empties.Add(empty(WindowStart.Shown));
-                peaks.Add(empty(WindowStart.Peak));
-                games.Add(Start(program, data.FullName, WindowStart.Game)(WindowStart.Shown));
+                empties.Add(empty[WindowStart.Shown]);
+                peaks.Add(empty[WindowStart.Peak]);
+                games.Add(Start(program, data.FullName, WindowStart.Game)[WindowStart.Shown]);
             }
             return (Percentiles.Median(games), Percentiles.Median(empties), Percentiles.Median(peaks));
         }
@@ -46,18 +46,11 @@ public static class StartBench
         Host.Preferences.Save();
     }
 
-    /// <summary>Runs one start, and gives its readings by name.</summary>
-    /// <exception cref="BenchException">The start failed, or printed no reading of a name asked for.</exception>
-    private static Func<string, double> Start(string program, string data, string part)
+    private static Readings Start(string program, string data, string part)
     {
         var start = new ProcessStartInfo(program, ["--data", data]) { RedirectStandardError = true };
         start.Environment[WindowStart.Variable] = part;
         start.Environment["DOTNET_STARTUP_HOOKS"] = typeof(WindowStart).Assembly.Location;
-        var what = $"the {part} start";
-        var readings = PartProgram.Run(start, what, Patience, timed: WindowStart.Shown);
-        return name =>
-            readings.TryGetValue(name, out var value)
-                ? value
-                : throw new BenchException($"{what} printed no '{name}' reading.");
+        return PartProgram.Run(start, $"the {part} start", Patience, timed: WindowStart.Shown);
     }
 }

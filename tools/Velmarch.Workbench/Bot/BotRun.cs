@@ -23,10 +23,11 @@ public sealed class BotRun(Driver driver, BotPlan plan)
     private readonly ITactic[] _tactics = [.. Discovery.All<ITactic>().OrderBy(tactic => tactic.Urgency)];
 
     /// <summary>
-    /// How long a screen may wait for its pictures, by the clock, before it counts as never showing. A driven game runs
-    /// its frames as fast as it can, so a wait in game time says nothing of how long the paintings have had.
+    /// How long a screen may wait for its pictures, by the clock, before it counts as frozen, as a player would take it.
+    /// A driven game runs its frames as fast as it can, so a wait in game time says nothing of how long the paintings
+    /// have had.
     /// </summary>
-    public TimeSpan HeldLimit { get; init; } = TimeSpan.FromSeconds(IdleLimit);
+    public TimeSpan HeldLimit { get; init; } = TimeSpan.FromSeconds(30);
 
     public Driver Driver => driver;
     public BotPlan Plan => plan;
@@ -91,7 +92,8 @@ public sealed class BotRun(Driver driver, BotPlan plan)
             if (held is not null && Stopwatch.GetElapsedTime(heldSince!.Value) > HeldLimit)
                 throw driver.Failure(
                     $"'{held.Node.Path}' has waited {HeldLimit.TotalSeconds:0} s for its pictures.",
-                    isStall: true
+                    isStall: true,
+                    pictured: false
                 );
             if (idle > IdleLimit)
                 throw driver.Failure($"There has been nothing to do for {IdleLimit} s.", isStall: true);

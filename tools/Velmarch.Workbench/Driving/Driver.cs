@@ -73,16 +73,20 @@ public sealed partial class Driver(IDrivenGame game)
             _steps.Dequeue();
     }
 
-    public DriveException Failure(string problem, bool isStall = false)
+    /// <param name="pictured">
+    /// False where a picture would wait for what failed, as a painting that never ends: a picture waits for all it draws.
+    /// </param>
+    public DriveException Failure(string problem, bool isStall = false, bool pictured = true)
     {
         var picture = Path.Combine(
             Path.GetTempPath(),
             "velmarch-failures",
             $"seed-{game.Seed}-{Environment.ProcessId}-{Clock.Frame}.png"
         );
-        Shot(picture, Screen.Width / 2);
+        if (pictured)
+            Shot(picture, Screen.Width / 2);
         return new(
-            $"{problem}\nseed {game.Seed}, picture {picture}, last steps:\n{string.Join('\n', _steps)}",
+            $"{problem}\nseed {game.Seed}, picture {(pictured ? picture : "none")}, last steps:\n{string.Join('\n', _steps)}",
             isStall
         );
     }

@@ -1,0 +1,19 @@
+using Quenbrook.Velmarch.Workbench.Bench;
+
+namespace Quenbrook.Velmarch.Game.Tests.Bench;
+
+public sealed class ReadingsTests
+{
+    [Fact]
+    public void A_part_s_readings_are_read_by_name_and_one_it_never_printed_fails_the_bench_naming_the_part()
+    {
+        var readings = Readings.Parse(
+            "its battle part",
+            ["battle_frame=0.0125", "a line of the log", "bare_frame=slow"]
+        );
+
+        Assert.Equal(0.0125, readings["battle_frame"]);
+        var fault = Assert.Throws<BenchException>(() => readings["bare_frame"]);
+        Assert.Equal("its battle part printed no 'bare_frame' reading.", fault.Message);
+    }
+}
