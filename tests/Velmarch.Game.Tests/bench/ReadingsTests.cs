@@ -16,4 +16,14 @@ public sealed class ReadingsTests
         var fault = Assert.Throws<BenchException>(() => readings["bare_frame"]);
         Assert.Equal("its battle part printed no 'bare_frame' reading.", fault.Message);
     }
+
+    [Fact]
+    public void A_part_that_prints_one_reading_twice_fails_the_bench_naming_the_part_and_the_reading()
+    {
+        var fault = Assert.Throws<BenchException>(() =>
+            Readings.Parse("its campaign part", ["worst_frame=0.02", "save=0.001", "worst_frame=0.03"])
+        );
+
+        Assert.Equal("its campaign part printed 'worst_frame' twice.", fault.Message);
+    }
 }

@@ -21,14 +21,19 @@ public sealed class Readings
     public static void Print(string name, double value) => Console.WriteLine(Line(name, value));
 
     /// <param name="from">The part that printed them, as a missing reading names it.</param>
-    public static Readings Parse(string from, IEnumerable<string> lines) =>
-        new(
-            from,
-            lines
-                .Select(line => line.Split('=', 2))
-                .Where(pair => pair.Length == 2 && double.TryParse(pair[1], CultureInfo.InvariantCulture, out _))
-                .ToDictionary(pair => pair[0], pair => double.Parse(pair[1], CultureInfo.InvariantCulture))
-        );
+    /// <exception cref="BenchException">The part printed a reading twice.</exception>
+    public static Readings Parse(string from, IEnumerable<string> lines)
+    {
+        var values = new Dictionary<string, double>();
+        foreach (var pair in lines.Select(line => line.Split('=', 2)))
+        {
+            if (pair.Length != 2 || !double.TryParse(pair[1], CultureInfo.InvariantCulture, out var value))
+                continue;
+            if (!values.TryAdd(pair[0], value))
+                throw new BenchException($"{from} printed '{pair[0]}' twice.");
+        }
+        return new(from, values);
+    }
 
     internal static string Line(string name, double value) =>
         $"{name}={value.ToString("R", CultureInfo.InvariantCulture)}";
