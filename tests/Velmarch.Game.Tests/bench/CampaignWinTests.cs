@@ -13,8 +13,8 @@ public sealed class CampaignWinTests
         var lost = new BotRun(game.Driver, BenchPart.Plan) { Outcome = Outcome.Lost, Summary = "gave up" };
         var won = new BotRun(game.Driver, BenchPart.Plan) { Outcome = Outcome.Won };
 
-        var fault = Assert.Throws<BenchException>(() => BotBench.PlayToAWin(lost));
-        BotBench.PlayToAWin(won);
+        var fault = Assert.Throws<BenchException>(() => BenchPart.PlayToAWin(lost));
+        BenchPart.PlayToAWin(won);
 
         Assert.Contains("ended Lost, not in a win", fault.Message);
         Assert.Contains("gave up", fault.Message);

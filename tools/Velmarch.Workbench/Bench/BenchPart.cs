@@ -3,7 +3,10 @@ using Quenbrook.Velmarch.Workbench.Bot;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
-/// <summary>One part of the bench, in a process of its own so that each starts with a fresh heap.</summary>
+/// <summary>
+/// One part of the bench, in a process of its own so that each starts with a fresh heap, and the campaign that the
+/// parts play.
+/// </summary>
 public sealed class BenchPart : ICommand
 {
     public const string CommandName = "bench-part";
@@ -15,6 +18,21 @@ public sealed class BenchPart : ICommand
     public const int Seed = 1;
 
     public static readonly BotPlan Plan = new(GameModel.Normal);
+
+    /// <summary>
+    /// Plays the campaign to its end, which must be a win: one that was lost or given up would read as a short, lean
+    /// run.
+    /// </summary>
+    /// <exception cref="BenchException">The campaign did not end in a win.</exception>
+    public static void PlayToAWin(BotRun run)
+    {
+        var outcome = run.Play();
+        if (outcome != Outcome.Won)
+            throw new BenchException(
+                $"The campaign ended {outcome}, not in a win, after {Clock.UnscaledTime / 60:0} minutes of play"
+                    + (run.Summary is { } summary ? $": {summary}" : ".")
+            );
+    }
 
     public string Name => CommandName;
 
