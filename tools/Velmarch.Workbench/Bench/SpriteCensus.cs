@@ -2,7 +2,10 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
-/// <summary>The sizes in pixels of all that a frame would draw, found by the renderer's own walk.</summary>
+/// <summary>
+/// The sizes in pixels of all that a frame would draw, found by a walk of the tree in the order that the renderer
+/// draws it; what a screen above covers is counted too.
+/// </summary>
 public static class SpriteCensus
 {
     public static List<SKSizeI> Take(int width, int height)
