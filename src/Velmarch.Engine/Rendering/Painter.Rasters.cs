@@ -10,9 +10,6 @@ public sealed partial class Painter
     /// <summary>For a window's frames and looks alike, which leave out what is not ready.</summary>
     internal bool IsWindow { get; init; }
 
-    /// <summary>True for a look, and for a window's frames; others paint where met what is not painted yet.</summary>
-    internal bool NotesMissing { get; init; }
-
     /// <summary>In the order met, each at the magnification drawn.</summary>
     internal List<(Sprite Sprite, Vector2 Scale)> Missing { get; } = [];
 
@@ -43,8 +40,8 @@ public sealed partial class Painter
     )
     {
         var canvas = kind ?? GraphicsDevice.KindOf(Canvas);
-        if (!NotesMissing || Sprite.HandsOutItsOwn(sprite.GetType()))
-            return sprite.ImageAt(scale, canvas);
+        if (Sprite.HandsOutItsOwn(sprite.GetType()))
+            return new(sprite.ImageAt(scale));
         if (SpriteRasters.Ready(sprite, scale) is { } raster)
         {
             // A frame holds no tile that it draws: a map scrolled over would come to hold all of itself.

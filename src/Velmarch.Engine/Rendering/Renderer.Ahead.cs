@@ -50,12 +50,7 @@ public sealed partial class Renderer
             _nowhere = new SKNoDrawCanvas(width, height);
             _looker = null;
         }
-        return _looker ??= new Painter(_nowhere)
-        {
-            LooksAhead = IsWindow,
-            IsWindow = IsWindow,
-            NotesMissing = true,
-        };
+        return _looker ??= new Painter(_nowhere) { LooksAhead = IsWindow, IsWindow = IsWindow };
     }
 
     /// <summary>Without a loading cover, a look need not draw a branch that shows as it did.</summary>

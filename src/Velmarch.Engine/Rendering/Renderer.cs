@@ -18,7 +18,7 @@ public sealed partial class Renderer
     /// <summary>With black bars where the surface's shape is not the screen's.</summary>
     public void Draw(SKCanvas canvas, int width, int height)
     {
-        var painter = _painter ??= new Painter(canvas) { IsWindow = IsWindow, NotesMissing = IsWindow };
+        var painter = _painter ??= new Painter(canvas) { IsWindow = IsWindow };
         painter.Canvas = canvas;
         painter.ForgetUndrawnBlurs();
         DrawnRasters.FrameDrawn();

@@ -55,9 +55,6 @@ public abstract class Sprite(string name, Vector2 size)
     /// </summary>
     public virtual SKImage ImageAt(Vector2 scale) => SpriteRasters.Get(this, scale).WholeImage();
 
-    internal SpritePixels ImageAt(Vector2 scale, CanvasKind canvas) =>
-        HandsOutItsOwn(GetType()) ? new(ImageAt(scale)) : SpriteRasters.Get(this, scale).PixelsFor(canvas);
-
     /// <summary>A kind that overrides <see cref="ImageAt(Vector2)"/> is never drawn from rasters.</summary>
     internal static bool HandsOutItsOwn(Type type) =>
         OwnImages.GetOrAdd(
