@@ -41,7 +41,7 @@ public sealed class BenchCommand : ICommand
             if (display is null)
             {
                 Console.Error.WriteLine(
-                    "There is no display, and Xvfb is not there to make one: the window's figures are missing."
+                    "There is no display, and no Xvfb could make one: the window's figures are missing."
                 );
                 isWhole = false;
             }
