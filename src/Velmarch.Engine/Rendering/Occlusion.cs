@@ -21,7 +21,7 @@ internal static class Occlusion
     /// <summary>From the raster that the frame would draw it from, painted already and opaque throughout.</summary>
     public static bool IsOpaque(Sprite sprite, Vector2 size, in Matrix3x2 toDevice)
     {
-        if (sprite.Parts is not null || Sprite.HandsOutItsOwn(sprite.GetType()))
+        if (sprite.Parts is not null || sprite.FrameShown is not null)
             return false;
         var scale = Vector2.Abs(size) / sprite.Size * toDevice.Magnification();
         return SpriteRasters.Ready(sprite, scale) is { IsOpaque: true };

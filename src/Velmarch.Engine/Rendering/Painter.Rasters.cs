@@ -40,8 +40,8 @@ public sealed partial class Painter
     )
     {
         var canvas = kind ?? GraphicsDevice.KindOf(Canvas);
-        if (Sprite.HandsOutItsOwn(sprite.GetType()))
-            return new(sprite.ImageAt(scale));
+        if (sprite.FrameShown is { } shown)
+            return new(shown);
         if (SpriteRasters.Ready(sprite, scale) is { } raster)
         {
             // A frame holds no tile that it draws: a map scrolled over would come to hold all of itself.

@@ -38,7 +38,7 @@ internal sealed class VideoPicture : Sprite, IDisposable
         }
     }
 
-    public override SKImage ImageAt(Vector2 scale) => _shown;
+    protected internal override SKImage FrameShown => _shown;
 
     public override void Paint(SKCanvas canvas) =>
         canvas.DrawImage(_shown, SKRect.Create(Width, Height), new SKSamplingOptions(SKFilterMode.Linear));

@@ -27,7 +27,7 @@ internal sealed class BlurredSprite : Sprite
     /// True for a picture painted whole, not a tile, whose pixels stay as it plays, unlike a video's.
     /// </summary>
     public static bool CanBlur(Sprite sprite) =>
-        sprite.Parts is null && sprite is not (SpriteTile or BlurredSprite) && !HandsOutItsOwn(sprite.GetType());
+        sprite.Parts is null && sprite is not (SpriteTile or BlurredSprite) && sprite.FrameShown is null;
 
     /// <summary>
     /// The deviation, in the picture's own units, of a blur drawn over an area that many units across.

@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
@@ -50,19 +49,13 @@ public abstract class Sprite(string name, Vector2 size)
     public abstract void Paint(SKCanvas canvas);
 
     /// <summary>
-    /// A picture that changes, as a video, overrides it to hand out its current frame. The image is the sprite's own,
-    /// but for one cut to its drawn pixels, made anew for each call.
+    /// The frame that a picture changing as it plays, as a video, shows now: such a sprite is drawn from it and never
+    /// from rasters of its own. Null for a picture that stays as it is.
     /// </summary>
-    public virtual SKImage ImageAt(Vector2 scale) => SpriteRasters.Get(this, scale).WholeImage();
+    protected internal virtual SKImage? FrameShown => null;
 
-    /// <summary>A kind that overrides <see cref="ImageAt(Vector2)"/> is never drawn from rasters.</summary>
-    internal static bool HandsOutItsOwn(Type type) =>
-        OwnImages.GetOrAdd(
-            type,
-            static type => type.GetMethod(nameof(ImageAt), [typeof(Vector2)])!.DeclaringType != typeof(Sprite)
-        );
-
-    private static readonly ConcurrentDictionary<Type, bool> OwnImages = new();
+    /// <summary>The image is the sprite's own, but for one cut to its drawn pixels, made anew for each call.</summary>
+    public SKImage ImageAt(Vector2 scale) => FrameShown ?? SpriteRasters.Get(this, scale).WholeImage();
 
     /// <summary>The opacity at a point, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public float AlphaAt(Vector2 point) =>

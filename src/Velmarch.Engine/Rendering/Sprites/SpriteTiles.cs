@@ -65,8 +65,7 @@ internal sealed class SpriteTiles
     public static bool Cuts(Sprite sprite) => sprite.Size.X * sprite.Size.Y > CutAbove && CanBeCut(sprite);
 
     /// <summary>Tiles are painted on spare cores, and a glow's one small raster serves it stretched.</summary>
-    private static bool CanBeCut(Sprite sprite) =>
-        sprite.Parts is null && !sprite.IsSoft && !Sprite.HandsOutItsOwn(sprite.GetType());
+    private static bool CanBeCut(Sprite sprite) => sprite.Parts is null && !sprite.IsSoft && sprite.FrameShown is null;
 
     /// <summary>
     /// The smallest set kept that serves, or a new set. A set is a few hundred small sprites, one for each power of √2
