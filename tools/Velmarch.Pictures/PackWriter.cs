@@ -110,7 +110,7 @@ internal static class PackWriter
         var print = Fingerprint.Of(markup);
         try
         {
-            var sprite = SvgSprite.ParseRoot(file, markup, print, file);
+            var sprite = SvgSprite.ParseRoot(file, markup, file);
             var picture = Serialized(SvgPicture.Read(WithStopsAtTheEnds(markup)));
             return (
                 print,

@@ -112,14 +112,17 @@ public sealed class ComposedArtTests : EngineTest
             """
         );
 
-        var read = PicturePack.ReadFromMarkup;
-
         var sleeves = new[] { "Cy_Head", "Di_Head", "Ed_Head" }
             .Select(key => ColorAt(AssetStore.Load<Sprite>(key), 50, 30))
             .ToArray();
 
         Assert.Equal([SKColors.Red, SKColors.Red, SKColors.Blue], sleeves);
-        Assert.Equal(read + 2, PicturePack.ReadFromMarkup);
+        var part = Artwork.Find("cloaked", "figures/parts")!;
+        var (cy, di, ed) = (Arm("Cy"), Arm("Di"), Arm("Ed"));
+        Assert.Same(cy, di);
+        Assert.NotSame(cy, ed);
+
+        HeldDrawing Arm(string figure) => part.DyeingOf(Cast.Find(figure)!.Dyes, "arm");
     }
 
     [Fact]

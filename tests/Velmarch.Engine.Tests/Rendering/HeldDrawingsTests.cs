@@ -21,7 +21,7 @@ public sealed class HeldDrawingsTests : ScreenTest, IDisposable
         var panel = Panel(0, 0, 100, 100);
         panel.Get<Image>().Sprite = sprite;
         DrawFor(0.5f);
-        var (pixels, fromMarkup) = (Painted(sprite), PicturePack.ReadFromMarkup);
+        var pixels = Painted(sprite);
         Assert.Single(sprite.Rasters);
         Assert.False(sprite.HoldsItsDrawing);
 
@@ -34,7 +34,6 @@ public sealed class HeldDrawingsTests : ScreenTest, IDisposable
         Assert.Single(sprite.Rasters);
         Assert.False(sprite.HoldsItsDrawing);
         Assert.Equal(pixels, Painted(sprite));
-        Assert.Equal(fromMarkup, PicturePack.ReadFromMarkup);
     }
 
     [Fact]

@@ -23,7 +23,7 @@ public sealed class PicturePackTests : EngineTest
                     faults.Add($"{file}: not in the pack, or the pack is older than the file");
                     return;
                 }
-                var root = SvgSprite.ParseRoot(file.Stem, markup, print, file.Path);
+                var root = SvgSprite.ParseRoot(file.Stem, markup, file.Path);
                 if (
                     (packed.Size, packed.Border, packed.Pivot, packed.PixelsPerUnit, packed.IsSoft)
                     != (root.Size, root.Border, root.Pivot, root.PixelsPerUnit, root.IsSoft)
@@ -97,25 +97,28 @@ public sealed class PicturePackTests : EngineTest
     }
 
     [Fact]
-    public void APictureThePackHoldsIsNotReadFromItsMarkupAndOneItLacksIs()
+    public void APictureThePackHoldsLetsGoOfItsDrawingAndOneChangedSinceIsDrawnFromItsMarkupAndHoldsIt()
     {
         var file = Svgs().First(file => file.Path.StartsWith("art/icons/", StringComparison.Ordinal));
-        var before = PicturePack.ReadFromMarkup;
-
         var packed = SvgSprite.Parse(file.Stem, file.ReadText(), file.Path);
         PaintOnce(packed);
-        Assert.Equal(before, PicturePack.ReadFromMarkup);
+        Assert.False(packed.HoldsItsDrawing);
 
-        var changed = SvgSprite.Parse(file.Stem, file.ReadText().Replace("</svg>", "<g/></svg>"), file.Path);
-        PaintOnce(changed);
-        Assert.Equal(before + 1, PicturePack.ReadFromMarkup);
+        var covered = "<rect x='-9999' y='-9999' width='99999' height='99999' fill='#ff00ff'/></svg>";
+        var changed = SvgSprite.Parse(file.Stem, file.ReadText().Replace("</svg>", covered), file.Path);
+        Assert.Equal(SKColors.Magenta, PaintOnce(changed));
+        Assert.True(changed.HoldsItsDrawing);
         Assert.Equal(packed.Size, changed.Size);
     }
 
-    private static void PaintOnce(Sprite sprite)
+    /// <summary>The colour painted at its middle.</summary>
+    private static SKColor PaintOnce(Sprite sprite)
     {
         using var surface = SKSurface.Create(new SKImageInfo(64, 64));
+        surface.Canvas.Scale(64 / sprite.Size.X, 64 / sprite.Size.Y);
         sprite.Paint(surface.Canvas);
+        using var pixels = surface.PeekPixels();
+        return pixels.GetPixelColor(32, 32);
     }
 
     private static IEnumerable<ContentFile> Svgs() => ContentFolder.Files(SpriteFiles.Folder, ".svg");

@@ -89,12 +89,9 @@ internal sealed class Artwork
     /// shapes.</param>
     public void Draw(SKCanvas canvas, Dyes dyes, string? layer = null, bool byReference = false)
     {
-        var names = DyeNamesOf(layer);
-        var key = (layer, string.Join(' ', names.Select(name => dyes[name])));
-        var picture = _dyed.GetOrAdd(key, _ => Dyeing(dyes, layer, names));
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.Translate(ViewBox.Left, ViewBox.Top);
-        using var held = picture.Hold();
+        using var held = DyeingOf(dyes, layer).Hold();
         if (held.Picture is not { } drawing)
             return;
         if (byReference)
@@ -103,7 +100,19 @@ internal sealed class Artwork
             drawing.Playback(canvas);
     }
 
-    /// <summary>One layer, or the whole, in one dyeing; one read from markup is held while the artwork lasts.</summary>
+    /// <summary>
+    /// One layer, or the whole, in one dyeing, shared by dyeings alike in the dyes that it holds; one read from markup
+    /// is held while the artwork lasts.
+    /// </summary>
+    internal HeldDrawing DyeingOf(Dyes dyes, string? layer)
+    {
+        var names = DyeNamesOf(layer);
+        return _dyed.GetOrAdd(
+            (layer, string.Join(' ', names.Select(name => dyes[name]))),
+            _ => Dyeing(dyes, layer, names)
+        );
+    }
+
     private HeldDrawing Dyeing(Dyes dyes, string? layer, string[] names)
     {
         var isFromMarkup = false;
@@ -113,7 +122,6 @@ internal sealed class Artwork
                 if (_packed is not null && _packed.TryRead(layer, names, name => dyes[name], out var packed))
                     return packed;
                 isFromMarkup = true;
-                PicturePack.NoteReadFromMarkup();
                 return SvgPicture.ReadUnbounded(Markup(dyes, layer));
             },
             () => isFromMarkup

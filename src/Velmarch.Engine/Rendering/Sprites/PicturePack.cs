@@ -28,8 +28,6 @@ internal sealed class PicturePack
     /// <summary>The pack of the content mounted at that revision, and the file it was opened from.</summary>
     private static (int Revision, ContentFile? File, PicturePack? Pack) _current = (-1, null, null);
 
-    private static int _readFromMarkup;
-
     private readonly string? _diskPath;
     private readonly byte[]? _bytes;
     private readonly long _dataStart;
@@ -68,12 +66,6 @@ internal sealed class PicturePack
             reader.BaseStream.Seek(length, SeekOrigin.Current);
         }
     }
-
-    /// <summary>How many pictures were read from markup since the start: those the pack lacks.</summary>
-    public static int ReadFromMarkup => Volatile.Read(ref _readFromMarkup);
-
-    /// <summary>Notes a picture read from its markup.</summary>
-    public static void NoteReadFromMarkup() => Interlocked.Increment(ref _readFromMarkup);
 
     /// <summary>
     /// The pack of the content mounted now, if it has one; a file is opened once, whatever else is mounted.

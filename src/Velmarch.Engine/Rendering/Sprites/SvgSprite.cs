@@ -16,17 +16,14 @@ public sealed class SvgSprite : Sprite
     /// </summary>
     private readonly HeldDrawing _drawing;
 
-    /// <summary>Null for a picture that the pack holds.</summary>
-    private readonly string? _markup;
+    private readonly bool _isFromMarkup;
 
-    private readonly Fingerprint _print;
-    private readonly string _file;
-
-    private SvgSprite(string name, Vector2 size, string? markup, Fingerprint print, string file)
+    /// <param name="read">Reads the drawing from the pack, or from the markup that the pack lacks.</param>
+    private SvgSprite(string name, Vector2 size, Func<SKPicture?> read, bool isFromMarkup)
         : base(name, size)
     {
-        (_markup, _print, _file) = (markup, print, file);
-        _drawing = new(ReadDrawing, KeepsItsDrawing);
+        _isFromMarkup = isFromMarkup;
+        _drawing = new(read, KeepsItsDrawing);
     }
 
     /// <summary>
@@ -34,10 +31,9 @@ public sealed class SvgSprite : Sprite
     /// </summary>
     public static SvgSprite Parse(string name, string markup, string file)
     {
-        var print = Fingerprint.Of(markup);
-        if (PicturePack.Sprite(print) is not { } packed)
-            return ParseRoot(name, markup, print, file);
-        return new SvgSprite(name, packed.Size, null, print, file)
+        if (PicturePack.Sprite(Fingerprint.Of(markup)) is not { } packed)
+            return ParseRoot(name, markup, file);
+        return new SvgSprite(name, packed.Size, packed.Read, isFromMarkup: false)
         {
             Border = packed.Border,
             Pivot = packed.Pivot,
@@ -47,7 +43,7 @@ public sealed class SvgSprite : Sprite
     }
 
     /// <summary>Apart, so that a game whose pictures all come from the pack never loads the XML library.</summary>
-    internal static SvgSprite ParseRoot(string name, string markup, Fingerprint print, string file)
+    internal static SvgSprite ParseRoot(string name, string markup, string file)
     {
         using var root = XmlReader.Create(
             new StringReader(markup),
@@ -56,7 +52,7 @@ public sealed class SvgSprite : Sprite
         try
         {
             root.MoveToContent();
-            return new SvgSprite(name, SizeOf(root), markup, print, file)
+            return new SvgSprite(name, SizeOf(root), () => ReadMarkup(markup, file), isFromMarkup: true)
             {
                 Border = Insets.Of(Numbers(root, "data-border") ?? [0]),
                 Pivot = (Numbers(root, "data-pivot") ?? [0.5f, 0.5f]) is [var x, var y]
@@ -83,7 +79,7 @@ public sealed class SvgSprite : Sprite
     /// One read from markup, which is not kept, keeps its drawing; so does one drawn in tiles, as a map, for the tiles
     /// that scroll into view.
     /// </summary>
-    private bool KeepsItsDrawing() => _markup is not null || Tiles.Count > 0;
+    private bool KeepsItsDrawing() => _isFromMarkup || Tiles.Count > 0;
 
     /// <summary>True while its drawing is read and held.</summary>
     internal bool HoldsItsDrawing => _drawing.IsRead;
@@ -99,25 +95,17 @@ public sealed class SvgSprite : Sprite
         canvas.Restore();
     }
 
-    /// <summary>From the pack, or from the markup that it lacks.</summary>
-    private SKPicture? ReadDrawing()
+    private static SKPicture? ReadMarkup(string markup, string file)
     {
-        if (PicturePack.Sprite(_print) is { } packed)
-            return packed.Read();
-        if (_markup is null)
-            throw new ContentException(_file, 1, "The pack of pictures no longer holds this picture.");
-        PicturePack.NoteReadFromMarkup();
         try
         {
-            return SvgPicture.Read(_markup);
+            return SvgPicture.Read(markup);
         }
         catch (Exception fault)
         {
-            throw new ContentException(_file, LineOf(fault), fault.Message);
+            throw new ContentException(file, fault is XmlException bad ? bad.LineNumber : 1, fault.Message);
         }
     }
-
-    private static int LineOf(Exception fault) => fault is XmlException markup ? markup.LineNumber : 1;
 
     private static Vector2 SizeOf(XmlReader root) =>
         (Numbers(root, "width"), Numbers(root, "height"), Numbers(root, "viewBox")) switch
