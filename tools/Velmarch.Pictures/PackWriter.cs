@@ -110,22 +110,13 @@ internal static class PackWriter
         var print = Fingerprint.Of(markup);
         try
         {
-            var sprite = SvgSprite.ParseRoot(file, markup, file);
+            var root = SvgRoot.Read(markup, file);
             var picture = Serialized(SvgPicture.Read(WithStopsAtTheEnds(markup)));
             return (
                 print,
                 (index, keep) =>
                 {
-                    index.Write(sprite.Size.X);
-                    index.Write(sprite.Size.Y);
-                    index.Write(sprite.Border.Top);
-                    index.Write(sprite.Border.Right);
-                    index.Write(sprite.Border.Bottom);
-                    index.Write(sprite.Border.Left);
-                    index.Write(sprite.Pivot.X);
-                    index.Write(sprite.Pivot.Y);
-                    index.Write(sprite.PixelsPerUnit);
-                    index.Write(sprite.IsSoft);
+                    root.Write(index);
                     Write(index, keep(picture));
                 },
                 null

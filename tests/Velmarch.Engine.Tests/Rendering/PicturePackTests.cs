@@ -23,11 +23,8 @@ public sealed class PicturePackTests : EngineTest
                     faults.Add($"{file}: not in the pack, or the pack is older than the file");
                     return;
                 }
-                var root = SvgSprite.ParseRoot(file.Stem, markup, file.Path);
-                if (
-                    (packed.Size, packed.Border, packed.Pivot, packed.PixelsPerUnit, packed.IsSoft)
-                    != (root.Size, root.Border, root.Pivot, root.PixelsPerUnit, root.IsSoft)
-                )
+                var root = SvgRoot.Read(markup, file.Path);
+                if (packed.Root != root)
                     faults.Add($"{file}: its root element reads otherwise");
                 if (!SamePixels(packed.Read(), SvgPicture.Read(markup), root.Size))
                     faults.Add($"{file}: draws otherwise");

@@ -31,7 +31,7 @@ internal sealed class PicturePack
     private readonly string? _diskPath;
     private readonly byte[]? _bytes;
     private readonly long _dataStart;
-    private readonly Dictionary<Fingerprint, SpriteEntry> _sprites;
+    private readonly Dictionary<Fingerprint, (SvgRoot Root, Place Place)> _sprites;
     private readonly Dictionary<Fingerprint, (int Start, int Length)> _artworks;
     private readonly byte[] _index;
 
@@ -55,7 +55,7 @@ internal sealed class PicturePack
         var sprites = reader.ReadInt32();
         _sprites = new(sprites);
         for (; sprites > 0; sprites--)
-            _sprites[ReadPrint(reader)] = new(this, reader);
+            _sprites[ReadPrint(reader)] = (SvgRoot.Read(reader), Place.Read(reader));
         var artworks = reader.ReadInt32();
         _artworks = new(artworks);
         for (; artworks > 0; artworks--)
@@ -89,8 +89,14 @@ internal sealed class PicturePack
         }
     }
 
-    /// <summary>The sprite read from that markup, if the pack has it.</summary>
-    public static SpriteEntry? Sprite(Fingerprint markup) => Current?._sprites.GetValueOrDefault(markup);
+    /// <summary>
+    /// What the root element of that markup says, and what reads its picture, a new one each time as reading the markup
+    /// would give, if the pack has it.
+    /// </summary>
+    public static (SvgRoot Root, Func<SKPicture?> Read)? Sprite(Fingerprint markup) =>
+        Current is { } pack && pack._sprites.TryGetValue(markup, out var sprite)
+            ? (sprite.Root, () => pack.Picture(sprite.Place, []))
+            : null;
 
     /// <summary>The composed artwork of that markup, if the pack has it.</summary>
     public static ArtworkEntry? Artwork(Fingerprint markup)
@@ -153,33 +159,6 @@ internal sealed class PicturePack
 
     /// <summary>The colour that a shape is filled with for a dye, as the markup names it.</summary>
     internal static SKColorF ColorOf(Rgba dye) => SKColor.Parse(dye.WithAlpha(1).ToString());
-
-    /// <summary>A vector sprite: what its root element says, and its picture.</summary>
-    internal sealed class SpriteEntry
-    {
-        private readonly PicturePack _pack;
-        private readonly Place _place;
-
-        public SpriteEntry(PicturePack pack, BinaryReader reader)
-        {
-            _pack = pack;
-            Size = new(reader.ReadSingle(), reader.ReadSingle());
-            Border = new(reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle(), reader.ReadSingle());
-            Pivot = new(reader.ReadSingle(), reader.ReadSingle());
-            PixelsPerUnit = reader.ReadSingle();
-            IsSoft = reader.ReadBoolean();
-            _place = Place.Read(reader);
-        }
-
-        public Vector2 Size { get; }
-        public Insets Border { get; }
-        public Vector2 Pivot { get; }
-        public float PixelsPerUnit { get; }
-        public bool IsSoft { get; }
-
-        /// <summary>A new picture each time, as reading its markup would give.</summary>
-        public SKPicture? Read() => _pack.Picture(_place, []);
-    }
 
     /// <summary>
     /// A composed artwork: its view box, dyes and layers, and its pictures for each layer and dyeing.
