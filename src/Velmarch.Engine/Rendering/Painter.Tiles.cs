@@ -63,7 +63,7 @@ public sealed partial class Painter
             if (reach.IntersectsWith(kept))
                 _ = SpriteRasters.Ready(tile, scale); // found, the frames hold it
         }
-        else if (SpriteRasters.Ready(tile, scale) is null && !Painting.IsUnderWay(tile, scale))
+        else if (SpriteRasters.Ready(tile, scale) is null) // one under way is joined, not begun again
             Next.Add((tile, scale));
     }
 }

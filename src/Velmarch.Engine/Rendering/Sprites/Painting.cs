@@ -52,42 +52,33 @@ internal static class Painting
         }
     }
 
-    /// <summary>True while a painting under way beside will serve the sprite at that magnification.</summary>
-    public static bool IsUnderWay(Sprite sprite, Vector2 scale) =>
-        UnderWay.Count > 0 && UnderWayFor(sprite, SizeRule.Clamped(sprite, scale)) is not null;
-
     /// <summary>Waits for every painting under way beside to end, leaving them to be kept.</summary>
     internal static void WaitForAll() => WaitFor(UnderWay);
 
     /// <summary>On any core, by each job as its painting ends, however it ended.</summary>
     internal static void Ended() => Interlocked.Increment(ref _count);
 
+    /// <summary>Beside, each job is under way until kept; a caller that waits keeps what it began or joined.</summary>
     private static void Paint(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, bool waits)
     {
         var (jobs, joined) = Plan(asked);
         foreach (var job in jobs)
             job.SetAside();
-        if (waits)
+        if (!waits)
         {
-            PaintEach(jobs);
-            WaitFor([.. jobs, .. joined]);
+            UnderWay.AddRange(jobs);
+            if (jobs.Count > 0)
+                _ = Task.Run(() => PaintEach(jobs));
+            return;
         }
-        else if (jobs.Count > 0)
-        {
-            List<PaintJob> beside = [.. jobs];
-            _ = Task.Run(() => PaintEach(beside));
-        }
+        PaintEach(jobs);
+        WaitFor(joined);
         foreach (var job in jobs)
-        {
-            if (job.IsDone)
-                job.Keep();
-            else
-                UnderWay.Add(job);
-        }
+            job.Keep();
         foreach (var job in joined)
         {
-            if (job.IsDone && UnderWay.Remove(job))
-                job.Keep();
+            UnderWay.Remove(job);
+            job.Keep();
         }
     }
 
