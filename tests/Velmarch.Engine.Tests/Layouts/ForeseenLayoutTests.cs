@@ -29,15 +29,17 @@ public sealed class ForeseenLayoutTests : ScreenTest
         Template.ReadAhead("Screen");
         ReadTheLayout();
         AssetStore.Load<Template>("Screen.prefab").Instantiate(Root);
-        Assert.Equal(0, Painting.Count);
+        Assert.Equal(0, RastersPainted());
         DrawWindow();
 
         Assert.Equal(
             ["moon", "sun"],
             Art.Where(name => AssetStore.Load<Sprite>($"icons/{name}").Rasters.Count > 0).Order()
         );
-        Assert.Equal(2, Painting.Count);
+        Assert.Equal(2, RastersPainted()); // each once
     }
+
+    private static int RastersPainted() => Art.Sum(name => AssetStore.Load<Sprite>($"icons/{name}").Rasters.Count);
 
     /// <summary>Its pictures are read on spare cores, and then painted there, on the frame after.</summary>
     private static void ReadTheLayout()

@@ -18,6 +18,10 @@ public sealed class TiledSpritesTests : ScreenTest
     /// <summary>Four screens of virtual pixels, and so drawn in tiles.</summary>
     private static Sprite Large() => Picture(3840, 2160);
 
+    /// <summary>Every raster of every tile, as a painting again would add one.</summary>
+    private static List<Raster> TileRasters(Sprite sprite) =>
+        [.. sprite.Tiles.SelectMany(set => set.All).SelectMany(tile => tile.Rasters)];
+
     [Fact]
     public void DrawnInTilesItLooksAsDrawnWhole()
     {
@@ -77,12 +81,13 @@ public sealed class TiledSpritesTests : ScreenTest
             panel.Size = new Vector2(Screen.Width, Screen.Height) * size;
             Screenshot.Take(Screen.Width, Screen.Height).Dispose();
         }
-        var painted = Painting.Count;
+        var painted = TileRasters(map);
 
         panel.Size = new Vector2(Screen.Width, Screen.Height) / 2;
         Screenshot.Take(Screen.Width, Screen.Height).Dispose();
 
-        Assert.Equal((3, painted), (map.Tiles.Count, Painting.Count));
+        Assert.Equal(3, map.Tiles.Count);
+        Assert.Equal(painted, TileRasters(map));
     }
 
     [Fact]

@@ -61,7 +61,6 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
             _image ??= _surface!.Snapshot();
             _surface!.Dispose();
             _surface = null;
-            Painting.Ended();
             _ended.SetResult();
         }
     }

@@ -11,8 +11,6 @@ internal static class Painting
     /// <summary>In the order begun; used on the game's thread only.</summary>
     private static readonly List<PaintJob> UnderWay = [];
 
-    private static int _count;
-
     static Painting() =>
         Statics.OnReset(() =>
         {
@@ -20,11 +18,7 @@ internal static class Painting
             foreach (var job in UnderWay)
                 job.Discard();
             UnderWay.Clear();
-            _count = 0;
         });
-
-    /// <summary>How many rasters have been painted since the last reset, which tests read.</summary>
-    public static int Count => _count;
 
     /// <summary>Paints side by side what no raster serves, one for all the asks it serves, and waits for all.</summary>
     public static void SideBySide(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked) => Paint(asked, waits: true);
@@ -54,9 +48,6 @@ internal static class Painting
 
     /// <summary>Waits for every painting under way beside to end, leaving them to be kept.</summary>
     internal static void WaitForAll() => WaitFor(UnderWay);
-
-    /// <summary>On any core, by each job as its painting ends, however it ended.</summary>
-    internal static void Ended() => Interlocked.Increment(ref _count);
 
     /// <summary>Beside, each job is under way until kept; a caller that waits keeps what it began or joined.</summary>
     private static void Paint(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, bool waits)
