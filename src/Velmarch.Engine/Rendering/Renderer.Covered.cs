@@ -28,7 +28,7 @@ public sealed partial class Renderer
     /// <summary>As <see cref="DrawBranch"/> draws; a branch clipped or moved as drawn is not looked into.</summary>
     private Drawable? CoverIn(Node node, in Matrix3x2 toWorld, Look look, in Sight sight)
     {
-        if (node == _beneath || IsHeld(node, out _))
+        if (node == _beneath || HoldsBack(node, out _))
             return null;
         foreach (var component in node.Components)
         {

@@ -3,8 +3,11 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 // The picture set that each branch draws in, and whether a window's frame holds the branch back while that set waits.
 public sealed partial class Renderer
 {
-    /// <summary>A branch that a waiting set holds is left out of a window's frame, but looked at ahead.</summary>
-    private bool IsHeld(Node? node, out PictureSet? set, bool above = false)
+    /// <summary>
+    /// As <see cref="PictureSet.HoldsBack"/>, for the set on the node (or above it) that this frame meets: a window's
+    /// frame leaves the branch out, and its look draws it into <paramref name="set"/>.
+    /// </summary>
+    private bool HoldsBack(Node? node, out PictureSet? set, bool above = false)
     {
         set = IsWindow && PictureSet.ToLook.Count > 0 ? SetOn(node, above, ready: false) : null;
         return set is not null && !_looking;

@@ -142,7 +142,7 @@ public sealed partial class Renderer
                 place--;
             if (!camera.IsActiveAndEnabled)
                 continue;
-            isWaited |= IsHeld(camera.Node, out _);
+            isWaited |= HoldsBack(camera.Node, out _);
             _cameras.Insert(place, camera);
         }
         if (_looking || !IsWindow)
@@ -184,7 +184,7 @@ public sealed partial class Renderer
 
     private void Collect(Node node, in Matrix3x2 parentToWorld, Look look, bool inCanvas, PictureSet? set)
     {
-        if (!node.Active || IsHeld(node, out var own))
+        if (!node.Active || HoldsBack(node, out var own))
             return;
         set = own ?? Shown(node) ?? set;
         var toWorld = LocalOf(node) * parentToWorld;
@@ -211,7 +211,7 @@ public sealed partial class Renderer
         _hiding = _cover is not null;
         foreach (var canvas in CanvasStack.BottomToTop())
         {
-            if (!IsShown(canvas) || IsHeld(canvas.Node.Parent, out var set, above: true))
+            if (!IsShown(canvas) || HoldsBack(canvas.Node.Parent, out var set, above: true))
                 continue;
             painter.View = canvas.Projection * letterbox;
             painter.Inherited = CanvasGroup.LookOf(canvas.Node.Parent);
@@ -225,7 +225,7 @@ public sealed partial class Renderer
 
     private void DrawBranch(Painter painter, Node node, in Matrix3x2 toWorld)
     {
-        if (!IsShown(node) || !IsLookedAt(node) || IsHeld(node, out var set))
+        if (!IsShown(node) || !IsLookedAt(node) || HoldsBack(node, out var set))
             return;
         var entered = Enter(painter, set, node);
         var (view, look, clips) = (painter.View, painter.Inherited, painter.ClipDepth);
