@@ -203,7 +203,11 @@ public sealed class LeftOutSpritesTests : WindowTest
             );
         for (var frame = 0; frame < 30; frame++)
             Frame();
+        // Unpaced, the frames may all pass before a first painting on a cold core ends.
+        Painting.WaitForAll();
+        Frame();
 
+        Assert.True(PictureStats.LastShown.IsWhole);
         Assert.Single(spark.Paintings);
         Assert.True(Assert.Single(spark.Rasters).Width >= 120); // as large as the largest particle
     }
