@@ -37,14 +37,9 @@ public sealed class BenchCommand : ICommand
         var isWhole = !Measures(Bot) || Try("bot time", () => MeasureBotTime(figures));
         if (Measures(Start) || Measures(Battle) || Measures(Campaign))
         {
-            using var display = XDisplay.Open();
+            using var display = OpenDisplay();
             if (display is null)
-            {
-                Console.Error.WriteLine(
-                    "There is no display, and no Xvfb could make one: the window's figures are missing."
-                );
                 isWhole = false;
-            }
             else
             {
                 // The campaign's memory is told against the empty window's, which the start measures.
@@ -112,6 +107,20 @@ public sealed class BenchCommand : ICommand
         if (!double.IsNaN(empty))
             figures["memory_ratio"] = part["campaign_peak"] / empty;
         figures["save_ratio"] = part["save"] / part["raw_save"];
+    }
+
+    /// <summary>Null when there is none, told on the error stream with why.</summary>
+    private static XDisplay? OpenDisplay()
+    {
+        try
+        {
+            return XDisplay.Open();
+        }
+        catch (BenchException fault)
+        {
+            Console.Error.WriteLine($"{fault.Message}\nThe window's figures are missing.");
+            return null;
+        }
     }
 
     private static bool Try(string what, Action measure)

@@ -12,6 +12,9 @@ public sealed class XDisplay : IDisposable
     private const string Size = "1280x720x24";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(10);
 
+    /// <summary>The server's last lines on its error stream, kept to tell why it made no display.</summary>
+    private const int LinesKept = 5;
+
     /// <summary>The signal that asks a process to end, so that a server clears its lock and socket.</summary>
     private const int Terminate = 15;
 
@@ -19,15 +22,21 @@ public sealed class XDisplay : IDisposable
 
     private XDisplay(Process? server) => _server = server;
 
-    /// <summary>Null when there is no display and none can be started.</summary>
-    public static XDisplay? Open()
+    /// <exception cref="BenchException">There is no display and none could be started; the message says why.</exception>
+    public static XDisplay Open()
     {
         if (Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 })
             return new(null);
         if (!OperatingSystem.IsLinux() || FindProgram("Xvfb") is not { } program)
-            return null;
+            throw new BenchException("There is no display, and no Xvfb to make one.");
+        return Start(program);
+    }
 
-        // The server picks a free number itself and tells it on its output once it takes connections.
+    /// <summary>Starts an X server from that program, which picks a free display number itself, and uses it.</summary>
+    /// <exception cref="BenchException">It told no display; the message carries the last it wrote on its error stream.</exception>
+    public static XDisplay Start(string program)
+    {
+        // The server tells the number on its output once it takes connections.
         var server = Process.Start(
             new ProcessStartInfo(program, ["-displayfd", "1", "-screen", "0", Size, "-nolisten", "tcp"])
             {
@@ -35,18 +44,34 @@ public sealed class XDisplay : IDisposable
                 RedirectStandardError = true,
             }
         )!;
-        server.ErrorDataReceived += (_, _) => { };
+        var said = new Queue<string>();
+        server.ErrorDataReceived += (_, line) =>
+        {
+            lock (said)
+            {
+                if (line.Data is not { Length: > 0 } data)
+                    return;
+                said.Enqueue(data);
+                if (said.Count > LinesKept)
+                    said.Dequeue();
+            }
+        };
         server.BeginErrorReadLine();
         var number = server.StandardOutput.ReadLineAsync();
-        if (!number.Wait(Patience) || !int.TryParse(number.Result, out var display))
+        if (number.Wait(Patience) && int.TryParse(number.Result, out var display))
         {
-            Stop(server);
-            return null;
+            Environment.SetEnvironmentVariable("DISPLAY", $":{display}");
+            Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
+            return new(server);
         }
 
-        Environment.SetEnvironmentVariable("DISPLAY", $":{display}");
-        Environment.SetEnvironmentVariable("WAYLAND_DISPLAY", null);
-        return new(server);
+        Stop(server);
+        lock (said)
+            throw new BenchException(
+                said.Count == 0
+                    ? $"There is no display, and {program} made none, saying nothing."
+                    : $"There is no display, and {program} made none:\n{string.Join('\n', said)}"
+            );
     }
 
     public void Dispose()
