@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Engine.Tests.Rendering;
 using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Tests.Layouts;
@@ -6,9 +7,9 @@ public sealed class ForeseenLayoutTests : ScreenTest
 {
     private const string Layout = """
         fill: 0
-        /Sun: { size: 300, icon: icons/sun }
-        /Half: { scale: 0.5, /Moon: { size: [400, 200], icon: icons/moon } }
-        /Banner: { active: false, /Star: { size: 100, icon: icons/star } }
+        /Sun: { size: 300, icon: foreseen/sun }
+        /Half: { scale: 0.5, /Moon: { size: [400, 200], icon: foreseen/moon } }
+        /Banner: { active: false, /Star: { size: 100, icon: foreseen/star } }
         /Card: { size: [200, 100], /Face: { fill: 0, color: white } }
         """;
 
@@ -16,12 +17,15 @@ public sealed class ForeseenLayoutTests : ScreenTest
 
     private readonly Renderer _window = new();
 
-    public ForeseenLayoutTests()
-    {
-        foreach (var name in Art)
-            ContentFolder.Add($"art/icons/{name}.svg", Svg("<rect width='100' height='100' fill='red'/>"));
-        ContentFolder.Add("screens/Screen.yaml", Layout);
-    }
+    /// <summary>Pictures that count their paintings, which outlive the rasters that frames let go of.</summary>
+    static ForeseenLayoutTests() =>
+        AssetStore.AddSource<Sprite>(key =>
+            key.StartsWith("foreseen/", StringComparison.Ordinal) && Art.Contains(key["foreseen/".Length..])
+                ? new Gated(Red)
+                : null
+        );
+
+    public ForeseenLayoutTests() => ContentFolder.Add("screens/Screen.yaml", Layout);
 
     [Fact]
     public void Nothing_is_painted_ahead_before_a_window_is_drawn()
@@ -29,17 +33,22 @@ public sealed class ForeseenLayoutTests : ScreenTest
         Template.ReadAhead("Screen");
         ReadTheLayout();
         AssetStore.Load<Template>("Screen.prefab").Instantiate(Root);
-        Assert.Equal(0, RastersPainted());
+        Assert.Equal(0, Paintings());
         DrawWindow();
 
-        Assert.Equal(
-            ["moon", "sun"],
-            Art.Where(name => AssetStore.Load<Sprite>($"icons/{name}").Rasters.Count > 0).Order()
-        );
-        Assert.Equal(2, RastersPainted()); // each once
+        Assert.Equal(["moon", "sun"], Art.Where(name => Picture(name).Rasters.Count > 0).Order());
+        Assert.Equal(2, Paintings()); // each once
     }
 
-    private static int RastersPainted() => Art.Sum(name => AssetStore.Load<Sprite>($"icons/{name}").Rasters.Count);
+    private static Gated Picture(string name) => (Gated)AssetStore.Load<Sprite>($"foreseen/{name}");
+
+    private static int Paintings() =>
+        Art.Sum(name =>
+        {
+            var picture = Picture(name);
+            lock (picture.Paintings)
+                return picture.Paintings.Count;
+        });
 
     /// <summary>Its pictures are read on spare cores, and then painted there, on the frame after.</summary>
     private static void ReadTheLayout()
