@@ -37,9 +37,13 @@ public sealed partial class Renderer
         canvas.Clear(SKColors.Black);
         painter.BeginPass();
         DrawOnce(painter, canvas, width, height);
-        PaintMissing(painter);
         if (!IsWindow)
+        {
+            TellMissed(painter.Missing);
+            PaintMissing(painter);
             return;
+        }
+        PaintMissing(painter);
         DrawnRasters.IsWorldCovered = _cover is not null;
         PictureStats.LastShown = new(painter.LeftOutSprites);
     }
@@ -54,6 +58,16 @@ public sealed partial class Renderer
             Log.Guard<IReadOnlyList<(Sprite, Vector2)>>(
                 painter.Missing,
                 IsWindow ? Painting.Beside : Painting.SideBySide
+            );
+    }
+
+    /// <summary>A look finds all that the frame draws, so a picture that it missed is a fault of the look.</summary>
+    private static void TellMissed(List<(Sprite Sprite, Vector2 Scale)> missed)
+    {
+        if (missed.Count > 0)
+            Log.Error(
+                "A picture was left out of the frame, its look having missed it: "
+                    + string.Join(", ", missed.Select(static miss => miss.Sprite.Name).Distinct())
             );
     }
 

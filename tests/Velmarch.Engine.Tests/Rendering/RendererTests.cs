@@ -222,6 +222,31 @@ public sealed class RendererTests : ScreenTest
         Assert.Equal((4, 4), (world.Draws, widget.Draws));
     }
 
+    [Fact]
+    public void AScreenshotThatDrawsWhatItsLookDidNotSeeTellsItAsAnError()
+    {
+        var (looked, drawn) = (
+            LeftHalf(),
+            SvgSprite.Parse("unseen", Svg("<rect width='100' height='100' fill='red'/>"), "unseen.svg")
+        );
+        Box(0, 0, 100, 100).Add(new Fickle(looked, drawn));
+
+        Screenshot.Png(480, 270);
+
+        Assert.Contains("unseen", Assert.Single(TakeErrors()));
+        Screenshot.Png(480, 270);
+        Assert.Empty(TakeErrors());
+    }
+
+    /// <summary>Draws one sprite in a frame's look and another in the frame itself, as a look that misses would.</summary>
+    private sealed class Fickle(Sprite looked, Sprite drawn) : Drawable
+    {
+        private int _draws;
+
+        public override void Draw(Painter painter) =>
+            painter.DrawSprite(_draws++ % 2 == 0 ? looked : drawn, new Rect(0, 0, 100, 100), new Look(Rgba.White));
+    }
+
     private sealed class Tally : Drawable
     {
         public int Draws { get; private set; }
