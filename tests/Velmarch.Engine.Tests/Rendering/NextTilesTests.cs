@@ -39,6 +39,37 @@ public sealed class NextTilesTests() : WindowTest
     }
 
     [Fact]
+    public void AMapWhoseNextTilesAreStillPaintingAllocatesNothingInItsFrames()
+    {
+        var camera = new Node("MainCamera").Add<Camera>();
+        var map = new Gated(Blue, Gate, size: new(3840, 2160)); // two screens by two, a unit to 400 pixels
+        new Node("Map").Add(new SpriteRenderer { Sprite = map });
+        Gate.Set();
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frame();
+            Painting.WaitForAll();
+        }
+        var painted = map.Paintings.Count;
+
+        // A scroll brings new tiles near, whose paintings are held, as on a busy core, while the frames go on.
+        Gate.Reset();
+        camera.Node.WorldPosition = new(-0.25f, 0);
+        Frame();
+        Frame();
+        Assert.True(SpinWait.SpinUntil(() => map.Paintings.Count > painted, TimeSpan.FromSeconds(10)));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frame();
+        Frame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var whole = PictureStats.LastShown.IsWhole;
+        Gate.Set();
+
+        Assert.True(whole);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
     public void AScrollFasterThanHalfATileAFrameHasTheTilesThatItComesToBegunAheadInItsDirection()
     {
         var map = SvgSprite.Parse(

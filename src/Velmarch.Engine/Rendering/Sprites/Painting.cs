@@ -11,6 +11,9 @@ internal static class Painting
     /// <summary>In the order begun; used on the game's thread only.</summary>
     private static readonly List<PaintJob> UnderWay = [];
 
+    /// <summary>Given out for no jobs, and never changed.</summary>
+    private static readonly List<PaintJob> None = [];
+
     static Painting() =>
         Statics.OnReset(() =>
         {
@@ -52,14 +55,14 @@ internal static class Painting
     /// <summary>Beside, each job is under way until kept; a caller that waits keeps what it began or joined.</summary>
     private static void Paint(IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked, bool waits)
     {
-        var (jobs, joined) = Plan(asked);
+        var (jobs, joined) = Plan(asked, waits);
         foreach (var job in jobs)
             job.SetAside();
         if (!waits)
         {
             UnderWay.AddRange(jobs);
             if (jobs.Count > 0)
-                _ = Task.Run(() => PaintEach(jobs));
+                Begin(jobs);
             return;
         }
         PaintEach(jobs);
@@ -74,29 +77,59 @@ internal static class Painting
     }
 
     /// <summary>
-    /// A job for each ask that no raster serves; one that a painting under way serves joins it instead.
+    /// A job for each ask that no raster serves; one that a painting under way serves is joined, by a caller that
+    /// waits, instead. It makes a list only for a job or a join, as a window's frames ask again for what still paints.
     /// </summary>
     private static (List<PaintJob> Jobs, List<PaintJob> Joined) Plan(
-        IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked
+        IReadOnlyList<(Sprite Sprite, Vector2 Scale)> asked,
+        bool joins
     )
     {
-        var (jobs, joined) = (new List<PaintJob>(), new List<PaintJob>());
-        foreach (var (sprite, wanted) in asked)
+        List<PaintJob>? jobs = null;
+        List<PaintJob>? joined = null;
+        for (var i = 0; i < asked.Count; i++)
         {
+            var (sprite, wanted) = asked[i];
             var scale = SizeRule.Clamped(sprite, wanted);
-            if (SizeRule.Serving(sprite, scale) is not null || jobs.Exists(job => job.Serves(sprite, scale)))
+            if (SizeRule.Serving(sprite, scale) is not null || ServingOf(jobs, sprite, scale) is not null)
                 continue;
-            if (UnderWayFor(sprite, scale) is { } begun)
+            if (ServingOf(UnderWay, sprite, scale) is { } begun)
             {
+                if (!joins)
+                    continue;
+                joined ??= [];
                 if (!joined.Contains(begun))
                     joined.Add(begun);
                 continue;
             }
-            var isFirst = sprite.Rasters.Count == 0 && !jobs.Exists(job => job.Sprite.Rasters == sprite.Rasters);
-            jobs.Add(new PaintJob(sprite, SizeRule.ToPaint(sprite, scale, isFirst)));
+            var isFirst = sprite.Rasters.Count == 0 && !IsPaintingAny(jobs, sprite.Rasters);
+            (jobs ??= []).Add(new PaintJob(sprite, SizeRule.ToPaint(sprite, scale, isFirst)));
         }
-        return (jobs, joined);
+        return (jobs ?? None, joined ?? None);
     }
+
+    private static PaintJob? ServingOf(List<PaintJob>? jobs, Sprite sprite, Vector2 scale)
+    {
+        for (var i = 0; i < jobs?.Count; i++)
+        {
+            if (jobs[i].Serves(sprite, scale))
+                return jobs[i];
+        }
+        return null;
+    }
+
+    private static bool IsPaintingAny(List<PaintJob>? jobs, List<Raster> rasters)
+    {
+        for (var i = 0; i < jobs?.Count; i++)
+        {
+            if (jobs[i].Sprite.Rasters == rasters)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>Apart from <see cref="Paint"/>, whose frames would otherwise each make the lambda's closure.</summary>
+    private static void Begin(List<PaintJob> jobs) => _ = Task.Run(() => PaintEach(jobs));
 
     /// <summary>The largest first, each taken by the next core that comes free.</summary>
     private static void PaintEach(List<PaintJob> jobs)
@@ -116,15 +149,5 @@ internal static class Painting
     {
         foreach (var job in jobs)
             job.Wait();
-    }
-
-    private static PaintJob? UnderWayFor(Sprite sprite, Vector2 scale)
-    {
-        for (var i = 0; i < UnderWay.Count; i++)
-        {
-            if (UnderWay[i].Serves(sprite, scale))
-                return UnderWay[i];
-        }
-        return null;
     }
 }
