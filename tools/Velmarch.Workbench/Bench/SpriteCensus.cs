@@ -3,8 +3,8 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
 /// <summary>
-/// The sizes in pixels of all that a frame would draw, found by a walk of the tree in the order that the renderer
-/// draws it; what a screen above covers is counted too.
+/// The sizes in pixels of all that a frame would draw, found by a walk of the tree that picks what each camera and
+/// screen would draw, not in the renderer's order; what a screen above covers is counted too.
 /// </summary>
 public static class SpriteCensus
 {
