@@ -84,7 +84,7 @@ internal static class CampaignBench
             }
         };
 
-        BenchPart.PlayToAWin(new BotRun(game.Launch(), BenchPart.Plan));
+        BenchCampaign.PlayToAWin(new BotRun(game.Launch(), BenchCampaign.Plan));
         using var process = Process.GetCurrentProcess();
         Readings.Print("campaign_frames", frames);
         Readings.Print("worst_frame", longest.Seconds);
