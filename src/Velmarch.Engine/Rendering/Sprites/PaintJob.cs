@@ -23,6 +23,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     private SKRectI _kept;
 
     private string? _fault;
+    private bool _isKept;
 
     public Sprite Sprite => sprite;
     public long Bytes => 4L * _pixels.Width * _pixels.Height;
@@ -39,27 +40,34 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         (_surface, _kept) = (Made(new SKImageInfo(_pixels.Width, _pixels.Height)), SKRectI.Create(_pixels));
 
     /// <summary>
-    /// On any core; a fault leaves the sprite blank, to be told once kept. A composed sprite is always recorded, as a
-    /// played-back drawing may blend a shade apart from one drawn directly, so that all such come alike.
+    /// On any core; a fault leaves the sprite blank, to be told once kept, and the job ends however it went, so that no
+    /// caller waits on it for ever. A composed sprite is always recorded, as a played-back drawing may blend a shade
+    /// apart from one drawn directly, so that all such come alike.
     /// </summary>
     public void Paint()
     {
         try
         {
-            PaintOnto(Bands.For(_pixels), recorded: IsComposed);
+            try
+            {
+                PaintOnto(Bands.For(_pixels), recorded: IsComposed);
+            }
+            catch (Exception fault)
+            {
+                _fault = Told(fault); // what was painted before it is kept
+            }
+            var surface = _surface!;
+            _image ??=
+                surface.Snapshot()
+                ?? throw new InvalidOperationException($"The pixels of '{sprite.Name}' could not be kept.");
+            surface.Dispose();
         }
         catch (Exception fault)
         {
-            // A fault of the content names its file; any other names the sprite and where the painting broke.
-            _fault =
-                fault is ContentException
-                    ? fault.Message
-                    : $"The picture '{sprite.Name}' could not be painted: {fault}";
+            _fault ??= Told(fault); // nothing painted can be kept: it is kept blank
         }
         finally
         {
-            _image ??= _surface!.Snapshot();
-            _surface!.Dispose();
             _surface = null;
             _ended.SetResult();
         }
@@ -75,12 +83,26 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     /// <summary>Keeps its pixels among the sprite's rasters, once done; each job is kept once.</summary>
     public Raster Keep()
     {
-        var image = _image ?? throw new InvalidOperationException($"The picture '{sprite.Name}' was kept already.");
-        _image = null;
+        if (_isKept)
+            throw new InvalidOperationException($"The picture '{sprite.Name}' was kept already.");
+        _isKept = true;
         if (_fault is not null)
             Log.Error(_fault); // The blank raster is kept, so that the fault is told once.
+        var image = _image ?? Blank();
+        _image = null;
         return Raster.Keep(sprite, image, _kept, _pixels, scale);
     }
+
+    /// <summary>One clear pixel, as a picture with nothing drawn keeps.</summary>
+    private SKImage Blank()
+    {
+        _kept = SKRectI.Create(1, 1);
+        return SKImage.FromPixelCopy(new SKImageInfo(1, 1), new byte[4]);
+    }
+
+    /// <summary>A fault of the content names its file; any other names the sprite and where the painting broke.</summary>
+    private string Told(Exception fault) =>
+        fault is ContentException ? fault.Message : $"The picture '{sprite.Name}' could not be painted: {fault}";
 
     /// <summary>
     /// Recorded once and played back in each band where there are several; a blur is laid before any cut, since it

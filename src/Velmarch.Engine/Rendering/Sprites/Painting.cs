@@ -128,8 +128,11 @@ internal static class Painting
         return false;
     }
 
-    /// <summary>Apart from <see cref="Paint"/>, whose frames would otherwise each make the lambda's closure.</summary>
-    private static void Begin(List<PaintJob> jobs) => _ = Task.Run(() => PaintEach(jobs));
+    /// <summary>
+    /// Apart from <see cref="Paint"/>, whose frames would otherwise each make the lambda's closure; a fault of the task
+    /// itself is logged on the game's thread, to which the forgotten task's end comes back.
+    /// </summary>
+    private static void Begin(List<PaintJob> jobs) => Task.Run(() => PaintEach(jobs)).Forget();
 
     /// <summary>The largest first, each taken by the next core that comes free.</summary>
     private static void PaintEach(List<PaintJob> jobs)
