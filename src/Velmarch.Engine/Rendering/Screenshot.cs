@@ -22,13 +22,6 @@ public static class Screenshot
         return new StillSprite(surface.Snapshot()) { Pivot = Vector2.Zero };
     }
 
-    /// <summary>At its native size.</summary>
-    public static byte[] ToJpg(this Sprite sprite, int quality = 85)
-    {
-        using var data = sprite.ImageAt(Vector2.One).Encode(SKEncodedImageFormat.Jpeg, quality);
-        return data.ToArray();
-    }
-
     internal static SKImage Take(int width, int height)
     {
         LayoutPass.RunNow();
