@@ -36,7 +36,7 @@ public sealed partial class Painter
 
     /// <summary>As <see cref="DrawSprite"/>, showing only what lies within a shape of the node's space.</summary>
     /// <param name="held">Keeps the cut-out from one frame to the next: one for each drawing.</param>
-    internal void DrawSpriteWithin(Sprite sprite, Rect area, in Look look, SKPath shape, CutOut held)
+    internal void DrawSpriteWithin(Sprite sprite, Rect area, in Look look, SKPath shape, CutToShape held)
     {
         if (!IsCutOnDevice(sprite, look))
         {

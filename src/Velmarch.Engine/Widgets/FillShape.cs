@@ -19,7 +19,7 @@ internal sealed class FillShape
     private (SKPath? Path, Rect Area, float Start, float Sweep) _wedge;
 
     /// <summary>The pixels of a radial fill cut out, kept between frames while the fill holds.</summary>
-    public CutOut Cut { get; } = new();
+    public CutToShape Cut { get; } = new();
 
     public void Clip(Painter painter, Rect area, FillMethod method, float amount, float startAngle)
     {

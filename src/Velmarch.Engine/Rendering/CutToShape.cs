@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>A sprite's pixels cut to a shape in memory, kept while the pixels, shape and place stay.</summary>
-internal sealed class CutOut
+internal sealed class CutToShape
 {
     private (SKImage? Pixels, SKPath? Shape, Matrix3x2 ToPixels) _cut;
     private Raster? _picture;
