@@ -40,8 +40,8 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         (_surface, _kept) = (Made(new SKImageInfo(_pixels.Width, _pixels.Height)), SKRectI.Create(_pixels));
 
     /// <summary>
-    /// On any core; a fault leaves the sprite blank, to be told once kept, and the job ends however it went, so that no
-    /// caller waits on it for ever. A composed sprite is always recorded, as a played-back drawing may blend a shade
+    /// On any core; a fault keeps what was painted before it, or one clear pixel, to be told once kept, and the job ends
+    /// however it went, so that no caller waits on it for ever. A composed sprite is always recorded, as a played-back drawing may blend a shade
     /// apart from one drawn directly, so that all such come alike.
     /// </summary>
     public void Paint()
@@ -56,11 +56,9 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
             {
                 _fault = Told(fault); // what was painted before it is kept
             }
-            var surface = _surface!;
             _image ??=
-                surface.Snapshot()
+                _surface!.Snapshot()
                 ?? throw new InvalidOperationException($"The pixels of '{sprite.Name}' could not be kept.");
-            surface.Dispose();
         }
         catch (Exception fault)
         {
@@ -68,6 +66,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         }
         finally
         {
+            _surface?.Dispose();
             _surface = null;
             _ended.SetResult();
         }
