@@ -33,6 +33,7 @@ public sealed class ForeseenLayoutTests : ScreenTest
         Template.ReadAhead("Screen");
         ReadTheLayout();
         AssetStore.Load<Template>("Screen.prefab").Instantiate(Root);
+        Painting.WaitForAll(); // so that a painting begun beside would have begun by now
         Assert.Equal(0, Paintings());
         DrawWindow();
 
