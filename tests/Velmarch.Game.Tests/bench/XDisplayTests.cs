@@ -26,4 +26,17 @@ public sealed class XDisplayTests : IDisposable
 
         Assert.Equal($"There is no display, and {program} {told}", fault.Message);
     }
+
+    [Fact]
+    [SupportedOSPlatform("linux")]
+    public void A_server_that_cannot_be_started_fails_the_bench_saying_so()
+    {
+        var program = Path.Combine(_folder, "Xvfb");
+        File.WriteAllText(program, "not a program\n");
+        File.SetUnixFileMode(program, UnixFileMode.UserRead | UnixFileMode.UserWrite);
+
+        var fault = Assert.Throws<BenchException>(() => XDisplay.Start(program));
+
+        Assert.StartsWith($"There is no display, and {program} could not be started:", fault.Message);
+    }
 }

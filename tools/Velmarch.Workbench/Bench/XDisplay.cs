@@ -1,3 +1,4 @@
+using System.ComponentModel;
 using System.Diagnostics;
 using System.Runtime.InteropServices;
 
@@ -37,13 +38,21 @@ public sealed class XDisplay : IDisposable
     public static XDisplay Start(string program)
     {
         // The server tells the number on its output once it takes connections.
-        var server = Process.Start(
-            new ProcessStartInfo(program, ["-displayfd", "1", "-screen", "0", Size, "-nolisten", "tcp"])
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-            }
-        )!;
+        Process server;
+        try
+        {
+            server = Process.Start(
+                new ProcessStartInfo(program, ["-displayfd", "1", "-screen", "0", Size, "-nolisten", "tcp"])
+                {
+                    RedirectStandardOutput = true,
+                    RedirectStandardError = true,
+                }
+            )!;
+        }
+        catch (Win32Exception fault)
+        {
+            throw new BenchException($"There is no display, and {program} could not be started: {fault.Message}");
+        }
         var said = new Queue<string>();
         server.ErrorDataReceived += (_, line) =>
         {
