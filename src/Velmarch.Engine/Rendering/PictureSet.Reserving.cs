@@ -50,7 +50,7 @@ public sealed partial class PictureSet
         }
         foreach (var text in root.FindAll<Text>())
         {
-            foreach (var picture in text.Sprites?.Sprites ?? [])
+            foreach (var picture in text.Pictures)
                 Reserve(picture, text.PictureSize(picture) * ScaleWithin(text.Node, root) * rootOnScreen);
         }
         foreach (var spray in root.FindAll<Particles>())

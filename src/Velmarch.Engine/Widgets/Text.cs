@@ -50,8 +50,15 @@ public partial class Text : Graphic, IHasPreferredSize
         set => Reshape(ref field, value);
     }
 
-    /// <summary>The size, in the node's units, that a picture of a sprite tag takes in its text at its font size.</summary>
-    public Vector2 PictureSize(Sprite picture) => Paragraph.PictureSize(picture) * FontSize;
+    /// <summary>
+    /// The largest size, in the node's units, that a picture of a sprite tag takes in its text: at its font size, or
+    /// at a size tag's where that is larger.
+    /// </summary>
+    public Vector2 PictureSize(Sprite picture) =>
+        Paragraph.PictureSize(picture) * FontSize * Paragraph.LargestScaleOf(picture);
+
+    /// <summary>All that its atlas holds, which a new value may show, and any other picture that it shows now.</summary>
+    public IEnumerable<Sprite> Pictures => (Sprites?.Sprites ?? []).Union(Paragraph.Pictures);
 
     /// <summary>Where sprite tags look first, by name and then by number.</summary>
     public SpriteAtlas? Sprites

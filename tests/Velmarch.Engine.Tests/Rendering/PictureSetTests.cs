@@ -263,6 +263,30 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void ABranchBuiltApartReservesItsTextsPicturesAsLargeAsTheirSizeTagsAndThoseFoundOutsideTheAtlasToo()
+    {
+        ContentFolder.Add("art/Marks.atlas/0.svg", Svg("<rect width='50' height='100' fill='red'/>"));
+        ContentFolder.Add("art/icons/coin.svg", Svg("<circle cx='50' cy='50' r='40' fill='red'/>"));
+        var floater = new Node("Floater");
+        var text = floater.Add(
+            new Text
+            {
+                Value = "<size=200%><sprite=0></size> <sprite=icons/coin>",
+                Sprites = AssetStore.Load<SpriteAtlas>("Marks"),
+                FontSize = 20,
+            }
+        );
+
+        _set.ReserveBuilt(floater, new Vector2(3));
+
+        // A square picture stands 1.1 ems high in its line: 22 units at this size, grown twice by the tag.
+        var (mark, coin) = (text.Sprites!["0"]!, AssetStore.Load<Sprite>("icons/coin"));
+        Assert.Equal((132, 132, 66, 66), Rounded(_set.Reserved[mark], _set.Reserved[coin]));
+        static (float, float, float, float) Rounded(Vector2 a, Vector2 b) =>
+            (MathF.Round(a.X), MathF.Round(a.Y), MathF.Round(b.X), MathF.Round(b.Y));
+    }
+
+    [Fact]
     public void APictureDrawnFarLargerThanTheScreenIsReadiedWholeAndDrawnSmallerFromItAsItsMotionGoes()
     {
         var blade = new Gated(Red); // as a cut-in's weapon that swings in from far larger than the screen

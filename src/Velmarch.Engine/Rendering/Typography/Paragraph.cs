@@ -42,6 +42,21 @@ internal sealed class Paragraph
     public static Vector2 PictureSize(Sprite picture) =>
         new Vector2(picture.Size.X / picture.Size.Y, 1) * PictureHeight;
 
+    /// <summary>The largest size tag that a picture is shown in, or 1 where none is larger.</summary>
+    public float LargestScaleOf(Sprite picture)
+    {
+        var scale = 1f;
+        foreach (var letter in Letters)
+        {
+            if (letter.Picture == picture)
+                scale = MathF.Max(scale, letter.Style.Scale);
+        }
+        return scale;
+    }
+
+    /// <summary>The pictures that its sprite tags show.</summary>
+    public IEnumerable<Sprite> Pictures => Letters.Select(letter => letter.Picture).OfType<Sprite>().Distinct();
+
     /// <summary>The letters from <paramref name="start"/> up to <paramref name="end"/>, as text without tags.</summary>
     public string TextOf(int start, int end) =>
         string.Concat(Letters[start..end].Select(letter => char.ConvertFromUtf32(letter.CodePoint)));
