@@ -28,11 +28,16 @@ internal static class Fonts
     static Fonts() => SKGraphics.SetFontCacheCountLimit(SizesKept);
 
     /// <summary>The Chinese face draws some marks a whole character wide, or mid-line: wrong among Latin words, which
-    /// take them from the Latin face.</summary>
+    /// take them from the Latin face where it has them.</summary>
     public static Glyph GlyphOf(int codePoint, bool bold, bool latin)
     {
-        if (latin && codePoint is '‘' or '’' or '“' or '”' or '…' or '·' && Face(LatinFamily, bold) is { } face)
-            return GlyphOf(face, codePoint);
+        if (
+            latin
+            && codePoint is '‘' or '’' or '“' or '”' or '…' or '·'
+            && Face(LatinFamily, bold) is { } face
+            && GlyphOf(face, codePoint) is { IsMissing: false } mark
+        )
+            return mark;
         if (!Glyphs.TryGetValue((codePoint, bold), out var glyph))
             Glyphs[(codePoint, bold)] = glyph = Search(codePoint, bold);
         return glyph;
