@@ -35,7 +35,7 @@ public sealed class BotPatienceTests : IDisposable
         var opensAt = Clock.UnscaledTime + PastIdleLimit;
         (_portrait.OpensWhen, _portrait.Latest) = (() => Clock.UnscaledTime >= opensAt, TimeSpan.FromSeconds(30));
 
-        new BotRun(_game.Driver, BenchCampaign.Plan).PlayUntil(() => _set.IsReady);
+        new BotRun(_game.Driver, SharedCampaign.Plan).PlayUntil(() => _set.IsReady);
 
         Assert.True(Clock.UnscaledTime >= opensAt);
     }
@@ -49,7 +49,7 @@ public sealed class BotPatienceTests : IDisposable
         var ended = false;
         // The held screen's painting ends only with the run, so a stall that waited for it would come too late.
         (_portrait.OpensWhen, _portrait.Latest) = (() => !isHeld || ended, TimeSpan.FromSeconds(30));
-        var run = new BotRun(_game.Driver, BenchCampaign.Plan) { HeldLimit = TimeSpan.FromSeconds(1) };
+        var run = new BotRun(_game.Driver, SharedCampaign.Plan) { HeldLimit = TimeSpan.FromSeconds(1) };
 
         var stall = Assert.Throws<DriveException>(() => run.PlayUntil(() => false));
         var painted = _portrait.HasPainted;

@@ -107,7 +107,7 @@ internal static class BattleBench
     {
         var frames = new List<double>();
         driver.FrameEnded += () => frames.Add(timer.Last);
-        var run = new BotRun(driver, BenchCampaign.Plan);
+        var run = new BotRun(driver, SharedCampaign.Plan);
         var end = Clock.UnscaledTime + LongestFight;
         run.PlayUntil(() =>
             driver.Sees(UIConst.UIName.SettlementUI)

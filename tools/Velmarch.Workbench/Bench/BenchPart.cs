@@ -28,7 +28,7 @@ public sealed class BenchPart : ICommand
             case Campaign:
                 DesktopHost.BeforeTheWindow(ContentFolder.Locate()); // as the window's program starts
                 using (var window = new GameWindow("Velmarch"))
-                    CampaignBench.Run(window, BenchCampaign.Seed);
+                    CampaignBench.Run(window, SharedCampaign.Seed);
                 break;
             default:
                 throw new UsageException("The bench has no such part.");

@@ -10,8 +10,8 @@ public static class BotBench
     public static void Run()
     {
         var started = Stopwatch.GetTimestamp();
-        using var game = new HeadlessGame(BenchCampaign.Seed);
-        BenchCampaign.PlayToAWin(new BotRun(game.Launch(), BenchCampaign.Plan));
+        using var game = new HeadlessGame(SharedCampaign.Seed);
+        SharedCampaign.PlayToAWin(new BotRun(game.Launch(), SharedCampaign.Plan));
         Readings.Print("bot_wall", Stopwatch.GetElapsedTime(started).TotalSeconds);
         Readings.Print("bot_game", Clock.UnscaledTime);
     }

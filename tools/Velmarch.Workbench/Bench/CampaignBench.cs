@@ -84,7 +84,7 @@ internal static class CampaignBench
             }
         };
 
-        BenchCampaign.PlayToAWin(new BotRun(game.Launch(), BenchCampaign.Plan));
+        SharedCampaign.PlayToAWin(new BotRun(game.Launch(), SharedCampaign.Plan));
         using var process = Process.GetCurrentProcess();
         Readings.Print("campaign_frames", frames);
         Readings.Print("worst_frame", longest.Seconds);

@@ -3,7 +3,7 @@ using Quenbrook.Velmarch.Workbench.Bot;
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
 /// <summary>The one campaign that every part of the bench plays, and the win that it must end in.</summary>
-public static class BenchCampaign
+public static class SharedCampaign
 {
     /// <summary>The campaign that the bot plays; the same one for every figure.</summary>
     public const int Seed = 1;
