@@ -39,7 +39,8 @@ public sealed partial class PictureSet
 
     /// <summary>
     /// For a branch built apart (an effect, a floating number): its images, its texts' pictures and its sprays' sparks,
-    /// its root drawn at <paramref name="rootOnScreen"/> times its own scale.
+    /// its root drawn at <paramref name="rootOnScreen"/> times its own scale. A text's value set later is served by
+    /// what its atlas holds, reserved at the label's size.
     /// </summary>
     public void ReserveBuilt(Node root, Vector2 rootOnScreen)
     {

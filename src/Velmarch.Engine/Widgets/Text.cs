@@ -51,8 +51,8 @@ public partial class Text : Graphic, IHasPreferredSize
     }
 
     /// <summary>
-    /// The largest size, in the node's units, that a picture of a sprite tag takes in its text: at its font size, or
-    /// at a size tag's where that is larger.
+    /// The largest size, in the node's units, that a picture of a sprite tag takes in its value now: at its font size,
+    /// or at a size tag's where that is larger.
     /// </summary>
     public Vector2 PictureSize(Sprite picture) =>
         Paragraph.PictureSize(picture) * FontSize * Paragraph.LargestScaleOf(picture);

@@ -271,7 +271,7 @@ public sealed class PictureSetTests : WindowTest
         var text = floater.Add(
             new Text
             {
-                Value = "<size=200%><sprite=0></size> <sprite=icons/coin>",
+                Value = "<sprite=0> <size=200%><sprite=0></size> <sprite=icons/coin>",
                 Sprites = AssetStore.Load<SpriteAtlas>("Marks"),
                 FontSize = 20,
             }

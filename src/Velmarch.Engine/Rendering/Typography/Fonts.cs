@@ -28,7 +28,8 @@ internal static class Fonts
     static Fonts() => SKGraphics.SetFontCacheCountLimit(SizesKept);
 
     /// <summary>The Chinese face draws some marks a whole character wide, or mid-line: wrong among Latin words, which
-    /// take them from the Latin face where it has them.</summary>
+    /// take them from the Latin face where it has them, or else by the usual search, as a wide mark beats a missing
+    /// one.</summary>
     public static Glyph GlyphOf(int codePoint, bool bold, bool latin)
     {
         if (
