@@ -279,7 +279,7 @@ public sealed class PictureSetTests : WindowTest
 
         _set.ReserveBuilt(floater, new Vector2(3));
 
-        // A square picture stands 1.1 ems high in its line: 22 units at this size, grown twice by the tag.
+        // Each picture, 100 units square, stands 1.1 ems high in its line: 22 units at this size, grown twice by the tag.
         var (mark, coin) = (text.Sprites!["0"]!, AssetStore.Load<Sprite>("icons/coin"));
         Assert.Equal((132, 132, 66, 66), Rounded(_set.Reserved[mark], _set.Reserved[coin]));
         static (float, float, float, float) Rounded(Vector2 a, Vector2 b) =>

@@ -97,6 +97,22 @@ public sealed class TextTests : ScreenTest
         Assert.Equal(48, Label("字’").PreferredWidth);
     }
 
+    // At 24 units a square picture stands 1.1 ems high: a tag that shows it larger anywhere makes it that large.
+    [Theory]
+    [InlineData("<sprite=7>", 1)]
+    [InlineData("<sprite=7> <size=200%><sprite=7></size>", 2)]
+    [InlineData("<size=200%><sprite=7></size> <sprite=7>", 2)]
+    [InlineData("<size=50%><sprite=7></size>", 1)]
+    [InlineData("<size=+12><size=36><sprite=7></size></size>", 1.5f)]
+    public void APictureTakesTheLargestSizeThatItsTagsShowItAt(string value, float scale)
+    {
+        ContentFolder.Add("art/Digits.atlas/7.svg", Svg(""));
+        var text = Label(value);
+        text.Sprites = AssetStore.Load<SpriteAtlas>("Digits");
+
+        Assert.Equal(1.1f * 24 * scale, text.PictureSize(text.Sprites["7"]!).Y, 3);
+    }
+
     [Fact]
     public void ItKnowsWhatItCannotShow()
     {

@@ -42,7 +42,7 @@ internal sealed class Paragraph
     public static Vector2 PictureSize(Sprite picture) =>
         new Vector2(picture.Size.X / picture.Size.Y, 1) * PictureHeight;
 
-    /// <summary>The largest size tag that a picture is shown in, or 1 where none is larger.</summary>
+    /// <summary>The largest scale that a size tag shows a picture at, or 1 where none shows it larger.</summary>
     public float LargestScaleOf(Sprite picture)
     {
         var scale = 1f;
