@@ -24,6 +24,6 @@ internal static class Occlusion
         if (sprite.Parts is not null || sprite.FrameShown is not null)
             return false;
         var scale = Vector2.Abs(size) / sprite.Size * toDevice.Magnification();
-        return SpriteRasters.Ready(sprite, scale) is { IsOpaque: true };
+        return SpritePictures.Ready(sprite, scale) is { IsOpaque: true };
     }
 }

@@ -5,11 +5,11 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 public sealed partial class Painter
 {
     /// <summary>
-    /// The pictures that a window's frames drew from pixels painted blurred, by the rasters that they share with their
-    /// aliases, with the deviation: in the frame under way and in the one before it.
+    /// The pictures that a window's frames drew from pixels painted blurred, by what they share with their aliases,
+    /// with the deviation: in the frame under way and in the one before it.
     /// </summary>
-    private List<(List<Raster> Sprite, float Sigma)> _blursNow = [];
-    private List<(List<Raster> Sprite, float Sigma)> _blursBefore = [];
+    private List<(SpritePictures Pictures, float Sigma)> _blursNow = [];
+    private List<(SpritePictures Pictures, float Sigma)> _blursBefore = [];
 
     /// <summary>
     /// For a window's painter, the picture painted blurred that a sprite drawn under a blur is drawn from, turned or
@@ -24,20 +24,20 @@ public sealed partial class Painter
         if (GraphicsDevice.KindOf(Canvas) == CanvasKind.Nowhere)
             return null;
         var sigma = BlurredSprite.SigmaOf(sprite, blur, MathF.Abs(area.Width));
-        return HasChanged(sprite.Rasters, sigma) ? null : BlurredSprite.Of(sprite, sigma);
+        return HasChanged(sprite.Pictures, sigma) ? null : SpritePictures.BlurFor(sprite, sigma);
     }
 
     /// <summary>
     /// True when the frame before this one drew the picture under another blur and not under this one.
     /// </summary>
-    private bool HasChanged(List<Raster> sprite, float sigma)
+    private bool HasChanged(SpritePictures pictures, float sigma)
     {
-        if (!_blursNow.Contains((sprite, sigma)))
-            _blursNow.Add((sprite, sigma));
+        if (!_blursNow.Contains((pictures, sigma)))
+            _blursNow.Add((pictures, sigma));
         var (isHeld, isOther) = (false, false);
         foreach (var (drawn, drawnSigma) in _blursBefore)
         {
-            if (drawn == sprite)
+            if (drawn == pictures)
                 (isHeld, isOther) = (isHeld || drawnSigma == sigma, isOther || drawnSigma != sigma);
         }
         return isOther && !isHeld;

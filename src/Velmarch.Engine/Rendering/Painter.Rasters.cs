@@ -42,7 +42,7 @@ public sealed partial class Painter
         var canvas = kind ?? GraphicsDevice.KindOf(Canvas);
         if (sprite.FrameShown is { } shown)
             return new(shown);
-        if (SpriteRasters.Ready(sprite, scale) is { } raster)
+        if (SpritePictures.Ready(sprite, scale) is { } raster)
         {
             // A frame holds no tile that it draws: a map scrolled over would come to hold all of itself.
             if (LooksAhead || sprite is not SpriteTile)

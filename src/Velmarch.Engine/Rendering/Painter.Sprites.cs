@@ -21,7 +21,7 @@ public sealed partial class Painter
             // Until its blurred pixels are painted beside, a picture whose own are ready is blurred as it is drawn.
             if (ImageOf(blurred, scale, leavesOut: false) is { } painted)
                 DrawWhole(painted, area, look, isBlurred: true);
-            else if (SpriteRasters.Ready(sprite, scale)?.PixelsFor(GraphicsDevice.KindOf(Canvas)) is { } plain)
+            else if (SpritePictures.Ready(sprite, scale)?.PixelsFor(GraphicsDevice.KindOf(Canvas)) is { } plain)
                 DrawWhole(plain, area, look);
             else
                 LeaveOut(blurred, scale);

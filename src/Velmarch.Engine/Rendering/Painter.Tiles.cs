@@ -15,7 +15,7 @@ public sealed partial class Painter
         var toDevice = DownFrom(area, unit);
         var paint = ImagePaint(look, MathF.Abs(unit.X));
         // By index: a loop over the list as such would make an enumerator in every frame that draws a map.
-        var cut = SpriteTiles.Of(sprite, ScaleOf(sprite, area.Size));
+        var cut = SpritePictures.TilesFor(sprite, ScaleOf(sprite, area.Size));
         var (tiles, scale) = (cut.All, cut.Scale); // a tile is painted at its set's magnification alone
         var step = IsWindow ? cut.StepTo(Vector2.Transform(Vector2.Zero, toDevice)) : Vector2.Zero;
         for (var i = 0; i < tiles.Count; i++)
@@ -61,9 +61,9 @@ public sealed partial class Painter
             var kept = Canvas.DeviceClipBounds;
             kept.Inflate(kept.Width, kept.Height);
             if (reach.IntersectsWith(kept))
-                _ = SpriteRasters.Ready(tile, scale); // found, the frames hold it
+                _ = SpritePictures.Ready(tile, scale); // found, the frames hold it
         }
-        else if (SpriteRasters.Ready(tile, scale) is null) // one under way is joined, not begun again
+        else if (SpritePictures.Ready(tile, scale) is null) // one under way is joined, not begun again
             Next.Add((tile, scale));
     }
 }

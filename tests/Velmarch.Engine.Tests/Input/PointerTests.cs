@@ -118,7 +118,7 @@ public sealed class PointerTests : ScreenTest
         Screenshot.Take(screenWidth, screenWidth * Screen.Height / Screen.Width).Dispose();
 
         Assert.Equal((over.Node, under), (HitTest.Top(new(20, 50)), HitTest.Top(new(80, 50))));
-        Assert.Equal(widths, sprite.Rasters.Select(raster => raster.Width).Order());
+        Assert.Equal(widths, sprite.Pictures.Rasters.Select(raster => raster.Width).Order());
     }
 
     [Fact]

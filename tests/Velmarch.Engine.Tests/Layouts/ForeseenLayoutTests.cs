@@ -37,7 +37,7 @@ public sealed class ForeseenLayoutTests : ScreenTest
         Assert.Equal(0, Paintings());
         DrawWindow();
 
-        Assert.Equal(["moon", "sun"], Art.Where(name => Picture(name).Rasters.Count > 0).Order());
+        Assert.Equal(["moon", "sun"], Art.Where(name => Picture(name).Pictures.Rasters.Count > 0).Order());
         Assert.Equal(2, Paintings()); // each once
     }
 

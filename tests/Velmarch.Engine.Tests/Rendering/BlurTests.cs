@@ -18,15 +18,15 @@ public sealed class BlurTests : ScreenTest, IDisposable
         Frame();
 
         AssertWindowAsDrawn();
-        var blurred = Assert.Single(BlurredSprite.Known(sprite));
-        Assert.NotEmpty(blurred.Rasters);
+        var blurred = Assert.Single(sprite.Pictures.Blurs);
+        Assert.NotEmpty(blurred.Pictures.Rasters);
 
         image.Blur = 12; // another picture's blur, as large again, blurs twice as far
         Frame();
         Painting.WaitForAll();
         Frame();
         AssertWindowAsDrawn();
-        Assert.Equal(2 * blurred.Sigma, BlurredSprite.Known(sprite)[^1].Sigma);
+        Assert.Equal(2 * blurred.Sigma, sprite.Pictures.Blurs[^1].Sigma);
     }
 
     [Fact]
@@ -37,8 +37,8 @@ public sealed class BlurTests : ScreenTest, IDisposable
         Frame();
         Painting.WaitForAll();
         Frame();
-        var first = Assert.Single(BlurredSprite.Known(sprite));
-        var held = Assert.Single(first.Rasters);
+        var first = Assert.Single(sprite.Pictures.Blurs);
+        var held = Assert.Single(first.Pictures.Rasters);
         held.Hold(); // as a screen that shows it still does
 
         foreach (var blur in new[] { 8, 10, 12, 14, 16 })
@@ -51,8 +51,8 @@ public sealed class BlurTests : ScreenTest, IDisposable
         image.Blur = 6;
         Frame();
 
-        Assert.Same(first, BlurredSprite.Known(sprite)[0]);
-        Assert.Same(held, Assert.Single(first.Rasters));
+        Assert.Same(first, sprite.Pictures.Blurs[0]);
+        Assert.Same(held, Assert.Single(first.Pictures.Rasters));
         held.LetGo();
     }
 
@@ -69,13 +69,13 @@ public sealed class BlurTests : ScreenTest, IDisposable
             Frame();
             Painting.WaitForAll(); // the plain picture, which the first step left out
         }
-        Assert.Single(BlurredSprite.Known(sprite)); // no step has pixels of its own
+        Assert.Single(sprite.Pictures.Blurs); // no step has pixels of its own
         AssertWindowAsDrawn();
 
         Frame();
         Painting.WaitForAll();
         Frame();
-        Assert.Equal(2, BlurredSprite.Known(sprite).Length);
+        Assert.Equal(2, sprite.Pictures.Blurs.Length);
         AssertWindowAsDrawn();
     }
 
@@ -89,13 +89,13 @@ public sealed class BlurTests : ScreenTest, IDisposable
         Frame();
         Painting.WaitForAll();
         Frame();
-        var blurred = Assert.Single(BlurredSprite.Known(sprite));
+        var blurred = Assert.Single(sprite.Pictures.Blurs);
 
         image.Node.Active = false; // as a talk closes over the backdrop that goes on showing
         Frame();
         Frame();
-        Assert.Empty(blurred.Rasters);
-        Assert.NotEmpty(sprite.Rasters);
+        Assert.Empty(blurred.Pictures.Rasters);
+        Assert.NotEmpty(sprite.Pictures.Rasters);
         image.Node.Active = true;
         Frame();
         Painting.WaitForAll();
@@ -106,8 +106,8 @@ public sealed class BlurTests : ScreenTest, IDisposable
         (image.Node.Active, plain.Node.Active) = (false, false);
         Frame();
         Frame();
-        Assert.Empty(blurred.Rasters);
-        Assert.Empty(sprite.Rasters);
+        Assert.Empty(blurred.Pictures.Rasters);
+        Assert.Empty(sprite.Pictures.Rasters);
     }
 
     public static TheoryData<string> Kinds =>
@@ -133,19 +133,19 @@ public sealed class BlurTests : ScreenTest, IDisposable
             Frame();
             Painting.WaitForAll();
         }
-        Assert.Single(BlurredSprite.Known(sprite)); // a blur that changes in each frame is blurred as it is drawn
+        Assert.Single(sprite.Pictures.Blurs); // a blur that changes in each frame is blurred as it is drawn
 
         Frame();
         Painting.WaitForAll();
         Frame();
         // Turned, the blurred pixels are laid off the device's grid, so their edges come out a few levels apart.
         AssertWindowAsDrawn(levels: kind == "turned" ? 6 : 2);
-        Assert.NotEmpty(BlurredSprite.Known(sprite)[^1].Rasters);
+        Assert.NotEmpty(sprite.Pictures.Blurs[^1].Pictures.Rasters);
 
         image.Node.Active = false;
         Frame();
         Frame();
-        Assert.Empty(BlurredSprite.Known(sprite).SelectMany(blurred => blurred.Rasters));
+        Assert.Empty(sprite.Pictures.Blurs.SelectMany(blurred => blurred.Pictures.Rasters));
     }
 
     /// <summary>Of a red half shown a moment before, as frosted glass takes one behind a panel.</summary>

@@ -39,8 +39,8 @@ public sealed class ClearMarginsTests : ScreenTest
         var cut = Shown(way, Margined("disc"));
         var whole = Shown(way, Margined("twin", border: true));
 
-        Assert.Equal(new SKRectI(75, 39, 165, 135), SpriteRasters.Get(cut, Vector2.One).Kept); // and a pixel round
-        Assert.Equal(new SKRectI(0, 0, 200, 200), SpriteRasters.Get(whole, Vector2.One).Kept);
+        Assert.Equal(new SKRectI(75, 39, 165, 135), SpritePictures.Get(cut, Vector2.One).Kept); // and a pixel round
+        Assert.Equal(new SKRectI(0, 0, 200, 200), SpritePictures.Get(whole, Vector2.One).Kept);
         AssertAlike(way, cut, whole);
     }
 
@@ -49,7 +49,7 @@ public sealed class ClearMarginsTests : ScreenTest
     {
         var (cut, whole) = (Margined("disc"), Margined("twin", border: true));
 
-        var (part, all) = (SpriteRasters.Get(cut, new(4)), SpriteRasters.Get(whole, new(4)));
+        var (part, all) = (SpritePictures.Get(cut, new(4)), SpritePictures.Get(whole, new(4)));
 
         Assert.Equal((800, 800), (part.Width, part.Height));
         Assert.True(part.Bytes * 3 < all.Bytes);
@@ -63,7 +63,7 @@ public sealed class ClearMarginsTests : ScreenTest
     {
         var blank = SvgSprite.Parse("blank", Svg("", size: 200), "blank.svg");
 
-        var raster = SpriteRasters.Get(blank, new(2));
+        var raster = SpritePictures.Get(blank, new(2));
 
         Assert.Equal((SKRectI.Create(1, 1), 400), (raster.Kept, raster.Width));
         Assert.Equal(0, blank.AlphaAt(new(0.5f)));
@@ -106,7 +106,7 @@ public sealed class ClearMarginsTests : ScreenTest
             Root.Find(hidden.Name)!.Active = false;
             Root.Find(shown.Name)!.Active = true;
             RunFrames();
-            SpriteRasters.Get(shown, Vector2.One); // both drawn from rasters of one magnification
+            SpritePictures.Get(shown, Vector2.One); // both drawn from rasters of one magnification
             using var image = Screenshot.Take(Screen.Width, Screen.Height);
             shot[shown] = Pixels(image);
         }

@@ -21,9 +21,9 @@ public sealed class FrameShownTests : WindowTest
         }
 
         Assert.Equal(0, playing.Paintings);
-        Assert.Empty(playing.Rasters);
-        Assert.Empty(playing.Tiles);
-        Assert.Empty(BlurredSprite.Known(playing));
+        Assert.Empty(playing.Pictures.Rasters);
+        Assert.Empty(playing.Pictures.Tiles);
+        Assert.Empty(playing.Pictures.Blurs);
         Assert.True(PictureStats.LastShown.IsWhole);
         AssertWindow((200, 200, Green));
     }
@@ -36,7 +36,7 @@ public sealed class FrameShownTests : WindowTest
         var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
         Box(0, 0, Screen.Width, Screen.Height, over, "Screen").Add(new Image { Sprite = playing });
         Painting.SideBySide([(playing, Vector2.One)]); // as a hit test reading its opacity paints
-        var raster = Assert.Single(playing.Rasters);
+        var raster = Assert.Single(playing.Pictures.Rasters);
         raster.Hold();
 
         Frame();

@@ -22,16 +22,16 @@ public sealed class HeldDrawingsTests : ScreenTest, IDisposable
         panel.Get<Image>().Sprite = sprite;
         DrawFor(0.5f);
         var pixels = Painted(sprite);
-        Assert.Single(sprite.Rasters);
+        Assert.Single(sprite.Pictures.Rasters);
         Assert.False(sprite.HoldsItsDrawing);
 
         panel.Active = false;
         DrawFor(0.1f);
-        Assert.Empty(sprite.Rasters); // no set holds it
+        Assert.Empty(sprite.Pictures.Rasters); // no set holds it
         panel.Active = true;
         DrawFor(0.5f);
 
-        Assert.Single(sprite.Rasters);
+        Assert.Single(sprite.Pictures.Rasters);
         Assert.False(sprite.HoldsItsDrawing);
         Assert.Equal(pixels, Painted(sprite));
     }
@@ -49,7 +49,7 @@ public sealed class HeldDrawingsTests : ScreenTest, IDisposable
         panel.Active = false;
         DrawFor(4);
 
-        Assert.NotEmpty(map.Tiles);
+        Assert.NotEmpty(map.Pictures.Tiles);
         Assert.True(map.HoldsItsDrawing);
     }
 
@@ -64,7 +64,7 @@ public sealed class HeldDrawingsTests : ScreenTest, IDisposable
         panel.Active = false;
         DrawFor(1);
 
-        Assert.Empty(sprite.Rasters);
+        Assert.Empty(sprite.Pictures.Rasters);
         Assert.True(((SvgSprite)sprite).HoldsItsDrawing);
     }
 

@@ -86,7 +86,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         Frame();
 
         AssertWindow((50, 50, Red));
-        Assert.Equal(200, Assert.Single(part.Rasters).Width);
+        Assert.Equal(200, Assert.Single(part.Pictures.Rasters).Width);
     }
 
     [Fact]
@@ -107,8 +107,8 @@ public sealed class LeftOutSpritesTests : WindowTest
 
         Assert.True(PictureStats.LastShown.IsWhole);
         AssertWindow((1500, 900, Red));
-        Assert.Single(part.Rasters);
-        Assert.Empty(part.Tiles);
+        Assert.Single(part.Pictures.Rasters);
+        Assert.Empty(part.Pictures.Tiles);
     }
 
     [Fact]
@@ -138,7 +138,7 @@ public sealed class LeftOutSpritesTests : WindowTest
         AssertWindow((25, 25, Red), (75, 75, Rgba.Black));
         Assert.True(PictureStats.LastShown.IsWhole);
         Assert.Equal(2, sprite.Paintings.Count);
-        Assert.Contains(sprite.Rasters, raster => raster.Width == 200);
+        Assert.Contains(sprite.Pictures.Rasters, raster => raster.Width == 200);
     }
 
     [Fact]
@@ -209,7 +209,7 @@ public sealed class LeftOutSpritesTests : WindowTest
 
         Assert.True(PictureStats.LastShown.IsWhole);
         Assert.Single(spark.Paintings);
-        Assert.True(Assert.Single(spark.Rasters).Width >= 120); // as large as the largest particle
+        Assert.True(Assert.Single(spark.Pictures.Rasters).Width >= 120); // as large as the largest particle
     }
 
     [Fact]
@@ -251,13 +251,13 @@ public sealed class LeftOutSpritesTests : WindowTest
             AssertWindow((50, 50, new Rgba(0.5f, 0, 0)));
             Assert.True(PictureStats.LastShown.IsWhole);
         }
-        Assert.Empty(BlurredSprite.Known(sprite).SelectMany(blurred => blurred.Rasters));
+        Assert.Empty(sprite.Pictures.Blurs.SelectMany(blurred => blurred.Pictures.Rasters));
 
         Gate.Set();
         Painting.WaitForAll();
         Frame();
         AssertWindow((50, 50, new Rgba(0.5f, 0, 0)), (105, 50, new Rgba(0.5f, 0, 0))); // clamped, as far as the blur
-        Assert.NotEmpty(BlurredSprite.Known(sprite).SelectMany(blurred => blurred.Rasters));
+        Assert.NotEmpty(sprite.Pictures.Blurs.SelectMany(blurred => blurred.Pictures.Rasters));
         Assert.Equal(2, sprite.Paintings.Count);
     }
 

@@ -65,7 +65,7 @@ public sealed class LoadingCoverTests : WindowTest
         Painting.WaitForAll();
         Frame();
         AssertWindow((50, 50, Green), (250, 50, Blue));
-        var raster = SpriteRasters.Ready(emblem, Vector2.One)!;
+        var raster = SpritePictures.Ready(emblem, Vector2.One)!;
 
         _cover.Node.Active = false;
         Frame();

@@ -18,8 +18,8 @@ public sealed class NextTilesTests() : WindowTest
         Frame();
         Painting.WaitForAll();
         Frame();
-        var tiles = Assert.Single(map.Tiles).All;
-        Assert.InRange(tiles.Count(tile => tile.Rasters.Count > 0), 9 * 5 + 1, tiles.Count - 1); // in view, and near
+        var tiles = Assert.Single(map.Pictures.Tiles).All;
+        Assert.InRange(tiles.Count(tile => tile.Pictures.Rasters.Count > 0), 9 * 5 + 1, tiles.Count - 1); // in view, and near
 
         Frame();
         var before = GC.GetAllocatedBytesForCurrentThread();

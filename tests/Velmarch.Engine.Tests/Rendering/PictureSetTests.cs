@@ -107,12 +107,12 @@ public sealed class PictureSetTests : WindowTest
         Box(0, 0, Screen.Width, Screen.Height, over, "Cover").Add(new Image { Color = Blue });
 
         FramesOf(20);
-        Assert.Single(portrait.Rasters);
+        Assert.Single(portrait.Pictures.Rasters);
         Assert.Single(portrait.Paintings);
 
         _screen.Active = false;
         FramesOf(20);
-        Assert.Empty(portrait.Rasters);
+        Assert.Empty(portrait.Pictures.Rasters);
     }
 
     [Fact]
@@ -131,14 +131,14 @@ public sealed class PictureSetTests : WindowTest
         Frame();
         Frame();
         Frame(); // the frames have let go of what they drew
-        var raster = Assert.Single(portrait.Rasters);
+        var raster = Assert.Single(portrait.Pictures.Rasters);
         Assert.Equal(2, raster.Holders); // the two sets
         var bytes = Raster.AllBytes;
 
         _screen.Active = false;
-        Assert.Same(raster, Assert.Single(portrait.Rasters));
+        Assert.Same(raster, Assert.Single(portrait.Pictures.Rasters));
         other.Active = false;
-        Assert.Empty(portrait.Rasters); // at once, not with a later frame
+        Assert.Empty(portrait.Pictures.Rasters); // at once, not with a later frame
         Assert.Equal(bytes - 40_000, Raster.AllBytes);
     }
 
@@ -175,10 +175,10 @@ public sealed class PictureSetTests : WindowTest
         Box(0, 0, Screen.Width, Screen.Height, over, "Cover").Add(new Image { Color = Blue });
 
         FramesOf(20);
-        Assert.Single(card.Rasters);
+        Assert.Single(card.Pictures.Rasters);
         _screen.Active = false;
         FramesOf(20);
-        Assert.Empty(card.Rasters);
+        Assert.Empty(card.Pictures.Rasters);
     }
 
     [Fact]
@@ -207,7 +207,7 @@ public sealed class PictureSetTests : WindowTest
         Assert.Single(card.Paintings);
         _screen.Active = false;
         FramesOf(20);
-        Assert.Empty(card.Rasters);
+        Assert.Empty(card.Pictures.Rasters);
     }
 
     [Fact]
@@ -232,7 +232,7 @@ public sealed class PictureSetTests : WindowTest
         Assert.Single(card.Paintings);
         _screen.Active = false;
         FramesOf(20);
-        Assert.Empty(card.Rasters);
+        Assert.Empty(card.Pictures.Rasters);
     }
 
     [Fact]
@@ -253,13 +253,13 @@ public sealed class PictureSetTests : WindowTest
         Frame();
         Assert.True(_set.IsReady);
         var piece = frames[0]!.Parts![0].Sprite;
-        Assert.Single(piece.Rasters);
+        Assert.Single(piece.Pictures.Rasters);
 
         var shown = Panel(0, 0, frames[7]!.Size.X, frames[7]!.Size.Y, _screen, "Effect").Get<Image>();
         shown.Sprite = frames[7];
         Frame();
         Assert.True(PictureStats.LastShown.IsWhole);
-        Assert.Single(piece.Rasters);
+        Assert.Single(piece.Pictures.Rasters);
     }
 
     [Fact]
@@ -296,7 +296,7 @@ public sealed class PictureSetTests : WindowTest
         Painting.WaitForAll();
         Frame();
         Assert.True(_set.IsReady);
-        var raster = Assert.Single(blade.Rasters);
+        var raster = Assert.Single(blade.Pictures.Rasters);
 
         foreach (
             var (size, at) in ((int, Vector2)[])[(3000, new(-1500, -1500)), (2000, new(500, 0)), (600, new(300, 300))]
@@ -307,8 +307,8 @@ public sealed class PictureSetTests : WindowTest
             Assert.True(PictureStats.LastShown.IsWhole, $"Drawn {size} wide, it was left out.");
         }
         AssertWindow((300, 300, Red));
-        Assert.Equal([raster], blade.Rasters);
-        Assert.Empty(blade.Tiles);
+        Assert.Equal([raster], blade.Pictures.Rasters);
+        Assert.Empty(blade.Pictures.Tiles);
     }
 
     [Fact]
@@ -524,7 +524,7 @@ public sealed class PictureSetTests : WindowTest
         }
         Assert.Equal(new Vector2(2), grown.Scale);
         Assert.Single(portrait.Paintings);
-        Assert.Equal(2, Assert.Single(portrait.Rasters).Scale.X, 0.01f);
+        Assert.Equal(2, Assert.Single(portrait.Pictures.Rasters).Scale.X, 0.01f);
     }
 
     [Fact]
@@ -556,7 +556,7 @@ public sealed class PictureSetTests : WindowTest
             Assert.True(PictureStats.LastShown.IsWhole, $"frame {frame}");
         }
         Assert.Equal((1, 1, 1), (gauge.Paintings.Count, ribbon.Paintings.Count, ring.Paintings.Count));
-        Assert.InRange(Assert.Single(ring.Rasters).Scale.X, 2.5f, 3);
+        Assert.InRange(Assert.Single(ring.Pictures.Rasters).Scale.X, 2.5f, 3);
     }
 
     [Fact]
@@ -594,7 +594,7 @@ public sealed class PictureSetTests : WindowTest
 
         AssertWindow((250, 50, Red));
         Assert.True(PictureStats.LastShown.IsWhole);
-        Assert.InRange(Assert.Single(portrait.Rasters).Scale.X, 1.8f, 2); // painted at a power of √2
+        Assert.InRange(Assert.Single(portrait.Pictures.Rasters).Scale.X, 1.8f, 2); // painted at a power of √2
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class SpritePartsTests : ScreenTest
 
         Assert.True(red.HasMet && green.HasMet);
         Assert.Equal((1, 1), (red.Paintings, green.Paintings));
-        Assert.Empty(pair.Rasters);
+        Assert.Empty(pair.Pictures.Rasters);
     }
 
     [Theory]
@@ -60,7 +60,7 @@ public sealed class SpritePartsTests : ScreenTest
         Assert.Equal([1f, 0.25f, 0f], [.. new[] { 1 / 6f, 3 / 6f, 5 / 6f }.Select(x => parts.AlphaAt(new(x, 0.5f)))]);
         // In the node's own space, about its centre.
         Assert.Equal([true, false, false], [.. new[] { -100f, 0f, 100f }.Select(x => image.Covers(new(x, 0)))]);
-        Assert.Empty(parts.Rasters);
+        Assert.Empty(parts.Pictures.Rasters);
     }
 
     /// <summary>Parts laid side by side from the top left, each at its own size.</summary>
@@ -73,8 +73,8 @@ public sealed class SpritePartsTests : ScreenTest
 
         AssertPixels((100, 500, Green), (300, 500, Red), (1700, 500, Rgba.Black));
 
-        Assert.Empty(half.Tiles);
-        Assert.Single(half.Rasters);
+        Assert.Empty(half.Pictures.Tiles);
+        Assert.Single(half.Pictures.Rasters);
     }
 
     private sealed class Assembled(Vector2 size, params SpritePart[] parts) : Sprite("assembled", size)

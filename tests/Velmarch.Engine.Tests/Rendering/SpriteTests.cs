@@ -20,7 +20,7 @@ public sealed class SpriteTests : ScreenTest
             (sprite.Name, sprite.Size, sprite.Border)
         );
         Assert.Equal(new Rect(-1, 0, 2, 1), sprite.Bounds);
-        Assert.Empty(sprite.Rasters);
+        Assert.Empty(sprite.Pictures.Rasters);
     }
 
     [Fact]
@@ -70,10 +70,10 @@ public sealed class SpriteTests : ScreenTest
     {
         var (first, second) = (LeftHalf(), LeftHalf());
 
-        Assert.Same(SpriteRasters.Get(first, Vector2.One), SpriteRasters.Get(first.Named("alias"), new(0.8f)));
+        Assert.Same(SpritePictures.Get(first, Vector2.One), SpritePictures.Get(first.Named("alias"), new(0.8f)));
         second.ImageAt(Vector2.One);
 
-        Assert.Single(first.Rasters);
+        Assert.Single(first.Pictures.Rasters);
         Assert.Equal(2 * LeftHalfBytes, Raster.AllBytes);
         Assert.Equal(200, first.ImageAt(new(2)).Width);
     }
@@ -102,20 +102,20 @@ public sealed class SpriteTests : ScreenTest
         Assert.Equal(isSoft ? 35 : 100, first.Width);
         glow.ImageAt(new(drawnAt));
 
-        Assert.Equal(paintings, glow.Rasters.Count);
+        Assert.Equal(paintings, glow.Pictures.Rasters.Count);
     }
 
     [Fact]
     public void ARasterServesEverySmallerSizeAndAQuarterAboveItsOwn()
     {
         var band = LeftHalf();
-        var whole = SpriteRasters.Get(band, Vector2.One);
+        var whole = SpritePictures.Get(band, Vector2.One);
 
-        Assert.Same(whole, SpriteRasters.Get(band, new(1, 0.2f)));
-        Assert.Same(whole, SpriteRasters.Get(band, new(1.2f)));
-        var larger = SpriteRasters.Get(band, new(1.3f, 1));
+        Assert.Same(whole, SpritePictures.Get(band, new(1, 0.2f)));
+        Assert.Same(whole, SpritePictures.Get(band, new(1.2f)));
+        var larger = SpritePictures.Get(band, new(1.3f, 1));
         Assert.NotSame(whole, larger);
-        Assert.Same(whole, SpriteRasters.Get(band, new(0.5f))); // the smallest that serves
+        Assert.Same(whole, SpritePictures.Get(band, new(0.5f))); // the smallest that serves
     }
 
     private static void NextFrameDrawn()
@@ -136,7 +136,7 @@ public sealed class SpriteTests : ScreenTest
         NextFrameDrawn();
 
         Assert.Equal(0, Raster.AllBytes);
-        Assert.Empty(kept.Rasters);
+        Assert.Empty(kept.Pictures.Rasters);
     }
 
     [Fact]
@@ -149,7 +149,7 @@ public sealed class SpriteTests : ScreenTest
         RunFrames(2); // held by the frame under way and the next
 
         Assert.Equal(0, Raster.AllBytes);
-        Assert.Empty(sprite.Rasters);
+        Assert.Empty(sprite.Pictures.Rasters);
     }
 
     [Fact]

@@ -20,7 +20,7 @@ public sealed class TiledSpritesTests : ScreenTest
 
     /// <summary>Every raster of every tile, as a painting again would add one.</summary>
     private static List<Raster> TileRasters(Sprite sprite) =>
-        [.. sprite.Tiles.SelectMany(set => set.All).SelectMany(tile => tile.Rasters)];
+        [.. sprite.Pictures.Tiles.SelectMany(set => set.All).SelectMany(tile => tile.Pictures.Rasters)];
 
     [Fact]
     public void DrawnInTilesItLooksAsDrawnWhole()
@@ -45,13 +45,13 @@ public sealed class TiledSpritesTests : ScreenTest
 
         Screenshot.Take(Screen.Width, Screen.Height).Dispose();
 
-        Assert.Empty(map.Rasters);
-        var tiles = Assert.Single(map.Tiles).All;
+        Assert.Empty(map.Pictures.Rasters);
+        var tiles = Assert.Single(map.Pictures.Tiles).All;
         Assert.Equal(15 * 9, tiles.Count);
-        var painted = tiles.Where(tile => tile.Rasters.Count > 0).ToList();
+        var painted = tiles.Where(tile => tile.Pictures.Rasters.Count > 0).ToList();
         Assert.Equal(9 * 5, painted.Count);
         Assert.Equal(
-            painted.Sum(tile => tile.Rasters.Sum(raster => 4L * raster.Width * raster.Height)),
+            painted.Sum(tile => tile.Pictures.Rasters.Sum(raster => 4L * raster.Width * raster.Height)),
             Raster.AllBytes
         );
     }
@@ -66,8 +66,8 @@ public sealed class TiledSpritesTests : ScreenTest
         panel.Size /= 2;
         Screenshot.Take(Screen.Width, Screen.Height).Dispose();
 
-        Assert.Equal(0.5f, Assert.Single(map.Tiles).Scale.X);
-        Assert.Equal(8 * 5, map.Tiles[0].All.Count(tile => tile.Rasters.Count > 0));
+        Assert.Equal(0.5f, Assert.Single(map.Pictures.Tiles).Scale.X);
+        Assert.Equal(8 * 5, map.Pictures.Tiles[0].All.Count(tile => tile.Pictures.Rasters.Count > 0));
     }
 
     [Fact]
@@ -86,7 +86,7 @@ public sealed class TiledSpritesTests : ScreenTest
         panel.Size = new Vector2(Screen.Width, Screen.Height) / 2;
         Screenshot.Take(Screen.Width, Screen.Height).Dispose();
 
-        Assert.Equal(3, map.Tiles.Count);
+        Assert.Equal(3, map.Pictures.Tiles.Count);
         Assert.Equal(painted, TileRasters(map));
     }
 
@@ -98,12 +98,12 @@ public sealed class TiledSpritesTests : ScreenTest
         panel.Get<Image>().Sprite = sprite;
         AssertPixels((900, 500, Red), (1100, 500, Rgba.Black));
 
-        Assert.Empty(sprite.Tiles);
-        Assert.Equal(4096, Assert.Single(sprite.Rasters).Height); // the longest side held, though drawn at 6000
+        Assert.Empty(sprite.Pictures.Tiles);
+        Assert.Equal(4096, Assert.Single(sprite.Pictures.Rasters).Height); // the longest side held, though drawn at 6000
 
         panel.Size = new Vector2(300, 300);
         AssertPixels((960, 1000, Red), (1040, 1000, Rgba.Black));
-        Assert.Empty(sprite.Tiles);
+        Assert.Empty(sprite.Pictures.Tiles);
     }
 
     private static Sprite Picture(int width, int height) =>

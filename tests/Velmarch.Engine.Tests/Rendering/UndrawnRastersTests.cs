@@ -15,21 +15,21 @@ public sealed class UndrawnRastersTests() : ScreenTest(new HiddenWindow()), IDis
         var panel = Panel(0, 0, 100, 100);
         panel.Get<Image>().Sprite = sprite;
         DrawFor(0.5f);
-        Assert.Single(sprite.Rasters);
+        Assert.Single(sprite.Pictures.Rasters);
 
         panel.Size = new Vector2(200, 200);
         DrawFor(1 / 60f);
-        Assert.Equal(2, sprite.Rasters.Count); // the one drawn before lasts through the frame after it
+        Assert.Equal(2, sprite.Pictures.Rasters.Count); // the one drawn before lasts through the frame after it
         DrawFor(1 / 60f);
-        var large = Assert.Single(sprite.Rasters);
+        var large = Assert.Single(sprite.Pictures.Rasters);
         Assert.Equal((200, large.Bytes), (large.Width, Raster.AllBytes));
         panel.Size = new Vector2(100, 100);
         DrawFor(0.5f);
-        Assert.Same(large, Assert.Single(sprite.Rasters)); // drawn smaller from it
+        Assert.Same(large, Assert.Single(sprite.Pictures.Rasters)); // drawn smaller from it
 
         panel.Active = false;
         DrawFor(2 / 60f);
-        Assert.Empty(sprite.Rasters);
+        Assert.Empty(sprite.Pictures.Rasters);
         Assert.Equal(0, Raster.AllBytes);
     }
 
@@ -42,7 +42,7 @@ public sealed class UndrawnRastersTests() : ScreenTest(new HiddenWindow()), IDis
 
         DrawFor(12);
 
-        Assert.Equal(2, sprite.Rasters.Count);
+        Assert.Equal(2, sprite.Pictures.Rasters.Count);
     }
 
     [Fact]
@@ -51,12 +51,12 @@ public sealed class UndrawnRastersTests() : ScreenTest(new HiddenWindow()), IDis
         var sprite = LeftHalf();
         Panel(0, 0, 100, 100).Get<Image>().Sprite = sprite;
         DrawFor(1);
-        var raster = Assert.Single(sprite.Rasters);
+        var raster = Assert.Single(sprite.Pictures.Rasters);
 
         RunSeconds(30);
         DrawFor(1);
 
-        Assert.Same(raster, Assert.Single(sprite.Rasters));
+        Assert.Same(raster, Assert.Single(sprite.Pictures.Rasters));
     }
 
     void IDisposable.Dispose()

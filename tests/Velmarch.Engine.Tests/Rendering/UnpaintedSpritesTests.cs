@@ -38,7 +38,7 @@ public sealed class UnpaintedSpritesTests : ScreenTest
         AssertPixels((50, 50, Red));
 
         Assert.Single(shared.Paintings);
-        Assert.Empty(kept.Rasters);
+        Assert.Empty(kept.Pictures.Rasters);
         Assert.Equal(100 * 100 * 4 + LeftHalfBytes, Raster.AllBytes);
     }
 

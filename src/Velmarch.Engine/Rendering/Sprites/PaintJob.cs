@@ -34,7 +34,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     public void Wait() => _ended.Task.Wait();
 
     public bool Serves(Sprite other, Vector2 wanted) =>
-        other.Rasters == sprite.Rasters && SizeRule.Serves(sprite, scale, wanted);
+        other.Pictures == sprite.Pictures && SizeRule.Serves(sprite, scale, wanted);
 
     public void SetAside() =>
         (_surface, _kept) = (Made(new SKImageInfo(_pixels.Width, _pixels.Height)), SKRectI.Create(_pixels));

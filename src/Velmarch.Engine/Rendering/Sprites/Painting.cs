@@ -91,7 +91,7 @@ internal static class Painting
         {
             var (sprite, wanted) = asked[i];
             var scale = SizeRule.Clamped(sprite, wanted);
-            if (SizeRule.Serving(sprite, scale) is not null || ServingOf(jobs, sprite, scale) is not null)
+            if (SpritePictures.Serving(sprite, scale) is not null || ServingOf(jobs, sprite, scale) is not null)
                 continue;
             if (ServingOf(UnderWay, sprite, scale) is { } begun)
             {
@@ -102,7 +102,7 @@ internal static class Painting
                     joined.Add(begun);
                 continue;
             }
-            var isFirst = sprite.Rasters.Count == 0 && !IsPaintingAny(jobs, sprite.Rasters);
+            var isFirst = sprite.Pictures.Rasters.Count == 0 && !IsPaintingAny(jobs, sprite.Pictures);
             (jobs ??= []).Add(new PaintJob(sprite, SizeRule.ToPaint(sprite, scale, isFirst)));
         }
         return (jobs ?? None, joined ?? None);
@@ -118,11 +118,11 @@ internal static class Painting
         return null;
     }
 
-    private static bool IsPaintingAny(List<PaintJob>? jobs, List<Raster> rasters)
+    private static bool IsPaintingAny(List<PaintJob>? jobs, SpritePictures pictures)
     {
         for (var i = 0; i < jobs?.Count; i++)
         {
-            if (jobs[i].Sprite.Rasters == rasters)
+            if (jobs[i].Sprite.Pictures == pictures)
                 return true;
         }
         return false;

@@ -35,8 +35,8 @@ internal sealed class Raster(SKImage image, SKRectI kept, SKSizeI whole, Vector2
     public static Raster Keep(Sprite sprite, SKImage image, SKRectI kept, SKSizeI whole, Vector2 scale)
     {
         var raster = Count(
-            new Raster(image, kept, whole, scale, sprite.Rasters) { IsTile = sprite is SpriteTile },
-            sprite.Rasters
+            new Raster(image, kept, whole, scale, sprite.Pictures.Rasters) { IsTile = sprite is SpriteTile },
+            sprite.Pictures.Rasters
         );
         DrawnRasters.Hold(raster);
         return raster;

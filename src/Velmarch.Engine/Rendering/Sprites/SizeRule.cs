@@ -1,6 +1,6 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>Which of a sprite's rasters serves a drawing at a magnification, and at what one to paint one.</summary>
+/// <summary>What magnifications a raster serves, and at what one to paint a sprite.</summary>
 internal static class SizeRule
 {
     private const float LongestSide = 4096;
@@ -16,28 +16,12 @@ internal static class SizeRule
     // raster stays above a quarter, which serves it stretched.
     private const float SoftShare = 0.27f;
 
-    /// <summary>
-    /// The smallest that serves, so that a sprite that shrinks in its motion is drawn from its largest.
-    /// </summary>
-    public static Raster? Serving(Sprite sprite, Vector2 scale)
-    {
-        Raster? smallest = null;
-        foreach (var raster in sprite.Rasters)
-        {
-            if (Serves(sprite, raster.Scale, scale) && (smallest is null || Area(raster.Scale) < Area(smallest.Scale)))
-                smallest = raster;
-        }
-        return smallest;
-    }
-
     /// <summary>At every smaller size, and up to a little larger.</summary>
     public static bool Serves(Sprite sprite, Vector2 painted, Vector2 wanted)
     {
         var stretch = sprite.IsSoft ? SoftStretch : MostStretch;
         return painted.X * stretch >= wanted.X && painted.Y * stretch >= wanted.Y;
     }
-
-    private static float Area(Vector2 scale) => scale.X * scale.Y;
 
     private static Vector2 Largest(Sprite sprite) =>
         Vector2.Min(new Vector2(sprite.MaxScale), new Vector2(LongestSide) / sprite.Size);

@@ -37,11 +37,8 @@ public abstract class Sprite(string name, Vector2 size)
     /// <summary>How much larger the part comes to be drawn in the motion that this sprite is a frame of.</summary>
     internal virtual Vector2 GrowthOf(int part) => Vector2.One;
 
-    /// <summary>Shared with its aliases, which differ from it only in name.</summary>
-    internal List<Raster> Rasters { get; } = [];
-
-    /// <summary>Cut at the magnifications last drawn; shared with its aliases.</summary>
-    internal List<SpriteTiles> Tiles { get; } = [];
+    /// <summary>Its rasters, tiles and blurs, shared with its aliases.</summary>
+    internal SpritePictures Pictures { get; } = new();
 
     /// <summary>
     /// Paints the picture into (0, 0) to <see cref="Size"/>, y down as in an image file, on any core.
@@ -55,11 +52,11 @@ public abstract class Sprite(string name, Vector2 size)
     protected internal virtual SKImage? FrameShown => null;
 
     /// <summary>The image is the sprite's own, but for one cut to its drawn pixels, made anew for each call.</summary>
-    public SKImage ImageAt(Vector2 scale) => FrameShown ?? SpriteRasters.Get(this, scale).WholeImage();
+    public SKImage ImageAt(Vector2 scale) => FrameShown ?? SpritePictures.Get(this, scale).WholeImage();
 
     /// <summary>The opacity at a point, from (0, 0) at the bottom left to (1, 1) at the top right.</summary>
     public float AlphaAt(Vector2 point) =>
-        Parts is { } parts ? AlphaOf(parts, point) : SpriteRasters.ForOpacity(this).AlphaAt(point);
+        Parts is { } parts ? AlphaOf(parts, point) : SpritePictures.ForOpacity(this).AlphaAt(point);
 
     private float AlphaOf(SpritePart[] parts, Vector2 point)
     {

@@ -16,7 +16,7 @@ internal sealed class SpriteTiles
 
     private readonly SpriteTile[] _tiles;
 
-    private SpriteTiles(Sprite whole, Vector2 scale)
+    public SpriteTiles(Sprite whole, Vector2 scale)
     {
         Scale = scale;
         var cut = new Vector2(Side) / scale;
@@ -66,25 +66,6 @@ internal sealed class SpriteTiles
 
     /// <summary>Tiles are painted on spare cores, and a glow's one small raster serves it stretched.</summary>
     private static bool CanBeCut(Sprite sprite) => sprite.Parts is null && !sprite.IsSoft && sprite.FrameShown is null;
-
-    /// <summary>
-    /// The smallest set kept that serves, or a new set. A set is a few hundred small sprites, one for each power of √2
-    /// drawn.
-    /// </summary>
-    public static SpriteTiles Of(Sprite sprite, Vector2 drawnAt)
-    {
-        SpriteTiles? smallest = null;
-        foreach (var set in sprite.Tiles)
-        {
-            if (SizeRule.Serves(sprite, set.Scale, drawnAt) && (smallest is null || set.Scale.X < smallest.Scale.X))
-                smallest = set;
-        }
-        if (smallest is not null)
-            return smallest;
-        var tiles = new SpriteTiles(sprite, SizeRule.TileScale(drawnAt, sprite.Tiles.Count == 0));
-        sprite.Tiles.Add(tiles);
-        return tiles;
-    }
 
     /// <summary>A sliver left by rounding makes no tile.</summary>
     private static int Count(float length, float side) => Math.Max(1, (int)MathF.Ceiling(length / side - 1e-3f));

@@ -34,7 +34,7 @@ public sealed class SvgSprite : Sprite
     /// One read from markup, which is not kept, keeps its drawing; so does one drawn in tiles, as a map, for the tiles
     /// that scroll into view.
     /// </summary>
-    private bool KeepsItsDrawing() => _isFromMarkup || Tiles.Count > 0;
+    private bool KeepsItsDrawing() => _isFromMarkup || Pictures.Tiles.Count > 0;
 
     /// <summary>True while its drawing is read and held.</summary>
     internal bool HoldsItsDrawing => _drawing.IsRead;
