@@ -5,8 +5,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 public sealed partial class Painter
 {
     /// <summary>
-    /// The pictures that a window's frames drew from pixels painted blurred, by what they share with their aliases,
-    /// with the deviation: in the frame under way and in the one before it.
+    /// The pictures that a window's frames drew from pixels painted blurred, by the pictures that they share with their
+    /// aliases, with the deviation: in the frame under way and in the one before it.
     /// </summary>
     private List<(SpritePictures Pictures, float Sigma)> _blursNow = [];
     private List<(SpritePictures Pictures, float Sigma)> _blursBefore = [];

@@ -21,6 +21,13 @@ public sealed class BlurTests : ScreenTest, IDisposable
         var blurred = Assert.Single(sprite.Pictures.Blurs);
         Assert.NotEmpty(blurred.Pictures.Rasters);
 
+        var twin = sprite.Named("Twin");
+        image.Sprite = twin;
+        Frame();
+        AssertWindowAsDrawn();
+        Assert.Same(blurred, Assert.Single(twin.Pictures.Blurs)); // an alias draws from the same blurred pixels
+
+        image.Sprite = sprite;
         image.Blur = 12; // another picture's blur, as large again, blurs twice as far
         Frame();
         Painting.WaitForAll();

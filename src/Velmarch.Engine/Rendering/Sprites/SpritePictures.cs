@@ -3,7 +3,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// <summary>
 /// What is painted of a sprite, shared with its aliases, which differ from it only in name: its rasters, the sets of
 /// tiles that it is cut in and its blurs that hold; and which of them serves a drawing at a magnification. Each raster
-/// found for a drawing is held by the frames.
+/// that <see cref="Get"/>, <see cref="Ready"/> or <see cref="ForOpacity"/> finds is held by the frames. They take the
+/// sprite asked for, as an alias paints and is told of under its own name.
 /// </summary>
 internal sealed class SpritePictures
 {
@@ -32,7 +33,8 @@ internal sealed class SpritePictures
     }
 
     /// <summary>
-    /// The smallest that serves, so that a sprite that shrinks in its motion is drawn from its largest.
+    /// The smallest that serves, so that a sprite that shrinks in its motion is drawn from its largest. It holds
+    /// nothing: only to ask whether one is there.
     /// </summary>
     public static Raster? Serving(Sprite sprite, Vector2 scale)
     {

@@ -16,6 +16,7 @@ internal sealed class SpriteTiles
 
     private readonly SpriteTile[] _tiles;
 
+    /// <summary>Made by <see cref="SpritePictures.TilesFor"/> alone, which keeps each set that it makes.</summary>
     public SpriteTiles(Sprite whole, Vector2 scale)
     {
         Scale = scale;
