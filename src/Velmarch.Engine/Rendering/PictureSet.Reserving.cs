@@ -6,12 +6,12 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 public sealed partial class PictureSet
 {
     /// <summary>
-    /// For a part that a screen opens as it goes or shows by turns: what its images show, shown or hidden, with their
-    /// controls' other looks and every frame that their animators may play.
+    /// For a part that a screen opens as it goes or shows by turns: what its images and texts show, shown or hidden,
+    /// with their controls' other looks and every frame that their animators may play.
     /// </summary>
     public void ReserveShown(Node branch)
     {
-        ReserveImages(branch, hiddenOnly: false);
+        ReservePictures(branch, hiddenOnly: false);
         foreach (var control in branch.FindAll<Control>())
         {
             if ((control.Target ?? control.Node.Find<Image>()) is { } target)
@@ -50,10 +50,7 @@ public sealed partial class PictureSet
                 Reserve(sprite, image.Node.Size * ScaleWithin(image.Node, root) * rootOnScreen);
         }
         foreach (var text in root.FindAll<Text>())
-        {
-            foreach (var picture in text.Pictures)
-                Reserve(picture, text.PictureSize(picture) * ScaleWithin(text.Node, root) * rootOnScreen);
-        }
+            ReserveText(text, ScaleWithin(text.Node, root) * rootOnScreen);
         foreach (var spray in root.FindAll<Particles>())
         {
             if (spray.Sprite is { } sprite)
@@ -65,27 +62,43 @@ public sealed partial class PictureSet
         node == root || node.Parent is not { } parent ? node.Scale : node.Scale * ScaleWithin(parent, root);
 
     /// <summary>For hidden parts that a screen shows as it goes (an aiming arrow), but those owning a set.</summary>
-    private void ReserveHidden(Node branch) => ReserveImages(branch, hiddenOnly: true);
+    private void ReserveHidden(Node branch) => ReservePictures(branch, hiddenOnly: true);
 
-    private void ReserveImages(Node branch, bool hiddenOnly)
+    /// <summary>What the images and the texts of a branch show, each as large as its node comes to be drawn.</summary>
+    private void ReservePictures(Node branch, bool hiddenOnly)
     {
-        foreach (var image in branch.FindAll<Image>())
+        foreach (var graphic in branch.FindAll<Graphic>())
         {
-            if (
-                image.ShownSprite is not { } sprite
-                || (hiddenOnly && (image.Node.ActiveInHierarchy || HasSetOfItsOwn(image.Node, branch)))
-            )
+            if (hiddenOnly && (graphic.Node.ActiveInHierarchy || HasSetOfItsOwn(graphic.Node, branch)))
                 continue;
-            var growth = GrowthOf(image.Node);
-            Reserve(sprite, image.SizeShowing(sprite) * growth);
-            image
-                .Node.Find<SpriteAnimator>()
-                ?.EachToCome(
-                    sprite,
-                    (Set: this, image, growth),
-                    static (other, call) => call.Set.Reserve(other, call.image.SizeShowing(other) * call.growth)
-                );
+            if (graphic is Text text)
+                ReserveText(text, text.Node.ScreenScale() * GrowthOf(text.Node));
+            else if (graphic is Image { ShownSprite: { } sprite } image)
+                ReserveImage(image, sprite);
         }
+    }
+
+    private void ReserveImage(Image image, Sprite sprite)
+    {
+        var growth = GrowthOf(image.Node);
+        Reserve(sprite, image.SizeShowing(sprite) * growth);
+        image
+            .Node.Find<SpriteAnimator>()
+            ?.EachToCome(
+                sprite,
+                (Set: this, image, growth),
+                static (other, call) => call.Set.Reserve(other, call.image.SizeShowing(other) * call.growth)
+            );
+    }
+
+    /// <summary>
+    /// The pictures that a text shows, and all that its atlas holds for a value set later, each at the largest that
+    /// its tags show it, on a node drawn at <paramref name="scale"/>.
+    /// </summary>
+    private void ReserveText(Text text, Vector2 scale)
+    {
+        foreach (var picture in text.Pictures)
+            Reserve(picture, text.PictureSize(picture) * scale);
     }
 
     /// <summary>

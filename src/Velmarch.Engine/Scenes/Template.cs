@@ -33,12 +33,59 @@ public sealed class Template(string name, Func<Node> build)
 
     /// <summary>
     /// Each picture that the images of the layout show as built, with the size on the screen that it takes there, as
-    /// <see cref="SizeShown"/> tells it; a screen reserves with it what a widget made from the layout shows besides
-    /// what the screen puts in it; with <paramref name="hiddenToo"/>, what its hidden nodes show as well, as a card's
-    /// outline that comes up once the card may be played.
+    /// <see cref="SizeShown"/> tells it, and each that its texts show in the language chosen now, with all that their
+    /// atlases hold; a screen reserves with it what a widget made from the layout shows besides what the screen puts
+    /// in it; with <paramref name="hiddenToo"/>, what its hidden nodes show as well, as a card's outline that comes up
+    /// once the card may be played.
     /// </summary>
-    public static IReadOnlyList<(Sprite Sprite, Vector2 Size)> PicturesShown(string key, bool hiddenToo = false) =>
-        LayoutCompiler.Plan(key)?.Foresee(Screen.Size, FindUnreported, hiddenToo: hiddenToo) ?? [];
+    public static IReadOnlyList<(Sprite Sprite, Vector2 Size)> PicturesShown(string key, bool hiddenToo = false)
+    {
+        if (LayoutCompiler.Plan(key) is not { } plan)
+            return [];
+        var shown = plan.Foresee(Screen.Size, FindUnreported, hiddenToo: hiddenToo);
+        if (!TextsNamePictures(plan))
+            return shown;
+        // A text's pictures follow from its value and its font size, which the tree built from the layout tells.
+        var root = plan.Build();
+        foreach (var text in root.FindAll<Text>())
+        {
+            if (ScaleWithin(text.Node, root, hiddenToo) is not { } scale)
+                continue;
+            foreach (var picture in text.Pictures)
+                shown.Add((picture, text.PictureSize(picture) * scale));
+        }
+        return shown;
+    }
+
+    /// <summary>
+    /// True where a text of the layout is given an atlas, or a value or an entry in the language chosen now that holds
+    /// a sprite tag: only then is a tree built from it to learn what they show, which a map would do for each place.
+    /// </summary>
+    private static bool TextsNamePictures(NodePlan plan) =>
+        plan.KeysOf(typeof(SpriteAtlas)).Count > 0
+        || plan.KeysOf(typeof(string)).Any(Markup.NamesPicture)
+        || plan.KeysOf(typeof(TextKey?))
+            .Any(key =>
+                TextKey.Parse(key) is { } entry
+                && Localizer.TryGet(entry.Table, entry.Key) is { } text
+                && Markup.NamesPicture(text)
+            );
+
+    /// <summary>
+    /// The node's scale times those of its parents up to the root; null for a node hidden within the root, unless
+    /// asked, as the images are foreseen.
+    /// </summary>
+    private static Vector2? ScaleWithin(Node node, Node root, bool hiddenToo)
+    {
+        var scale = root.Scale;
+        for (var above = node; above != root; above = above.Parent!)
+        {
+            if (!above.Active && !hiddenToo)
+                return null;
+            scale *= above.Scale;
+        }
+        return scale;
+    }
 
     /// <summary>Null for a sprite that is missing or malformed, which the screen reports when it shows it.</summary>
     private static Sprite? FindUnreported(string key)

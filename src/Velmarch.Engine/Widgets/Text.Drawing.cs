@@ -16,16 +16,23 @@ public partial class Text
 
     public override void Draw(Painter painter)
     {
-        if (Alpha <= 0 || (Value == "" && Caret is null))
+        if (Value == "" && Caret is null)
             return;
-        var shown = Math.Clamp(VisibleCharacters, 0, CharacterCount);
-        if (_runs?.Block != Block || _runs.LetterCount != shown)
+        var shown = Alpha > 0 ? Math.Clamp(VisibleCharacters, 0, CharacterCount) : 0;
+        if (Alpha > 0)
         {
-            _runs?.Dispose();
-            _runs = new GlyphRuns(Block, shown);
+            if (_runs?.Block != Block || _runs.LetterCount != shown)
+            {
+                _runs?.Dispose();
+                _runs = new GlyphRuns(Block, shown);
+            }
+            _runs.Draw(painter, TopLeft, Color, OutlineColor, Outline * Block.FontSize / FontSize);
+            DrawEditingMarks(painter);
         }
-        _runs.Draw(painter, TopLeft, Color, OutlineColor, Outline * Block.FontSize / FontSize);
-        DrawEditingMarks(painter);
+        // A look ahead readies the pictures still to come, as a typewriter reaches them or the text fades in, as it
+        // readies an image faded out.
+        if (painter.LooksAhead && NamesPictures)
+            GlyphRuns.DrawPicturesToCome(painter, Block, shown, TopLeft, Color);
     }
 
     /// <summary>The number of the link under a point of the screen, counted from 0; null when there is none.</summary>

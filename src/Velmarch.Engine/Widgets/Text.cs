@@ -58,7 +58,10 @@ public partial class Text : Graphic, IHasPreferredSize
         Paragraph.PictureSize(picture) * FontSize * Paragraph.LargestScaleOf(picture);
 
     /// <summary>All that its atlas holds, which a new value may show, and any other picture that it shows now.</summary>
-    public IEnumerable<Sprite> Pictures => (Sprites?.Sprites ?? []).Union(Paragraph.Pictures);
+    public IEnumerable<Sprite> Pictures => (Sprites?.Sprites ?? []).Union(NamesPictures ? Paragraph.Pictures : []);
+
+    /// <summary>True where its value holds a sprite tag, told without shaping it.</summary>
+    private bool NamesPictures => RichText && Markup.NamesPicture(Value);
 
     /// <summary>Where sprite tags look first, by name and then by number.</summary>
     public SpriteAtlas? Sprites

@@ -286,6 +286,67 @@ public sealed class PictureSetTests : WindowTest
             (MathF.Round(a.X), MathF.Round(a.Y), MathF.Round(b.X), MathF.Round(b.Y));
     }
 
+    // A line that a writer gives a picture: typed out letter by letter, faded in, shown later, or in an entry laid later,
+    // written in the layout or in a string table.
+    [Theory]
+    [InlineData("typed")]
+    [InlineData("faded")]
+    [InlineData("hidden")]
+    [InlineData("laid")]
+    [InlineData("said")]
+    public void APictureInATextIsReadiedWithItsScreenHoweverTheTextComesToShowIt(string comes)
+    {
+        ContentFolder.Add("art/talk/coin.svg", Svg("<rect width='100' height='100' fill='red'/>"));
+        ContentFolder.Add("templates/talk/note.yaml", "size: [300, 200]\nlabel: <sprite=talk/coin>\nfont: 90");
+        ContentFolder.Add("templates/talk/said.yaml", "size: [300, 200]\ntext: Talk,Coin\nfont: 90");
+        ContentFolder.Add(
+            "text/talk.yaml",
+            "Talk: { Coin: { en: 'Paid <sprite=talk/coin>', zh: '付 <sprite=talk/coin>' } }"
+        );
+        var line = Box(200, 0, 300, 200, _screen, "Line");
+        var text = line.Add(new Text { Value = "Go <sprite=talk/coin>", FontSize = 90 });
+        Action shows = comes switch
+        {
+            "typed" => Typed(text),
+            "faded" => Faded(text),
+            "hidden" => Hidden(line),
+            _ => Laid(line, comes == "laid" ? "talk/note" : "talk/said"),
+        };
+        for (var frame = 0; frame < 5 && !_set.IsReady; frame++)
+        {
+            Frame();
+            Painting.WaitForAll();
+        }
+        Assert.True(_set.IsReady);
+
+        shows();
+        Frame();
+        Assert.True(PictureStats.LastShown.IsWhole, $"The picture of a {comes} text was left out.");
+        Assert.NotEmpty(AssetStore.Load<Sprite>("talk/coin").Pictures.Rasters);
+
+        static Action Typed(Text text)
+        {
+            text.VisibleCharacters = 2;
+            return () => text.VisibleCharacters = int.MaxValue;
+        }
+        static Action Faded(Text text)
+        {
+            text.Alpha = 0;
+            return () => text.Alpha = 1;
+        }
+        Action Hidden(Node line)
+        {
+            (_set.ReservesHidden, line.Active) = (true, false);
+            return () => line.Active = true;
+        }
+        Action Laid(Node line, string template)
+        {
+            line.Active = false;
+            _set.ReserveLaid(template, _screen);
+            return () => AssetStore.Load<Template>(template).Instantiate(_screen);
+        }
+    }
+
     [Fact]
     public void APictureDrawnFarLargerThanTheScreenIsReadiedWholeAndDrawnSmallerFromItAsItsMotionGoes()
     {

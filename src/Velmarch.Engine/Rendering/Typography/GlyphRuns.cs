@@ -50,11 +50,25 @@ internal sealed class GlyphRuns : IDisposable
             painter.DrawGlyphs(blob, topLeft, ink, IsDark(ink) ? InkSpread * Block.FontSize : 0);
         }
         foreach (var (sprite, area) in _pictures)
+            DrawPicture(painter, sprite, area, topLeft, color);
+    }
+
+    /// <summary>
+    /// For a look ahead, the pictures of the letters from <paramref name="first"/> on, which a typewriter or a fade
+    /// comes to show, drawn where they will stand, without a drawing of their own.
+    /// </summary>
+    public static void DrawPicturesToCome(Painter painter, TextBlock block, int first, Vector2 topLeft, Rgba color)
+    {
+        var letters = block.Paragraph.Letters;
+        for (var i = first; i < letters.Length; i++)
         {
-            var placed = new Rect(area.Min + topLeft, area.Size);
-            painter.DrawSprite(sprite, placed, new Look(Rgba.White with { A = color.A }));
+            if (letters[i].Picture is { } picture)
+                DrawPicture(painter, picture, AreaOf(block, picture, i), topLeft, color);
         }
     }
+
+    private static void DrawPicture(Painter painter, Sprite sprite, Rect area, Vector2 topLeft, Rgba color) =>
+        painter.DrawSprite(sprite, new Rect(area.Min + topLeft, area.Size), new Look(Rgba.White with { A = color.A }));
 
     public void Dispose()
     {
@@ -80,11 +94,13 @@ internal sealed class GlyphRuns : IDisposable
         _runs.Add((builder.Build()!, style.Color));
     }
 
-    private void AddPicture(Sprite picture, int index)
+    private void AddPicture(Sprite picture, int index) => _pictures.Add((picture, AreaOf(Block, picture, index)));
+
+    private static Rect AreaOf(TextBlock block, Sprite picture, int index)
     {
-        var em = Block.FontSize * Block.Paragraph.Letters[index].Style.Scale;
+        var em = block.FontSize * block.Paragraph.Letters[index].Style.Scale;
         var size = Paragraph.PictureSize(picture) * em;
-        var pen = Block.Pens[index];
-        _pictures.Add((picture, new Rect(pen.X, -pen.Y - PictureDrop * em, size.X, size.Y)));
+        var pen = block.Pens[index];
+        return new Rect(pen.X, -pen.Y - PictureDrop * em, size.X, size.Y);
     }
 }

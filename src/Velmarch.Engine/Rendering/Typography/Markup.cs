@@ -16,6 +16,9 @@ internal readonly record struct Letter(int CodePoint, SpanStyle Style, string? S
 /// </summary>
 internal sealed class Markup(float fontSize, SpanStyle plain)
 {
+    /// <summary>True where the text holds a sprite tag, which alone shows a picture: one without is not shaped to learn.</summary>
+    public static bool NamesPicture(string text) => text.Contains("<sprite", StringComparison.OrdinalIgnoreCase);
+
     private const int PictureCodePoint = 0xFFFC;
 
     private readonly List<Letter> _letters = [];
