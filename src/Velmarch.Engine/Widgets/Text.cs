@@ -54,8 +54,22 @@ public partial class Text : Graphic, IHasPreferredSize
     /// The largest size, in the node's units, that a picture of a sprite tag takes in its value now: at its font size,
     /// or at a size tag's where that is larger.
     /// </summary>
-    public Vector2 PictureSize(Sprite picture) =>
-        Paragraph.PictureSize(picture) * FontSize * Paragraph.LargestScaleOf(picture);
+    public Vector2 PictureSize(Sprite picture) => SizeIn(Paragraph, picture);
+
+    /// <summary>
+    /// The pictures that the sprite tags of another value would show in it, each at the largest that its tags show it,
+    /// in the node's units: what a dialogue box comes to show in its later lines.
+    /// </summary>
+    public IEnumerable<(Sprite Picture, Vector2 Size)> PicturesIn(string value)
+    {
+        if (!RichText || !Markup.NamesPicture(value))
+            return [];
+        var shaped = Shape(value);
+        return shaped.Pictures.Select(picture => (picture, SizeIn(shaped, picture)));
+    }
+
+    private Vector2 SizeIn(Paragraph shaped, Sprite picture) =>
+        Paragraph.PictureSize(picture) * FontSize * shaped.LargestScaleOf(picture);
 
     /// <summary>All that its atlas holds, which a new value may show, and any other picture that it shows now.</summary>
     public IEnumerable<Sprite> Pictures => (Sprites?.Sprites ?? []).Union(NamesPictures ? Paragraph.Pictures : []);
@@ -152,12 +166,10 @@ public partial class Text : Graphic, IHasPreferredSize
     /// <summary>True when no installed font has one of its characters, or a sprite tag names no sprite.</summary>
     public bool LacksGlyph => Paragraph.LacksGlyph;
 
-    private Paragraph Paragraph =>
-        _paragraph ??= new Paragraph(
-            new Markup(FontSize, new SpanStyle(null, 1, Bold, Italic)).Read(Value, RichText),
-            Tracking,
-            FindPicture
-        );
+    private Paragraph Paragraph => _paragraph ??= Shape(Value);
+
+    private Paragraph Shape(string value) =>
+        new(new Markup(FontSize, new SpanStyle(null, 1, Bold, Italic)).Read(value, RichText), Tracking, FindPicture);
 
     private TextFrame Frame => new(Node.Size, FontSize, ShrinkToFit ? MinFontSize : FontSize, Wrap, LineSpacing, Align);
 

@@ -215,6 +215,19 @@ public sealed class StoryRunnerTests : StoryTest
     }
 
     [Fact]
+    public void In_a_window_a_picture_that_a_later_line_shows_is_painted_with_the_talk_before_its_letter_comes()
+    {
+        Write("Bram: a\nBram: Ring the <sprite=icons/bell> twice.\nBram: c");
+        var amiss = DrawnAsInAWindow();
+
+        Driver.Tell("Tale").ReadLine();
+        Driver.NextLine().NextLine().NextLine().Until(Driver.IsStoryOver, "the story is over");
+
+        Assert.Empty(amiss);
+        Assert.Contains(AssetStore.Load<Sprite>("icons/bell"), Stage.TalkPictures.Reserved.Keys);
+    }
+
+    [Fact]
     public void In_a_window_a_menu_the_skip_button_and_the_toasts_come_up_with_their_pictures_painted_ahead()
     {
         Write("Bram: Well?\n* Stay\n  Bram: So be it.\n* Go");

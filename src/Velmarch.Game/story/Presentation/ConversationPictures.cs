@@ -2,7 +2,7 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 
 /// <summary>
 /// Readies what a conversation shows as it opens: its still backdrops and those of a show that stages it, the portraits of its cast, the badges by their
-/// names and the panel that its lines come up in are reserved in the backdrop's picture set, which paints them on spare cores and holds them until the
+/// names, the pictures that its lines' texts show and the panel that its lines come up in are reserved in the backdrop's picture set, which paints them on spare cores and holds them until the
 /// conversation ends, so that no line meets one unpainted. The jointed figures of its cast are composed likewise, and
 /// each stands behind the box once painted.
 /// </summary>
@@ -45,6 +45,17 @@ public sealed class ConversationPictures(StoryScreen screen, StoryShowService sh
         {
             if (FindUnreported(badge) is { } sprite)
                 Reserve(set, screen.SpeakerBadge, sprite);
+        }
+        // A picture that a line's text shows, which the box's typewriter comes to, at the size it stands in the line.
+        if (screen.Dialogue.Line is { } line)
+        {
+            var onScreen = line.Node.ScreenScale();
+            foreach (var entry in conversation.Entries)
+            {
+                var text = Localizer.Find(DialogueDatabase.LineTable, entry.TextKey) ?? "";
+                foreach (var (picture, size) in line.PicturesIn(text))
+                    set.Reserve(picture, size * onScreen);
+            }
         }
         // The panel comes up with the first line, after the box shows, and the skip button with the box.
         set.ReserveShown(screen.TextPanel);
