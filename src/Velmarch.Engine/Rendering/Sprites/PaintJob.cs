@@ -8,11 +8,16 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 internal sealed class PaintJob(Sprite sprite, Vector2 scale)
 {
+    static PaintJob() => Statics.OnReset(() => MakeSurface = SKSurface.Create);
+
+    /// <summary>Where a painting's pixels come from: the memory, which may refuse them (null), as a test has it do.</summary>
+    internal static Func<SKImageInfo, SKSurface?> MakeSurface { get; set; } = SKSurface.Create;
+
     private readonly SKSizeI _pixels = PixelsOf(sprite, scale);
     private readonly TaskCompletionSource _ended = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>
-    /// Clear at first; let go of as its painting ends, once its pixels are cut to what is drawn or blurred.
+    /// Made as it is set aside; let go of as its painting ends, once its pixels are cut to what is drawn or blurred.
     /// </summary>
     private SKSurface? _surface;
 
@@ -36,18 +41,33 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     public bool Serves(Sprite other, Vector2 wanted) =>
         other.Pictures == sprite.Pictures && SizeRule.Serves(sprite, scale, wanted);
 
-    public void SetAside() =>
-        (_surface, _kept) = (Made(new SKImageInfo(_pixels.Width, _pixels.Height)), SKRectI.Create(_pixels));
+    /// <summary>
+    /// Makes its pixels on the game's thread: made on the cores that paint, the campaign's peak came some 7 MB higher.
+    /// Pixels that the memory refuses leave the job nothing to paint, and its fault to be told once, as it is kept.
+    /// </summary>
+    public void SetAside()
+    {
+        try
+        {
+            (_surface, _kept) = (Made(new SKImageInfo(_pixels.Width, _pixels.Height)), SKRectI.Create(_pixels));
+        }
+        catch (Exception fault)
+        {
+            _fault = Told(fault);
+        }
+    }
 
     /// <summary>
     /// On any core; a fault keeps what was painted before it, or one clear pixel, to be told once kept, and the job ends
-    /// however it went, so that no caller waits on it for ever. A composed sprite is always recorded, as a played-back drawing may blend a shade
-    /// apart from one drawn directly, so that all such come alike.
+    /// however it went, so that no caller waits on it for ever. A composed sprite is always recorded, as a played-back
+    /// drawing may blend a shade apart from one drawn directly, so that all such come alike.
     /// </summary>
     public void Paint()
     {
         try
         {
+            if (_surface is null)
+                return; // it had no pixels to paint: it is kept blank
             try
             {
                 PaintOnto(Bands.For(_pixels), recorded: IsComposed);
@@ -192,7 +212,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
     }
 
     private static SKSurface Made(SKImageInfo info) =>
-        SKSurface.Create(info)
+        MakeSurface(info)
         ?? throw new InvalidOperationException($"A raster of {info.Width} × {info.Height} cannot be made.");
 
     /// <summary>A pixel is clear only when all its bytes are naught, so that only a clear margin is cut away.</summary>
