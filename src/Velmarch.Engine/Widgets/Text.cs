@@ -184,11 +184,23 @@ public partial class Text : Graphic, IHasPreferredSize
         return Vector2.Round(block.Extent, MidpointRounding.ToPositiveInfinity);
     }
 
+    /// <summary>
+    /// Null for a picture that is missing, or malformed, which is told as the text is shaped: the rest of it shows, and
+    /// a screen that reserves its pictures ahead goes on.
+    /// </summary>
     private Sprite? FindPicture(string name)
     {
-        if (!int.TryParse(name, out var index))
-            return Sprites?[name] ?? AssetStore.Find<Sprite>(name);
-        return Sprites?[name] ?? (Sprites?.Names.ElementAtOrDefault(index) is { } nth ? Sprites[nth] : null);
+        try
+        {
+            if (!int.TryParse(name, out var index))
+                return Sprites?[name] ?? AssetStore.Find<Sprite>(name);
+            return Sprites?[name] ?? (Sprites?.Names.ElementAtOrDefault(index) is { } nth ? Sprites[nth] : null);
+        }
+        catch (ContentException fault)
+        {
+            Log.Error(fault.Message);
+            return null;
+        }
     }
 
     private void Reshape<T>(ref T setting, T value)

@@ -562,6 +562,32 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void AMalformedPictureThatAHiddenTextNamesIsToldAndItsScreenShowsWithTheRestOfTheText()
+    {
+        ContentFolder.Add("art/talk/torn.svg", "<svg xmlns='http://www.w3.org/2000/svg'><rect/></svg>");
+        var line = Box(200, 0, 300, 200, _screen, "Line");
+        line.Add(new Text { Value = "■ <sprite=talk/torn>", FontSize = 90 });
+        (_set.ReservesHidden, line.Active) = (true, false);
+        for (var frame = 0; frame < 5 && !_set.IsReady; frame++)
+        {
+            Frame();
+            Painting.WaitForAll();
+        }
+        Assert.True(_set.IsReady);
+
+        line.Active = true;
+        Frame();
+        Assert.Contains("art/talk/torn.svg", Assert.Single(TakeErrors()));
+        AssertWindow((50, 50, Green));
+        Assert.True(line.Get<Text>().LacksGlyph); // shown without it
+        using var pixels = Surface.PeekPixels();
+        Assert.Contains(
+            Enumerable.Range(200, 300),
+            x => pixels.GetPixelColor(x, Screen.Height - 1 - 100) == SKColors.White // the square before it
+        );
+    }
+
+    [Fact]
     public void AScreenThatGrowsFromNothingIsReadiedAtItsLargestWaitsAtItsFirstPoseAndGrowsWithoutPaintingAgain()
     {
         var portrait = new Gated(Red);
