@@ -42,7 +42,7 @@ internal sealed class PaintJob(Sprite sprite, Vector2 scale)
         other.Pictures == sprite.Pictures && SizeRule.Serves(sprite, scale, wanted);
 
     /// <summary>
-    /// Makes its pixels on the game's thread: made on the cores that paint, the campaign's peak came some 7 MB higher.
+    /// Makes its pixels on the game's thread, where the campaign's peak is lower than when the cores that paint make them.
     /// Pixels that the memory refuses leave the job nothing to paint, and its fault to be told once, as it is kept.
     /// </summary>
     public void SetAside()

@@ -55,7 +55,7 @@ internal sealed class GlyphRuns : IDisposable
 
     /// <summary>
     /// For a look ahead, the pictures of the letters from <paramref name="first"/> on, which a typewriter or a fade
-    /// comes to show, drawn where they will stand, without a drawing of their own.
+    /// comes to show, drawn where they will stand, without runs of their own.
     /// </summary>
     public static void DrawPicturesToCome(Painter painter, TextBlock block, int first, Vector2 topLeft, Rgba color)
     {
