@@ -108,9 +108,12 @@ internal static class CampaignBench
             );
     }
 
-    private static string Where() =>
-        string.Join(", ", SceneTree.Scenes.Skip(1).Select(scene => scene.Name))
-        + $" with {string.Join(", ", UIManager.Data.UIStack.Take(3))} on top";
+    private static string Where()
+    {
+        var scenes = string.Join(", ", SceneTree.Scenes.Skip(1).Select(scene => scene.Name));
+        var top = UIManager.Data.UIStack.Take(3).ToList();
+        return top.Count == 0 ? scenes : $"{scenes} with {string.Join(", ", top)} on top";
+    }
 
     private static bool IsCovered() => UIManager.instance?.LoadingDisplay is Component { Node.ActiveInHierarchy: true };
 
