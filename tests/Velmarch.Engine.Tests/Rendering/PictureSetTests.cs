@@ -588,6 +588,34 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void AMalformedPictureInAHiddenTextsAtlasIsToldOnceAndItsScreenShowsWithTheRest()
+    {
+        ContentFolder.Add("art/Marks.atlas/0.svg", Svg("<rect width='50' height='100' fill='red'/>"));
+        ContentFolder.Add("art/Marks.atlas/1.svg", "<svg xmlns='http://www.w3.org/2000/svg'><rect/></svg>");
+        var line = Box(200, 0, 300, 200, _screen, "Line");
+        line.Add(
+            new Text
+            {
+                Value = "<sprite=0>",
+                FontSize = 90,
+                Sprites = AssetStore.Load<SpriteAtlas>("Marks"),
+            }
+        );
+        (_set.ReservesHidden, line.Active) = (true, false);
+        for (var frame = 0; frame < 5 && !_set.IsReady; frame++)
+        {
+            Frame();
+            Painting.WaitForAll();
+        }
+        Assert.True(_set.IsReady);
+
+        line.Active = true;
+        Frame();
+        Assert.Contains("Marks.atlas/1.svg", Assert.Single(TakeErrors()));
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
+
+    [Fact]
     public void AScreenThatGrowsFromNothingIsReadiedAtItsLargestWaitsAtItsFirstPoseAndGrowsWithoutPaintingAgain()
     {
         var portrait = new Gated(Red);

@@ -5,6 +5,9 @@ public sealed class SpriteAtlas
 {
     static SpriteAtlas() => AssetStore.AddSource(Load);
 
+    /// <summary>Read on the game's thread alone, as the texts that show the atlas are.</summary>
+    private readonly HashSet<string> _toldMalformed = [];
+
     private SpriteAtlas(string name, string[] names) => (Name, Names) = (name, names);
 
     public string Name { get; }
@@ -12,12 +15,27 @@ public sealed class SpriteAtlas
     /// <summary>Shorter names first, so that "2" comes before "10".</summary>
     public IReadOnlyList<string> Names { get; }
 
-    public IEnumerable<Sprite> Sprites => Names.Select(name => AssetStore.Load<Sprite>(KeyOf(name)));
+    /// <summary>Each but a malformed one, which is told the first time it is met, so that what reserves goes on.</summary>
+    public IEnumerable<Sprite> Sprites => Names.Select(Loaded).OfType<Sprite>();
 
     /// <summary>Null when the atlas has no such sprite.</summary>
     public Sprite? this[string name] => AssetStore.Find<Sprite>(KeyOf(name));
 
     private string KeyOf(string name) => $"{Name}{SpriteFiles.AtlasSuffix}[{name}]";
+
+    private Sprite? Loaded(string name)
+    {
+        try
+        {
+            return AssetStore.Load<Sprite>(KeyOf(name));
+        }
+        catch (ContentException fault)
+        {
+            if (_toldMalformed.Add(name))
+                Log.Error(fault.Message);
+            return null;
+        }
+    }
 
     private static SpriteAtlas? Load(string key)
     {
