@@ -72,6 +72,8 @@ public sealed class ComposedArtTests : EngineTest
     [InlineData("[disc, baz]", "'baz' is not in")]
     [InlineData("[disc, bar reed]", "not a colour")]
     [InlineData("[disc, bar spin=3]", "not a setting")]
+    [InlineData("[disc size=2, bar]", "A shape takes only its colours")]
+    [InlineData("[disc flip, bar]", "A shape takes only its colours")]
     [InlineData("[disc, One]", "contains itself")]
     public void AFaultyEmblemNamesItsLine(string emblem, string problem)
     {

@@ -14,6 +14,8 @@ internal sealed class Emblem(Artwork shape, Dyes dyes, EmblemLayer[] layers)
         if (list.Items is not [var first, ..])
             throw list.Fault($"'{key}' needs a shape, as in [card crimson, rays, sword].");
         var words = new Phrase(first);
+        if (words.IsPlaced)
+            throw first.Fault("A shape takes only its colours: place what lies on its field instead.");
         return new(
             Artwork.Named(words.Name, ShapeFolder),
             words.Dyes,

@@ -36,6 +36,9 @@ internal sealed class Phrase
     public Dyes Dyes { get; }
     public bool IsFlipped { get; }
 
+    /// <summary>True where it says where or how its item lies, which only what lies on a field takes.</summary>
+    public bool IsPlaced => IsFlipped || _settings.Count > 0;
+
     /// <summary>From the centre, y up.</summary>
     public Vector2 Offset => new(_settings.GetValueOrDefault("x"), _settings.GetValueOrDefault("y"));
 
