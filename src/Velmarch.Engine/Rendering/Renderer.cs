@@ -10,6 +10,12 @@ public sealed partial class Renderer
     /// <summary>Drawn in place of a camera that waits for its pictures, so the view changes whole.</summary>
     private readonly List<Camera> _shownCameras = [];
     private readonly List<Placed> _world = [];
+
+    /// <summary>
+    /// Of the scenes that the last frame to draw the world drew it from: a cover keeps their tiles while these last. Not
+    /// the scenes themselves, which would hold a map's nodes for as long as the cover stands.
+    /// </summary>
+    private readonly List<Lifetime> _worldLifetimes = [];
     private Painter? _painter;
 
     /// <summary>A window's frame leaves out what is not ready; other renderers (a screenshot) wait for it.</summary>
@@ -44,7 +50,7 @@ public sealed partial class Renderer
             return;
         }
         PaintMissing(painter);
-        DrawnRasters.IsWorldCovered = _cover is not null;
+        DrawnRasters.IsWorldCovered = _cover is not null && WorldStands();
         PictureStats.LastShown = new(painter.LeftOutSprites);
     }
 
@@ -178,6 +184,8 @@ public sealed partial class Renderer
     private void CollectWorld()
     {
         _world.Clear();
+        if (!_looking)
+            _worldLifetimes.Clear();
         if (_cameras.Count == 0)
             return;
         // A look at a camera that waits, or at a view that a move is about to take, sees all the world that it shows.
@@ -185,11 +193,14 @@ public sealed partial class Renderer
             _looking && (Camera.AnyForesees || _cameras.Exists(static camera => WaitingOn(camera.Node) is not null));
         for (var i = 0; i < SceneTree.Scenes.Count; i++)
         {
-            foreach (var root in SceneTree.Scenes[i].RootList)
+            var (scene, drawn) = (SceneTree.Scenes[i], _world.Count);
+            foreach (var root in scene.RootList)
             {
                 if (seesAll || IsLookedAt(root))
                     Collect(root, Matrix3x2.Identity, Look.Plain, inCanvas: false, set: null);
             }
+            if (!_looking && _world.Count > drawn)
+                _worldLifetimes.Add(scene.Lifetime);
         }
         _world.Sort(
             static (a, b) => (a.Drawable.SortingOrder, a.TreeOrder).CompareTo((b.Drawable.SortingOrder, b.TreeOrder))
@@ -215,6 +226,17 @@ public sealed partial class Renderer
         }
         for (var i = 0; i < node.Children.Count; i++)
             Collect(node.Children[i], toWorld, look, inCanvas, set);
+    }
+
+    /// <summary>False once a scene that the world was last drawn from is unloaded, as a map under a loading cover.</summary>
+    private bool WorldStands()
+    {
+        for (var i = 0; i < _worldLifetimes.Count; i++)
+        {
+            if (_worldLifetimes[i].IsEnded)
+                return false;
+        }
+        return true;
     }
 
     private static bool IsInWorld(Drawable drawable, bool inCanvas) =>

@@ -214,4 +214,31 @@ public sealed class NextTilesTests() : WindowTest
 
         Assert.True(PictureStats.LastShown.IsWhole);
     }
+
+    [Fact]
+    public void AMapWhoseSceneIsUnloadedUnderAnOpaqueScreenLetsGoOfItsTiles()
+    {
+        var world = SceneTree.CreateScene("World");
+        SceneTree.ActiveScene = world;
+        new Node("MainCamera").Add<Camera>();
+        var map = new Gated(Blue, size: new(3840, 2160));
+        new Node("Map").Add(new SpriteRenderer { Sprite = map });
+        SceneTree.ActiveScene = SceneTree.Persistent;
+        for (var frame = 0; frame < 3; frame++)
+        {
+            Frame();
+            Painting.WaitForAll();
+        }
+        var over = new Node("Over").Add(new Canvas { SortingOrder = 5 }).Node;
+        Box(0, 0, Screen.Width, Screen.Height, over, "Screen").Add(new Image { Color = Rgba.White });
+        Frame();
+        Frame();
+        Assert.NotEqual(0, Raster.AllBytes); // kept for the frame that uncovers the map
+
+        SceneTree.Unload(world);
+        for (var frame = 0; frame < 3; frame++)
+            Frame();
+
+        Assert.Equal(0, Raster.AllBytes);
+    }
 }

@@ -32,7 +32,8 @@ internal static class DrawnRasters
     }
 
     /// <summary>
-    /// True while an opaque screen hides the world: a map's tiles stay for the frame that uncovers it.
+    /// True while an opaque screen hides the world and the scenes that it was drawn from stand: a map's tiles stay for
+    /// the frame that uncovers it, and go with its scene.
     /// </summary>
     internal static bool IsWorldCovered { get; set; }
 
