@@ -33,7 +33,10 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     /// <summary>Only while a window draws, since nothing else looks whether it is ready.</summary>
     public bool IsHeld => WindowDraws && Enabled && !IsReady;
 
-    /// <summary>Keeps the rasters while disabled, for a branch that shows again at once (a loading cover).</summary>
+    /// <summary>
+    /// Keeps the rasters while disabled, for a branch that shows again at once (a loading cover); one hidden before it
+    /// was ready has them painted meanwhile, so that it comes at once the first time too.
+    /// </summary>
     public bool KeepsWhileHidden { get; set; }
 
     /// <summary>
@@ -182,10 +185,12 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 
     protected override void OnDisabled()
     {
-        if (KeepsWhileHidden)
+        if (!KeepsWhileHidden)
+            LetGo();
+        else if (IsReady)
             Looked.Remove(this);
         else
-            LetGo();
+            ReserveShown(Node); // looked at while hidden, until painted
     }
 
     protected override void OnDestroyed() => LetGo();

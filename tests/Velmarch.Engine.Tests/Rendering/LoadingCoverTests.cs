@@ -80,4 +80,21 @@ public sealed class LoadingCoverTests : WindowTest
         RunFrames();
         Assert.Equal(1, raster.Holders); // the frames', which draw it still
     }
+
+    [Fact]
+    public void ACoverHiddenBeforeItFirstShowsHasItsPicturesPaintedMeanwhileAndComesAtOnceOverAnEmptyScreen()
+    {
+        var emblem = new Gated(Green);
+        _cover.Node.Get<Image>("Emblem").Sprite = emblem;
+        var own = _cover.Node.Add(new PictureSet { KeepsWhileHidden = true });
+        _cover.Node.Active = false; // as the game readies its cover at start, for the first change of scene
+        Frame();
+        Painting.WaitForAll();
+        Frame();
+
+        _cover.Node.Active = true; // the screen that it covers is gone already
+        Frame();
+        AssertWindow((50, 50, Green), (250, 50, Blue));
+        Assert.Single(emblem.Paintings);
+    }
 }

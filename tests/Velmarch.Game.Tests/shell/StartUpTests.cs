@@ -111,7 +111,7 @@ public sealed class StartUpTests : IDisposable
     }
 
     [Fact]
-    public void In_a_window_the_logo_and_the_cover_show_once_painted_and_the_cover_comes_back_at_once()
+    public void In_a_window_the_logo_shows_once_painted_and_the_cover_comes_at_once_the_first_time_and_again()
     {
         var driver = _game.Launch();
         var window = new WindowFrames(driver);
@@ -119,16 +119,19 @@ public sealed class StartUpTests : IDisposable
         var logo = driver
             .Until(() => SceneTree.FindScene(SceneConst.SceneName.LogoScene) is not null, "the logo")
             .Get("Canvas");
-        driver.Until(() => logo.Find<PictureSet>() is not { IsReady: false }, "the logo shows").Wait(0.3f);
+        driver.Until(() => logo.Find<PictureSet>() is not { IsReady: false }, "the logo shows");
         var cover = VelmarchGame.Get<UIManager>().LoadingDisplay!;
         var covering = ((Component)cover).Node.Get<PictureSet>();
+        // Painted while hidden: at the first change of scene the screen before goes at once, leaving nothing else.
+        driver.Until(() => covering.IsReady, "the cover's pictures are painted while it is hidden");
 
-        cover.Loading(0.2f, null, null);
-        driver.Until(() => covering.IsReady, "the cover shows").UntilGone(Cover);
-        cover.Loading(0.2f, null, null);
-        driver.Frames(1);
-
-        Assert.True(covering.IsReady);
+        for (var showing = 0; showing < 2; showing++)
+        {
+            cover.Loading(0.2f, null, null);
+            driver.Frames(1);
+            Assert.True(covering.IsReady);
+            driver.UntilGone(Cover);
+        }
         Assert.Empty(window.Amiss);
     }
 

@@ -62,6 +62,20 @@ public sealed class ProjectApplication : ModuleApplication
     {
         Get<SceneManager>().RemoveScene(SceneConst.SceneName.LogoScene);
         UI.ProcessSceneStack(SceneConst.SceneName.MainScene);
+        ReadyTheCover();
+    }
+
+    /// <summary>
+    /// Lays the cover and hides it, so that its pictures paint behind the title, not beside the logo's, and the first
+    /// change of scene, whose screen before goes at once, is covered at once.
+    /// </summary>
+    private void ReadyTheCover()
+    {
+        var cover = Scene.Get($"{UIManager.UIRoot}/LoadingImg");
+        if (cover.Active)
+            return;
+        cover.Active = true;
+        cover.Active = false;
     }
 
     private void SaveAndLogOut()
