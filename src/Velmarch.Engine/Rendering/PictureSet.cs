@@ -6,7 +6,10 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// </summary>
 public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 {
-    /// <summary>Enabled sets that wait to show, or that show with reservations not yet found painted.</summary>
+    /// <summary>
+    /// Enabled sets that wait to show, or that show with reservations not yet found painted, and those kept while hidden
+    /// that were hidden before they were ready, until painted.
+    /// </summary>
     private static readonly List<PictureSet> Looked = [];
 
     private readonly HashSet<Raster> _rasters = new(ReferenceEqualityComparer.Instance);
@@ -30,8 +33,11 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     /// <summary>True once a window's look has found its pictures ready, since it was last enabled.</summary>
     public bool IsReady { get; private set; }
 
-    /// <summary>Only while a window draws, since nothing else looks whether it is ready.</summary>
-    public bool IsHeld => WindowDraws && Enabled && !IsReady;
+    /// <summary>
+    /// Only while a window draws, since nothing else looks whether it is ready, and while its branch shows: a hidden one
+    /// that paints meanwhile holds nothing back.
+    /// </summary>
+    public bool IsHeld => WindowDraws && IsActiveAndEnabled && !IsReady;
 
     /// <summary>
     /// Keeps the rasters while disabled, for a branch that shows again at once (a loading cover); one hidden before it

@@ -89,6 +89,7 @@ public sealed class LoadingCoverTests : WindowTest
         var own = _cover.Node.Add(new PictureSet { KeepsWhileHidden = true });
         _cover.Node.Active = false; // as the game readies its cover at start, for the first change of scene
         Frame();
+        Assert.False(own.IsHeld); // hidden, it holds nothing back while it paints
         Painting.WaitForAll();
         Frame();
 
