@@ -247,6 +247,29 @@ public sealed class StoryRunnerTests : StoryTest
     }
 
     [Fact]
+    public void In_a_window_the_map_is_never_shown_without_both_its_hud_and_the_talk_as_a_talk_comes_and_goes()
+    {
+        Write("Bram: a\n  @ConversationBG backdrops/gate\nBram: b");
+        Driver.EnterWorld().Until(() => !Stage.Mask.Active, "the map is free");
+        _ = new WindowFrames(Driver);
+        var hud = Driver.Get(UIConst.UIName.StatusUI);
+        Driver.Wait(1);
+        List<long> bare = [];
+        Driver.FrameEnded += () =>
+        {
+            if (!Shows(hud) && !Shows(Stage.ConversationBG.Node))
+                bare.Add(Clock.Frame);
+        };
+
+        Driver.Tell("Tale").ReadLine();
+        Driver.NextLine().NextLine().Until(Driver.IsStoryOver, "the story is over").Until(() => Shows(hud), "the hud");
+
+        Assert.Empty(bare);
+
+        static bool Shows(Node node) => node.ActiveInHierarchy && !PictureSet.HoldsBack(node);
+    }
+
+    [Fact]
     public void A_missing_picture_and_a_faulty_script_are_logged_and_the_line_is_shown()
     {
         Write("Bram: a\nBram: b\n  @ConversationBG no-such-picture\n  @do LeaveNotify('perhaps', 'Bram')");

@@ -9,14 +9,48 @@ public sealed partial class StorySystem
     private const int AwardLessonDay = 2;
     private const float AwardLessonDelay = 2;
 
+    /// <summary>The run whose ended conversation waits for the status bar to stand again; a run abandoned drops it.</summary>
+    private Lifetime? endingIn;
+
     public void OnConversationEnd()
     {
+        if (endingIn == _run)
+            return;
+        statusHidePending = false;
         PublishStatus(StatusEvent.ShowStatus);
+        if (StatusHeldBack())
+            EndOnceStatusShows().Forget();
+        else
+            EndConversation();
+    }
+
+    /// <summary>
+    /// The talk stands until the status bar, held back while its pictures paint again, stands too; meanwhile the talk
+    /// takes no more clicks, since it has ended.
+    /// </summary>
+    private async Task EndOnceStatusShows()
+    {
+        endingIn = _run;
+        screen.SkipBtn.Active = false;
+        screen.ContinueBtn.Interactable = false;
+        await endingIn.While(StatusHeldBack);
+        endingIn = null;
+        EndConversation();
+    }
+
+    private void EndConversation()
+    {
         StrikeScene();
         eventSystem.Publish(new BuildingDisplay { IsShow = true });
         if (curStroy is { } story)
             CheckStoryPool(story).Forget();
     }
+
+    /// <summary>True while a window holds back the map's or the battle's status bar, shown again.</summary>
+    private bool StatusHeldBack() => IsHeldBack(UIConst.UIName.StatusUI) || IsHeldBack(UIConst.UIName.BattleStatusUI);
+
+    private bool IsHeldBack(string name) =>
+        uIManager.GetUI(name)?.Find<ViewComponent>()?.View is { } view && PictureSet.HoldsBack(view);
 
     private void StrikeScene()
     {

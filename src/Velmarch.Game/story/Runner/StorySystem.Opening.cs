@@ -11,6 +11,9 @@ public sealed partial class StorySystem
     /// <summary>A story with this in its name cannot be skipped.</summary>
     private const string UnskippableMark = "Ravelin3-1";
 
+    /// <summary>True from a conversation's start until its backdrop shows and the status bar is hidden.</summary>
+    private bool statusHidePending;
+
     /// <summary>True to leave out the next title card.</summary>
     private bool StoryReturn;
 
@@ -30,8 +33,8 @@ public sealed partial class StorySystem
             return;
         }
 
-        PublishStatus(StatusEvent.HideStatus);
         SetScene(story, conversation);
+        HideStatusOnceCovered().Forget();
         await movie.PlayMovie(story, StoryMovieTimePoint.Start, _run);
         LinePresenter.TakeMusic(conversation.Field(LineFields.Music) is { Length: > 0 } music ? music : lastMusic);
         await ShowTitleCard(story);
@@ -45,6 +48,22 @@ public sealed partial class StorySystem
             await _run.While(() => pictures.AreWaitedFor);
         ShowBox();
         OpenBox(conversation.Title);
+    }
+
+    /// <summary>
+    /// Hides the status bar once the conversation's backdrop shows, at once where no window holds it back, so that the
+    /// map is never seen bare in between.
+    /// </summary>
+    private async Task HideStatusOnceCovered()
+    {
+        statusHidePending = true;
+        if (pictures.AreWaitedFor)
+            await _run.While(() => pictures.AreWaitedFor);
+        // An ending that came first has shown the status bar already.
+        if (!statusHidePending)
+            return;
+        statusHidePending = false;
+        PublishStatus(StatusEvent.HideStatus);
     }
 
     /// <summary>
