@@ -251,7 +251,7 @@ public sealed class StoryRunnerTests : StoryTest
     {
         Write("Bram: a\n  @ConversationBG backdrops/gate\nBram: b");
         Driver.EnterWorld().Until(() => !Stage.Mask.Active, "the map is free");
-        _ = new WindowFrames(Driver);
+        var window = new WindowFrames(Driver);
         var hud = Driver.Get(UIConst.UIName.StatusUI);
         Driver.Wait(1);
         List<long> bare = [];
@@ -265,6 +265,7 @@ public sealed class StoryRunnerTests : StoryTest
         Driver.NextLine().NextLine().Until(Driver.IsStoryOver, "the story is over").Until(() => Shows(hud), "the hud");
 
         Assert.Empty(bare);
+        Assert.Empty(window.Amiss);
 
         static bool Shows(Node node) => node.ActiveInHierarchy && !PictureSet.HoldsBack(node);
     }

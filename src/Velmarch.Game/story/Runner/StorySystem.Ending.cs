@@ -49,8 +49,14 @@ public sealed partial class StorySystem
     /// <summary>True while a window holds back the map's or the battle's status bar, shown again.</summary>
     private bool StatusHeldBack() => IsHeldBack(UIConst.UIName.StatusUI) || IsHeldBack(UIConst.UIName.BattleStatusUI);
 
+    /// <summary>
+    /// A talk that looks at its stage keeps the screens' canvas out of sight, where no look reaches the status bar to
+    /// ready it: such a talk ends at once, and the bar shows once painted, as the talk goes.
+    /// </summary>
     private bool IsHeldBack(string name) =>
-        uIManager.GetUI(name)?.Find<ViewComponent>()?.View is { } view && PictureSet.HoldsBack(view);
+        uIManager.GetUI(name)?.Find<ViewComponent>()?.View is { } view
+        && view.FindInParents<Canvas>() is { Enabled: true }
+        && PictureSet.HoldsBack(view);
 
     private void StrikeScene()
     {
