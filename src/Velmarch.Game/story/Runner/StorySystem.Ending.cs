@@ -50,8 +50,9 @@ public sealed partial class StorySystem
     private bool StatusHeldBack() => IsHeldBack(UIConst.UIName.StatusUI) || IsHeldBack(UIConst.UIName.BattleStatusUI);
 
     /// <summary>
-    /// A talk that looks at its stage keeps the screens' canvas out of sight, where no look reaches the status bar to
-    /// ready it: such a talk ends at once, and the bar shows once painted, as the talk goes.
+    /// A talk that looks at its stage keeps the screens' canvas off, where no look meets the status bar, and a set that no
+    /// look meets is taken as ready unpainted: waited for, the bar would come back with its pictures left out. Such a
+    /// talk ends at once, and the bar, held back as its canvas comes back, shows once painted.
     /// </summary>
     private bool IsHeldBack(string name) =>
         uIManager.GetUI(name)?.Find<ViewComponent>()?.View is { } view
