@@ -185,8 +185,8 @@ public partial class Text : Graphic, IHasPreferredSize
     }
 
     /// <summary>
-    /// Null for a picture that is missing, or malformed, which is told as the text is shaped: the rest of it shows, and
-    /// a screen that reserves its pictures ahead goes on.
+    /// Null for a picture that is missing, or malformed, which is told the first time a text is shaped with it: the rest
+    /// of it shows, and a screen that reserves its pictures ahead goes on.
     /// </summary>
     private Sprite? FindPicture(string name)
     {
@@ -198,7 +198,7 @@ public partial class Text : Graphic, IHasPreferredSize
         }
         catch (ContentException fault)
         {
-            Log.Error(fault.Message);
+            fault.TellOnce();
             return null;
         }
     }

@@ -130,6 +130,29 @@ public sealed class TextTests : ScreenTest
         Assert.True(text.LacksGlyph);
     }
 
+    [Theory]
+    [InlineData("<sprite=7>", "art/Digits.atlas/7.svg:")]
+    [InlineData("<sprite=talk/torn>", "art/talk/torn.svg:")]
+    public void AMalformedPictureIsToldOnceByItsLineHoweverOftenTextsNamingItAreShaped(string tag, string place)
+    {
+        const string Malformed = "<svg xmlns='http://www.w3.org/2000/svg'><rect/></svg>";
+        ContentFolder.Add("art/Digits.atlas/7.svg", Malformed);
+        ContentFolder.Add("art/talk/torn.svg", Malformed);
+        var atlas = AssetStore.Load<SpriteAtlas>("Digits");
+        Assert.Empty(atlas.Sprites); // as a screen reserves what the atlas holds
+
+        foreach (var value in new[] { tag, $"1 {tag}", $"{tag} 2" })
+        {
+            var text = Label(value);
+            text.Sprites = atlas;
+            Assert.True(text.LacksGlyph); // shown without it
+            Assert.Empty(text.PicturesIn($"3 {tag}")); // as a conversation reserves its lines
+        }
+
+        var told = Assert.Single(TakeErrors(), error => error.StartsWith(place));
+        Assert.Matches(@"^[^:]+:\d+: ", told); // by its line
+    }
+
     [Fact]
     public void ATypewriterShowsLettersInTheirFinalPlacesAndColours()
     {

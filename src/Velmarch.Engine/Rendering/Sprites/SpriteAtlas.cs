@@ -5,9 +5,6 @@ public sealed class SpriteAtlas
 {
     static SpriteAtlas() => AssetStore.AddSource(Load);
 
-    /// <summary>Read on the game's thread alone, as the texts that show the atlas are.</summary>
-    private readonly HashSet<string> _toldMalformed = [];
-
     private SpriteAtlas(string name, string[] names) => (Name, Names) = (name, names);
 
     public string Name { get; }
@@ -31,8 +28,7 @@ public sealed class SpriteAtlas
         }
         catch (ContentException fault)
         {
-            if (_toldMalformed.Add(name))
-                Log.Error(fault.Message);
+            fault.TellOnce();
             return null;
         }
     }
