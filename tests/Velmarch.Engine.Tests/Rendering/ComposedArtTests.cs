@@ -95,6 +95,31 @@ public sealed class ComposedArtTests : EngineTest
         Assert.Equal((name, SKColor.Parse(sleeve)), (still.Name, ColorAt(still, 50, 30)));
     }
 
+    [Theory]
+    [InlineData(0)]
+    [InlineData(-20)]
+    public void AStillsBackingFillsItWhereverItsViewBoxLies(int corner)
+    {
+        ContentFolder.Add(
+            "art/figures/backings/plain.svg",
+            $"""<svg xmlns="http://www.w3.org/2000/svg" viewBox="{corner} {corner} 40 40"><rect x="{corner}" y="{corner}" width="40" height="40" fill="#00f"/></svg>"""
+        );
+        ContentFolder.Add(
+            "art/figures/rig.yaml",
+            """
+            bones: { root: [~, 0, 0], arm: [root, 0, 0] }
+            layers: { arm: arm }
+            dyes: { sleeve: cloth }
+            stills: { Team: { size: 100, view: [0, 0, 100], backing: plain } }
+            """
+        );
+
+        var still = AssetStore.Load<Sprite>("Ann_Team");
+
+        Assert.All([(2, 2), (97, 97), (97, 2)], at => Assert.Equal(SKColors.Blue, ColorAt(still, at.Item1, at.Item2)));
+        Assert.Equal(SKColors.Red, ColorAt(still, 50, 30));
+    }
+
     [Fact]
     public void ALayerIsReadOnceForFiguresWhoseDyesDifferOnlyWhereItHasNone()
     {

@@ -44,7 +44,9 @@ internal sealed class Still(YamlValue still, Func<YamlValue, Bone> boneNamed)
     {
         canvas.SaveLayer();
         canvas.Save();
+        // Its view box over the whole picture, wherever the box's corner lies.
         canvas.Scale(Size.X / backing.ViewBox.Width, Size.Y / backing.ViewBox.Height);
+        canvas.Translate(-backing.ViewBox.Left, -backing.ViewBox.Top);
         backing.Draw(canvas, dyes);
         canvas.Restore();
         using var onBacking = new SKPaint { BlendMode = SKBlendMode.SrcATop };
