@@ -75,6 +75,7 @@ public sealed class ComposedArtTests : EngineTest
     [InlineData("[disc size=2, bar]", "A shape takes only its colours")]
     [InlineData("[disc flip, bar]", "A shape takes only its colours")]
     [InlineData("[disc, One]", "contains itself")]
+    [InlineData("[disc, Ann_Head ff0000]", "keeps its own colours")]
     public void AFaultyEmblemNamesItsLine(string emblem, string problem)
     {
         ContentFolder.Add("art/a.emblems.yaml", $"\nOne: {emblem}");

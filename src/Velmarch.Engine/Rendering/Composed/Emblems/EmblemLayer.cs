@@ -26,7 +26,11 @@ internal sealed class EmblemLayer
             (_draw, _scale, _casts) = (canvas => charge.Draw(canvas, phrase.Dyes), ChargeScale, true);
         // A sprite on an emblem is drawn into the emblem's pixels, never from its own.
         else if (phrase.Name.Placing(() => AssetStore.Find<Sprite>(name)) is { } sprite)
+        {
+            if (phrase.IsDyed)
+                throw phrase.Name.Fault($"'{name}' is a sprite, which keeps its own colours: give it none.");
             (_draw, _scale, _casts) = (canvas => DrawCentred(canvas, sprite), SpriteHeight / sprite.Size.Y, true);
+        }
         else
             throw phrase.Name.Fault($"'{name}' is not in art/emblems/ornaments or art/charges, nor a sprite's key.");
     }

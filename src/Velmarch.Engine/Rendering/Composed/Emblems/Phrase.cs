@@ -30,10 +30,14 @@ internal sealed class Phrase
         }
 
         Dyes = colors.Count <= MostColors ? Dyes.InOrder(colors) : throw item.Fault("Give at most two colours.");
+        IsDyed = colors.Count > 0;
     }
 
     public YamlValue Name { get; }
     public Dyes Dyes { get; }
+
+    /// <summary>True where it gives a colour.</summary>
+    public bool IsDyed { get; }
     public bool IsFlipped { get; }
 
     /// <summary>True where it says where or how its item lies, which only what lies on a field takes.</summary>
