@@ -26,4 +26,15 @@ public sealed class ReadingsTests
 
         Assert.Equal("its campaign part printed 'worst_frame' twice.", fault.Message);
     }
+
+    [Theory]
+    [InlineData("NaN")]
+    [InlineData("Infinity")]
+    public void A_reading_that_is_no_number_fails_the_bench_rather_than_passing_every_limit(string printed)
+    {
+        var readings = Readings.Parse("its campaign part", ["worst_frame=0.02", $"save={printed}"]);
+
+        var fault = Assert.Throws<BenchException>(() => readings["save"]);
+        Assert.Equal($"its campaign part measured no 'save': it printed save={printed}.", fault.Message);
+    }
 }

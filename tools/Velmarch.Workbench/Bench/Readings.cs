@@ -10,11 +10,12 @@ public sealed class Readings
 
     private Readings(string from, Dictionary<string, double> values) => (_from, _values) = (from, values);
 
-    /// <exception cref="BenchException">The part printed no reading of that name.</exception>
+    /// <exception cref="BenchException">The part printed no reading of that name, or one that is no number.</exception>
     public double this[string name] =>
-        _values.TryGetValue(name, out var value)
-            ? value
-            : throw new BenchException($"{_from} printed no '{name}' reading.");
+        !_values.TryGetValue(name, out var value) ? throw new BenchException($"{_from} printed no '{name}' reading.")
+        // A figure made from it would pass every limit unseen, since no comparison with it holds.
+        : double.IsFinite(value) ? value
+        : throw new BenchException($"{_from} measured no '{name}': it printed {Line(name, value)}.");
 
     public bool Has(string name) => _values.ContainsKey(name);
 
