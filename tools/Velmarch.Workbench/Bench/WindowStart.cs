@@ -35,9 +35,14 @@ public static class WindowStart
         }
     }
 
-    /// <summary>The start is over: tables are read before the first scene loads, so the logo has them all.</summary>
+    /// <summary>
+    /// The start is over: tables are read before the first scene loads, so the logo has them all. A logo whose pictures
+    /// hold it back is not drawn yet.
+    /// </summary>
     public static bool LogoShows() =>
-        SceneTree.FindScene(SceneConst.SceneName.LogoScene)?.Find("Canvas/Panel/Image") is { ActiveInHierarchy: true };
+        SceneTree.FindScene(SceneConst.SceneName.LogoScene)?.Find("Canvas/Panel/Image")
+            is { ActiveInHierarchy: true } logo
+        && !PictureSet.HoldsBack(logo);
 
     /// <summary>A frame that still lacks some of its pictures does not show the logo yet.</summary>
     private static void TellWhenTheLogoShows()
