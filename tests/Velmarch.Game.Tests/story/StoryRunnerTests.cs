@@ -246,22 +246,28 @@ public sealed class StoryRunnerTests : StoryTest
         Assert.Empty(window.Amiss);
     }
 
-    [Fact]
-    public void In_a_window_the_map_is_never_shown_without_both_its_hud_and_the_talk_as_a_talk_comes_and_goes()
+    [Theory]
+    [InlineData("Bram: a\n  @ConversationBG backdrops/gate\nBram: b")]
+    [InlineData("Bram: a\nBram: b")]
+    public void In_a_window_the_map_is_never_shown_without_both_its_hud_and_the_talk_as_a_talk_comes_and_goes(
+        string script
+    )
     {
-        Write("Bram: a\n  @ConversationBG backdrops/gate\nBram: b");
+        Write(script);
         Driver.EnterWorld().Until(() => !Stage.Mask.Active, "the map is free");
         var window = new WindowFrames(Driver);
         var hud = Driver.Get(UIConst.UIName.StatusUI);
+        var backdrop = Stage.ConversationBG;
         Driver.Wait(1);
         List<long> bare = [];
         Driver.FrameEnded += () =>
         {
-            if (!Shows(hud) && !Shows(Stage.ConversationBG.Node))
+            if (!Shows(hud) && !(Shows(backdrop.Node) && backdrop.Sprite is not null) && !Shows(Stage.StoryUI))
                 bare.Add(Clock.Frame);
         };
 
         Driver.Tell("Tale").ReadLine();
+        Driver.Until(() => !Shows(hud), "the hud goes for the talk");
         Driver.NextLine().NextLine().Until(Driver.IsStoryOver, "the story is over").Until(() => Shows(hud), "the hud");
 
         Assert.Empty(bare);

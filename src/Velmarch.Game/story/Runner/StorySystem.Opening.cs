@@ -14,6 +14,12 @@ public sealed partial class StorySystem
     /// <summary>True from a conversation's start until its backdrop shows and the status bar is hidden.</summary>
     private bool statusHidePending;
 
+    /// <summary>
+    /// True while the box waits for the conversation's pictures, to open with its first line, which puts the backdrop's
+    /// picture up a frame after they are ready.
+    /// </summary>
+    private bool boxWaits;
+
     /// <summary>True to leave out the next title card.</summary>
     private bool StoryReturn;
 
@@ -21,6 +27,7 @@ public sealed partial class StorySystem
     {
         curStroy = story;
         LastConversation = null;
+        boxWaits = false; // a run left while the box waited never came back to say so
         screen.Mask.Active = true;
         DialogueDatabases.ReloadDatabase();
         if (DialogueManager.Master.FindConversation(story.f_Conversation) is not { } conversation)
@@ -45,26 +52,49 @@ public sealed partial class StorySystem
         // The first line shows a backdrop, which waits until the conversation's pictures are painted; the box opens
         // with that line, so that it shows, with its panel and speaker, once their pictures are painted too.
         if (pictures.AreWaitedFor)
+        {
+            boxWaits = true;
             await _run.While(() => pictures.AreWaitedFor);
+            boxWaits = false;
+        }
         ShowBox();
         OpenBox(conversation.Title);
     }
 
     /// <summary>
     /// Hides the status bar once the conversation's backdrop shows, at once where no window holds it back, so that the
-    /// map is never seen bare in between.
+    /// map is never seen bare in between: where the box opens as the backdrop becomes ready, once its first line has put
+    /// its picture there, or has come without one.
     /// </summary>
     private async Task HideStatusOnceCovered()
     {
         statusHidePending = true;
         if (pictures.AreWaitedFor)
             await _run.While(() => pictures.AreWaitedFor);
+        if (!IsCovered())
+            await _run.Until(IsCovered);
         // An ending that came first has shown the status bar already.
         if (!statusHidePending)
             return;
         statusHidePending = false;
         PublishStatus(StatusEvent.HideStatus);
     }
+
+    /// <summary>
+    /// False while the box is about to open, or open until it shows its first line; a backdrop ready under a title card
+    /// or a movie waits for no line.
+    /// </summary>
+    private bool IsCovered() =>
+        screen.ConversationBG.Sprite is not null
+        || !statusHidePending
+        || !boxWaits && HasFirstLine() && !PictureSet.HoldsBack(screen.StoryUI);
+
+    /// <summary>Whatever ends the conversation before it has a line lets the box show as it is.</summary>
+    private bool HasFirstLine() =>
+        screen.TextPanel.Active
+        || screen.Menu.Node.Active
+        || DialogueManager.Controller is null
+        || !screen.StoryUI.ActiveInHierarchy;
 
     /// <summary>
     /// Opens the box afresh for each conversation, so that in a window it shows once its first line stands in it whole,
@@ -76,13 +106,6 @@ public sealed partial class StorySystem
         screen.StoryUI.Active = true;
         if (screen.StoryUI.Get<PictureSet>() is { IsHeld: true } box)
             box.ShowsAfter(Lifetime.Application.Until(HasFirstLine));
-
-        // Whatever ends the conversation before it has a line lets the box show as it is.
-        bool HasFirstLine() =>
-            screen.TextPanel.Active
-            || screen.Menu.Node.Active
-            || DialogueManager.Controller is null
-            || !screen.StoryUI.ActiveInHierarchy;
     }
 
     private void SetScene(BG_Story story, Conversation conversation)
