@@ -37,8 +37,38 @@ public sealed class BattleDefeatedTime : Component
             animator.Finished.AddListener(LoopSecondClip);
         title1.TweenLocalPosition(new(0, BarDistance), 1);
         title2.TweenLocalPosition(new(0, -BarDistance), 1);
-        StartPlayCG(SetCurRole(CommonService.Player.FightingMates)).Forget();
+        var role = SetCurRole(CommonService.Player.FightingMates);
+        ReserveWhatComes(role);
+        StartPlayCG(role).Forget();
     }
+
+    /// <summary>
+    /// What the count comes to show after the screen is first looked at: the digits after the first, the fall, the
+    /// portrait, and the box of the last word, which rises from below the screen.
+    /// </summary>
+    private void ReserveWhatComes(BG_Role role)
+    {
+        if (Node.FindInParents<PictureSet>() is not { } set)
+            return;
+        set.ReserveFor(timeImage, Enumerable.Range(0, FirstDigit).Select(DigitOf));
+        if (PortraitOf(role) is { } portrait)
+            set.ReserveFor(roleColor, [portrait]);
+        if (ClipOf(role, ActionType.DeadRes) is { } fall)
+        {
+            // Each frame is drawn at its own size, as the node takes the size of the frame that it shows.
+            var scale = RoleAni.Node.ScreenScale();
+            foreach (var frame in fall.Frames.OfType<Sprite>().Distinct())
+                set.Reserve(frame, frame.Size * scale);
+        }
+        set.ReserveShown(textGo);
+    }
+
+    private static Sprite DigitOf(int digit) => SettlementArt.Named($"Battle_Figure_{digit}");
+
+    private static SpriteClip? ClipOf(BG_Role role, ActionType action) =>
+        role.f_BasicRole?.f_Action?.GetValueOrDefault(action) is { Length: > 0 } key
+            ? AssetStore.Load<SpriteClip>(key)
+            : null;
 
     private static void LoopSecondClip(SpriteAnimator animator)
     {
@@ -63,10 +93,9 @@ public sealed class BattleDefeatedTime : Component
 
     private void Animate(BG_Role role, ActionType action, bool loop)
     {
-        if (role.f_BasicRole?.f_Action?.GetValueOrDefault(action) is not { Length: > 0 } key)
+        if (ClipOf(role, action) is not { } clip)
             return;
 
-        var clip = AssetStore.Load<SpriteClip>(key);
         RoleAni.StopFrame = loop ? SpriteAnimator.NoStopFrame : FallFrame;
         RoleAni.PlayOnly(clip, loop);
 
@@ -94,7 +123,7 @@ public sealed class BattleDefeatedTime : Component
 
     private void ShowDigit(int digit)
     {
-        timeImage.Sprite = SettlementArt.Named($"Battle_Figure_{digit}");
+        timeImage.Sprite = DigitOf(digit);
         timeImage.Node.Find<ClipAnimator>()?.Restart();
     }
 

@@ -158,6 +158,17 @@ public sealed class BattleEndTests : PlayedTest
             .Until(() => Get<SceneManager>().HasScene(SceneConst.SceneName.MainScene), "the title loads");
     }
 
+    [Fact]
+    public void InAWindowTheCountAfterADefeatAndTheLastWordShowWhole()
+    {
+        var window = new WindowFrames(Driver);
+        Driver.StartBattle("Footpads", "Bram").LoseBattle();
+        window.Amiss.Clear(); // of the battle's end, which this screen does not show
+        // Each digit of the count, the fall, the portrait and the box of the last word as it rises into sight.
+        Driver.Wait(13);
+        Assert.Empty(window.Amiss);
+    }
+
     [Theory]
     [InlineData("Defeated")]
     [InlineData("Victory")]
