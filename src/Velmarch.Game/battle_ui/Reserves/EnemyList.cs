@@ -51,6 +51,8 @@ public sealed class EnemyList : Component
 
     protected override void OnCreated()
     {
+        // The faces of those waiting are put in as it opens, so it shows once they are painted.
+        List.GetOrAdd<PictureSet>();
         this.OnClick(MoreEnemiesBtn, OnBtnClick);
         this.OnClick(Mask.Get<Button>(), Close);
         Close();

@@ -55,6 +55,24 @@ public sealed class BattleStatusTests : PlayedTest
     }
 
     [Fact]
+    public void InAWindowTheReservesOpenWithEveryWaitingFace()
+    {
+        var window = new WindowFrames(Driver);
+        Driver.StartBattle(
+            new BattleSetup("Ambush")
+            {
+                Enemies = ["Garrick", "BellKnight", "Reiver", "Cutpurse", "Crossbowman", "Reiver"],
+            }
+        );
+        Driver.UntilHandIsReady().Wait(0.5f);
+        window.Amiss.Clear(); // of the battle's opening
+
+        Driver.Click("MoreEnemiesBtn").Wait(0.5f);
+        Assert.True(Driver.Sees("List/FirstEnemy"));
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void ThePickerTakesExactlyItsNumberAndAnswersOnce()
     {
         Driver.StartBattle("Ambush");
