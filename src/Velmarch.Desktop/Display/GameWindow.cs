@@ -58,6 +58,16 @@ internal sealed unsafe class GameWindow : IDisposable
         }
     }
 
+    /// <summary>What a frame is drawn at.</summary>
+    public Vector2 PixelSize
+    {
+        get
+        {
+            var pixels = Pixels;
+            return new(pixels.Width, pixels.Height);
+        }
+    }
+
     /// <summary>A full screen keeps the display's own resolution, whatever size is asked for.</summary>
     public WindowMode Mode
     {

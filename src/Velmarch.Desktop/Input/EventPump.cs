@@ -54,7 +54,15 @@ internal sealed unsafe class EventPump(GameWindow window, Action onClose)
         }
     }
 
-    private void MovePointer(float x, float y) => InputFeed.MovePointer(Screen.FromWindow(new(x, y), window.Size));
+    private void MovePointer(float x, float y) =>
+        InputFeed.MovePointer(ToScreen(new(x, y), window.Size, window.PixelSize));
+
+    /// <summary>
+    /// Through the letterbox that frames are drawn with, which is laid in pixels: laid again in a dense display's fewer
+    /// units, its bars round apart and the pointer lands up to a virtual pixel astray.
+    /// </summary>
+    internal static Vector2 ToScreen(Vector2 point, Vector2 size, Vector2 pixels) =>
+        size.X > 0 && size.Y > 0 ? Screen.FromWindow(point * pixels / size, pixels) : Screen.FromWindow(point, size);
 
     private void OnButton(SDL_MouseButtonEvent click)
     {
