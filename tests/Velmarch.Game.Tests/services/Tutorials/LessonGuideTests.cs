@@ -37,6 +37,15 @@ public sealed class LessonGuideTests : WorldTest
     }
 
     [Fact]
+    public void In_a_window_a_note_shows_whole_and_keeps_its_buttons_under_the_pointer()
+    {
+        var window = new WindowFrames(Driver);
+        OnSecondDayFrom("Day02_6");
+        Driver.Wait(0.5f).Hover("Day02_6/Note/Skip").Wait(0.3f).Press().Wait(0.3f);
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void The_deck_lesson_waits_for_the_deck_to_open_and_goes_when_the_map_is_back()
     {
         OnSecondDayFrom("Day02_6");
