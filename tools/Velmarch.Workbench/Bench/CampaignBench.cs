@@ -46,28 +46,26 @@ internal static class CampaignBench
                 quiet = GCSettings.LatencyMode != GCLatencyMode.NoGCRegion;
             }
 
-            // The frame that lifts the cover began under it; the one that first shows the logo ends the start.
+            // The frame that lifts the cover shows what it hid, but its work began under it; the one that first shows
+            // the logo ends the start.
             var isCovered = IsCovered();
-            var isCounted = hasStarted && !isCovered && !wasCovered;
+            var isShown = hasStarted && !isCovered;
             hasStarted |= WindowStart.LogoShows();
-            if (isCounted)
+            if (isShown && !pictures.IsWhole)
             {
-                if (!pictures.IsWhole)
+                leftOut++;
+                foreach (var sprite in pictures.Amiss.Distinct())
                 {
-                    leftOut++;
-                    foreach (var sprite in pictures.Amiss.Distinct())
-                    {
-                        var drawing = $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
-                        sprites[drawing] = sprites.GetValueOrDefault(drawing) + 1;
-                    }
+                    var drawing = $"{sprite.Name} of {sprite.Size.X:0} × {sprite.Size.Y:0}";
+                    sprites[drawing] = sprites.GetValueOrDefault(drawing) + 1;
                 }
-                if (frame > longest.Seconds)
-                    longest = (
-                        frame,
-                        $"{rasterising * 1000:0} ms of it rasterising, "
-                            + $"{Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"
-                    );
             }
+            if (isShown && !wasCovered && frame > longest.Seconds)
+                longest = (
+                    frame,
+                    $"{rasterising * 1000:0} ms of it rasterising, "
+                        + $"{Clock.UnscaledTime:0.0} s into the campaign, in {Where()}"
+                );
             wasCovered = isCovered;
 
             if (++frames % PaintEvery == 0)
