@@ -40,4 +40,26 @@ public sealed class SkillDialogTests : PlayedTest
             Assert.True(close.Top < well.Bottom, $"Close at {close} reaches the well at {well}.");
         }
     }
+
+    [Fact]
+    public void In_a_window_it_opens_with_both_skills_pictures()
+    {
+        var window = new WindowFrames(Driver);
+        Driver.StartBattle(
+            new BattleSetup("Garrick")
+            {
+                Mates = ["Odile"],
+                Prepare = player =>
+                {
+                    var mate = player.FightingMates[0];
+                    mate.f_CurExp = CommonService.GameConfig.f_MateLevelUpExp![mate.f_Level] - 1;
+                },
+            }
+        );
+        Driver.WinBattle().Wait(2);
+        window.Amiss.Clear(); // of the battle and the spoils opening
+        Driver.Click(NodeQuery.All("DetailNode/LookButton").Last()).Wait(0.5f);
+        Assert.True(Driver.Sees("SkillDetail/BG/NewLevel"));
+        Assert.Empty(window.Amiss);
+    }
 }
