@@ -121,6 +121,17 @@ public sealed class DeckTests : WorldTest
     }
 
     [Fact]
+    public void InAWindowACardPickedForRemovalShowsLargeWithItsTipAtOnce()
+    {
+        var window = new WindowFrames(Driver);
+        OnMap().OpenScreen(SkillDetailUIViewModel.ScreenName, SkillUIType.Destroy).Wait(0.5f);
+        window.Amiss.Clear(); // of the map and the list opening
+        Driver.Click("Skills/NewCard").Wait(1);
+        Assert.True(Driver.Sees("DetailPanel/Action"));
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void ACardsKeywordTipsStandByItClearOfSaveDeckAndOfTheOtherCardsNamesWhereThereIsRoomOverTheRestDimmed()
     {
         OpenEditor();
