@@ -27,6 +27,19 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Fact]
+    public void In_a_window_a_persons_page_opens_whole()
+    {
+        Get<AchievementService>().RecordGetMate(BG_Role.GetEntity("Sable")!);
+        var window = new WindowFrames(Driver);
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Wait(0.5f);
+        window.Amiss.Clear(); // of the title and the shelf opening
+
+        Driver.Click("~Sable").Wait(0.5f);
+        Assert.Equal("Sable", Driver.TextOf("DetailDesc"));
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void A_persons_page_tells_their_calling_and_side_beside_their_story()
     {
         Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("Option/Npc").Click("~Doctor Quill");
