@@ -57,6 +57,20 @@ public sealed class PubTests : CampTest
     }
 
     [Fact]
+    public void In_a_window_the_muster_roll_and_a_mate_picked_from_it_open_whole()
+    {
+        var window = new WindowFrames(Driver);
+        InPub().Wait(1);
+        window.Amiss.Clear(); // of the camp's opening
+
+        Driver.Click("ButRoleList").Wait(0.5f);
+        Assert.Empty(window.Amiss);
+        Driver.Click("RecruitList/RoleNode#1").Wait(0.5f);
+        Assert.True(Driver.Sees("RecruitList/RoleDetail/SureBtn"));
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void In_a_window_the_carousel_brings_each_mate_to_the_front_with_its_glow_and_figure_painted()
     {
         var window = new WindowFrames(Driver);
