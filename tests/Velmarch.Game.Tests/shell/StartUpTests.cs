@@ -42,6 +42,17 @@ public sealed class StartUpTests : IDisposable
         Assert.True(_game.Restart().Sees("tips1"));
     }
 
+    /// <summary>So that the logo's pictures paint while the first frame reaches the screen, not a frame later.</summary>
+    [Fact]
+    public void With_consent_given_before_the_logo_scene_loads_in_the_first_frame()
+    {
+        Host.Preferences.SetInt(StartGO.ConsentKey, 1);
+
+        _game.Launch();
+
+        Assert.NotNull(SceneTree.FindScene(SceneConst.SceneName.LogoScene));
+    }
+
     /// <summary>It runs on a spare core, where a fault would go unseen and only leave the scenes to compile their own.</summary>
     [Fact]
     public void The_scenes_containers_are_warmed_up_without_fault()

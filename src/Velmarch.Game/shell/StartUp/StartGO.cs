@@ -24,14 +24,15 @@ public sealed class StartGO : Component
 
     /// <summary>
     /// Shows the gate, unless the player consented before: the gate would then be gone before its first frame, so it is
-    /// not built at all, and the root scene comes on the next frame all the same.
+    /// not built at all, and the root scene starts at once, so that the logo's scene loads in the first frame and its
+    /// pictures paint while that frame reaches the screen.
     /// </summary>
     public static void Open()
     {
         if (Host.Preferences.Has(ConsentKey))
         {
             Log.Info(" 同意过用户协议");
-            EnterRootScene(SceneTree.Persistent, gate: null).Forget();
+            LoadRootScene();
         }
         else
         {
@@ -77,11 +78,13 @@ public sealed class StartGO : Component
         Host.Preferences.Save(); // Last, so that a full disk does not keep the player at the gate.
     }
 
-    private static async Task EnterRootScene(ILifetimeOwner owner, StartGO? gate)
+    private static async Task EnterRootScene(ILifetimeOwner owner, StartGO gate)
     {
         await owner.NextFrame();
-        if (gate?.Node.Scene is { } firstScene)
+        if (gate.Node.Scene is { } firstScene)
             SceneTree.Unload(firstScene);
-        ModuleApplication.Launch(SceneTree.Load(SceneConst.SceneName.RootScene));
+        LoadRootScene();
     }
+
+    private static void LoadRootScene() => ModuleApplication.Launch(SceneTree.Load(SceneConst.SceneName.RootScene));
 }
