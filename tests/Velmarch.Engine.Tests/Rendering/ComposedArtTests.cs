@@ -154,6 +154,21 @@ public sealed class ComposedArtTests : EngineTest
     }
 
     [Fact]
+    public void APartWithALayerThatTheRigLacksNamesItsLine()
+    {
+        AddSvg(
+            "figures/parts/stray",
+            """<g id="arm--cross"><path d="M-5-40H5V0H-5Z"/></g><g id="arn"><path d="M-5-40H5V0H-5Z"/></g>"""
+        );
+        ContentFolder.Add("art/b.figures.yaml", "Bo:\n  wear: [stick,\n    stray]\n  dyes: { cloth: '#ff0000' }");
+
+        var fault = Assert.Throws<ContentException>(() => AssetStore.Load<Sprite>("Bo_Head"));
+
+        Assert.StartsWith("art/b.figures.yaml:3", fault.Message);
+        Assert.Contains("'arn'", fault.Message);
+    }
+
+    [Fact]
     public void AMotionBecomesAClipPivotedOnTheFeet()
     {
         var frames = AssetStore.Load<SpriteClip>("Ann_Attack.asset").Frames;

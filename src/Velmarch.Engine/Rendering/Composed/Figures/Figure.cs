@@ -7,6 +7,7 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
 {
     private const string PartFolder = "figures/parts";
     private const string UsualAttack = "Slash";
+    private const string VariantMark = "--";
 
     public Cutout[] Cutouts => field ??= [.. Cutout.Of(this)];
 
@@ -14,9 +15,19 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
     {
         var rig = Rig.Shared;
         figure.Only("wear", "dyes", "build", "attack", "size");
+        var wear = figure.Required("wear").Items.ToArray();
+        Artwork[] parts = [.. wear.Select(part => Artwork.Named(part, PartFolder))];
+        foreach (var (part, name) in parts.Zip(wear))
+        {
+            // A layer is drawn only in its place in the rig's order, so one that the rig lacks would never show.
+            if (part.Layers.FirstOrDefault(layer => !rig.Layers.ContainsKey(LayerOf(layer))) is { } stray)
+                throw name.Fault(
+                    $"'{name.Text}' has a layer '{stray}', which figures/rig.yaml does not lay: it would never show."
+                );
+        }
         return new(
             figure,
-            [.. figure.Required("wear").Items.Select(part => Artwork.Named(part, PartFolder))],
+            parts,
             Dyes.Read([], rig.DefaultDyes, figure["dyes"]),
             figure["build"] is { } build ? Rig.Pick(rig.Builds, build) : Pose.Rest,
             Rig.Pick(rig.Motions, figure["attack"] ?? figure.WithText(UsualAttack)),
@@ -25,7 +36,11 @@ internal sealed record Figure(YamlValue Source, Artwork[] Parts, Dyes Dyes, Pose
     }
 
     /// <summary>The name under which a part may draw a layer differently for one look, such as "eyes--hurt".</summary>
-    public static string Variant(string layer, string? face) => $"{layer}--{face}";
+    public static string Variant(string layer, string? face) => $"{layer}{VariantMark}{face}";
+
+    /// <summary>The layer that a variant draws differently, or the layer itself.</summary>
+    private static string LayerOf(string layer) =>
+        layer.IndexOf(VariantMark, StringComparison.Ordinal) is >= 0 and var mark ? layer[..mark] : layer;
 
     public Motion? FindMotion(string name) => name == Rig.Attack ? Attack : Rig.Shared.Motions.GetValueOrDefault(name);
 
