@@ -21,10 +21,11 @@ public sealed partial class Painter
         for (var i = 0; i < parts.Length; i++)
         {
             var (part, placement, _) = parts[i];
-            var toPart = placement * toDevice;
-            var scale = toPart.Magnification() * (LooksAhead ? sprite.GrowthOf(i) : Vector2.One);
-            // A window's frame that finds a part unpainted has it painted at the largest that the motion makes it.
-            var pixels = ImageOf(part, scale, paintAt: IsWindow ? scale * sprite.GrowthOf(i) : null);
+            var drawn = (placement * toDevice).Magnification();
+            var largest = drawn * sprite.GrowthOf(i);
+            // A window's frame that finds a part unpainted has it painted at the largest that the motion makes it, and
+            // a look asks for that largest already.
+            var pixels = ImageOf(part, LooksAhead ? largest : drawn, paintAt: IsWindow ? largest : null);
             isMissing |= pixels is null;
             _partImages.Add(pixels);
         }
