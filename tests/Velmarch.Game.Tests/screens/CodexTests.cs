@@ -40,6 +40,20 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Fact]
+    public void In_a_window_an_achievements_reward_and_its_detail_open_whole()
+    {
+        var window = new WindowFrames(Driver);
+        Driver.OpenScreen(UIConst.UIName.AchievementUI).Click("Page/Collect").Wait(0.5f);
+        window.Amiss.Clear(); // of the title and the page opening
+
+        Driver.Click("NewAchievementContent/Mate").Wait(0.5f);
+        Assert.Empty(window.Amiss);
+        Driver.Click("NewMate/Card").Wait(0.5f);
+        Assert.True(Driver.Sees("NewMate/Detail/Back"));
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void A_persons_page_tells_their_calling_and_side_beside_their_story()
     {
         Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("Option/Npc").Click("~Doctor Quill");
