@@ -84,7 +84,26 @@ public sealed class RoleDisplayUIViewModel(
         Model.CurRoleIndex = Math.Min(Model.CurRoleIndex, Model.Infos.Count - 1);
         View.Portraits.Show([.. Model.Infos.Select(info => info.Role).OfType<BG_Role>()], Model.CurRoleIndex);
         View.reddot.Active = saves.TalentNum < CommonService.systemData.f_MedalNum;
+        ReservePictures();
         ShowChosen();
+    }
+
+    /// <summary>
+    /// Lays out the detail of each of the band in turn and reserves what it shows, with the portraits that their buttons
+    /// show chosen or not, so that choosing another mate finds their pictures painted.
+    /// </summary>
+    private void ReservePictures()
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        foreach (var info in Model.Infos)
+        {
+            View.Mono.UpdateDetail(info);
+            set.ReserveShown(View.Mono.Node);
+        }
+        var roles = Model.Infos.Select(info => info.Role).OfType<BG_Role>().ToList();
+        foreach (var icon in View.RoleIconUnits)
+            icon.Reserve(set, roles);
     }
 
     private List<RoleDisplayInfo> Band() =>

@@ -29,6 +29,16 @@ public sealed class RoleIcon(Node root)
             each.Active = each.Name == label;
     }
 
+    /// <summary>Reserves the portraits that this button may show of each role, chosen or not.</summary>
+    public void Reserve(PictureSet set, IReadOnlyList<BG_Role> roles)
+    {
+        set.ReserveFor(root.Get<Image>("PortraitSpecial"), Portraits(roles, RoleSprite.RoleSpriteHalf));
+        set.ReserveFor(root.Get<Image>("PortraitNormal"), Portraits(roles, RoleSprite.RoleSpriteTeam));
+    }
+
+    private static IEnumerable<Sprite> Portraits(IEnumerable<BG_Role> roles, RoleSprite kind) =>
+        roles.Select(role => CommonService.GetRoleSprite(role.f_BasicRole, kind)).OfType<Sprite>();
+
     private void ShowPortrait(string path, BG_Role? role, RoleSprite kind)
     {
         var picture = root.Get<Image>(path);

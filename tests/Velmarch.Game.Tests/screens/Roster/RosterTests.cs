@@ -25,6 +25,19 @@ public sealed class RosterTests : WorldTest
     }
 
     [Fact]
+    public void InAWindowChoosingAnotherMateShowsTheirDetailWhole()
+    {
+        OnMap(arrange: () => Belongings.AddMates("Bram", "Sable"));
+        var window = new WindowFrames(Driver);
+        Driver.OpenScreen(UIConst.UIName.RoleDisplayUI).Wait(1);
+        window.Amiss.Clear(); // of the map and the roster opening
+
+        Driver.Click("RolePanel/R2").Wait(3.1f); // the carousel turns
+        Assert.Equal("Bram", InFront().Role);
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void AFaceInTheTopBarOpensTheRosterOnThatMate()
     {
         OnMap(arrange: () => Belongings.AddMates("Bram", "Sable"));
