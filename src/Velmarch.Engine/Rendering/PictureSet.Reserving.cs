@@ -11,7 +11,7 @@ public sealed partial class PictureSet
     /// </summary>
     public void ReserveShown(Node branch)
     {
-        ReservePictures(branch, hiddenOnly: false);
+        ReservePictures(branch, _reserved, hiddenOnly: false);
         foreach (var control in branch.FindAll<Control>())
         {
             if ((control.Target ?? control.Node.Find<Image>()) is { } target)
@@ -50,7 +50,7 @@ public sealed partial class PictureSet
                 Reserve(sprite, image.Node.Size * ScaleWithin(image.Node, root) * rootOnScreen);
         }
         foreach (var text in root.FindAll<Text>())
-            ReserveText(text, ScaleWithin(text.Node, root) * rootOnScreen);
+            ReserveText(text, ScaleWithin(text.Node, root) * rootOnScreen, _reserved);
         foreach (var spray in root.FindAll<Particles>())
         {
             if (spray.Sprite is { } sprite)
@@ -62,32 +62,32 @@ public sealed partial class PictureSet
         node == root || node.Parent is not { } parent ? node.Scale : node.Scale * ScaleWithin(parent, root);
 
     /// <summary>For hidden parts that a screen shows as it goes (an aiming arrow), but those owning a set.</summary>
-    private void ReserveHidden(Node branch) => ReservePictures(branch, hiddenOnly: true);
+    private void ReserveHidden(Node branch) => ReservePictures(branch, _hiddenShown, hiddenOnly: true);
 
     /// <summary>What the images and the texts of a branch show, each as large as its node comes to be drawn.</summary>
-    private void ReservePictures(Node branch, bool hiddenOnly)
+    private void ReservePictures(Node branch, Dictionary<Sprite, Vector2> into, bool hiddenOnly)
     {
         foreach (var graphic in branch.FindAll<Graphic>())
         {
             if (hiddenOnly && (graphic.Node.ActiveInHierarchy || HasSetOfItsOwn(graphic.Node, branch)))
                 continue;
             if (graphic is Text text)
-                ReserveText(text, text.Node.ScreenScale() * GrowthOf(text.Node));
+                ReserveText(text, text.Node.ScreenScale() * GrowthOf(text.Node), into);
             else if (graphic is Image { ShownSprite: { } sprite } image)
-                ReserveImage(image, sprite);
+                ReserveImage(image, sprite, into);
         }
     }
 
-    private void ReserveImage(Image image, Sprite sprite)
+    private void ReserveImage(Image image, Sprite sprite, Dictionary<Sprite, Vector2> into)
     {
         var growth = GrowthOf(image.Node);
-        Reserve(sprite, image.SizeShowing(sprite) * growth);
+        Reserve(into, sprite, image.SizeShowing(sprite) * growth);
         image
             .Node.Find<SpriteAnimator>()
             ?.EachToCome(
                 sprite,
-                (Set: this, image, growth),
-                static (other, call) => call.Set.Reserve(other, call.image.SizeShowing(other) * call.growth)
+                (Set: this, into, image, growth),
+                static (other, call) => call.Set.Reserve(call.into, other, call.image.SizeShowing(other) * call.growth)
             );
     }
 
@@ -95,10 +95,10 @@ public sealed partial class PictureSet
     /// The pictures that a text shows, and all that its atlas holds for a value set later, each at the largest that
     /// its tags show it, on a node drawn at <paramref name="scale"/>.
     /// </summary>
-    private void ReserveText(Text text, Vector2 scale)
+    private void ReserveText(Text text, Vector2 scale, Dictionary<Sprite, Vector2> into)
     {
         foreach (var picture in text.Pictures)
-            Reserve(picture, text.PictureSize(picture) * scale);
+            Reserve(into, picture, text.PictureSize(picture) * scale);
     }
 
     /// <summary>

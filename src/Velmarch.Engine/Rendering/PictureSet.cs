@@ -16,6 +16,12 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 
     private readonly Dictionary<Sprite, Vector2> _reserved = new(ReferenceEqualityComparer.Instance);
 
+    /// <summary>
+    /// What its hidden parts show in this showing: found afresh each time it shows, since a pop-up filled anew would
+    /// otherwise keep painting and waiting for what it showed before.
+    /// </summary>
+    private readonly Dictionary<Sprite, Vector2> _hiddenShown = new(ReferenceEqualityComparer.Instance);
+
     private readonly List<Task> _awaited = [];
 
     private static long _windowDrew = long.MinValue;
@@ -58,8 +64,17 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     /// </summary>
     private int _reservations;
 
-    /// <summary>Each picture reserved with the largest size, in virtual pixels, that it is shown at.</summary>
-    public IReadOnlyDictionary<Sprite, Vector2> Reserved => _reserved;
+    /// <summary>Each picture reserved with the largest size, in virtual pixels, that it is shown at, as they stand now.</summary>
+    public IReadOnlyDictionary<Sprite, Vector2> Reserved
+    {
+        get
+        {
+            var all = new Dictionary<Sprite, Vector2>(_reserved, ReferenceEqualityComparer.Instance);
+            foreach (var (sprite, size) in _hiddenShown)
+                all[sprite] = all.TryGetValue(sprite, out var other) ? Vector2.Max(size, other) : size;
+            return all;
+        }
+    }
 
     /// <summary>This frame or the last, since the game asks before the frame draws.</summary>
     internal static bool WindowDraws => _windowDrew >= Clock.Frame - 1;
@@ -85,15 +100,17 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     bool IInputFilter.AllowsInput => !IsHeld;
 
     /// <summary>For a picture that code shows later (a card drawn into a hand), at the largest size shown.</summary>
-    public void Reserve(Sprite sprite, Vector2 size)
+    public void Reserve(Sprite sprite, Vector2 size) => Reserve(_reserved, sprite, size);
+
+    private void Reserve(Dictionary<Sprite, Vector2> into, Sprite sprite, Vector2 size)
     {
         size = Vector2.Abs(size);
         if (size.X <= 0 || size.Y <= 0)
             return;
-        var had = _reserved.TryGetValue(sprite, out var other);
+        var had = into.TryGetValue(sprite, out var other);
         if (had && other.X >= size.X && other.Y >= size.Y)
             return;
-        _reserved[sprite] = had ? Vector2.Max(size, other) : size;
+        into[sprite] = had ? Vector2.Max(size, other) : size;
         _reservations++;
         if (IsActiveAndEnabled && !Looked.Contains(this))
             Looked.Add(this);
@@ -137,6 +154,8 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
             looker.Holder = set;
             foreach (var (sprite, size) in set._reserved)
                 looker.Reserve(sprite, size);
+            foreach (var (sprite, size) in set._hiddenShown)
+                looker.Reserve(sprite, size);
             set._unready += looker.LeftOut - unready;
         }
         looker.Holder = null;
@@ -176,6 +195,7 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
     internal void ShowsAgain()
     {
         (IsReady, _hiddenReserved) = (false, false);
+        _hiddenShown.Clear();
         if (!Looked.Contains(this))
             Looked.Add(this);
     }

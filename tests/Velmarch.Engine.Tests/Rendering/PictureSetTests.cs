@@ -458,6 +458,39 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void APopUpFilledAnewEachTimeItOpensReadiesWhatItsHiddenPartsShowNowAndNotWhatTheyShowedBefore()
+    {
+        _set.ReservesHidden = true;
+        var tip = Panel(200, 0, 100, 100, _screen, "Tip");
+        tip.Active = false;
+        var (first, second) = (new Gated(Red), new Gated(Green));
+        tip.Get<Image>().Sprite = first;
+        ShowWhole();
+
+        _screen.Active = false; // closed, and filled with another's tip as it opens again
+        tip.Get<Image>().Sprite = second;
+        _screen.Active = true;
+        ShowWhole();
+
+        Assert.DoesNotContain(first, _set.Reserved.Keys);
+        Assert.Contains(second, _set.Reserved.Keys);
+        Assert.Single(first.Paintings);
+        tip.Active = true;
+        Frame();
+        AssertWindow((250, 50, Green));
+        Assert.True(PictureStats.LastShown.IsWhole);
+
+        void ShowWhole()
+        {
+            Frame();
+            Painting.WaitForAll();
+            for (var frame = 0; frame < 5 && !_set.IsReady; frame++)
+                Frame();
+            Assert.True(_set.IsReady);
+        }
+    }
+
+    [Fact]
     public void APartShownWhenItsScreenWasFirstLookedAtAndHiddenBeforeItShowedIsReadiedAndHeldForWhenItComesBack()
     {
         _set.ReservesHidden = true;

@@ -178,6 +178,7 @@ public sealed class StoryRunnerTests : StoryTest
         Assert.Equal(2, reserved.Keys.Count(badge => badge.Name.StartsWith("Plot_img_01", StringComparison.Ordinal)));
 
         Driver.NextLine().NextLine().Until(Driver.IsStoryOver, "the story is over").Tell("Next").ReadLine();
+        reserved = Stage.TalkPictures.Reserved;
         Assert.Equal(["downs"], reserved.Keys.Where(IsStill).Select(still => still.Name));
 
         static bool IsStill(Sprite sprite) => sprite.Size.X >= Screen.Width;
