@@ -77,6 +77,7 @@ public sealed partial class StatusUIViewModel(
             .ToList();
         foreach (var place in View.RelicUnits)
             place.Reserve(set, icons);
+        View.TransferUI.Reserve(set);
     }
 
     private void WireBar()

@@ -34,6 +34,12 @@ public sealed class TransferEntity(Node root, int index)
         root.Get<Text>("Caption").Value = Ultimate.f_UltimateName.Or("");
     }
 
+    public void Reserve(PictureSet set, IReadOnlyList<Sprite> emblems)
+    {
+        set.ReserveFor(_chosen.Get<Image>("BGIcon/Icon"), emblems);
+        set.ReserveFor(_available.Get<Image>("BGIcon/Icon"), emblems);
+    }
+
     /// <summary>Takes its portraits from the chosen portrait set.</summary>
     public void RefSprite()
     {

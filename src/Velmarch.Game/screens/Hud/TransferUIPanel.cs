@@ -32,6 +32,18 @@ public sealed class TransferUIPanel(Node root)
         SetTransFerTog(transferType);
     }
 
+    /// <summary>Reserves the emblems that the choices show as the panel opens, which are put in only then.</summary>
+    public void Reserve(PictureSet set)
+    {
+        var emblems = BG_UltimateSkill
+            .FindEntities(ultimate => ultimate.f_UltimateImage is not null)
+            .Select(ultimate => ultimate.f_UltimateImage!)
+            .Distinct()
+            .ToList();
+        foreach (var entity in _entities)
+            entity.Reserve(set, emblems);
+    }
+
     public void RefSprite() => Array.ForEach(_entities, entity => entity.RefSprite());
 
     private void SetTransFerTog(int marked)

@@ -132,6 +132,20 @@ public sealed class HudTests : WorldTest
         Assert.Equal((1, 1), (Host.Preferences.GetInt("TransferType"), changes.Single().typeID));
     }
 
+    [Fact]
+    public void In_a_window_the_choice_of_ultimate_opens_with_their_emblems()
+    {
+        OnMap(arrange: () => CommonService.Stage.f_CompletedQuest_Add(BG_Quest.GetEntity("Garrick")!));
+        var window = new WindowFrames(Driver);
+        Driver.Wait(1);
+        window.Amiss.Clear(); // of the map opening
+
+        Bus.Publish(new OpenTransfer());
+        Driver.Wait(0.5f);
+        Assert.True(Driver.Sees("TransferEntity2/RoleImgN/BGIcon/Icon"));
+        Assert.Empty(window.Amiss);
+    }
+
     [Theory]
     [InlineData(0, "TeamSkillDetail")]
     [InlineData(2, "TeamSkillDetail4")]
