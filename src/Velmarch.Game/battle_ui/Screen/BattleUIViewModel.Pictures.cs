@@ -28,5 +28,17 @@ public sealed partial class BattleUIViewModel
             foreach (var frame in clip.Frames.OfType<Sprite>().Distinct())
                 set.Reserve(frame, frame.Size / frame.PixelsPerUnit * toScreen);
         }
+        ReserveHalo(set, toScreen);
+    }
+
+    /// <summary>The halo under a figure, hidden until a foe's intention that is held names the figure as its target.</summary>
+    private static void ReserveHalo(PictureSet set, Vector2 toScreen)
+    {
+        var halo = AssetStore
+            .Load<Template>(UIConst.BattleFieldPrefabConst.BattleRole)
+            .Build()
+            .Get<SpriteRenderer>("Halo");
+        if (halo.Sprite is { } sprite)
+            set.Reserve(sprite, sprite.Size / sprite.PixelsPerUnit * toScreen * Vector2.Abs(halo.Node.Scale));
     }
 }

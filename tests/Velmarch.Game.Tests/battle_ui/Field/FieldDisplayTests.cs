@@ -82,6 +82,19 @@ public sealed class FieldDisplayTests : FieldTest
     }
 
     [Fact]
+    public void InAWindowHoldingAnIntentionLightsItsTargetsHaloPainted()
+    {
+        Fight(["Reiver", "Reiver"]);
+        var window = new WindowFrames(Driver);
+        Driver.Wait(1);
+        window.Amiss.Clear(); // of the battle opening
+
+        Driver.MoveTo(Driver.Reach("Role5/Overhead/Intention")).Press().Wait(0.4f);
+        Assert.Contains(SceneTree.FindAll<RoleUIUnit>(), unit => unit.AnimateCreater.Get("Halo").ActiveInHierarchy);
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void AMatesPointsLightUpAndItsPanelShowsWhileItsPlateIsHeld()
     {
         Fight(["Reiver"], mates: ["Sable"]);
