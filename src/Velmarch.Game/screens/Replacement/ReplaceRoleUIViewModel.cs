@@ -62,7 +62,25 @@ public abstract class BandReplacementViewModel(string uiName)
                 slot.MatesInfo(candidates[index]);
         }
 
+        ReservePictures(candidates);
         SelectReplaceRole(candidates.FirstOrDefault(), isMarked: false);
+    }
+
+    /// <summary>
+    /// Shows each candidate in turn on the card and the detail of the mate who would go, and reserves what they show,
+    /// so that choosing another finds their pictures painted.
+    /// </summary>
+    private void ReservePictures(List<BG_Mates> candidates)
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        foreach (var mate in candidates)
+        {
+            View.RepRoleData.SetData(NewCardType.RoleCard, mate);
+            View.ReplaceRoleDetail.SetInfo(mate);
+            set.ReserveShown(View.RepRoleData.Node);
+            set.ReserveShown(View.ReplaceRoleDetail.Node);
+        }
     }
 
     protected override string Question(bool isReplace) =>

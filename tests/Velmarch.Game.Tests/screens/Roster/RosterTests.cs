@@ -71,6 +71,20 @@ public sealed class RosterTests : WorldTest
     }
 
     [Fact]
+    public void InAWindowChoosingWhoGivesWayShowsTheirCardAndSkillsWhole()
+    {
+        OnMap(arrange: () => Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild"));
+        var window = new WindowFrames(Driver);
+        Driver.OpenScreen(UIConst.UIName.ReplaceRoleUI, ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip")).Wait(1);
+        window.Amiss.Clear(); // of the map and the dialog opening
+
+        Driver.Click("RoleEntity2").Hover("RoleNode").Wait(0.3f);
+        Assert.Equal("Sable:RoleEntity2", Choice());
+        Assert.True(Driver.Sees("ReplaceRoleUI/RRoleDetail"));
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void TheNewcomersSkillsStandBesideTheCardOverNeitherThePromptNorACandidate()
     {
         OnMap(arrange: () => Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild"));
