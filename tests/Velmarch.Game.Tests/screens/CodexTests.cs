@@ -40,6 +40,18 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Fact]
+    public void In_a_window_each_tab_of_the_achievements_opens_with_its_seals()
+    {
+        var window = new WindowFrames(Driver);
+        Driver.OpenScreen(UIConst.UIName.AchievementUI).Wait(0.5f);
+        window.Amiss.Clear(); // of the title and the page opening
+
+        foreach (var tab in (string[])["Page/Collect", "Page/Story"])
+            Driver.Click(tab).Wait(0.5f);
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void In_a_window_an_achievements_reward_and_its_detail_open_whole()
     {
         var window = new WindowFrames(Driver);

@@ -14,6 +14,7 @@ public sealed class AchievementUIViewModel(AchievementService achievements, Item
     protected override void SetupModel()
     {
         PreLoad();
+        ReserveSeals();
         foreach (var tab in View.Tabs)
             WhileAlive.OnClick(tab.Button, () => Choose(tab.Category));
         WhileAlive.OnClick(View.MateData.CloseButton, () => ShowRewardView(false));
@@ -73,6 +74,22 @@ public sealed class AchievementUIViewModel(AchievementService achievements, Item
         catch (Exception fault) when (fault is ArgumentException or InvalidOperationException or ContentException)
         {
             Log.Warning($"The achievement screen could not warm up: {fault.Message}");
+        }
+    }
+
+    /// <summary>Reserves every achievement's seal, reached or not, as the list shows it, so that each tab opens whole.</summary>
+    private void ReserveSeals()
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        var scale = View.View.Get("Content/ScrollView/Viewport/Content").ScreenScale();
+        var seals = BG_AchievementConfig
+            .FindEntities()
+            .SelectMany(achievement => new[] { achievement.f_Icon, achievement.f_UnIcon });
+        foreach (var seal in seals.OfType<Sprite>().Distinct())
+        {
+            if (Template.SizeShown(UIConst.AchievementConst.AchievementContent, "Seal", seal) is { } size)
+                set.Reserve(seal, size * scale);
         }
     }
 
