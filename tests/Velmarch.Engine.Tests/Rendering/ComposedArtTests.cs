@@ -222,6 +222,20 @@ public sealed class ComposedArtTests : EngineTest
         );
     }
 
+    [Theory]
+    [InlineData("{ art: bar, dye: ['#ff0000', '#00ff00', '#0000ff'], life: [0, 4] }", "at most two colours")]
+    [InlineData("{ art: bar, life: [0, 4], spin: 3 }", "'spin'")]
+    [InlineData("{ art: bar, dye: '#ff0000' }", "'life'")]
+    public void AFaultyEffectPieceNamesItsLine(string piece, string problem)
+    {
+        ContentFolder.Add("art/a.effects.yaml", $"Pop:\n  frames: 6\n  pieces:\n    - {piece}");
+
+        var fault = Assert.Throws<ContentException>(() => AssetStore.Load<SpriteClip>("Pop.asset"));
+
+        Assert.StartsWith("art/a.effects.yaml:4", fault.Message);
+        Assert.Contains(problem, fault.Message);
+    }
+
     [Fact]
     public void EachPartOfAClipsFramesIsPaintedAtTheLargestThatTheClipDrawsIt()
     {

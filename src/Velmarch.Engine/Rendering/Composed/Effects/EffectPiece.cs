@@ -10,6 +10,9 @@ internal sealed class EffectPiece
 
     private const float ShortestFlight = 0.65f;
 
+    /// <summary>Its art's main and trim.</summary>
+    private const int MostDyes = 2;
+
     private readonly Artwork _art;
     private readonly Vector2 _life,
         _x,
@@ -46,7 +49,12 @@ internal sealed class EffectPiece
         );
         var art = piece.Required("art");
         _art = Artwork.Named(art, "effects/shapes", "charges");
-        var dyes = Dyes.InOrder((piece["dye"]?.OneOrMany ?? []).Select(Rgba.Read));
+        var dye = piece["dye"];
+        var colors = dye?.OneOrMany ?? [];
+        var dyes =
+            colors.Count <= MostDyes
+                ? Dyes.InOrder(colors.Select(Rgba.Read))
+                : throw dye!.Fault("Give at most two colours: main, then trim.");
         Art = new PaintedSprite(
             art.Text,
             new(_art.ViewBox.Width, _art.ViewBox.Height),
