@@ -97,6 +97,21 @@ public sealed class TextTests : ScreenTest
         Assert.Equal(48, Label("字’").PreferredWidth);
     }
 
+    [Fact]
+    public void DashesInARowMeetAsOneLine()
+    {
+        Box(0, 0, 600, 200).Add(new Text { Value = "一——二", FontSize = 96 });
+
+        using var image = Screenshot.Take(Screen.Width, Screen.Height);
+        using var pixels = image.PeekPixels();
+        // The row that the dashes ink most is lit from the first dash's start to the second's end, without a break.
+        var row = Enumerable.Range(0, Screen.Height).MaxBy(y => Lit(y).Count(lit => lit));
+        var runs = Lit(row).Zip(Lit(row).Skip(1)).Count(pair => pair is (false, true));
+        Assert.Equal(1, runs);
+
+        IEnumerable<bool> Lit(int y) => Enumerable.Range(0, 600).Select(x => pixels.GetPixelColor(x, y).Red > 128);
+    }
+
     // At 24 units a square picture stands 1.1 ems high: a tag that shows it larger anywhere makes it that large.
     [Theory]
     [InlineData("<sprite=7>", 1)]

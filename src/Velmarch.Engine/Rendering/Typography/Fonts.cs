@@ -52,6 +52,14 @@ internal static class Fonts
         return face;
     }
 
+    /// <summary>The width of the glyph's ink, in ems, without the room that the face leaves either side.</summary>
+    public static float InkWidth(Glyph glyph)
+    {
+        var bounds = new SKRect[1];
+        glyph.Face.At(MeasuringSize, italic: false).GetGlyphWidths([glyph.Id], null, bounds);
+        return bounds[0].Width / MeasuringSize;
+    }
+
     private static Glyph Search(int codePoint, bool bold)
     {
         foreach (var family in Families)

@@ -33,6 +33,7 @@ internal sealed class Paragraph
         var isLatin = !letters.Exists(letter => BreakRules.IsIdeographic(letter.CodePoint));
         _joins = WholeWords.JoinsOf(letters);
         Letters = [.. letters.Select(letter => Shape(letter, isLatin, tracking, findPicture))];
+        JoinDashes();
         _codePoints = [.. Letters.Select(letter => letter.CodePoint)];
     }
 
@@ -129,6 +130,19 @@ internal sealed class Paragraph
 
     private bool PartsNumber(int start, int at) =>
         BreakRules.PartsNumber(_codePoints.AsSpan(start..at), _codePoints[at]);
+
+    /// <summary>
+    /// A dash followed by a dash advances only as far as its ink, so that "——" reads as one line, as Chinese writes
+    /// it, rather than as two with the gap that the face leaves round each.
+    /// </summary>
+    private void JoinDashes()
+    {
+        for (var i = 0; i + 1 < Letters.Length; i++)
+        {
+            if (Letters[i] is { CodePoint: '—', Glyph.IsMissing: false } dash && Letters[i + 1].CodePoint == '—')
+                Letters[i] = dash with { Advance = Fonts.InkWidth(dash.Glyph) * dash.Style.Scale };
+        }
+    }
 
     private Line Measure(int start, int end)
     {
