@@ -54,6 +54,8 @@ public sealed class TextTests : ScreenTest
     // A tinted phrase breaks as any text does, and a term too long for a line is cut only as a last resort.
     [InlineData("<color=#ff0000>一二三四五六七八九</color>", 4, "一二三四|五六七|八九")]
     [InlineData("守望者", 2, "守望|者")]
+    [InlineData("守望者。", 3, "守望|者。")]
+    [InlineData("守望者」。", 3, "守望|者」。")]
     public void KeptWordsAndTintedNamesStayWhole(string value, float ems, string expected)
     {
         WholeWords.Keep(["灼烧", "守望者", "Burn"]);

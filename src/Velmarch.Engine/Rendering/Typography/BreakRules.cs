@@ -12,6 +12,9 @@ internal static class BreakRules
 
     public static bool IsBlank(int codePoint) => codePoint is ' ' or '\u3000' or '\n' or WordMark;
 
+    /// <summary>False for a closing mark or a stop, which no line begins with.</summary>
+    public static bool MayBeginLine(int codePoint) => !IsIn(NeverFirst, codePoint);
+
     public static bool MayBreakBetween(int before, int after)
     {
         if (IsBlank(after))

@@ -96,7 +96,13 @@ internal sealed class Paragraph
                 continue;
             var end = lastBreak > start ? lastBreak : lastParting;
             wordsWhole &= end > start;
-            return end > start ? KeepCompany(start, end) : i;
+            if (end > start)
+                return KeepCompany(start, end);
+            // Cut as a last resort, yet not before a stop or a closing mark: the letter before goes down with it.
+            var cut = i;
+            while (cut > start + 1 && !BreakRules.MayBeginLine(_codePoints[cut]))
+                cut--;
+            return cut;
         }
         return Letters.Length;
     }
