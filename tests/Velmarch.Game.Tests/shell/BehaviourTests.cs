@@ -2,6 +2,7 @@ using Quenbrook.Velmarch.Engine.Animation;
 using Quenbrook.Velmarch.Engine.Tests;
 using Quenbrook.Velmarch.Game.Project.Behaviours;
 using Quenbrook.Velmarch.Game.Project.Utility;
+using Quenbrook.Velmarch.Game.World.Behaviours;
 
 namespace Quenbrook.Velmarch.Game.Tests.Shell;
 
@@ -110,10 +111,47 @@ public sealed class BehaviourTests : EngineTest
             PhysicUtility.GetBezier(Vector2.Zero, new(x, y), 2, offset)
         );
 
+    // The view is 4.8 units by 2.7, and the map lies round the middle of the world, 400 pixels a unit.
+    [Theory]
+    [InlineData(3840, 2160, 1, 0.5f, 1, 0.5f)]
+    [InlineData(3840, 2160, 9, -9, 2.4f, -1.35f)]
+    [InlineData(1600, 800, 1, 0.5f, 0, 0)]
+    [InlineData(1600, 2160, 9, 0.5f, 0, 0.5f)]
+    public void The_camera_follows_the_token_as_far_as_the_map_reaches_and_a_small_map_stays_in_its_middle(
+        float mapWidth,
+        float mapHeight,
+        float tokenX,
+        float tokenY,
+        float x,
+        float y
+    )
+    {
+        var camera = new Node("Camera").Add<Camera>();
+        var map = new Node("Map").Add(new SpriteRenderer { Sprite = new Ground(new(mapWidth, mapHeight)) });
+        var token = new Node("Token") { WorldPosition = new(tokenX, tokenY) };
+        _node.Add(
+            new CameraFollow
+            {
+                Camera = camera,
+                Token = token,
+                Map = map,
+            }
+        );
+
+        RunFrames();
+
+        Assert.Equal(new Vector2(x, y), camera.Node.WorldPosition);
+    }
+
     private static float MatchAfter(ScreenFitter fitter)
     {
         var scaler = new Node("Canvas").Add(new CanvasScaler { Match = 0.5f });
         scaler.Node.Add(fitter);
         return scaler.Match;
+    }
+
+    private sealed class Ground(Vector2 size) : Sprite("ground", size)
+    {
+        public override void Paint(SkiaSharp.SKCanvas canvas) { }
     }
 }

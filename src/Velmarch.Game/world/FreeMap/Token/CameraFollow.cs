@@ -15,7 +15,12 @@ public sealed class CameraFollow : Component
         get
         {
             var (map, halfView) = (Map.Bounds, Camera.View.Size / 2);
-            return Vector2.Clamp(Token.WorldPosition, map.Min + halfView, map.Max - halfView);
+            // A map narrower or lower than the view stands in its middle that way.
+            return Vector2.Clamp(
+                Token.WorldPosition,
+                Vector2.Min(map.Min + halfView, map.Center),
+                Vector2.Max(map.Max - halfView, map.Center)
+            );
         }
     }
 
