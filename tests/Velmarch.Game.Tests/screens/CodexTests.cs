@@ -39,6 +39,21 @@ public sealed class CodexTests : PlayedTest
         Assert.Empty(window.Amiss);
     }
 
+    [Theory]
+    [InlineData("BooksUI/Friends", "Option/Enemy")]
+    [InlineData("BooksUI/Friends", "Option/Npc")]
+    [InlineData("BooksUI/Cards", "Option/Normal")]
+    [InlineData("BooksUI/Goods", "Option/Normal")]
+    public void In_a_window_each_shelf_of_a_page_opens_with_its_pictures(string volume, string shelf)
+    {
+        var window = new WindowFrames(Driver);
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click(volume).Wait(0.5f);
+        window.Amiss.Clear(); // of the title and the page opening
+
+        Driver.Click(shelf).Wait(0.5f);
+        Assert.Empty(window.Amiss);
+    }
+
     [Fact]
     public void In_a_window_each_tab_of_the_achievements_opens_with_its_seals()
     {

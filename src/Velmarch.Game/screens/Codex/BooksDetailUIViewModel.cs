@@ -31,8 +31,24 @@ public sealed class BooksDetailUIViewModel()
             panel.Active = kind == page;
         var tabs = TabsOf(page);
         tabs.ForEach(tab => tab.ShowTally());
+        ReserveShelves(tabs);
         Show(tabs[0]);
         tabs[0].Toggle.IsOn = true;
+    }
+
+    /// <summary>
+    /// Fills the grid with each of the page's other shelves in turn and reserves what it shows, so that choosing one finds
+    /// its pictures painted.
+    /// </summary>
+    private void ReserveShelves(List<ShelfTab> tabs)
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        foreach (var tab in tabs.Skip(1))
+        {
+            View.FriendsList.Show(tab.Shelf, EntriesOf(tab));
+            set.ReserveShown(View.FriendsList.Node);
+        }
     }
 
     private static List<CodexEntry> EntriesOf(ShelfTab tab) => tab.Shelf.Entries(reversed: tab.Order?.IsOn == true);
