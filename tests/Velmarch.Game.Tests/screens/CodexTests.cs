@@ -55,6 +55,24 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Fact]
+    public void In_a_window_a_held_cards_keyword_tips_stand_painted()
+    {
+        CommonService.systemData.f_UnlockSkills = [.. BG_Skill.FindEntities(_ => true)];
+        var window = new WindowFrames(Driver);
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Cards").Click("Option/Normal").Wait(0.5f);
+        window.Amiss.Clear(); // of the title and the page opening
+        var index = NodeQuery
+            .All("SkillNode_S")
+            .ToList()
+            .FindIndex(item => item.Get<SkillDataItem>().SkillData.skill?.f_KeyWords is { Count: > 0 });
+
+        Driver.Hover($"SkillNode_S#{index}").Press().Frames(3);
+        Assert.NotEmpty(NodeQuery.All("SkillNode_S").ElementAt(index).Get("Panels").FindAll<SetDetail>());
+        Assert.Empty(window.Amiss);
+        Driver.Release();
+    }
+
+    [Fact]
     public void In_a_window_each_tab_of_the_achievements_opens_with_its_seals()
     {
         var window = new WindowFrames(Driver);

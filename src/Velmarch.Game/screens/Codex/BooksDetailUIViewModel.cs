@@ -21,6 +21,7 @@ public sealed class BooksDetailUIViewModel()
         View.FriendsList.TipsKeepClearOf = [.. View.Tabs.Select(tab => tab.Toggle.Node)];
         WhileAlive.OnClick(View.BackBtn, Leave);
         WhileAlive.OnClick(View.PersonDetail.ReturnButton, ClosePerson);
+        ReserveTips();
     }
 
     protected override void OnEnable()
@@ -49,6 +50,20 @@ public sealed class BooksDetailUIViewModel()
             View.FriendsList.Show(tab.Shelf, EntriesOf(tab));
             set.ReserveShown(View.FriendsList.Node);
         }
+    }
+
+    /// <summary>
+    /// The tips that a held entry lays beside it stretch their ground, which their layout cannot foresee: one laid
+    /// hidden where they stand reserves it for them all.
+    /// </summary>
+    private void ReserveTips()
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        var tip = AssetStore.Load<Template>(UIConst.NewCardPrefabConst.Detail).Instantiate(View.FriendsList.Node);
+        tip.Active = false;
+        set.ReserveShown(tip);
+        tip.Destroy();
     }
 
     private static List<CodexEntry> EntriesOf(ShelfTab tab) => tab.Shelf.Entries(reversed: tab.Order?.IsOn == true);
