@@ -1,6 +1,9 @@
 namespace Quenbrook.Velmarch.Engine.Input;
 
-/// <summary>A component that can keep the keys and the pointer's buttons off its node and all under it.</summary>
+/// <summary>
+/// A component that can keep the keys and the pointer off its node and all under it. The pointer still lands there, so
+/// what lies beneath takes nothing either.
+/// </summary>
 public interface IInputFilter
 {
     bool AllowsInput { get; }
@@ -8,7 +11,7 @@ public interface IInputFilter
 
 /// <summary>
 /// Whether the input that a component polls reaches it: a component that asks from under a filter that keeps input off
-/// finds no key and no button held, pressed or let go, as hit testing keeps the pointer's events off it.
+/// finds no key and no button held, pressed or let go, as the pointer's router keeps its events off it.
 /// </summary>
 internal static class InputReach
 {
@@ -17,9 +20,11 @@ internal static class InputReach
 
     internal static bool ReachesAsker => Reaches(Asker);
 
-    internal static bool Reaches(Component? asker)
+    internal static bool Reaches(Component? asker) => Reaches(asker?.Node);
+
+    internal static bool Reaches(Node? within)
     {
-        for (var node = asker?.Node; node is not null; node = node.Parent)
+        for (var node = within; node is not null; node = node.Parent)
         {
             foreach (var component in node.Components)
             {

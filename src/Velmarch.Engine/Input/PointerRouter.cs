@@ -19,7 +19,10 @@ public static class PointerRouter
             (_press, Hit, _resting) = (null, null, false);
         });
 
-    /// <summary>The topmost node that was under the pointer at the start of this frame.</summary>
+    /// <summary>
+    /// The topmost node that was under the pointer at the start of this frame; none where input does not reach it, as
+    /// on a screen held back, which keeps the pointer from what lies beneath it too.
+    /// </summary>
     public static Node? Hit { get; private set; }
 
     /// <summary>
@@ -54,7 +57,7 @@ public static class PointerRouter
 
     internal static void Route()
     {
-        Hit = HitTest.Top(Pointer.Position);
+        Hit = HitTest.Top(Pointer.Position) is { } top && InputReach.Reaches(top) ? top : null;
         if (_press is { } press && Pointer.WentUp())
         {
             // A drag ends before the pointer is heard to leave anything.

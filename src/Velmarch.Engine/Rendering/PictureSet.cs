@@ -4,7 +4,7 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 /// Owns the rasters of a branch that shows as one (a screen, a scene), and holds it back unseen and untouchable in a
 /// window until they are painted, so that it opens whole.
 /// </summary>
-public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
+public sealed partial class PictureSet : Component, IInputFilter
 {
     /// <summary>
     /// Enabled sets that wait to show, or that show with reservations not yet found painted, and those kept while hidden
@@ -95,8 +95,10 @@ public sealed partial class PictureSet : Component, IHitFilter, IInputFilter
 
     internal static void WindowDrew() => _windowDrew = Clock.Frame;
 
-    bool IHitFilter.AllowsHit(Vector2 screenPoint) => !IsHeld;
-
+    /// <summary>
+    /// Keeps keys and the pointer off its branch while held; the hit test still finds the branch, so that a click on it
+    /// reaches nothing beneath either (a pop-up that was asked for takes the clicks that come before it shows).
+    /// </summary>
     bool IInputFilter.AllowsInput => !IsHeld;
 
     /// <summary>For a picture that code shows later (a card drawn into a hand), at the largest size shown.</summary>

@@ -20,7 +20,7 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
-    public void AScreenIsHeldBackUnseenAndUntouchableWhileItsPicturesPaintAndThenShowsWholeAtOnce()
+    public void AScreenIsHeldBackUnseenWhileItsPicturesPaintAndThenShowsWholeAtOnce()
     {
         var portrait = new Gated(Red, Gate);
         Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = portrait;
@@ -29,7 +29,6 @@ public sealed class PictureSetTests : WindowTest
         Frame();
         AssertWindow((50, 50, Rgba.Black), (250, 50, Rgba.Black), (1050, 50, Blue));
         Assert.False(_set.IsReady);
-        Assert.Null(HitTest.Top(new(50, 50)));
 
         Gate.Set();
         Painting.WaitForAll();
@@ -72,6 +71,38 @@ public sealed class PictureSetTests : WindowTest
         InputFeed.Release(PointerButton.Right);
         Frame();
         Assert.Equal(2, backs.Count);
+    }
+
+    [Fact]
+    public void AClickOnAHeldScreenReachesNeitherItsOwnButtonNorTheOneBeneathItAndItsOwnOnceItShows()
+    {
+        Panel(200, 0, 100, 100, _screen, "Portrait").Get<Image>().Sprite = new Gated(Red, Gate);
+        var beneath = Panel(0, 0, 100, 100, name: "Under");
+        beneath.SiblingIndex = 0;
+        var clicks = new List<string>();
+        beneath.Add<Button>().Clicked.AddListener(() => clicks.Add("beneath"));
+        _plate.Add<Button>().Clicked.AddListener(() => clicks.Add("screen"));
+        Frame();
+
+        ClickInTheWindow(50, 50);
+        Assert.True(_set.IsHeld);
+        Assert.Empty(clicks);
+
+        Gate.Set();
+        Painting.WaitForAll();
+        Frame();
+        ClickInTheWindow(50, 50);
+        Assert.Equal(["screen"], clicks);
+    }
+
+    /// <summary>A press and a release, each in a frame that the window draws.</summary>
+    private void ClickInTheWindow(float x, float y)
+    {
+        InputFeed.MovePointer(new(x, y));
+        InputFeed.Press();
+        Frame();
+        InputFeed.Release();
+        Frame();
     }
 
     [Fact]

@@ -9,7 +9,11 @@ public static class Aim
     /// <summary>Null when the node is hidden, covered, off the screen or disabled.</summary>
     public static Vector2? At(Node node)
     {
-        if (!node.ActiveInHierarchy || node.FindInParents<Control>() is { IsUsable: false })
+        if (
+            !node.ActiveInHierarchy
+            || node.FindInParents<Control>() is { IsUsable: false }
+            || PictureSet.HoldsBack(node)
+        )
             return null;
         foreach (
             var part in node.SelfAndDescendants(includeInactive: false)

@@ -48,6 +48,24 @@ public sealed class MerchantTests : WorldTest
     }
 
     [Fact]
+    public void In_a_window_a_ware_clicked_while_the_dialog_of_another_waits_for_its_pictures_leaves_that_one_asked()
+    {
+        _ = new WindowFrames(Driver);
+        OnMap(arrange: () => Basic.f_Money = 1000).OpenScreen(UIConst.UIName.ShopNormalUI).Wait(1);
+        var (first, second) = (Shelves[0], Shelves[1]);
+
+        var dialog = Driver.Click(first.NewCard.Node).Get("BackChoose");
+        InputFeed.MovePointer(Aim.MiddleOf(second.NewCard.Node));
+        Driver.Press();
+        Assert.True(PictureSet.HoldsBack(dialog)); // and so as the release is routed, before the frame is drawn
+        Driver.Release();
+        Driver.Until(() => !PictureSet.HoldsBack(dialog), "the dialog shows").Wait(0.6f);
+
+        Assert.Same(first.Ware!.Row, dialog.Get<PurchaseDialog>().DisplayCard.Shown);
+        Assert.NotSame(first.Ware.Row, second.Ware!.Row);
+    }
+
+    [Fact]
     public void AnEmptyPurseNeitherBuysNorRestocks()
     {
         OnMap(arrange: () => Basic.f_Money = 1).OpenScreen(UIConst.UIName.ShopNormalUI);
