@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Desktop;
+using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Workbench.Bench;
 
@@ -16,7 +17,27 @@ public sealed class BenchPart : ICommand
 
     public bool Run(Arguments arguments)
     {
-        switch (arguments.Positional(0, "PART"))
+        var part = arguments.Positional(0, "PART");
+        return Played(part, () => Play(part));
+    }
+
+    /// <summary>
+    /// False, with what was logged on the error stream, for a part that logged an error that no frame failed on, as
+    /// one that its game logs as it shuts down after the last frame.
+    /// </summary>
+    public static bool Played(string part, Action play)
+    {
+        using var errors = new ErrorLog();
+        play();
+        if (errors.Take() is not [_, ..] logged)
+            return true;
+        Console.Error.WriteLine($"The {part} part logged an error:\n{string.Join('\n', logged.Take(3))}");
+        return false;
+    }
+
+    private static void Play(string part)
+    {
+        switch (part)
         {
             case Bot:
                 BotBench.Run();
@@ -33,6 +54,5 @@ public sealed class BenchPart : ICommand
             default:
                 throw new UsageException("The bench has no such part.");
         }
-        return true;
     }
 }
