@@ -10,6 +10,10 @@ if (LaunchOptions.Parse(args) is not { } options)
 }
 
 Log.Written += entry => Console.Error.WriteLine(entry);
+
+// Once a frame has reached the screen, a fault stops a game under way: it is no refusal to start.
+var hasShown = false;
+GameWindow.Presented += () => hasShown = true;
 try
 {
     var content = options.ContentFolder ?? ContentFolder.Locate();
@@ -30,12 +34,12 @@ catch (StartRefusedException refusal)
 catch (DisplayException fault)
 {
     // With no display there is no box to show: the console's one line is all the player gets.
-    Console.Error.WriteLine($"Velmarch cannot start: {fault.Message}");
+    Console.Error.WriteLine($"{Ended(hasShown)}: {fault.Message}");
     return 1;
 }
 catch (ContentException fault)
 {
-    var message = $"Velmarch cannot start: {fault.Message}";
+    var message = $"{Ended(hasShown)}: {fault.Message}";
     Log.Error(message);
     RefusalBox.Show(message);
     return 1;
@@ -50,3 +54,5 @@ catch (FolderInUseException fault)
     RefusalBox.Show(message, SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING);
     return 3;
 }
+
+static string Ended(bool hasShown) => hasShown ? "Velmarch had to stop" : "Velmarch cannot start";
