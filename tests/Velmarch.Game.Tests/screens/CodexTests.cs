@@ -40,6 +40,28 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Theory]
+    [InlineData("NormalSkill")]
+    [InlineData("SpecialSkill")]
+    [InlineData("UltimateSkill")]
+    public void In_a_window_a_mates_skill_opens_its_tiers_painted(string skill)
+    {
+        var sable = BG_Role.GetEntity("Sable")!;
+        Get<AchievementService>().RecordGetMate(sable);
+        var window = new WindowFrames(Driver);
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("~Sable").Wait(0.5f);
+        window.Amiss.Clear(); // of the title, the shelf and the page opening
+
+        Driver.Click($"{skill}/BtnDetail").Wait(0.5f);
+        var tiers = SRoleSkillGroup.Chain(
+            sable,
+            Array.IndexOf(["NormalSkill", "SpecialSkill", "UltimateSkill"], skill)
+        );
+        var last = $"{(tiers.Count == 4 ? "FourTiers" : "ThreeTiers")}/Tier{tiers.Count}/Icon";
+        Assert.Equal(tiers[^1].bgSkill.f_SkillIcon, Driver.Get(last).Get<Image>().Sprite);
+        Assert.Empty(window.Amiss);
+    }
+
+    [Theory]
     [InlineData("BooksUI/Friends", "Option/Enemy")]
     [InlineData("BooksUI/Friends", "Option/Npc")]
     [InlineData("BooksUI/Cards", "Option/Normal")]

@@ -102,6 +102,8 @@ public sealed class ShowEnemyDetail : Component
     {
         CurRole = role;
         RoleDetail.SetRoleData(role, group);
+        if (group == NpcGroup.FriendGroup)
+            ReserveTiers(role);
         Quality.Sprite = CardArt.Named(CardArt.OfRelic(role.f_NpcQuality).Letter);
         QualityEffect.PlayOnly(AssetStore.Load<SpriteClip>(GlowOf(role.f_NpcQuality)));
         PortraitImage.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
@@ -114,15 +116,31 @@ public sealed class ShowEnemyDetail : Component
         ModelAnimator.PlayOnly(idle);
     }
 
-    private void ShowSkillDetail(int slot)
+    /// <summary>Reserves the pictures of each of a mate's skills' tiers, so that its button opens them painted.</summary>
+    private void ReserveTiers(BG_Role mate)
     {
-        var tiers = SRoleSkillGroup.RollSkillInfo.Chain(CurRole, slot);
-        var group = tiers.Count switch
+        if (Node.Find<PictureSet>() is not { } set)
+            return;
+        foreach (var slot in Enumerable.Range(0, RoleDetail.SkillUnits.Count()))
+        {
+            var tiers = SRoleSkillGroup.RollSkillInfo.Chain(mate, slot);
+            foreach (var (tier, info) in (TiersOf(tiers)?.Tiers ?? []).Zip(tiers))
+                set.ReserveFor(tier.Icon, new[] { info.bgSkill.f_SkillIcon }.OfType<Sprite>());
+        }
+    }
+
+    private SRoleSkillGroup? TiersOf(List<SRoleSkillGroup.RollSkillInfo> tiers) =>
+        tiers.Count switch
         {
             3 => ThreeSkillGroup,
             4 => FourSkillGroup,
             _ => null,
         };
+
+    private void ShowSkillDetail(int slot)
+    {
+        var tiers = SRoleSkillGroup.RollSkillInfo.Chain(CurRole, slot);
+        var group = TiersOf(tiers);
         group?.SetSkillInfo(tiers, BeyondEveryTier);
         group?.Node.Active = true;
     }
