@@ -45,6 +45,25 @@ public sealed class LessonGuideTests : WorldTest
         Assert.Empty(window.Amiss);
     }
 
+    /// <summary>
+    /// The tutor's talk opened held back while its pictures painted, and the clerk beneath it, which marks the lesson
+    /// on his teaching as past, was taken for in view: the lesson went before it ever showed.
+    /// </summary>
+    [Fact]
+    public void In_a_window_the_lesson_on_the_tutors_teaching_shows_when_he_is_pressed()
+    {
+        var window = new WindowFrames(Driver);
+        OnMap(date: 3, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        LeaveTheDaysLessons();
+        Driver.Click("TaskUI/btn-map_Camp").Wait(2);
+        var all = WorldScene.TutorialOf(3);
+        Teaching.TeachingRegister(all[all.IndexOf("Day03_8")..]);
+        Teaching.StartTeaching().Forget();
+
+        Driver.Until("Day03_8/Note").Click("CampTeamUI/Tutor").Until("Day03_9/Note", patience: 5);
+        Assert.Empty(window.Amiss);
+    }
+
     [Fact]
     public void The_deck_lesson_waits_for_the_deck_to_open_and_goes_when_the_map_is_back()
     {
