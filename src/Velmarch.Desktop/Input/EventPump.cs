@@ -9,12 +9,6 @@ internal sealed unsafe class EventPump(GameWindow window, Action onClose)
 
     private Rect? _typingArea;
 
-    /// <summary>
-    /// The left button as the events leave it: the engine takes a release in only at its next frame, so that a pointer
-    /// let go and gone from the window within one pump would otherwise stay where it was, over what it lit.
-    /// </summary>
-    private bool _isHeld;
-
     public void Pump()
     {
         FollowKeyboardFocus();
@@ -33,7 +27,7 @@ internal sealed unsafe class EventPump(GameWindow window, Action onClose)
             case SDL_EVENT_WINDOW_FOCUS_LOST:
                 Host.Pause();
                 break;
-            case SDL_EVENT_WINDOW_MOUSE_LEAVE when !_isHeld:
+            case SDL_EVENT_WINDOW_MOUSE_LEAVE when !Pointer.IsHeld():
                 InputFeed.MovePointer(OffScreen);
                 break;
             case SDL_EVENT_MOUSE_MOTION:
@@ -75,7 +69,6 @@ internal sealed unsafe class EventPump(GameWindow window, Action onClose)
         if (click.Button is not (SDLButton.SDL_BUTTON_LEFT or SDLButton.SDL_BUTTON_RIGHT))
             return;
         var button = click.Button == SDLButton.SDL_BUTTON_LEFT ? PointerButton.Left : PointerButton.Right;
-        _isHeld = button == PointerButton.Left ? click.down : _isHeld;
         MovePointer(click.x, click.y);
         if (click.down)
             InputFeed.Press(button);
