@@ -40,6 +40,30 @@ public sealed class CodexTests : PlayedTest
     }
 
     [Theory]
+    [InlineData("Team", "Sable")]
+    [InlineData("Enemy", "Bell Knight")]
+    [InlineData("Npc", "Doctor Quill")]
+    public void In_a_window_choosing_another_person_on_their_page_shows_them_whole(string shelf, string first)
+    {
+        CommonService.systemData.f_UnlockMates = BG_Role.FindEntities(role => role.f_SkillUp is not null);
+        BG_Role
+            .FindEntities(role => role.f_NpcGroups?.Contains(NpcGroup.EnemyGroup) == true)
+            .ForEach(StatisticsService.RecordOnKilledMonster);
+        var window = new WindowFrames(Driver);
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click($"Option/{shelf}");
+        Driver.Click($"~{first}").Wait(0.5f);
+        window.Amiss.Clear(); // of the title, the shelf and the page opening
+
+        foreach (var other in (int[])[1, 2])
+        {
+            var name = Driver.TextOf($"FriendNameSelect#{other}");
+            Driver.Click($"FriendNameSelect#{other}").Wait(0.5f);
+            Assert.Equal(name, Driver.TextOf("DetailDesc"));
+        }
+        Assert.Empty(window.Amiss);
+    }
+
+    [Theory]
     [InlineData("NormalSkill")]
     [InlineData("SpecialSkill")]
     [InlineData("UltimateSkill")]

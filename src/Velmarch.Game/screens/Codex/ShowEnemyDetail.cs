@@ -31,6 +31,9 @@ public sealed class ShowEnemyDetail : Component
     public required Button ReturnButton { get; set; }
     public List<SetDetail> KeywordPanels { get; set; } = [];
 
+    /// <summary>Holds the pictures of the others named beside the one shown, and of the tiers, without holding the page back.</summary>
+    public required PictureSet Ahead { get; set; }
+
     public BG_Role CurRole { get; private set; } = null!;
 
     /// <summary>Opens on <paramref name="role"/>, who changes places with the first of the known.</summary>
@@ -56,7 +59,30 @@ public sealed class ShowEnemyDetail : Component
                 });
             }
         );
+        ReserveEach(known, group);
         _names.InUse[0].IsOn = true;
+    }
+
+    /// <summary>
+    /// Shows each of the others in turn, before the page shows, and reserves what it shows of them, so that choosing
+    /// another name finds their pictures painted; what was reserved for another shelf's people is forgotten first.
+    /// They are painted once the page shows (<see cref="OnUpdate"/>), so that they take no cores from its opening.
+    /// </summary>
+    private void ReserveEach(List<BG_Role> known, NpcGroup group)
+    {
+        Ahead.Enabled = false;
+        Ahead.ForgetReserved();
+        foreach (var role in known.Skip(1))
+        {
+            ShowRoleDetail(role, group);
+            Ahead.ReserveShown(Node);
+        }
+    }
+
+    protected override void OnUpdate()
+    {
+        if (!Ahead.Enabled && Node.Find<PictureSet>() is { IsReady: true })
+            Ahead.Enabled = true;
     }
 
     /// <summary>Turns every name off, so that the next opening selects anew.</summary>
@@ -119,13 +145,11 @@ public sealed class ShowEnemyDetail : Component
     /// <summary>Reserves the pictures of each of a mate's skills' tiers, so that its button opens them painted.</summary>
     private void ReserveTiers(BG_Role mate)
     {
-        if (Node.Find<PictureSet>() is not { } set)
-            return;
         foreach (var slot in Enumerable.Range(0, RoleDetail.SkillUnits.Count()))
         {
             var tiers = SRoleSkillGroup.RollSkillInfo.Chain(mate, slot);
             foreach (var (tier, info) in (TiersOf(tiers)?.Tiers ?? []).Zip(tiers))
-                set.ReserveFor(tier.Icon, new[] { info.bgSkill.f_SkillIcon }.OfType<Sprite>());
+                Ahead.ReserveFor(tier.Icon, new[] { info.bgSkill.f_SkillIcon }.OfType<Sprite>());
         }
     }
 
