@@ -28,6 +28,31 @@ public sealed class FreeMapTests : PlayedTest
         Assert.False(FreeShortcuts.IsWalking);
     }
 
+    /// <summary>Late in a run the chapter rates the events otherwise, and their markers take other looks.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(1200)]
+    public void In_a_window_the_markers_that_a_refresh_brings_come_painted(int date)
+    {
+        var window = new WindowFrames(Driver);
+        Driver.StartOnFreeMap(() => CommonService.BasicData.f_Date = date).Wait(1);
+        window.Amiss.Clear(); // of the map's opening
+        // Events of each kind, as a refresh brings them while the token walks.
+        Driver.PlaceEvents(
+            ("BramErrand", "Thornwick"),
+            ("WaysideInn", "Thornwick"),
+            ("CairnRobbers", "Kingsmeet"),
+            ("TimberRaid", "Millford")
+        );
+        Driver.Wait(1);
+        Assert.True(
+            SceneTree
+                .Get($"Citys/{BG_RPGMap.GetEntity("Kingsmeet")!.f_ID}/{MapPointManager.MarkerName}/other")
+                .ActiveInHierarchy
+        );
+        Assert.Empty(window.Amiss);
+    }
+
     [Fact]
     public void A_name_stands_whole_below_the_huds_bar_wherever_the_camera_looks_or_hides_with_its_town()
     {

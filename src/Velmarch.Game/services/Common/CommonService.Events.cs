@@ -3,7 +3,7 @@ namespace Quenbrook.Velmarch.Game.Project.Services;
 // The camp's trials, and what the map screens tell of an event.
 public static partial class CommonService
 {
-    private const int MaxEventStars = 5;
+    public const int MaxEventStars = 5;
 
     /// <summary>The trial being played. It is never saved.</summary>
     public static BG_Events? CurTrialEvent { get; private set; }

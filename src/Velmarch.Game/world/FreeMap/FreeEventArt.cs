@@ -14,10 +14,13 @@ public static class FreeEventArt
         [QuestAwardType.Wood] = "city_icon_wood",
     };
 
-    public static Marker MarkerOf(BG_Events shown) =>
+    public static Marker MarkerOf(BG_Events shown) => MarkerOf(shown, CommonService.GetRandomLevelStar(shown));
+
+    /// <summary>The marker of the event rated at so many stars, as the chapter may rate it.</summary>
+    public static Marker MarkerOf(BG_Events shown, int stars) =>
         shown.f_EventType switch
         {
-            EventType.TimeEvent => TimeMarker(shown),
+            EventType.TimeEvent => TimeMarker(stars),
             EventType.FriendEvent => new(
                 Load("img-map_branch_aperture"),
                 Load("img-map_branchline_label"),
@@ -28,14 +31,17 @@ public static class FreeEventArt
                 Load("img-map_random_aperture"),
                 Load("img-map_random_label"),
                 Load("img-map_arrow_random"),
-                StarsOf(shown),
+                StarsOf(EventType.OtherEvent, stars),
                 AssetStore.Load<Sprite>(RumourIcon)
             ),
             _ => new(),
         };
 
     public static Sprite? StarsOf(BG_Events shown) =>
-        (shown.f_EventType, CommonService.GetRandomLevelStar(shown)) switch
+        StarsOf(shown.f_EventType, CommonService.GetRandomLevelStar(shown));
+
+    public static Sprite? StarsOf(EventType type, int stars) =>
+        (type, stars) switch
         {
             (EventType.TimeEvent, 1) => Load("img-map_mainline_star"),
             (EventType.TimeEvent, var level) => Load($"img-map_mainline_star{level}"),
@@ -62,9 +68,9 @@ public static class FreeEventArt
         return Load(AwardIcons[counted.FirstOrDefault(QuestAwardType.Money)]);
     }
 
-    private static Marker TimeMarker(BG_Events shown)
+    private static Marker TimeMarker(int stars)
     {
-        var set = CommonService.GetRandomLevelStar(shown) switch
+        var set = stars switch
         {
             5 => "01",
             4 => "02",
@@ -74,7 +80,7 @@ public static class FreeEventArt
             Load($"img-map_mian_aperture_{set}"),
             Load($"img-map_mainline_label_{set}"),
             Load($"img-map_arrow_mainline_{set}"),
-            StarsOf(shown)
+            StarsOf(EventType.TimeEvent, stars)
         );
     }
 

@@ -37,6 +37,38 @@ public sealed class EventMarker : Component
     }
 
     /// <summary>
+    /// Reserves what a marker of the template may come to show over any town, for any event of the free mode at any
+    /// rating, each at the size that the camera shows it, so that one that a refresh lays comes painted.
+    /// </summary>
+    public static void Reserve(PictureSet set, Template template, float pixelsPerUnit)
+    {
+        var marker = template.Build();
+        void Reserve(Node part, Sprite? sprite)
+        {
+            if (sprite is not null)
+                set.Reserve(sprite, sprite.Bounds.Size * Vector2.Abs(part.WorldScale) * pixelsPerUnit);
+        }
+
+        foreach (var renderer in marker.FindAll<SpriteRenderer>())
+            Reserve(renderer.Node, renderer.Sprite);
+        var floating = marker.Get("other");
+        var looks = BG_Events
+            .FindEntities(row => row.f_FreeMode)
+            .SelectMany(shown => Enumerable.Range(1, CommonService.MaxEventStars), FreeEventArt.MarkerOf);
+        foreach (var art in looks)
+        {
+            Reserve(marker, art.Aperture);
+            Reserve(floating.Get("bg"), art.Label);
+            Reserve(floating.Get("arrows"), art.Arrow);
+            Reserve(floating.Get("star"), art.Stars);
+            Reserve(floating.Get("type"), art.Icon);
+        }
+        foreach (var daysLeft in (int[])[30, 60, 90])
+            Reserve(floating.Get("warn"), FreeEventArt.WarningOf(daysLeft));
+        marker.Destroy();
+    }
+
+    /// <summary>
     /// A marker shows while its town is in the open part of the map, and hides with the town's name otherwise, rather than
     /// peep round a panel, the band under the places or the screen's edge; shown, it slides inward from a side that would cut it, and comes down
     /// below the HUD's bar.

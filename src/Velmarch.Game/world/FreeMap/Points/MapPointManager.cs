@@ -34,6 +34,9 @@ public sealed partial class MapPointManager : Component
         foreach (var town in BG_RPGMap.FindEntities(point => point.IsTown))
             GenerateMapPoint(town);
         LayPlots();
+        // The map holds its camera's set while it lasts.
+        if (UIManager.MainCamera is var camera && camera.Node.Find<PictureSet>() is { } set)
+            EventMarker.Reserve(set, pointInfoPrefab, camera.PixelsPerUnit);
     }
 
     private void GenerateMapPoint(BG_RPGMap town)
