@@ -54,6 +54,23 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void In_a_window_the_choice_between_a_towns_events_lists_its_pennants_painted()
+    {
+        Driver.StartOnFreeMap();
+        Driver.PlaceEvents(("BramErrand", "Thornwick"), ("WaysideInn", "Thornwick"), ("HarvestFair", "Thornwick"));
+        var window = new WindowFrames(Driver);
+        Driver.Wait(1);
+        window.Amiss.Clear(); // of the map and its markers
+
+        Driver.TapTown("Thornwick").Until("LeftPanel/BramErrand").Wait(1);
+        Assert.Equal(
+            "Bram_Head",
+            Driver.Get("LeftPanel/BramErrand").Get<Image>("Frame/PortraitMask/Portrait").Sprite?.Name
+        );
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void A_name_stands_whole_below_the_huds_bar_wherever_the_camera_looks_or_hides_with_its_town()
     {
         Driver.StartOnFreeMap().Wait(1);

@@ -19,6 +19,7 @@ public sealed partial class FreedomMapUIViewModel(
         View.Map?.Cover = View.OfferPanel;
         View.Map?.Patches.Add(View.PlaceBand);
         HidePanels();
+        ReservePictures();
         WhileAlive.OnClick(View.QuestPanel.HideQuestBtn, View.QuestPanel.HideAtOnce);
         if (View.CampUnitInfo is { } alert)
             WhileAlive.OnClick(alert, HidCampTeam);
