@@ -71,6 +71,25 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void In_a_window_the_event_list_lays_its_entries_painted()
+    {
+        Driver.StartOnFreeMap();
+        Driver.PlaceEvents(
+            ("BramErrand", "Thornwick"),
+            ("WaysideInn", "Thornwick"),
+            ("CairnRobbers", "Kingsmeet"),
+            ("TimberRaid", "Millford"),
+            ("Wreck", "GullLight")
+        );
+        var window = new WindowFrames(Driver);
+        Driver.Wait(1);
+        window.Amiss.Clear(); // of the map and its markers
+
+        Driver.Click("TaskGroup").Until("FreedomEventUI/Wreck").Wait(1); // laid one by one
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void A_name_stands_whole_below_the_huds_bar_wherever_the_camera_looks_or_hides_with_its_town()
     {
         Driver.StartOnFreeMap().Wait(1);

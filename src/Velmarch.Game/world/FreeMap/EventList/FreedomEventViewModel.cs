@@ -29,6 +29,7 @@ public sealed class FreedomEventViewModel()
     protected override void OnEnable()
     {
         (Model.allEvents, Model.curSaveEvent) = (CommonService.Stage.f_SaveEvent ?? [], null);
+        ReservePictures();
         foreach (var tab in View.Tabs)
             tab.Count(Model.allEvents);
         Events.Command(StatusEvent.HideBackBtn);
@@ -42,6 +43,30 @@ public sealed class FreedomEventViewModel()
     {
         base.OnDisable();
         Events.Command(StatusEvent.Update);
+    }
+
+    /// <summary>
+    /// Reserves what the entries come to show of each event on the map, its picture, stars and award, since they are
+    /// laid one by one after the list opens.
+    /// </summary>
+    private void ReservePictures()
+    {
+        if (View.View.Find<PictureSet>() is not { } set)
+            return;
+        var (entry, scale) = (UIConst.MapPrefabConst.FreedomEventTask, View.EventContent.ScreenScale());
+        set.ReserveLaid(entry, View.EventContent);
+        foreach (var listed in Model.allEvents.Select(saved => saved.f_Event).OfType<BG_Events>())
+        {
+            Reserve("Picture", listed.f_ConversationImg);
+            Reserve("Stars", FreeEventArt.StarsOf(listed));
+            Reserve("RewardIcon", FreeEventArt.GetAwardSprite(listed, out _));
+        }
+
+        void Reserve(string path, Sprite? picture)
+        {
+            if (picture is not null && Template.SizeShown(entry, path, picture) is { } size)
+                set.Reserve(picture, size * scale);
+        }
     }
 
     private void Switch(FreedomEventView.Tab tab, bool isOn)
