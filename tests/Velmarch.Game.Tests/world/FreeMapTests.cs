@@ -415,6 +415,26 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void In_a_window_the_territory_asks_to_build_with_the_buildings_picture_painted()
+    {
+        var window = new WindowFrames(Driver);
+        Driver.StartOnFreeMap(() =>
+        {
+            CommonService.systemData.f_TeachingEnable = false;
+            var city = Get<CityBuildService>();
+            city.GetBuildTechInfos();
+            var sawing = BG_CityBuildTech.NewEntity(city.GetCityBuildData());
+            (sawing.f_BuildType, sawing.f_TechLevel) = (CityBuildType.Sawmill, 1);
+        });
+        Driver.Click("CampGroup").Click("TerritoryUI/BuildBtn").Wait(1);
+        window.Amiss.Clear(); // of the map and the territory opening
+
+        Driver.Click("Scroll View/Sawmill").Click("Plot4-9").Wait(1);
+        Assert.Equal("sawmill", Driver.Get("BuildConfirm/Box").Get<Image>("Picture").Sprite?.Name);
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void The_actions_round_a_chosen_building_leave_its_name_whole_and_inside_the_frame()
     {
         Driver.StartOnFreeMap().Click("CampGroup").Wait(1).Click("Plot3-8").Wait(1);

@@ -28,6 +28,18 @@ public sealed partial class TerritoryUIViewModel
         WhileAlive.OnClick(View.CloseBtn, LeavePlacing);
         WhileAlive.OnClick(View.BuildConfirm.CancelButton, () => View.BuildConfirm.Node.Active = false);
         WhileAlive.OnClick(View.BuildConfirm.ConfirmButton, Build);
+        ReserveConfirmPictures();
+    }
+
+    /// <summary>
+    /// Reserves the picture that the confirmation shows of each kind of building at each level, which code puts in as
+    /// it opens over the territory.
+    /// </summary>
+    private void ReserveConfirmPictures()
+    {
+        var steps = city.GetCityBuildConfig()?.f_BuildInfoConfig ?? [];
+        var pictures = steps.Select(step => step.f_BuildIcon).OfType<Sprite>().Distinct();
+        View.View.Find<PictureSet>()?.ReserveFor(View.BuildConfirm.Picture, pictures);
     }
 
     private async Task FillBuildList()
