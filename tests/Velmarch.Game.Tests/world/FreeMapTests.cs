@@ -435,6 +435,19 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void In_a_window_the_research_tells_of_the_one_chosen_with_its_picture_painted()
+    {
+        var window = new WindowFrames(Driver);
+        Driver.StartOnFreeMap(() => CommonService.systemData.f_TeachingEnable = false);
+        Driver.Click("CampGroup").Click("TerritoryUI/ResearchBtn").Wait(1);
+        window.Amiss.Clear(); // of the map, the territory and the research opening
+
+        Driver.Click("MineTech").Wait(1);
+        Assert.Equal("mine", Driver.Get("TechInfo").Get<Image>("Picture").Sprite?.Name);
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void The_actions_round_a_chosen_building_leave_its_name_whole_and_inside_the_frame()
     {
         Driver.StartOnFreeMap().Click("CampGroup").Wait(1).Click("Plot3-8").Wait(1);

@@ -26,6 +26,15 @@ public sealed class CityBuildTechViewModel(CityBuildService city, SaveLoadServic
             WhileAlive.OnClick(entry.TechButton, () => Select(entry));
             WhileAlive.OnClick(entry.UpButton, () => Research(entry));
         }
+        ReserveDetailPictures();
+    }
+
+    /// <summary>Reserves the picture that the detail shows of each research, which code puts in as one is chosen.</summary>
+    private void ReserveDetailPictures()
+    {
+        var researches = city.GetCityBuildConfig()?.f_BuildTechConfig ?? [];
+        var pictures = researches.Select(research => research.f_TechIcon).OfType<Sprite>().Distinct();
+        View.View.Find<PictureSet>()?.ReserveFor(View.BuildTechData.Picture, pictures);
     }
 
     protected override void OnEnable()
