@@ -90,6 +90,22 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
+    public void In_a_window_a_walk_over_the_sea_finds_the_towns_the_isle_and_the_boat_painted()
+    {
+        Driver.StartOnFreeMap(() => CommonService.systemData.f_TeachingEnable = false);
+        Driver.PlaceEvents(("Wreck", "GullLight"));
+        var window = new WindowFrames(Driver);
+        Driver.Wait(1);
+        window.Amiss.Clear(); // of the map and its markers
+
+        // Gull Light stands out of view, on an isle over the sea.
+        Driver.Click("TaskGroup").Until("FreedomEventUI/Wreck").Click("FreedomEventUI/Wreck").Click("BtnGoto");
+        Driver.Until(Panel).Click("BtnGotoBattle").UntilTokenStands();
+        Assert.True(SceneTree.Get("Player/Figure/Boat").ActiveInHierarchy);
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void A_name_stands_whole_below_the_huds_bar_wherever_the_camera_looks_or_hides_with_its_town()
     {
         Driver.StartOnFreeMap().Wait(1);

@@ -36,7 +36,28 @@ public sealed partial class MapPointManager : Component
         LayPlots();
         // The map holds its camera's set while it lasts.
         if (UIManager.MainCamera is var camera && camera.Node.Find<PictureSet>() is { } set)
+        {
+            ReserveWorld(set, camera);
             EventMarker.Reserve(set, pointInfoPrefab, camera.PixelsPerUnit);
+        }
+    }
+
+    /// <summary>
+    /// Reserves what the world shows beyond the view or hidden, as its towns, plots, scenery and the token's boat, so
+    /// that each comes painted as a walk or a drag brings it into view; but the ground, whose tiles a scroll readies.
+    /// </summary>
+    private void ReserveWorld(PictureSet set, Camera camera)
+    {
+        var ground = Layers.Named(GroundLayer);
+        foreach (var drawn in Node.Scene?.FindAll<SpriteRenderer>() ?? [])
+        {
+            if (
+                drawn is { Sprite: { } sprite, Node.Layer: var layer }
+                && layer != ground
+                && camera.Layers.Contains(layer)
+            )
+                set.Reserve(sprite, sprite.Bounds.Size * Vector2.Abs(drawn.Node.WorldScale) * camera.PixelsPerUnit);
+        }
     }
 
     private void GenerateMapPoint(BG_RPGMap town)
