@@ -66,6 +66,24 @@ public sealed class EndlessMapTests : PlayedTest
     }
 
     [Fact]
+    public void In_a_window_the_map_glides_up_to_the_boss_with_its_picture_painted()
+    {
+        var window = new WindowFrames(Driver);
+        // Back from the last fight before the boss, whose node stands above the view until the map glides to it.
+        Driver.StartOnMap(
+            GameModel.Endless,
+            () =>
+            {
+                for (var column = 0; column < 8; column++, CommonService.BasicData.f_Date++)
+                    Trail.Nodes.First(Trail.CanSelect).f_IsCompleted = 1;
+            }
+        );
+        Driver.Wait(6);
+        Assert.True(Driver.CanClick("Stage/9-1"));
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void A_few_enemies_stand_in_the_middle_of_the_offers_list()
     {
         Driver.StartOnMap(

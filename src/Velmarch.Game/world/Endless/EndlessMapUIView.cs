@@ -45,4 +45,11 @@ public sealed class EndNodeInfo(Node node)
         _shadow.Active = StageBtn.Moves = _canBeEntered.Enabled = canSelect;
         Selected.Active = false;
     }
+
+    /// <summary>
+    /// Reserves what the node shows of its place, ahead or open, as large as under the pointer, since a glide or a drag
+    /// brings the nodes beyond the view into it.
+    /// </summary>
+    public void Reserve(PictureSet set, BG_Map? look) =>
+        set.ReserveFor(_picture, ((Sprite?[])[look?.f_Res, look?.f_LockMapRes]).OfType<Sprite>());
 }

@@ -72,8 +72,13 @@ public sealed partial class EndlessMapUIViewModel(
         );
         foreach (var (cell, widget) in View.EndlessNodes)
             widget.NodeObject.Active = trail.Nodes.Any(node => node.f_Position == cell);
+        var set = View.View.Find<PictureSet>();
         foreach (var node in trail.Nodes)
+        {
             WidgetOf(node).Show(node.f_Map, trail.StateOf(node), trail.CanSelect(node));
+            if (set is not null)
+                WidgetOf(node).Reserve(set, node.f_Map);
+        }
         View.Drag.InitData(View.Stage.Children, Events, teaching);
         View.Drag.AddMapNode(View.EndlessLine.Node);
     }
