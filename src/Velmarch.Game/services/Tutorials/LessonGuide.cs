@@ -126,10 +126,13 @@ public sealed partial class LessonGuide : Component
         return rect;
     }
 
-    /// <summary>A control must be open to the pointer itself; anything else, not hidden by another screen.</summary>
+    /// <summary>
+    /// A control must be open to the pointer itself; anything else, not hidden by another screen. One held back while
+    /// its pictures paint is not in view yet, though it lies on top.
+    /// </summary>
     private Node? InView(string path)
     {
-        if (SceneTree.Find(path) is not { } widget)
+        if (SceneTree.Find(path) is not { } widget || PictureSet.HoldsBack(widget))
             return null;
 
         var owner = widget.Find<Control>() is null ? SceneTree.Get(path.Split('/')[0]) : widget;

@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Engine.Rendering;
 using Quenbrook.Velmarch.Game.Main.Events;
 using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Widgets;
@@ -46,11 +47,12 @@ public sealed class LessonGuideTests : WorldTest
     }
 
     /// <summary>
-    /// The tutor's talk opened held back while its pictures painted, and the clerk beneath it, which marks the lesson
-    /// on his teaching as past, was taken for in view: the lesson went before it ever showed.
+    /// The tutor's talk opens held back while its pictures paint. The clerk beneath it, which marks the lesson on his
+    /// teaching as past, was taken for in view, and the lesson went before it ever showed; then, the talk's button that
+    /// the lesson frames was taken for in view, and the note stood for a frame around a button not yet shown.
     /// </summary>
     [Fact]
-    public void In_a_window_the_lesson_on_the_tutors_teaching_shows_when_he_is_pressed()
+    public void In_a_window_the_lesson_on_the_tutors_teaching_shows_with_the_button_it_frames()
     {
         var window = new WindowFrames(Driver);
         OnMap(date: 3, arrange: () => CommonService.systemData.f_TeachingEnable = true);
@@ -60,7 +62,21 @@ public sealed class LessonGuideTests : WorldTest
         Teaching.TeachingRegister(all[all.IndexOf("Day03_8")..]);
         Teaching.StartTeaching().Forget();
 
-        Driver.Until("Day03_8/Note").Click("CampTeamUI/Tutor").Until("Day03_9/Note", patience: 5);
+        Driver.Until("Day03_8/Note").Click("CampTeamUI/Tutor");
+        for (var frame = 0; ; frame++)
+        {
+            Assert.True(frame < 300, "the lesson on the tutor's teaching never showed");
+            if (NodeQuery.First("Day03_9/Note") is { } note && !PictureSet.HoldsBack(note))
+            {
+                var subject = SceneTree.Get("CampTeamUI/root/Tutor/btnss/nBtn2/Button");
+                Assert.False(
+                    PictureSet.HoldsBack(subject),
+                    $"the note shows {frame} frames on, around a button held back"
+                );
+                break;
+            }
+            Driver.Frames(1);
+        }
         Assert.Empty(window.Amiss);
     }
 
