@@ -37,20 +37,8 @@ public sealed class BooksDetailUIViewModel()
         tabs[0].Toggle.IsOn = true;
     }
 
-    /// <summary>
-    /// Fills the grid with each of the page's other shelves in turn and reserves what it shows, so that choosing one finds
-    /// its pictures painted.
-    /// </summary>
-    private void ReserveShelves(List<ShelfTab> tabs)
-    {
-        if (View.View.Find<PictureSet>() is not { } set)
-            return;
-        foreach (var tab in tabs.Skip(1))
-        {
-            View.FriendsList.Show(tab.Shelf, EntriesOf(tab));
-            set.ReserveShown(View.FriendsList.Node);
-        }
-    }
+    private void ReserveShelves(List<ShelfTab> tabs) =>
+        View.FriendsList.ReserveAhead([.. tabs.Skip(1).Select(tab => (tab.Shelf, EntriesOf(tab)))]);
 
     /// <summary>
     /// The tips that a held entry lays beside it stretch their ground, which their layout cannot foresee: one laid
