@@ -42,6 +42,7 @@ public sealed class PortraitCarousel : Component
         }
 
         Rank(front, seconds: 0);
+        GrowToFront(front);
     }
 
     /// <summary>Takes the shorter way round, a slot at a time.</summary>
@@ -57,6 +58,7 @@ public sealed class PortraitCarousel : Component
             await turn.Delay(TurnSeconds);
         }
 
+        GrowToFront(to);
         InAnimation = false;
     }
 
@@ -68,7 +70,18 @@ public sealed class PortraitCarousel : Component
             var slot = Wrap(index - front);
             portrait.Node.TweenLocalPosition(PlaceOf(slot), TurnSeconds).WithEase(Ease.OutCirc);
             portrait.Node.TweenScale(Scales[slot], TurnSeconds).WithEase(Ease.OutCirc);
+            // No larger than the front's on its way, where it shrinks from there.
+            portrait.Node.Grows = Scales[0] / MathF.Max(portrait.Node.Scale.X, Scales[slot]);
         }
+    }
+
+    /// <summary>
+    /// Each figure at rest is readied at the front's size, since any of them may turn to the front, where it grows.
+    /// </summary>
+    private void GrowToFront(int front)
+    {
+        foreach (var (index, portrait) in Portraits.Take(_count).Index())
+            portrait.Node.Grows = Scales[0] / Scales[Wrap(index - front)];
     }
 
     private void Rank(int front, float seconds)

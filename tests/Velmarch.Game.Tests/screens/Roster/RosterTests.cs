@@ -24,16 +24,18 @@ public sealed class RosterTests : WorldTest
         Assert.False(Driver.Sees("PortraitList/P4"));
     }
 
-    [Fact]
-    public void InAWindowChoosingAnotherMateShowsTheirDetailWhole()
+    [Theory]
+    [InlineData("R2", "Bram")] // from the side
+    [InlineData("R3", "Sable")] // from the back, the smallest, growing to the front
+    public void InAWindowChoosingAnotherMateShowsTheirDetailAndFigureWhole(string icon, string mate)
     {
         OnMap(arrange: () => Belongings.AddMates("Bram", "Sable"));
         var window = new WindowFrames(Driver);
         Driver.OpenScreen(UIConst.UIName.RoleDisplayUI).Wait(1);
         window.Amiss.Clear(); // of the map and the roster opening
 
-        Driver.Click("RolePanel/R2").Wait(3.1f); // the carousel turns
-        Assert.Equal("Bram", InFront().Role);
+        Driver.Click($"RolePanel/{icon}").Wait(3.1f); // the carousel turns
+        Assert.Equal(mate, InFront().Role);
         Assert.Empty(window.Amiss);
     }
 
