@@ -28,17 +28,20 @@ public sealed partial class BattleUIViewModel
             foreach (var frame in clip.Frames.OfType<Sprite>().Distinct())
                 set.Reserve(frame, frame.Size / frame.PixelsPerUnit * toScreen);
         }
-        ReserveHalo(set, toScreen);
+        ReserveUnderfoot(set, toScreen);
     }
 
-    /// <summary>The halo under a figure, hidden until a foe's intention that is held names the figure as its target.</summary>
-    private static void ReserveHalo(PictureSet set, Vector2 toScreen)
+    /// <summary>
+    /// What lies under each figure, which stands in the world beyond the screen's look: its shadow, and the halo,
+    /// hidden until a foe's intention that is held names the figure as its target.
+    /// </summary>
+    private static void ReserveUnderfoot(PictureSet set, Vector2 toScreen)
     {
-        var halo = AssetStore
-            .Load<Template>(UIConst.BattleFieldPrefabConst.BattleRole)
-            .Build()
-            .Get<SpriteRenderer>("Halo");
-        if (halo.Sprite is { } sprite)
-            set.Reserve(sprite, sprite.Size / sprite.PixelsPerUnit * toScreen * Vector2.Abs(halo.Node.Scale));
+        var figure = AssetStore.Load<Template>(UIConst.BattleFieldPrefabConst.BattleRole).Build();
+        foreach (var underfoot in figure.FindAll<SpriteRenderer>())
+        {
+            if (underfoot.Sprite is { } sprite)
+                set.Reserve(sprite, sprite.Size / sprite.PixelsPerUnit * toScreen * Vector2.Abs(underfoot.Node.Scale));
+        }
     }
 }

@@ -82,6 +82,20 @@ public sealed class FieldDisplayTests : FieldTest
     }
 
     [Fact]
+    public void InAWindowTheFiguresStepInWithTheirShadowsPainted()
+    {
+        var window = new WindowFrames(Driver);
+        Driver.StartBattle(
+            new BattleSetup("ReiverBand")
+            {
+                Mates = ["Bram", "Sable", "Odile"],
+                Enemies = ["Cutpurse", "Reiver", "Crossbowman", "Sallow"],
+            }
+        );
+        Assert.DoesNotContain("shadow", window.Amiss);
+    }
+
+    [Fact]
     public void InAWindowHoldingAnIntentionLightsItsTargetsHaloPainted()
     {
         Fight(["Reiver", "Reiver"]);
