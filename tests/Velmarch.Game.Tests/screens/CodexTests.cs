@@ -70,9 +70,10 @@ public sealed class CodexTests : PlayedTest
     public void In_a_window_a_mates_skill_opens_its_tiers_painted(string skill)
     {
         var sable = BG_Role.GetEntity("Sable")!;
-        Get<AchievementService>().RecordGetMate(sable);
+        // Every mate known, whose pages the page paints once it shows, after the tiers of the one it opens on.
+        BG_Role.FindEntities(role => role.f_SkillUp is not null).ForEach(Get<AchievementService>().RecordGetMate);
         var window = new WindowFrames(Driver);
-        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("~Sable").Wait(0.5f);
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("~Sable").Wait(0.1f);
         window.Amiss.Clear(); // of the title, the shelf and the page opening
 
         Driver.Click($"{skill}/BtnDetail").Wait(0.5f);

@@ -74,7 +74,7 @@ public sealed class ShowEnemyDetail : Component
         Ahead.ForgetReserved();
         foreach (var role in known.Skip(1))
         {
-            ShowRoleDetail(role, group);
+            ShowRoleDetail(role, group, Ahead);
             Ahead.ReserveShown(Node);
         }
     }
@@ -124,12 +124,13 @@ public sealed class ShowEnemyDetail : Component
             _ => "GoldenRank.asset",
         };
 
-    private void ShowRoleDetail(BG_Role role, NpcGroup group)
+    /// <summary>Shows the person, their tiers reserved where the page waits for them unless another set is named.</summary>
+    private void ShowRoleDetail(BG_Role role, NpcGroup group, PictureSet? tiersIn = null)
     {
         CurRole = role;
         RoleDetail.SetRoleData(role, group);
-        if (group == NpcGroup.FriendGroup)
-            ReserveTiers(role);
+        if (group == NpcGroup.FriendGroup && (tiersIn ?? Node.Find<PictureSet>()) is { } set)
+            ReserveTiers(role, set);
         Quality.Sprite = CardArt.Named(CardArt.OfRelic(role.f_NpcQuality).Letter);
         QualityEffect.PlayOnly(AssetStore.Load<SpriteClip>(GlowOf(role.f_NpcQuality)));
         PortraitImage.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
@@ -143,13 +144,13 @@ public sealed class ShowEnemyDetail : Component
     }
 
     /// <summary>Reserves the pictures of each of a mate's skills' tiers, so that its button opens them painted.</summary>
-    private void ReserveTiers(BG_Role mate)
+    private void ReserveTiers(BG_Role mate, PictureSet set)
     {
         foreach (var slot in Enumerable.Range(0, RoleDetail.SkillUnits.Count()))
         {
             var tiers = SRoleSkillGroup.RollSkillInfo.Chain(mate, slot);
             foreach (var (tier, info) in (TiersOf(tiers)?.Tiers ?? []).Zip(tiers))
-                Ahead.ReserveFor(tier.Icon, new[] { info.bgSkill.f_SkillIcon }.OfType<Sprite>());
+                set.ReserveFor(tier.Icon, new[] { info.bgSkill.f_SkillIcon }.OfType<Sprite>());
         }
     }
 
