@@ -53,12 +53,20 @@ public sealed class MerchantTests : WorldTest
         _ = new WindowFrames(Driver);
         OnMap(arrange: () => Basic.f_Money = 1000).OpenScreen(UIConst.UIName.ShopNormalUI).Wait(1);
         var (first, second) = (Shelves[0], Shelves[1]);
+        var screen = first.NewCard.Node;
+        while (screen.Find("BackChoose") is null)
+            screen = screen.Parent!;
+        var dialog = screen.Get("BackChoose");
+        // Its pictures may be painted already, from an earlier opening: the dialog waits for this too.
+        var painting = new TaskCompletionSource();
+        dialog.GetOrAdd<PictureSet>().ShowsAfter(painting.Task);
 
-        var dialog = Driver.Click(first.NewCard.Node).Get("BackChoose");
+        Driver.Click(first.NewCard.Node);
         InputFeed.MovePointer(Aim.MiddleOf(second.NewCard.Node));
         Driver.Press();
         Assert.True(PictureSet.HoldsBack(dialog)); // and so as the release is routed, before the frame is drawn
-        Driver.Release();
+        Driver.Release().Frames(3);
+        painting.SetResult();
         Driver.Until(() => !PictureSet.HoldsBack(dialog), "the dialog shows").Wait(0.6f);
 
         Assert.Same(first.Ware!.Row, dialog.Get<PurchaseDialog>().DisplayCard.Shown);
