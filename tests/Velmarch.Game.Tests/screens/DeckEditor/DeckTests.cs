@@ -177,6 +177,21 @@ public sealed class DeckTests : WorldTest
     }
 
     [Fact]
+    public void InAWindowACardsKeywordTipsStandPaintedAsSoonAsItIsPointedAt()
+    {
+        var window = new WindowFrames(Driver);
+        OpenEditor();
+        window.Amiss.Clear(); // of the map and the editor opening
+        var card = Cards.First(card => card.Get<SetupSkillData>().skill?.f_KeyWords is { Count: > 0 });
+
+        // Their stretched ground is painted at one size whatever a tip's size: the editor's hidden rules of decks,
+        // and the tips of the bar above it, reserve it for them.
+        Driver.MoveTo(Aim.MiddleOf(card)).Frames(3);
+        Assert.NotEmpty(Driver.Get("CardEditUI/Held").FindAll<SetDetail>());
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void HoldingACardDarkensAllElseOnTheScreenAndLeavesItAsItWas()
     {
         OpenEditor();
