@@ -31,7 +31,7 @@ public sealed class ShowEnemyDetail : Component
     public required Button ReturnButton { get; set; }
     public List<SetDetail> KeywordPanels { get; set; } = [];
 
-    /// <summary>Holds the pictures of the others named beside the one shown, and of the tiers, without holding the page back.</summary>
+    /// <summary>Holds the pictures of the others named beside the one shown, their tiers too, without holding the page back.</summary>
     public required PictureSet Ahead { get; set; }
 
     public BG_Role CurRole { get; private set; } = null!;
