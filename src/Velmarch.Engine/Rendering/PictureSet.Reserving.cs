@@ -47,19 +47,34 @@ public sealed partial class PictureSet
         foreach (var image in root.FindAll<Image>())
         {
             if (image.ShownSprite is { } sprite)
-                Reserve(sprite, image.Node.Size * ScaleWithin(image.Node, root) * rootOnScreen);
+                Reserve(sprite, image.Node.Size * OnScreen(image.Node));
         }
         foreach (var text in root.FindAll<Text>())
-            ReserveText(text, ScaleWithin(text.Node, root) * rootOnScreen, _reserved);
+            ReserveText(text, OnScreen(text.Node), _reserved);
         foreach (var spray in root.FindAll<Particles>())
         {
             if (spray.Sprite is { } sprite)
-                Reserve(sprite, spray.LargestDrawn(sprite) * ScaleWithin(spray.Node, root) * rootOnScreen);
+                Reserve(sprite, spray.LargestDrawn(sprite) * OnScreen(spray.Node));
         }
+
+        Vector2 OnScreen(Node node) => ScaleWithin(node, root, hiddenToo: true)!.Value * rootOnScreen;
     }
 
-    private static Vector2 ScaleWithin(Node node, Node root) =>
-        node == root || node.Parent is not { } parent ? node.Scale : node.Scale * ScaleWithin(parent, root);
+    /// <summary>
+    /// The node's scale times those of its parents up to the root, itself included; null for a node hidden within the
+    /// root, unless asked, as a layout's images are foreseen.
+    /// </summary>
+    internal static Vector2? ScaleWithin(Node node, Node root, bool hiddenToo)
+    {
+        var scale = root.Scale;
+        for (var above = node; above != root; above = above.Parent!)
+        {
+            if (!above.Active && !hiddenToo)
+                return null;
+            scale *= above.Scale;
+        }
+        return scale;
+    }
 
     /// <summary>For hidden parts that a screen shows as it goes (an aiming arrow), but those owning a set.</summary>
     private void ReserveHidden(Node branch) => ReservePictures(branch, _hiddenShown, hiddenOnly: true);

@@ -49,7 +49,7 @@ public sealed class Template(string name, Func<Node> build)
         var root = plan.Build();
         foreach (var text in root.FindAll<Text>())
         {
-            if (ScaleWithin(text.Node, root, hiddenToo) is not { } scale)
+            if (PictureSet.ScaleWithin(text.Node, root, hiddenToo) is not { } scale)
                 continue;
             foreach (var picture in text.Pictures)
                 shown.Add((picture, text.PictureSize(picture) * scale));
@@ -70,22 +70,6 @@ public sealed class Template(string name, Func<Node> build)
                 && Localizer.TryGet(entry.Table, entry.Key) is { } text
                 && Markup.NamesPicture(text)
             );
-
-    /// <summary>
-    /// The node's scale times those of its parents up to the root; null for a node hidden within the root, unless
-    /// asked, as the images are foreseen.
-    /// </summary>
-    private static Vector2? ScaleWithin(Node node, Node root, bool hiddenToo)
-    {
-        var scale = root.Scale;
-        for (var above = node; above != root; above = above.Parent!)
-        {
-            if (!above.Active && !hiddenToo)
-                return null;
-            scale *= above.Scale;
-        }
-        return scale;
-    }
 
     /// <summary>Null for a sprite that is missing or malformed, which the screen reports when it shows it.</summary>
     private static Sprite? FindUnreported(string key)
