@@ -8,8 +8,14 @@ public sealed class BenchPartTests
     [Fact]
     public void A_part_whose_game_logs_an_error_as_it_stops_after_its_last_frame_fails_and_one_that_stops_cleanly_passes()
     {
-        Assert.True(BenchPart.Played(BenchPart.Bot, () => Play(stopsWith: null)));
-        Assert.False(BenchPart.Played(BenchPart.Bot, () => Play(stopsWith: new IOException("the disk is full"))));
+        var told = new StringWriter();
+        Assert.True(BenchPart.Played(BenchPart.Bot, () => Play(stopsWith: null), told));
+        Assert.Empty(told.ToString());
+
+        var stopsWith = new IOException("the disk is full");
+        Assert.False(BenchPart.Played(BenchPart.Bot, () => Play(stopsWith), told));
+        Assert.StartsWith("The bot part logged an error:", told.ToString());
+        Assert.Contains("the disk is full", told.ToString());
     }
 
     private static void Play(Exception? stopsWith)

@@ -22,16 +22,16 @@ public sealed class BenchPart : ICommand
     }
 
     /// <summary>
-    /// False, with what was logged on the error stream, for a part that logged an error that no frame failed on, as
-    /// one that its game logs as it shuts down after the last frame.
+    /// False, with what was logged told on <paramref name="told"/> (the error stream unless given), for a part that
+    /// logged an error that no frame failed on, as one that its game logs as it shuts down after the last frame.
     /// </summary>
-    public static bool Played(string part, Action play)
+    public static bool Played(string part, Action play, TextWriter? told = null)
     {
         using var errors = new ErrorLog();
         play();
         if (errors.Take() is not [_, ..] logged)
             return true;
-        Console.Error.WriteLine($"The {part} part logged an error:\n{string.Join('\n', logged.Take(3))}");
+        (told ?? Console.Error).WriteLine($"The {part} part logged an error:\n{string.Join('\n', logged.Take(3))}");
         return false;
     }
 
