@@ -14,8 +14,12 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         {
             Dispose();
             _pixels = SDL_CreateSurface(size.Width, size.Height, SDL_PixelFormat.SDL_PIXELFORMAT_XRGB8888);
+            if (_pixels is null)
+                throw new DisplayException($"no {size.Width}×{size.Height} pixels for the window ({SDL_GetError()}).");
             var format = new SKImageInfo(size.Width, size.Height, SKColorType.Bgra8888, SKAlphaType.Premul);
-            _surface = SKSurface.Create(format, _pixels->pixels, _pixels->pitch);
+            _surface =
+                SKSurface.Create(format, _pixels->pixels, _pixels->pitch)
+                ?? throw new DisplayException($"no canvas on the window's {size.Width}×{size.Height} pixels.");
         }
 
         return _surface.Canvas;
