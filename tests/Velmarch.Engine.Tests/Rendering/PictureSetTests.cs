@@ -907,6 +907,36 @@ public sealed class PictureSetTests : WindowTest
         Assert.True(PictureStats.LastShown.IsWhole);
     }
 
+    /// <summary>Held until then, a screen whose load went wrong would take every click over it for ever.</summary>
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AScreenWhoseLoadFailsOrIsCancelledShowsAndTakesClicks(bool fails)
+    {
+        var loading = new TaskCompletionSource();
+        _set.ShowsAfter(loading.Task);
+        var clicks = 0;
+        _plate.Add<Button>().Clicked.AddListener(() => clicks++);
+        Frame();
+        Assert.True(_set.IsHeld);
+
+        if (fails)
+            loading.SetException(new IOException("the disk is gone"));
+        else
+            loading.SetCanceled();
+        Frame();
+        Frame();
+        Assert.True(_set.IsReady);
+        AssertWindow((50, 50, Green));
+
+        InputFeed.MovePointer(new(50, 50));
+        InputFeed.Press();
+        Frame();
+        InputFeed.Release();
+        Frame();
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void ABranchOfTheWorldMadeWhileItsSceneShowsIsHeldBackUntilItsPicturesAreReady()
     {
