@@ -54,6 +54,13 @@ public sealed class LessonGuideTests : WorldTest
     [Fact]
     public void In_a_window_the_lesson_on_the_tutors_teaching_shows_with_the_button_it_frames()
     {
+        // The talk waits for this too from its first look, however soon its pictures are painted.
+        var painting = new TaskCompletionSource();
+        Driver.FrameEnded += () =>
+        {
+            if (SceneTree.Find("CampTeamUI/root/Tutor")?.Find<PictureSet>() is { IsReady: false } talk)
+                talk.ShowsAfter(painting.Task);
+        };
         var window = new WindowFrames(Driver);
         OnMap(date: 3, arrange: () => CommonService.systemData.f_TeachingEnable = true);
         LeaveTheDaysLessons();
@@ -62,7 +69,8 @@ public sealed class LessonGuideTests : WorldTest
         Teaching.TeachingRegister(all[all.IndexOf("Day03_8")..]);
         Teaching.StartTeaching().Forget();
 
-        Driver.Until("Day03_8/Note").Click("CampTeamUI/Tutor");
+        Driver.Until("Day03_8/Note").Click("CampTeamUI/Tutor").Frames(10);
+        painting.SetResult();
         for (var frame = 0; ; frame++)
         {
             Assert.True(frame < 300, "the lesson on the tutor's teaching never showed");
