@@ -99,19 +99,36 @@ public sealed class TextTests : ScreenTest
         Assert.Equal(48, Label("字’").PreferredWidth);
     }
 
-    [Fact]
-    public void DashesInARowMeetAsOneLine()
+    // Chinese sets its dash at the middle of the characters, and Latin lower, where its face puts it; either way two
+    // dashes in a row read as one line, without the gap that the face leaves round each.
+    [Theory]
+    [InlineData("口——口", 0.03f)]
+    [InlineData("H——H", -0.10f)]
+    public void DashesLieAtTheHeightOfTheirScriptAndMeetAsOneLine(string value, float aboveMiddle)
     {
-        Box(0, 0, 600, 200).Add(new Text { Value = "一——二", FontSize = 96 });
+        const int Size = 96;
+        Box(0, 0, 600, 200).Add(new Text { Value = value, FontSize = Size });
 
         using var image = Screenshot.Take(Screen.Width, Screen.Height);
         using var pixels = image.PeekPixels();
-        // The row that the dashes ink most is lit from the first dash's start to the second's end, without a break.
-        var row = Enumerable.Range(0, Screen.Height).MaxBy(y => Lit(y).Count(lit => lit));
-        var runs = Lit(row).Zip(Lit(row).Skip(1)).Count(pair => pair is (false, true));
-        Assert.Equal(1, runs);
-
-        IEnumerable<bool> Lit(int y) => Enumerable.Range(0, 600).Select(x => pixels.GetPixelColor(x, y).Red > 128);
+        var lit = (
+            from y in Enumerable.Range(0, Screen.Height)
+            from x in Enumerable.Range(0, 600)
+            where pixels.GetPixelColor(x, y).Red > 128
+            select (X: x, Y: y)
+        ).ToHashSet();
+        // The characters' ink spans the rows lit anywhere; the dashes' ink, the rows lit at the middle of the line.
+        var middle = (lit.Min(p => p.X) + lit.Max(p => p.X)) / 2;
+        var dash = lit.Where(p => p.X == middle).Select(p => p.Y).ToList();
+        Assert.NotEmpty(dash);
+        var (characters, dashes) = ((lit.Min(p => p.Y) + lit.Max(p => p.Y)) / 2f, (dash.Min() + dash.Max()) / 2);
+        Assert.Equal(aboveMiddle, (characters - dashes) / Size, 0.01f);
+        var (left, right) = (middle, middle);
+        while (lit.Contains((left - 1, dashes)))
+            left--;
+        while (lit.Contains((right + 1, dashes)))
+            right++;
+        Assert.InRange((right - left + 1f) / Size, 1.6f, 1.8f);
     }
 
     // At 24 units a square picture stands 1.1 ems high: a tag that shows it larger anywhere makes it that large.

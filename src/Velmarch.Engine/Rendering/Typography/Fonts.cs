@@ -39,6 +39,10 @@ internal static class Fonts
             && GlyphOf(face, codePoint) is { IsMissing: false } mark
         )
             return mark;
+        // The Chinese face gives the dash its Latin form, low and narrow; its Chinese dash, a character wide at the
+        // middle of the characters, is the one that it gives the horizontal bar.
+        if (!latin && codePoint == '—' && GlyphOf('―', bold, latin) is { IsMissing: false } chineseDash)
+            return chineseDash;
         if (!Glyphs.TryGetValue((codePoint, bold), out var glyph))
             Glyphs[(codePoint, bold)] = glyph = Search(codePoint, bold);
         return glyph;
