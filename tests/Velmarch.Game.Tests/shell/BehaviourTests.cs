@@ -117,6 +117,7 @@ public sealed class BehaviourTests : EngineTest
     [InlineData(3840, 2160, 9, -9, 2.4f, -1.35f)]
     [InlineData(1600, 800, 1, 0.5f, 0, 0)]
     [InlineData(1600, 2160, 9, 0.5f, 0, 0.5f)]
+    [InlineData(3840, 800, 9, 0.5f, 2.4f, 0)]
     public void The_camera_follows_the_token_as_far_as_the_map_reaches_and_a_small_map_stays_in_its_middle(
         float mapWidth,
         float mapHeight,

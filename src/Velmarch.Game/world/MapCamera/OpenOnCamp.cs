@@ -10,11 +10,7 @@ public sealed class OpenOnCamp : Component
     {
         var camp =
             CommonService.Stage.f_CampAddress ?? BG_Map.FindEntity(place => place.f_BuildingType == BuildingType.Camp);
-        var (map, halfView) = (MapDrag.StoryBounds, Node.Get<Camera>().View.Size / 2);
-        Node.WorldPosition = Vector2.Clamp(
-            (camp?.f_Position ?? default) + Offset,
-            map.Min + halfView,
-            map.Max - halfView
-        );
+        var halfView = Node.Get<Camera>().View.Size / 2;
+        Node.WorldPosition = MapView.Within(MapDrag.StoryBounds, halfView, (camp?.f_Position ?? default) + Offset);
     }
 }

@@ -10,19 +10,7 @@ public sealed class CameraFollow : Component
     public required Node Token { get; set; }
     public required SpriteRenderer Map { get; set; }
 
-    private Vector2 Goal
-    {
-        get
-        {
-            var (map, halfView) = (Map.Bounds, Camera.View.Size / 2);
-            // A map narrower or lower than the view stands in its middle that way.
-            return Vector2.Clamp(
-                Token.WorldPosition,
-                Vector2.Min(map.Min + halfView, map.Center),
-                Vector2.Max(map.Max - halfView, map.Center)
-            );
-        }
-    }
+    private Vector2 Goal => MapView.Within(Map.Bounds, Camera.View.Size / 2, Token.WorldPosition);
 
     protected override void OnStart() => Camera.Node.WorldPosition = Goal;
 
