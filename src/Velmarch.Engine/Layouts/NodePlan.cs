@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Quenbrook.Velmarch.Engine.Layouts;
 
 /// <summary>One node of a layout once its includes, styles, parameters and repeats have been worked in.</summary>
@@ -126,10 +128,10 @@ internal sealed class NodePlan(string name)
 
     /// <summary>
     /// The pictures that the images of this tree show as built, each with the size that it takes on the screen, in
-    /// virtual pixels, when the tree's root lies in a parent of that size and nothing has moved or scaled it since. Only
-    /// active nodes are looked at, but for the branch at <paramref name="branch"/>, which the caller foresees shown, and
-    /// the nodes on the way to it. Sliced or tiled images, whose painting depends on more than their size, are left out,
-    /// and layout groups that size their children are not foreseen: this gives what the layout writes. The pictures of
+    /// virtual pixels, when the tree's root lies in a parent of that size and nothing has moved or scaled it since; a
+    /// sliced or tiled one at the size that it is drawn from, its own by its pattern's scale. Only active nodes are
+    /// looked at, but for the branch at <paramref name="branch"/>, which the caller foresees shown, and the nodes on the
+    /// way to it. Layout groups that size their children are not foreseen: this gives what the layout writes. The pictures of
     /// the images at the paths <paramref name="replaced"/>, under the branch, are left out too, since the caller shows
     /// others there.
     /// </summary>
@@ -150,14 +152,11 @@ internal sealed class NodePlan(string name)
 
     /// <summary>
     /// The size that a picture shown by the image at that path under this node would take on the screen, as
-    /// <see cref="Foresee(Vector2, Func{string, Sprite?}, string, IReadOnlyCollection{string})"/> tells it; null where the path leads to no image,
-    /// or to a sliced or tiled one.
+    /// <see cref="Foresee(Vector2, Func{string, Sprite?}, string, IReadOnlyCollection{string})"/> tells it; null where the path leads to no image.
     /// </summary>
     public Vector2? Foresee(Vector2 parentSize, Func<string, Sprite?> find, string path, Sprite shown) =>
-        Find(parentSize, find, path) is var (plan, size, scale)
-        && plan.Has(typeof(Image))
-        && Image.DrawnSize(shown, size, plan.ImageMode) is { } drawn
-            ? drawn * scale
+        Find(parentSize, find, path) is var (plan, size, scale) && plan.Has(typeof(Image))
+            ? Image.DrawnSize(shown, size, plan.ImageMode, plan.PatternScale) * scale
             : null;
 
     /// <summary>The node at that path, with its size and its scale on the screen, active or not; null if there is none.</summary>
@@ -188,12 +187,8 @@ internal sealed class NodePlan(string name)
         bool hiddenToo = false
     )
     {
-        if (
-            !replaced.Contains(path)
-            && PictureOf(find) is { } sprite
-            && Image.DrawnSize(sprite, size, ImageMode) is { } drawn
-        )
-            seen.Add((sprite, drawn * scale));
+        if (!replaced.Contains(path) && PictureOf(find) is { } sprite)
+            seen.Add((sprite, Image.DrawnSize(sprite, size, ImageMode, PatternScale) * scale));
         foreach (var child in _children)
         {
             if (child.Placement.IsActive || hiddenToo)
@@ -222,6 +217,12 @@ internal sealed class NodePlan(string name)
         && Enum.TryParse<ImageMode>(mode.Text, ignoreCase: true, out var read)
             ? read
             : ImageMode.Auto;
+
+    private float PatternScale =>
+        ValueOf(typeof(Image), nameof(Image.PatternScale)) is { IsScalar: true } scale
+        && float.TryParse(scale.Text, NumberStyles.Float, CultureInfo.InvariantCulture, out var read)
+            ? read
+            : 1;
 
     /// <summary>
     /// Once the plan is complete, it is kept for as long as the content pack is and only read from then on: its maps

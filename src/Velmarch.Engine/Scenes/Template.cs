@@ -25,8 +25,8 @@ public sealed class Template(string name, Func<Node> build)
 
     /// <summary>
     /// The size on the screen, in virtual pixels, that a picture takes when the image at that path of the layout shows
-    /// it, the layout's root laid in a screen and scaled by nothing more; null where the path leads to no image, or to a
-    /// sliced or tiled one. A screen reserves with it what a widget made from the layout comes to show.
+    /// it, the layout's root laid in a screen and scaled by nothing more; null where the path leads to no image. A screen
+    /// reserves with it what a widget made from the layout comes to show.
     /// </summary>
     public static Vector2? SizeShown(string key, string path, Sprite shown) =>
         LayoutCompiler.Plan(key)?.Foresee(Screen.Size, FindUnreported, path, shown);

@@ -214,15 +214,17 @@ public sealed class Image : Graphic, ISpriteHolder
     /// now: the area that it stretches it over, or for one that it slices or tiles, the sprite at its pattern's scale.
     /// What its screen reserves for a picture that it comes to show later.
     /// </summary>
-    public Vector2 SizeShowing(Sprite sprite) =>
-        (DrawnSize(sprite, Node.Size, Mode) ?? sprite.Size * PatternScale) * Node.ScreenScale();
+    public Vector2 SizeShowing(Sprite sprite) => DrawnSize(sprite, Node.Size, Mode, PatternScale) * Node.ScreenScale();
 
-    /// <summary>The size that the sprite is drawn at in a node of that size, or null where it is sliced or tiled.</summary>
-    internal static Vector2? DrawnSize(Sprite sprite, Vector2 nodeSize, ImageMode mode) =>
+    /// <summary>
+    /// The size of the picture that the sprite is drawn from in a node of that size: the area that it is stretched
+    /// over, or where it is sliced or tiled, the sprite at its pattern's scale, whatever the node's size.
+    /// </summary>
+    internal static Vector2 DrawnSize(Sprite sprite, Vector2 nodeSize, ImageMode mode, float patternScale) =>
         mode switch
         {
-            ImageMode.Tiled => null,
-            ImageMode.Auto or ImageMode.Sliced when sprite.Border != default => null,
+            ImageMode.Tiled => sprite.Size * patternScale,
+            ImageMode.Auto or ImageMode.Sliced when sprite.Border != default => sprite.Size * patternScale,
             ImageMode.KeepAspect or ImageMode.Cover => AreaSize(sprite, nodeSize, mode),
             _ => nodeSize,
         };

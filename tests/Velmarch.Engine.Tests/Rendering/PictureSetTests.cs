@@ -379,6 +379,39 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void AnEntryLaidLaterFindsItsSlicedAndTiledPicturesPaintedAtTheSizeThatTheyAreDrawnFrom()
+    {
+        ContentFolder.Add(
+            "art/tip/ground.svg",
+            Svg("<rect width='96' height='96' fill='red'/>", "data-border='20'", 96)
+        );
+        ContentFolder.Add("art/tip/tile.svg", Svg("<rect width='40' height='40' fill='green'/>", size: 40));
+        ContentFolder.Add(
+            "templates/tip/note.yaml",
+            """
+            size: [300, 200]
+            /Ground: { fill: 0, image: tip/ground, Image: { PatternScale: 2 } }
+            /Floor: { size: [200, 40], image: tip/tile, Image: { Mode: Tiled, PatternScale: 0.5 } }
+            """
+        );
+        _screen.Scale = new(1.5f);
+        Frame();
+        Painting.WaitForAll();
+        Frame();
+
+        _set.ReserveLaid("tip/note", _screen);
+
+        // Whatever the entry's size, the ground is painted at its own size by its border's scale, a tile at its own.
+        var (ground, tile) = (AssetStore.Load<Sprite>("tip/ground"), AssetStore.Load<Sprite>("tip/tile"));
+        Assert.Equal((new Vector2(288), new Vector2(30)), (_set.Reserved[ground], _set.Reserved[tile]));
+        Frame();
+        Painting.WaitForAll();
+        AssetStore.Load<Template>("tip/note").Instantiate(_screen);
+        Frame();
+        Assert.True(PictureStats.LastShown.IsWhole);
+    }
+
+    [Fact]
     public void APictureDrawnFarLargerThanTheScreenIsReadiedWholeAndDrawnSmallerFromItAsItsMotionGoes()
     {
         var blade = new Gated(Red); // as a cut-in's weapon that swings in from far larger than the screen

@@ -40,19 +40,9 @@ public sealed class BooksDetailUIViewModel()
     private void ReserveShelves(List<ShelfTab> tabs) =>
         View.FriendsList.ReserveAhead([.. tabs.Skip(1).Select(tab => (tab.Shelf, EntriesOf(tab)))]);
 
-    /// <summary>
-    /// The tips that a held entry lays beside it stretch their ground, which their layout cannot foresee: one laid
-    /// hidden where they stand reserves it for them all.
-    /// </summary>
-    private void ReserveTips()
-    {
-        if (View.View.Find<PictureSet>() is not { } set)
-            return;
-        var tip = AssetStore.Load<Template>(UIConst.NewCardPrefabConst.Detail).Instantiate(View.FriendsList.Node);
-        tip.Active = false;
-        set.ReserveShown(tip);
-        tip.Destroy();
-    }
+    /// <summary>The keyword tips that a held entry lays beside it, with their stretched ground.</summary>
+    private void ReserveTips() =>
+        View.View.Find<PictureSet>()?.ReserveLaid(UIConst.NewCardPrefabConst.Detail, View.FriendsList.Node);
 
     private static List<CodexEntry> EntriesOf(ShelfTab tab) => tab.Shelf.Entries(reversed: tab.Order?.IsOn == true);
 
