@@ -128,6 +128,13 @@ public sealed partial class PictureSet : Component, IInputFilter
     /// <summary>For a part that shows one thing after another, before it reserves the next's pictures.</summary>
     public void ForgetReserved() => _reserved.Clear();
 
+    /// <summary>For a part that shows one of several, as it shows another: forgets these of what it reserved.</summary>
+    public void Forget(IEnumerable<Sprite> sprites)
+    {
+        foreach (var sprite in sprites)
+            _reserved.Remove(sprite);
+    }
+
     internal static void BeginLook()
     {
         for (var i = 0; i < Looked.Count; i++)

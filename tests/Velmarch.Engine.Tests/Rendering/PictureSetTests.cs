@@ -242,6 +242,33 @@ public sealed class PictureSetTests : WindowTest
     }
 
     [Fact]
+    public void APictureForgottenIsWaitedForNoLongerAndTheRestReservedStayReserved()
+    {
+        var (kept, forgotten, leftOut) = (new Gated(Red), new Gated(Blue, Gate), new Gated(Green));
+        var late = Panel(200, 0, 100, 100, _screen, "Late");
+        Frame();
+        Painting.WaitForAll();
+        Frame();
+        late.Get<Image>().Sprite = leftOut; // which the window's frame reserves on its own
+        Frame();
+        _set.Reserve(kept, new(100));
+        _set.Reserve(forgotten, new(100));
+        _screen.Active = false;
+        _screen.Active = true;
+
+        _set.Forget([forgotten]);
+        for (var frame = 0; frame < 5 && !_set.IsReady; frame++)
+        {
+            Frame();
+            Painting.WaitForAll();
+        }
+
+        Assert.True(_set.IsReady);
+        Assert.Equal([kept, leftOut], _set.Reserved.Keys.OrderBy(sprite => sprite == leftOut));
+        Assert.Empty(forgotten.Paintings);
+    }
+
+    [Fact]
     public void APictureReservedWhileItsScreenShowsIsPaintedAheadOfItsFirstFrameAndHeldWhileTheScreenLasts()
     {
         Frame();

@@ -16,6 +16,9 @@ public sealed class ShowEnemyDetail : Component
 
     private ReusedItems<Toggle>? _names;
 
+    /// <summary>The pictures of the tiers of the one shown, which the page's own set holds until another is shown.</summary>
+    private List<Sprite> _shownTiers = [];
+
     public required Node NameContent { get; set; }
     public required Node FriendTitle { get; set; }
     public required Node EnemyTitle { get; set; }
@@ -124,13 +127,24 @@ public sealed class ShowEnemyDetail : Component
             _ => "GoldenRank.asset",
         };
 
-    /// <summary>Shows the person, their tiers reserved where the page waits for them unless another set is named.</summary>
+    /// <summary>
+    /// Shows the person, their tiers reserved where the page waits for them, in place of those of the one shown before,
+    /// unless another set is named.
+    /// </summary>
     private void ShowRoleDetail(BG_Role role, NpcGroup group, PictureSet? tiersIn = null)
     {
         CurRole = role;
         RoleDetail.SetRoleData(role, group);
-        if (group == NpcGroup.FriendGroup && (tiersIn ?? Node.Find<PictureSet>()) is { } set)
-            ReserveTiers(role, set);
+        if (tiersIn is not null)
+        {
+            if (group == NpcGroup.FriendGroup)
+                ReserveTiers(role, tiersIn);
+        }
+        else if (Node.Find<PictureSet>() is { } page)
+        {
+            page.Forget(_shownTiers);
+            _shownTiers = group == NpcGroup.FriendGroup ? ReserveTiers(role, page) : [];
+        }
         Quality.Sprite = CardArt.Named(CardArt.OfRelic(role.f_NpcQuality).Letter);
         QualityEffect.PlayOnly(AssetStore.Load<SpriteClip>(GlowOf(role.f_NpcQuality)));
         PortraitImage.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
@@ -144,14 +158,21 @@ public sealed class ShowEnemyDetail : Component
     }
 
     /// <summary>Reserves the pictures of each of a mate's skills' tiers, so that its button opens them painted.</summary>
-    private void ReserveTiers(BG_Role mate, PictureSet set)
+    private List<Sprite> ReserveTiers(BG_Role mate, PictureSet set)
     {
+        var reserved = new List<Sprite>();
         foreach (var slot in Enumerable.Range(0, RoleDetail.SkillUnits.Count()))
         {
             var tiers = SRoleSkillGroup.RollSkillInfo.Chain(mate, slot);
             foreach (var (tier, info) in (TiersOf(tiers)?.Tiers ?? []).Zip(tiers))
-                set.ReserveFor(tier.Icon, new[] { info.bgSkill.f_SkillIcon }.OfType<Sprite>());
+            {
+                if (info.bgSkill.f_SkillIcon is not { } icon)
+                    continue;
+                set.ReserveFor(tier.Icon, [icon]);
+                reserved.Add(icon);
+            }
         }
+        return reserved;
     }
 
     private SRoleSkillGroup? TiersOf(List<SRoleSkillGroup.RollSkillInfo> tiers) =>
