@@ -118,11 +118,17 @@ public sealed partial class PictureSet : Component, IInputFilter
             Looked.Add(this);
     }
 
-    /// <summary>Waits too for what the task puts in the branch (a figure loading); a failed task ends it.</summary>
-    public void ShowsAfter(Task task)
+    /// <summary>
+    /// Waits too for what the task puts in the branch (a figure loading); a failed task ends it, and so does the end of
+    /// the lifetime whose waits the task awaits, if named, since that drops it unfinished.
+    /// </summary>
+    public void ShowsAfter(Task task, Lifetime? owner = null)
     {
-        if (!task.IsCompleted)
-            _awaited.Add(task);
+        _awaited.RemoveAll(static done => done.IsCompleted);
+        if (task.IsCompleted)
+            return;
+        _awaited.Add(task);
+        owner?.OnEnd(() => _awaited.Remove(task));
     }
 
     /// <summary>For a part that shows one thing after another, before it reserves the next's pictures.</summary>

@@ -967,23 +967,30 @@ public sealed class PictureSetTests : WindowTest
         Assert.True(PictureStats.LastShown.IsWhole);
     }
 
-    /// <summary>Held until then, a screen whose load went wrong would take every click over it for ever.</summary>
+    /// <summary>
+    /// Held until then, a screen whose load went wrong, or was dropped as its owner ended, would take every click over
+    /// it for ever.
+    /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void AScreenWhoseLoadFailsOrIsCancelledShowsAndTakesClicks(bool fails)
+    [InlineData("fails")]
+    [InlineData("is cancelled")]
+    [InlineData("is dropped")]
+    public void AScreenWhoseLoadFailsIsCancelledOrIsDroppedShowsAndTakesClicks(string end)
     {
         var loading = new TaskCompletionSource();
-        _set.ShowsAfter(loading.Task);
+        var owner = new Lifetime();
+        _set.ShowsAfter(loading.Task, owner);
         var clicks = 0;
         _plate.Add<Button>().Clicked.AddListener(() => clicks++);
         Frame();
         Assert.True(_set.IsHeld);
 
-        if (fails)
+        if (end == "fails")
             loading.SetException(new IOException("the disk is gone"));
-        else
+        else if (end == "is cancelled")
             loading.SetCanceled();
+        else
+            owner.End();
         Frame();
         Frame();
         Assert.True(_set.IsReady);

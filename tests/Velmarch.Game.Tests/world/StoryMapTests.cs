@@ -532,6 +532,23 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void In_a_window_a_rebuild_that_ends_the_first_laying_still_lets_the_map_show()
+    {
+        Driver.NewRun();
+        var window = new WindowFrames(Driver);
+        Get<UIManager>().ProcessSceneStack("World");
+        Driver.Until("TaskUI");
+        Bus.Publish<MapUIEvents>();
+
+        var stage = Driver
+            .Until(() => !PictureSet.HoldsBack(Driver.Get("TaskUI/Stage")), "the map shows")
+            .Get("TaskUI/Stage");
+        Assert.Equal(BG_Map.FindEntities(place => place.f_GameModel == GameModel.Normal).Count, stage.Children.Count);
+        Driver.Wait(0.5f);
+        Assert.Empty(window.Amiss);
+    }
+
+    [Fact]
     public void Places_keep_their_spots_under_a_drag_which_stops_at_the_edge_and_says_so_once()
     {
         OnMap();

@@ -5,16 +5,21 @@ namespace Quenbrook.Velmarch.Game.World.UI;
 public sealed partial class MapUIViewModel
 {
     /// <summary>
-    /// Has the screen show once its places are laid, and reserves what it lays each day after: the places of every
-    /// day, with the light of an offer under each; each kind of offer's marker over its place and its pennant in the
-    /// task list; the bubbles at the map's edge in each of their looks; and the faces of those whom side stories
-    /// concern.
+    /// Has the screen show once its places are laid by the latest laying: a newer one, as a rebuild, ends an older
+    /// one's unfinished.
     /// </summary>
-    private void ReservePictures(Task laying)
+    private void ShowsAfter(Task building, Lifetime laying) =>
+        View.View.Find<PictureSet>()?.ShowsAfter(building, laying);
+
+    /// <summary>
+    /// Reserves what the map lays each day: the places of every day, with the light of an offer under each; each kind
+    /// of offer's marker over its place and its pennant in the task list; the bubbles at the map's edge in each of
+    /// their looks; and the faces of those whom side stories concern.
+    /// </summary>
+    private void ReservePictures()
     {
         if (View.View.Find<PictureSet>() is not { } set)
             return;
-        set.ShowsAfter(laying);
         var onStage = View.Stage.ScreenScale();
         foreach (var place in BG_Map.FindEntities(place => place.f_GameModel == CommonService.GetGameMode()))
         {

@@ -27,9 +27,11 @@ public sealed partial class MapUIViewModel(
 
         // A story told over the camp waits for its look at the map, which must not leave it waiting for ever.
         WhileAlive.On<StoryCameraMoveEvent>(LookAt);
-        var laying = UpdateAllBuilding(Model.BeginLaying());
-        laying.Forget();
-        ReservePictures(laying);
+        var laying = Model.BeginLaying();
+        var building = UpdateAllBuilding(laying);
+        building.Forget();
+        ReservePictures();
+        ShowsAfter(building, laying);
     }
 
     /// <summary>The places' names would stand behind a story's box and its teller, so they wait for it to go.</summary>
@@ -76,7 +78,9 @@ public sealed partial class MapUIViewModel(
     private async Task Rebuild()
     {
         var laying = Model.BeginLaying();
-        await UpdateAllBuilding(laying);
+        var building = UpdateAllBuilding(laying);
+        ShowsAfter(building, laying);
+        await building;
 
         View.Camp.Node.Active = true;
         var offers = UpdateQuestAndEvent(laying);
