@@ -113,6 +113,22 @@ public sealed class TweenTests : EngineTest
         Assert.Equal(atEnd, X);
     }
 
+    /// <summary>A marker that bobs on an idle map, as it starts over in each loop.</summary>
+    [Fact]
+    public void A_sequence_that_loops_for_ever_allocates_nothing_in_its_frames()
+    {
+        Tweens
+            .Sequence(Card)
+            .Append(Card.TweenLocalY(1, 0.5f))
+            .Append(Card.TweenLocalY(0, 0.5f))
+            .WithLoops(Tween.Forever);
+        RunFrames(130);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunFrames(130);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     [Fact]
     public void A_kept_tween_can_be_restarted_and_paused_at_its_start()
     {

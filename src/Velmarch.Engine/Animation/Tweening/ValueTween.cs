@@ -76,9 +76,11 @@ internal sealed class ValueTween(
         (_hasClaimed, _isOverruled) = (true, false);
         if (_property == TweenedProperty.Other)
             return;
-        Writers.RemoveAll(other => other == this || !other.IsAlive || other.IsComplete || other._isOverruled);
+        // Nothing captured and nothing boxed, so that a tween that loops claims again in each loop without allocating.
+        Writers.Remove(this);
+        Writers.RemoveAll(static other => !other.IsAlive || other.IsComplete || other._isOverruled);
         foreach (var other in Writers)
-            other._isOverruled = other.Owner == Owner && _property.HasFlag(other._property);
+            other._isOverruled = other.Owner == Owner && (_property & other._property) == other._property;
         Writers.Add(this);
     }
 }
