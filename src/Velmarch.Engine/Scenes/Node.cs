@@ -176,28 +176,43 @@ public sealed partial class Node : ILifetimeOwner
         (Parent, _rootOf) = (null, null);
     }
 
+    /// <summary>
+    /// The nodes that changes of activation switch, kept so that a part that blinks allocates nothing: a change that a
+    /// hook makes meanwhile works on the end beyond those of the change under way, and clears it.
+    /// </summary>
+    [ThreadStatic]
+    private static List<Node>? _switching;
+
     /// <summary>The whole branch switches before any hook runs, so a hook sees the tree as it will be.</summary>
     private void RefreshActivation()
     {
-        List<Node>? switched = null;
-        CollectSwitched(ref switched);
-        if (switched is null)
-            return;
-        foreach (var node in switched)
-        foreach (var component in node._components)
-            component.SyncHooks();
+        var switched = _switching ??= [];
+        var first = switched.Count;
+        try
+        {
+            CollectSwitched(switched);
+            for (int i = first, end = switched.Count; i < end; i++)
+            {
+                foreach (var component in switched[i]._components)
+                    component.SyncHooks();
+            }
+        }
+        finally
+        {
+            switched.RemoveRange(first, switched.Count - first);
+        }
     }
 
-    private void CollectSwitched(ref List<Node>? switched)
+    private void CollectSwitched(List<Node> switched)
     {
         var active = _active && !IsDestroyed && (Parent?.ActiveInHierarchy ?? _rootOf is not null);
         if (active == ActiveInHierarchy)
             return;
         ActiveInHierarchy = active;
         SceneTree.Changed();
-        (switched ??= []).Add(this);
+        switched.Add(this);
         foreach (var child in _children)
-            child.CollectSwitched(ref switched);
+            child.CollectSwitched(switched);
     }
 
     private void RaiseChildrenChanged()

@@ -53,6 +53,29 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_hook_that_switches_another_branch_leaves_its_own_whole_and_a_blink_allocates_nothing()
+    {
+        var cellar = new Node("Cellar") { Active = false };
+        var below = new Node("Below", cellar).Add<HookProbe>();
+        var hall = new Node("Hall") { Active = false };
+        new Node("Lamp", hall).Add(new Switcher(cellar));
+        var beside = new Node("Beside", hall).Add<HookProbe>();
+
+        hall.Active = true;
+
+        Assert.Equal(["created", "enabled"], below.Hooks);
+        Assert.Equal(["created", "enabled"], beside.Hooks);
+
+        // As an eye that blinks in a figure's idle motion.
+        var eye = new Node("Eye", new Node("Head", hall));
+        eye.Active = !(eye.Active = false);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var blink = 0; blink < 3; blink++)
+            eye.Active = !(eye.Active = false);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_path_finds_inactive_children_but_a_scene_wide_look_up_does_not()
     {
         var root = new Node("Root");
@@ -166,6 +189,11 @@ public sealed class LifeCycleTests : EngineTest
     private sealed class Watchman(List<string> heard) : Component
     {
         public void Announce(string word, int hour) => heard.Add($"{word} at {hour}");
+    }
+
+    private sealed class Switcher(Node other) : Component
+    {
+        protected override void OnEnabled() => other.Active = true;
     }
 
     private sealed class HookProbe : Component
