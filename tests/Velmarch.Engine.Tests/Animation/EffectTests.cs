@@ -26,6 +26,24 @@ public sealed class EffectTests : EngineTest
     }
 
     [Fact]
+    public void Embers_that_glow_for_good_allocate_nothing_once_they_have_begun()
+    {
+        new Node("Embers").Add(
+            new Particles
+            {
+                Rate = 30,
+                Loop = true,
+                Life = new(0.5f, 2),
+            }
+        );
+        RunFrames();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        RunSeconds(10);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_headless_video_ends_by_the_frames_and_stopping_it_raises_no_end()
     {
         var ends = 0;

@@ -143,6 +143,8 @@ public sealed class Particles : Drawable, IAnimated
             return;
         _owed += Rate * seconds + (_hasBurst ? 0 : Burst);
         _hasBurst = true;
+        // Room for as many as live at once, so that embers that glow on an idle screen never grow the list.
+        _particles.EnsureCapacity(Burst + (int)MathF.Ceiling(Rate * Life.Y) + 1);
         for (; _owed >= 1; _owed--)
             _particles.Add(NewParticle());
         IsEmitting = Rate > 0 && (Loop || _time < Duration);
