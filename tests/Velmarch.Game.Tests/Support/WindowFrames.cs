@@ -19,8 +19,11 @@ public sealed class WindowFrames
         driver.FrameEnded += () =>
         {
             window.Draw(nowhere, 1920, 1080);
-            Amiss.AddRange(PictureStats.LastShown.Amiss.Select(sprite => sprite.Name));
-            Unready.UnionWith(PictureStats.LastShown.Amiss);
+            if (PictureStats.LastShown.Amiss is { Count: > 0 } amiss)
+            {
+                Amiss.AddRange(amiss.Select(sprite => sprite.Name));
+                Unready.UnionWith(amiss);
+            }
             var due = TimeSpan.FromSeconds(++frames / (double)Clock.FramesPerSecond) - clock.Elapsed;
             if (due > TimeSpan.Zero)
                 Thread.Sleep(due);

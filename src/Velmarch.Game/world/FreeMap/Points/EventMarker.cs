@@ -93,16 +93,15 @@ public sealed class EventMarker : Component
     /// <summary>Slides the marker into view; where its parts then stand, at the bottom of its bob.</summary>
     private Rect? KeepInView(Node floating, Rect view)
     {
-        var parts = (_parts ??= [.. floating.FindAll<SpriteRenderer>()])
-            .Where(part => part is { Enabled: true, Sprite: not null, Node.ActiveInHierarchy: true })
-            .Select(part => part.Bounds)
-            .ToList();
-        if (parts.Count == 0)
+        var (low, high) = (new Vector2(float.PositiveInfinity), new Vector2(float.NegativeInfinity));
+        // A plain loop, as it runs for each marker in every frame, which allocates nothing on an idle map.
+        foreach (var part in _parts ??= [.. floating.FindAll<SpriteRenderer>()])
+        {
+            if (part is { Enabled: true, Sprite: not null, Node.ActiveInHierarchy: true })
+                (low, high) = (Vector2.Min(low, part.Bounds.Min), Vector2.Max(high, part.Bounds.Max));
+        }
+        if (low.X > high.X)
             return null;
-        var (low, high) = (
-            parts.Select(bounds => bounds.Min).Aggregate(Vector2.Min),
-            parts.Select(bounds => bounds.Max).Aggregate(Vector2.Max)
-        );
         var shift = new Vector2(
             Inward(low.X, high.X, view.Left, view.Right),
             Math.Min(0, MapPointManager.Ceiling - high.Y)
@@ -120,8 +119,13 @@ public sealed class EventMarker : Component
         : high > most ? Math.Max(most - high, least - low)
         : 0;
 
+    /// <summary>Up and down for as long as the marker lasts, in one sequence made once rather than a tween a stroke.</summary>
     private static void MyPingPong(Node node, float from, float to) =>
-        node.TweenLocalY(to, BobSeconds).OnComplete(() => MyPingPong(node, to, from));
+        Tweens
+            .Sequence(node)
+            .Append(node.TweenLocalY(to, BobSeconds))
+            .Append(node.TweenLocalY(from, BobSeconds))
+            .WithLoops(Tween.Forever);
 
     private void Paint(string part, Sprite? sprite)
     {
