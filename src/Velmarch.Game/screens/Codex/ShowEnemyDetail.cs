@@ -135,6 +135,7 @@ public sealed class ShowEnemyDetail : Component
     {
         CurRole = role;
         RoleDetail.SetRoleData(role, group);
+        PutTiersAway();
         if (tiersIn is not null)
         {
             if (group == NpcGroup.FriendGroup)
@@ -155,6 +156,19 @@ public sealed class ShowEnemyDetail : Component
         var idle = AssetStore.Load<SpriteClip>(idleKey);
         idle.FrameRate = IdleFrameRate;
         ModelAnimator.PlayOnly(idle);
+    }
+
+    /// <summary>
+    /// Empties the icons of tiers put away, which their button fills again: a set reserves what its hidden parts show,
+    /// and would wait at each opening for the tiers last looked at, another person's.
+    /// </summary>
+    private void PutTiersAway()
+    {
+        foreach (var tiers in (SRoleSkillGroup[])[ThreeSkillGroup, FourSkillGroup])
+        {
+            if (!tiers.Node.Active)
+                tiers.Tiers.ForEach(tier => tier.Icon.Sprite = null);
+        }
     }
 
     /// <summary>Reserves the pictures of each of a mate's skills' tiers, so that its button opens them painted.</summary>
