@@ -42,9 +42,6 @@ internal sealed class NodePlan(string name)
     /// <summary>The components, in the order first written.</summary>
     public IEnumerable<Type> Components => _writing?.Keys ?? (IEnumerable<Type>)_types;
 
-    /// <summary>Made when first asked for, as <see cref="_keys"/> is.</summary>
-    private (string Path, string Key)[]? _shownSprites;
-
     public bool Has(Type component) => _writing?.ContainsKey(component) ?? Array.IndexOf(_types, component) >= 0;
 
     /// <summary>The members of the component that are set, with their values; empty for a component it lacks.</summary>
@@ -97,33 +94,6 @@ internal sealed class NodePlan(string name)
             _keys[type] = keys = [.. found];
         }
         return keys;
-    }
-
-    /// <summary>
-    /// The pictures that the images and sprites of this tree show as built, by the path of their node and their key:
-    /// those of the nodes under a branch that the layout sets inactive, as a popup's, are left out, as are a button's
-    /// other looks and whatever else a component keeps for later. Gathered once, as <see cref="KeysOf"/> is.
-    /// </summary>
-    public IReadOnlyList<(string Path, string Key)> ShownSprites() => _shownSprites ??= [.. GatherShown("", [])];
-
-    private List<(string Path, string Key)> GatherShown(string path, List<(string, string)> shown)
-    {
-        foreach (var type in Components)
-        {
-            if (!type.IsAssignableTo(typeof(ISpriteHolder)))
-                continue;
-            foreach (var (member, value) in MembersOf(type))
-            {
-                if (member.Name == nameof(ISpriteHolder.Sprite) && value.IsScalar)
-                    shown.Add((path, value.Text));
-            }
-        }
-        foreach (var child in _children)
-        {
-            if (child.Placement.IsActive)
-                child.GatherShown(path.Length == 0 ? child.Name : $"{path}/{child.Name}", shown);
-        }
-        return shown;
     }
 
     /// <summary>
