@@ -47,7 +47,10 @@ public sealed partial class PictureSet
         foreach (var image in root.FindAll<Image>())
         {
             if (image.ShownSprite is { } sprite)
-                Reserve(sprite, image.Node.Size * OnScreen(image.Node));
+                Reserve(
+                    sprite,
+                    Image.DrawnSize(sprite, image.Node.Size, image.Mode, image.PatternScale) * OnScreen(image.Node)
+                );
         }
         foreach (var text in root.FindAll<Text>())
             ReserveText(text, OnScreen(text.Node), _reserved);

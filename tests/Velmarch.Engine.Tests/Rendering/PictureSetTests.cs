@@ -405,8 +405,10 @@ public sealed class PictureSetTests : WindowTest
         }
     }
 
-    [Fact]
-    public void AnEntryLaidLaterFindsItsSlicedAndTiledPicturesPaintedAtTheSizeThatTheyAreDrawnFrom()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnEntryLaidLaterFindsItsSlicedAndTiledPicturesPaintedAtTheSizeThatTheyAreDrawnFrom(bool builtApart)
     {
         ContentFolder.Add(
             "art/tip/ground.svg",
@@ -426,14 +428,21 @@ public sealed class PictureSetTests : WindowTest
         Painting.WaitForAll();
         Frame();
 
-        _set.ReserveLaid("tip/note", _screen);
+        var note = builtApart ? AssetStore.Load<Template>("tip/note").Instantiate() : null;
+        if (note is null)
+            _set.ReserveLaid("tip/note", _screen);
+        else
+            _set.ReserveBuilt(note, _screen.Scale);
 
         // Whatever the entry's size, the ground is painted at its own size by its border's scale, a tile at its own.
         var (ground, tile) = (AssetStore.Load<Sprite>("tip/ground"), AssetStore.Load<Sprite>("tip/tile"));
         Assert.Equal((new Vector2(288), new Vector2(30)), (_set.Reserved[ground], _set.Reserved[tile]));
         Frame();
         Painting.WaitForAll();
-        AssetStore.Load<Template>("tip/note").Instantiate(_screen);
+        if (note is null)
+            AssetStore.Load<Template>("tip/note").Instantiate(_screen);
+        else
+            note.SetParent(_screen, keepWorld: false);
         Frame();
         Assert.True(PictureStats.LastShown.IsWhole);
     }
