@@ -54,7 +54,8 @@ public sealed class LessonGuideTests : WorldTest
     [Fact]
     public void In_a_window_the_lesson_on_the_tutors_teaching_shows_with_the_button_it_frames()
     {
-        // The talk waits for this too from its first look, however soon its pictures are painted.
+        // The talk waits for this too from its first look, however soon its pictures are painted: this hook comes
+        // before the window's, so that it runs before each frame is drawn.
         var painting = new TaskCompletionSource();
         Driver.FrameEnded += () =>
         {
