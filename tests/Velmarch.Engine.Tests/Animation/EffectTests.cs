@@ -36,7 +36,7 @@ public sealed class EffectTests : EngineTest
                 Life = new(0.5f, 2),
             }
         );
-        RunFrames();
+        RunSeconds(0.1f); // the first sparks: what the first embers of a process make once is not this test's
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         RunSeconds(10);
