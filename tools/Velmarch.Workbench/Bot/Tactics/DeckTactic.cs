@@ -19,8 +19,10 @@ public sealed class DeckTactic : ITactic
 
     public bool TryAct(BotRun run)
     {
-        if (run.Driver.Sees(UIConst.UIName.RoleDisplayUI))
-            return run.TryClick("StatusUI/ExitButton");
+        // The roster left open is closed, but not while it still paints: the band opened it, and waits to reach its
+        // team editor. Closing it then has the band open it again, and again, for as long as the paint outlasts a turn.
+        if (NodeQuery.First(UIConst.UIName.RoleDisplayUI) is { } roster)
+            return !IsPainting(roster) && run.TryClick("StatusUI/ExitButton");
         if (NodeQuery.First(Editor) is { } editor)
             return run.TryClick($"{Editor}/CancelBtn") || Edit(run, editor);
         return Maps.Any(run.Driver.Sees)
@@ -28,6 +30,9 @@ public sealed class DeckTactic : ITactic
             && Misplaced(ActiveGroup().CardViews) is not null
             && run.TryClick("StatusUI/SkillBtn");
     }
+
+    private static bool IsPainting(Node screen) =>
+        PictureSet.HoldsBack(screen) || screen.FindAll<PictureSet>().Any(set => set.IsHeld);
 
     private static CardGroupInfo ActiveGroup() =>
         CardGroupInfo.Of(CommonService.BasicData.f_CardGroup?.f_ActiveIndex ?? 0);
