@@ -29,6 +29,9 @@ public abstract class Drawable : Component
 
     public virtual DrawnBy DrawnBy => DrawnBy.Either;
 
+    /// <summary>True where the cameras draw it, <paramref name="inCanvas"/> telling whether a canvas lies above it.</summary>
+    internal bool IsInWorld(bool inCanvas) => DrawnBy == DrawnBy.Cameras || (DrawnBy == DrawnBy.Either && !inCanvas);
+
     /// <summary>In the node's space. Frames that nobody sees don't call it, so it must change nothing.</summary>
     public abstract void Draw(Painter painter);
 }

@@ -221,7 +221,7 @@ public sealed partial class Renderer
         }
         foreach (var component in node.Components)
         {
-            if (component is Drawable { Enabled: true } drawable && IsInWorld(drawable, inCanvas))
+            if (component is Drawable { Enabled: true } drawable && drawable.IsInWorld(inCanvas))
                 _world.Add(new Placed(drawable, toWorld, look, _world.Count, set));
         }
         for (var i = 0; i < node.Children.Count; i++)
@@ -238,9 +238,6 @@ public sealed partial class Renderer
         }
         return true;
     }
-
-    private static bool IsInWorld(Drawable drawable, bool inCanvas) =>
-        drawable.DrawnBy == DrawnBy.Cameras || (drawable.DrawnBy == DrawnBy.Either && !inCanvas);
 
     private void DrawCanvases(Painter painter, Matrix3x2 letterbox)
     {

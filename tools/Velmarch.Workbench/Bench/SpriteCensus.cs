@@ -37,7 +37,7 @@ public static class SpriteCensus
         {
             if (
                 component is Drawable { Enabled: true } drawable
-                && (drawable.DrawnBy == DrawnBy.Cameras || (drawable.DrawnBy == DrawnBy.Either && !inCanvas))
+                && drawable.IsInWorld(inCanvas)
                 && camera.Layers.Contains(node.Layer)
             )
                 Count(drawable, view, sizes);
