@@ -23,7 +23,6 @@ internal static class Occlusion
     {
         if (sprite.Parts is not null || sprite.FrameShown is not null)
             return false;
-        var scale = Vector2.Abs(size) / sprite.Size * toDevice.Magnification();
-        return SpritePictures.Ready(sprite, scale) is { IsOpaque: true };
+        return SpritePictures.Ready(sprite, SizeRule.DrawnAt(sprite, size, toDevice)) is { IsOpaque: true };
     }
 }

@@ -31,7 +31,7 @@ public sealed partial class Painter
     private Vector2 PixelScale => _toDevice.Magnification();
 
     /// <summary>Device pixels to a pixel of the sprite, drawn here at that size in local units.</summary>
-    private Vector2 ScaleOf(Sprite sprite, Vector2 size) => Vector2.Abs(size) / sprite.Size * PixelScale;
+    private Vector2 ScaleOf(Sprite sprite, Vector2 size) => SizeRule.DrawnAt(sprite, size, _toDevice);
 
     /// <summary>Draws in other coordinates from here on; the identity gives world coordinates.</summary>
     public void Use(Matrix3x2 localToWorld)

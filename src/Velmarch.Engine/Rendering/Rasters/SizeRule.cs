@@ -16,6 +16,13 @@ internal static class SizeRule
     // raster stays above a quarter, which serves it stretched.
     private const float SoftShare = 0.27f;
 
+    /// <summary>
+    /// The magnification at which a frame draws a sprite over an area of that size, in the space that the matrix takes
+    /// to the device: the device's pixels to a pixel of the sprite.
+    /// </summary>
+    public static Vector2 DrawnAt(Sprite sprite, Vector2 size, in Matrix3x2 toDevice) =>
+        Vector2.Abs(size) / sprite.Size * toDevice.Magnification();
+
     /// <summary>At every smaller size, and up to a little larger.</summary>
     public static bool Serves(Sprite sprite, Vector2 painted, Vector2 wanted)
     {
@@ -39,17 +46,18 @@ internal static class SizeRule
             return tile.Scale;
         if (isFirst && sprite.Size.X >= Screen.Width)
             return Vector2.Min(scale, Largest(sprite));
-        var bucketed = sprite.IsSoft ? scale * SoftShare : scale;
-        return Vector2.Min(new Vector2(Bucket(bucketed.X), Bucket(bucketed.Y)), Largest(sprite));
+        return Vector2.Min(Bucket(sprite.IsSoft ? scale * SoftShare : scale), Largest(sprite));
     }
 
     /// <summary>Pixel for pixel for a picture's first tiles, which the CPU copies, else a power of √2.</summary>
     public static Vector2 TileScale(Vector2 drawnAt, bool isFirst)
     {
         var scale = Vector2.Max(drawnAt, new Vector2(SmallestScale));
-        return isFirst ? scale : new(Bucket(scale.X), Bucket(scale.Y));
+        return isFirst ? scale : Bucket(scale);
     }
 
-    /// <summary>The smallest power of √2 that serves.</summary>
+    /// <summary>The smallest power of √2 that serves, along each axis.</summary>
+    private static Vector2 Bucket(Vector2 scale) => new(Bucket(scale.X), Bucket(scale.Y));
+
     private static float Bucket(float scale) => MathF.Pow(2, MathF.Ceiling(2 * MathF.Log2(scale / 1.05f)) / 2);
 }
