@@ -15,8 +15,14 @@ internal sealed class PaintedSprite(string name, Vector2 size, SKRect view, Acti
     public override void Paint(SKCanvas canvas)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.Scale(Size.X / view.Width, Size.Y / view.Height);
-        canvas.Translate(-view.Left, -view.Top);
+        Fit(canvas, Size, view);
         draw(canvas);
+    }
+
+    /// <summary>Lays an area of a drawing over (0, 0) to that size, wherever the area's corner lies.</summary>
+    internal static void Fit(SKCanvas canvas, Vector2 size, SKRect area)
+    {
+        canvas.Scale(size.X / area.Width, size.Y / area.Height);
+        canvas.Translate(-area.Left, -area.Top);
     }
 }

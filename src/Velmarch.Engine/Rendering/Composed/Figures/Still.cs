@@ -44,9 +44,7 @@ internal sealed class Still(YamlValue still, Func<YamlValue, Bone> boneNamed)
     {
         canvas.SaveLayer();
         canvas.Save();
-        // Its view box over the whole picture, wherever the box's corner lies.
-        canvas.Scale(Size.X / backing.ViewBox.Width, Size.Y / backing.ViewBox.Height);
-        canvas.Translate(-backing.ViewBox.Left, -backing.ViewBox.Top);
+        PaintedSprite.Fit(canvas, Size, backing.ViewBox); // its view box over the whole picture
         backing.Draw(canvas, dyes);
         canvas.Restore();
         using var onBacking = new SKPaint { BlendMode = SKBlendMode.SrcATop };
