@@ -38,8 +38,9 @@ public sealed class MapDragTests : WorldTest
         var edges = Heard<MapMarginArrive>();
         var start = Camera.Node.WorldPosition;
 
+        // In pixels: a view that rests a rounding beyond its edge is brought onto it.
         drag.MoveCamera(new(200, 0));
-        Assert.Equal(start, Camera.Node.WorldPosition);
+        Assert.Equal(0, Vector2.Distance(start, Camera.Node.WorldPosition) * Camera.PixelsPerUnit, 0.01f);
 
         drag.MoveCamera(new(0, 5000));
         drag.MoveCamera(new(0, 100));
@@ -49,6 +50,35 @@ public sealed class MapDragTests : WorldTest
         drag.MoveCamera(new(0, -100));
         drag.MoveCamera(new(0, 200));
         Assert.Equal([MapMargin.Top, MapMargin.Top], edges.Select(edge => edge.type));
+    }
+
+    // Zoomed out, the view is wider than the story's map at a half-height of 2.5, and both wider and taller at 4.
+    [Theory]
+    [InlineData(2.5f, 300, 100, 0, 100, MapMargin.Right)]
+    [InlineData(2.5f, -300, -100, 0, -100, MapMargin.Left)]
+    [InlineData(4, 300, 100, 0, 0, MapMargin.Top, MapMargin.Right)]
+    [InlineData(4, -300, -100, 0, 0, MapMargin.Bottom, MapMargin.Left)]
+    public void A_map_smaller_than_the_view_stays_in_its_middle_that_way_when_dragged_and_tells_the_edges_pushed_against(
+        float halfHeight,
+        float dx,
+        float dy,
+        float movedX,
+        float movedY,
+        params MapMargin[] met
+    )
+    {
+        OnMap().Wait(1);
+        var drag = Driver.Get("TaskUI/Drag").Get<MapDrag>();
+        var edges = Heard<MapMarginArrive>();
+        Camera.HalfHeight = halfHeight;
+        Camera.Node.WorldPosition = MapDrag.StoryBounds.Center;
+
+        drag.MoveCamera(new(dx, dy));
+
+        var moved = (Camera.Node.WorldPosition - MapDrag.StoryBounds.Center) * Camera.PixelsPerUnit;
+        Assert.Equal(movedX, moved.X, 0.01f);
+        Assert.Equal(movedY, moved.Y, 0.01f);
+        Assert.Equal(met, edges.Select(edge => edge.type));
     }
 
     [Fact]

@@ -132,15 +132,14 @@ public sealed class MapDrag : Component, IPressHandler, IReleaseHandler
     public Vector2 GetDealtaPos(Vector2 delta)
     {
         var bounds = CommonService.IsEndLess() ? EndlessBounds : StoryBounds;
-        var least = Camera.WorldToScreen(bounds.Min);
-        var most = Camera.WorldToScreen(bounds.Max) - Screen.Size;
-
-        // On a map smaller than the screen the later limit wins.
-        var y = Limit(MapMargin.Top, delta.Y, most.Y);
-        y = -Limit(MapMargin.Bottom, -y, -least.Y);
-        var x = -Limit(MapMargin.Left, -delta.X, -least.X);
-        x = Limit(MapMargin.Right, x, most.X);
-        return new(CommonService.IsEndLess() ? 0 : x, y);
+        var from = Camera.Node.WorldPosition;
+        var to = MapView.Within(bounds, Camera.View.Size / 2, from + delta / Camera.PixelsPerUnit);
+        var kept = (to - from) * Camera.PixelsPerUnit;
+        Meet(MapMargin.Top, delta.Y, kept.Y);
+        Meet(MapMargin.Bottom, -delta.Y, -kept.Y);
+        Meet(MapMargin.Left, -delta.X, -kept.X);
+        Meet(MapMargin.Right, delta.X, kept.X);
+        return new(CommonService.IsEndLess() ? 0 : kept.X, kept.Y);
     }
 
     void IPressHandler.OnPointerDown(PointerEvent e) => PressIn();
@@ -163,14 +162,13 @@ public sealed class MapDrag : Component, IPressHandler, IReleaseHandler
         MoveCamera(grip - Pointer.Position);
     }
 
-    /// <summary>Both lengths are measured towards the edge.</summary>
-    private float Limit(MapMargin edge, float step, float room)
+    /// <summary>Both lengths are measured towards the edge: the step asked for, and the part of it that the map allows.</summary>
+    private void Meet(MapMargin edge, float step, float kept)
     {
         if (step < -EdgeTolerance)
             _touched.Remove(edge);
-        if (step > room + EdgeTolerance && _touched.Add(edge))
+        if (step > kept + EdgeTolerance && _touched.Add(edge))
             _arrivals.Enqueue(edge);
-        return Math.Min(step, room);
     }
 
     private void Shift(Vector2 pixels)
