@@ -63,6 +63,22 @@ public sealed class CodexTests : PlayedTest
         Assert.Empty(window.Amiss);
     }
 
+    [Fact]
+    public void In_a_window_a_name_chosen_as_soon_as_the_page_shows_comes_whole_with_its_tiers_once_painted()
+    {
+        BG_Role.FindEntities(role => role.f_SkillUp is not null).ForEach(Get<AchievementService>().RecordGetMate);
+        var window = new WindowFrames(Driver);
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click("BooksUI/Friends").Click("~Sable");
+        window.Amiss.Clear(); // of the title, the shelf and the page opening
+
+        var name = Driver.TextOf("FriendNameSelect#5");
+        Driver.Click("FriendNameSelect#5");
+        Assert.True(Driver.Get("PersonDetail/Ahead").Get<PictureSet>().IsHeld, "the others are painted already");
+        Driver.Until(() => Driver.TextOf("DetailDesc") == name, $"{name} shows");
+        Driver.Click("UltimateSkill/BtnDetail").Wait(0.5f);
+        Assert.Empty(window.Amiss);
+    }
+
     [Theory]
     [InlineData("NormalSkill")]
     [InlineData("SpecialSkill")]

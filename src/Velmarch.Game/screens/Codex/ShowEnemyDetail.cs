@@ -16,6 +16,9 @@ public sealed class ShowEnemyDetail : Component
 
     private ReusedItems<Toggle>? _names;
 
+    /// <summary>A name chosen while the others' pictures still paint, which shows once they are painted.</summary>
+    private readonly LatestFill _choice = new();
+
     /// <summary>The pictures of the tiers of the one shown, which the page's own set holds until another is shown.</summary>
     private List<Sprite> _shownTiers = [];
 
@@ -58,7 +61,7 @@ public sealed class ShowEnemyDetail : Component
                 toggle.Changed.AddListener(isOn =>
                 {
                     if (isOn)
-                        ShowRoleDetail(named, group);
+                        Choose(named, group);
                 });
             }
         );
@@ -82,10 +85,34 @@ public sealed class ShowEnemyDetail : Component
         }
     }
 
-    protected override void OnUpdate()
+    protected override void OnUpdate() => PaintAheadOnceShown();
+
+    protected override void OnDisabled() => _choice.Clear();
+
+    private void PaintAheadOnceShown()
     {
         if (!Ahead.Enabled && Node.Find<PictureSet>() is { IsReady: true })
             Ahead.Enabled = true;
+    }
+
+    /// <summary>
+    /// Shows the one chosen, once the others' pictures are painted: the one shown stays meanwhile, rather than the
+    /// chosen showing with parts left out. The first, which the page opens on, it reserves itself.
+    /// </summary>
+    private void Choose(BG_Role role, NpcGroup group)
+    {
+        PaintAheadOnceShown(); // a click may come in the frame after the page shows, before any update
+        var choice = _choice.Begin(this);
+        if (Ahead.IsHeld)
+            ShowOncePainted(choice, role, group).Forget();
+        else
+            ShowRoleDetail(role, group);
+    }
+
+    private async Task ShowOncePainted(Lifetime choice, BG_Role role, NpcGroup group)
+    {
+        await choice.While(() => Ahead.IsHeld);
+        ShowRoleDetail(role, group);
     }
 
     /// <summary>Turns every name off, so that the next opening selects anew.</summary>
