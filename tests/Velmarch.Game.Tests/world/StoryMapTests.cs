@@ -442,6 +442,31 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void In_a_window_a_plot_under_the_pointer_waits_for_no_painting_while_the_map_is_held()
+    {
+        OnMap(date: 3);
+        _ = new WindowFrames(Driver);
+        var plot = Driver.Wait(0.5f).Get("Stage/ThornwickBesieged/Image");
+        using var gate = new ManualResetEventSlim();
+        var town = new Slow(plot.Get<Image>().Sprite!.Size, gate);
+        plot.Get<Image>().Sprite = town;
+        Driver.Get("TaskUI").Get<PictureSet>().ShowsAnew();
+        Driver.Wait(0.1f); // its painting is under way now, held at the gate
+        try
+        {
+            Driver.MoveTo(Aim.MiddleOf(plot)).Wait(0.1f);
+            Assert.False(town.Painted, "the game's thread waited for the painting");
+            Assert.True(PictureSet.HoldsBack(plot));
+        }
+        finally
+        {
+            gate.Set();
+        }
+        Driver.Until(() => !PictureSet.HoldsBack(plot), "the map shows").Click(Aim.MiddleOf(plot));
+        Assert.Equal("Hold the Gate at Thornwick", Driver.Until("RightPanel").TextOf("TaskNames"));
+    }
+
+    [Fact]
     public void An_event_becomes_current_when_it_starts_not_when_it_is_looked_at_and_is_gone_afterwards()
     {
         OnMap(arrange: () => OfferStrayDogAt("Crossways"));
@@ -641,5 +666,18 @@ public sealed class StoryMapTests : WorldTest
         );
         var offers = Get<GameDataService>().GetQuestInfo()!;
         offers.EventInfo = [new(BG_Events.GetEntity("StrayDog")!, BG_Map.GetEntity(place))];
+    }
+
+    /// <summary>Paints once its gate opens, or gives up after a few seconds, so that a test that fails still ends.</summary>
+    private sealed class Slow(Vector2 size, ManualResetEventSlim gate) : Sprite("slow", size)
+    {
+        public bool Painted { get; private set; }
+
+        public override void Paint(SkiaSharp.SKCanvas canvas)
+        {
+            gate.Wait(TimeSpan.FromSeconds(3));
+            canvas.Clear(SkiaSharp.SKColors.Firebrick);
+            Painted = true;
+        }
     }
 }
