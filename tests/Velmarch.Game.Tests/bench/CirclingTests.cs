@@ -6,7 +6,10 @@ using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests.Bench;
 
-/// <summary>A bot that goes round in circles on the story map: two tactics taking turns over a roster that paints.</summary>
+/// <summary>
+/// A bot that goes round in circles on the story map: the turns of two tactics over a roster that still paints, which
+/// made one, and the check that tells one where it circles.
+/// </summary>
 public sealed class CirclingTests : CampTest
 {
     [Fact]
@@ -40,5 +43,49 @@ public sealed class CirclingTests : CampTest
 
         Assert.True(band.TryAct(run));
         Driver.Until("FormationUI/roledisplaylist");
+    }
+
+    [Theory]
+    [InlineData(null, "The run goes round in circles: it has stayed on day 3 for 0.5 minutes of play, now on TaskUI.")]
+    [InlineData(20f, null)]
+    public void A_run_that_keeps_acting_on_one_day_is_stopped_there_and_one_whose_days_go_by_plays_on(
+        float? dayEvery,
+        string? told
+    )
+    {
+        OnMap(date: 3);
+        var run = new BotRun(Driver, SharedCampaign.Plan) { Tactics = [new Fidget(dayEvery)], LongestDay = 30 };
+
+        var stall = Record.Exception(() => run.PlayUntil(() => run.Played > 90));
+
+        if (told is null)
+        {
+            Assert.Null(stall);
+            Assert.True(CommonService.BasicData.f_Date > 3);
+        }
+        else
+        {
+            Assert.True(Assert.IsType<DriveException>(stall).IsStall);
+            Assert.StartsWith(told, stall.Message);
+            Assert.InRange(run.Played, 30, 31);
+        }
+    }
+
+    /// <summary>Acts in every turn, and moves the day on at each tick if it is given one.</summary>
+    private sealed class Fidget(float? dayEvery) : ITactic
+    {
+        private float _ticked;
+
+        public Urgency Urgency => Urgency.Map;
+
+        public bool TryAct(BotRun run)
+        {
+            if (dayEvery is { } tick && run.Played - _ticked >= tick)
+            {
+                CommonService.BasicData.f_Date++;
+                _ticked = run.Played;
+            }
+            return true;
+        }
     }
 }

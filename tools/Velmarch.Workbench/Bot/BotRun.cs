@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using Quenbrook.Velmarch.Game.Framework;
+using Quenbrook.Velmarch.Game.Project.Services;
 
 namespace Quenbrook.Velmarch.Workbench.Bot;
 
@@ -20,7 +22,7 @@ public sealed class BotRun(Driver driver, BotPlan plan)
     private const float LongestRun = 6 * 60 * 60;
     private const float Pause = 0.2f;
 
-    private readonly ITactic[] _tactics = [.. Discovery.All<ITactic>().OrderBy(tactic => tactic.Urgency)];
+    private readonly ITactic[] _tactics = InTurn(Discovery.All<ITactic>());
 
     /// <summary>
     /// How long a screen may wait for its pictures, by the clock, before it counts as frozen, as a player would take it.
@@ -28,6 +30,19 @@ public sealed class BotRun(Driver driver, BotPlan plan)
     /// have had.
     /// </summary>
     public TimeSpan HeldLimit { get; init; } = TimeSpan.FromSeconds(30);
+
+    /// <summary>
+    /// Seconds of play that one day of a run may last before the run counts as going round in circles. The bot's
+    /// longest days last some four minutes in every mode, and seven where it rallies after defeats.
+    /// </summary>
+    public float LongestDay { get; init; } = 15 * 60;
+
+    /// <summary>Asked in the order of their urgency: every tactic of the workbench, unless a test gives its own.</summary>
+    public IReadOnlyList<ITactic> Tactics
+    {
+        get => _tactics;
+        init => _tactics = InTurn(value);
+    }
 
     public Driver Driver => driver;
     public BotPlan Plan => plan;
@@ -72,6 +87,7 @@ public sealed class BotRun(Driver driver, BotPlan plan)
     {
         var (idle, total) = (0f, 0f);
         long? heldSince = null;
+        var (day, onDay) = (Today(), 0f);
         while (!reached())
         {
             var before = Clock.UnscaledTime;
@@ -79,7 +95,7 @@ public sealed class BotRun(Driver driver, BotPlan plan)
             if (!reached())
                 driver.Wait(Pause);
             var spent = Math.Max(Clock.UnscaledTime - before, Pause);
-            // Waiting for a screen to show is not idling: it is timed by the clock instead.
+            // Waiting for a screen to show is neither idling nor a day's play: it is timed by the clock instead.
             var held = acted ? null : PictureSet.ToLook.FirstOrDefault(set => set.IsHeld);
             heldSince = held is null ? null : heldSince ?? Stopwatch.GetTimestamp();
             (idle, total) = (
@@ -89,6 +105,10 @@ public sealed class BotRun(Driver driver, BotPlan plan)
                 total + spent
             );
             Played += spent;
+            (day, onDay) =
+                Today() is var today && today != day ? (today, 0)
+                : held is null ? (day, onDay + spent)
+                : (day, onDay);
             if (held is not null && Stopwatch.GetElapsedTime(heldSince!.Value) > HeldLimit)
                 throw driver.Failure(
                     $"'{held.Node.Path}' has waited {HeldLimit.TotalSeconds:0} s for its pictures.",
@@ -99,6 +119,18 @@ public sealed class BotRun(Driver driver, BotPlan plan)
                 throw driver.Failure($"There has been nothing to do for {IdleLimit} s.", isStall: true);
             if (total > LongestRun)
                 throw driver.Failure("The run goes round in circles.", isStall: true);
+            if (onDay > LongestDay)
+                throw driver.Failure(
+                    $"The run goes round in circles: it has stayed {(day is null ? "with no run under way" : $"on day {day}")} "
+                        + $"for {LongestDay / 60:0.#} minutes of play, now on {Top()}.",
+                    isStall: true
+                );
         }
     }
+
+    private static ITactic[] InTurn(IEnumerable<ITactic> tactics) => [.. tactics.OrderBy(tactic => tactic.Urgency)];
+
+    private static int? Today() => CommonService.GetPlayerBasicData()?.f_Date;
+
+    private static string Top() => UIManager.Data.TopUI is { Length: > 0 } top ? top : "no screen";
 }
