@@ -13,7 +13,7 @@ namespace Quenbrook.Velmarch.Game.Tests.Bench;
 public sealed class CirclingTests : CampTest
 {
     [Fact]
-    public void In_a_window_the_roster_that_the_band_opens_waits_open_while_it_paints_until_the_band_reaches_its_editor()
+    public void In_a_window_the_roster_that_the_band_opens_waits_open_while_it_paints_and_the_band_relieves_a_spent_mate()
     {
         _ = new WindowFrames(Driver);
         // Bram is nearly spent, and Corvin waits rested in the box.
@@ -42,7 +42,17 @@ public sealed class CirclingTests : CampTest
         Driver.Until(() => roster.IsReady, "the roster shows again");
 
         Assert.True(band.TryAct(run));
-        Driver.Until("FormationUI/roledisplaylist");
+        var editor = Driver.Until("FormationUI/roledisplaylist").Get("FormationUI");
+        Driver.Until(() => !PictureSet.HoldsBack(editor), "the team editor shows");
+
+        // Corvin takes Bram's place, and the steps that a failure tells say so.
+        Assert.True(band.TryAct(run));
+        Assert.Equal((MatesStatus.GoToBattle, 2), (Mate("Corvin").f_MatesStatus, Mate("Corvin").f_Position));
+        Assert.Equal(MatesStatus.InCamp, Mate("Bram").f_MatesStatus);
+        Assert.Contains(
+            "drag UICanvas/FormationUI/mates/left/head (3) to UICanvas/FormationUI/roledisplaylist/pos2",
+            Driver.Failure("", pictured: false).Message
+        );
     }
 
     [Theory]

@@ -50,7 +50,10 @@ public sealed class BandTactic : ITactic
         if (HeadOf(mate) is not { } head || Aim.At(head.Node) is not { } from)
             return false;
 
-        run.Driver.Drag(from, Aim.MiddleOf(editor.Get($"roledisplaylist/pos{position}")));
+        var place = editor.Get($"roledisplaylist/pos{position}");
+        // A drag leaves no click among the steps that a failure tells, where the editor would seem closed untouched.
+        run.Driver.Note($"drag {head.Node.Path} to {place.Path}");
+        run.Driver.Drag(from, Aim.MiddleOf(place));
         return true;
 
         FormationSelect? HeadOf(BG_Mates wanted) =>
