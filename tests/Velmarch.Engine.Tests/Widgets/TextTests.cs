@@ -99,12 +99,14 @@ public sealed class TextTests : ScreenTest
         Assert.Equal(48, Label("字’").PreferredWidth);
     }
 
-    // Chinese sets its dash at the middle of the characters, and Latin lower, where its face puts it; either way two
-    // dashes in a row read as one line, without the gap that the face leaves round each.
+    // Chinese sets its dash at the middle of the characters, and Latin lower, where its face puts it; either way
+    // dashes in a row read as one line, without the gap that the face leaves round each. A Chinese line is as long as
+    // the face's own joined dash, within a character's room for each dash.
     [Theory]
-    [InlineData("口——口", 0.03f)]
-    [InlineData("H——H", -0.10f)]
-    public void DashesLieAtTheHeightOfTheirScriptAndMeetAsOneLine(string value, float aboveMiddle)
+    [InlineData("口——口", 0.03f, 1.86f)]
+    [InlineData("口———口", 0.03f, 2.86f)]
+    [InlineData("H——H", -0.10f, 1.61f)]
+    public void DashesLieAtTheHeightOfTheirScriptAndMeetAsOneLine(string value, float aboveMiddle, float ems)
     {
         const int Size = 96;
         Box(0, 0, 600, 200).Add(new Text { Value = value, FontSize = Size });
@@ -128,8 +130,16 @@ public sealed class TextTests : ScreenTest
             left--;
         while (lit.Contains((right + 1, dashes)))
             right++;
-        Assert.InRange((right - left + 1f) / Size, 1.6f, 1.8f);
+        Assert.Equal(ems, (right - left + 1f) / Size, 0.02f);
     }
+
+    // So the characters after them keep to the grid of the lines above and below.
+    [Theory]
+    [InlineData("口——口", "口口口口")]
+    [InlineData("口———口。", "口口口口口。")]
+    [InlineData("<b>口——</b>口", "口口口口")]
+    public void ChineseDashesTakeACharactersRoomEach(string dashes, string characters) =>
+        Assert.Equal(Label(characters).PreferredWidth, Label(dashes).PreferredWidth, 0.01f);
 
     // At 24 units a square picture stands 1.1 ems high: a tag that shows it larger anywhere makes it that large.
     [Theory]

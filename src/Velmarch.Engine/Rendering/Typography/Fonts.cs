@@ -56,12 +56,12 @@ internal static class Fonts
         return face;
     }
 
-    /// <summary>The width of the glyph's ink, in ems, without the room that the face leaves either side.</summary>
-    public static float InkWidth(Glyph glyph)
+    /// <summary>Where the glyph's ink begins and ends along its line, in ems from its pen.</summary>
+    public static (float Left, float Right) InkOf(Glyph glyph)
     {
         var bounds = new SKRect[1];
         glyph.Face.At(MeasuringSize, italic: false).GetGlyphWidths([glyph.Id], null, bounds);
-        return bounds[0].Width / MeasuringSize;
+        return (bounds[0].Left / MeasuringSize, bounds[0].Right / MeasuringSize);
     }
 
     private static Glyph Search(int codePoint, bool bold)

@@ -23,6 +23,9 @@ internal sealed class Paragraph
 
     private const float Tolerance = 0.001f;
 
+    /// <summary>In the Chinese face, its dash's own stroke, drawn from edge to edge.</summary>
+    private const int BoxLine = '─';
+
     private readonly int[] _codePoints;
 
     /// <summary>For each letter, true when it goes on a word kept whole, so that no line begins with it.</summary>
@@ -33,7 +36,7 @@ internal sealed class Paragraph
         var isLatin = !letters.Exists(letter => BreakRules.IsIdeographic(letter.CodePoint));
         _joins = WholeWords.JoinsOf(letters);
         Letters = [.. letters.Select(letter => Shape(letter, isLatin, tracking, findPicture))];
-        JoinDashes();
+        JoinDashes(isLatin);
         _codePoints = [.. Letters.Select(letter => letter.CodePoint)];
     }
 
@@ -138,15 +141,38 @@ internal sealed class Paragraph
         BreakRules.PartsNumber(_codePoints.AsSpan(start..at), _codePoints[at]);
 
     /// <summary>
-    /// A dash followed by a dash advances only as far as its ink, so that "——" reads as one line, as Chinese writes
-    /// it, rather than as two with the gap that the face leaves round each.
+    /// Dashes in a row read as one line, rather than as several with the gap that the face leaves round each. In Latin
+    /// each but the last advances only as far as its ink; in Chinese, which writes "——" two characters wide, the row
+    /// keeps its width, as the face's own joined dash does, and the first dash runs on into box-drawing lines.
     /// </summary>
-    private void JoinDashes()
+    private void JoinDashes(bool isLatin)
     {
         for (var i = 0; i + 1 < Letters.Length; i++)
         {
-            if (Letters[i] is { CodePoint: '—', Glyph.IsMissing: false } dash && Letters[i + 1].CodePoint == '—')
-                Letters[i] = dash with { Advance = Fonts.InkWidth(dash.Glyph) * dash.Style.Scale };
+            if (Letters[i] is not { CodePoint: '—', Glyph.IsMissing: false } dash || Letters[i + 1].CodePoint != '—')
+                continue;
+            var (inkLeft, inkRight) = Fonts.InkOf(dash.Glyph);
+            var line = Fonts.GlyphOf(BoxLine, dash.Style.Bold, latin: false);
+            if (isLatin || line.IsMissing || line.Face != dash.Glyph.Face)
+            {
+                Letters[i] = dash with { Advance = (inkRight - inkLeft) * dash.Style.Scale };
+                continue;
+            }
+            var end = i + 1;
+            while (end < Letters.Length && Letters[end].CodePoint == '—')
+                end++;
+            var room = 0f;
+            for (var k = i; k < end; k++)
+                room += Letters[k].Advance;
+            Letters[i] = dash with { Advance = inkRight * dash.Style.Scale };
+            room -= Letters[i].Advance;
+            for (var k = i + 1; k < end; k++)
+            {
+                var advance = k < end - 1 ? line.Advance * Letters[k].Style.Scale : room;
+                Letters[k] = Letters[k] with { Glyph = line, Advance = advance };
+                room -= advance;
+            }
+            i = end - 1;
         }
     }
 
