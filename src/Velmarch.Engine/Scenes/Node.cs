@@ -39,7 +39,7 @@ public sealed partial class Node : ILifetimeOwner
     public Node? Parent { get; private set; }
 
     /// <summary>Live: copy it before re-parenting its members. Destroying them while walking is safe.</summary>
-    public IReadOnlyList<Node> Children => _children;
+    public NodeList Children => new(_children);
 
     /// <summary>The children, for the engine's own walks, which must not change it.</summary>
     internal List<Node> ChildList => _children;

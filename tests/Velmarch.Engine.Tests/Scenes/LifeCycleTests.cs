@@ -76,6 +76,26 @@ public sealed class LifeCycleTests : EngineTest
     }
 
     [Fact]
+    public void A_walk_over_a_nodes_children_allocates_nothing_and_cannot_change_them()
+    {
+        var hall = new Node("Hall");
+        Node[] lamps = [new("Lamp", hall), new("Candle", hall)];
+        var lit = 0;
+        foreach (var lamp in hall.Children)
+            lit += lamp.Active ? 1 : 0;
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var lamp in hall.Children)
+            lit += lamp.Active ? 1 : 0;
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+
+        Assert.Equal(4, lit);
+        Assert.Equal(lamps, hall.Children);
+        Assert.IsNotAssignableFrom<ICollection<Node>>(hall.Children);
+        Assert.Empty(hall.Parent?.Children ?? []);
+    }
+
+    [Fact]
     public void A_path_finds_inactive_children_but_a_scene_wide_look_up_does_not()
     {
         var root = new Node("Root");

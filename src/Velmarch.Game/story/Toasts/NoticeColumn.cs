@@ -13,10 +13,8 @@ public sealed class NoticeColumn : Component
     {
         var place = NoticesStand.Current?.Node.ScreenRect() ?? Node.ScreenRect();
         var top = place.Top;
-        var notices = Node.Children;
-        for (var i = 0; i < notices.Count; i++) // by index: an idle frame allocates nothing
+        foreach (var notice in Node.Children)
         {
-            var notice = notices[i];
             notice.Size = notice.Size with { X = place.Width };
             notice.WorldPosition = new(place.Center.X, top - notice.Size.Y / 2);
             top -= notice.Size.Y + Gap;

@@ -38,8 +38,8 @@ public sealed class NameInView : Component
         var place = Place(town.ToWorld(Home), halfSize, map.IsOpen(town.WorldPosition), room);
         if (place is { } at && map.UnderPatch(Rect.FromCorners(at - halfSize, at + halfSize)))
             place = null;
-        for (var i = 0; i < Node.Children.Count; i++) // by index: an idle frame allocates nothing
-            Node.Children[i].Active = place is not null;
+        foreach (var part in Node.Children)
+            part.Active = place is not null;
         if (place is { } spot)
             Node.WorldPosition = spot;
     }
