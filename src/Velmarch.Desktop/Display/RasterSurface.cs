@@ -32,9 +32,12 @@ internal sealed unsafe class RasterSurface(SDL_Window* window) : IWindowSurface
         SDL_UpdateWindowSurface(window);
     }
 
+    /// <summary>Also between two sizes, so that a size the memory refuses leaves nothing disposed behind.</summary>
     public void Dispose()
     {
         _surface?.Dispose();
         SDL_DestroySurface(_pixels);
+        _surface = null;
+        _pixels = null;
     }
 }
