@@ -6,6 +6,6 @@ internal static class RefusalBox
     public static unsafe void Show(string message, SDL_MessageBoxFlags kind = SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR)
     {
         if (!SDL_ShowSimpleMessageBox(kind, "Velmarch", message, null))
-            Console.Error.WriteLine($"The message could not be shown in a box: {SDL_GetError()}");
+            Log.Warning($"The message could not be shown in a box: {SDL_GetError()}");
     }
 }

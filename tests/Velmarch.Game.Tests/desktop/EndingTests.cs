@@ -9,32 +9,25 @@ public sealed class EndingTests
 {
     private const SDL_MessageBoxFlags Error = SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR;
 
-    public static TheoryData<string, bool, string?, string?, string?, int> Faults =>
+    public static TheoryData<string, bool, string?, string?, int> Faults =>
         new()
         {
-            // fault, shown, printed, logged, boxed, code
-            {
-                "io",
-                false,
-                null,
-                "Velmarch cannot start: the disk is full",
-                "Velmarch cannot start: the disk is full",
-                1
-            },
-            { "io", true, null, "Velmarch had to stop: the disk is full", "Velmarch had to stop: the disk is full", 1 },
-            { "content", true, null, "Velmarch had to stop: a.json:3: bad", "Velmarch had to stop: a.json:3: bad", 1 },
-            { "display", false, "Velmarch cannot start: no display", null, null, 1 },
-            { "display", true, "Velmarch had to stop: no display", null, null, 1 },
-            { "refused", false, null, null, "Velmarch cannot start: a.json:3: bad", 1 },
+            // fault, shown, logged as an error, boxed, code
+            { "io", false, "Velmarch cannot start: the disk is full", "Velmarch cannot start: the disk is full", 1 },
+            { "io", true, "Velmarch had to stop: the disk is full", "Velmarch had to stop: the disk is full", 1 },
+            { "content", true, "Velmarch had to stop: a.json:3: bad", "Velmarch had to stop: a.json:3: bad", 1 },
+            { "display", false, "Velmarch cannot start: no display", null, 1 },
+            { "display", true, "Velmarch had to stop: no display", null, 1 },
+            // The game has logged its refusal already.
+            { "refused", false, null, "Velmarch cannot start: a.json:3: bad", 1 },
         };
 
-    /// <summary>Every fault ends with code 1 and a line for the player; all but a missing display show a box.</summary>
+    /// <summary>Every fault ends with code 1 and reaches the log; all but a missing display show a box.</summary>
     [Theory]
     [MemberData(nameof(Faults))]
     public void A_fault_that_ends_the_game_is_told_as_a_refusal_or_a_stop(
         string kind,
         bool shown,
-        string? printed,
         string? logged,
         string? boxed,
         int code
@@ -50,8 +43,9 @@ public sealed class EndingTests
 
         var ending = Ending.Of(fault, shown);
 
-        Assert.Equal(printed, ending.Printed);
-        Assert.Equal(logged, ending.Logged?.Split('\n')[0]);
+        Assert.Equal(logged, ending.Logged?.Message.Split('\n')[0]);
+        if (logged is not null)
+            Assert.Equal(LogLevel.Error, ending.Logged?.Level);
         Assert.Equal(boxed, ending.Boxed);
         if (boxed is not null)
             Assert.Equal(Error, ending.BoxKind);
@@ -63,21 +57,20 @@ public sealed class EndingTests
     {
         var fault = Thrown("no such key");
 
-        var logged = Ending.Of(fault, hasShown: true).Logged!;
+        var logged = Ending.Of(fault, hasShown: true).Logged!.Value.Message;
 
         Assert.Contains(nameof(KeyNotFoundException), logged);
         Assert.Contains(nameof(Thrown), logged);
     }
 
     [Fact]
-    public void A_data_folder_in_use_is_told_in_both_languages_with_a_warning_and_its_own_code()
+    public void A_data_folder_in_use_is_told_in_both_languages_as_a_warning_in_the_box_and_the_log_with_its_own_code()
     {
         var ending = Ending.Of(new FolderInUseException("/saves", new IOException("locked")), hasShown: false);
 
-        Assert.Equal(ending.Printed, ending.Boxed);
+        Assert.Equal(new LogEntry(LogLevel.Warning, ending.Boxed!), ending.Logged);
         Assert.Contains("already running on the data folder /saves", ending.Boxed);
         Assert.Contains("数据文件夹：/saves", ending.Boxed);
-        Assert.Null(ending.Logged);
         Assert.Equal(SDL_MessageBoxFlags.SDL_MESSAGEBOX_WARNING, ending.BoxKind);
         Assert.Equal(3, ending.Code);
     }
