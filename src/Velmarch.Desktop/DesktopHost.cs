@@ -39,6 +39,7 @@ internal sealed class DesktopHost(GameWindow window) : IDevice
         var pacer = new FramePacer();
         while (!_isQuitting)
         {
+            StrayFaults.ThrowIfAny();
             var framesDue = pacer.WaitForFrames();
             QuietStart.AfterFrames(pacer.IsKeepingPace);
             events.Pump();

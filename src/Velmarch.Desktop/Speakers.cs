@@ -9,6 +9,9 @@ internal sealed unsafe class Speakers : IDisposable
 {
     private const int FramesPerBlock = 512;
 
+    /// <summary>After a fault the device gets silence, rather than the same fault again, until the game has ended.</summary>
+    private static bool _hasFailed;
+
     private readonly SDL_AudioStream* _stream;
 
     private Speakers(SDL_AudioStream* stream) => _stream = stream;
@@ -45,12 +48,23 @@ internal sealed unsafe class Speakers : IDisposable
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     private static void Feed(nint userdata, SDL_AudioStream* stream, int bytesNeeded, int bytesInAll)
     {
+        if (_hasFailed)
+            return;
         var block = stackalloc Vector2[FramesPerBlock];
         var blockBytes = FramesPerBlock * sizeof(Vector2);
-        for (; bytesNeeded > 0; bytesNeeded -= blockBytes)
+        try
         {
-            Mixer.Mix(new(block, FramesPerBlock));
-            SDL_PutAudioStreamData(stream, (nint)block, blockBytes);
+            for (; bytesNeeded > 0; bytesNeeded -= blockBytes)
+            {
+                Mixer.Mix(new(block, FramesPerBlock));
+                SDL_PutAudioStreamData(stream, (nint)block, blockBytes);
+            }
+        }
+        catch (Exception fault)
+        {
+            // Out of a callback from native code, the runtime would abort: the game's thread ends the game with it.
+            _hasFailed = true;
+            StrayFaults.Raise(fault);
         }
     }
 }
