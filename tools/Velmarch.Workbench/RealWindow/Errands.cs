@@ -25,9 +25,10 @@ public static class Errands
             Console.Error.WriteLine($"Errand done: {name}, after {Clock.UnscaledTime:0} s");
             game.Dispose();
         }
-        catch (DriveException failure)
+        // Any fault ends the process: the window's program would meet it only at a frame, which waits for this turn.
+        catch (Exception failure)
         {
-            Console.Error.WriteLine($"Errand failed: {failure.Message}");
+            Console.Error.WriteLine($"Errand failed: {(failure is DriveException ? failure.Message : failure)}");
             Environment.Exit(1);
         }
     }
