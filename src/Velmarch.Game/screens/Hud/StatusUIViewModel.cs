@@ -49,6 +49,10 @@ public sealed partial class StatusUIViewModel(
         if (View.Player is not { } token)
             return;
         var calendar = new FreeCalendar(View.FreedomSprite, View.FreedomYear, View.FreedomMon, View.FreedomDay);
+        // The date is written again only as time passes, and a language chosen meanwhile would wait for that.
+        void WriteDate() => calendar.SetDays();
+        Localizer.Changed += WriteDate;
+        WhileAlive.Lifetime.OnEnd(() => Localizer.Changed -= WriteDate);
         token.Get<PlayerController>().Init(Events, calendar, freeGameData);
         View.mapPointManager?.Init(Events, token);
     }

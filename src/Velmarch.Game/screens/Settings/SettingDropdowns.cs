@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.World.Events;
+
 namespace Quenbrook.Velmarch.Game.Project.UI;
 
 /// <summary>Lets a drop-down anywhere choose the size of the window.</summary>
@@ -28,7 +30,19 @@ public sealed class LanguageChange : Component
 {
     public required Dropdown dropDown { get; set; }
 
-    protected override void OnCreated() => this.OnChange(dropDown.Changed, CommonService.SetGameLanguage);
+    protected override void OnCreated() => this.OnChange(dropDown.Changed, Choose);
 
     protected override void OnEnabled() => dropDown.SetWithoutNotify(CommonService.GetGameLanguage());
+
+    /// <summary>
+    /// Applies the language, and has the screens under the settings write again the names and details that they set
+    /// once, as the places on the story map.
+    /// </summary>
+    public static void Choose(int index)
+    {
+        CommonService.SetGameLanguage(index);
+        var events = VelmarchGame.Get<EventBus>();
+        events.Publish<LanguageChangeEvent>();
+        events.Publish<RefreshCityName>();
+    }
 }

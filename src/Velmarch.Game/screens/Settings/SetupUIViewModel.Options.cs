@@ -12,7 +12,7 @@ public sealed partial class SetupUIViewModel
     private void WireOptions()
     {
         WhileAlive.OnChange(View.ResolutionDd.Changed, WindowSizes.Choose);
-        WhileAlive.OnChange(View.LanguageDd.Changed, CommonService.SetGameLanguage);
+        WhileAlive.OnChange(View.LanguageDd.Changed, LanguageChange.Choose);
         WhileAlive.OnChange(View.Sound.Slider.Changed, volume => View.Sound.Show(Audio.SoundVolume = volume));
         WhileAlive.OnChange(View.Music.Slider.Changed, volume => View.Music.Show(Audio.MusicVolume = volume));
         WhileAlive.OnChange(View.MateSkills.Changed, ShowMateSkills);

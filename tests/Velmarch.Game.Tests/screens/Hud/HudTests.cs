@@ -205,6 +205,24 @@ public sealed class HudTests : WorldTest
         Assert.Equal((true, true, true), Shown());
     }
 
+    [Theory]
+    [InlineData(GameModel.Normal, "Stage/Greywood/Tag/Board/Text", "Greywood", "灰林")]
+    [InlineData(GameModel.Freedom, "Top/FreedomTime/year", "Year 0", "0年")]
+    public void A_language_chosen_in_the_runs_settings_rewrites_the_names_and_the_date_that_the_map_wrote_once(
+        GameModel mode,
+        string path,
+        string english,
+        string chinese
+    )
+    {
+        Driver.StartOnMap(mode, () => CommonService.systemData.f_TeachingEnable = false);
+        Assert.Equal(english, Driver.TextOf(path));
+
+        Driver.Click("StatusUI/SettingBtn").Click("BtnSet").Click("Tongue/Choice").Click("List/0");
+        Driver.Click("InsideBtn/ContinueBtn").UntilGone("SetupUI");
+        Assert.Equal(chinese, Driver.TextOf(path));
+    }
+
     private static void Tell(StatusEvent command) => Bus.Publish(new StatusEventClass { statusEvent = command });
 
     private static void HoldOnly(params string[] relics)
