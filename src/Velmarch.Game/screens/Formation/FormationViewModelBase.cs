@@ -9,6 +9,9 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
     private const int TutorialPosition = 2;
     private const int OpenedByPlayerArgument = 1;
 
+    /// <summary>The role that the detail panel shows.</summary>
+    private RoleDisplayInfo? _detailed;
+
     public required CultivateService Talents { private get; init; }
     public required StoryService Stories { private get; init; }
     public required TeachingService Teaching { private get; init; }
@@ -40,6 +43,7 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
         ReSet();
         Events.Command(StatusEvent.HideBackBtn);
         WhileShown.On<RefreshRoleName>(ReSet);
+        WhileShown.On<LanguageChangeEvent>(Retranslate);
     }
 
     protected override void OnDisable()
@@ -171,6 +175,14 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
     private static IEnumerable<Sprite> Portraits(IEnumerable<BG_BasicRole?> looks, RoleSprite kind) =>
         looks.Select(look => CommonService.GetRoleSprite(look, kind)).OfType<Sprite>();
 
+    // The panel writes its words when it is given a role, and a language chosen meanwhile asks for them again.
+    private void Retranslate()
+    {
+        ReSet();
+        if (_detailed is { } shown)
+            View.mateDetail.UpdateDetail(shown);
+    }
+
     private void ShowDetail(BG_Mates? mate)
     {
         var run = CommonService.BasicData;
@@ -181,7 +193,7 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
             CurHp = mate?.f_CurHP ?? run.f_CurHp,
             MaxHp = mate?.f_MaxHp ?? run.f_MaxHp,
         };
-        View.mateDetail.UpdateDetail(info);
+        View.mateDetail.UpdateDetail(_detailed = info);
         if (mate is not null)
             View.mateDetail.SetPop(
                 info,

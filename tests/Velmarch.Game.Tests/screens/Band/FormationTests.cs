@@ -168,4 +168,21 @@ public sealed class FormationTests : CampTest
 
         Assert.Null(panel._Role);
     }
+
+    [Fact]
+    public void A_language_chosen_while_the_editor_is_open_rewrites_the_shown_role_and_the_line_up()
+    {
+        InEditor();
+        Assert.Equal(
+            ("Squire", "Lv. 1"),
+            (Driver.TextOf("DetailPanel/Profession/Text"), Driver.TextOf("pos1/bk/Text (Rich)"))
+        );
+
+        Driver.Click("StatusUI/SettingBtn").Click("BtnSet").Click("Tongue/Choice").Click("List/0");
+        Driver.Click("InsideBtn/ContinueBtn").UntilGone("SetupUI");
+        Assert.Equal(
+            ("侍从", "1级"),
+            (Driver.TextOf("DetailPanel/Profession/Text"), Driver.TextOf("pos1/bk/Text (Rich)"))
+        );
+    }
 }
