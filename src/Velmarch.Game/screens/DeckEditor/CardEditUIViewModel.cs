@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.World.Events;
+
 namespace Quenbrook.Velmarch.Game.Project.UI;
 
 public sealed class CardEditUIModel : ModelBase
@@ -27,6 +29,13 @@ public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemServi
         panel.DetailBt.OnChoosed = panel.DetailBt.OnEnter = () => panel.Detail.Active = true;
         panel.DetailBt.OnCanceled = panel.DetailBt.OnExit = () => panel.Detail.Active = false;
         WireGroups();
+    }
+
+    protected override void SetupEvents()
+    {
+        base.SetupEvents();
+        // The cards and the decks' names are written as they are drawn, and a language chosen meanwhile draws them again.
+        WhileShown.On<LanguageChangeEvent>(() => Edit(Edited));
     }
 
     protected override void OnEnable()

@@ -212,6 +212,21 @@ public sealed class DeckTests : WorldTest
         Assert.Equal(shownBefore, Lightness.Of(card.ScreenRect()), tolerance: shownBefore * 0.05f);
     }
 
+    [Fact]
+    public void A_language_chosen_while_the_editor_is_open_draws_its_cards_and_decks_again()
+    {
+        OpenEditor();
+        string Card() => Cards[0].Get<SetupSkillData>().SkillName.Value;
+        var english = Card();
+        Assert.Equal("Deck I", Driver.TextOf("GroupCard_01/Group/Name"));
+
+        Driver.Click("StatusUI/SettingBtn").Click("BtnSet").Click("Tongue/Choice").Click("List/0");
+        Driver.Click("InsideBtn/ContinueBtn").UntilGone("SetupUI");
+        Assert.Equal("牌组一", Driver.TextOf("GroupCard_01/Group/Name"));
+        Assert.NotEqual(english, Card());
+        Assert.Contains(Card(), letter => letter is >= '\u4e00' and <= '\u9fff');
+    }
+
     private void OpenEditor() =>
         OnMap(arrange: () => Belongings.AddCards("Lacerate"))
             .Click("StatusUI/SkillBtn")
