@@ -88,6 +88,9 @@ public sealed class Image : Graphic, ISpriteHolder
             return false;
         if (AlphaHitThreshold <= 0 || ShownSprite is not { } sprite)
             return true;
+        // Its opacity would wait for a painting under way; a screen held back for its pictures takes no clicks anyway.
+        if (PictureSet.HoldsBack(Node))
+            return false;
         var area = AreaOf(sprite);
         return area.Contains(point)
             && sprite.AlphaAt((point - area.Center) * Mirror / area.Size + new Vector2(0.5f)) >= AlphaHitThreshold;
