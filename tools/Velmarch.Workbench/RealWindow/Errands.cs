@@ -17,11 +17,10 @@ public static class Errands
 
     private static void Run(string name, WindowGame game)
     {
-        game.AwaitFirstFrame();
-        var run = new BotRun(new(game), new(GameModel.Normal, GameDifficulty.Easy));
         try
         {
-            Play(name, run);
+            game.AwaitFirstFrame();
+            Play(name, new BotRun(new(game), new(GameModel.Normal, GameDifficulty.Easy)));
             Console.Error.WriteLine($"Errand done: {name}, after {Clock.UnscaledTime:0} s");
             game.Dispose();
         }
