@@ -52,6 +52,26 @@ public sealed class MapDragTests : WorldTest
         Assert.Equal([MapMargin.Top, MapMargin.Top], edges.Select(edge => edge.type));
     }
 
+    // A step within the map is kept to the last bit, and one past an edge stops exactly on it, not a rounding short:
+    // what is laid out against the places can tip on less than a pixel.
+    [Theory]
+    [InlineData(60, 140, 60, 140)]
+    [InlineData(0.3f, -0.7f, 0.3f, -0.7f)]
+    [InlineData(-320, -640, -108, -548)]
+    public void A_step_on_a_map_larger_than_the_view_is_kept_in_whole_pixels_as_far_as_the_edge(
+        float dx,
+        float dy,
+        float keptX,
+        float keptY
+    )
+    {
+        OnMap().Wait(1);
+        var drag = Driver.Get("TaskUI/Drag").Get<MapDrag>();
+        Camera.Node.WorldPosition = new(-0.9f, -0.25f);
+
+        Assert.Equal(new Vector2(keptX, keptY), drag.GetDealtaPos(new(dx, dy)));
+    }
+
     // Zoomed out, the view is wider than the story's map at a half-height of 2.5, and both wider and taller at 4.
     [Theory]
     [InlineData(2.5f, 300, 100, 0, 100, MapMargin.Right)]

@@ -132,9 +132,11 @@ public sealed class MapDrag : Component, IPressHandler, IReleaseHandler
     public Vector2 GetDealtaPos(Vector2 delta)
     {
         var bounds = CommonService.IsEndLess() ? EndlessBounds : StoryBounds;
-        var from = Camera.Node.WorldPosition;
-        var to = MapView.Within(bounds, Camera.View.Size / 2, from + delta / Camera.PixelsPerUnit);
-        var kept = (to - from) * Camera.PixelsPerUnit;
+        // In screen pixels, so that a move within the map is kept exactly, without a round trip through world units.
+        var least = Camera.WorldToScreen(bounds.Min);
+        var most = Camera.WorldToScreen(bounds.Max) - Screen.Size;
+        var middle = (least + most) / 2;
+        var kept = Vector2.Clamp(delta, Vector2.Min(least, middle), Vector2.Max(most, middle));
         Meet(MapMargin.Top, delta.Y, kept.Y);
         Meet(MapMargin.Bottom, -delta.Y, -kept.Y);
         Meet(MapMargin.Left, -delta.X, -kept.X);
