@@ -88,12 +88,14 @@ public sealed class Image : Graphic, ISpriteHolder
             return false;
         if (AlphaHitThreshold <= 0 || ShownSprite is not { } sprite)
             return true;
-        // Its opacity would wait for a painting under way; a screen held back for its pictures takes no clicks anyway.
-        if (PictureSet.HoldsBack(Node))
-            return false;
         var area = AreaOf(sprite);
+        // While its screen is held back for its pictures, its opacity would wait for a painting under way: its
+        // rectangle takes the pointer, so that nothing beneath is reached either.
         return area.Contains(point)
-            && sprite.AlphaAt((point - area.Center) * Mirror / area.Size + new Vector2(0.5f)) >= AlphaHitThreshold;
+            && (
+                PictureSet.HoldsBack(Node)
+                || sprite.AlphaAt((point - area.Center) * Mirror / area.Size + new Vector2(0.5f)) >= AlphaHitThreshold
+            );
     }
 
     public override void Draw(Painter painter)
