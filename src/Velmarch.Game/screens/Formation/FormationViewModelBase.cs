@@ -59,6 +59,15 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
 
     protected void ReSet()
     {
+        Draw();
+        // The lesson is over when one mate stands beside the main role.
+        if (IsTeaching && View.bkRole.Count(figure => figure.Node.Active) == 2)
+            Teaching.Next();
+    }
+
+    /// <summary>Fills the box and the positions from the run, and changes nothing else.</summary>
+    private void Draw()
+    {
         SetBoxTeamList();
         SetTeamList();
     }
@@ -87,10 +96,6 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
         var fighters = Formation.Fighters;
         for (var position = 1; position <= Formation.Positions; position++)
             FillPosition(position, fighters.Find(mate => mate.f_Position == position));
-
-        // The lesson is over when one mate stands beside the main role.
-        if (IsTeaching && View.bkRole.Count(figure => figure.Node.Active) == 2)
-            Teaching.Next();
     }
 
     private void FillPosition(int position, BG_Mates? standing)
@@ -175,10 +180,11 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
     private static IEnumerable<Sprite> Portraits(IEnumerable<BG_BasicRole?> looks, RoleSprite kind) =>
         looks.Select(look => CommonService.GetRoleSprite(look, kind)).OfType<Sprite>();
 
-    // The panel writes its words when it is given a role, and a language chosen meanwhile asks for them again.
+    // The panel writes its words when it is given a role, and a language chosen meanwhile asks for them again; the
+    // line-up is only drawn again, since a lesson that waits for the player's drop must not take this for one.
     private void Retranslate()
     {
-        ReSet();
+        Draw();
         if (_detailed is { } shown)
             View.mateDetail.UpdateDetail(shown);
     }

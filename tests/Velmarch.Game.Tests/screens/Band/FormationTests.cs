@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Game.World.Systems;
 using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
 
@@ -155,6 +156,37 @@ public sealed class FormationTests : CampTest
             }
             TipTests.AssertLeavesHeadingAndStaysInPanel(tip, talent);
         }
+    }
+
+    /// <summary>The lesson on the line goes on when the Warden and Bram both stand in it, and a redraw for a new
+    /// language must not count as the player placing them again.</summary>
+    [Fact]
+    public void A_language_chosen_during_the_lesson_on_the_line_leaves_the_lesson_where_it_stood()
+    {
+        OnMap(
+            date: 2,
+            arrange: () =>
+            {
+                CommonService.systemData.f_TeachingEnable = true;
+                Belongings.AddMates("Bram");
+            }
+        );
+        var teaching = Get<TeachingService>();
+        Driver.Wait(2.5f);
+        if (teaching.IsInTeaching)
+            teaching.HideNowTeaching();
+        teaching.ClearData();
+        Driver.OpenFormation();
+        var lessons = WorldScene.TutorialOf(2);
+        teaching.TeachingRegister(lessons[lessons.IndexOf("Day02_3")..]);
+        teaching.StartTeaching().Forget();
+        Driver.Until("Day02_3/Note").Wait(1).Drag("FormationUI/pos1", "FormationUI/pos2").Until("Day02_4/Note");
+
+        Driver.Click("StatusUI/SettingBtn").Click("BtnSet").Click("Tongue/Choice").Click("List/0");
+        Driver.Click("InsideBtn/ContinueBtn").UntilGone("SetupUI").Wait(1);
+
+        Assert.True(Driver.Sees("Day02_4/Note"), "the lesson on Bram's moves was passed over");
+        Assert.Equal("1级", Driver.TextOf("pos2/bk/Text (Rich)"));
     }
 
     [Fact]
