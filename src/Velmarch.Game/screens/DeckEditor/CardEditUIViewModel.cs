@@ -35,7 +35,7 @@ public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemServi
     {
         base.SetupEvents();
         // The cards and the decks' names are written as they are drawn, and a language chosen meanwhile draws them again.
-        WhileShown.On<LanguageChangeEvent>(() => Edit(Edited));
+        WhileShown.On<LanguageChangeEvent>(Draw);
     }
 
     protected override void OnEnable()
@@ -67,12 +67,19 @@ public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemServi
     private void Edit(CardGroupInfo group)
     {
         Model.curGroupInfo = group;
+        Draw();
+        View.Scroll.ScrollToTop();
+    }
+
+    /// <summary>Draws the group being edited as it stands, its cards chosen or not, where the cards are scrolled to.</summary>
+    private void Draw()
+    {
+        var group = Edited;
         View.Keywords.Hide();
         View.Cards.Fill(group.CardViews, ShowCard);
         View.Hint.Active = !group.IsShowConsume;
         View.NoCards.Active = group.CardViews.Count == 0;
         View.FitCards(group.CardViews.Count);
-        View.Scroll.ScrollToTop();
         InitCardGroups();
         UpdateGroupPanelView();
     }

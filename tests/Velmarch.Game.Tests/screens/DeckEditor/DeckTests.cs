@@ -227,6 +227,23 @@ public sealed class DeckTests : WorldTest
         Assert.Contains(Card(), letter => letter is >= '\u4e00' and <= '\u9fff');
     }
 
+    [Fact]
+    public void A_language_chosen_while_the_editor_is_open_keeps_the_cards_where_they_were_scrolled_and_chosen()
+    {
+        OpenEditor();
+        Driver.MoveTo(Driver.Reach("GroupCards")).Wheel(-20).Wait(1).Click(Cards[^1]);
+        var scroll = Driver.Get("CardPanel/GroupCards").Get<ScrollView>();
+        var (at, last) = (scroll.Position, Cards[^1].ScreenRect());
+        Assert.True(at.Y < 1, "the cards were scrolled");
+
+        Driver.Click("StatusUI/SettingBtn").Click("BtnSet").Click("Tongue/Choice").Click("List/0");
+        Driver.Click("InsideBtn/ContinueBtn").UntilGone("SetupUI");
+
+        Assert.Equal((at, last), (scroll.Position, Cards[^1].ScreenRect()));
+        Assert.True(Cards[^1].Get<SetupSkillData>().GetOutLineActive(), "the card chosen is still chosen");
+        Assert.True(Driver.Sees("GroupPanel/Unsaved"));
+    }
+
     private void OpenEditor() =>
         OnMap(arrange: () => Belongings.AddCards("Lacerate"))
             .Click("StatusUI/SkillBtn")
