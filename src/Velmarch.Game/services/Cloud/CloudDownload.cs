@@ -71,15 +71,29 @@ internal sealed class CloudDownload(ICloudStorage cloud, DataFolder folder)
         return files;
     }
 
+    /// <summary>
+    /// A file that is already as the cloud has it is left alone, and so a second download keeps nothing new. The endless
+    /// save shares the story's account, and a start takes it from whichever of the two was written last; the cloud does
+    /// not tell which was the newer where they were uploaded, so the story's auto-save comes down after an endless save,
+    /// and the account goes on from the story's.
+    /// </summary>
     private void Replace(Dictionary<string, byte[]> files)
     {
-        // A file that is already as the cloud has it is left alone, and so a second download keeps nothing new.
+        string[] story = SaveFamily.Story.FilesOf(SaveFamily.AutoSlot);
+        string[] endless = SaveFamily.Endless.FilesOf(SaveFamily.AutoSlot);
         var changed = files
             .Where(file =>
                 !folder.IsOwnFile(file.Key) || !folder.ReadBytes(file.Key).AsSpan().SequenceEqual(file.Value)
             )
-            .ToDictionary();
-        if (changed.Count > 0 && folder.ReplaceAll(changed, KeptFolder) is { } kept)
+            .ToList();
+        if (changed.Exists(file => endless.Contains(file.Key)))
+            changed =
+            [
+                .. changed.Where(file => !story.Contains(file.Key)),
+                .. files.Where(file => story.Contains(file.Key)),
+            ];
+        changed = [.. changed.OrderBy(file => !endless.Contains(file.Key))];
+        if (changed.Count > 0 && folder.ReplaceAll(changed.ToDictionary(), KeptFolder) is { } kept)
             Log.Info($"The files that the download replaced are kept in {kept}.");
     }
 

@@ -107,8 +107,13 @@ public sealed partial class SaveLoadService
     private void LoadLatestStory()
     {
         Adopt(SaveFamily.Story);
+        var isEndlessNewer = IsEndlessNewer();
         if (LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot)))
+        {
+            if (isEndlessNewer)
+                TakeAccountFromEndless();
             return;
+        }
 
         if (RecoverFromOtherCopies(SaveFamily.Story))
         {
@@ -118,6 +123,25 @@ public sealed partial class SaveLoadService
         StartFromDesign();
         Save(AutoSlot);
         SaveBlankData();
+    }
+
+    /// <summary>
+    /// Whether the endless save was written after every copy of the story's auto-save: the game then ended in the endless
+    /// mode, which saves the account that it shares with the story there alone. The story wins a tie.
+    /// </summary>
+    private static bool IsEndlessNewer()
+    {
+        string[] endless = SaveFamily.Endless.FilesOf(AutoSlot);
+        return endless.Contains(Snapshots.NewestFirst([.. SaveFamily.Story.FilesOf(AutoSlot), .. endless]).First());
+    }
+
+    /// <summary>Brings the account's progress over from the endless save into the story's run in memory.</summary>
+    private void TakeAccountFromEndless()
+    {
+        AccountProgress? progress = null;
+        Snapshots.Peek(SaveFamily.Endless.FilesOf(AutoSlot), () => progress = CaptureProgress());
+        if (progress is not null)
+            RestoreProgress(progress);
     }
 
     private void LoadLatestFree()

@@ -54,6 +54,56 @@ public sealed class ModeChangeTests : SaveTest
     }
 
     [Fact]
+    public void WhatTheAccountEarnedInAnEndlessRunOutlastsAGameClosedInIt()
+    {
+        NewRun();
+        Earn(energy: 1, level: 2);
+        SaveWith(1);
+        NewRun(GameModel.Endless);
+        Earn(energy: 50, level: 5);
+        SaveWith(20);
+
+        StartAgain();
+        Enter(GameModel.Normal);
+        Assert.Equal((1, 50, 5), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+        Enter(GameModel.Endless);
+        Assert.Equal((20, 50, 5), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
+    [Fact]
+    public void ADownloadGoesOnFromTheStorysAccountAndNotFromAnOlderEndlessOne()
+    {
+        NewRun();
+        NewRun(GameModel.Endless);
+        Earn(energy: 10, level: 2);
+        Saves.Save(1);
+        CommonService.ChooseGameModel(GameModel.Normal);
+        Earn(energy: 50, level: 5);
+        Saves.Save(1);
+        var sdk = new PlatformSdk(new FlakyPlatform());
+        sdk.Init();
+        sdk.UpLoad(Saves.GetDatAndJsonFileNames());
+        RunFrames(2);
+        // Down to another computer that shares the cloud.
+        foreach (var file in Host.Data.FileNames())
+            Host.Data.Delete(file);
+
+        sdk.DownLoad(Host.Data.Path);
+        RunFrames(2);
+        StartAgain();
+
+        Assert.Equal((50, 5), (Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
+    private int Energy => Get<AchievementService>().GetAchievementData().f_EnergyTotal;
+
+    private void Earn(int energy, int level)
+    {
+        Get<AchievementService>().GetAchievementData().f_EnergyTotal = energy;
+        CommonService.UpdateMateLevel(Hero, level, exp: 0);
+    }
+
+    [Fact]
     public void ASaveGoesToTheFilesItWasLoadedFromWhateverTheMode()
     {
         NewRun();
