@@ -29,7 +29,10 @@ internal sealed class CloudUpload(ICloudStorage cloud, List<string> paths)
 
     private async Task StoreAll(int set)
     {
-        var cover = Host.Data.Exists(PathConst.SaveConverPath) ? Host.Data.ReadBytes(PathConst.SaveConverPath) : null;
+        // Only a picture of its own: a folder or a pipe in its place would fail every upload, or hold it up.
+        var cover = Host.Data.IsOwnFile(PathConst.SaveConverPath)
+            ? Host.Data.ReadBytes(PathConst.SaveConverPath)
+            : null;
         foreach (var path in paths)
         {
             Log.Info($"----------- __SDKUpLoadFile 1--------------{path}");

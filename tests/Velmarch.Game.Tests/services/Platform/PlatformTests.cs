@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Text;
 using System.Text.Json;
+using Quenbrook.Velmarch.Game.Project.Const;
 
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
@@ -249,6 +250,17 @@ public sealed class PlatformTests : GameTest
         Assert.Equal(6, outside.FileNames().Count);
         Assert.Equal(["outside"], Files.Select(name => MarkOf(outside.ReadBytes(name))).Distinct());
         Assert.Equal(Files, Get<SaveLoadService>().GetDatAndJsonFileNames().Select(Path.GetFileName));
+    }
+
+    [Fact]
+    public void AFolderInPlaceOfTheCoverPictureKeepsNoSaveFromTheCloud()
+    {
+        Directory.CreateDirectory(Host.Data.PathOf(PathConst.SaveConverPath));
+
+        Assert.True(Upload("cloud"));
+        WriteFiles("local");
+        Assert.True(Download());
+        Assert.Equal(["cloud"], LocalTexts);
     }
 
     private static void MakePipe(string path) => Process.Start("mkfifo", [path]).WaitForExit();
