@@ -21,6 +21,8 @@ public sealed class EnemyList : Component
     {
         _roles = roleService;
         eventSystem.Subscribe<RefreshRoleName>(_ => SetEnemies(_enemies, needOpen: false)).EndWith(this);
+        // The settings open over a battle, and an open list then writes its names and kinds in the language chosen.
+        eventSystem.Subscribe<LanguageChangeEvent>(_ => SetEnemies(_enemies, needOpen: false)).EndWith(this);
     }
 
     /// <summary>A closed list only remembers them, unless it is asked to open.</summary>

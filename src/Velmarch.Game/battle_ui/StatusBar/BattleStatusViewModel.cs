@@ -40,6 +40,7 @@ public sealed class BattleStatusViewModel(StatusService status, StageService sta
         WhileAlive.On<CloseSet>(() => ShowControls(false));
         WhileAlive.On<BattleUIEvents>(HideIfDefeated);
         WhileAlive.On<RefreshRoleName>(Retranslate);
+        WhileAlive.On<LanguageChangeEvent>(Retranslate); // the settings open over a battle
 
         // The formation cannot change in a battle, and a story must not wait for it.
         WhileAlive.On<OpenTeamEditor>(() => Events.Publish<TeamEditorOver>());

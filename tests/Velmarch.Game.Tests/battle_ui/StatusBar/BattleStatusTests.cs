@@ -32,6 +32,38 @@ public sealed class BattleStatusTests : PlayedTest
         Assert.False(Driver.Click("R2/Button").Sees("R2/NewCard"));
     }
 
+    /// <summary>The settings open over a battle, and what the bar and the reserves wrote, open or not, follows them.</summary>
+    [Theory]
+    [InlineData(null, "Image/Image (3)/Image (3)/Text (Rich)")]
+    [InlineData("Image/Image (2)", "Image/Image (2)/Image (1)/Text")]
+    [InlineData("R1/Button", "R1/NewCard/Context/HolyNode/Desc")]
+    [InlineData("MoreEnemiesBtn", "MoreEnemy/List/FirstEnemy/name")]
+    public void A_language_chosen_in_battle_rewrites_the_bars_badges_and_relics_and_the_reserves(
+        string? opened,
+        string words
+    )
+    {
+        Driver.StartBattle(
+            new BattleSetup("Ambush")
+            {
+                Enemies = ["Garrick", "BellKnight", "Reiver", "Cutpurse", "Crossbowman", "Reiver"],
+                Prepare = _ => CommonService.systemData.f_DefaultDifficulty = GameDifficulty.Hard,
+            }
+        );
+        Driver.UntilHandIsReady();
+        if (opened is not null)
+            Driver.Click(opened);
+        Assert.DoesNotContain(Driver.TextOf(words), IsChinese);
+
+        Driver.Click("RightSideBG/SettingBtn").Click("Tongue/Choice").Click("List/0");
+        Driver.Click("InsideBtn/ContinueBtn").UntilGone("SetupUI");
+
+        Assert.True(Driver.Sees(words), $"{words} is still open");
+        Assert.Contains(Driver.TextOf(words), IsChinese);
+    }
+
+    private static bool IsChinese(char letter) => letter is >= '\u4e00' and <= '\u9fff';
+
     [Fact]
     public void TheBadgesExplanationsLeaveTheReservesButtonAndTheFoesIntentionsInSight()
     {
