@@ -44,6 +44,13 @@ public abstract class StoreUIViewModel(string uiName) : ViewModelBase<StoreUIMod
         WhileAlive.OnClick(View.RefreshBtn, Refresh);
     }
 
+    protected override void SetupEvents()
+    {
+        base.SetupEvents();
+        // The wares are written as the shelves are filled, and a language chosen meanwhile writes them again.
+        WhileShown.On<LanguageChangeEvent>(ShowShelves);
+    }
+
     protected override void OnEnable()
     {
         Events.Publish<RefreshRoleSprite>();
@@ -54,6 +61,14 @@ public abstract class StoreUIViewModel(string uiName) : ViewModelBase<StoreUIMod
     }
 
     private void UpDateCards()
+    {
+        ShowShelves();
+        ShowHud();
+        Events.Command(StatusEvent.ShowBackBtn, StatusEvent.Update);
+    }
+
+    /// <summary>Fills the shelves from the stock, and the price of restocking.</summary>
+    private void ShowShelves()
     {
         var goods = Model.CardInfo?.CardInfos ?? [];
         foreach (var (index, unit) in View.AllUnit.Index())
@@ -67,9 +82,6 @@ public abstract class StoreUIViewModel(string uiName) : ViewModelBase<StoreUIMod
         View.RefreshBtn.Interactable = Gold >= RefreshPrice;
         View.RefreshValue.Value = $"{RefreshPrice}";
         View.RefreshValue.Color = PriceColour.Of(View.RefreshBtn.Interactable, Rgba.White);
-
-        ShowHud();
-        Events.Command(StatusEvent.ShowBackBtn, StatusEvent.Update);
     }
 
     private void Refresh()

@@ -40,7 +40,11 @@ public sealed partial class RecruitUIViewModel(
     {
         base.SetupEvents();
         WhileShown.On<MouseScroll>(wheel => Turn(left: wheel.Up));
-        WhileShown.On<LanguageChangeEvent>(ShowFront);
+        WhileShown.On<LanguageChangeEvent>(() =>
+        {
+            WriteLabels();
+            ShowFront();
+        });
         WhileShown.On<RefreshRoleSprite>(ShowKeeperAndOffer);
         WhileShown.On<StatusEventClass>(status =>
             Model.IsShowSkillDetail &= status.statusEvent != StatusEvent.HideSkillDetail
@@ -55,13 +59,19 @@ public sealed partial class RecruitUIViewModel(
         Events.Command(StatusEvent.Update);
         Events.Command(StatusEvent.ShowBackBtn);
 
+        WriteLabels();
+        View.RefreshCount.Value = $"{(Model.IsRecalling ? 0 : Model.refreshCost)}";
+        ShowPrices();
+        Events.Publish<RefreshRoleSprite>();
+    }
+
+    /// <summary>The title and the words that say whether mates are hired here or called back.</summary>
+    private void WriteLabels()
+    {
         View.titleLabel.Value = View.EmployLabel.Value = Model.IsRecalling
             ? GameText.Get("Recall")
             : Localizer.Get(CampStation.NameTable, "CampUI/Recruit");
         View.EmptyText.Value = GameText.Get(Model.IsRecalling ? "RecallTips" : "RecruitRoleTips");
-        View.RefreshCount.Value = $"{(Model.IsRecalling ? 0 : Model.refreshCost)}";
-        ShowPrices();
-        Events.Publish<RefreshRoleSprite>();
     }
 
     protected override void OnDisable()

@@ -44,6 +44,13 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
         WhileAlive.OnClick(View.BackBtn, UI.HideUI);
     }
 
+    protected override void SetupEvents()
+    {
+        base.SetupEvents();
+        // The names and the panel are written as the trees are drawn, and a language chosen meanwhile draws them again.
+        WhileShown.On<LanguageChangeEvent>(Refresh);
+    }
+
     protected override void OnEnable()
     {
         talents.InitAllTalents();
