@@ -37,6 +37,12 @@ public sealed class CityBuildTechViewModel(CityBuildService city, SaveLoadServic
         View.View.Find<PictureSet>()?.ReserveFor(View.BuildTechData.Picture, pictures);
     }
 
+    protected override void SetupEvents()
+    {
+        base.SetupEvents();
+        WhileShown.On<LanguageChangeEvent>(Retranslate);
+    }
+
     protected override void OnEnable()
     {
         Events.Command(StatusEvent.ShowBackBtn);
@@ -45,6 +51,19 @@ public sealed class CityBuildTechViewModel(CityBuildService city, SaveLoadServic
         foreach (var entry in View.BuildTechEntities)
             entry.Refresh(city);
         Describe(CityBuildType.Main);
+    }
+
+    /// <summary>The tiles and the detail are written as they are shown, and a language chosen meanwhile writes them
+    /// again, with the tile chosen still chosen.</summary>
+    private void Retranslate()
+    {
+        var chosen = Model.CurTechEntity is { LightObject.Active: true } lit ? lit : null;
+        foreach (var entry in View.BuildTechEntities)
+            entry.Refresh(city);
+        if (chosen is null)
+            Describe(CityBuildType.Main);
+        else
+            Select(chosen);
     }
 
     private void Select(CityBuildTechEntity entry)

@@ -27,6 +27,8 @@ public sealed class CityBuildEntity : Component
     /// <summary>The widest that a name is set beside a neighbour's, so that the two stand apart.</summary>
     public float NameWidthBeside { get; set; }
 
+    private float _nameWidth;
+
     public CityBuildType BuildType { get; private set; } = CityBuildType.Null;
     public int BuildLevel { get; private set; }
 
@@ -45,9 +47,16 @@ public sealed class CityBuildEntity : Component
         (BuildType, BuildLevel) = (building?.f_BuildType ?? CityBuildType.Null, building?.f_BuildLevel ?? 0);
         var level = city.GetBuildInfoConfig(BuildType, BuildLevel);
         BuildIcon.Sprite = level?.f_BuildIcon ?? DefSprite;
-        BuildName.Value = (level?.f_Name).Or("");
-        FitName(besideNeighbour ? NameWidthBeside : NameWidth);
+        _nameWidth = besideNeighbour ? NameWidthBeside : NameWidth;
+        WriteName(city);
         (TitleObject.Active, NamePlate.Active, Node.Active) = (CanBeEntered, !IsEmpty, !IsEmpty);
+    }
+
+    /// <summary>Writes the building's name in the language chosen now.</summary>
+    public void WriteName(CityBuildService city)
+    {
+        BuildName.Value = (city.GetBuildInfoConfig(BuildType, BuildLevel)?.f_Name).Or("");
+        FitName(_nameWidth);
     }
 
     /// <summary>A name stays on one line while its letters may shrink to that width, and takes two where they may not.</summary>

@@ -15,6 +15,8 @@ public sealed class CityBuildInfoEntity : Component
     /// <summary>Says that no more may stand.</summary>
     public required Node LimitObject { get; set; }
 
+    private BG_BuildIcon? _kind;
+
     public CityBuildType BuildType { get; private set; }
     public int CurCount { get; private set; }
     public int MaxCount { get; private set; }
@@ -25,7 +27,15 @@ public sealed class CityBuildInfoEntity : Component
     public void Show(BG_BuildIcon kind)
     {
         (BuildType, Node.Name, BuildIcon.Sprite) = (kind.f_BuildType, $"{kind.f_BuildType}", kind.f_BuildIcon);
-        BuildName.Value = Localizer.Find(GameText.GeneralTable, kind.f_name) ?? kind.f_name;
+        _kind = kind;
+        WriteName();
+    }
+
+    /// <summary>Writes the kind's name in the language chosen now.</summary>
+    public void WriteName()
+    {
+        if (_kind is { } kind)
+            BuildName.Value = Localizer.Find(GameText.GeneralTable, kind.f_name) ?? kind.f_name;
     }
 
     public void Refresh(CityBuildService city)

@@ -24,6 +24,12 @@ public sealed partial class TerritoryUIViewModel(CityBuildService city, SaveLoad
         FillBuildList().Forget();
     }
 
+    protected override void SetupEvents()
+    {
+        base.SetupEvents();
+        WhileShown.On<LanguageChangeEvent>(Retranslate);
+    }
+
     protected override void OnEnable()
     {
         Events.Command(StatusEvent.HideBackBtn);
@@ -59,6 +65,16 @@ public sealed partial class TerritoryUIViewModel(CityBuildService city, SaveLoad
     private void RefreshCounts()
     {
         Model.buildEntities.ForEach(entry => entry.Refresh(city));
+        View.Resources.Show(city.CalcCityResProduce());
+    }
+
+    /// <summary>The names and the month's yield are written as they are shown, and a language chosen meanwhile asks
+    /// for them again; what the player is about stays as it is.</summary>
+    private void Retranslate()
+    {
+        foreach (var plot in View.CityBuildEntities)
+            plot.WriteName(city);
+        Model.buildEntities.ForEach(entry => entry.WriteName());
         View.Resources.Show(city.CalcCityResProduce());
     }
 

@@ -43,6 +43,13 @@ public sealed partial class EndlessMapUIViewModel(
 
         // This map has no places for a story to look at, so the story may go straight on.
         WhileShown.On<StoryCameraMoveEvent>(move => move.onCompleted?.Invoke());
+
+        // The panel is written as a node is picked, and a language chosen meanwhile writes it again.
+        WhileShown.On<LanguageChangeEvent>(() =>
+        {
+            if (Model.Selected is { } picked && View.QuestPanel.IsOpen)
+                View.QuestPanel.Preview(picked, BackdropOf(picked));
+        });
     }
 
     protected override void OnEnable()

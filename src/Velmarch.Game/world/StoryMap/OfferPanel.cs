@@ -29,6 +29,9 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
 
     public Button GotoBattleBtn { get; } = root.Get<Button>(startButton);
 
+    /// <summary>Shown, or opening, or not yet closed.</summary>
+    public bool IsOpen => root.Active;
+
     /// <summary>Lies over the map while the panel is open.</summary>
     public Button HideQuestBtn => closer;
 

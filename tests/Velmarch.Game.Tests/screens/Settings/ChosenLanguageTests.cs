@@ -1,4 +1,5 @@
 using Quenbrook.Velmarch.Game.Project.Enums;
+using Quenbrook.Velmarch.Game.World.UI;
 using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests;
@@ -25,7 +26,55 @@ public sealed class ChosenLanguageTests : WorldTest
             driver => driver.StartOnMap().OpenScreen(UIConst.UIName.RoleDisplayUI).Click("TalentBtn"),
             "treeBk/battle/1/Name"
         ),
+        ["free mode's event list"] = (
+            driver => OnFreeMap(driver).PlaceEvents(("CairnRobbers", "Kingsmeet")).Click("TaskGroup").Wait(3),
+            "FreedomEventUI/ScrollView/Viewport/Content/CairnRobbers/Name"
+        ),
+        ["free mode's event panel"] = (
+            driver =>
+                OnFreeMap(driver)
+                    .PlaceEvents(("BramErrand", "Thornwick"))
+                    .TapTown("Thornwick")
+                    .Click("LeftPanel/BramErrand"),
+            "FreedomTaskUI/RightPanel/TaskNames"
+        ),
+        ["free mode's choice of a town's events"] = (
+            driver =>
+                OnFreeMap(driver)
+                    .PlaceEvents(("BramErrand", "Thornwick"))
+                    .TapTown("Thornwick")
+                    .Click("LeftPanel/BramErrand"),
+            "Branch/List/BramErrand/Frame/TaskName"
+        ),
+        ["territory's buildings"] = (driver => OnFreeMap(driver).Click("CampGroup"), "Plot6-14/Plate/Name"),
+        ["territory's yield"] = (driver => OnFreeMap(driver).Click("CampGroup"), "TerritoryUI/Image/img1/Text"),
+        ["research's tiles"] = (
+            driver => OnFreeMap(driver).Click("CampGroup").Click("ResearchBtn"),
+            "TechGroups/MainTech/Name"
+        ),
+        ["research's detail"] = (driver => OnFreeMap(driver).Click("CampGroup").Click("ResearchBtn"), "TechInfo/Desc"),
+        ["endless map's panel"] = (
+            driver =>
+            {
+                driver.StartOnMap(GameModel.Endless, () => Climb(columns: 2)).Wait(6);
+                var next = Trail.Nodes.First(Trail.CanSelect);
+                return driver.Click($"Stage/{next.f_Position.X}-{next.f_Position.Y}");
+            },
+            "EndlessMapUI/RightPanel/TaskNames"
+        ),
     };
+
+    private static EndlessTrail Trail => new(CommonService.Player.f_EndlessBattle!);
+
+    /// <summary>Past the chapter's opening talk.</summary>
+    private static void Climb(int columns)
+    {
+        for (var column = 0; column < columns; column++, CommonService.BasicData.f_Date++)
+            Trail.Nodes.First(Trail.CanSelect).f_IsCompleted = 1;
+    }
+
+    private static Driver OnFreeMap(Driver driver) =>
+        driver.StartOnFreeMap(() => CommonService.systemData.f_TeachingEnable = false);
 
     public static TheoryData<string> Names => [.. Screens.Keys];
 

@@ -20,8 +20,11 @@ public sealed class FreedomEventTask : Component
     public required Image RewardIcon { get; set; }
     public required Text TimeText { get; set; }
 
+    private (BG_SaveEvent Saved, float DaysAway)? _shown;
+
     public void SetEventInfo(BG_SaveEvent saved, float daysAway)
     {
+        _shown = (saved, daysAway);
         if (saved.f_Event is not { } listed)
             return;
 
@@ -37,6 +40,13 @@ public sealed class FreedomEventTask : Component
         RewardIcon.Sprite = FreeEventArt.GetAwardSprite(listed, out var isCounted);
         RewardIcon.Node.Active = isCounted;
         TimeText.Value = saved.DaysLeftText;
+    }
+
+    /// <summary>Writes the event shown here again, in the language chosen now.</summary>
+    public void Rewrite()
+    {
+        if (_shown is var (saved, daysAway))
+            SetEventInfo(saved, daysAway);
     }
 
     public void SetSelectStatus(bool isSelected) => selecteObj.Active = isSelected;

@@ -24,6 +24,12 @@ public sealed class FreedomEventViewModel()
         WhileShown.OnClick(View.GotoButton, GoToPick);
         foreach (var tab in View.Tabs)
             WhileShown.OnChange(tab.Toggle.Changed, isOn => Switch(tab, isOn));
+        // The entries are written as they are laid, and a language chosen meanwhile writes them again where they stand.
+        WhileShown.On<LanguageChangeEvent>(() =>
+        {
+            foreach (var entry in View.EventContent.FindAll<FreedomEventTask>())
+                entry.Rewrite();
+        });
     }
 
     protected override void OnEnable()

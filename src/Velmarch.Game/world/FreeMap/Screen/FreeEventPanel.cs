@@ -21,8 +21,18 @@ public sealed class FreeEventPanel(Node root, Button closer)
     /// <param name="daysAway">Null when the token is there.</param>
     public void Open(EventInfo offer, float? daysAway)
     {
-        var shown = offer.Events;
         _offer.QuestPanelControl(true);
+        Write(offer, daysAway);
+    }
+
+    /// <inheritdoc cref="OfferPanel.IsOpen"/>
+    public bool IsOpen => _offer.IsOpen;
+
+    /// <summary>Writes the event on the panel, which stays as it is.</summary>
+    /// <param name="daysAway">Null when the token is there.</param>
+    public void Write(EventInfo offer, float? daysAway)
+    {
+        var shown = offer.Events;
         CloseBattleBtn.Node.Active = !shown.f_CanNotClosed;
         ShowUnlock(offer);
         UpdateTiny(shown);

@@ -23,6 +23,9 @@ public sealed class FreedomMapUIModel : ModelBase
     /// <summary>The buttons of the choice list.</summary>
     public LatestFill PreQuestBtns { get; } = new();
 
+    /// <summary>The event that each button of the choice list names.</summary>
+    public List<(TaskButton Button, BG_Events Listed)> PreQuestNames { get; } = [];
+
     /// <summary>The choice list is being filled.</summary>
     public bool PreQuestInit { get; set; }
 }

@@ -45,6 +45,7 @@ public sealed partial class FreedomMapUIViewModel
     {
         Model.PreQuestInit = true;
         var fill = Model.PreQuestBtns.Begin(WhileAlive);
+        Model.PreQuestNames.Clear();
         foreach (var offer in offers)
         {
             var list = View.PreQuestLists[offer.Events.f_EventType];
@@ -60,7 +61,8 @@ public sealed partial class FreedomMapUIViewModel
     {
         var listed = offer.Events;
         button.Node.Name = listed.f_name;
-        button.SetTaskName(CommonService.AbbreviationString(listed.f_EventName?.LocalizedValue ?? "", isStory: false));
+        Model.PreQuestNames.Add((button, listed));
+        Name(button, listed);
         // A random event is rated too, as its marker and the event list rate it: unrated, its button would read 0.
         (button as LevelTaskButton)?.SetLevel(CommonService.GetRandomLevelStar(listed));
         if (button is BranchTaskButton branch && listed.f_ShowRole?.f_BasicRole is { } friend)
@@ -77,6 +79,19 @@ public sealed partial class FreedomMapUIViewModel
             else
                 View.QuestPanel.Close();
         });
+    }
+
+    private static void Name(TaskButton button, BG_Events listed) =>
+        button.SetTaskName(CommonService.AbbreviationString(listed.f_EventName?.LocalizedValue ?? "", isStory: false));
+
+    /// <summary>The choice list and the panel are written as they open, and a language chosen meanwhile writes them
+    /// again where they stand.</summary>
+    private void Retranslate()
+    {
+        foreach (var (button, listed) in Model.PreQuestNames)
+            Name(button, listed);
+        if (Model.CurEventInfo is { } offer && View.QuestPanel.IsOpen)
+            View.QuestPanel.Write(offer, Model.isEndMoving ? null : Model.needDays);
     }
 
     private void HIdePreQuest()

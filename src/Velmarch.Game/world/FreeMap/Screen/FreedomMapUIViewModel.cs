@@ -45,6 +45,7 @@ public sealed partial class FreedomMapUIViewModel(
         WhileShown.On<FreedomPlayerOnClickCity>(SelectTown);
         WhileShown.On<PlayerStartMoving>(LeaveTown);
         WhileShown.On<OnClickCityEndMoving>(ReachTown);
+        WhileShown.On<LanguageChangeEvent>(Retranslate);
 
         if (CommonService.GetTrialEvent() is not null)
         {
