@@ -100,6 +100,49 @@ public sealed class StayOnScreenTests : ScreenTest
         Assert.Equal(new Vector2(50, 468), board.ScreenRect().Min);
     }
 
+    /// <summary>
+    /// The list again, and a name whose left edge touches its right side; then the list reaches a rounding into the
+    /// name, or a rounding short of it: the name stays where it stands, rather than step a gap aside, and the spot reads
+    /// as clear.
+    /// </summary>
+    [Theory]
+    [InlineData(240)]
+    [InlineData(240.0001f)]
+    [InlineData(239.9999f)]
+    public void A_name_that_touches_a_part_kept_clear_stays_through_a_rounding(float listWidth)
+    {
+        Box(0, 200, listWidth, 500, name: "List").Add<KeepClear>();
+        var place = Box(290, 500, 200, 200);
+        var tag = Box(-50, -100, 300, 100, place, "Tag");
+        var board = Box(0, 0, 300, 100, tag, "Board");
+        tag.Add(new StayOnScreen { Target = board, Top = 100 });
+
+        RunFrames(2);
+
+        Assert.Equal(new Vector2(240, 400), board.ScreenRect().Min);
+        Assert.True(KeepClear.IsClear(board.ScreenRect())); // as a toast asks where it may stand
+    }
+
+    /// <summary>
+    /// A part over a label's top right corner, as far past its right side as past its top: the ways off left and down
+    /// tie, and a rounding either way does not flip the label from one to the other.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(-0.0001f, 0)]
+    [InlineData(0, -0.0001f)]
+    [InlineData(0.0001f, 0)]
+    [InlineData(0, 0.0001f)]
+    public void Ways_off_a_part_that_tie_within_a_rounding_keep_one_order(float dx, float dy)
+    {
+        var (label, open) = (new Rect(100, 100, 100, 100), new Rect(0, 0, 1920, 1080));
+
+        var way = StayOnScreen.WayOff(label, open, [new Rect(190 + dx, 190 + dy, 100, 100)]);
+
+        Assert.Equal(0, way.X);
+        Assert.Equal(-18, way.Y, 0.001f);
+    }
+
     /// <summary>A panel covers the right part of the screen from 100 up to 700, under a bar 100 high.</summary>
     [Theory]
     [InlineData(1500, 400, false)] // under the panel

@@ -10,6 +10,17 @@ public sealed class KeepClear : Component
 
     static KeepClear() => Statics.OnReset(Shown.Clear);
 
+    /// <summary>Screen pixels that only a float's rounding puts between two edges or two ways off, never a layout: what
+    /// touches a part does not step aside for it, nor flip between two ways that tie.</summary>
+    public const float Rounding = 0.01f;
+
+    /// <summary>True when the two reach more than a rounding into each other.</summary>
+    public static bool Overlap(Rect part, Rect place) =>
+        part.Left < place.Right - Rounding
+        && place.Left < part.Right - Rounding
+        && part.Bottom < place.Top - Rounding
+        && place.Bottom < part.Top - Rounding;
+
     /// <summary>True for a part that only labels and tips keep clear of, as another place's name or a figure's bar: a
     /// toast may stand over it.</summary>
     public bool LabelsOnly { get; set; }
@@ -101,12 +112,13 @@ public sealed class KeepClear : Component
         return hidden;
     }
 
-    /// <summary>True while no marked part that shows, but for those left to labels, lies under that rectangle of the screen.</summary>
+    /// <summary>True while no marked part that shows, but for those left to labels, lies under that rectangle of the
+    /// screen by more than a rounding.</summary>
     public static bool IsClear(Rect place)
     {
         foreach (var mark in Shown)
         {
-            if (mark.Shows(within: null) && !mark.LabelsOnly && !mark.Scenery && mark.Node.ScreenRect().Overlaps(place))
+            if (mark.Shows(within: null) && !mark.LabelsOnly && !mark.Scenery && Overlap(mark.Node.ScreenRect(), place))
                 return false;
         }
         return true;

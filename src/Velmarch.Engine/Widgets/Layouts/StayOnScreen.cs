@@ -92,8 +92,9 @@ public sealed class StayOnScreen : Component
     /// <summary>
     /// The shortest move that takes a rectangle off every one of <paramref name="parts"/> at once and keeps it within
     /// <paramref name="open"/>: each way past a side of a part, across and up or down together, since stepping off one
-    /// part by the nearest way may land on the next. None where no such move is. It allocates nothing, since labels
-    /// ask in every frame.
+    /// part by the nearest way may land on the next. Of ways that tie within a rounding, the first tried holds, up or
+    /// down alone before any across, so that noise never flips a label. None where no such move is, nor for a rectangle
+    /// that only touches a part. It allocates nothing, since labels ask in every frame.
     /// </summary>
     public static Vector2 WayOff(Rect label, Rect open, IReadOnlyList<Rect> parts)
     {
@@ -108,7 +109,11 @@ public sealed class StayOnScreen : Component
                 var y = j < 0 ? 0 : Past(parts[j / 2], j % 2 == 0, label.Bottom, label.Top, horizontal: false);
                 var way = new Vector2(x, y);
                 var at = label with { X = label.X + x, Y = label.Y + y };
-                if ((!found || way.Length() < shortest.Length()) && Within(at, open) && !OverlapsAny(at, parts))
+                if (
+                    (!found || way.Length() < shortest.Length() - KeepClear.Rounding)
+                    && Within(at, open)
+                    && !OverlapsAny(at, parts)
+                )
                     (shortest, found) = (way, true);
             }
         }
@@ -129,7 +134,7 @@ public sealed class StayOnScreen : Component
     {
         for (var i = 0; i < parts.Count; i++)
         {
-            if (parts[i].Overlaps(rect))
+            if (KeepClear.Overlap(parts[i], rect))
                 return true;
         }
         return false;
