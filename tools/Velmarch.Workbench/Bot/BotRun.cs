@@ -118,7 +118,10 @@ public sealed class BotRun(Driver driver, BotPlan plan)
             if (idle > IdleLimit)
                 throw driver.Failure($"There has been nothing to do for {IdleLimit} s.", isStall: true);
             if (total > LongestRun)
-                throw driver.Failure("The run goes round in circles.", isStall: true);
+                throw driver.Failure(
+                    $"The run has gone on for {LongestRun / 3600:0} hours of play without an end, now on {Top()}.",
+                    isStall: true
+                );
             if (onDay > LongestDay)
                 throw driver.Failure(
                     $"The run goes round in circles: it has stayed {(day is null ? "with no run under way" : $"on day {day}")} "
