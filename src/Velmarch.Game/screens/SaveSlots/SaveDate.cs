@@ -31,8 +31,15 @@ public sealed class SaveDate(Node root, GameModel mode, int index)
 
         ShowDate(summary);
         Write("TimeIcon/SaveTimeText", summary.Savetime);
-        Write("TimeIcon/Text", $@"{TimeSpan.FromSeconds(summary.PlayTime):hh\:mm\:ss}");
+        Write("TimeIcon/Text", PlayTime(summary.PlayTime));
         ShowBand(summary.roleTeam, pool);
+    }
+
+    /// <summary>Whole hours, so that a run played past a day does not show as one begun that morning.</summary>
+    private static string PlayTime(int seconds)
+    {
+        var played = TimeSpan.FromSeconds(seconds);
+        return $@"{(int)played.TotalHours:00}:{played:mm\:ss}";
     }
 
     /// <summary>The head in the portrait set chosen now, whichever set the slot was saved under.</summary>

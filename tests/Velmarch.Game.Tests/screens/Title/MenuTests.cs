@@ -20,6 +20,17 @@ public sealed class MenuTests : TitleTest
         Assert.Equal(777, CommonService.BasicData.f_Money);
     }
 
+    [Theory]
+    [InlineData(3_660, "01:01:")]
+    [InlineData(90_060, "25:01:")]
+    public void ASlotShowsTheWholePlayTimeInHours(int seconds, string hoursAndMinutes)
+    {
+        Driver.StartOnMap();
+        PlayClock.StartAt(seconds);
+        Driver.Click("StatusUI/SettingBtn").Click("BtnSave").Click("save3/BGImg");
+        Assert.StartsWith(hoursAndMinutes, Driver.TextOf("save3/BtnBG/TimeIcon/Text"));
+    }
+
     [Fact]
     public void AnySlotButTheAutoSaveCanBeDeleted()
     {
