@@ -22,6 +22,12 @@ public sealed partial class StatusUIViewModel(
         WhileAlive.On<StoryEnd>(() => View.Top.Active = true);
         WhileAlive.On<RefLayer>(ShowChapter);
         WhileAlive.On<RefreshRoleSprite>(RefreshPortraits);
+        // The bar stays over whatever screen opens, and a pop-up left open would lie over that screen.
+        WhileAlive.On<UIShowedEvent>(shown =>
+        {
+            if (shown.UI != View.Entity)
+                View.Popups.Close();
+        });
 
         ReservePictures();
         View.Chapter.Node.Active = !CommonService.IsFreedom();

@@ -74,6 +74,25 @@ public sealed class HudTests : WorldTest
         Assert.False(Driver.Click("R2/Button").Sees("R2/NewCard"));
     }
 
+    /// <summary>The bar stays over every screen, and a relic's card left open would lie over the one that opens.</summary>
+    [Theory]
+    [InlineData(GameModel.Normal, "SkillBtn", "CardEditUI")]
+    [InlineData(GameModel.Freedom, "StatusUI/M4", "FormationUI_Free")]
+    [InlineData(GameModel.Freedom, "TaskGroup", "FreedomEventUI")]
+    public void A_pop_up_of_the_bar_closes_when_a_screen_opens_over_the_map(
+        GameModel mode,
+        string button,
+        string screen
+    )
+    {
+        Driver.StartOnMap(mode, () => HoldOnly("OakCharm"));
+        Assert.True(Driver.Click("R1/Button").Sees("R1/NewCard"));
+
+        Driver.Click(button).Until(screen).Wait(1);
+
+        Assert.False(Driver.Sees("R1/NewCard"));
+    }
+
     [Fact]
     public void The_bag_switches_relics_within_the_limit_and_drops_the_tile_of_a_lost_one()
     {
