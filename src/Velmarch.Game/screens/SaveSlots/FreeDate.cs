@@ -6,15 +6,20 @@ public readonly record struct FreeDate(int Year, int Month, int Day)
     private const int DaysInMonth = 30;
     private const int DaysInYear = 360;
 
-    /// <summary>The last day of a year reads as day 30 of month 0 in the next.</summary>
+    private const int MonthsInYear = 12;
+
     /// <param name="date">The run's date, in hundredths of a day.</param>
     public static FreeDate Of(int date)
     {
         var days = Math.Max(1, date / CommonService.FreedomTicksPerDay);
         var (year, dayOfYear) = Math.DivRem(days, DaysInYear);
         var (months, day) = Math.DivRem(dayOfYear, DaysInMonth);
-        return day == 0 ? new(year, months, DaysInMonth) : new(year, months + 1, day);
+        if (day != 0)
+            return new(year, months + 1, day);
+        // A whole number of months ends the month before: the last day of a year is the 30th of its twelfth month.
+        return months == 0 ? new(year - 1, MonthsInYear, DaysInMonth) : new(year, months, DaysInMonth);
     }
 
-    public override string ToString() => $"{Year}年{Month}月{Day}日";
+    /// <summary>The date in the words of the language chosen.</summary>
+    public override string ToString() => GameText.Get("Free_Date", Year, Month, Day);
 }

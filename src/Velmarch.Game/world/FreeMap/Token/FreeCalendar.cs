@@ -6,7 +6,6 @@ public sealed class FreeCalendar
     public const int TicksPerStep = 4;
     private const float DaysPerStep = 0.04f;
     private const int DaysInMonth = 30;
-    private const int MonthsInYear = 12;
 
     private readonly Image _ring;
     private readonly (Text Year, Text Month, Text Day) _texts;
@@ -26,9 +25,6 @@ public sealed class FreeCalendar
     public int SetDays()
     {
         var date = FreeDate.Of(CommonService.BasicData.f_Date);
-        if (date.Month == 0)
-            date = date with { Year = date.Year - 1, Month = MonthsInYear };
-
         _texts.Year.Value = GameText.Get("Free_Year", date.Year);
         _texts.Month.Value = GameText.Get("Free_Month", date.Month);
         _texts.Day.Value = GameText.Get("Free_Day", date.Day);
