@@ -160,6 +160,39 @@ public sealed class EndlessMapTests : PlayedTest
     }
 
     [Fact]
+    public void A_language_chosen_over_a_long_row_of_enemies_rewrites_their_names_where_the_row_was_scrolled()
+    {
+        BG_EndlessBattle fight = null!;
+        Driver.StartOnMap(
+            GameModel.Endless,
+            () =>
+            {
+                for (var column = 0; column < 2; column++, CommonService.BasicData.f_Date++)
+                    Trail.Nodes.First(Trail.CanSelect).f_IsCompleted = 1;
+                fight = Trail.Nodes.First(Trail.CanSelect);
+                (fight.f_LevelType, fight.f_BattleRole) = (
+                    LevelType.Normal,
+                    [.. Enumerable.Repeat(BG_Role.GetEntity("Cutpurse")!, 6)]
+                );
+            }
+        );
+        Driver.Wait(6).Click($"Stage/{fight.f_Position.X}-{fight.f_Position.Y}").Until("RightPanel").Wait(1.5f);
+        var handle = Aim.MiddleOf(Driver.Get("EnemyList/Scrollbar/Handle"));
+        Driver.Drag(handle, handle + new Vector2(200, 0)).Wait(0.5f);
+        var row = Driver.Get("EnemyList/Viewport/Content");
+        var scrolled = row.ScreenRect();
+
+        Driver.Click("StatusUI/SettingBtn").Click("BtnSet").Click("Tongue/Choice").Click("List/0");
+        Driver.Click("InsideBtn/ContinueBtn").UntilGone("SetupUI");
+
+        Assert.Equal(scrolled, row.ScreenRect());
+        Assert.Equal(
+            BG_Role.GetEntity("Cutpurse")!.f_BasicRole!.f_RoleName!.LocalizedValue,
+            Driver.TextOf(row.Children[0].Get("Name").Path)
+        );
+    }
+
+    [Fact]
     public void A_story_that_asks_for_a_camera_move_is_not_kept_waiting()
     {
         var hasMoved = false;

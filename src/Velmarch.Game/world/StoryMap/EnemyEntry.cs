@@ -8,9 +8,12 @@ public static class EnemyEntry
         var (template, picture, sprite) = Shows(enemy);
         var entry = AssetStore.Load<Template>(template).Instantiate(parent);
         entry.Get<Image>(picture).Sprite = sprite;
-        entry.Get<Text>("Name").Value = enemy.f_BasicRole?.f_RoleName?.LocalizedValue ?? "";
+        Name(entry, enemy);
         return entry;
     }
+
+    public static void Name(Node entry, BG_Role enemy) =>
+        entry.Get<Text>("Name").Value = enemy.f_BasicRole?.f_RoleName?.LocalizedValue ?? "";
 
     /// <summary>The layout of an enemy's entry, the path of its picture there, and the picture that it shows.</summary>
     public static (string Template, string Path, Sprite? Picture) Shows(BG_Role enemy) =>

@@ -26,6 +26,7 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
     private readonly Text _awardCoin = root.Get<Text>("Reward/FigureNine");
     private readonly LocalizedText _startText = root.Get<LocalizedText>($"{startButton}/StartFighting");
     private Tween? _pending;
+    private List<BG_Role>? _shownEnemies;
 
     public Button GotoBattleBtn { get; } = root.Get<Button>(startButton);
 
@@ -55,7 +56,7 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
                 if (isShow)
                     closer.Interactable = true;
                 else
-                    root.Active = closer.Node.Active = false;
+                    (root.Active, closer.Node.Active, _shownEnemies) = (false, false, null);
             });
     }
 
@@ -126,23 +127,31 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
 
     public void ShowEnemies(List<BG_Role> enemies, object count)
     {
+        var shown = enemies.OrderByDescending(enemy => enemy.f_NpcType).ToList();
+        _enemyCount.Arguments = [count];
+        _startText.Set(ButtonTexts, enemies.Count == 0 ? "TaskUI/StartEvents" : "TaskUI/StartBattle");
+        // The same enemies written again on the open panel, as on a change of language, keep their row where it was.
+        if (_shownEnemies is not null && shown.SequenceEqual(_shownEnemies) && ActiveRole.Count == shown.Count)
+        {
+            foreach (var (entry, enemy) in ActiveRole.Zip(shown))
+                EnemyEntry.Name(entry, enemy);
+            return;
+        }
+
+        _shownEnemies = shown;
         foreach (var entry in ActiveRole)
         {
             entry.Active = false;
             entry.Destroy();
         }
         ActiveRole.Clear();
-        ActiveRole.AddRange(
-            enemies.OrderByDescending(enemy => enemy.f_NpcType).Select(enemy => EnemyEntry.Make(enemy, EnemyContent))
-        );
+        ActiveRole.AddRange(shown.Select(enemy => EnemyEntry.Make(enemy, EnemyContent)));
 
-        _enemyCount.Arguments = [count];
         _enemyList.Horizontal = enemies.Count > EnemiesInView;
         // A few stand in the middle of their well rather than at its left, with room to spare on one side.
         EnemyContent.AnchoredPosition = new(Math.Max(0, (_enemyList.Node.Size.X - RowWidth) / 2), 0);
         root.Get("Enemy/Peaceful").Active = enemies.Count == 0;
         ShowArrows(false);
-        _startText.Set(ButtonTexts, enemies.Count == 0 ? "TaskUI/StartEvents" : "TaskUI/StartBattle");
     }
 
     /// <summary>Shows the arrows, and lets the enemies scroll, only if they are wider than their list.</summary>
