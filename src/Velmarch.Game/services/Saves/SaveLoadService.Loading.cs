@@ -107,13 +107,8 @@ public sealed partial class SaveLoadService
     private void LoadLatestStory()
     {
         Adopt(SaveFamily.Story);
-        var isEndlessNewer = IsEndlessNewer();
-        if (LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot)))
-        {
-            if (isEndlessNewer)
-                TakeAccountFromEndless();
+        if (LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot), TakeAccountIfNewerInEndless))
             return;
-        }
 
         if (RecoverFromOtherCopies(SaveFamily.Story))
         {
@@ -126,20 +121,22 @@ public sealed partial class SaveLoadService
     }
 
     /// <summary>
-    /// Whether the endless save was written after every copy of the story's auto-save: the game then ended in the endless
-    /// mode, which saves the account that it shares with the story there alone. The story wins a tie.
+    /// Takes the account's progress from the endless save when the copy of it that is read was written after the
+    /// story's copy just loaded: the game then ended in the endless mode, which saves the account that it shares with
+    /// the story there alone. The story wins a tie.
     /// </summary>
-    private static bool IsEndlessNewer()
+    private void TakeAccountIfNewerInEndless(string storyCopy)
     {
-        string[] endless = SaveFamily.Endless.FilesOf(AutoSlot);
-        return endless.Contains(Snapshots.NewestFirst([.. SaveFamily.Story.FilesOf(AutoSlot), .. endless]).First());
-    }
-
-    /// <summary>Brings the account's progress over from the endless save into the story's run in memory.</summary>
-    private void TakeAccountFromEndless()
-    {
+        var story = Host.Data.LastWritten(storyCopy);
+        string[] newer =
+        [
+            .. SaveFamily
+                .Endless.FilesOf(AutoSlot)
+                .Where(copy => Host.Data.Exists(copy) && Host.Data.LastWritten(copy) > story),
+        ];
         AccountProgress? progress = null;
-        Snapshots.Peek(SaveFamily.Endless.FilesOf(AutoSlot), () => progress = CaptureProgress());
+        if (newer.Length > 0)
+            Snapshots.Peek(newer, () => progress = CaptureProgress());
         if (progress is not null)
             RestoreProgress(progress);
     }
@@ -178,13 +175,17 @@ public sealed partial class SaveLoadService
         return true;
     }
 
-    /// <summary>Loads the best of a save's copies, and makes the lost ones again from it.</summary>
-    private bool LoadAndMend(string[] copies)
+    /// <summary>
+    /// Loads the best of a save's copies, and makes the lost ones again from it once <paramref name="amend"/> has
+    /// changed it: made first, they would be newer than whatever <paramref name="amend"/> compares with.
+    /// </summary>
+    private bool LoadAndMend(string[] copies, Action<string>? amend = null)
     {
         FrameEndSave.Make();
-        if (!Snapshots.LoadAndAudit(copies, out var lost))
+        if (Snapshots.LoadAndAudit(copies, out var lost) is not { } loaded)
             return false;
 
+        amend?.Invoke(loaded);
         if (lost.Length > 0)
             TryWrite(() => Snapshots.Write(lost));
         return true;

@@ -44,11 +44,14 @@ internal static class Snapshots
     /// before the next save writes over it.
     /// </summary>
     /// <param name="lost">The copies that were missing or damaged.</param>
-    public static bool LoadAndAudit(string[] copies, out string[] lost)
+    /// <returns>The copy loaded, or null when none is sound.</returns>
+    public static string? LoadAndAudit(string[] copies, out string[] lost)
     {
+        string[] newestFirst = [.. NewestFirst(copies)];
         // Worst first, so that the best sound copy is the one left in the repository.
-        lost = [.. NewestFirst(copies).Reverse().Where(file => !TryLoad(file))];
-        return lost.Length < copies.Length;
+        string[] failed = [.. newestFirst.Reverse().Where(file => !TryLoad(file))];
+        lost = failed;
+        return newestFirst.FirstOrDefault(file => !failed.Contains(file));
     }
 
     /// <summary>Runs <paramref name="look"/> on the state in a save, then puts the present state back.</summary>

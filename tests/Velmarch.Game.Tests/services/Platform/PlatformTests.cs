@@ -253,7 +253,7 @@ public sealed class PlatformTests : GameTest
     }
 
     [Fact]
-    public void AFolderInPlaceOfTheCoverPictureKeepsNoSaveFromTheCloud()
+    public void TheSavesGoUpAndComeDownWithAFolderInPlaceOfTheCoverPicture()
     {
         Directory.CreateDirectory(Host.Data.PathOf(PathConst.SaveConverPath));
 

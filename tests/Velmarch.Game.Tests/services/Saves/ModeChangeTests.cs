@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Project.Const;
+
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
 public sealed class ModeChangeTests : SaveTest
@@ -70,6 +72,53 @@ public sealed class ModeChangeTests : SaveTest
         Assert.Equal((20, 50, 5), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
     }
 
+    [Theory]
+    [InlineData(PathConst.SaveFilePath, false)]
+    [InlineData(PathConst.SaveFilePath, true)]
+    [InlineData(PathConst.AchieveFilePath, false)]
+    [InlineData(PathConst.AchieveFilePath, true)]
+    public void WhatTheAccountEarnedInAnEndlessRunOutlastsAStoryCopyLostSinceAndMadeAgain(string lost, bool damaged)
+    {
+        NewRun();
+        Earn(energy: 1, level: 2);
+        SaveWith(1);
+        NewRun(GameModel.Endless);
+        Earn(energy: 50, level: 5);
+        SaveWith(20);
+        if (damaged)
+            Spoil(lost);
+        else
+            Host.Data.Delete(lost);
+
+        StartAgain();
+        Assert.Equal(50, Energy);
+        Enter(GameModel.Normal);
+        Assert.Equal((1, 50), (Money, Energy));
+        StartAgain();
+        Assert.Equal(50, Energy);
+        Enter(GameModel.Endless);
+        Assert.Equal((20, 50, 5), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
+    [Fact]
+    public void AStartTakesNoAccountFromAnEndlessCopyOlderThanTheStorys()
+    {
+        NewRun();
+        NewRun(GameModel.Endless);
+        Earn(energy: 10, level: 2);
+        Saves.Save(1);
+        CommonService.ChooseGameModel(GameModel.Normal);
+        Earn(energy: 30, level: 3);
+        Saves.Save(1);
+        // A later endless save killed before its spare, whose main copy has since been spoilt.
+        Host.Data.WriteBytes(PathConst.ChallengeModePath, [1, 2, 3]);
+
+        StartAgain();
+        Assert.Equal((30, 3), (Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+        Enter(GameModel.Endless);
+        Assert.Equal((30, 3), (Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
     [Fact]
     public void ADownloadGoesOnFromTheStorysAccountAndNotFromAnOlderEndlessOne()
     {
@@ -93,6 +142,14 @@ public sealed class ModeChangeTests : SaveTest
         StartAgain();
 
         Assert.Equal((50, 5), (Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
+    /// <summary>Spoils a file and gives it back the file time it had, as a fault of the disk would.</summary>
+    private static void Spoil(string file)
+    {
+        var written = File.GetLastWriteTimeUtc(Host.Data.PathOf(file));
+        Host.Data.WriteBytes(file, [1, 2, 3]);
+        File.SetLastWriteTimeUtc(Host.Data.PathOf(file), written);
     }
 
     private int Energy => Get<AchievementService>().GetAchievementData().f_EnergyTotal;
