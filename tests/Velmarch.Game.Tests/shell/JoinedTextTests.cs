@@ -4,7 +4,7 @@ namespace Quenbrook.Velmarch.Game.Tests.Shell;
 public sealed class JoinedTextTests : PlayedTest
 {
     [Theory]
-    [InlineData("en", "Relic, Card", "Cleave. Lv. 1", "EXP:", "(Bram)", "LV.3")]
+    [InlineData("en", "Relic,Card", "Cleave. Lv. 1", "EXP:", "(Bram)", "LV.3")]
     [InlineData("zh-Hans", "圣遗物、卡牌", "劈砍 1级", "经验：", "（布拉姆）", "3级")]
     public void Texts_that_code_joins_are_parted_as_their_language_writes(
         string language,

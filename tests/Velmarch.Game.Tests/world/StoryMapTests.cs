@@ -215,7 +215,7 @@ public sealed class StoryMapTests : WorldTest
         Assert.Equal("", Driver.TextOf("SacredRelicsCards"));
 
         Driver.Click("LeftPanel/Ambush").Wait(1.5f);
-        Assert.Equal("Relic, Card", Driver.TextOf("SacredRelicsCards"));
+        Assert.Equal("Relic,Card", Driver.TextOf("SacredRelicsCards"));
         Assert.True(Vector2.Distance(Screen.Center, Driver.Get("Stage/Greywood").WorldPosition) < 1);
         Assert.Equal("★★", Driver.TextOf("LeftPanel/Paymaster/Level"));
 

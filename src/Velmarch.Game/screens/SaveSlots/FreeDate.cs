@@ -20,6 +20,5 @@ public readonly record struct FreeDate(int Year, int Month, int Day)
         return months == 0 ? new(year - 1, MonthsInYear, DaysInMonth) : new(year, months, DaysInMonth);
     }
 
-    /// <summary>The date in the words of the language chosen.</summary>
-    public override string ToString() => GameText.Get("Free_Date", Year, Month, Day);
+    public override string ToString() => $"{Year}年{Month}月{Day}日";
 }

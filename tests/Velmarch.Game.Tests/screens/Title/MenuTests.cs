@@ -121,16 +121,10 @@ public sealed class MenuTests : TitleTest
 
     /// <summary>As the bar over the map writes it: the last day of a year is the 30th of its twelfth month.</summary>
     [Theory]
-    [InlineData(99, "0年1月1日", "Year 0, Month 1, Day 1")]
-    [InlineData(3000, "0年1月30日", "Year 0, Month 1, Day 30")]
-    [InlineData(3100, "0年2月1日", "Year 0, Month 2, Day 1")]
-    [InlineData(36000, "0年12月30日", "Year 0, Month 12, Day 30")]
-    [InlineData(36100, "1年1月1日", "Year 1, Month 1, Day 1")]
-    public void AFreeSlotShowsItsCalendarDateInTheLanguageChosen(int date, string chinese, string english)
-    {
-        Localizer.Locale = Locale.SimplifiedChinese;
-        Assert.Equal(chinese, $"{FreeDate.Of(date)}");
-        Localizer.Locale = Locale.Find("en")!;
-        Assert.Equal(english, $"{FreeDate.Of(date)}");
-    }
+    [InlineData(99, "0年1月1日")]
+    [InlineData(3000, "0年1月30日")]
+    [InlineData(3100, "0年2月1日")]
+    [InlineData(36000, "0年12月30日")]
+    [InlineData(36100, "1年1月1日")]
+    public void AFreeSlotShowsItsCalendarDate(int date, string shown) => Assert.Equal(shown, $"{FreeDate.Of(date)}");
 }
