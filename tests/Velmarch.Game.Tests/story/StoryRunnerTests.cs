@@ -61,6 +61,22 @@ public sealed class StoryRunnerTests : StoryTest
         Assert.Equal("Just enough.", Driver.Respond(3).ReadLine());
     }
 
+    [Fact]
+    public void A_response_without_a_hint_runs_on_into_the_hints_room_and_one_with_a_hint_stays_clear_of_it()
+    {
+        Write(
+            "Bram: Well?\n* Hinted\n  @RandomEventCondition Hinted\n* The handbell. (The band starts each battle shielded.)",
+            moreRows: "BG_StoryOptionCondition: { Hinted: { f_ConditionDesc: 'Language,SkipStory' } }"
+        );
+
+        Driver.Tell("Tale").NextLine().Until("Menu/Response2").Wait(0.5f);
+
+        var hint = Driver.Get("Response1/Desc").WorldRect;
+        Assert.True(Driver.Get("Response1/Text").WorldRect.Right < Driver.Get("Response1/Alert").WorldRect.Left);
+        Assert.Equal(hint.Right, Driver.Get("Response2/Text").WorldRect.Right, 0.5f);
+        Assert.Equal(Driver.Get("Response1/Text").WorldRect.Left, Driver.Get("Response2/Text").WorldRect.Left, 0.5f);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(1)]

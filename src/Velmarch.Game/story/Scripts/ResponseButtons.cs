@@ -17,9 +17,21 @@ public static class ResponseButtons
         var condition = BG_StoryOptionCondition.Resolve(response.Destination.Field(LineFields.OptionCondition));
         var hint = button.Get<Text>("Button/Desc");
         hint.Node.Active = button.Get("Button/Alert").Active = !string.IsNullOrEmpty(condition?.f_ConditionDesc);
+        if (!hint.Node.Active)
+            RunOnTo(button.Get("Button/Text"), hint.Node);
         if (condition?.f_ConditionDesc?.Split(',', StringSplitOptions.TrimEntries) is [var table, .. var keys])
             hint.Value = string.Concat(keys.Select(key => Localizer.Get(table, key)));
         return condition is null || CheckCondition(condition);
+    }
+
+    /// <summary>Lets a text take the room of the hint beside it, up to the hint's right edge; both hang from their parent's right.</summary>
+    private static void RunOnTo(Node text, Node hint)
+    {
+        var gain = RightEdge(hint) - RightEdge(text);
+        text.SizeDelta += new Vector2(gain, 0);
+        text.AnchoredPosition += new Vector2(gain * text.Pivot.X, 0);
+
+        static float RightEdge(Node node) => node.AnchoredPosition.X + node.SizeDelta.X * (1 - node.Pivot.X);
     }
 
     public static bool CheckCondition(BG_StoryOptionCondition condition) =>
