@@ -27,11 +27,32 @@ public sealed class RecruitPoolPanel : Component
     public required SpriteAnimator Effect { get; set; }
     public required Button SureBtn { get; set; }
 
+    /// <summary>What the list was opened with, and the role whose card is up.</summary>
+    private (int ShowType, List<BG_Role>? Pool)? _listed;
+
+    private BG_Role? _detailed;
+
     public void Open(int showType, List<BG_Role>? pool)
     {
-        var isRecalling = showType == RecruitUIModel.Recalling;
         Node.Active = true;
         RoleDetail.Active = false;
+        _listed = (showType, pool);
+        Write(showType, pool);
+    }
+
+    /// <summary>Writes the open list, and the card that is up, in the language chosen now.</summary>
+    public void Rewrite()
+    {
+        if (!Node.Active || _listed is not var (showType, pool))
+            return;
+        Write(showType, pool);
+        if (RoleDetail.Active && _detailed is { } role)
+            ShowCard(role);
+    }
+
+    private void Write(int showType, List<BG_Role>? pool)
+    {
+        var isRecalling = showType == RecruitUIModel.Recalling;
         TitleText.Value = GameText.Get(isRecalling ? "CanRecalled" : "CurrentCharacterPool", pool?.Count ?? 0);
 
         var clicks = _entryClicks.Begin(this);
@@ -66,8 +87,14 @@ public sealed class RecruitPoolPanel : Component
     {
         RoleDetail.Active = true;
         Portrait.Sprite = CommonService.GetRoleSprite(role.f_BasicRole, RoleSprite.RoleSpriteNormal);
+        ShowCard(role);
+        Effect.PlayRank(role.f_NpcQuality);
+    }
+
+    private void ShowCard(BG_Role role)
+    {
+        _detailed = role;
         UnlockCard.SetData(NewCardType.Role, role);
         UnlockCard.ShowCardDetail();
-        Effect.PlayRank(role.f_NpcQuality);
     }
 }

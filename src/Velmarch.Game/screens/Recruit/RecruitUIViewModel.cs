@@ -44,6 +44,7 @@ public sealed partial class RecruitUIViewModel(
         {
             WriteLabels();
             ShowFront();
+            View.RecruitList.Rewrite();
         });
         WhileShown.On<RefreshRoleSprite>(ShowKeeperAndOffer);
         WhileShown.On<StatusEventClass>(status =>

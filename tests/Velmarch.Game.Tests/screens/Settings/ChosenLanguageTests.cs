@@ -22,6 +22,19 @@ public sealed class ChosenLanguageTests : WorldTest
             driver => driver.StartInCamp().Visit(CampType.Mercenary, "nBtn"),
             "RecruitUI/Title/Text"
         ),
+        ["recruitment's muster roll"] = (
+            driver => driver.StartInCamp().Visit(CampType.Mercenary, "nBtn").Click("ButRoleList"),
+            "RecruitList/BG/TitleText"
+        ),
+        ["a card on the muster roll"] = (
+            driver =>
+                driver
+                    .StartInCamp()
+                    .Visit(CampType.Mercenary, "nBtn")
+                    .Click("ButRoleList")
+                    .Click("RecruitList/BG/Content/ScrollView/Viewport/Content/RoleNode"),
+            "RecruitList/RoleDetail/NewCard/Context/RoleNode/RoleName"
+        ),
         ["talents from the roster"] = (
             driver => driver.StartOnMap().OpenScreen(UIConst.UIName.RoleDisplayUI).Click("TalentBtn"),
             "treeBk/battle/1/Name"
