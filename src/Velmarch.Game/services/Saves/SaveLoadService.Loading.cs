@@ -47,15 +47,15 @@ public sealed partial class SaveLoadService
     {
         var progress = CaptureProgress();
         var copies = SaveFamily.Endless.FilesOf(AutoSlot);
-        if (!LoadAndMend(copies))
+        if (!LoadAndMend(copies, _ => RestoreProgress(progress)))
         {
             if (copies.Any(DamagedFiles.Has))
                 TellNothingReadable();
             Snapshots.LoadBestOf(SaveFamily.Story.FilesOf(AutoSlot));
+            RestoreProgress(progress);
             TryWrite(() => Snapshots.Write(copies));
         }
         Adopt(SaveFamily.Endless);
-        RestoreProgress(progress);
         Resume(SaveFamily.Endless, AutoSlot);
         TellDamage();
     }
@@ -96,9 +96,12 @@ public sealed partial class SaveLoadService
         FrameEndSave.Make();
         var progress = CaptureProgress();
         loadedFamily = SaveFamily.Story;
-        if (!LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot)) && !RecoverFromOtherCopies(SaveFamily.Story))
-            StartFromDesign();
-        RestoreProgress(progress);
+        if (!LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot), _ => RestoreProgress(progress)))
+        {
+            if (!RecoverFromOtherCopies(SaveFamily.Story))
+                StartFromDesign();
+            RestoreProgress(progress);
+        }
         Resume(SaveFamily.Story, AutoSlot);
         Save(AutoSlot);
         TellDamage();
@@ -163,7 +166,7 @@ public sealed partial class SaveLoadService
     private bool LoadSlot(SaveFamily family, int index)
     {
         var progress = CaptureProgress();
-        if (!LoadAndMend(family.FilesOf(index)))
+        if (!LoadAndMend(family.FilesOf(index), _ => RestoreProgress(progress)))
         {
             ClearSummary(family, index);
             TellUnreadableSlot(family.SlotFile(index));
@@ -171,7 +174,6 @@ public sealed partial class SaveLoadService
         }
 
         Adopt(family);
-        RestoreProgress(progress);
         return true;
     }
 

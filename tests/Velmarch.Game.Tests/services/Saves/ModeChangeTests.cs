@@ -100,6 +100,85 @@ public sealed class ModeChangeTests : SaveTest
         Assert.Equal((20, 50, 5), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
     }
 
+    [Theory]
+    [InlineData(PathConst.ChallengeModePath)]
+    [InlineData("ChallengeModeData.spare")]
+    public void AnEndlessCopyMadeAgainOnEnteringHoldsTheAccountBroughtIn(string lost)
+    {
+        NewRun();
+        NewRun(GameModel.Endless);
+        Earn(energy: 10, level: 2);
+        Saves.Save(1);
+        CommonService.ChooseGameModel(GameModel.Normal);
+        Earn(energy: 30, level: 3);
+        Saves.Save(1);
+        Host.Data.Delete(lost);
+
+        // Closed before the entry's own save.
+        Enter(GameModel.Endless);
+        StartAgain();
+
+        Assert.Equal((30, 3), (Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
+    [Theory]
+    [InlineData(PathConst.SaveFilePath)]
+    [InlineData(PathConst.AchieveFilePath)]
+    public void AStoryCopyMadeAgainByLoadingTheAutoSaveHoldsTheAccountKept(string lost)
+    {
+        NewRun();
+        Earn(energy: 1, level: 2);
+        SaveWith(1);
+        NewRun(GameModel.Endless);
+        Earn(energy: 50, level: 5);
+        SaveWith(20);
+        StartAgain();
+        Host.Data.Delete(lost);
+
+        Assert.True(Saves.Load(1, first: false));
+        StartAgain();
+
+        Assert.Equal((1, 50, 5), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
+    [Fact]
+    public void AStoryCopyMadeAgainOnLeavingTheEndlessModeHoldsTheAccountBroughtBack()
+    {
+        var folder = new KilledAfter(Host.Data.Path);
+        StartAgain(folder);
+        NewRun();
+        Earn(energy: 1, level: 2);
+        SaveWith(1);
+        NewRun(GameModel.Endless);
+        Earn(energy: 50, level: 5);
+        SaveWith(20);
+        Host.Data.Delete(PathConst.AchieveFilePath);
+
+        // Killed once the lost copy is written, before the story's own save.
+        folder.Last = PathConst.AchieveFilePath;
+        CommonService.ChooseGameModel(GameModel.Normal);
+        TakeErrors();
+        StartAgain(new DataFolder(folder.Path));
+
+        Assert.Equal((1, 50, 5), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
+    /// <summary>Takes no write after the one to <see cref="Last"/>, as a game killed just after it.</summary>
+    private sealed class KilledAfter(string path) : DataFolder(path)
+    {
+        private bool isKilled;
+
+        public string? Last { get; set; }
+
+        public override void WriteBytes(string name, byte[] bytes)
+        {
+            if (isKilled)
+                throw new WriteRefusedException(name, new IOException("The game is no longer running."));
+            base.WriteBytes(name, bytes);
+            isKilled = name == Last;
+        }
+    }
+
     [Fact]
     public void AStartTakesNoAccountFromAnEndlessCopyOlderThanTheStorys()
     {
