@@ -11,10 +11,11 @@ public sealed partial class SaveLoadService
     public bool Load(int index, bool first)
     {
         LeaveChallengeMode();
+        var isAccountTaken = false;
         if (first)
         {
             TryWrite(SaveCover.WriteIfMissing);
-            LoadLatestStory();
+            isAccountTaken = LoadLatestStory();
         }
         else if (!LoadSlot(SaveFamily.Story, index))
         {
@@ -24,6 +25,9 @@ public sealed partial class SaveLoadService
         CheckSaveData();
         Resume(SaveFamily.Story, index);
         SaveExtraSystemData(index);
+        // The story's copies hold the older account: an upload would send it, and a download make it the newest.
+        if (isAccountTaken)
+            TryWrite(() => Snapshots.Write(SaveFamily.Story.FilesOf(AutoSlot)));
         TellDamage();
         return true;
     }
@@ -107,20 +111,23 @@ public sealed partial class SaveLoadService
         TellDamage();
     }
 
-    private void LoadLatestStory()
+    /// <returns>Whether the account was taken from the endless save, and so is newer than the story's copies.</returns>
+    private bool LoadLatestStory()
     {
         Adopt(SaveFamily.Story);
-        if (LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot), TakeAccountIfNewerInEndless))
-            return;
+        var isAccountTaken = false;
+        if (LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot), copy => isAccountTaken = TakeAccountIfNewerInEndless(copy)))
+            return isAccountTaken;
 
         if (RecoverFromOtherCopies(SaveFamily.Story))
         {
             Save(AutoSlot);
-            return;
+            return false;
         }
         StartFromDesign();
         Save(AutoSlot);
         SaveBlankData();
+        return false;
     }
 
     /// <summary>
@@ -128,7 +135,8 @@ public sealed partial class SaveLoadService
     /// story's copy just loaded: the game then ended in the endless mode, which saves the account that it shares with
     /// the story there alone. The story wins a tie.
     /// </summary>
-    private void TakeAccountIfNewerInEndless(string storyCopy)
+    /// <returns>Whether it took the account.</returns>
+    private bool TakeAccountIfNewerInEndless(string storyCopy)
     {
         var story = Host.Data.LastWritten(storyCopy);
         string[] newer =
@@ -140,8 +148,11 @@ public sealed partial class SaveLoadService
         AccountProgress? progress = null;
         if (newer.Length > 0)
             Snapshots.Peek(newer, () => progress = CaptureProgress());
-        if (progress is not null)
-            RestoreProgress(progress);
+        if (progress is null)
+            return false;
+
+        RestoreProgress(progress);
+        return true;
     }
 
     private void LoadLatestFree()

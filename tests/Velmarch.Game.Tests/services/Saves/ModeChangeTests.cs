@@ -208,19 +208,69 @@ public sealed class ModeChangeTests : SaveTest
         CommonService.ChooseGameModel(GameModel.Normal);
         Earn(energy: 50, level: 5);
         Saves.Save(1);
+
+        ThroughTheCloud();
+        StartAgain();
+
+        Assert.Equal((50, 5), (Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
+    [Fact]
+    public void WhatTheAccountEarnedInAnEndlessRunGoesThroughTheCloudAfterAGameClosedInIt()
+    {
+        NewRun();
+        Earn(energy: 1, level: 2);
+        SaveWith(1);
+        NewRun(GameModel.Endless);
+        Earn(energy: 50, level: 5);
+        SaveWith(20);
+        StartAgain();
+
+        ThroughTheCloud();
+        StartAgain();
+
+        Assert.Equal((1, 50, 5), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+        Enter(GameModel.Endless);
+        Assert.Equal((20, 50, 5), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
+    [Fact]
+    public void AStartThatMayNotWriteTheAccountTakenSaysSoAndKeepsIt()
+    {
+        var disk = new FullDisk(Host.Data.Path);
+        StartAgain(disk);
+        NewRun();
+        Earn(energy: 1, level: 2);
+        SaveWith(1);
+        NewRun(GameModel.Endless);
+        Earn(energy: 50, level: 5);
+        SaveWith(20);
+
+        disk.WritesLeft = 0;
+        Restart(disk);
+        var notices = Heard<SaveNotice>();
+        StartUp();
+        Assert.Equal((50, 5), (Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+        Assert.Equal(["Save_Failed_Full"], notices.Select(notice => notice.Entry));
+        Assert.Single(TakeErrors());
+
+        disk.WritesLeft = int.MaxValue;
+        StartAgain(disk);
+        Assert.Equal((1, 50, 5), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
+    /// <summary>Uploads the saves, and downloads them to another computer that shares the cloud.</summary>
+    private void ThroughTheCloud()
+    {
         var sdk = new PlatformSdk(new FlakyPlatform());
         sdk.Init();
         sdk.UpLoad(Saves.GetDatAndJsonFileNames());
         RunFrames(2);
-        // Down to another computer that shares the cloud.
         foreach (var file in Host.Data.FileNames())
             Host.Data.Delete(file);
 
         sdk.DownLoad(Host.Data.Path);
         RunFrames(2);
-        StartAgain();
-
-        Assert.Equal((50, 5), (Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
     }
 
     /// <summary>Spoils a file and gives it back the file time it had, as a fault of the disk would.</summary>
