@@ -121,6 +121,21 @@ public sealed class ModeChangeTests : SaveTest
         Assert.Equal((30, 3), (Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
     }
 
+    [Fact]
+    public void TheFirstEndlessSaveHoldsTheAccountBroughtInAndNotTheStorysOlderOne()
+    {
+        NewRun();
+        Earn(energy: 1, level: 2);
+        SaveWith(1);
+        Earn(energy: 30, level: 3);
+
+        // Closed before the entry's own save.
+        Enter(GameModel.Endless);
+        StartAgain();
+
+        Assert.Equal((1, 30, 3), (Money, Energy, CommonService.GetMainRoleLevel(Hero).f_RoleLevel));
+    }
+
     [Theory]
     [InlineData(PathConst.SaveFilePath)]
     [InlineData(PathConst.AchieveFilePath)]
