@@ -148,6 +148,25 @@ public sealed class CodexTests : PlayedTest
         Assert.Empty(window.Amiss);
     }
 
+    [Theory]
+    [InlineData("BooksUI/Cards", "SkillNode_S", "skillNode")]
+    [InlineData("BooksUI/Goods", "GoodsNode_S", "HolyNode")]
+    public void The_owner_of_an_exclusive_entry_is_named_under_its_face_not_over_its_kind(
+        string volume,
+        string entry,
+        string face
+    )
+    {
+        Driver.OpenScreen(UIConst.UIName.BooksUI).Click(volume).Click("Option/Exclusive").Wait(0.5f);
+
+        var owned = NodeQuery.All(entry).Where(item => item.Get("Exclusive").ActiveInHierarchy).ToList();
+        Assert.NotEmpty(owned);
+        Assert.All(
+            owned,
+            item => Assert.False(item.Get("Exclusive").ScreenRect().Overlaps(item.Get(face).ScreenRect()))
+        );
+    }
+
     [Fact]
     public void In_a_window_a_held_cards_keyword_tips_stand_painted()
     {
