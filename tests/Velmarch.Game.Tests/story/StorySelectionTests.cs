@@ -131,21 +131,6 @@ public sealed class StorySelectionTests : GameTest
         Assert.True(mayLeave);
     }
 
-    [Fact]
-    public void A_mate_who_stayed_past_her_day_of_leaving_is_warned_no_more()
-    {
-        Content("BG_StoryNotice: { Leaves: { f_Role: Ann, f_JoinTime: Done, f_QuitTime: Open, f_Chapter: 2-3 } }");
-        var ann = Row<BG_Role>("Ann");
-        _player.f_RoleLeave = new() { [$"{ann.Id}"] = $"{Row<BG_Story>("Done").Id}" };
-        Assert.Equal("Leaves", Assert.Single(_stories.GetLeaveInfo(ann, out var mayLeave)).f_name);
-        Assert.True(mayLeave);
-
-        _stories.Over(Row<BG_Story>("Open"));
-
-        Assert.Empty(_stories.GetLeaveInfo(ann, out mayLeave));
-        Assert.False(mayLeave);
-    }
-
     private string Due(StoryTriggerPoint point) =>
         string.Join(' ', _stories.GetStory(point).Select(story => story.f_name));
 }

@@ -5,15 +5,10 @@ public sealed partial class StoryService
 {
     /// <summary>The notices that apply now to a mate who joined through a story.</summary>
     /// <param name="show">Whether the mate may leave at all, whichever notices apply so far.</param>
-    /// <remarks>A notice whose day of leaving has been played is spent: the mate stayed, and it no longer warns.</remarks>
     public List<BG_StoryNotice> GetLeaveInfo(BG_Role role, out bool show)
     {
         var notices = BG_Story.Resolve(Player.JoiningStoryOf(role)) is { } joinedIn
-            ? BG_StoryNotice.FindEntities(notice =>
-                notice.f_Role == role
-                && notice.f_JoinTime == joinedIn
-                && !(notice.f_QuitTime is { } quit && Player.f_PlayerSucceedStory?.Contains(quit) == true)
-            )
+            ? BG_StoryNotice.FindEntities(notice => notice.f_Role == role && notice.f_JoinTime == joinedIn)
             : [];
         show = notices is [_, _, ..] or [{ f_QuitTime: not null }];
         return notices.FindAll(notice =>
