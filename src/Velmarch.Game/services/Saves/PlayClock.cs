@@ -8,8 +8,8 @@ public static class PlayClock
 
     public static int SecondsPlayed => Host.Preferences.GetInt(PlayedKey) + (Now - Host.Preferences.GetInt(StartKey));
 
-    // Wraps in 2038, which the subtraction above undoes.
-    private static int Now => unchecked((int)(long)(Host.Now.DateTime - DateTime.UnixEpoch).TotalSeconds);
+    // Counted in UTC, as the local clock steps back an hour once a year; wraps in 2038, which the subtraction above undoes.
+    private static int Now => unchecked((int)Host.Now.ToUnixTimeSeconds());
 
     public static void StartAt(int secondsPlayed)
     {

@@ -181,6 +181,20 @@ public sealed class SlotTests : SaveTest
     }
 
     [Fact]
+    public void PlayTimeGoesOnWhenTheClocksGoBack()
+    {
+        var device = (HeadlessDevice)Host.Device;
+        device.StartedAt = new(2026, 10, 25, 2, 30, 0, TimeSpan.FromHours(2));
+        NewRun(GameModel.Normal);
+        // Forty minutes later, in winter time: the clock on the wall reads twenty minutes earlier.
+        device.StartedAt = new(2026, 10, 25, 2, 10, 0, TimeSpan.FromHours(1));
+
+        Saves.Save(1);
+
+        Assert.Equal(40 * 60, Summary(1).PlayTime);
+    }
+
+    [Fact]
     public void ALoadKeepsTheOptionsOfTheSettingsFileAndTheRunsTutorialFlag()
     {
         Account.f_TeachingEnable = true;
