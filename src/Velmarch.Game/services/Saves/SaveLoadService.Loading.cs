@@ -1,7 +1,7 @@
 namespace Quenbrook.Velmarch.Game.Project.Services;
 
-// Every load selects its own mode. A "first" load takes a mode's latest auto-save whole; any other keeps the
-// account's progress as it stands in memory.
+// Every load selects its own mode. A "first" load takes a mode's latest auto-save whole, but for the account that the
+// story takes from a newer endless save; any other keeps the account's progress as it stands in memory.
 public sealed partial class SaveLoadService
 {
     /// <summary>The preference that holds the index of the chosen ultimate skill.</summary>
