@@ -122,7 +122,7 @@ internal sealed class NodePlan(string name)
 
     /// <summary>
     /// The size that a picture shown by the image at that path under this node would take on the screen, as
-    /// <see cref="Foresee(Vector2, Func{string, Sprite?}, string, IReadOnlyCollection{string})"/> tells it; null where the path leads to no image.
+    /// <see cref="Foresee(Vector2, Func{string, Sprite?}, string, IReadOnlyCollection{string}?, bool)"/> tells it; null where the path leads to no image.
     /// </summary>
     public Vector2? Foresee(Vector2 parentSize, Func<string, Sprite?> find, string path, Sprite shown) =>
         Find(parentSize, find, path) is var (plan, size, scale) && plan.Has(typeof(Image))

@@ -4,7 +4,8 @@ namespace Quenbrook.Velmarch.Engine.Widgets;
 
 /// <summary>
 /// A text in a canvas. It wraps, and shrinks until it fits its box. It understands the tags &lt;color=gold&gt;,
-/// &lt;size=30&gt;, &lt;b&gt;, &lt;i&gt;, &lt;br&gt; and &lt;sprite=3&gt; or &lt;sprite=icons/coin&gt;.
+/// &lt;size=30&gt;, &lt;b&gt;, &lt;i&gt;, &lt;br&gt;, &lt;sprite=3&gt; or &lt;sprite=icons/coin&gt;, and &lt;link&gt;,
+/// whose stretches <see cref="LinkAt"/> tells apart under the pointer.
 /// </summary>
 public partial class Text : Graphic, IHasPreferredSize
 {

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>A PNG or JPEG picture, decoded when first drawn.</summary>
+/// <summary>A PNG or JPEG picture, kept as its file holds it and decoded anew for each raster painted.</summary>
 public sealed class BitmapSprite : Sprite
 {
     private readonly byte[] _encoded;
