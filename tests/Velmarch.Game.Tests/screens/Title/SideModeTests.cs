@@ -90,6 +90,17 @@ public sealed class SideModeTests : TitleTest
     }
 
     [Fact]
+    public void TheFreeEndCountsWholeDaysOnTheRoadRatherThanTheCalendarsHundredths()
+    {
+        EnterTitleWithRun(GameModel.Freedom);
+        CommonService.BasicData.f_Date = 33512;
+
+        Driver.OpenOverlay(UIConst.UIName.EndFreedomUI, EndFreedomUIModel.Review);
+
+        Assert.Equal("335", Driver.TextOf("FreeSettlement/Victory/left/img1/num"));
+    }
+
+    [Fact]
     public void TheEndlessModeLooksLockedBeforeTheCampaignIsWonAndAClickSaysWhy()
     {
         EnterTitleWithRun();
