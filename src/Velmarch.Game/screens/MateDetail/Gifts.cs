@@ -28,6 +28,8 @@ public static class Gifts
 
         foreach (var row in Inventory.Where(row => props.Contains(row.f_AllProps)))
         {
+            // A material given away leaves the stock that building and research pay from, as well as the treasury.
+            CityResources.OneOf(row.f_AllProps!).Uncount();
             if (--row.f_Num < 1)
                 row.Delete();
         }

@@ -31,6 +31,25 @@ internal readonly record struct CityResources(int Coin, int Wood, int Iron, int 
         AddProp(GemProp, Gems);
     }
 
+    /// <summary>What one prop of the treasury counts for in the stock: nothing, for a prop that is no material.</summary>
+    public static CityResources OneOf(BG_RPGProp prop) =>
+        prop.f_name switch
+        {
+            WoodProp => new(0, 1, 0, 0),
+            IronProp => new(0, 0, 1, 0),
+            GemProp => new(0, 0, 0, 1),
+            _ => default,
+        };
+
+    /// <summary>Takes this amount from the counters alone, for props that leave the treasury by another road.</summary>
+    public void Uncount()
+    {
+        var purse = CommonService.BasicData;
+        purse.f_Wood -= Wood;
+        purse.f_Iron -= Iron;
+        purse.f_Gems -= Gems;
+    }
+
     private static void AddProp(string name, int amount)
     {
         var player = CommonService.Player;
