@@ -8,7 +8,8 @@ public static class PlayClock
 
     public static int SecondsPlayed => Host.Preferences.GetInt(PlayedKey) + (Now - Host.Preferences.GetInt(StartKey));
 
-    // Counted in UTC, as the local clock steps back an hour once a year; wraps in 2038, which the subtraction above undoes.
+    // Counted in UTC, as a local clock jumps an hour where it keeps summer time. Wraps in 2038, which the subtraction
+    // above undoes.
     private static int Now => unchecked((int)Host.Now.ToUnixTimeSeconds());
 
     public static void StartAt(int secondsPlayed)

@@ -121,11 +121,11 @@ public sealed partial class SaveLoadService
 
         if (RecoverFromOtherCopies(SaveFamily.Story))
         {
-            Save(AutoSlot);
+            SaveRemade(SaveFamily.Story);
             return false;
         }
         StartFromDesign();
-        Save(AutoSlot);
+        SaveRemade(SaveFamily.Story);
         SaveBlankData();
         return false;
     }
@@ -163,7 +163,7 @@ public sealed partial class SaveLoadService
 
         if (RecoverFromOtherCopies(SaveFamily.Free))
         {
-            Save(AutoSlot);
+            SaveRemade(SaveFamily.Free);
             return;
         }
         if (!Snapshots.LoadBestOf(PathConst.BlankPath))
@@ -171,7 +171,7 @@ public sealed partial class SaveLoadService
             StartFromDesign();
             SaveBlankData();
         }
-        Save(AutoSlot);
+        SaveRemade(SaveFamily.Free);
     }
 
     private bool LoadSlot(SaveFamily family, int index)
@@ -236,11 +236,21 @@ public sealed partial class SaveLoadService
     private void Resume(SaveFamily family, int index)
     {
         CommonService.ApplyStoredOptions();
-        PlayClock.StartAt(family.Summaries?.Read()[index].PlayTime ?? 0);
+        StartPlayClock(family, index);
         Reattach();
         RecallSwaps();
         CheckTransferType();
     }
+
+    /// <summary>Saves an auto-save made again at a load with its run's play time, not the time since the game last ran.</summary>
+    private void SaveRemade(SaveFamily family)
+    {
+        StartPlayClock(family, AutoSlot);
+        Save(AutoSlot);
+    }
+
+    private static void StartPlayClock(SaveFamily family, int index) =>
+        PlayClock.StartAt(family.Summaries?.Read()[index].PlayTime ?? 0);
 
     private void Reattach()
     {

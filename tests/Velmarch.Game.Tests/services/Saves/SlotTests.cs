@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Quenbrook.Velmarch.Game.Project.Const;
 
 namespace Quenbrook.Velmarch.Game.Tests.Services;
 
@@ -178,6 +179,24 @@ public sealed class SlotTests : SaveTest
         NewRun(GameModel.Freedom);
 
         Assert.Equal((90, 0), (Summary(1).PlayTime, Summary(1, GameModel.Freedom).PlayTime));
+    }
+
+    [Fact]
+    public void AnAutoSaveMadeAgainFromASlotKeepsItsPlayTimeAndNotTheTimeAway()
+    {
+        var device = (HeadlessDevice)Host.Device;
+        NewRun();
+        device.StartedAt += TimeSpan.FromSeconds(90);
+        SaveWith(7, slot: 3);
+        SaveWith(8);
+        Host.Preferences.Save();
+        device.StartedAt += TimeSpan.FromDays(3);
+        Host.Data.WriteBytes(PathConst.SaveFilePath, [1, 2, 3]);
+        Host.Data.WriteBytes(PathConst.AchieveFilePath, [1, 2, 3]);
+
+        StartAgain();
+
+        Assert.Equal((7, 90), (Money, Summary(1).PlayTime));
     }
 
     [Fact]
