@@ -28,8 +28,10 @@ public static class Gifts
 
         foreach (var row in Inventory.Where(row => props.Contains(row.f_AllProps)))
         {
-            // A material given away leaves the stock that building and research pay from, as well as the treasury.
-            CityResources.OneOf(row.f_AllProps!).Uncount();
+            // A material given away leaves the stock that building and research pay from, as well as the treasury; a
+            // used-up stack, which the bag still shows, has none to give.
+            if (row.f_Num > 0)
+                CityResources.OneOf(row.f_AllProps!).Uncount();
             if (--row.f_Num < 1)
                 row.Delete();
         }

@@ -56,19 +56,24 @@ public sealed class GiftTests : GameTest
     [Fact]
     public void Materials_given_away_leave_the_stock_that_building_pays_from_as_they_leave_the_treasury()
     {
-        Content("BG_RPGProp: { Iron: { f_name: 铁矿, f_Type: CityBuild }, Gems: { f_name: 钻石, f_Type: CityBuild } }");
+        Content(
+            "BG_RPGProp: { Iron: { f_name: 铁矿, f_Type: CityBuild }, Gems: { f_name: 钻石, f_Type: CityBuild }, Wood: { f_name: 木材, f_Type: CityBuild } }"
+        );
         var run = CommonService.BasicData;
-        (run.f_Iron, run.f_Gems) = (5, 1);
+        (run.f_Iron, run.f_Gems, run.f_Wood) = (5, 1, 0);
         var iron = BG_AllProps.NewEntity(CommonService.Player);
         (iron.f_AllProps, iron.f_Num) = (Row<BG_RPGProp>("Iron"), 5);
         var gems = BG_AllProps.NewEntity(CommonService.Player);
         (gems.f_AllProps, gems.f_Num) = (Row<BG_RPGProp>("Gems"), 1);
+        // All paid out to a building, which leaves the row in the bag.
+        var wood = BG_AllProps.NewEntity(CommonService.Player);
+        (wood.f_AllProps, wood.f_Num) = (Row<BG_RPGProp>("Wood"), 0);
 
-        Assert.True(Gifts.Give(Row<BG_Role>("Friend"), Props("Iron", "Gems", "Doll")));
+        Assert.True(Gifts.Give(Row<BG_Role>("Friend"), Props("Iron", "Gems", "Wood", "Doll")));
 
         Assert.Equal((4, 4), (iron.f_Num, run.f_Iron));
         Assert.DoesNotContain(gems, CommonService.Player.f_AllProps!);
-        Assert.Equal(0, run.f_Gems);
+        Assert.Equal((0, 0), (run.f_Gems, run.f_Wood));
     }
 
     [Fact]
