@@ -58,12 +58,7 @@ public sealed class ModeChangeTests : SaveTest
     [Fact]
     public void WhatTheAccountEarnedInAnEndlessRunOutlastsAGameClosedInIt()
     {
-        NewRun();
-        Earn(energy: 1, level: 2);
-        SaveWith(1);
-        NewRun(GameModel.Endless);
-        Earn(energy: 50, level: 5);
-        SaveWith(20);
+        PlayTheStoryThenTheEndlessMode();
 
         StartAgain();
         Enter(GameModel.Normal);
@@ -79,12 +74,7 @@ public sealed class ModeChangeTests : SaveTest
     [InlineData(PathConst.AchieveFilePath, true)]
     public void WhatTheAccountEarnedInAnEndlessRunOutlastsAStoryCopyLostSinceAndMadeAgain(string lost, bool damaged)
     {
-        NewRun();
-        Earn(energy: 1, level: 2);
-        SaveWith(1);
-        NewRun(GameModel.Endless);
-        Earn(energy: 50, level: 5);
-        SaveWith(20);
+        PlayTheStoryThenTheEndlessMode();
         if (damaged)
             Spoil(lost);
         else
@@ -141,12 +131,7 @@ public sealed class ModeChangeTests : SaveTest
     [InlineData(PathConst.AchieveFilePath)]
     public void AStoryCopyMadeAgainByLoadingTheAutoSaveHoldsTheAccountKept(string lost)
     {
-        NewRun();
-        Earn(energy: 1, level: 2);
-        SaveWith(1);
-        NewRun(GameModel.Endless);
-        Earn(energy: 50, level: 5);
-        SaveWith(20);
+        PlayTheStoryThenTheEndlessMode();
         StartAgain();
         Host.Data.Delete(lost);
 
@@ -161,12 +146,7 @@ public sealed class ModeChangeTests : SaveTest
     {
         var folder = new KilledAfter(Host.Data.Path);
         StartAgain(folder);
-        NewRun();
-        Earn(energy: 1, level: 2);
-        SaveWith(1);
-        NewRun(GameModel.Endless);
-        Earn(energy: 50, level: 5);
-        SaveWith(20);
+        PlayTheStoryThenTheEndlessMode();
         Host.Data.Delete(PathConst.AchieveFilePath);
 
         // Killed once the lost copy is written, before the story's own save.
@@ -233,12 +213,7 @@ public sealed class ModeChangeTests : SaveTest
     [Fact]
     public void WhatTheAccountEarnedInAnEndlessRunGoesThroughTheCloudAfterAGameClosedInIt()
     {
-        NewRun();
-        Earn(energy: 1, level: 2);
-        SaveWith(1);
-        NewRun(GameModel.Endless);
-        Earn(energy: 50, level: 5);
-        SaveWith(20);
+        PlayTheStoryThenTheEndlessMode();
         StartAgain();
 
         ThroughTheCloud();
@@ -254,12 +229,7 @@ public sealed class ModeChangeTests : SaveTest
     {
         var disk = new FullDisk(Host.Data.Path);
         StartAgain(disk);
-        NewRun();
-        Earn(energy: 1, level: 2);
-        SaveWith(1);
-        NewRun(GameModel.Endless);
-        Earn(energy: 50, level: 5);
-        SaveWith(20);
+        PlayTheStoryThenTheEndlessMode();
 
         disk.WritesLeft = 0;
         Restart(disk);
@@ -302,6 +272,17 @@ public sealed class ModeChangeTests : SaveTest
     {
         Get<AchievementService>().GetAchievementData().f_EnergyTotal = energy;
         CommonService.UpdateMateLevel(Hero, level, exp: 0);
+    }
+
+    /// <summary>The story saved with gold 1, energy 1 and level 2; then the endless mode saved with 20, 50 and 5.</summary>
+    private void PlayTheStoryThenTheEndlessMode()
+    {
+        NewRun();
+        Earn(energy: 1, level: 2);
+        SaveWith(1);
+        NewRun(GameModel.Endless);
+        Earn(energy: 50, level: 5);
+        SaveWith(20);
     }
 
     [Fact]
