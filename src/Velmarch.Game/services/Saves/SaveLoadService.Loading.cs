@@ -100,13 +100,18 @@ public sealed partial class SaveLoadService
         FrameEndSave.Make();
         var progress = CaptureProgress();
         loadedFamily = SaveFamily.Story;
+        string? runFrom = null;
         if (!LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot), _ => RestoreProgress(progress)))
         {
-            if (!RecoverFromOtherCopies(SaveFamily.Story))
+            runFrom = RecoverFromOtherCopies(SaveFamily.Story);
+            if (runFrom is null)
                 StartFromDesign();
             RestoreProgress(progress);
         }
         Resume(SaveFamily.Story, AutoSlot);
+        // The auto-save that this makes again holds that copy's run, and so its play time.
+        if (runFrom is not null)
+            PlayClock.StartAt(PlayTimeOf(SaveFamily.Story, runFrom));
         Save(AutoSlot);
         TellDamage();
     }
@@ -119,9 +124,9 @@ public sealed partial class SaveLoadService
         if (LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot), copy => isAccountTaken = TakeAccountIfNewerInEndless(copy)))
             return isAccountTaken;
 
-        if (RecoverFromOtherCopies(SaveFamily.Story))
+        if (RecoverFromOtherCopies(SaveFamily.Story) is { } runFrom)
         {
-            SaveRemade(SaveFamily.Story);
+            SaveRemade(SaveFamily.Story, runFrom);
             return false;
         }
         StartFromDesign();
@@ -161,9 +166,9 @@ public sealed partial class SaveLoadService
         if (LoadAndMend(SaveFamily.Free.FilesOf(AutoSlot)))
             return;
 
-        if (RecoverFromOtherCopies(SaveFamily.Free))
+        if (RecoverFromOtherCopies(SaveFamily.Free) is { } runFrom)
         {
-            SaveRemade(SaveFamily.Free);
+            SaveRemade(SaveFamily.Free, runFrom);
             return;
         }
         if (!Snapshots.LoadBestOf(PathConst.BlankPath))
@@ -242,15 +247,29 @@ public sealed partial class SaveLoadService
         CheckTransferType();
     }
 
-    /// <summary>Saves an auto-save made again at a load with its run's play time, not the time since the game last ran.</summary>
-    private void SaveRemade(SaveFamily family)
+    /// <summary>
+    /// Saves an auto-save made again at a load with the play time of the run that it now holds, not the time since the
+    /// game last ran.
+    /// </summary>
+    /// <param name="runFrom">The copy that the run came from; none when it came from the design.</param>
+    private void SaveRemade(SaveFamily family, string? runFrom = null)
     {
-        StartPlayClock(family, AutoSlot);
+        PlayClock.StartAt(PlayTimeOf(family, runFrom ?? family.SlotFile(AutoSlot)));
         Save(AutoSlot);
     }
 
     private static void StartPlayClock(SaveFamily family, int index) =>
         PlayClock.StartAt(family.Summaries?.Read()[index].PlayTime ?? 0);
+
+    /// <summary>
+    /// The play time of the run in a copy: a slot's own. A copy of no slot, such as a chapter backup, was made with the
+    /// auto-save, whose time is the nearest known.
+    /// </summary>
+    private static int PlayTimeOf(SaveFamily family, string copy)
+    {
+        var slot = SaveFamily.Slots.FirstOrDefault(slot => family.FilesOf(slot).Contains(copy), AutoSlot);
+        return family.Summaries?.Read()[slot].PlayTime ?? 0;
+    }
 
     private void Reattach()
     {

@@ -12,11 +12,14 @@ public sealed partial class SaveLoadService
     /// Loads the newest readable copy of a mode's run, when its auto-save was damaged rather than never written.
     /// The story's account may be newer in the endless save, which took it over at its last save.
     /// </summary>
-    /// <returns>False, with the state as before, when there is nothing to recover or nothing could be read.</returns>
-    private bool RecoverFromOtherCopies(SaveFamily family)
+    /// <returns>
+    /// The copy that the run came from; null, with the state as before, when there is nothing to recover or nothing
+    /// could be read.
+    /// </returns>
+    private string? RecoverFromOtherCopies(SaveFamily family)
     {
         if (!family.FilesOf(AutoSlot).Any(WasDamaged))
-            return false;
+            return null;
 
         string[] runs = [.. Snapshots.NewestFirst(RunCopies(family))];
         string[] accounts =
@@ -26,7 +29,7 @@ public sealed partial class SaveLoadService
         if (accounts.FirstOrDefault(copy => Snapshots.LoadBestOf(copy)) is not { } accountFrom)
         {
             TellNothingReadable();
-            return false;
+            return null;
         }
 
         var runFrom = accountFrom;
@@ -45,7 +48,7 @@ public sealed partial class SaveLoadService
             TellPlayer("Save_Recovered", runFrom);
         else
             TellPlayer("Save_RecoveredAccount", runFrom, accountFrom);
-        return true;
+        return runFrom;
     }
 
     /// <summary>

@@ -181,22 +181,32 @@ public sealed class SlotTests : SaveTest
         Assert.Equal((90, 0), (Summary(1).PlayTime, Summary(1, GameModel.Freedom).PlayTime));
     }
 
-    [Fact]
-    public void AnAutoSaveMadeAgainFromASlotKeepsItsPlayTimeAndNotTheTimeAway()
+    /// <summary>The slot is older than the auto-save lost, and its run's play time is the one that goes with its state.</summary>
+    [Theory]
+    [InlineData(GameModel.Normal, false)]
+    [InlineData(GameModel.Freedom, false)]
+    [InlineData(GameModel.Normal, true)]
+    public void AnAutoSaveMadeAgainFromASlotKeepsThatSlotsPlayTimeAndNotTheTimeAway(GameModel mode, bool isFromEndless)
     {
         var device = (HeadlessDevice)Host.Device;
-        NewRun();
+        NewRun(mode);
         device.StartedAt += TimeSpan.FromSeconds(90);
         SaveWith(7, slot: 3);
+        device.StartedAt += TimeSpan.FromSeconds(60);
         SaveWith(8);
+        Host.Data.Delete("Save0_1.dat");
         Host.Preferences.Save();
         device.StartedAt += TimeSpan.FromDays(3);
-        Host.Data.WriteBytes(PathConst.SaveFilePath, [1, 2, 3]);
-        Host.Data.WriteBytes(PathConst.AchieveFilePath, [1, 2, 3]);
+        if (isFromEndless)
+            Enter(GameModel.Endless);
+        foreach (var copy in SaveFamily.Of(mode).FilesOf(SaveFamily.AutoSlot))
+            Host.Data.WriteBytes(copy, [1, 2, 3]);
 
-        StartAgain();
+        if (!isFromEndless)
+            StartAgain();
+        Enter(mode);
 
-        Assert.Equal((7, 90), (Money, Summary(1).PlayTime));
+        Assert.Equal((7, 90), (Money, Summary(1, mode).PlayTime));
     }
 
     [Fact]
