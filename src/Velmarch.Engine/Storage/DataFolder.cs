@@ -16,6 +16,9 @@ public class DataFolder(string path)
 
     public string Path { get; } = System.IO.Path.GetFullPath(path);
 
+    /// <summary>How many writes have gone through whole, by which a caller knows whether any did between two looks.</summary>
+    public int FilesWritten { get; private set; }
+
     /// <summary>True for a name that stays inside a folder on every platform.</summary>
     public static bool IsPlainName(string name) =>
         name.Trim('.', ' ').Length > 0 && !name.Any(letter => char.IsControl(letter) || "/\\:*?\"<>|".Contains(letter));
@@ -97,6 +100,7 @@ public class DataFolder(string path)
             }
 
             File.Move(temporary, target, overwrite: true);
+            FilesWritten++;
         }
         catch (Exception refusal) when (IsFault(refusal))
         {

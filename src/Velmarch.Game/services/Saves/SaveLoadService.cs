@@ -17,11 +17,14 @@ public sealed partial class SaveLoadService : IService, IDisposable
     private readonly CampService campService;
     private SaveFamily? loadedFamily;
 
-    /// <summary>Why the last write was refused, while no save since has gone through whole.</summary>
+    /// <summary>Why the last write was refused, while no save or load since has gone through whole.</summary>
     private DiskRefusal? toldRefusal;
 
     /// <summary>How many writes the disk has refused, by which a save knows whether all of its own went through.</summary>
     private int refusedWrites;
+
+    /// <summary>How many saves and loads are under way, one inside another; the outermost counts the writes.</summary>
+    private int writesUnderWay;
 
     public SaveLoadService(
         EventBus eventSystem,
@@ -91,18 +94,45 @@ public sealed partial class SaveLoadService : IService, IDisposable
     }
 
     /// <summary>Runs file writes, and tells the player when the disk refuses one.</summary>
-    private bool TryWrite(Action write)
+    private bool TryWrite(Action write) =>
+        AsOne(() =>
+        {
+            try
+            {
+                write();
+                return true;
+            }
+            catch (Exception fault) when (DataFolder.IsFault(fault))
+            {
+                ReportFailedWrite(fault);
+                return false;
+            }
+        });
+
+    /// <inheritdoc cref="AsOne{T}"/>
+    private void AsOne(Action writes) =>
+        AsOne(() =>
+        {
+            writes();
+            return true;
+        });
+
+    /// <summary>
+    /// Runs the writes of one save or load. When they wrote a file and the disk refused none, the refusal told before
+    /// is over, and the next one is told again. Writes that found nothing to change tell nothing of the disk.
+    /// </summary>
+    private T AsOne<T>(Func<T> writes)
     {
+        var (refusedBefore, writtenBefore) = (refusedWrites, Host.Data.FilesWritten);
+        writesUnderWay++;
         try
         {
-            write();
-            return true;
+            return writes();
         }
-        catch (Exception fault) when (DataFolder.IsFault(fault))
+        finally
         {
-            refusedWrites++;
-            ReportFailedWrite(fault);
-            return false;
+            if (--writesUnderWay == 0 && refusedWrites == refusedBefore && Host.Data.FilesWritten != writtenBefore)
+                toldRefusal = null;
         }
     }
 
@@ -113,6 +143,7 @@ public sealed partial class SaveLoadService : IService, IDisposable
     private void ReportFailedWrite(Exception fault)
     {
         Log.Error($"Saving failed: {fault.Message}");
+        refusedWrites++;
         var refusal = DiskRefusals.Of(fault);
         if (refusal == toldRefusal)
             return;

@@ -156,8 +156,10 @@ public sealed class ToldPlainlyTests : SaveTest
         Assert.Equal(3, TakeErrors().Length);
     }
 
-    [Fact]
-    public void ACopyThatEverySaveFailsToWriteIsToldOnceAndNotAtEachSave()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void ACopyThatEverySaveFailsToWriteIsToldOnceAndNotAtEachSave(int slot)
     {
         StartAgainHearing();
         NewRun();
@@ -170,13 +172,42 @@ public sealed class ToldPlainlyTests : SaveTest
         {
             // Each save then changes the slot's summary.
             PlayClock.StartAt(money * 60);
-            SaveWith(money);
+            SaveWith(money, slot);
         }
 
         Assert.Equal([GameText.Get("Save_Failed_FolderInPlace", "gameSaveData.spare", Host.Data.Path)], toasts);
         Assert.NotEmpty(TakeErrors());
         StartAgain();
+        if (slot != SaveFamily.AutoSlot)
+            Saves.Load(slot, first: false);
         Assert.Equal(4, Money);
+    }
+
+    /// <summary>A start that wrote nothing tells nothing of the disk; one that wrote a file shows that it had room.</summary>
+    [Fact]
+    public void AFullDiskIsToldAgainOnceAStartHasWrittenToIt()
+    {
+        var disk = new FullDisk(Host.Data.Path);
+        StartAgainHearing(disk);
+        NewRun();
+        SaveWith(1);
+        toasts.Clear();
+
+        disk.WritesLeft = 0;
+        Assert.False(SaveWith(2));
+        Enter(GameModel.Normal);
+        Assert.False(SaveWith(3));
+        Assert.Single(toasts);
+        Host.Data.Delete("save_conver.jpg");
+        disk.WritesLeft = int.MaxValue;
+        Enter(GameModel.Normal);
+        Assert.True(Host.Data.Exists("save_conver.jpg"));
+        disk.WritesLeft = 0;
+        Assert.False(SaveWith(4));
+
+        Assert.Equal(2, toasts.Count);
+        Assert.All(toasts, toast => Assert.Contains("the disk is full", toast));
+        Assert.NotEmpty(TakeErrors());
     }
 
     private static void Refuse(string refusal, RefusingFolder folder, FullDisk disk, bool on)
