@@ -8,64 +8,64 @@ public sealed partial class SaveLoadService
     public const string TransferTypeKey = "TransferType";
 
     /// <summary>Loads a story slot. False, with the player told and nothing changed, when the slot cannot be read.</summary>
-    public bool Load(int index, bool first) =>
-        AsOne(() =>
+    public bool Load(int index, bool first)
+    {
+        using var group = WritesAsOne();
+        LeaveChallengeMode();
+        var isAccountTaken = false;
+        if (first)
         {
-            LeaveChallengeMode();
-            var isAccountTaken = false;
-            if (first)
-            {
-                TryWrite(SaveCover.WriteIfMissing);
-                isAccountTaken = LoadLatestStory();
-            }
-            else if (!LoadSlot(SaveFamily.Story, index))
-            {
-                return false;
-            }
+            TryWrite(SaveCover.WriteIfMissing);
+            isAccountTaken = LoadLatestStory();
+        }
+        else if (!LoadSlot(SaveFamily.Story, index))
+        {
+            return false;
+        }
 
-            CheckSaveData();
-            Resume(SaveFamily.Story, index);
-            SaveExtraSystemData(index);
-            // The story's copies hold the older account: an upload would send it, and a download make it the newest.
-            if (isAccountTaken)
-                TryWrite(() => Snapshots.Write(SaveFamily.Story.FilesOf(AutoSlot)));
-            TellDamage();
-            return true;
-        });
+        CheckSaveData();
+        Resume(SaveFamily.Story, index);
+        SaveExtraSystemData(index);
+        // The story's copies hold the older account: an upload would send it, and a download make it the newest.
+        if (isAccountTaken)
+            TryWrite(() => Snapshots.Write(SaveFamily.Story.FilesOf(AutoSlot)));
+        TellDamage();
+        return true;
+    }
 
     /// <summary>Loads a free-mode slot. False, with the player told and nothing changed, when the slot cannot be read.</summary>
-    public bool LoadFreeMode(int index, bool first) =>
-        AsOne(() =>
-        {
-            LeaveChallengeMode();
-            if (first)
-                LoadLatestFree();
-            else if (!LoadSlot(SaveFamily.Free, index))
-                return false;
+    public bool LoadFreeMode(int index, bool first)
+    {
+        using var group = WritesAsOne();
+        LeaveChallengeMode();
+        if (first)
+            LoadLatestFree();
+        else if (!LoadSlot(SaveFamily.Free, index))
+            return false;
 
-            Resume(SaveFamily.Free, index);
-            TellDamage();
-            return true;
-        });
+        Resume(SaveFamily.Free, index);
+        TellDamage();
+        return true;
+    }
 
     /// <summary>Loads the endless save. The first one starts as a copy of the story's.</summary>
-    public void LoadChallengeMode() =>
-        AsOne(() =>
+    public void LoadChallengeMode()
+    {
+        using var group = WritesAsOne();
+        var progress = CaptureProgress();
+        var copies = SaveFamily.Endless.FilesOf(AutoSlot);
+        if (!LoadAndMend(copies, _ => RestoreProgress(progress)))
         {
-            var progress = CaptureProgress();
-            var copies = SaveFamily.Endless.FilesOf(AutoSlot);
-            if (!LoadAndMend(copies, _ => RestoreProgress(progress)))
-            {
-                if (copies.Any(DamagedFiles.Has))
-                    TellNothingReadable();
-                Snapshots.LoadBestOf(SaveFamily.Story.FilesOf(AutoSlot));
-                RestoreProgress(progress);
-                TryWrite(() => Snapshots.Write(copies));
-            }
-            Adopt(SaveFamily.Endless);
-            Resume(SaveFamily.Endless, AutoSlot);
-            TellDamage();
-        });
+            if (copies.Any(DamagedFiles.Has))
+                TellNothingReadable();
+            Snapshots.LoadBestOf(SaveFamily.Story.FilesOf(AutoSlot));
+            RestoreProgress(progress);
+            TryWrite(() => Snapshots.Write(copies));
+        }
+        Adopt(SaveFamily.Endless);
+        Resume(SaveFamily.Endless, AutoSlot);
+        TellDamage();
+    }
 
     /// <summary>
     /// Goes back from the endless save to the story's, bringing the account's progress along. Choosing another mode
@@ -100,26 +100,24 @@ public sealed partial class SaveLoadService
         if (loadedFamily != SaveFamily.Endless || CommonService.IsEndLess())
             return;
 
-        AsOne(() =>
+        using var group = WritesAsOne();
+        FrameEndSave.Make();
+        var progress = CaptureProgress();
+        loadedFamily = SaveFamily.Story;
+        string? runFrom = null;
+        if (!LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot), _ => RestoreProgress(progress)))
         {
-            FrameEndSave.Make();
-            var progress = CaptureProgress();
-            loadedFamily = SaveFamily.Story;
-            string? runFrom = null;
-            if (!LoadAndMend(SaveFamily.Story.FilesOf(AutoSlot), _ => RestoreProgress(progress)))
-            {
-                runFrom = RecoverFromOtherCopies(SaveFamily.Story);
-                if (runFrom is null)
-                    StartFromDesign();
-                RestoreProgress(progress);
-            }
-            Resume(SaveFamily.Story, AutoSlot);
-            // The auto-save that this makes again holds that copy's run, and so its play time.
-            if (runFrom is not null)
-                PlayClock.StartAt(PlayTimeOf(SaveFamily.Story, runFrom));
-            Save(AutoSlot);
-            TellDamage();
-        });
+            runFrom = RecoverFromOtherCopies(SaveFamily.Story);
+            if (runFrom is null)
+                StartFromDesign();
+            RestoreProgress(progress);
+        }
+        Resume(SaveFamily.Story, AutoSlot);
+        // The auto-save that this makes again holds that copy's run, and so its play time.
+        if (runFrom is not null)
+            PlayClock.StartAt(PlayTimeOf(SaveFamily.Story, runFrom));
+        Save(AutoSlot);
+        TellDamage();
     }
 
     /// <returns>Whether the account was taken from the endless save, and so is newer than the story's copies.</returns>

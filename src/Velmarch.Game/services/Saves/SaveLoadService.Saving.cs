@@ -5,24 +5,24 @@ public sealed partial class SaveLoadService
     private const int MidChapterBackupDay = 4;
 
     /// <summary>Saves into a slot; slot 1 is the auto-save. When it fails the player is told, and the old save stands.</summary>
-    public bool Save(int index) =>
-        AsOne(() =>
+    public bool Save(int index)
+    {
+        using var group = WritesAsOne();
+        if (index == AutoSlot)
+            FrameEndSave.Drop();
+
+        var family = Family;
+        byte[]? snapshot = null;
+        if (!TryWrite(() => snapshot = Snapshots.Write(family.FilesOf(index))))
+            return false;
+
+        if (index == AutoSlot)
         {
-            if (index == AutoSlot)
-                FrameEndSave.Drop();
-
-            var family = Family;
-            byte[]? snapshot = null;
-            if (!TryWrite(() => snapshot = Snapshots.Write(family.FilesOf(index))))
-                return false;
-
-            if (index == AutoSlot)
-            {
-                WriteSummary(family, index);
-                ArchivedBackups(snapshot);
-            }
-            return true;
-        });
+            WriteSummary(family, index);
+            ArchivedBackups(snapshot);
+        }
+        return true;
+    }
 
     /// <summary>
     /// Auto-saves as this frame ends. Closing a screen may bring the map back and end a story in one frame, and each
@@ -31,15 +31,15 @@ public sealed partial class SaveLoadService
     public void AutoSaveAtFrameEnd() => FrameEndSave.Ask(this);
 
     /// <summary>The save screen's save: the slot, and then its summary.</summary>
-    public bool SaveToSlot(int index) =>
-        AsOne(() =>
-        {
-            if (!Save(index))
-                return false;
+    public bool SaveToSlot(int index)
+    {
+        using var group = WritesAsOne();
+        if (!Save(index))
+            return false;
 
-            WriteSummary(Family, index);
-            return true;
-        });
+        WriteSummary(Family, index);
+        return true;
+    }
 
     /// <summary>The save screen's delete. The auto-save cannot be deleted.</summary>
     public void DeleteSlot(GameModel mode, int index)

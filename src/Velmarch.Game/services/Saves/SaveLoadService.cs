@@ -17,10 +17,10 @@ public sealed partial class SaveLoadService : IService, IDisposable
     private readonly CampService campService;
     private SaveFamily? loadedFamily;
 
-    /// <summary>Why the last write was refused, while no save or load since has gone through whole.</summary>
+    /// <summary>Why the last write was refused, while no save, load or other write of the saves since has gone through whole.</summary>
     private DiskRefusal? toldRefusal;
 
-    /// <summary>How many writes the disk has refused, by which a save knows whether all of its own went through.</summary>
+    /// <summary>How many writes the disk has refused, by which a group of writes knows whether all of its own went through.</summary>
     private int refusedWrites;
 
     /// <summary>How many saves and loads are under way, one inside another; the outermost counts the writes.</summary>
@@ -94,45 +94,39 @@ public sealed partial class SaveLoadService : IService, IDisposable
     }
 
     /// <summary>Runs file writes, and tells the player when the disk refuses one.</summary>
-    private bool TryWrite(Action write) =>
-        AsOne(() =>
-        {
-            try
-            {
-                write();
-                return true;
-            }
-            catch (Exception fault) when (DataFolder.IsFault(fault))
-            {
-                ReportFailedWrite(fault);
-                return false;
-            }
-        });
-
-    /// <inheritdoc cref="AsOne{T}"/>
-    private void AsOne(Action writes) =>
-        AsOne(() =>
-        {
-            writes();
-            return true;
-        });
-
-    /// <summary>
-    /// Runs the writes of one save or load. When they wrote a file and the disk refused none, the refusal told before
-    /// is over, and the next one is told again. Writes that found nothing to change tell nothing of the disk.
-    /// </summary>
-    private T AsOne<T>(Func<T> writes)
+    private bool TryWrite(Action write)
     {
-        var (refusedBefore, writtenBefore) = (refusedWrites, Host.Data.FilesWritten);
-        writesUnderWay++;
+        using var group = WritesAsOne();
         try
         {
-            return writes();
+            write();
+            return true;
         }
-        finally
+        catch (Exception fault) when (DataFolder.IsFault(fault))
         {
-            if (--writesUnderWay == 0 && refusedWrites == refusedBefore && Host.Data.FilesWritten != writtenBefore)
-                toldRefusal = null;
+            ReportFailedWrite(fault);
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Makes the writes until it is disposed one group, as those of one save or load. When the outermost group wrote a
+    /// file and the disk refused none, the refusal told before is over, and the next one is told again. Writes that
+    /// found nothing to change tell nothing of the disk.
+    /// </summary>
+    private WriteGroup WritesAsOne()
+    {
+        writesUnderWay++;
+        return new(this, refusedWrites, Host.Data.FilesWritten);
+    }
+
+    private readonly record struct WriteGroup(SaveLoadService Saves, int RefusedBefore, int WrittenBefore) : IDisposable
+    {
+        public void Dispose()
+        {
+            var isOutermost = --Saves.writesUnderWay == 0;
+            if (isOutermost && Saves.refusedWrites == RefusedBefore && Host.Data.FilesWritten != WrittenBefore)
+                Saves.toldRefusal = null;
         }
     }
 
