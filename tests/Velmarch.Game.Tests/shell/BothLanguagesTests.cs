@@ -1,0 +1,149 @@
+using System.Text.RegularExpressions;
+using Quenbrook.Velmarch.Game.Project.Services;
+using Quenbrook.Velmarch.Workbench.Lint;
+
+namespace Quenbrook.Velmarch.Game.Tests.Shell;
+
+/// <summary>Every text of the shipped game, conversations included, read in English and Chinese side by side.</summary>
+public sealed partial class BothLanguagesTests : PlayedTest
+{
+    /// <summary>Terms that no row names on its own: a text that says one in English says it so in Chinese.</summary>
+    private static readonly (Regex English, string Chinese)[] Terms =
+    [
+        (new(@"(?i)\breivers?\b"), "劫掠者"),
+        // The region; "the march" in lower case is the journey.
+        (new(@"\b[Tt]he March\b"), "边境"),
+        (new(@"\bVelmarch\b"), "维尔马奇"),
+    ];
+
+    /// <summary>Names of rows that are plain words elsewhere, as in "The Open Road".</summary>
+    private static readonly string[] PlainWords = ["Unbroken", "Open Road", "Wayside"];
+
+    /// <summary>A conversation's lines join the texts when its database is read.</summary>
+    public BothLanguagesTests() => _ = DialogueRule.Load(GameModel.Normal, GameModel.Freedom);
+
+    [Theory]
+    [InlineData("Deal @damage damage.", "造成@damage点伤害。", "")]
+    [InlineData(
+        "Take <color=sunlight>{1}</color> for {0} gold?",
+        "花费{0}金币，让<color=sunlight>{1}</color>加入？",
+        ""
+    )]
+    [InlineData("Takes {0} {0:choose(1):day|days}", "需要{0}天", "")]
+    [InlineData("Gain {0} gold", "获得金币", "{0}")]
+    [InlineData("Gain @shield shield, or @shield below half", "获得@shield点护盾", "@shield")]
+    [InlineData("<b><color=crimson>Playing</color></b>", "<color=crimson><b>游玩</b></color>", "<b>")]
+    [InlineData("Hello, {sss}.", "你好，{name}。", "{sss}")]
+    public void The_check_finds_what_one_language_fills_in_and_the_other_does_not(
+        string english,
+        string chinese,
+        string fault
+    ) => Assert.Equal(fault, Mismatch(english, chinese));
+
+    [Fact]
+    public void Every_text_fills_in_the_same_values_and_tags_in_both_languages()
+    {
+        var faults = (
+            from text in Texts()
+            let fault = Mismatch(text.English, text.Chinese)
+            where fault != ""
+            select $"{text.Where}: {fault} in \"{text.English}\" | \"{text.Chinese}\""
+        ).ToList();
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Fact]
+    public void A_term_said_in_English_is_said_as_its_row_or_the_glossary_says_it_in_Chinese()
+    {
+        var terms = Terms
+            .Concat(
+                from name in Names()
+                where !PlainWords.Contains(name.English)
+                select (English: new Regex($@"\b{Regex.Escape(name.English)}\b"), name.Chinese)
+            )
+            .ToList();
+
+        var faults = (
+            from text in Texts()
+            from term in terms
+            where term.English.IsMatch(text.English) && !text.Chinese.Replace("\u200b", "").Contains(term.Chinese)
+            select $"{text.Where}: \"{text.English}\" says '{term.English}', but \"{text.Chinese}\" lacks '{term.Chinese}'"
+        ).ToList();
+
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    /// <summary>Empty when both fill in the same values and tags; else the first mark where they part.</summary>
+    private static string Mismatch(string english, string chinese)
+    {
+        var (a, b) = (Marks(english), Marks(chinese));
+        return Difference([.. a.Arguments.Order()], [.. b.Arguments.Order()])
+            ?? Difference(a.Numbers, b.Numbers)
+            ?? Difference(a.Tags, b.Tags)
+            ?? "";
+    }
+
+    /// <summary>The first mark where two lists part, or null when they are the same.</summary>
+    private static string? Difference(List<string> a, List<string> b)
+    {
+        var at = Enumerable
+            .Range(0, Math.Max(a.Count, b.Count))
+            .FirstOrDefault(i => i >= a.Count || i >= b.Count || a[i] != b[i], -1);
+        return at < 0 ? null
+            : at < a.Count ? a[at]
+            : b[at];
+    }
+
+    /// <summary>
+    /// The arguments of a text's format (<c>{0}</c>, <c>{sss}</c>, whatever options a choice gives), the numbers that
+    /// a card fills in step by step, sorted, and its rich-text tags in order, since they nest.
+    /// </summary>
+    private static (HashSet<string> Arguments, List<string> Numbers, List<string> Tags) Marks(string text)
+    {
+        var arguments = new HashSet<string>();
+        for (var (at, depth, start) = (0, 0, 0); at < text.Length; at++)
+        {
+            if (text[at] == '{' && depth++ == 0)
+                start = at + 1;
+            else if (text[at] == '}' && depth > 0 && --depth == 0)
+                arguments.Add($"{{{text[start..at].Split(':')[0]}}}");
+        }
+        var numbers = CardNumber().Matches(text).Select(match => match.Value).Order().ToList();
+        var tags = Tag().Matches(text).Select(match => match.Value).ToList();
+        return (arguments, numbers, tags);
+    }
+
+    private static IEnumerable<(string Where, string English, string Chinese)> Texts() =>
+        from table in Localizer.Tables.Names
+        from entry in Localizer.Tables.Entries(table)
+        where entry.Value.IsPerLanguage
+        let english = entry.Value.WrittenIn(Locale.English)
+        let chinese = entry.Value.WrittenIn(Locale.SimplifiedChinese)
+        where english is not null && chinese is not null
+        select ($"{entry.Value.File}:{entry.Value.Line} {table},{entry.Key}", english, chinese);
+
+    /// <summary>The statuses, relics, places and people as their rows name them.</summary>
+    private static IEnumerable<(string English, string Chinese)> Names() =>
+        from name in BG_KeyWords
+            .FindEntities()
+            .Select(row => row.f_Name)
+            .Concat(BG_Buff.FindEntities().Select(row => row.f_BuffName))
+            .Concat(BG_HolyRelic.FindEntities().Select(row => row.f_RelicName))
+            .Concat(BG_Map.FindEntities().Select(row => row.f_CityName))
+            .Concat(BG_RPGMap.FindEntities().Select(row => row.f_Name))
+            .Concat(BG_Role.FindEntities().Select(row => row.f_RoleName))
+        let key = TextKey.Parse(name?.value)
+        where key is not null
+        let entry = Localizer.Tables.Find(key.Value.Table, key.Value.Key)
+        let english = entry?.WrittenIn(Locale.English)
+        let chinese = entry?.WrittenIn(Locale.SimplifiedChinese)
+        where english is not null && chinese is not null
+        select (english, chinese);
+
+    [GeneratedRegex("@[A-Za-z]+")]
+    private static partial Regex CardNumber();
+
+    [GeneratedRegex("</?[A-Za-z]+(=[^<>]*)?>")]
+    private static partial Regex Tag();
+}
