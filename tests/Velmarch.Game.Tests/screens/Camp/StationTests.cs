@@ -153,7 +153,7 @@ public sealed class StationTests : CampTest
         for (var visit = 0; visit < 2; visit++)
         {
             Driver.Visit(CampType.Clerk).Wait(3).Click("root/Continue Button").Wait(3);
-            Assert.StartsWith("It begins at folio nought", Driver.TextOf("talkBK/Line"));
+            Assert.StartsWith("It begins at folio one", Driver.TextOf("talkBK/Line"));
             Assert.False(Driver.CanClick("root/Continue Button"));
             Driver.Choose("leave");
         }
