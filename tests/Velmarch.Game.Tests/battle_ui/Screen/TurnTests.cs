@@ -28,6 +28,22 @@ public sealed class TurnTests : BattleScreenTest
     }
 
     [Fact]
+    public void AThirdCardRefusedByTheKeepPickIsToldClearOfThePicksRibbon()
+    {
+        Fight();
+        var cards = Hand.Cards.ToList();
+        Driver.Click(HandShortcuts.EndTurnButton).Until(() => Hand.isSelecting, "the keep pick opens");
+
+        foreach (var card in cards.Take(3))
+            Driver.Click(card.CardEventBoard.Node);
+        Driver.Wait(0.3f);
+
+        Assert.Equal([GameText.Get("Language_88")], Toasts);
+        var ribbon = Driver.Get($"{Panel}/SelectCard/Hint").ScreenRect();
+        Assert.False(Driver.Get("AlertSystem/AlertFade/BG").ScreenRect().Overlaps(ribbon));
+    }
+
+    [Fact]
     public void ACardDraggedToAKeepSlotIsKeptAndOneDraggedBackReturns()
     {
         Fight();
