@@ -141,4 +141,19 @@ public sealed class FieldDisplayTests : FieldTest
 
         Assert.False(teaching.IsHasTeaching);
     }
+
+    [Fact]
+    public void TheLessonThatAsksToEndTheTurnLeavesTheKeepPicksRibbonInView()
+    {
+        Driver.StartBattle(new BattleSetup("Footpads") { WithTutorial = true });
+        Get<TeachingService>().StartTeaching().Forget();
+        foreach (var lesson in Enumerable.Range(1, 11))
+            Driver.Click($"Day01_Battle_{lesson}/Note/Next");
+        Driver.Until("Day01_Battle_12/Note");
+
+        Driver.Click(HandShortcuts.EndTurnButton).Until("BattleUI/PlayerControlPanel/SelectCard/Hint");
+
+        var ribbon = Driver.Get("BattleUI/PlayerControlPanel/SelectCard/Hint").ScreenRect();
+        Assert.False(Driver.Get("Day01_Battle_12/Note").ScreenRect().Overlaps(ribbon));
+    }
 }
