@@ -142,18 +142,29 @@ public sealed class FieldDisplayTests : FieldTest
         Assert.False(teaching.IsHasTeaching);
     }
 
-    [Fact]
-    public void TheLessonThatAsksToEndTheTurnLeavesTheKeepPicksRibbonInView()
+    /// <summary>A battle's last lesson still stands as the player, done reading, ends the turn.</summary>
+    [Theory]
+    [InlineData(1, 12)]
+    [InlineData(2, 4)]
+    public void TheLastLessonOfADaysBattleLeavesTheKeepPicksRibbonInView(int day, int lessons)
     {
-        Driver.StartBattle(new BattleSetup("Footpads") { WithTutorial = true });
+        Driver.StartBattle(
+            new BattleSetup("Footpads")
+            {
+                WithTutorial = true,
+                Mates = day == 1 ? [] : ["Bram", "Sable"],
+                Prepare = _ => CommonService.BasicData.f_Date = day,
+            }
+        );
         Get<TeachingService>().StartTeaching().Forget();
-        foreach (var lesson in Enumerable.Range(1, 11))
-            Driver.Click($"Day01_Battle_{lesson}/Note/Next");
-        Driver.Until("Day01_Battle_12/Note");
+        var lesson = $"Day{day:00}_Battle_";
+        foreach (var read in Enumerable.Range(1, lessons - 1))
+            Driver.Click($"{lesson}{read}/Note/Next");
+        Driver.Until($"{lesson}{lessons}/Note");
 
         Driver.Click(HandShortcuts.EndTurnButton).Until("BattleUI/PlayerControlPanel/SelectCard/Hint");
 
         var ribbon = Driver.Get("BattleUI/PlayerControlPanel/SelectCard/Hint").ScreenRect();
-        Assert.False(Driver.Get("Day01_Battle_12/Note").ScreenRect().Overlaps(ribbon));
+        Assert.False(Driver.Get($"{lesson}{lessons}/Note").ScreenRect().Overlaps(ribbon));
     }
 }
