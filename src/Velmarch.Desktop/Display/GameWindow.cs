@@ -133,8 +133,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetAppMetadata(title, Host.Version, "quenbrook.velmarch");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        // Input methods show their own unfinished text: left to the game, SDL crashes as one composes under X11.
-
+        // The game is not asked to draw an input method's unfinished text: under X11, SDL crashes as one composes then.
         // Merely trying Wayland where there is none makes its library complain on the console.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
