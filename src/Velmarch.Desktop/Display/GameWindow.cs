@@ -133,7 +133,8 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetAppMetadata(title, Host.Version, "quenbrook.velmarch");
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
-        // The game is not asked to draw an input method's unfinished text: under X11, SDL crashes as one composes then.
+        // Input methods draw their own unfinished text: when the game is to, SDL crashes under X11 as one composes.
+
         // Merely trying Wayland where there is none makes its library complain on the console.
         if (OperatingSystem.IsLinux() && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null)
             SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");

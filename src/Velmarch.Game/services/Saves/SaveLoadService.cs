@@ -17,13 +17,13 @@ public sealed partial class SaveLoadService : IService, IDisposable
     private readonly CampService campService;
     private SaveFamily? loadedFamily;
 
-    /// <summary>Why the last write was refused, while no save, load or other write of the saves since has gone through whole.</summary>
+    /// <summary>Why the last write was refused, while no group of writes since has gone through whole.</summary>
     private DiskRefusal? toldRefusal;
 
-    /// <summary>How many writes the disk has refused, by which a group of writes knows whether all of its own went through.</summary>
+    /// <summary>How many writes the disk has refused, by which a group of writes knows if all its own did.</summary>
     private int refusedWrites;
 
-    /// <summary>How many saves and loads are under way, one inside another; the outermost counts the writes.</summary>
+    /// <summary>How many groups of writes are under way, one inside another; the outermost counts the writes.</summary>
     private int writesUnderWay;
 
     public SaveLoadService(
