@@ -9,5 +9,18 @@ internal static class RowFaults
         this IEnumerable<TRow> rows,
         Func<TRow, IEnumerable<string>> faultsOf
     )
-        where TRow : Row => rows.SelectMany(row => faultsOf(row).Select(fault => $"{row}: {fault}"));
+        where TRow : Row => rows.SelectMany(row => Of(row, faultsOf).Select(fault => $"{row}: {fault}"));
+
+    /// <summary>A row's file that cannot be read is that row's fault, and the next rows are still read.</summary>
+    private static List<string> Of<TRow>(TRow row, Func<TRow, IEnumerable<string>> faultsOf)
+    {
+        try
+        {
+            return [.. faultsOf(row)];
+        }
+        catch (ContentException fault)
+        {
+            return [fault.Message];
+        }
+    }
 }

@@ -56,4 +56,20 @@ public sealed class BattleLintTests : GameTest
             found => found.Contains("Broken:") && found.Contains(fault)
         );
     }
+
+    [Fact]
+    public void Each_row_that_names_a_picture_that_cannot_be_read_is_told_not_only_the_first()
+    {
+        ContentFolder.Add("art/cards/BadOne.png", "not a picture");
+        ContentFolder.Add("art/cards/BadTwo.png", "not a picture");
+        Content("BG_Effect: { Hit: { f_effectType: Damage } }");
+        Content(
+            $"BG_Skill: {{ One: {{ {Strike}, f_SkillIcon: cards/BadOne }}, Two: {{ {Strike}, f_SkillIcon: cards/BadTwo }} }}"
+        );
+
+        var found = new RowAssetRule().Check().ToList();
+
+        Assert.Contains(found, fault => fault.Contains("One:") && fault.Contains("BadOne.png"));
+        Assert.Contains(found, fault => fault.Contains("Two:") && fault.Contains("BadTwo.png"));
+    }
 }
