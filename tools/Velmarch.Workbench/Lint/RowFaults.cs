@@ -4,23 +4,34 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 
 internal static class RowFaults
 {
-    /// <summary>The faults of each row, headed by its table and key.</summary>
+    /// <summary>
+    /// The faults of each row, headed by its table and key. A file that cannot be read is told once, with the first row
+    /// that meets it, and the rows after it are still checked.
+    /// </summary>
     public static IEnumerable<string> Faults<TRow>(
         this IEnumerable<TRow> rows,
         Func<TRow, IEnumerable<string>> faultsOf
     )
-        where TRow : Row => rows.SelectMany(row => Of(row, faultsOf).Select(fault => $"{row}: {fault}"));
-
-    /// <summary>A row's file that cannot be read is that row's fault, and the next rows are still read.</summary>
-    private static List<string> Of<TRow>(TRow row, Func<TRow, IEnumerable<string>> faultsOf)
+        where TRow : Row
     {
+        var unreadable = new HashSet<string>();
+        return rows.SelectMany(row => Of(row, faultsOf, unreadable).Select(fault => $"{row}: {fault}"));
+    }
+
+    /// <summary>The faults found before a file could not be read stand beside it.</summary>
+    private static List<string> Of<TRow>(TRow row, Func<TRow, IEnumerable<string>> faultsOf, HashSet<string> unreadable)
+    {
+        var faults = new List<string>();
         try
         {
-            return [.. faultsOf(row)];
+            foreach (var fault in faultsOf(row))
+                faults.Add(fault);
         }
         catch (ContentException fault)
         {
-            return [fault.Message];
+            if (unreadable.Add(fault.Message))
+                faults.Add(fault.Message);
         }
+        return faults;
     }
 }

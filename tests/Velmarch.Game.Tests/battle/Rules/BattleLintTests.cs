@@ -58,18 +58,23 @@ public sealed class BattleLintTests : GameTest
     }
 
     [Fact]
-    public void Each_row_that_names_a_picture_that_cannot_be_read_is_told_not_only_the_first()
+    public void A_file_that_cannot_be_read_is_told_once_and_the_faults_beside_it_and_after_it_still_are()
     {
         ContentFolder.Add("art/cards/BadOne.png", "not a picture");
         ContentFolder.Add("art/cards/BadTwo.png", "not a picture");
+        ContentFolder.Add("audio/Bad.wav", "not a sound");
         Content("BG_Effect: { Hit: { f_effectType: Damage } }");
         Content(
-            $"BG_Skill: {{ One: {{ {Strike}, f_SkillIcon: cards/BadOne }}, Two: {{ {Strike}, f_SkillIcon: cards/BadTwo }} }}"
+            $"BG_Skill: {{ One: {{ {Strike}, f_SkillIcon: cards/BadOne }}, "
+                + $"Two: {{ {Strike}, f_SkillIcon: cards/BadTwo }}, Again: {{ {Strike}, f_SkillIcon: cards/BadOne }} }}"
         );
+        Content("BG_Animation: { Both: { f_ActAnimation: NoSuchClip, f_ActAudio: Bad.wav } }");
 
         var found = new RowAssetRule().Check().ToList();
 
-        Assert.Contains(found, fault => fault.Contains("One:") && fault.Contains("BadOne.png"));
+        Assert.Single(found, fault => fault.Contains("BadOne.png"));
         Assert.Contains(found, fault => fault.Contains("Two:") && fault.Contains("BadTwo.png"));
+        Assert.Contains(found, fault => fault.Contains("Both:") && fault.Contains("no clip 'NoSuchClip'"));
+        Assert.Contains(found, fault => fault.Contains("Both:") && fault.Contains("Bad.wav"));
     }
 }
