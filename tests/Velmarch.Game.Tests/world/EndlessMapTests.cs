@@ -193,6 +193,38 @@ public sealed class EndlessMapTests : PlayedTest
     }
 
     [Fact]
+    public void Another_node_with_the_very_same_enemies_opens_with_their_row_at_its_start()
+    {
+        BG_EndlessBattle[] fights = [];
+        Driver.StartOnMap(
+            GameModel.Endless,
+            () =>
+            {
+                for (; Trail.Nodes.Count(Trail.CanSelect) < 2; CommonService.BasicData.f_Date++)
+                    Trail.Nodes.First(Trail.CanSelect).f_IsCompleted = 1;
+                fights = [.. Trail.Nodes.Where(Trail.CanSelect).Take(2)];
+                foreach (var fight in fights)
+                    (fight.f_LevelType, fight.f_BattleRole) = (
+                        LevelType.Normal,
+                        [.. Enumerable.Repeat(BG_Role.GetEntity("Cutpurse")!, 6)]
+                    );
+            }
+        );
+        Assert.Equal(2, fights.Length);
+        Driver.Wait(6).Click(NodeOf(fights[0])).Until("RightPanel").Wait(1.5f);
+        var start = Driver.Get("EnemyList/Viewport/Content").ScreenRect();
+        var handle = Aim.MiddleOf(Driver.Get("EnemyList/Scrollbar/Handle"));
+        Driver.Drag(handle, handle + new Vector2(200, 0)).Wait(0.5f);
+        Assert.NotEqual(start, Driver.Get("EnemyList/Viewport/Content").ScreenRect());
+
+        Driver.Click(NodeOf(fights[1])).Wait(1.5f);
+
+        Assert.Equal(start, Driver.Get("EnemyList/Viewport/Content").ScreenRect());
+
+        static string NodeOf(BG_EndlessBattle node) => $"Stage/{node.f_Position.X}-{node.f_Position.Y}";
+    }
+
+    [Fact]
     public void A_story_that_asks_for_a_camera_move_is_not_kept_waiting()
     {
         var hasMoved = false;

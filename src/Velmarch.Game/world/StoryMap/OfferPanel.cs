@@ -46,8 +46,9 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
     {
         _pending?.Kill();
         closer.Interactable = false;
+        // An offer picked anew lays its enemies from the start of their row, even the same enemies as the last one.
         if (isShow)
-            (root.Active, closer.Node.Active) = (true, CommonService.IsNormal());
+            (root.Active, closer.Node.Active, _shownEnemies) = (true, CommonService.IsNormal(), null);
 
         _pending = Tweens
             .Sequence(root)
