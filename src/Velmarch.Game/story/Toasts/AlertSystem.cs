@@ -10,7 +10,8 @@ namespace Quenbrook.Velmarch.Game.Project.Systems;
 /// </summary>
 public sealed class AlertSystem(AchievementService achievementService, Lifetime scene)
     : IEventSystem<AlertEvents>,
-        IEventSystem<StopAlert>
+        IEventSystem<StopAlert>,
+        IEventSystem<LanguageChangeEvent>
 {
     private const string AchievementSound = "AchievementComplete";
 
@@ -38,6 +39,9 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
 
     private readonly Queue<AlertEvents> alertEventsQueue = [];
     private readonly Queue<AlertEvents> achievementQueue = [];
+
+    /// <summary>The achievement that the unit shows or showed last.</summary>
+    private BG_AchievementConfig? _showing;
 
     /// <summary>Achievements that gave way once and wait to play again: they have been told of already.</summary>
     private readonly HashSet<AlertEvents> _withdrawn = new(ReferenceEqualityComparer.Instance);
@@ -78,6 +82,13 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
         alertEventsQueue.Clear();
         achievementQueue.Clear();
         _withdrawn.Clear();
+    }
+
+    /// <summary>An achievement that shows is written again in the language chosen meanwhile.</summary>
+    public void Process(LanguageChangeEvent eventData)
+    {
+        if (!_achievement.isOver && _showing is { } shown)
+            _achievement.Rewrite(Describe(shown));
     }
 
     private Rect Plate => _achievement.Node.Get("BG").ScreenRect();
@@ -258,15 +269,19 @@ public sealed class AlertSystem(AchievementService achievementService, Lifetime 
     {
         if (toast.achievement is not { } achievement)
             return;
-        var name = CommonService.AbbreviationString(achievement.f_Name?.LocalizedValue ?? "", isStory: false);
+        _showing = achievement;
         _achievement.Node.Get<Image>("BG/Icon").Sprite = achievement.f_Icon;
-        _achievement.Node.Get<Text>("BG/Text/Name").Value = name;
-        _achievement.Show(
-            achievementService.GetDescribe(achievement, out _, needTime: false),
-            toast.MessageCompletedCallBack
-        );
+        _achievement.Show(Describe(achievement), toast.MessageCompletedCallBack);
         AudioManager.Instance.PlaySound(AchievementSound);
         if (achievement.f_AchievementType == AchievementType.Story && !again)
             SocialAchi.Send(nameof(SocialAchi.UnlockStoryAchi), achievement);
+    }
+
+    /// <summary>Writes the achievement's name, and gives its description.</summary>
+    private string Describe(BG_AchievementConfig achievement)
+    {
+        var name = CommonService.AbbreviationString(achievement.f_Name?.LocalizedValue ?? "", isStory: false);
+        _achievement.Node.Get<Text>("BG/Text/Name").Value = name;
+        return achievementService.GetDescribe(achievement, out _, needTime: false);
     }
 }

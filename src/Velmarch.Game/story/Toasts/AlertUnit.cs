@@ -34,6 +34,9 @@ internal sealed class AlertUnit
         Run(replaced);
     }
 
+    /// <summary>Writes the message anew, as in another language, and lets the toast run on.</summary>
+    public void Rewrite(string? message) => Message.Value = message;
+
     /// <summary>
     /// Gives the plate the width of the message and its margins, no wider than laid out, so that a short toast leaves
     /// in view what stands to either side of it, as the figures' intentions in a battle. Where that is more than

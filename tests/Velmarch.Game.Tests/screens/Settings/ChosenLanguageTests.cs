@@ -66,6 +66,23 @@ public sealed class ChosenLanguageTests : WorldTest
             "TechGroups/MainTech/Name"
         ),
         ["research's detail"] = (driver => OnFreeMap(driver).Click("CampGroup").Click("ResearchBtn"), "TechInfo/Desc"),
+        ["an achievement's toast"] = (
+            driver =>
+            {
+                driver.StartOnMap().Wait(12);
+                VelmarchGame
+                    .Get<EventBus>()
+                    .Publish(
+                        new AlertEvents
+                        {
+                            type = AlertType.Achievement,
+                            achievement = BG_AchievementConfig.GetEntity(0),
+                        }
+                    );
+                return driver.Wait(1);
+            },
+            "AlertAchievement/BG/Text/Name"
+        ),
         ["endless map's panel"] = (
             driver =>
             {
