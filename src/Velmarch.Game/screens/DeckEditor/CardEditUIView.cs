@@ -96,6 +96,8 @@ public sealed class CardEditUIView(Node root) : ViewBase(root)
         public BtnPointerUltity DetailBt { get; } = root.Get<BtnPointerUltity>("DetailBt");
         public Node Detail { get; } = root.Get("Detail");
 
+        private CardGroupInfo? _shown;
+
         public void Show(CardGroupInfo group, int consumables)
         {
             Write("AttackCount", group.attackCount);
@@ -109,7 +111,9 @@ public sealed class CardEditUIView(Node root) : ViewBase(root)
             ConsumeBtn.Node.Active = !group.IsShowConsume;
             UnConsumeBtn.Node.Active = group.IsShowConsume;
             root.Get("Unsaved").Active = group.HasChanges;
-            root.Get("Saved").Active = false;
+            // The same group drawn again unchanged, as in another language, is still the one just saved.
+            root.Get("Saved").Active &= ReferenceEquals(group, _shown) && !group.HasChanges;
+            _shown = group;
 
             // One-use cards belong to no group: their view says so in place of the tallies.
             foreach (var tally in Tallies)

@@ -228,6 +228,22 @@ public sealed class DeckTests : WorldTest
     }
 
     [Fact]
+    public void A_language_chosen_after_a_save_keeps_saying_that_the_deck_was_saved_until_the_next_change()
+    {
+        OpenEditor();
+        Driver.Click("GroupSaveBtn").Wait(0.5f);
+        Assert.Equal("Deck saved", Driver.TextOf("GroupPanel/Saved/Text"));
+
+        Driver.Click("StatusUI/SettingBtn").Click("BtnSet").Click("Tongue/Choice").Click("List/0");
+        Driver.Click("InsideBtn/ContinueBtn").UntilGone("SetupUI");
+        Assert.True(Driver.Sees("GroupPanel/Saved"), "the note is gone");
+        Assert.Contains(Driver.TextOf("GroupPanel/Saved/Text"), letter => letter is >= '\u4e00' and <= '\u9fff');
+
+        Driver.Click(Cards[0]);
+        Assert.Equal((true, false), (Driver.Sees("GroupPanel/Unsaved"), Driver.Sees("GroupPanel/Saved")));
+    }
+
+    [Fact]
     public void A_language_chosen_while_the_editor_is_open_keeps_the_cards_where_they_were_scrolled_and_chosen()
     {
         OpenEditor();
