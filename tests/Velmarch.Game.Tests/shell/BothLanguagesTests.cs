@@ -8,12 +8,15 @@ namespace Quenbrook.Velmarch.Game.Tests.Shell;
 public sealed partial class BothLanguagesTests : PlayedTest
 {
     /// <summary>Terms that no row names on its own: a text that says one in English says it so in Chinese.</summary>
-    private static readonly (Regex English, string Chinese)[] Terms =
+    private static readonly Term[] Terms =
     [
-        (new(@"(?i)\breivers?\b"), "劫掠者"),
+        new(new(@"(?i)\breivers?\b"), new("劫掠者")),
         // The region; "the march" in lower case is the journey.
-        (new(@"\b[Tt]he March\b"), "边境"),
-        (new(@"\bVelmarch\b"), "维尔马奇"),
+        new(new(@"\b[Tt]he March\b"), new("边境")),
+        new(new(@"\bVelmarch\b"), new("维尔马奇")),
+        // "Two of the Host" are two of its soldiers.
+        new(new(@"\bHost\b"), new("军团|空壳士兵")),
+        new(new(@"\bLong Patrol\b"), new("长巡")),
     ];
 
     /// <summary>Names of rows that are plain words elsewhere, as in "The Open Road".</summary>
@@ -53,26 +56,51 @@ public sealed partial class BothLanguagesTests : PlayedTest
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Theory]
+    [InlineData("The reivers took the bell.", "劫掠者偷走了钟。", false)]
+    [InlineData("The reivers took the bell.", "掠夺者偷走了钟。", true)]
+    [InlineData("A reiver until the reivers took the bell.", "她本是劫掠者，直到其他劫掠者偷走了钟。", false)]
+    [InlineData("A reiver until the reivers took the bell.", "她本是劫掠者，直到掠夺者偷走了钟。", true)]
+    [InlineData("Reivers! Reivers!", "劫掠\u200b者！劫\u200b掠者！", false)]
+    [InlineData("The bell was taken.", "掠夺者偷走了钟。", false)]
+    public void The_check_finds_a_use_of_a_term_that_the_Chinese_says_another_way(
+        string english,
+        string chinese,
+        bool fault
+    ) => Assert.Equal(fault, TermFaults([("here", english, chinese)], Terms).Any());
+
     [Fact]
     public void A_term_said_in_English_is_said_as_its_row_or_the_glossary_says_it_in_Chinese()
     {
-        var terms = Terms
-            .Concat(
-                from name in Names()
-                where !PlainWords.Contains(name.English)
-                select (English: new Regex($@"\b{Regex.Escape(name.English)}\b"), name.Chinese)
-            )
-            .ToList();
-
-        var faults = (
-            from text in Texts()
-            from term in terms
-            where term.English.IsMatch(text.English) && !text.Chinese.Replace("\u200b", "").Contains(term.Chinese)
-            select $"{text.Where}: \"{text.English}\" says '{term.English}', but \"{text.Chinese}\" lacks '{term.Chinese}'"
+        var texts = Texts();
+        var names = (
+            from name in Names()
+            where !PlainWords.Contains(name.English)
+            select new Term(new($@"\b{Regex.Escape(name.English)}\b"), new(Regex.Escape(name.Chinese)))
         ).ToList();
+        Assert.Contains(names, term => texts.Any(text => term.English.IsMatch(text.English)));
+        var unused = Terms.Where(term => !texts.Any(text => term.English.IsMatch(text.English))).ToList();
+        Assert.True(unused.Count == 0, $"No text says {string.Join(", ", unused.Select(term => term.English))}");
+
+        var faults = TermFaults(texts, [.. Terms, .. names]).ToList();
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    /// <summary>A term and its one rendering in Chinese.</summary>
+    private sealed record Term(Regex English, Regex Chinese);
+
+    /// <summary>Each text that says a term in English more often than its Chinese says the term's rendering.</summary>
+    private static IEnumerable<string> TermFaults(
+        IEnumerable<(string Where, string English, string Chinese)> texts,
+        IReadOnlyList<Term> terms
+    ) =>
+        from text in texts
+        let chinese = text.Chinese.Replace("\u200b", "")
+        from term in terms
+        let said = term.English.Matches(text.English).Count
+        where said > 0 && term.Chinese.Matches(chinese).Count < said
+        select $"{text.Where}: \"{text.English}\" says '{term.English}' {said} times, but \"{text.Chinese}\" says '{term.Chinese}' fewer";
 
     /// <summary>Empty when both fill in the same values and tags; else the first mark where they part.</summary>
     private static string Mismatch(string english, string chinese)
@@ -114,14 +142,32 @@ public sealed partial class BothLanguagesTests : PlayedTest
         return (arguments, numbers, tags);
     }
 
-    private static IEnumerable<(string Where, string English, string Chinese)> Texts() =>
-        from table in Localizer.Tables.Names
-        from entry in Localizer.Tables.Entries(table)
-        where entry.Value.IsPerLanguage
-        let english = entry.Value.WrittenIn(Locale.English)
-        let chinese = entry.Value.WrittenIn(Locale.SimplifiedChinese)
-        where english is not null && chinese is not null
-        select ($"{entry.Value.File}:{entry.Value.Line} {table},{entry.Key}", english, chinese);
+    /// <summary>
+    /// Every text of the string tables and of both sets of conversations, which must be there to be read: a set that
+    /// failed to load would leave its lines unchecked.
+    /// </summary>
+    private static List<(string Where, string English, string Chinese)> Texts()
+    {
+        var texts = (
+            from table in Localizer.Tables.Names
+            from entry in Localizer.Tables.Entries(table)
+            where entry.Value.IsPerLanguage
+            let english = entry.Value.WrittenIn(Locale.English)
+            let chinese = entry.Value.WrittenIn(Locale.SimplifiedChinese)
+            where english is not null && chinese is not null
+            select (
+                File: entry.Value.File,
+                Where: $"{entry.Value.File}:{entry.Value.Line} {table},{entry.Key}",
+                english,
+                chinese
+            )
+        ).ToList();
+        Assert.All(
+            new[] { "text/", "tables/", "dialogue/Chapter", "dialogue/RPG_" },
+            folder => Assert.Contains(texts, text => text.File.StartsWith(folder, StringComparison.Ordinal))
+        );
+        return [.. texts.Select(text => (text.Where, text.english, text.chinese))];
+    }
 
     /// <summary>The statuses, relics, places and people as their rows name them.</summary>
     private static IEnumerable<(string English, string Chinese)> Names() =>
