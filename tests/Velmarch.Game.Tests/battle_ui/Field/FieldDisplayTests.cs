@@ -1,4 +1,6 @@
 using Quenbrook.Velmarch.Game.Battlefield.UI;
+using Quenbrook.Velmarch.Game.Project.Enums;
+using Quenbrook.Velmarch.Game.Project.Widgets;
 using Quenbrook.Velmarch.Workbench.Driving;
 using static Quenbrook.Velmarch.Project.Database.SkillEffectType;
 
@@ -142,29 +144,67 @@ public sealed class FieldDisplayTests : FieldTest
         Assert.False(teaching.IsHasTeaching);
     }
 
-    /// <summary>A battle's last lesson still stands as the player, done reading, ends the turn.</summary>
+    /// <summary>
+    /// A battle's lessons leave in view what the player reads to play: the intentions, the mates' plates and the bars,
+    /// and the pick of cards to keep, which ending the turn opens while a lesson may still stand. Each note's words
+    /// fit it. The second day brings up to three mates and three enemies.
+    /// </summary>
     [Theory]
-    [InlineData(1, 12)]
-    [InlineData(2, 4)]
-    public void TheLastLessonOfADaysBattleLeavesTheKeepPicksRibbonInView(int day, int lessons)
+    [InlineData(1, "Footpads", "", MainLanguage.EN)]
+    [InlineData(1, "ColdTrail", "", MainLanguage.CN)]
+    [InlineData(2, "MillToll", "Bram", MainLanguage.EN)]
+    [InlineData(2, "GallowsWatch", "Bram,Sable,Odile", MainLanguage.EN)]
+    [InlineData(2, "MillToll", "Bram,Sable,Odile", MainLanguage.CN)]
+    public void ADaysBattleLessonsLeaveTheIntentionsThePlatesAndTheKeepPickInView(
+        int day,
+        string group,
+        string mates,
+        MainLanguage language
+    )
     {
         Driver.StartBattle(
-            new BattleSetup("Footpads")
+            new BattleSetup(group)
             {
                 WithTutorial = true,
-                Mates = day == 1 ? [] : ["Bram", "Sable"],
-                Prepare = _ => CommonService.BasicData.f_Date = day,
+                Mates = mates.Length == 0 ? [] : mates.Split(','),
+                Prepare = _ =>
+                {
+                    CommonService.BasicData.f_Date = day;
+                    CommonService.SetGameLanguage((int)language);
+                },
             }
         );
         Get<TeachingService>().StartTeaching().Forget();
-        var lesson = $"Day{day:00}_Battle_";
-        foreach (var read in Enumerable.Range(1, lessons - 1))
-            Driver.Click($"{lesson}{read}/Note/Next");
-        Driver.Until($"{lesson}{lessons}/Note");
+        List<(string Name, Rect At)> seen =
+        [
+            .. SceneTree
+                .FindAll<RoleUIUnit>()
+                .SelectMany(unit =>
+                    new[] { "Overhead/Intention", "Overhead/combocount", "Hp", "Shield" }.Select(unit.Node.Get)
+                )
+                .Where(part => part.ActiveInHierarchy)
+                .Select(part => (part.Path, LessonGuide.Shown(part))),
+        ];
+        // The note and the tutor's head that stands out of its corner, each by its own box.
+        List<(string Lesson, List<Rect> Note, Rect Frame)> notes = [];
+        var count = day == 1 ? 12 : 4;
+        foreach (var lesson in Enumerable.Range(1, count).Select(read => $"Day{day:00}_Battle_{read}"))
+        {
+            var note = Driver.Until($"{lesson}/Note").Wait(0.5f).Get($"{lesson}/Note");
+            var words = note.Get<Text>("Text");
+            Assert.True(words.PreferredHeight <= words.Node.Size.Y, $"{lesson}'s words overflow its note");
+            var parts = note.SelfAndDescendants(includeInactive: false).Select(part => part.ScreenRect()).ToList();
+            notes.Add((lesson, parts, LessonGuide.Outline(Driver.Get($"{lesson}/Focus"))));
+            if (notes.Count < count)
+                Driver.Click($"{lesson}/Note/Next");
+        }
 
         Driver.Click(HandShortcuts.EndTurnButton).Until("BattleUI/PlayerControlPanel/SelectCard/Hint");
+        foreach (var part in new[] { "Hint", "Slot1", "Slot2", "SelectButton" })
+            seen.Add((part, Driver.Get($"BattleUI/PlayerControlPanel/SelectCard/{part}").ScreenRect()));
 
-        var ribbon = Driver.Get("BattleUI/PlayerControlPanel/SelectCard/Hint").ScreenRect();
-        Assert.False(Driver.Get($"{lesson}{lessons}/Note").ScreenRect().Overlaps(ribbon));
+        foreach (var (lesson, note, frame) in notes)
+        foreach (var (name, at) in seen.Append(("its frame", frame)))
+            Assert.False(note.Any(part => part.Overlaps(at)), $"{lesson}'s note covers {name} {at}");
     }
 }
