@@ -83,6 +83,28 @@ public sealed class EndlessMapTests : PlayedTest
         Assert.Empty(window.Amiss);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(3)]
+    public void The_legend_shows_the_chapters_own_boss_as_its_node_does(int chapter)
+    {
+        Driver.StartOnMap(
+            GameModel.Endless,
+            () =>
+            {
+                while (CommonService.Player.f_EndlessChapter < chapter)
+                {
+                    Trail.Nodes.Single(node => node.f_LevelType == LevelType.Boss).f_IsCompleted = 1;
+                    CommonService.InitEndlessPlayer();
+                }
+            }
+        );
+        Driver.Wait(6);
+
+        var map = Driver.Get("EndlessMapUI");
+        Assert.Equal(map.Get<Image>("Stage/9-1/Image").Sprite?.Name, map.Get<Image>("Legend/Boss").Sprite?.Name);
+    }
+
     [Fact]
     public void A_few_enemies_stand_in_the_middle_of_the_offers_list()
     {

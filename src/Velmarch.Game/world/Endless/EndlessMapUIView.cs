@@ -8,6 +8,9 @@ public sealed class EndlessMapUIView(Node root) : ViewBase(root)
     public Image EndlessLine { get; } = root.Get<Image>("BGLine");
     public OfferPanel QuestPanel { get; } = new(root.Get("RightPanel"), root.Get<Button>("Mask"));
 
+    /// <summary>The legend's picture of the boss, which is the chapter's own.</summary>
+    public Image BossLegend { get; } = root.Get<Image>("Legend/Boss");
+
     /// <summary>By column and row, from their names: "1-1" to "8-5", and "9-1".</summary>
     public Dictionary<Vector2, EndNodeInfo> EndlessNodes { get; } =
         root.Get("Stage").Children.ToDictionary(CellOf, node => new EndNodeInfo(node));

@@ -86,6 +86,11 @@ public sealed partial class EndlessMapUIViewModel(
             if (set is not null)
                 WidgetOf(node).Reserve(set, node.f_Map);
         }
+        if (trail.Nodes.FirstOrDefault(node => node.f_LevelType == LevelType.Boss)?.f_Map?.f_Res is { } boss)
+        {
+            View.BossLegend.Sprite = boss;
+            set?.ReserveFor(View.BossLegend, [boss]);
+        }
         View.Drag.InitData(View.Stage.Children, Events, teaching);
         View.Drag.AddMapNode(View.EndlessLine.Node);
     }
