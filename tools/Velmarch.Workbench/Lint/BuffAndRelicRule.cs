@@ -8,19 +8,25 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 /// <summary>Every buff can act and be seen acting, every tree builds, and every row that names a tree finds it.</summary>
 public sealed class BuffAndRelicRule : ILintRule
 {
-    public IEnumerable<string> Check() =>
+    public IEnumerable<string> Check()
+    {
+        var files = new UnreadableFiles();
+        return
         [
             .. BG_Buff.FindEntities().Faults(FaultsOf),
-            .. BG_HolyRelic.FindEntities().Faults(FaultsOf),
+            .. BG_HolyRelic.FindEntities().Faults(relic => FaultsOf(relic, files), files),
             .. BG_Skill
                 .FindEntities()
-                .Faults(card =>
-                    MissingTrees([card.f_TreeName, .. card.AllSteps.Select(step => step.f_AbilityTreeName)])
+                .Faults(
+                    card =>
+                        MissingTrees(files, [card.f_TreeName, .. card.AllSteps.Select(step => step.f_AbilityTreeName)]),
+                    files
                 ),
             .. ContentFolder
                 .Files(TreeAsset.Folder, ".yaml")
                 .SelectMany(file => LintCommand.Attempt(() => BattleTrees.Build(new TreeAsset(file.Stem, file.Yaml)))),
         ];
+    }
 
     private static IEnumerable<string> FaultsOf(BG_Buff buff)
     {
@@ -49,20 +55,27 @@ public sealed class BuffAndRelicRule : ILintRule
             yield return "what it does to HP or shield would not be shown. Give it an f_BuffAnimation.";
     }
 
-    private static IEnumerable<string> FaultsOf(BG_HolyRelic relic)
+    private static IEnumerable<string> FaultsOf(BG_HolyRelic relic, UnreadableFiles files)
     {
         if (relic.f_TreeName?.EndsWith(".asset", StringComparison.Ordinal) != true)
             yield return "its tree would not know it. Write f_TreeName as the tree's name and '.asset'.";
         if (!relic.f_IsShow && relic.f_ExclusiveRole is null)
             yield return "no store would sell it. List the main roles in f_ExclusiveRole.";
         foreach (
-            var fault in MissingTrees([relic.f_TreeName, .. (relic.f_MoreTree ?? []).Select(tree => tree.f_TreeName)])
+            var fault in MissingTrees(
+                files,
+                [relic.f_TreeName, .. (relic.f_MoreTree ?? []).Select(tree => tree.f_TreeName)]
+            )
         )
             yield return fault;
     }
 
-    private static IEnumerable<string> MissingTrees(IEnumerable<string?> keys) =>
+    private static IEnumerable<string> MissingTrees(UnreadableFiles files, IEnumerable<string?> keys) =>
         from key in keys
-        where !string.IsNullOrEmpty(key) && AssetStore.Find<TreeAsset>(key) is null
-        select $"there is no tree '{key}'. Add it under content/trees.";
+        where !string.IsNullOrEmpty(key)
+        from fault in files.When(
+            () => AssetStore.Find<TreeAsset>(key) is null,
+            $"there is no tree '{key}'. Add it under content/trees."
+        )
+        select fault;
 }

@@ -25,13 +25,16 @@ public sealed class FighterRule : ILintRule
     /// <summary>The defeat screen stops a role's death clip on this frame.</summary>
     private const int FallFrame = 4;
 
-    public IEnumerable<string> Check() =>
-        BG_Role
+    public IEnumerable<string> Check()
+    {
+        var files = new UnreadableFiles();
+        return BG_Role
             .FindEntities(role =>
                 role.Index == 0 || role.f_BasicRole?.f_RoleSprite?.Exists(set => set.f_Defeat is not null) == true
             )
-            .Faults(FallFaults)
-            .Concat(FighterFaults());
+            .Faults(FallFaults, files)
+            .Concat(FighterFaults(files));
+    }
 
     /// <summary>A role that the defeat screen may show falls, and stays down, on a frame of its death clip.</summary>
     private static IEnumerable<string> FallFaults(BG_Role role)
@@ -41,20 +44,22 @@ public sealed class FighterRule : ILintRule
             yield return $"the defeat screen holds its death clip '{key}' on frame {FallFrame}. Give the clip more frames.";
     }
 
-    private static IEnumerable<string> FighterFaults() =>
+    private static IEnumerable<string> FighterFaults(UnreadableFiles files) =>
         BG_Role
             .FindEntities()
-            .Faults(role =>
-                role.f_NpcType switch
-                {
-                    NpcTypes.MainRole => MainRoleFaults(role),
-                    NpcTypes.GoodFriend or NpcTypes.Mate => MateFaults(role),
-                    NpcTypes.NPC => [],
-                    _ => EnemyFaults(role),
-                }
+            .Faults(
+                role =>
+                    role.f_NpcType switch
+                    {
+                        NpcTypes.MainRole => MainRoleFaults(role, files),
+                        NpcTypes.GoodFriend or NpcTypes.Mate => MateFaults(role, files),
+                        NpcTypes.NPC => [],
+                        _ => EnemyFaults(role, files),
+                    },
+                files
             );
 
-    private static IEnumerable<string> MainRoleFaults(BG_Role role)
+    private static IEnumerable<string> MainRoleFaults(BG_Role role, UnreadableFiles files)
     {
         if (role.f_TakeSkill is not [_, ..] || role.f_UltimateSkill is null || role.f_RoleGrow is null)
             yield return "a main role needs f_TakeSkill, f_UltimateSkill and f_RoleGrow.";
@@ -64,13 +69,14 @@ public sealed class FighterRule : ILintRule
         foreach (
             var fault in MotionFaults(
                 role,
-                [.. role.f_TakeSkill ?? [], .. drops.SelectMany(row => row.f_CardDrops ?? [])]
+                [.. role.f_TakeSkill ?? [], .. drops.SelectMany(row => row.f_CardDrops ?? [])],
+                files
             )
         )
             yield return fault;
     }
 
-    private static IEnumerable<string> MateFaults(BG_Role role)
+    private static IEnumerable<string> MateFaults(BG_Role role, UnreadableFiles files)
     {
         var levels = role.f_SkillUp ?? [];
         if (!levels.Select(row => row.f_Level).SequenceEqual(Enumerable.Range(1, CommonService.MaxMateLevel)))
@@ -94,11 +100,11 @@ public sealed class FighterRule : ILintRule
         )
             yield return "a level without its f_SkillUp row shows the role's own skills. Fill its three skills and their need tables.";
         var cards = levels.SelectMany(row => new[] { row.f_BaseSkill, row.f_SpecialSkill, row.f_UniqueSkill });
-        foreach (var fault in MotionFaults(role, cards.OfType<BG_Skill>()))
+        foreach (var fault in MotionFaults(role, cards.OfType<BG_Skill>(), files))
             yield return fault;
     }
 
-    private static IEnumerable<string> EnemyFaults(BG_Role role)
+    private static IEnumerable<string> EnemyFaults(BG_Role role, UnreadableFiles files)
     {
         var growth = role.f_RoleGrow ?? [];
         if (!growth.Select(row => row.f_Difficulty).SequenceEqual(Difficulties))
@@ -111,18 +117,23 @@ public sealed class FighterRule : ILintRule
             .ToList();
         if (sequences.Contains(null) || sequences.FirstOrDefault()?.Count > CodexCardSlots)
             yield return $"each action template needs cards, and the first at most {CodexCardSlots}.";
-        foreach (var fault in MotionFaults(role, sequences.SelectMany(cards => cards ?? [])))
+        foreach (var fault in MotionFaults(role, sequences.SelectMany(cards => cards ?? []), files))
             yield return fault;
     }
 
-    private static IEnumerable<string> MotionFaults(BG_Role role, IEnumerable<BG_Skill> cards)
+    private static IEnumerable<string> MotionFaults(BG_Role role, IEnumerable<BG_Skill> cards, UnreadableFiles files)
     {
         if (role is not { f_BasicRole: { f_AttackType: not AttackType.NULL } looks, f_HitInfo: not null })
             return ["a fighter needs f_HitInfo, and an f_BasicRole with an f_AttackType."];
         var motions = cards.SelectMany(card => card.f_EffectLevelGroup ?? []).Select(level => MotionOf(level, looks));
         return from motion in motions.Union(BasicMotions)
-            where looks.f_Action?.GetValueOrDefault(motion) is not { } clip || AssetStore.Find<SpriteClip>(clip) is null
-            select $"it has no clip for {motion}. Name one in the f_Action of {looks}.";
+            from fault in files.When(
+                () =>
+                    looks.f_Action?.GetValueOrDefault(motion) is not { } clip
+                    || AssetStore.Find<SpriteClip>(clip) is null,
+                $"it has no clip for {motion}. Name one in the f_Action of {looks}."
+            )
+            select fault;
     }
 
     private static ActionType MotionOf(BG_EffectLevelGroup level, BG_BasicRole looks)

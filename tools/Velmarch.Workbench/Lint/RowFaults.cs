@@ -5,33 +5,46 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 internal static class RowFaults
 {
     /// <summary>
-    /// The faults of each row, headed by its table and key. A file that cannot be read is told once, with the first row
-    /// that meets it, and the rows after it are still checked.
+    /// The faults of each row, headed by its table and key. A file that cannot be read is told once in all the passes
+    /// that share <paramref name="files"/>, with the first row that meets it, and the rows after it are still checked.
     /// </summary>
     public static IEnumerable<string> Faults<TRow>(
         this IEnumerable<TRow> rows,
-        Func<TRow, IEnumerable<string>> faultsOf
+        Func<TRow, IEnumerable<string>> faultsOf,
+        UnreadableFiles? files = null
     )
         where TRow : Row
     {
-        var unreadable = new HashSet<string>();
-        return rows.SelectMany(row => Of(row, faultsOf, unreadable).Select(fault => $"{row}: {fault}"));
+        files ??= new();
+        return rows.SelectMany(row => files.Read(() => faultsOf(row)).Select(fault => $"{row}: {fault}"));
     }
+}
 
-    /// <summary>The faults found before a file could not be read stand beside it.</summary>
-    private static List<string> Of<TRow>(TRow row, Func<TRow, IEnumerable<string>> faultsOf, HashSet<string> unreadable)
+/// <summary>The files that a check could not read, each told once however many rows and passes meet it.</summary>
+internal sealed class UnreadableFiles
+{
+    private readonly HashSet<string> _told = [];
+
+    /// <summary>
+    /// What a check finds: the faults found before a file could not be read stand beside it. A check of one file each
+    /// leaves the others of its row to be read.
+    /// </summary>
+    public List<string> Read(Func<IEnumerable<string>> check)
     {
         var faults = new List<string>();
         try
         {
-            foreach (var fault in faultsOf(row))
+            foreach (var fault in check())
                 faults.Add(fault);
         }
         catch (ContentException fault)
         {
-            if (unreadable.Add(fault.Message))
+            if (_told.Add(fault.Message))
                 faults.Add(fault.Message);
         }
         return faults;
     }
+
+    /// <summary>The fault if the check of one file finds it, or that the file cannot be read.</summary>
+    public List<string> When(Func<bool> isFault, string fault) => Read(() => isFault() ? [fault] : []);
 }

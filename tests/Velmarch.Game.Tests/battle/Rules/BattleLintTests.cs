@@ -77,4 +77,26 @@ public sealed class BattleLintTests : GameTest
         Assert.Contains(found, fault => fault.Contains("Both:") && fault.Contains("no clip 'NoSuchClip'"));
         Assert.Contains(found, fault => fault.Contains("Both:") && fault.Contains("Bad.wav"));
     }
+
+    [Fact]
+    public void The_fields_of_a_row_after_one_whose_file_cannot_be_read_are_still_checked()
+    {
+        ContentFolder.Add("audio/Bad.wav", "not a sound");
+        Content("BG_Animation: { Both: { f_ActAudio: Bad.wav, f_HitInfo: [{ f_Hits: [1], f_HitAudio: Hush.wav }] } }");
+
+        var found = new RowAssetRule().Check().ToList();
+
+        Assert.Contains(found, fault => fault.Contains("Both:") && fault.Contains("Bad.wav"));
+        Assert.Contains(found, fault => fault.Contains("Both:") && fault.Contains("no sound 'Hush.wav'"));
+    }
+
+    [Fact]
+    public void A_file_that_cannot_be_read_is_told_once_though_rows_of_two_tables_name_it()
+    {
+        ContentFolder.Add("audio/Bad.wav", "not a sound");
+        Content("BG_Animation: { Swing: { f_ActAudio: Bad.wav } }");
+        Content("BG_BuffAnimation: { Tick: { f_AniAudio: Bad.wav } }");
+
+        Assert.Single(new RowAssetRule().Check(), fault => fault.Contains("Bad.wav"));
+    }
 }
