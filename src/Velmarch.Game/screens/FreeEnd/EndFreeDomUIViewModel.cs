@@ -20,8 +20,8 @@ public sealed class EndFreeDomUIViewModel(SkeletonServices skeletons, RunExit ex
         var (player, basic) = (CommonService.Player, CommonService.BasicData);
         View.PlayerName.Value = basic.f_PlayerName ?? "";
         Show(View.PlayerLevel, CommonService.systemData.f_MainRoleLevel?[0].f_RoleLevel);
-        // The free calendar counts hundredths of a day; the page tells whole days.
-        Show(View.Rounds, CommonService.GetPlayerCurDay());
+        // The free calendar counts hundredths of a day; the page tells its days, as the calendar does.
+        Show(View.Rounds, FreeDate.DaysOf(basic.f_Date));
         Show(View.Golds, basic.f_TotalMoney);
         Show(View.Achieve, basic.f_Achievement?.Count);
         Show(View.GetMates, player.f_Mates?.Count);

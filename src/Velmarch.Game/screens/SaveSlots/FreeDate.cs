@@ -8,10 +8,14 @@ public readonly record struct FreeDate(int Year, int Month, int Day)
 
     private const int MonthsInYear = 12;
 
+    /// <summary>The calendar's count of days, which reads 1 before a whole day has passed.</summary>
+    /// <param name="date">The run's date, in hundredths of a day.</param>
+    public static int DaysOf(int date) => Math.Max(1, date / CommonService.FreedomTicksPerDay);
+
     /// <param name="date">The run's date, in hundredths of a day.</param>
     public static FreeDate Of(int date)
     {
-        var days = Math.Max(1, date / CommonService.FreedomTicksPerDay);
+        var days = DaysOf(date);
         var (year, dayOfYear) = Math.DivRem(days, DaysInYear);
         var (months, day) = Math.DivRem(dayOfYear, DaysInMonth);
         if (day != 0)

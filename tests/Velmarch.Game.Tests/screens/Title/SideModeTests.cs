@@ -89,15 +89,19 @@ public sealed class SideModeTests : TitleTest
         Assert.Equal(total, Driver.TextOf("FreeSettlement/Victory/right1/num"));
     }
 
-    [Fact]
-    public void TheFreeEndCountsWholeDaysOnTheRoadRatherThanTheCalendarsHundredths()
+    [Theory]
+    [InlineData(33512, "335")]
+    [InlineData(1, "1")]
+    [InlineData(199, "1")]
+    [InlineData(200, "2")]
+    public void TheFreeEndCountsTheCalendarsDaysOnTheRoadRatherThanItsHundredths(int date, string days)
     {
         EnterTitleWithRun(GameModel.Freedom);
-        CommonService.BasicData.f_Date = 33512;
+        CommonService.BasicData.f_Date = date;
 
         Driver.OpenOverlay(UIConst.UIName.EndFreedomUI, EndFreedomUIModel.Review);
 
-        Assert.Equal("335", Driver.TextOf("FreeSettlement/Victory/left/img1/num"));
+        Assert.Equal(days, Driver.TextOf("FreeSettlement/Victory/left/img1/num"));
     }
 
     [Fact]
