@@ -96,6 +96,24 @@ public sealed class ComposedArtTests : EngineTest
         Assert.Equal((name, SKColor.Parse(sleeve)), (still.Name, ColorAt(still, 50, 30)));
     }
 
+    [Fact]
+    public void AStillOfNoSizeIsAFaultOfItsLine()
+    {
+        ContentFolder.Add(
+            "art/figures/rig.yaml",
+            """
+            bones: { root: [~, 0, 0], arm: [root, 0, 0] }
+            layers: { arm: arm }
+            stills:
+              Flat: { size: [100, 0], view: [0, 0, 100] }
+            """
+        );
+
+        var fault = Assert.Throws<ContentException>(() => AssetStore.Load<Sprite>("Ann_Flat"));
+
+        Assert.StartsWith("art/figures/rig.yaml:4: The picture 'Ann_Flat' is 100 × 0", fault.Message);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-20)]

@@ -12,6 +12,10 @@ public sealed class BitmapSprite : Sprite
 
     protected internal override float MaxScale => 1;
 
+    public static BitmapSprite Read(ContentFile file) =>
+        Decode(file.Stem, file.ReadBytes())
+        ?? throw new ContentException(file.Path, 1, "This is not a PNG or JPEG picture.");
+
     /// <summary>Reads only the header. Null when the bytes are not a picture.</summary>
     public static BitmapSprite? Decode(string name, byte[] encoded)
     {

@@ -3,6 +3,7 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
 /// <summary>A named picture that knows its size from the start, and has no pixels until an owner reserves it.</summary>
+/// <exception cref="ContentException">The size is not above zero both ways: a raster of no pixels cannot be made.</exception>
 public abstract class Sprite(string name, Vector2 size)
 {
     public const float DefaultPixelsPerUnit = 400;
@@ -12,7 +13,12 @@ public abstract class Sprite(string name, Vector2 size)
     public string Name { get; private set; } = name;
 
     /// <summary>The native size, in virtual pixels.</summary>
-    public Vector2 Size { get; } = size;
+    public Vector2 Size { get; } =
+        size is { X: > 0, Y: > 0 }
+            ? size
+            : throw new ContentException(
+                $"The picture '{name}' is {size.X} × {size.Y}: give it a width and a height above zero."
+            );
 
     /// <summary>The point that sits on a world node: (0, 0) is the bottom left, (1, 1) the top right.</summary>
     public Vector2 Pivot { get; init; } = new(0.5f);

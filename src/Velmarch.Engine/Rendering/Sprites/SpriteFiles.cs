@@ -10,7 +10,18 @@ internal static class SpriteFiles
     public const string Folder = "art";
     public const string AtlasSuffix = ".atlas";
 
-    private static readonly string[] Extensions = [".svg", ".png", ".jpg", ".jpeg"];
+    /// <summary>
+    /// Each kind of sprite read from a file of its own, by the file's last extension: a new kind is one line here.
+    /// </summary>
+    private static readonly OrderedDictionary<string, Func<ContentFile, Sprite>> Kinds = new()
+    {
+        [".svg"] = SvgSprite.Read,
+        [".png"] = BitmapSprite.Read,
+        [".jpg"] = BitmapSprite.Read,
+        [".jpeg"] = BitmapSprite.Read,
+    };
+
+    private static readonly string[] Extensions = [.. Kinds.Keys];
     private static readonly HashSet<string> Following = [];
     private static OrderedDictionary<string, YamlValue>? _aliases;
 
@@ -60,12 +71,17 @@ internal static class SpriteFiles
     /// <summary>Within an atlas a dot is part of the name, not an extension to be ignored.</summary>
     private static bool IsWholeName(string key, ContentFile file) => !IsAtlasKey(key) || file.Stem == NameOf(key);
 
+    /// <summary>A fault that names no place of its own, as a sprite of no size, is told as the file's.</summary>
     private static Sprite Read(ContentFile file)
     {
-        if (file.Extension == ".svg")
-            return SvgSprite.Parse(file.Stem, file.ReadText(), file.Path);
-        return BitmapSprite.Decode(file.Stem, file.ReadBytes())
-            ?? throw new ContentException(file.Path, 1, "This is not a PNG or JPEG picture.");
+        try
+        {
+            return Kinds[file.Extension](file);
+        }
+        catch (ContentException fault) when (!fault.NamesItsPlace)
+        {
+            throw new ContentException(file.Path, 1, fault.Message, fault);
+        }
     }
 
     /// <summary>The target's picture under the alias's name, sharing its rasters.</summary>
@@ -87,7 +103,9 @@ internal static class SpriteFiles
     {
         var aliases = new OrderedDictionary<string, YamlValue>();
         foreach (
-            var (key, target) in ContentFolder.Files(Folder, ".aliases.yaml").SelectMany(file => file.Yaml.Entries)
+            var (key, target) in ContentFolder
+                .Files(Folder, ".aliases.yaml")
+                .SelectMany(file => file.Yaml.Entries)
         )
         {
             if (aliases.TryGetValue(Canonical(key), out var first))

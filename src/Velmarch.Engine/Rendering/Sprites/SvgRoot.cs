@@ -71,8 +71,8 @@ internal readonly record struct SvgRoot(Vector2 Size, Insets Border, Vector2 Piv
     private static Vector2 SizeOf(XmlReader root) =>
         (Numbers(root, "width"), Numbers(root, "height"), Numbers(root, "viewBox")) switch
         {
-            ([> 0 and var width], [> 0 and var height], _) => new Vector2(width, height),
-            (_, _, [_, _, > 0 and var width, > 0 and var height]) => new Vector2(width, height),
+            ([var width], [var height], _) => new Vector2(width, height),
+            (_, _, [_, _, var width, var height]) => new Vector2(width, height),
             _ => throw new FormatException("Give the <svg> element a width and a height, or a viewBox."),
         };
 

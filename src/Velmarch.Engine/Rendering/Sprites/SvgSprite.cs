@@ -22,6 +22,8 @@ public sealed class SvgSprite : Sprite
         _drawing = new(read, KeepsItsDrawing);
     }
 
+    public static SvgSprite Read(ContentFile file) => Parse(file.Stem, file.ReadText(), file.Path);
+
     /// <summary>
     /// Reads only the root element, or what the pack holds of it; <paramref name="file"/> is what a fault names.
     /// </summary>

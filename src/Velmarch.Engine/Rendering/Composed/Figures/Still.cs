@@ -22,7 +22,9 @@ internal sealed class Still(YamlValue still, Func<YamlValue, Bone> boneNamed)
     public PaintedSprite Of(Figure figure, string name)
     {
         var pose = PoseOf(figure);
-        return new PaintedSprite(name, Size, SKRect.Create(Size.X, Size.Y), canvas => Draw(canvas, figure, pose));
+        return still.Placing(() =>
+            new PaintedSprite(name, Size, SKRect.Create(Size.X, Size.Y), canvas => Draw(canvas, figure, pose))
+        );
     }
 
     private Pose PoseOf(Figure figure) =>
