@@ -93,6 +93,15 @@ public sealed partial class PictureSet : Component, IInputFilter
         return false;
     }
 
+    /// <summary>The sets that hold their branches back now.</summary>
+    internal static int HeldCount()
+    {
+        var held = 0;
+        for (var i = 0; i < Looked.Count; i++)
+            held += Looked[i].IsHeld ? 1 : 0;
+        return held;
+    }
+
     internal static void WindowDrew() => _windowDrew = Clock.Frame;
 
     /// <summary>

@@ -51,7 +51,7 @@ public sealed partial class Renderer
         }
         PaintMissing(painter);
         DrawnRasters.IsWorldCovered = _cover is not null && WorldStands();
-        PictureStats.LastShown = new(painter.LeftOutSprites);
+        PictureStats.LastShown = new(painter.LeftOutSprites, PictureSet.HeldCount());
     }
 
     /// <summary>

@@ -29,6 +29,11 @@ public sealed class PictureSetTests : WindowTest
         Frame();
         AssertWindow((50, 50, Rgba.Black), (250, 50, Rgba.Black), (1050, 50, Blue));
         Assert.False(_set.IsReady);
+        // Nothing drawn was left out, yet the frame is not whole: the screen was held back.
+        Assert.Equal(
+            (0, 1, false),
+            (PictureStats.LastShown.LeftOut, PictureStats.LastShown.HeldBack, PictureStats.LastShown.IsWhole)
+        );
 
         Gate.Set();
         Painting.WaitForAll();
@@ -1074,7 +1079,7 @@ public sealed class PictureSetTests : WindowTest
             (main.Enabled, stage.Enabled) = (true, false);
             Frame();
             Frame();
-            Assert.True(PictureStats.LastShown.IsWhole);
+            Assert.Equal((0, 1), (PictureStats.LastShown.LeftOut, PictureStats.LastShown.HeldBack));
             Assert.True(set.IsHeld);
             AssertWindow((x, y, shown));
 

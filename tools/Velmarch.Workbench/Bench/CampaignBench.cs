@@ -51,7 +51,7 @@ internal static class CampaignBench
             var isCovered = IsCovered();
             var isShown = hasStarted && !isCovered;
             hasStarted |= WindowStart.LogoShows();
-            if (isShown && !pictures.IsWhole)
+            if (isShown && pictures.LeftOut > 0)
             {
                 leftOut++;
                 foreach (var sprite in pictures.Amiss.Distinct())

@@ -47,7 +47,7 @@ public static class WindowStart
     /// <summary>A frame that still lacks some of its pictures does not show the logo yet.</summary>
     private static void TellWhenTheLogoShows()
     {
-        if (!LogoShows() || !PictureStats.LastShown.IsWhole)
+        if (!LogoShows() || PictureStats.LastShown.LeftOut > 0)
             return;
         Console.WriteLine(Shown);
         Environment.Exit(0);
