@@ -54,7 +54,9 @@ public sealed class ContentFile
     private YamlValue? _yaml;
 
     /// <summary>
-    /// Parsed once and shared, until <see cref="LetGoOfYaml"/>; a read while another thread parses waits for its result.
+    /// Parsed once and kept for as long as the game runs, for a file that is read again and again (a theme, the kit's
+    /// widgets); a read while another thread parses waits for its result. A reader that makes all it needs of the file
+    /// at once takes the tree instead (<see cref="TakeYaml"/>).
     /// </summary>
     public YamlValue Yaml
     {
@@ -68,28 +70,32 @@ public sealed class ContentFile
         }
     }
 
+    /// <summary>
+    /// Hands the parsed tree to the reader and keeps nothing: the one that reading ahead parsed, or a new one. A later
+    /// read parses the file again, and reading ahead leaves it alone.
+    /// </summary>
+    public YamlValue TakeYaml()
+    {
+        lock (_parsing)
+        {
+            var tree = _yaml ?? YamlValue.Parse(ReadText(), _path);
+            (_yaml, _isUnread, _isTaken) = (null, false, true);
+            return tree;
+        }
+    }
+
     /// <summary>Set while the tree that reading ahead parsed has not been asked for.</summary>
     private bool _isUnread;
 
-    /// <summary>Set once the parsed tree is let go, so that reading ahead does not parse it again for nobody.</summary>
-    private bool _letGo;
-
-    /// <summary>
-    /// For a reader that has made all that it needs of the file, and is the only one: the parsed tree is dropped, and a
-    /// later read parses the file again.
-    /// </summary>
-    public void LetGoOfYaml()
-    {
-        lock (_parsing)
-            (_yaml, _letGo) = (null, true);
-    }
+    /// <summary>Set once the tree is taken, so that reading ahead does not parse it again for nobody.</summary>
+    private bool _isTaken;
 
     /// <summary>Parses the file ahead of its first read, unless its tree was let go before this came to it.</summary>
     public void ReadYamlAhead()
     {
         lock (_parsing)
         {
-            if (!_letGo && _yaml is null)
+            if (!_isTaken && _yaml is null)
                 (_yaml, _isUnread) = (YamlValue.Parse(ReadText(), _path), true);
         }
     }

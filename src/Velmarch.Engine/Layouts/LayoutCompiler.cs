@@ -71,40 +71,46 @@ internal static class LayoutCompiler
         return plan;
     }
 
-    /// <summary>The files that the plan being made has read so far, its own and those that it includes.</summary>
-    private static readonly HashSet<ContentFile> Read = [];
+    /// <summary>
+    /// The trees that the plan being made has taken so far, of its own file and those that it includes. A plan keeps the
+    /// values that it sets, and the rest of a tree, its maps and keys, goes with the plan's making: a screen's file is
+    /// read for its own plan alone, and a template that another plan includes later is parsed again for it, once for
+    /// all its uses there. Kept for whatever might include them, the trees held some 1.3 MB by the middle of a
+    /// campaign. The kit's widgets, which most screens include, stay parsed, so that opening a screen parses only what
+    /// is its own.
+    /// </summary>
+    private static readonly Dictionary<ContentFile, YamlValue> Taken = [];
 
     private static NodePlan PlanOf(ContentFile file)
     {
         if (PlansOfFiles.TryGetValue(file, out var plan))
             return plan;
-        Read.Clear();
-        Read.Add(file);
+        Taken.Clear();
         try
         {
             PlansOfFiles[file] = plan = Compile(file);
         }
         finally
         {
-            // A plan keeps the values that it sets, and the rest of the parsed trees that it read, their maps and
-            // keys, is let go once it is made: a screen's file is read for its own plan alone, and a template that
-            // another plan includes later is parsed again for it, once for all its uses there. Kept for whatever
-            // might include them, the trees held some 1.3 MB by the middle of a campaign. The kit's widgets, which
-            // most screens include, stay parsed, so that opening a screen parses only what is its own.
-            foreach (var read in Read)
-            {
-                if (!read.Path.StartsWith(SharedKit, StringComparison.Ordinal))
-                    read.LetGoOfYaml();
-            }
-            Read.Clear();
+            Taken.Clear();
         }
         return plan;
+    }
+
+    private static YamlValue YamlOf(ContentFile file)
+    {
+        if (file.Path.StartsWith(SharedKit, StringComparison.Ordinal))
+            return file.Yaml;
+        if (!Taken.TryGetValue(file, out var tree))
+            Taken[file] = tree = file.TakeYaml();
+        return tree;
     }
 
     private static NodePlan Compile(ContentFile file)
     {
         var plan = new NodePlan(file.Stem);
-        Apply(plan, file.Yaml, new(file.Yaml, Parameters.None.With(DefaultsOf(file.Yaml)), Depth: 0));
+        var yaml = YamlOf(file);
+        Apply(plan, yaml, new(yaml, Parameters.None.With(DefaultsOf(yaml)), Depth: 0));
         plan.Complete(Placements, ComponentLists);
         return plan;
     }
@@ -168,8 +174,8 @@ internal static class LayoutCompiler
             return (style, theme);
         if (FindFile(name.Text) is not { } other)
             throw name.Fault($"'{name.Text}' is not under 'define' here, a style in {ThemeFile}, or a layout file.");
-        Read.Add(other);
-        return (other.Yaml, other.Yaml);
+        var tree = YamlOf(other);
+        return (tree, tree);
     }
 
     private static void ApplyDirective(NodePlan plan, string key, YamlValue value)

@@ -15,12 +15,11 @@ public sealed class StringTables
         var tables = new StringTables();
         foreach (var file in ContentFolder.Files(Folder, ".yaml"))
         {
-            foreach (var (table, entries) in file.Yaml.Entries)
-            foreach (var (key, texts) in entries.Entries)
-                tables.Add(table, key, texts);
             // The entries keep the texts and where they were written, and nothing else reads these files: their parsed
             // trees, with a key for each language of each text, held some 200 KB more for as long as the game ran.
-            file.LetGoOfYaml();
+            foreach (var (table, entries) in file.TakeYaml().Entries)
+            foreach (var (key, texts) in entries.Entries)
+                tables.Add(table, key, texts);
         }
         return tables;
     }

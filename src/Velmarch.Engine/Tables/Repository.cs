@@ -58,10 +58,6 @@ public sealed class Repository
             TakeIn(rows);
         else
             Import(ParsePack());
-        // Nothing else reads the tables' files, and their parsed trees are some megabytes, which a load after a reset
-        // makes again.
-        foreach (var file in ContentFolder.Files(ContentPath, ".yaml"))
-            file.LetGoOfYaml();
     }
 
     /// <summary>
@@ -75,7 +71,7 @@ public sealed class Repository
         _ahead = Task.Run(() =>
         {
             // The files are parsed while the repository may still be in the making on another core.
-            var documents = files.Select(file => file.Yaml).ToList();
+            var documents = files.Select(file => file.TakeYaml()).ToList();
             var into = repository();
             var rows = new ContentLoader(into, isAhead: true);
             rows.Read(documents);
@@ -140,11 +136,15 @@ public sealed class Repository
         Load(_unplayed);
     }
 
-    /// <summary>Parsing is most of the load time and touches no state of the game, so the files share the cores.</summary>
+    /// <summary>
+    /// Parsing is most of the load time and touches no state of the game, so the files share the cores. Nothing else
+    /// reads the tables' files, and their parsed trees are some megabytes, so the rows are made from trees taken, which
+    /// a load after a reset parses again.
+    /// </summary>
     private static IEnumerable<YamlValue> ParsePack() =>
         ContentFolder
             .Files(ContentPath, ".yaml")
-            .Select(file => Task.Run(() => file.Yaml))
+            .Select(file => Task.Run(file.TakeYaml))
             .ToList()
             .Select(parse => parse.GetAwaiter().GetResult());
 

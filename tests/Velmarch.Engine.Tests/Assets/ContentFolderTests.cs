@@ -44,6 +44,44 @@ public sealed class ContentFolderTests : EngineTest
     }
 
     [Fact]
+    public void A_tree_taken_is_the_one_read_ahead_and_its_file_keeps_nothing_of_it()
+    {
+        var content = Host.Data.Subfolder("taken");
+        content.Subfolder("tables").WriteText("once.yaml", "count: 3");
+        ContentFolder.Prefetch(content.Path, folders: ["tables"]);
+        ContentFolder.Mount(content.Path);
+        Foresight.Finish();
+        content.Subfolder("tables").WriteText("once.yaml", "count: 5");
+        var file = ContentFolder.At("tables/once.yaml")!;
+
+        Assert.Equal((3, 5), (file.TakeYaml()["count"]!.AsInt(), file.Yaml["count"]!.AsInt()));
+    }
+
+    /// <summary>Each reader of a file that makes all it needs at once, so that the game holds no parsed tree of it.</summary>
+    [Theory]
+    [InlineData("text", "a.yaml", "Menu: { Play: { en: Play } }")]
+    [InlineData("screens", "a.yaml", "/Shown: { size: [40, 20] }")]
+    [InlineData("art", "a.aliases.yaml", "Purse: coin")]
+    [InlineData("art", "a.emblems.yaml", "One: [disc]")]
+    public void A_file_read_once_keeps_nothing_of_its_parsed_tree(string folder, string name, string text)
+    {
+        var content = Host.Data.Subfolder("once");
+        content.Subfolder(folder).WriteText(name, text);
+        ContentFolder.Mount(content.Path);
+        var file = ContentFolder.At($"{folder}/{name}")!;
+
+        _ = folder switch
+        {
+            "text" => StringTables.Load(),
+            "screens" => AssetStore.Load<Template>("a"),
+            _ => (object?)AssetStore.Find<Sprite>("nothing"), // looks through the aliases and the emblems
+        };
+        content.Subfolder(folder).WriteText(name, "changed: true");
+
+        Assert.Equal("changed", file.Yaml.Entries[0].Key);
+    }
+
+    [Fact]
     public void A_listing_follows_the_files_as_they_are_added_and_hidden()
     {
         ContentFolder.Add("art/a.clips.yaml", "Wave: { frames: [a] }");

@@ -48,7 +48,9 @@ internal sealed class Catalog<T>
     {
         var entries = new OrderedDictionary<string, YamlValue>();
         foreach (
-            var (key, entry) in ContentFolder.Files(SpriteFiles.Folder, _suffix).SelectMany(file => file.Yaml.Entries)
+            var (key, entry) in ContentFolder
+                .Files(SpriteFiles.Folder, _suffix)
+                .SelectMany(file => file.TakeYaml().Entries)
         )
         {
             if (!entries.TryAdd(key, entry))

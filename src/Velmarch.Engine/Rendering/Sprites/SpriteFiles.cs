@@ -105,7 +105,7 @@ internal static class SpriteFiles
         foreach (
             var (key, target) in ContentFolder
                 .Files(Folder, ".aliases.yaml")
-                .SelectMany(file => file.Yaml.Entries)
+                .SelectMany(file => file.TakeYaml().Entries)
         )
         {
             if (aliases.TryGetValue(Canonical(key), out var first))
