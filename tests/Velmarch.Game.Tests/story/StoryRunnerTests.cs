@@ -128,6 +128,34 @@ public sealed class StoryRunnerTests : StoryTest
             .Until(Driver.IsStoryOver, "the story is over");
     }
 
+    [Theory]
+    [InlineData("menu")]
+    [InlineData("shop")]
+    public void A_skip_that_stops_at_a_menu_or_a_shop_keeps_the_still_backdrop_for_the_rest_of_the_talk(string stop)
+    {
+        Write(
+            "Bram: a\n  @ConversationBG backdrops/gate\nBram: b\n"
+                + (
+                    stop == "menu"
+                        ? "Bram: Well?\n* Go\n  Bram: c"
+                        : "Peddler: Wares.\n  @do OpenStore('Peddler', 'Peddler')\nBram: c"
+                )
+        );
+        Driver.EnterWorld().Tell("Tale").ReadLine();
+
+        Driver.Click(StoryTactic.SkipButton);
+        if (stop == "menu")
+            Driver.Until("talk/~Well?").Respond(1);
+        else
+            new BotRun(Driver.Until(UIConst.UIName.ShopStoryUI).Wait(1), new(GameModel.Normal)).PlayUntil(() =>
+                Stage.StoryUI.Active
+            );
+
+        Assert.Equal("c", Driver.ReadLine());
+        Assert.True(Stage.ConversationBG.Node.ActiveInHierarchy);
+        Assert.Equal(("gate", Rgba.White), (Stage.ConversationBG.Sprite?.Name, Stage.ConversationBG.Color));
+    }
+
     [Fact]
     public void Requests_made_while_a_story_is_prepared_neither_replace_it_nor_get_lost()
     {

@@ -10,16 +10,18 @@ public sealed partial class StorySystem
     public void SkipConversation()
     {
         screen.SkipBtn.Active = false;
-        backdrops.ClearImage();
         if (movie.HasMoviePlaying)
         {
+            backdrops.ClearImage();
             movie.Stop();
             return;
         }
 
         storyShowService.Abort();
+        // Stopped at a choice or a shop, the talk goes on before its own backdrop.
         if (GetNextPCState())
             return;
+        backdrops.ClearImage();
         StopUnheard();
         eventSystem.Publish(new SkipBtn { isOnClickSkip = true });
         OnConversationEnd();
