@@ -66,23 +66,8 @@ public sealed class ChosenLanguageTests : WorldTest
             "TechGroups/MainTech/Name"
         ),
         ["research's detail"] = (driver => OnFreeMap(driver).Click("CampGroup").Click("ResearchBtn"), "TechInfo/Desc"),
-        ["an achievement's toast"] = (
-            driver =>
-            {
-                driver.StartOnMap().Wait(12);
-                VelmarchGame
-                    .Get<EventBus>()
-                    .Publish(
-                        new AlertEvents
-                        {
-                            type = AlertType.Achievement,
-                            achievement = BG_AchievementConfig.GetEntity(0),
-                        }
-                    );
-                return driver.Wait(1);
-            },
-            "AlertAchievement/BG/Text/Name"
-        ),
+        ["an achievement's name"] = (ShowAnAchievement, "AlertAchievement/BG/Text/Name"),
+        ["an achievement's description"] = (ShowAnAchievement, "AlertAchievement/BG/Alert"),
         ["endless map's panel"] = (
             driver =>
             {
@@ -101,6 +86,15 @@ public sealed class ChosenLanguageTests : WorldTest
     {
         for (var column = 0; column < columns; column++, CommonService.BasicData.f_Date++)
             Trail.Nodes.First(Trail.CanSelect).f_IsCompleted = 1;
+    }
+
+    private static Driver ShowAnAchievement(Driver driver)
+    {
+        driver.StartOnMap().Wait(12);
+        VelmarchGame
+            .Get<EventBus>()
+            .Publish(new AlertEvents { type = AlertType.Achievement, achievement = BG_AchievementConfig.GetEntity(0) });
+        return driver.Wait(1);
     }
 
     private static Driver OnFreeMap(Driver driver) =>
