@@ -17,6 +17,8 @@ public sealed partial class BothLanguagesTests : PlayedTest
         // "Two of the Host" are two of its soldiers.
         new(new(@"\bHost\b"), new("军团|空壳士兵")),
         new(new(@"\bLong Patrol\b"), new("长巡")),
+        // The reivers' hold, which the map names in full.
+        new(new(@"\bthe Scar\b"), new("劫掠者之疤")),
     ];
 
     /// <summary>Names of rows that are plain words elsewhere, as in "The Open Road".</summary>
