@@ -41,6 +41,9 @@ public sealed partial class RoleUIUnit : Component
 
     public Entity self { get; private set; } = null!;
 
+    /// <summary>True for the unit of the player's own role, as against a mate's or an enemy's.</summary>
+    public bool IsHero => !self.IsEnemy && _attr.Role.f_NpcType == NpcTypes.MainRole;
+
     /// <summary>The field position at which the unit stands.</summary>
     public int FieldSlot { get; private set; }
 

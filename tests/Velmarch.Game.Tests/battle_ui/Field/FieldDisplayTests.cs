@@ -194,7 +194,13 @@ public sealed class FieldDisplayTests : FieldTest
             var words = note.Get<Text>("Text");
             Assert.True(words.PreferredHeight <= words.Node.Size.Y, $"{lesson}'s words overflow its note");
             var parts = note.SelfAndDescendants(includeInactive: false).Select(part => part.ScreenRect()).ToList();
-            notes.Add((lesson, parts, LessonGuide.Outline(Driver.Get($"{lesson}/Focus"))));
+            var frame = Driver.Get($"{lesson}/Focus");
+            notes.Add((lesson, parts, LessonGuide.Outline(frame)));
+            foreach (var framed in WhatLessonsSpeakOf.GetValueOrDefault(lesson, []).SelectMany(Parts))
+                Assert.True(
+                    Holds(frame.ScreenRect(), LessonGuide.Shown(framed)),
+                    $"{lesson}'s frame leaves out {framed.Path}"
+                );
             if (notes.Count < count)
                 Driver.Click($"{lesson}/Note/Next");
         }
@@ -206,5 +212,87 @@ public sealed class FieldDisplayTests : FieldTest
         foreach (var (lesson, note, frame) in notes)
         foreach (var (name, at) in seen.Append(("its frame", frame)))
             Assert.False(note.Any(part => part.Overlaps(at)), $"{lesson}'s note covers {name} {at}");
+    }
+
+    /// <summary>The lessons that speak of the field's roles, and the part of each such role that their frame holds.</summary>
+    private static readonly Dictionary<string, (bool Enemies, string Part)[]> WhatLessonsSpeakOf = new()
+    {
+        ["Day01_Battle_2"] = [(true, "RoleImage")],
+        ["Day01_Battle_3"] = [(true, "Overhead/Intention")],
+        ["Day01_Battle_4"] = [(true, "Overhead/Intention")],
+        ["Day02_Battle_1"] = [(false, "Overhead/BG"), (false, "Overhead/combocount")],
+        ["Day02_Battle_2"] = [(false, "Overhead/combocount")],
+    };
+
+    /// <summary>That part of every role of its side, the player's own aside.</summary>
+    private static IEnumerable<Node> Parts((bool Enemies, string Part) framed) =>
+        SceneTree
+            .FindAll<RoleUIUnit>()
+            .Where(unit => unit.self.IsEnemy == framed.Enemies && !unit.IsHero)
+            .Select(unit => unit.Node.Get(framed.Part))
+            .Where(part => part.ActiveInHierarchy);
+
+    private static bool Holds(Rect frame, Rect part) => frame.Contains(part.Min) && frame.Contains(part.Max);
+
+    /// <summary>
+    /// The player may end the turn before reading a lesson about the field: the pick of cards to keep then lies over
+    /// what the lesson frames, and its frame goes rather than stand over the pick.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "Footpads", "", 3)]
+    [InlineData(1, "ColdTrail", "", 2)]
+    [InlineData(2, "GallowsWatch", "Bram,Sable,Odile", 1)]
+    public void ALessonsFrameLeavesThePickOfCardsToKeepWhenTheTurnEndsUnderIt(
+        int day,
+        string group,
+        string mates,
+        int ended
+    )
+    {
+        Driver.StartBattle(
+            new BattleSetup(group)
+            {
+                WithTutorial = true,
+                Mates = mates.Length == 0 ? [] : mates.Split(','),
+                Prepare = _ => CommonService.BasicData.f_Date = day,
+            }
+        );
+        Get<TeachingService>().StartTeaching().Forget();
+        foreach (var read in Enumerable.Range(1, ended - 1))
+            Driver.Until($"Day{day:00}_Battle_{read}/Note").Click($"Day{day:00}_Battle_{read}/Note/Next");
+        var lesson = $"Day{day:00}_Battle_{ended}";
+        Driver.Until($"{lesson}/Note").Wait(0.5f);
+        Assert.True(Driver.Get($"{lesson}/Focus").ActiveInHierarchy);
+
+        Driver.Click(HandShortcuts.EndTurnButton).Until("BattleUI/PlayerControlPanel/SelectCard/Hint").Wait(1);
+
+        var frame = Driver.Get(lesson).Get("Focus");
+        foreach (var part in new[] { "Hint", "Slot1", "Slot2", "SelectButton" })
+        {
+            var at = Driver.Get($"BattleUI/PlayerControlPanel/SelectCard/{part}").ScreenRect();
+            Assert.False(
+                frame.ActiveInHierarchy && LessonGuide.LiesUnder(at, frame.ScreenRect(), LessonGuide.Outline(frame)),
+                $"{lesson}'s frame stands over the pick's {part}"
+            );
+        }
+        Assert.True(Driver.Get($"{lesson}/Note").ActiveInHierarchy);
+    }
+
+    /// <summary>The lesson that asks for an attack card to be dragged onto an enemy keeps its frame while one is held there.</summary>
+    [Fact]
+    public void TheFrameRoundTheEnemiesStaysWhileACardIsAimedAtThem()
+    {
+        Driver.StartBattle(
+            new BattleSetup("Footpads") { WithTutorial = true, Prepare = _ => CommonService.BasicData.f_Date = 1 }
+        );
+        Get<TeachingService>().StartTeaching().Forget();
+        foreach (var read in Enumerable.Range(1, 6))
+            Driver.Until($"Day01_Battle_{read}/Note").Click($"Day01_Battle_{read}/Note/Next");
+        Driver.Until("Day01_Battle_7/Note").Wait(0.5f);
+
+        Driver.AimCard(Driver.CardInHand("KeenEdge")).Frames(2);
+
+        Assert.True(Driver.Get("Day01_Battle_7").Get("Focus").ActiveInHierarchy);
+        Driver.Release();
     }
 }
