@@ -157,6 +157,18 @@ public sealed class StoryRunnerTests : StoryTest
     }
 
     [Fact]
+    public void A_skip_to_the_next_choice_of_a_talk_in_battle_leaves_the_field_in_view()
+    {
+        Write("Vane > Warden: a\nVane: b\n* Go\n  Vane: c");
+        Driver.StartBattle(new BattleSetup("Footpads")).Tell("Tale").NextLine().ReadLine();
+
+        Driver.Click(StoryTactic.SkipButton).Until("talk/~b").Respond(1);
+
+        Assert.Equal("c", Driver.ReadLine());
+        Assert.True(Camera.Main?.Enabled);
+    }
+
+    [Fact]
     public void Requests_made_while_a_story_is_prepared_neither_replace_it_nor_get_lost()
     {
         Write(

@@ -46,7 +46,9 @@ public sealed partial class StorySystem
         if (!isThere)
             controller.GoTo(state);
         controller.Continue();
-        Camera.Main?.Enabled = false;
+        // Only a scene that the still backdrop hides stops drawing: a talk over the battle keeps the field in view.
+        if (screen.ConversationBG.Sprite is not null)
+            Camera.Main?.Enabled = false;
         return true;
     }
 
