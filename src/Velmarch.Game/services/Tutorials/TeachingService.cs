@@ -169,6 +169,8 @@ public sealed class TeachingService : IService
             return;
 
         ForgetSequence();
+        // A lesson of the sequence replaced, as the map's that holds its quests' clicks while a battle begins, no longer holds.
+        isPause = false;
         var left = names.FindAll(name => !Done.Contains(name));
         if (left.Count == 0)
             return;

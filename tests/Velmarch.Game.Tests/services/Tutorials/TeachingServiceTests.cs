@@ -54,6 +54,24 @@ public sealed class TeachingServiceTests : GameTest
         Assert.Equal(["New0"], Showing);
     }
 
+    /// <summary>A battle begun while a lesson of the map holds the tutorial still has its own lessons go on by Next.</summary>
+    [Fact]
+    public void AHoldOfTheSequenceReplacedDoesNotHoldTheNewOne()
+    {
+        teaching.TeachingRegister(Panels("Map", 2));
+        teaching.StartTeaching().Forget();
+        RunSeconds(2.1f);
+        teaching.Pause();
+
+        teaching.TeachingRegister(Panels("Battle", 2));
+        teaching.StartTeaching().Forget();
+        RunSeconds(2.1f);
+        teaching.Next();
+        RunFrames(3);
+
+        Assert.Contains("Battle1", Showing);
+    }
+
     [Fact]
     public void ForgettingASequenceLeavesItsPanelsWhereTheyAreAndDropsTheLoadsUnderWay()
     {
