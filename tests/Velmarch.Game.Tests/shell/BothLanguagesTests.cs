@@ -1,6 +1,5 @@
 using System.Text.RegularExpressions;
 using Quenbrook.Velmarch.Game.Project.Services;
-using Quenbrook.Velmarch.Workbench.Lint;
 
 namespace Quenbrook.Velmarch.Game.Tests.Shell;
 
@@ -18,14 +17,11 @@ public sealed partial class BothLanguagesTests : PlayedTest
         new(new(@"\bHost\b"), new("军团|空壳士兵")),
         new(new(@"\bLong Patrol\b"), new("长巡")),
         // The reivers' hold, which the map names in full.
-        new(new(@"\bthe Scar\b"), new("劫掠者之疤")),
+        new(new(@"\b[Tt]he Scar\b"), new("劫掠者之疤")),
     ];
 
     /// <summary>Names of rows that are plain words elsewhere, as in "The Open Road".</summary>
     private static readonly string[] PlainWords = ["Unbroken", "Open Road", "Wayside"];
-
-    /// <summary>A conversation's lines join the texts when its database is read.</summary>
-    public BothLanguagesTests() => _ = DialogueRule.Load(GameModel.Normal, GameModel.Freedom);
 
     [Theory]
     [InlineData("Deal @damage damage.", "造成@damage点伤害。", "")]
@@ -65,6 +61,8 @@ public sealed partial class BothLanguagesTests : PlayedTest
     [InlineData("A reiver until the reivers took the bell.", "她本是劫掠者，直到掠夺者偷走了钟。", true)]
     [InlineData("Reivers! Reivers!", "劫掠\u200b者！劫\u200b掠者！", false)]
     [InlineData("The bell was taken.", "掠夺者偷走了钟。", false)]
+    [InlineData("The reivers went home to the Scar.", "掠夺者回到了劫掠者之疤。", true)]
+    [InlineData("The reivers went home to the Scar.", "劫掠者回到了劫掠者之疤。", false)]
     public void The_check_finds_a_use_of_a_term_that_the_Chinese_says_another_way(
         string english,
         string chinese,
@@ -89,10 +87,14 @@ public sealed partial class BothLanguagesTests : PlayedTest
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    /// <summary>A term and its one rendering in Chinese.</summary>
+    /// <summary>A term and its renderings in Chinese.</summary>
     private sealed record Term(Regex English, Regex Chinese);
 
-    /// <summary>Each text that says a term in English more often than its Chinese says the term's rendering.</summary>
+    /// <summary>
+    /// Each text that says a term in English more often than its Chinese says the term's rendering, neither counted
+    /// inside another term that holds it (the reivers in the Reivers' Scar). A pronoun in place of a second use counts
+    /// as a fault: say the rendering again.
+    /// </summary>
     private static IEnumerable<string> TermFaults(
         IEnumerable<(string Where, string English, string Chinese)> texts,
         IReadOnlyList<Term> terms
@@ -100,9 +102,19 @@ public sealed partial class BothLanguagesTests : PlayedTest
         from text in texts
         let chinese = text.Chinese.Replace("\u200b", "")
         from term in terms
-        let said = term.English.Matches(text.English).Count
-        where said > 0 && term.Chinese.Matches(chinese).Count < said
+        let said = Uses(term.English, text.English, terms.Select(other => other.English))
+        where said > 0 && Uses(term.Chinese, chinese, terms.Select(other => other.Chinese)) < said
         select $"{text.Where}: \"{text.English}\" says '{term.English}' {said} times, but \"{text.Chinese}\" says '{term.Chinese}' fewer";
+
+    /// <summary>How often a text says a term, outside the longer terms whose words hold it.</summary>
+    private static int Uses(Regex term, string text, IEnumerable<Regex> others)
+    {
+        foreach (var other in others)
+            text = other.Replace(text, match => Holds(match.Value) ? new string(' ', match.Length) : match.Value);
+        return term.Matches(text).Count;
+
+        bool Holds(string words) => term.Match(words) is { Success: true } inner && inner.Length < words.Length;
+    }
 
     /// <summary>Empty when both fill in the same values and tags; else the first mark where they part.</summary>
     private static string Mismatch(string english, string chinese)
@@ -157,18 +169,13 @@ public sealed partial class BothLanguagesTests : PlayedTest
             let english = entry.Value.WrittenIn(Locale.English)
             let chinese = entry.Value.WrittenIn(Locale.SimplifiedChinese)
             where english is not null && chinese is not null
-            select (
-                File: entry.Value.File,
-                Where: $"{entry.Value.File}:{entry.Value.Line} {table},{entry.Key}",
-                english,
-                chinese
-            )
+            select (Where: $"{entry.Value.File}:{entry.Value.Line} {table},{entry.Key}", english, chinese)
         ).ToList();
         Assert.All(
             new[] { "text/", "tables/", "dialogue/Chapter", "dialogue/RPG_" },
-            folder => Assert.Contains(texts, text => text.File.StartsWith(folder, StringComparison.Ordinal))
+            folder => Assert.Contains(texts, text => text.Where.StartsWith(folder, StringComparison.Ordinal))
         );
-        return [.. texts.Select(text => (text.Where, text.english, text.chinese))];
+        return texts;
     }
 
     /// <summary>The statuses, relics, places and people as their rows name them.</summary>
