@@ -157,6 +157,19 @@ public sealed class StoryRunnerTests : StoryTest
     }
 
     [Fact]
+    public void A_skip_to_the_next_choice_behind_the_still_backdrop_stops_drawing_the_scene_until_the_talk_ends()
+    {
+        Write("Bram: a\n  @ConversationBG backdrops/gate\nBram: b\n* Go\n  Bram: c");
+        Driver.EnterWorld().Tell("Tale").NextLine().ReadLine();
+
+        Driver.Click(StoryTactic.SkipButton).Until("talk/~b");
+        Assert.False(Camera.Main?.Enabled);
+
+        Driver.Respond(1).NextLine().Until(Driver.IsStoryOver, "the story is over");
+        Assert.True(Camera.Main?.Enabled);
+    }
+
+    [Fact]
     public void A_skip_to_the_next_choice_of_a_talk_in_battle_leaves_the_field_in_view()
     {
         Write("Vane > Warden: a\nVane: b\n* Go\n  Vane: c");
