@@ -96,22 +96,39 @@ public sealed class ComposedArtTests : EngineTest
         Assert.Equal((name, SKColor.Parse(sleeve)), (still.Name, ColorAt(still, 50, 30)));
     }
 
-    [Fact]
-    public void AStillOfNoSizeIsAFaultOfItsLine()
+    [Theory]
+    [InlineData(
+        "art/figures/rig.yaml",
+        "bones: { root: [~, 0, 0], arm: [root, 0, 0] }\nlayers: { arm: arm }\nstills:\n  Flat: { size: [100, 0], view: [0, 0, 100] }",
+        "Ann_Flat",
+        "art/figures/rig.yaml:4: The picture 'Ann_Flat' is 100 × 0"
+    )]
+    [InlineData(
+        "art/figures/motions.yaml",
+        "\nSlash: { stage: [-50, -50, 0, 60], keys: { 0: {}, 4: {} } }",
+        "Ann_Slash.asset",
+        "art/figures/motions.yaml:2: The picture 'Ann_Slash_0' is 0 × 60"
+    )]
+    [InlineData(
+        "art/a.figures.yaml",
+        "\nAnn: { wear: [stick], dyes: { cloth: '#ff0000' }, size: 0 }",
+        "Ann_Slash.asset",
+        "art/a.figures.yaml:2: The picture 'Ann_Slash_0' is 0 × 0"
+    )]
+    [InlineData("art/a.emblems.yaml", "\nOne: [flat]", "One", "art/a.emblems.yaml:2: The picture 'One' is 0 × 100")]
+    public void APictureOfNoSizeIsAFaultOfItsLine(string file, string content, string key, string fault)
     {
         ContentFolder.Add(
-            "art/figures/rig.yaml",
-            """
-            bones: { root: [~, 0, 0], arm: [root, 0, 0] }
-            layers: { arm: arm }
-            stills:
-              Flat: { size: [100, 0], view: [0, 0, 100] }
-            """
+            "art/emblems/shapes/flat.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" width="0" height="100"/>"""
+        );
+        ContentFolder.Add(file, content);
+
+        var thrown = Assert.Throws<ContentException>(() =>
+            key.EndsWith(".asset") ? AssetStore.Load<SpriteClip>(key) : (object)AssetStore.Load<Sprite>(key)
         );
 
-        var fault = Assert.Throws<ContentException>(() => AssetStore.Load<Sprite>("Ann_Flat"));
-
-        Assert.StartsWith("art/figures/rig.yaml:4: The picture 'Ann_Flat' is 100 × 0", fault.Message);
+        Assert.StartsWith(fault, thrown.Message);
     }
 
     [Theory]

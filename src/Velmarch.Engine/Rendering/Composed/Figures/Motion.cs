@@ -10,9 +10,11 @@ internal sealed class Motion
     private readonly (int Frame, Pose Pose)[] _keys;
     private readonly int _hold;
     private readonly SKRect _stage;
+    private readonly YamlValue _source;
 
     public Motion(YamlValue motion, Func<YamlValue, Bone> boneNamed)
     {
+        _source = motion;
         var keys = motion.Only("keys", "hold", "stage").Required("keys");
         _keys =
         [
@@ -47,14 +49,18 @@ internal sealed class Motion
         Flipbook.Of(
             Length,
             _hold,
-            frame => new AssembledSprite(
-                $"{name}_{frame}",
-                new Vector2(_stage.Width, _stage.Height) * figure.Size,
-                () => Place(figure, frame)
-            )
-            {
-                Pivot = PaintedSprite.PivotOnOrigin(_stage),
-            }
+            // A figure of no size makes every motion of it a picture of none, and its stage only this one.
+            frame =>
+                (figure.Size > 0 ? _source : figure.Source).Placing(() =>
+                    new AssembledSprite(
+                        $"{name}_{frame}",
+                        new Vector2(_stage.Width, _stage.Height) * figure.Size,
+                        () => Place(figure, frame)
+                    )
+                    {
+                        Pivot = PaintedSprite.PivotOnOrigin(_stage),
+                    }
+                )
         );
 
     /// <summary>
