@@ -110,7 +110,7 @@ internal static class PackWriter
         var print = Fingerprint.Of(markup);
         try
         {
-            var root = SvgRoot.Read(markup, file);
+            var root = SvgRoot.Read(markup, Path.GetFileNameWithoutExtension(file), file);
             var picture = Serialized(SvgPicture.Read(WithStopsAtTheEnds(markup)));
             return (
                 print,

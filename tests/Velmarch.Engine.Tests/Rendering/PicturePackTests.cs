@@ -23,7 +23,7 @@ public sealed class PicturePackTests : EngineTest
                     faults.Add($"{file}: not in the pack, or the pack is older than the file");
                     return;
                 }
-                var root = SvgRoot.Read(markup, file.Path);
+                var root = SvgRoot.Read(markup, file.Stem, file.Path);
                 if (packed.Root != root)
                     faults.Add($"{file}: its root element reads otherwise");
                 if (!SamePixels(packed.Read(), SvgPicture.Read(markup), root.Size))

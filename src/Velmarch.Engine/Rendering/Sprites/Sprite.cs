@@ -13,7 +13,11 @@ public abstract class Sprite(string name, Vector2 size)
     public string Name { get; private set; } = name;
 
     /// <summary>The native size, in virtual pixels.</summary>
-    public Vector2 Size { get; } =
+    public Vector2 Size { get; } = Sized(name, size);
+
+    /// <summary>The one rule of a picture's size, for what reads a size before the sprite is made, as the build.</summary>
+    /// <exception cref="ContentException">The size is not above zero both ways.</exception>
+    internal static Vector2 Sized(string name, Vector2 size) =>
         size is { X: > 0, Y: > 0 }
             ? size
             : throw new ContentException(

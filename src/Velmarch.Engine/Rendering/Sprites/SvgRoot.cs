@@ -11,8 +11,8 @@ namespace Quenbrook.Velmarch.Engine.Rendering;
 internal readonly record struct SvgRoot(Vector2 Size, Insets Border, Vector2 Pivot, float PixelsPerUnit, bool IsSoft)
 {
     /// <summary>Reads only the root element, so that a game whose pictures all come from the pack never loads the XML
-    /// library; <paramref name="file"/> is what a fault names.</summary>
-    public static SvgRoot Read(string markup, string file)
+    /// library; <paramref name="file"/> is what a fault names, and <paramref name="name"/> the picture's.</summary>
+    public static SvgRoot Read(string markup, string name, string file)
     {
         using var root = XmlReader.Create(
             new StringReader(markup),
@@ -22,7 +22,7 @@ internal readonly record struct SvgRoot(Vector2 Size, Insets Border, Vector2 Piv
         {
             root.MoveToContent();
             return new(
-                SizeOf(root),
+                Sprite.Sized(name, SizeOf(root)),
                 Insets.Of(Numbers(root, "data-border") ?? [0]),
                 (Numbers(root, "data-pivot") ?? [0.5f, 0.5f]) is [var x, var y]
                     ? new Vector2(x, y)
@@ -38,7 +38,8 @@ internal readonly record struct SvgRoot(Vector2 Size, Insets Border, Vector2 Piv
                 }
             );
         }
-        catch (Exception fault) when (fault is XmlException or FormatException)
+        catch (Exception fault)
+            when (fault is XmlException or FormatException or ContentException { NamesItsPlace: false })
         {
             throw new ContentException(file, ((IXmlLineInfo)root).LineNumber, fault.Message);
         }

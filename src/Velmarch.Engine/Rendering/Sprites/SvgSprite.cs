@@ -30,7 +30,7 @@ public sealed class SvgSprite : Sprite
     public static SvgSprite Parse(string name, string markup, string file) =>
         PicturePack.Sprite(Fingerprint.Of(markup)) is { } packed
             ? new(name, packed.Root, packed.Read, isFromMarkup: false)
-            : new(name, SvgRoot.Read(markup, file), () => ReadMarkup(markup, file), isFromMarkup: true);
+            : new(name, SvgRoot.Read(markup, name, file), () => ReadMarkup(markup, file), isFromMarkup: true);
 
     /// <summary>
     /// One read from markup, which is not kept, keeps its drawing; so does one drawn in tiles, as a map, for the tiles
