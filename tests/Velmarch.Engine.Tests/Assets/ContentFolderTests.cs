@@ -1,3 +1,6 @@
+using Quenbrook.Velmarch.Engine.Tables;
+using Quenbrook.Velmarch.Engine.Tests.Tables;
+
 namespace Quenbrook.Velmarch.Engine.Tests.Assets;
 
 public sealed class ContentFolderTests : EngineTest
@@ -63,6 +66,7 @@ public sealed class ContentFolderTests : EngineTest
     [InlineData("screens", "a.yaml", "/Shown: { size: [40, 20] }")]
     [InlineData("art", "a.aliases.yaml", "Purse: coin")]
     [InlineData("art", "a.emblems.yaml", "One: [disc]")]
+    [InlineData("tables", "a.yaml", "BG_Card: { Slash: {} }")]
     public void A_file_read_once_keeps_nothing_of_its_parsed_tree(string folder, string name, string text)
     {
         var content = Host.Data.Subfolder("once");
@@ -74,11 +78,18 @@ public sealed class ContentFolderTests : EngineTest
         {
             "text" => StringTables.Load(),
             "screens" => AssetStore.Load<Template>("a"),
+            "tables" => Loaded(Repo.Instance),
             _ => (object?)AssetStore.Find<Sprite>("nothing"), // looks through the aliases and the emblems
         };
         content.Subfolder(folder).WriteText(name, "changed: true");
 
         Assert.Equal("changed", file.Yaml.Entries[0].Key);
+
+        static Repository Loaded(Repository tables)
+        {
+            tables.EnsureLoaded();
+            return tables;
+        }
     }
 
     [Fact]
