@@ -1,6 +1,7 @@
 namespace Quenbrook.Velmarch.Engine.Rendering;
 
-/// <summary>What the bench reads of the pictures; the list is the renderer's, good until its next frame.</summary>
+/// <summary>What a frame showed of its pictures: the drawings it left out and the sets it held back; the list is the
+/// renderer's, good until its next frame.</summary>
 /// <param name="Amiss">The sprite of each drawing that drew nothing, no raster of its sprite being ready.</param>
 /// <param name="HeldBack">The picture sets whose branches the frame left out, their pictures not yet ready.</param>
 public readonly record struct PictureStats(IReadOnlyList<Sprite> Amiss, int HeldBack)
