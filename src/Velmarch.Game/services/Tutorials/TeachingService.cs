@@ -168,6 +168,7 @@ public sealed class TeachingService : IService
         if (CommonService.IsEndLess())
             return;
 
+        CloseReplacedPanel();
         ForgetSequence();
         // A lesson of the sequence replaced, as the map's that holds its quests' clicks while a battle begins, no longer holds.
         isPause = false;
@@ -178,6 +179,19 @@ public sealed class TeachingService : IService
         teachingNameList.AddRange(left);
         while (pointer < Math.Min(left.Count, PanelsLoadedAhead))
             LoadNextPanel().Forget();
+    }
+
+    /// <summary>
+    /// The panel up goes with the sequence that a new one replaces, not done: on the canvas that outlives the scenes, it
+    /// would stand on beside the new sequence's and come again with its own name.
+    /// </summary>
+    private void CloseReplacedPanel()
+    {
+        if (!IsInTeaching || teachingList is not [var panel, ..])
+            return;
+        panel.Active = false;
+        panel.Destroy();
+        IsInTeaching = false;
     }
 
     /// <summary>The panels made so far stay with the canvas, the one showing too; only the lists let go of them.</summary>

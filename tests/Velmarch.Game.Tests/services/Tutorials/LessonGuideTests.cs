@@ -4,6 +4,7 @@ using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Widgets;
 using Quenbrook.Velmarch.Game.World.Systems;
 using Quenbrook.Velmarch.Game.World.UI;
+using Quenbrook.Velmarch.Workbench.Bot;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 using Quenbrook.Velmarch.Workbench.Driving;
 using Quenbrook.Velmarch.Workbench.Gallery;
@@ -165,6 +166,22 @@ public sealed class LessonGuideTests : WorldTest
 
         Driver.Until("Day02_8/Note");
         Assert.DoesNotContain("Day02_6", Showing);
+    }
+
+    /// <summary>
+    /// A quest set out on while the lesson on the camp is up: the battle's lessons replace the map's, and the camp's
+    /// goes with them, rather than stand on under the battle and again beside the next day's lesson on the camp.
+    /// </summary>
+    [Fact]
+    public void The_lesson_on_the_camp_goes_when_a_battle_replaces_the_maps_lessons()
+    {
+        OnSecondDayFrom("Day02_8");
+
+        Driver.Click("LeftPanel/MillToll").Until("btn-map_start").Click("btn-map_start").Until("Day02_Battle_1/Note");
+        Assert.DoesNotContain("Day02_8", Showing);
+
+        new BotRun(Driver, new(GameModel.Normal)).PlayUntil(() => Driver.Sees("Day03_1/Note"));
+        Assert.Equal(["Day03_1"], Showing);
     }
 
     [Fact]

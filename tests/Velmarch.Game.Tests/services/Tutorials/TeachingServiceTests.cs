@@ -54,7 +54,10 @@ public sealed class TeachingServiceTests : GameTest
         Assert.Equal(["New0"], Showing);
     }
 
-    /// <summary>A battle begun while a lesson of the map holds the tutorial still has its own lessons go on by Next.</summary>
+    /// <summary>
+    /// A battle begun while a lesson of the map holds the tutorial still has its own lessons go on by Next, and the
+    /// map's lesson goes.
+    /// </summary>
     [Fact]
     public void AHoldOfTheSequenceReplacedDoesNotHoldTheNewOne()
     {
@@ -69,7 +72,7 @@ public sealed class TeachingServiceTests : GameTest
         teaching.Next();
         RunFrames(3);
 
-        Assert.Contains("Battle1", Showing);
+        Assert.Equal(["Battle1"], Showing);
     }
 
     [Fact]
