@@ -7,6 +7,6 @@ public sealed record TreeAsset(string Name, YamlValue Source)
 
     static TreeAsset() =>
         AssetStore.AddSource(key =>
-            ContentFolder.Find(Folder, key, ".yaml") is { } file ? new TreeAsset(file.Stem, file.Yaml) : null
+            ContentFolder.Find(Folder, key, ".yaml") is { } file ? new TreeAsset(file.Stem, file.TakeYaml()) : null
         );
 }

@@ -19,7 +19,7 @@ public static class Palette
                 ["black"] = Rgba.Black,
                 ["clear"] = Rgba.Clear,
             };
-            foreach (var (key, value) in ContentFolder.At(File)?.Yaml.Entries ?? [])
+            foreach (var (key, value) in ContentFolder.At(File)?.TakeYaml().Entries ?? [])
                 _colors[key] = Rgba.Read(value);
         }
 

@@ -1,3 +1,6 @@
+using Quenbrook.Velmarch.Engine.BehaviorTrees;
+using Quenbrook.Velmarch.Engine.Dialogue;
+using Quenbrook.Velmarch.Engine.Rendering.Composed;
 using Quenbrook.Velmarch.Engine.Tables;
 using Quenbrook.Velmarch.Engine.Tests.Tables;
 
@@ -67,21 +70,36 @@ public sealed class ContentFolderTests : EngineTest
     [InlineData("art", "a.aliases.yaml", "Purse: coin")]
     [InlineData("art", "a.emblems.yaml", "One: [disc]")]
     [InlineData("tables", "a.yaml", "BG_Card: { Slash: {} }")]
+    [InlineData("dialogue", "a.timeline.yaml", "1.5: next")]
+    [InlineData("dialogue", "a.cast.yaml", "Ann: { name: { en: Ann } }")]
+    [InlineData("trees", "a.yaml", "- HandCardCount: { Count: 0 }")]
+    [InlineData("", Palette.File, "gold: '#c9a24a'")]
+    [InlineData("art/figures", "rig.yaml", "bones: { root: [~, 0, 0] }\nlayers: { root: root }")]
+    [InlineData("art/figures", "motions.yaml", "Bow: { stage: [-50, -50, 100, 100], keys: { 0: {}, 4: {} } }")]
     public void A_file_read_once_keeps_nothing_of_its_parsed_tree(string folder, string name, string text)
     {
         var content = Host.Data.Subfolder("once");
-        content.Subfolder(folder).WriteText(name, text);
+        var at = folder
+            .Split('/', StringSplitOptions.RemoveEmptyEntries)
+            .Aggregate(content, (at, sub) => at.Subfolder(sub));
+        at.WriteText(name, text);
         ContentFolder.Mount(content.Path);
-        var file = ContentFolder.At($"{folder}/{name}")!;
+        var path = folder is "" ? name : $"{folder}/{name}";
+        var file = ContentFolder.At(path)!;
 
-        _ = folder switch
+        _ = path switch
         {
-            "text" => StringTables.Load(),
-            "screens" => AssetStore.Load<Template>("a"),
-            "tables" => Loaded(Repo.Instance),
+            "text/a.yaml" => StringTables.Load(),
+            "screens/a.yaml" => AssetStore.Load<Template>("a"),
+            "tables/a.yaml" => Loaded(Repo.Instance),
+            "dialogue/a.timeline.yaml" => AssetStore.Load<Timeline>("a"),
+            "dialogue/a.cast.yaml" => DialogueCast.Shared,
+            "trees/a.yaml" => AssetStore.Load<TreeAsset>("a"),
+            Palette.File => Palette.TryGet("gold", out _),
+            "art/figures/rig.yaml" or "art/figures/motions.yaml" => Figures(),
             _ => (object?)AssetStore.Find<Sprite>("nothing"), // looks through the aliases and the emblems
         };
-        content.Subfolder(folder).WriteText(name, "changed: true");
+        at.WriteText(name, "changed: true");
 
         Assert.Equal("changed", file.Yaml.Entries[0].Key);
 
@@ -89,6 +107,16 @@ public sealed class ContentFolderTests : EngineTest
         {
             tables.EnsureLoaded();
             return tables;
+        }
+
+        // The figures read their bones and their motions together: the row gives one file, and this the other.
+        static Rig Figures()
+        {
+            if (ContentFolder.At("art/figures/rig.yaml") is null)
+                ContentFolder.Add("art/figures/rig.yaml", "bones: { root: [~, 0, 0] }\nlayers: { root: root }");
+            if (ContentFolder.At("art/figures/motions.yaml") is null)
+                ContentFolder.Add("art/figures/motions.yaml", "{}");
+            return Rig.Shared;
         }
     }
 

@@ -90,6 +90,20 @@ public sealed class AudioManagerTests : GameTest
     }
 
     [Fact]
+    public void The_mixer_groups_keep_their_buses_and_nothing_of_their_files_parsed_tree()
+    {
+        var content = Host.Data.Subfolder("groups");
+        var audio = content.Subfolder("audio");
+        audio.WriteText("AudioGroupBinding.yaml", "[Music, Voices]");
+        ContentFolder.Mount(content.Path);
+        var file = ContentFolder.At("audio/AudioGroupBinding.yaml")!;
+
+        Assert.Equal("Voices", AudioGroupBinding.instance.ResolveMixerGroupID(2)?.Name);
+        audio.WriteText("AudioGroupBinding.yaml", "[Crowd]");
+        Assert.Equal("Crowd", file.Yaml.Items[0].Text);
+    }
+
+    [Fact]
     public void The_volumes_come_from_the_settings_row_and_go_back_to_it()
     {
         var settings = Account.f_Settings![0];

@@ -29,7 +29,7 @@ public sealed class DialogueCast
     {
         var cast = new DialogueCast();
         foreach (var file in ContentFolder.Files(DialogueDatabase.Folder, Suffix))
-        foreach (var (writtenName, body) in file.Yaml.Entries)
+        foreach (var (writtenName, body) in file.TakeYaml().Entries)
             cast.Add(writtenName, body);
         return cast;
     }

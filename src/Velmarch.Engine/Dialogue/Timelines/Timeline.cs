@@ -17,7 +17,7 @@ public sealed record Timeline(IReadOnlyList<TimelineClip> Clips)
                 ".yaml"
             )
                 is { } file
-                ? new Timeline([.. file.Yaml.Entries.Select(ReadClip).OrderBy(clip => clip.Start)])
+                ? new Timeline([.. file.TakeYaml().Entries.Select(ReadClip).OrderBy(clip => clip.Start)])
                 : null
         );
 

@@ -21,7 +21,7 @@ public sealed class AudioGroupBinding(IReadOnlyList<AudioBus> groups)
         AssetStore.AddSource(
             key =>
                 ContentFolder.Find("audio", key, ".yaml") is { } file
-                    ? new AudioGroupBinding([.. file.Yaml.Items.Select(name => new AudioBus(name.Text))])
+                    ? new AudioGroupBinding([.. file.TakeYaml().Items.Select(name => new AudioBus(name.Text))])
                     : null,
             pinned: true
         );

@@ -52,7 +52,8 @@ internal sealed class Rig
             : throw name.Fault($"'{name.Text}' is not known here. Use one of: {string.Join(", ", choices.Keys)}.");
 
     private static YamlValue Open(string file) =>
-        ContentFolder.At($"{Folder}/{file}")?.Yaml ?? throw new ContentException($"Figures need {Folder}/{file}.");
+        ContentFolder.At($"{Folder}/{file}")?.TakeYaml()
+        ?? throw new ContentException($"Figures need {Folder}/{file}.");
 
     private static OrderedDictionary<string, T> Each<T>(YamlValue? map, Func<YamlValue, T> read) =>
         new((map?.Entries ?? []).Select(entry => KeyValuePair.Create(entry.Key, read(entry.Value))));
