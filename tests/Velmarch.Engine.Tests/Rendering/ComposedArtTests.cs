@@ -115,12 +115,20 @@ public sealed class ComposedArtTests : EngineTest
         "Ann_Slash.asset",
         "art/a.figures.yaml:2: The picture 'Ann_Slash_0' is 0 × 0"
     )]
-    [InlineData("art/a.emblems.yaml", "\nOne: [flat]", "One", "art/a.emblems.yaml:2: The picture 'One' is 0 × 100")]
+    [InlineData(
+        "art/a.emblems.yaml",
+        "\nOne: [flat]",
+        "One",
+        "art/emblems/shapes/flat.svg:2: The picture 'One' is 0 × 100"
+    )]
     public void APictureOfNoSizeIsAFaultOfItsLine(string file, string content, string key, string fault)
     {
         ContentFolder.Add(
             "art/emblems/shapes/flat.svg",
-            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" width="0" height="100"/>"""
+            """
+            <?xml version="1.0"?>
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 100 100" width="0" height="100"/>
+            """
         );
         ContentFolder.Add(file, content);
 

@@ -84,6 +84,33 @@ internal sealed class Artwork
         Find(name.Text, folders)
         ?? throw name.Fault($"There is no '{name.Text}.svg' in art/{string.Join(" or art/", folders)}.");
 
+    /// <summary>
+    /// Tells a fault of what is made from it, as a picture of its size, at its file and the line of its &lt;svg&gt;
+    /// element, which gives the size.
+    /// </summary>
+    public T Placing<T>(Func<T> make)
+    {
+        try
+        {
+            return make();
+        }
+        catch (ContentException fault) when (!fault.NamesItsPlace)
+        {
+            throw new ContentException(_file.Path, RootLine(), fault.Message, fault);
+        }
+    }
+
+    /// <summary>Read from the markup at a fault alone: the pack keeps no lines.</summary>
+    private int RootLine()
+    {
+        using var root = XmlReader.Create(
+            new StringReader(_file.ReadText()),
+            new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore }
+        );
+        root.MoveToContent();
+        return ((IXmlLineInfo)root).LineNumber;
+    }
+
     /// <summary>Draws the whole, or one layer, in the view box's coordinates.</summary>
     /// <param name="byReference">For a recording, which then holds the picture rather than a copy of its
     /// shapes.</param>

@@ -3,7 +3,7 @@ using SkiaSharp;
 namespace Quenbrook.Velmarch.Engine.Rendering.Composed;
 
 /// <summary>A small picture written as one list: a shape, then what lies on its field from back to front.</summary>
-internal sealed class Emblem(YamlValue list, Artwork shape, Dyes dyes, EmblemLayer[] layers)
+internal sealed class Emblem(Artwork shape, Dyes dyes, EmblemLayer[] layers)
 {
     private const string ShapeFolder = "emblems/shapes";
     private const string Field = "field";
@@ -17,14 +17,15 @@ internal sealed class Emblem(YamlValue list, Artwork shape, Dyes dyes, EmblemLay
         if (words.IsPlaced)
             throw first.Fault("A shape takes only its colours: place what lies on its field instead.");
         return new(
-            list,
             Artwork.Named(words.Name, ShapeFolder),
             words.Dyes,
             [.. list.Items.Skip(1).Select(item => new EmblemLayer(new(item)))]
         );
     }
 
-    public Sprite ToSprite(string name) => list.Placing(() => new PaintedSprite(name, shape.Size, shape.ViewBox, Draw));
+    /// <summary>Its size is its shape's, so a size of none is told at the shape's file.</summary>
+    public Sprite ToSprite(string name) =>
+        shape.Placing(() => new PaintedSprite(name, shape.Size, shape.ViewBox, Draw));
 
     private void Draw(SKCanvas canvas)
     {
