@@ -53,7 +53,10 @@ public sealed partial class GameDataService : IService
         var placed = questsInfo.EventInfo;
         placed.RemoveAll(info => !info.Events.f_IsSide);
 
-        var sites = new EventSites(GetMaps(), reservedFor: placed.Select(info => info.Events));
+        // The day's quests and the events that stay keep their places: one place shows one offer.
+        var taken = questsInfo.QuestInfo.Select(offer => offer.Map).Concat(placed.Select(info => info.Map)).ToList();
+        var free = GetMaps().FindAll(location => !taken.Contains(location.map));
+        var sites = new EventSites(free, reservedFor: placed.Select(info => info.Events));
         foreach (var battlefieldEvent in aftermath)
         {
             stage.f_RandomEventCompleted_Remove(battlefieldEvent);

@@ -131,6 +131,29 @@ public sealed class QuestTests : GameTest
         Assert.Null(CommonService.Stage.f_RandomEventCompleted);
     }
 
+    /// <summary>The quest stands on the heath and the side story near the camp; the dell, when there is one, is free.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AfterADefeatTheBattlefieldsEventsTakeOnlyPlacesThatTheDayLeftFree(bool dell)
+    {
+        Content("BG_Events: { Tale: { f_IsSide: true, f_LastTime: 1 } }");
+        if (dell)
+            Content("BG_Map: { Dell: { f_BuildingType: VacantLand, f_Position: [1, 1] } }");
+        Row<BG_Events>("Pedlar").f_Weight = 0;
+        Schedule("f_Map: [Heath]");
+        var salvage = Row<BG_Events>("Salvage");
+        Config.f_BattleFieldEvent = [salvage];
+        offers.GetQuestInfo();
+
+        offers.UpdateBattleFailedEvent(CommonService.Player);
+
+        var day = offers.GetQuestInfo()!;
+        List<BG_Map?> places = [.. day.QuestInfo.Select(quest => quest.Map), .. day.EventInfo.Select(e => e.Map)];
+        Assert.Matches($"^Raid@Heath Tale@\\w+{(dell ? " Salvage@\\w+" : "")}$", Describe(day));
+        Assert.Equal(places.Count, places.Distinct().Count());
+    }
+
     private static string Describe(GameDataComponent day) =>
         string.Join(
             ' ',
