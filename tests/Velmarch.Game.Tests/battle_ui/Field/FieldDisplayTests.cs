@@ -147,7 +147,7 @@ public sealed class FieldDisplayTests : FieldTest
     /// <summary>
     /// A battle's lessons leave in view what the player reads to play: the intentions, the mates' plates and the bars,
     /// and the pick of cards to keep, which ending the turn opens while a lesson may still stand. Each note's words
-    /// fit it. The second day brings up to three mates and three enemies.
+    /// fit it. The second day brings up to three mates and three enemies, and a short mate, whose plate stands lower.
     /// </summary>
     [Theory]
     [InlineData(1, "Footpads", "", MainLanguage.EN)]
@@ -155,6 +155,8 @@ public sealed class FieldDisplayTests : FieldTest
     [InlineData(2, "MillToll", "Bram", MainLanguage.EN)]
     [InlineData(2, "GallowsWatch", "Bram,Sable,Odile", MainLanguage.EN)]
     [InlineData(2, "MillToll", "Bram,Sable,Odile", MainLanguage.CN)]
+    [InlineData(2, "MillToll", "Bram,Sable,Pip", MainLanguage.EN)]
+    [InlineData(2, "MillToll", "Bram,Sable,Fenn", MainLanguage.CN)]
     public void ADaysBattleLessonsLeaveTheIntentionsThePlatesAndTheKeepPickInView(
         int day,
         string group,
