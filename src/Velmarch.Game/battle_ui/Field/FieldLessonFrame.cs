@@ -32,7 +32,7 @@ public sealed class FieldLessonFrame : Component
             .FindAll<RoleUIUnit>()
             .Where(unit => unit.RoleAlive && IsOfSide(unit))
             .SelectMany(unit => Parts.Select(unit.Node.Find).OfType<Node>().Where(part => InView(unit, part)))
-            .Select(LessonGuide.Shown)
+            .SelectMany(Shown)
             .Aggregate((Rect?)null, (all, rect) => all is { } some ? Union(some, rect) : rect);
         Focus.Active = framed is not null;
         if (framed is not { } shown)
@@ -42,6 +42,18 @@ public sealed class FieldLessonFrame : Component
         Focus.WorldPosition = Node.ScreenToWorld((min + max) / 2);
         Focus.Size = max - min;
     }
+
+    /// <summary>
+    /// Where a part shows. One of no size of its own, as the row of a role's effects, shows by what it holds, and not at
+    /// all while it holds nothing, so that the frame never stands round an empty place.
+    /// </summary>
+    private static IEnumerable<Rect> Shown(Node part) =>
+        part.Size is { X: > 0, Y: > 0 }
+            ? [LessonGuide.Shown(part)]
+            : part
+                .Children.Where(held => held.ActiveInHierarchy)
+                .Select(LessonGuide.Shown)
+                .Where(rect => rect.Width > 0 && rect.Height > 0);
 
     private bool IsOfSide(RoleUIUnit unit) =>
         Side switch

@@ -216,21 +216,39 @@ public sealed class FieldDisplayTests : FieldTest
             Assert.False(note.Any(part => part.Overlaps(at)), $"{lesson}'s note covers {name} {at}");
     }
 
-    /// <summary>The lessons that speak of the field's roles, and the part of each such role that their frame holds.</summary>
-    private static readonly Dictionary<string, (bool Enemies, string Part)[]> WhatLessonsSpeakOf = new()
+    /// <summary>
+    /// The lessons that speak of the field's roles, and the parts of each such role that their frame holds whole: a bar
+    /// with the badges that stand on it, its place on the field and its shield, and, under the enemies' bars, the place
+    /// where their effects gather, which holds none yet.
+    /// </summary>
+    private static readonly Dictionary<string, (FieldSide Side, string Part)[]> WhatLessonsSpeakOf = new()
     {
-        ["Day01_Battle_2"] = [(true, "RoleImage")],
-        ["Day01_Battle_3"] = [(true, "Overhead/Intention")],
-        ["Day01_Battle_4"] = [(true, "Overhead/Intention")],
-        ["Day02_Battle_1"] = [(false, "Overhead/BG"), (false, "Overhead/combocount")],
-        ["Day02_Battle_2"] = [(false, "Overhead/combocount")],
+        ["Day01_Battle_1"] = [.. Of(FieldSide.Hero, "RoleImage", "Hp", "Tag", "Shield")],
+        ["Day01_Battle_2"] = [.. Of(FieldSide.Enemies, "RoleImage", "Hp", "Tag", "Shield")],
+        ["Day01_Battle_3"] = [.. Of(FieldSide.Enemies, "Overhead/Intention")],
+        ["Day01_Battle_4"] = [.. Of(FieldSide.Enemies, "Overhead/Intention")],
+        ["Day01_Battle_7"] = [.. Of(FieldSide.Enemies, "RoleImage", "Hp", "Tag", "Shield")],
+        ["Day01_Battle_9"] = [.. Of(FieldSide.Hero, "Hp", "Tag", "Shield")],
+        ["Day01_Battle_10"] = [.. Of(FieldSide.Enemies, "Hp", "Tag", "Shield")],
+        ["Day02_Battle_1"] = [.. Of(FieldSide.Mates, "Overhead/BG", "Overhead/combocount")],
+        ["Day02_Battle_2"] = [.. Of(FieldSide.Mates, "Overhead/combocount")],
     };
 
-    /// <summary>That part of every role of its side, the player's own aside.</summary>
-    private static IEnumerable<Node> Parts((bool Enemies, string Part) framed) =>
+    private static IEnumerable<(FieldSide, string)> Of(FieldSide side, params string[] parts) =>
+        parts.Select(part => (side, part));
+
+    /// <summary>That part of every role of its side, where it shows.</summary>
+    private static IEnumerable<Node> Parts((FieldSide Side, string Part) framed) =>
         SceneTree
             .FindAll<RoleUIUnit>()
-            .Where(unit => unit.self.IsEnemy == framed.Enemies && !unit.IsHero)
+            .Where(unit =>
+                framed.Side switch
+                {
+                    FieldSide.Hero => unit.IsHero,
+                    FieldSide.Mates => !unit.self.IsEnemy && !unit.IsHero,
+                    _ => unit.self.IsEnemy,
+                }
+            )
             .Select(unit => unit.Node.Get(framed.Part))
             .Where(part => part.ActiveInHierarchy);
 
@@ -278,6 +296,38 @@ public sealed class FieldDisplayTests : FieldTest
             );
         }
         Assert.True(Driver.Get($"{lesson}/Note").ActiveInHierarchy);
+    }
+
+    /// <summary>
+    /// The lesson on lasting effects frames the enemies' bars and the effects gathered under them, and nothing of the
+    /// enemies above their bars, where the row of effects, which has no size of its own, stands.
+    /// </summary>
+    [Fact]
+    public void TheLessonOnEffectsFramesTheBarsAndTheEffectsUnderThem()
+    {
+        Driver.StartBattle(
+            new BattleSetup("Footpads") { WithTutorial = true, Prepare = _ => CommonService.BasicData.f_Date = 1 }
+        );
+        Get<TeachingService>().StartTeaching().Forget();
+        foreach (var read in Enumerable.Range(1, 6))
+            Driver.Until($"Day01_Battle_{read}/Note").Click($"Day01_Battle_{read}/Note/Next");
+        Driver.Until("Day01_Battle_7/Note").Wait(0.5f).PlayCard("TwinCut").Wait(4);
+        foreach (var read in Enumerable.Range(7, 3).Where(read => Driver.Sees($"Day01_Battle_{read}/Note")))
+            Driver.Click($"Day01_Battle_{read}/Note/Next").Wait(1);
+
+        var frame = Driver.Until("Day01_Battle_10/Note").Wait(1).Get("Day01_Battle_10/Focus").ScreenRect();
+        var enemies = SceneTree.FindAll<RoleUIUnit>().Where(unit => unit.self.IsEnemy).ToList();
+        var bars = enemies.Select(unit => LessonGuide.Shown(unit.Node.Get("Hp"))).ToList();
+        var effects = enemies
+            .SelectMany(unit => unit.Node.Get("buffs").Children.Where(icon => icon.ActiveInHierarchy))
+            .Select(LessonGuide.Shown)
+            .ToList();
+        Assert.NotEmpty(effects);
+        Assert.All(bars.Concat(effects), part => Assert.True(Holds(frame, part), $"the frame {frame} cuts {part}"));
+        Assert.True(
+            frame.Top <= bars.Max(bar => bar.Top) + LessonGuide.FrameMargin,
+            $"the frame {frame} rises over the enemies"
+        );
     }
 
     /// <summary>The lesson that asks for an attack card to be dragged onto an enemy keeps its frame while one is held there.</summary>
