@@ -59,7 +59,7 @@ public sealed partial class StoreDataService : IService
         return index < 0 ? NpcQuality.NULL : entered[index].Quality;
     }
 
-    /// <summary>Notes that money was spent today.</summary>
+    /// <summary>Notes that money was spent in this run.</summary>
     public void CostMoneyTalent() => talents.MarkSpending();
 
     /// <summary>The screens check the balance first.</summary>

@@ -83,7 +83,7 @@ public sealed class CultivateService : IService
             && Requirement.AnyOf(talent.f_Condition, allUnlockedTalents.Select(other => other.f_UnlockTalent));
     }
 
-    /// <summary>Notes that money was spent today, which forfeits the talent that pays for a thrifty day.</summary>
+    /// <summary>Notes that money was spent in this run, which ends the talent's pay for each day's quest won.</summary>
     public void MarkSpending()
     {
         if (GetTalentEffect(TalentType.EveryDay_ExtraMoney) == 0)
