@@ -8,7 +8,8 @@ public sealed class RunExit(
     GameDataService gameData,
     SceneManager scenes,
     UIManager ui,
-    EventBus events
+    EventBus events,
+    TeachingService teaching
 ) : IService
 {
     /// <summary>Leaves the run as its last save has it.</summary>
@@ -38,7 +39,7 @@ public sealed class RunExit(
         CommonService.ChooseGameModel(GameModel.Normal);
         gameData.ClearGameMode();
         scenes.RemoveScene(BattleScene);
-        ui.ProcessSceneStack(MainScene, needLoading: true);
+        EnterTitle();
     }
 
     private void LeaveWorld()
@@ -48,6 +49,13 @@ public sealed class RunExit(
         CommonService.SaveSetting();
         foreach (var scene in (string[])[BattleScene, FreedomWorldScene, CommonService.GetWorldSceneName(), MainScene])
             scenes.RemoveScene(scene);
+        EnterTitle();
+    }
+
+    /// <summary>The lesson up stays with the run, not over the title.</summary>
+    private void EnterTitle()
+    {
+        teaching.LeaveRun();
         ui.ProcessSceneStack(MainScene, needLoading: true);
     }
 }

@@ -141,6 +141,13 @@ public sealed class TeachingService : IService
         eventPanel.Active = false;
     }
 
+    /// <summary>For a run left for the title: the panel up goes, not done, and the rest of the sequence is forgotten.</summary>
+    public void LeaveRun()
+    {
+        CloseShownPanel();
+        ClearData();
+    }
+
     /// <summary>Closes the panel showing, if any, and forgets the rest of the sequence, which counts as done.</summary>
     public void Abandon()
     {
@@ -168,7 +175,7 @@ public sealed class TeachingService : IService
         if (CommonService.IsEndLess())
             return;
 
-        CloseReplacedPanel();
+        CloseShownPanel();
         ForgetSequence();
         // A lesson of the sequence replaced, as the map's that holds its quests' clicks while a battle begins, no longer holds.
         isPause = false;
@@ -182,10 +189,10 @@ public sealed class TeachingService : IService
     }
 
     /// <summary>
-    /// The panel up goes with the sequence that a new one replaces, not done: on the canvas that outlives the scenes, it
-    /// would stand on beside the new sequence's and come again with its own name.
+    /// The panel up goes, not done, with the sequence that a new one replaces or that a run left for the title ends: on
+    /// the canvas that outlives the scenes, it would stand on over what follows and come again with its own name.
     /// </summary>
-    private void CloseReplacedPanel()
+    private void CloseShownPanel()
     {
         if (!IsInTeaching || teachingList is not [var panel, ..])
             return;

@@ -184,6 +184,40 @@ public sealed class LessonGuideTests : WorldTest
         Assert.Equal(["Day03_1"], Showing);
     }
 
+    /// <summary>
+    /// The lesson up when the run is left for the title, by the menu or by the settings after their confirm box: it
+    /// goes with the run, not done, rather than stand on the canvas over the title or the mode choice until its Next
+    /// or Skip.
+    /// </summary>
+    [Theory]
+    [InlineData(GameModel.Freedom, "SettingUI/Group/BtnBack")]
+    [InlineData(
+        GameModel.Freedom,
+        "SettingUI/Group/BtnSet",
+        "SetupUI/BG/InsideBtn/ReMainBtn",
+        "SetupUI/ConfirmMessage/ConfirmBtn"
+    )]
+    [InlineData(GameModel.Normal, "SettingUI/Group/BtnBack")]
+    public void The_lesson_up_goes_when_the_run_is_left_for_the_title(GameModel mode, params string[] clicks)
+    {
+        if (mode == GameModel.Freedom)
+            Driver.StartOnFreeMap();
+        else
+            OnMap(date: 1, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        Teaching.StartTeaching().Forget(); // as the day's stories, told here already, would on their end
+        Driver.Until(() => Teaching.IsInTeaching, "the lesson is up");
+        var up = Assert.Single(Showing);
+
+        Driver.Click("StatusUI/SettingBtn");
+        foreach (var click in clicks)
+            Driver.Click(click);
+        Driver.Until(() => Driver.Sees("ChoseGameUI") || Driver.Sees("OpenGameUI"), "the title's screens").Wait(1);
+
+        Assert.Empty(Showing);
+        Assert.False(Teaching.IsHasTeaching || Teaching.IsInTeaching);
+        Assert.DoesNotContain(CommonService.GetPlayer()?.f_LessonsDone ?? [], done => done.StartsWith(up));
+    }
+
     [Fact]
     public void A_mate_hired_on_an_earlier_day_passes_the_lessons_on_hiring_over()
     {
