@@ -13,6 +13,8 @@ public sealed class AftermathTests : GameTest
               Daze: { f_SkillType: State }
             BG_Events:
               Detour: {}
+            BG_Talent:
+              Thrift: { f_Type: EveryDay_ExtraMoney, f_TalentGrow: [{ f_Level: 1, f_EffectValue: 10 }] }
             """
         );
 
@@ -39,6 +41,31 @@ public sealed class AftermathTests : GameTest
         Assert.Equal((5, 0, false), (basic.f_Date, Stage.f_BattleCount, Account.f_TeachingEnable));
         Assert.Null(basic.f_StoreData);
         Assert.Equal([Row<BG_Events>("Detour")], Stage.f_SucceedEvents);
+    }
+
+    [Fact]
+    public void ThriftPaysForEachDaysQuestWonUntilTheFirstGoldIsSpent()
+    {
+        StartRun();
+        var talents = Get<CultivateService>();
+        talents.UnlockTalent(Row<BG_Talent>("Thrift"));
+        List<int> paid = [];
+
+        Battle(isEvent: false);
+        Battle(isEvent: true);
+        Battle(isEvent: false);
+        talents.MarkSpending();
+        Battle(isEvent: false);
+
+        Assert.Equal([10, 0, 10, 0], paid);
+
+        void Battle(bool isEvent)
+        {
+            var before = CommonService.BasicData.f_Money;
+            Stage.f_IsEventBattle = isEvent;
+            Win();
+            paid.Add(CommonService.BasicData.f_Money - before);
+        }
     }
 
     [Theory]
