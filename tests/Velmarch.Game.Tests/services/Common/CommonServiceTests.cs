@@ -69,6 +69,24 @@ public sealed class CommonServiceTests : GameTest
         Assert.Equal(cost, CommonService.GetLimitCardCost(Config));
     }
 
+    [Theory]
+    [InlineData(new[] { 10, 20 }, GameDifficulty.Hard, 50)]
+    [InlineData(new[] { 10, 20, 30 }, GameDifficulty.Easy, 10)]
+    [InlineData(new[] { 10, 20, 30 }, GameDifficulty.Hard, 30)]
+    [InlineData(new[] { 10, 20, 30, 40 }, GameDifficulty.Normal, 20)]
+    public void TheTavernsRefreshIsPricedByDifficultyWhenItsLevelPricesThree(
+        int[] costs,
+        GameDifficulty difficulty,
+        int price
+    )
+    {
+        StartRun();
+        CommonService.BasicData.f_PubLevel!.f_RefreshCosts = [.. costs];
+        Account.f_DefaultDifficulty = difficulty;
+
+        Assert.Equal(price, CommonService.GetRecruitRefreshCost());
+    }
+
     [Fact]
     public void ATrialOpensWithAnyOfItsQuestsAndIsRatedByItsHeaviestBattle()
     {
