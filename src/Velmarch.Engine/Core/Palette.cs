@@ -19,8 +19,17 @@ public static class Palette
                 ["black"] = Rgba.Black,
                 ["clear"] = Rgba.Clear,
             };
-            foreach (var (key, value) in ContentFolder.At(File)?.TakeYaml().Entries ?? [])
-                _colors[key] = Rgba.Read(value);
+            try
+            {
+                foreach (var (key, value) in ContentFolder.At(File)?.TakeYaml().Entries ?? [])
+                    _colors[key] = Rgba.Read(value);
+            }
+            catch (ContentException)
+            {
+                // A table left half filled would quietly lack every colour after the fault.
+                _colors = null;
+                throw;
+            }
         }
 
         return _colors.TryGetValue(name, out color);
