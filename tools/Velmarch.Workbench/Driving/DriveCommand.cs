@@ -28,7 +28,7 @@ public sealed class DriveCommand : ICommand
 
             return true;
         }
-        catch (DriveException failure)
+        catch (Exception failure) when (failure is DriveException or UsageException)
         {
             Console.Error.WriteLine($"{file}:{number}: {failure.Message}");
             return false;
