@@ -212,10 +212,15 @@ internal static class LayoutCompiler
             return;
         }
 
-        var index = 0;
+        var (index, names) = (0, new HashSet<string>());
         foreach (var parameters in Repeats(body, scope.Parameters))
         {
-            var child = FindOrAdd(parent, parameters.Expand(path), body);
+            var name = parameters.Expand(path);
+            if (!names.Add(name))
+                throw body["repeat"]!.Fault(
+                    $"Two copies of '/{path}' are named '{name}', and the later would be laid over the earlier. Put $i in the name."
+                );
+            var child = FindOrAdd(parent, name, body);
             Apply(child, body, scope with { Parameters = parameters });
             child.Placement.Move(StepOffset(body, parameters, index++));
         }

@@ -106,6 +106,8 @@ public sealed class LayoutFileTests : EngineTest
     [InlineData("image: missing/picture", "missing/picture")]
     [InlineData("at: [middle, 1, 2]", "not a point")]
     [InlineData("size: 2", "given twice")]
+    [InlineData("/Pair: { repeat: [Left, Right], size: 5 }", "Put $i in the name")]
+    [InlineData("/Slot: { repeat: [{ n: 1 }, { n: 2 }], size: $n }", "are named 'Slot'")]
     public void A_fault_names_its_file_and_line(string line, string complaint)
     {
         var fault = Assert.Throws<ContentException>(() => Make($"size: 1\n{line}"));
