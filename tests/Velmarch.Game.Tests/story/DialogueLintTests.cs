@@ -48,4 +48,32 @@ public sealed class DialogueLintTests : PlayedTest
             slip => Assert.Contains(slip, findings)
         );
     }
+
+    /// <summary>The other conversations of its database, shipped ones among them, are named by stories too.</summary>
+    [Fact]
+    public void A_screenplay_that_cannot_be_read_is_told_once_and_its_conversations_are_not_told_missing()
+    {
+        Driver
+            .EnterRoot()
+            .AddStories(
+                """
+                == Heard
+                Bram: a | 甲
+                -> Unheard
+                == Unheard
+                Stranger: b | 乙
+                """,
+                "BG_Story: { One: { f_Conversation: Heard }, Two: { f_Conversation: Unheard }, Three: { f_Conversation: Unwritten } }"
+            );
+
+        var findings = new DialogueRule().Check().Concat(new StoryRule().Check()).Distinct();
+
+        Assert.Equal(
+            [
+                "dialogue/Sub2/added.talk:5: 'Stranger' is not in the cast. Add them to a *.cast.yaml file.",
+                "BG_Story 'Three': There is no conversation 'Unwritten' under content/dialogue.",
+            ],
+            findings
+        );
+    }
 }

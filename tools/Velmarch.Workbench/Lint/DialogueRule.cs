@@ -20,6 +20,19 @@ public sealed class DialogueRule : ILintRule
         return master;
     }
 
+    /// <summary>
+    /// The titles written in the databases that cannot be read. Their fault is told once, where it stands, and not again
+    /// as a missing conversation wherever one of them is named.
+    /// </summary>
+    public static HashSet<string> Unread() =>
+        [
+            .. Modes
+                .SelectMany(DialogueDatabases.Of)
+                .Distinct()
+                .Where(key => LintCommand.Attempt(() => AssetStore.Load<DialogueDatabase>(key)).Any())
+                .SelectMany(DialogueDatabase.Titles),
+        ];
+
     /// <summary>The finding for an asset that is not there, if it is not.</summary>
     public static string? Lacks<T>(string? key)
         where T : class => LintCommand.Attempt(() => AssetStore.Load<T>(key ?? "")).FirstOrDefault();
@@ -30,6 +43,7 @@ public sealed class DialogueRule : ILintRule
             .SelectMany(DialogueDatabases.Of)
             .SelectMany(key => LintCommand.Attempt(() => AssetStore.Load<DialogueDatabase>(key)));
         var all = Load();
+        var unread = Unread();
         var twins =
             from conversation in all.Conversations
             let first = all.FindConversation(conversation.Title)!
@@ -38,7 +52,7 @@ public sealed class DialogueRule : ILintRule
         var entries =
             from master in Modes.Select(mode => Load(mode))
             from entry in master.Conversations.SelectMany(conversation => conversation.Entries)
-            from fault in Faults(entry, master).OfType<string>()
+            from fault in Faults(entry, master, unread).OfType<string>()
             select $"{entry.Origin}: {fault}";
         var actors =
             from actor in all.Actors
@@ -60,13 +74,17 @@ public sealed class DialogueRule : ILintRule
             )
             .Append(actor.PortraitKey is { } portrait ? Lacks<Sprite>(portrait) : null);
 
-    private static IEnumerable<string?> Faults(DialogueEntry entry, MasterDatabase master)
+    private static IEnumerable<string?> Faults(DialogueEntry entry, MasterDatabase master, HashSet<string> unread)
     {
         foreach (var (name, value) in entry.Fields)
             yield return DirectionFault(name, value);
         foreach (var fault in DialogueScripts.Faults(entry))
             yield return fault;
-        foreach (var link in entry.Links.Where(link => master.Follow(link) is null))
+        foreach (
+            var link in entry.Links.Where(link =>
+                master.Follow(link) is null && !unread.Contains(link.Name.Split('/')[0])
+            )
+        )
             yield return $"There is no label or conversation '{link.Name}' to go on to in this mode.";
 
         if (

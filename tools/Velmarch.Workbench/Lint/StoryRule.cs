@@ -13,13 +13,14 @@ public sealed class StoryRule : ILintRule
     public IEnumerable<string> Check()
     {
         var master = Load();
+        var unread = Unread();
         var stories =
             from story in BG_Story.FindEntities()
-            from fault in Faults(story, master).OfType<string>()
+            from fault in Faults(story, master, unread).OfType<string>()
             select $"BG_Story '{story.f_name}': {fault}";
         var actions =
             from row in BG_StoryPerform.FindEntities()
-            from fault in Faults(row, master).OfType<string>()
+            from fault in Faults(row, master, unread).OfType<string>()
             select $"BG_StoryPerform, group {row.f_GroupID}, step {row.f_Step}: {fault}";
         return [.. stories, .. actions, .. SharedPlaces()];
     }
@@ -46,9 +47,9 @@ public sealed class StoryRule : ILintRule
             select $"{sharers[0]}: {string.Join(", ", sharers.Skip(1))} may be due with it, but only one story of an f_StoryIndex plays. Give each its own.";
     }
 
-    private static IEnumerable<string?> Faults(BG_Story story, MasterDatabase master)
+    private static IEnumerable<string?> Faults(BG_Story story, MasterDatabase master, HashSet<string> unread)
     {
-        yield return LacksConversation(story.f_Conversation, master);
+        yield return LacksConversation(story.f_Conversation, master, unread);
         if (
             story.f_TriggerPoint is StoryTriggerPoint.InMap or StoryTriggerPoint.InCamp
             && story.f_TriggerMainRole is null
@@ -60,12 +61,12 @@ public sealed class StoryRule : ILintRule
                 ?? AssetStore
                     .Load<Timeline>(movie.f_TimeLineName ?? "")
                     .Clips.Where(clip => clip.IsOpen)
-                    .Select(clip => LacksConversation(clip.ConversationTitle, master))
+                    .Select(clip => LacksConversation(clip.ConversationTitle, master, unread))
                     .FirstOrDefault(fault => fault is not null);
         }
     }
 
-    private static IEnumerable<string?> Faults(BG_StoryPerform row, MasterDatabase master)
+    private static IEnumerable<string?> Faults(BG_StoryPerform row, MasterDatabase master, HashSet<string> unread)
     {
         if (row is { Index: 0, f_DelayTime: <= 0 })
             yield return "The table's first row has no f_DelayTime, which switches all shows off. Give it 0.01.";
@@ -73,7 +74,9 @@ public sealed class StoryRule : ILintRule
         yield return row.f_Type switch
         {
             StoryActionType.None => "The action has no f_Type.",
-            StoryActionType.Conversation => LacksConversation(title, master) ?? StopFault(row, master),
+            StoryActionType.Conversation => unread.Contains(title)
+                ? null
+                : LacksConversation(title, master, unread) ?? StopFault(row, master),
             StoryActionType.Move => Lacks<SpriteClip>(ActorInfo.ClipKey(title, "Walk")),
             StoryActionType.Animation or StoryActionType.ChangeAnimation => Lacks<SpriteClip>(
                 ActorInfo.ClipKey(title, row.f_Animation)
@@ -110,6 +113,9 @@ public sealed class StoryRule : ILintRule
         return first == row ? null : "The step has two conversation actions. Give each a step of its own.";
     }
 
-    private static string? LacksConversation(string? title, MasterDatabase master) =>
-        master.FindConversation(title) is null ? $"There is no conversation '{title}' under content/dialogue." : null;
+    /// <summary>A conversation of a database that cannot be read is not told missing: that database's fault is told.</summary>
+    private static string? LacksConversation(string? title, MasterDatabase master, HashSet<string> unread) =>
+        master.FindConversation(title) is null && !unread.Contains(title ?? "")
+            ? $"There is no conversation '{title}' under content/dialogue."
+            : null;
 }

@@ -19,14 +19,28 @@ public sealed record DialogueDatabase(
 
     static DialogueDatabase() => AssetStore.AddSource(Read);
 
+    /// <summary>
+    /// The titles that the screenplays of a database give, read without the conversations under them: a database that
+    /// cannot be read still tells which conversations it holds.
+    /// </summary>
+    public static IEnumerable<string> Titles(string key) => FilesOf(key).SelectMany(Screenplay.Titles);
+
+    private static List<ContentFile> FilesOf(string key)
+    {
+        var name = Path.GetFileNameWithoutExtension(key);
+        return
+        [
+            .. ContentFolder
+                .Files($"{Folder}/{name}", Extension)
+                .Prepend(ContentFolder.At($"{Folder}/{name}{Extension}"))
+                .OfType<ContentFile>(),
+        ];
+    }
+
     private static DialogueDatabase? Read(string key)
     {
         var name = Path.GetFileNameWithoutExtension(key);
-        var files = ContentFolder
-            .Files($"{Folder}/{name}", Extension)
-            .Prepend(ContentFolder.At($"{Folder}/{name}{Extension}"))
-            .OfType<ContentFile>()
-            .ToList();
+        var files = FilesOf(key);
         if (files.Count == 0)
             return null;
         var cast = DialogueCast.Shared;

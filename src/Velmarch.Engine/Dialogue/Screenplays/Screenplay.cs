@@ -28,4 +28,11 @@ internal static class Screenplay
 
         return [.. headings.Select(heading => new ConversationCompiler(heading, cast).Compile()), .. included];
     }
+
+    /// <summary>The titles of the file's own conversations, as written.</summary>
+    public static IEnumerable<string> Titles(ContentFile file) =>
+        Statement
+            .Outline(file)
+            .Where(statement => statement.Keyword == TitleMark)
+            .Select(statement => statement.Argument);
 }
