@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Engine.Dialogue;
 using Quenbrook.Velmarch.Workbench.Driving;
 using Quenbrook.Velmarch.Workbench.Lint;
 
@@ -74,6 +75,31 @@ public sealed class DialogueLintTests : PlayedTest
                 "BG_Story 'Three': There is no conversation 'Unwritten' under content/dialogue.",
             ],
             findings
+        );
+    }
+
+    [Fact]
+    public void Camp_talks_that_cannot_be_read_are_told_once_and_the_rest_of_the_camp_is_still_checked()
+    {
+        Driver.EnterRoot();
+        ContentFolder.Add("dialogue/NPC/added.talk", "== Chat\nStranger: b | 乙\n");
+        AssetStore.Release<DialogueDatabase>("NPC.asset");
+        Repo.Instance.AddContent("BG_Pub: { Crowded: { f_AddCount: 99 } }");
+
+        var findings = new DialogueRule()
+            .Check()
+            .Concat(new CampRule().Check())
+            .Concat(new StoryRule().Check())
+            .Distinct()
+            .ToList();
+
+        Assert.Contains(
+            findings,
+            finding => finding.StartsWith("BG_Pub Crowded: keep f_AddCount", StringComparison.Ordinal)
+        );
+        Assert.Equal(
+            ["dialogue/NPC/added.talk:2: 'Stranger' is not in the cast. Add them to a *.cast.yaml file."],
+            findings.Where(finding => !finding.StartsWith("BG_Pub Crowded:", StringComparison.Ordinal))
         );
     }
 }

@@ -11,7 +11,9 @@ public sealed class CampRule : ILintRule
 
     public IEnumerable<string> Check()
     {
-        var talks = AssetStore.Load<DialogueDatabase>("NPC.asset");
+        // Talks that cannot be read are told at their line by the dialogue's rule, and not again here as missing.
+        DialogueDatabase? talks = null;
+        _ = LintCommand.Attempt(() => talks = AssetStore.Load<DialogueDatabase>("NPC.asset"));
         return ServiceFaults()
             .Concat(BG_Pub.FindEntities(_ => true).Faults(PubFaults))
             .Concat(GreetingFaults(talks))
@@ -20,8 +22,8 @@ public sealed class CampRule : ILintRule
 
     private static bool IsMate(BG_Role role) => role.f_NpcType is NpcTypes.Mate or NpcTypes.GoodFriend;
 
-    private static bool Holds(DialogueDatabase talks, string? title) =>
-        talks.Conversations.Any(talk => talk.Title == title);
+    private static bool Holds(DialogueDatabase? talks, string? title) =>
+        talks is null || talks.Conversations.Any(talk => talk.Title == title);
 
     private static IEnumerable<string> ServiceFaults()
     {
@@ -46,7 +48,7 @@ public sealed class CampRule : ILintRule
             yield return "give f_AllMatePool a row with roles for each difficulty.";
     }
 
-    private static IEnumerable<string> GreetingFaults(DialogueDatabase talks)
+    private static IEnumerable<string> GreetingFaults(DialogueDatabase? talks)
     {
         var listed = BG_TalkList.FindEntities().ConvertAll(row => row.f_Title);
         var welcomes = CampStation.All.SelectMany(station =>
@@ -58,7 +60,7 @@ public sealed class CampRule : ILintRule
             yield return $"dialogue/NPC: the camp plays '{title}'. Write that conversation.";
     }
 
-    private static IEnumerable<string> MateFaults(BG_Role role, DialogueDatabase talks)
+    private static IEnumerable<string> MateFaults(BG_Role role, DialogueDatabase? talks)
     {
         var stories = CampTeamViewModel.TalksOf(role);
         if (stories.Count != role.f_CampConversation?.value?.Split(',').Length)
