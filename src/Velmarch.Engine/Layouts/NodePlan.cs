@@ -146,6 +146,15 @@ internal sealed class NodePlan(string name)
         return (plan, size, scale);
     }
 
+    /// <summary>The plan of the node at that path under this one; null if there is none.</summary>
+    public NodePlan? At(string path)
+    {
+        NodePlan? plan = this;
+        foreach (var name in path.Split('/', StringSplitOptions.RemoveEmptyEntries))
+            plan = plan is null ? null : Array.Find(plan._children, child => child.Name == name);
+        return plan;
+    }
+
     /// <summary>This node, already placed at that path, and the active ones under it, but for the pictures replaced.</summary>
     private void Foresee(
         Vector2 size,

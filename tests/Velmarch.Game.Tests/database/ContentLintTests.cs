@@ -209,6 +209,22 @@ public sealed class ContentLintTests : PlayedTest
         Assert.Contains(fault, string.Join("\n", lint.Check()), StringComparison.Ordinal);
     }
 
+    /// <summary>The text is given to the button that the layout uses, and told where the layout gives it.</summary>
+    [Fact]
+    public void A_text_that_a_layout_names_and_the_pack_lacks_is_told_at_its_line()
+    {
+        ContentFolder.Add(
+            "screens/test/Greeting.yaml",
+            "size: 10\n/Hello: { use: kit/button, text: \"Title,Nowhere\" }\n"
+        );
+
+        Assert.Contains(
+            "screens/test/Greeting.yaml:2: 'Greeting/Hello/Text' names the text 'Title,Nowhere'",
+            string.Join('\n', new LayoutRule().Check()),
+            StringComparison.Ordinal
+        );
+    }
+
     [Fact]
     public void A_view_that_looks_for_a_widget_its_layout_lacks_is_named()
     {
