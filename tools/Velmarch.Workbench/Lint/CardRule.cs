@@ -15,7 +15,8 @@ public sealed class CardRule : ILintRule
 
     public IEnumerable<string> Check() =>
         [
-            .. BG_Skill.FindEntities().Faults(card => [.. FaultsOf(card), .. TextFaults(card), .. StaleNumbers(card)]),
+            .. BG_Skill.FindEntities().Faults(FaultsOf),
+            .. BG_Skill.FindEntities().SelectMany(card => TextFaults(card).Concat(StaleNumbers(card))),
             .. BG_EffectLevelGroup
                 .FindEntities()
                 .SelectMany(level => new[] { level.f_Skill! }.Faults(_ => FaultsOf(level))),
@@ -70,6 +71,12 @@ public sealed class CardRule : ILintRule
         }
     }
 
+    /// <summary>"file:line: " of the text, or of the card where the text is not found, and then the card.</summary>
+    private static string At(BG_Skill card, TextKey? text) =>
+        text is var (table, name) && Localizer.Tables.Find(table, name) is { } entry
+            ? $"{entry.File}:{entry.Line}: {card}"
+            : $"{RowOrigins.Of(card)}{card}";
+
     /// <summary>A placeholder that no step fills would be shown as it is written.</summary>
     private static IEnumerable<string> TextFaults(BG_Skill card)
     {
@@ -83,7 +90,7 @@ public sealed class CardRule : ILintRule
                 .Sum(step => step.f_ValueMin == step.f_ValueMax ? 1 : 2);
             var places = Regex.Matches(card.f_SkillBattleDesc?.LocalizedValue ?? "", row.f_Placeholder ?? "(?!)");
             if (places.Count > numbers || places.Any(place => place.Index == 0))
-                yield return $"f_SkillBattleDesc has a {row.f_Placeholder} that is not filled in. Write one for each step, never first.";
+                yield return $"{At(card, TextKey.Parse(card.f_SkillBattleDesc?.value))}: f_SkillBattleDesc has a {row.f_Placeholder} that is not filled in. Write one for each step, never first.";
         }
     }
 
@@ -101,7 +108,7 @@ public sealed class CardRule : ILintRule
             let words = key is var (table, name) ? Localizer.Tables.Find(table, name)?.In(locale) : null
             from number in Regex.Matches(words ?? "", @"\d+(\.\d+)?")
             where !numbers.Contains(float.Parse(number.Value, CultureInfo.InvariantCulture))
-            select $"its text says {number}, which none of its steps does. Make them agree.";
+            select $"{At(card, key)}: its text says {number}, which none of its steps does. Make them agree.";
 
         static float[] NumbersOf(BG_SkillEffectGroup step) =>
             [step.f_ValueMin, step.f_ValueMax, step.f_Count, step.f_PercentValue, step.f_Skill?.Count ?? 0];

@@ -5,8 +5,9 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 internal static class RowFaults
 {
     /// <summary>
-    /// The faults of each row, headed by its table and key. A file that cannot be read is told once in all the passes
-    /// that share <paramref name="files"/>, with the first row that meets it, and the rows after it are still checked.
+    /// The faults of each row, headed by where it is written and by its table and key. A file that cannot be read is
+    /// told once in all the passes that share <paramref name="files"/>, with the first row that meets it, and the rows
+    /// after it are still checked.
     /// </summary>
     public static IEnumerable<string> Faults<TRow>(
         this IEnumerable<TRow> rows,
@@ -16,7 +17,9 @@ internal static class RowFaults
         where TRow : Row
     {
         files ??= new();
-        return rows.SelectMany(row => files.Read(() => faultsOf(row)).Select(fault => $"{row}: {fault}"));
+        return rows.SelectMany(row =>
+            files.Read(() => faultsOf(row)).Select(fault => $"{RowOrigins.Of(row)}{row}: {fault}")
+        );
     }
 }
 

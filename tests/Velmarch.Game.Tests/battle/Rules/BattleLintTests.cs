@@ -57,6 +57,49 @@ public sealed class BattleLintTests : GameTest
         );
     }
 
+    /// <summary>A row is told at its first line, and a fault of its text where the text is written.</summary>
+    [Fact]
+    public void A_fault_of_a_row_of_the_tables_files_is_told_at_its_line()
+    {
+        ContentFolder.Add(
+            "tables/cards.yaml",
+            """
+            BG_GameConfig: { Config: {} }
+            BG_Effect: { Hit: { f_effectType: Damage } }
+            BG_CardShoeConfig:
+              Shield: { f_GameConfig: Config, f_EffectType: Shield, f_Placeholder: "@shield" }
+            BG_Skill:
+              Whole: { f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_Effect: Hit, f_TargetType: EnemyAll }] }] }
+              Broken:
+                f_SkillIcon: cards/Nothing
+                f_SkillDesc: { en: Hit 7 times., zh: 打7次。 }
+                f_SkillBattleDesc: { en: "@shield first", zh: "@shield先" }
+                f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_Effect: Hit, f_TargetType: EnemyAll }] }]
+            BG_Animation:
+              - { f_ActAudio: Quiet.wav }
+              - { f_HitInfo: [{ f_Hits: [1], f_HitAudio: Hush.wav }] }
+            """
+        );
+        Repo.Instance.Reset();
+        Repo.Instance.EnsureLoaded();
+
+        var found = string.Join(
+            '\n',
+            new ILintRule[] { new CardRule(), new RowAssetRule() }.SelectMany(rule => rule.Check())
+        );
+
+        Assert.All(
+            [
+                "tables/cards.yaml:8: BG_Skill Broken: f_SkillIcon names 'cards/Nothing'",
+                "tables/cards.yaml:9: BG_Skill Broken: its text says 7",
+                "tables/cards.yaml:10: BG_Skill Broken: f_SkillBattleDesc has a @shield that is not filled in",
+                "tables/cards.yaml:13: BG_Animation",
+                "tables/cards.yaml:14: BG_Animation",
+            ],
+            place => Assert.Contains(place, found)
+        );
+    }
+
     [Fact]
     public void A_file_that_cannot_be_read_is_told_once_and_the_faults_beside_it_and_after_it_still_are()
     {
