@@ -69,6 +69,18 @@ public sealed class AwardRollTests : GameTest
         Assert.Equal((SettleType.Iron, 4, BG_RPGProp.GetEntity(50)), (award.Type, award.Info!.num, award.Info.data));
     }
 
+    [Fact]
+    public void ARelicsGoldBonusComesOnlyWithAVictoryThatPaysGold()
+    {
+        (Drops.f_Money, Get<HolyRelicDataService>().GoldCorrection) = (new Vector2(5), 15);
+        var offers = Get<AwardOfferService>();
+        Assert.Equal(20, offers.Draw(Drops).Money);
+
+        (Drops.f_Money, Drops.f_Wood) = (default, 30);
+        var offer = offers.Draw(Drops);
+        Assert.Equal((0, SettleType.Wood), (offer.Money, offer.Awards[0].Type));
+    }
+
     [Theory]
     [InlineData(GameModel.Normal, null)]
     [InlineData(GameModel.Freedom, 2)]
