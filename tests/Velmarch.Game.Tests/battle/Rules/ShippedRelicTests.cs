@@ -57,6 +57,17 @@ public sealed class ShippedRelicTests : PlayedTest
         Assert.Equal((5 * 6 + 2, 5 * 2), (Me.Shield, Foe.MaxHp - Foe.Hp));
     }
 
+    [Fact]
+    public void The_reliquarys_evasion_spares_the_hp_that_a_card_costs()
+    {
+        Fight(["Garrick"], "BloodPrice", ["Reliquary"]);
+        var (hp, energy) = (Me.Hp, Deck.cost);
+
+        Driver.PlayCard("BloodPrice").UntilHandIsReady();
+
+        Assert.Equal((hp, energy + 2, "Blessing 1"), (Me.Hp, Deck.cost, BuffsOf(Me)));
+    }
+
     private static string BuffsOf(Entity role) =>
         string.Join(", ", role.Buffs.Select(buff => $"{buff.f_name} {role.LayersOf(buff)}").Order());
 
