@@ -71,6 +71,7 @@ public sealed class CommonServiceTests : GameTest
 
     [Theory]
     [InlineData(new[] { 10, 20 }, GameDifficulty.Hard, 50)]
+    [InlineData(new[] { 10, 20 }, GameDifficulty.Normal, 50)]
     [InlineData(new[] { 10, 20, 30 }, GameDifficulty.Easy, 10)]
     [InlineData(new[] { 10, 20, 30 }, GameDifficulty.Hard, 30)]
     [InlineData(new[] { 10, 20, 30, 40 }, GameDifficulty.Normal, 20)]

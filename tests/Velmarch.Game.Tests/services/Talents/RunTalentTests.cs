@@ -17,8 +17,9 @@ public sealed class RunTalentTests : SaveTest
               Bulwark:
                 f_Type: BlockSkill_Replace
                 f_TalentGrow:
-                  - { f_Level: 1, f_SkillReplace: [{ f_Role: Hero, f_OrginSkill: Guard, f_NewSkill: GreatGuard }] }
-                  - { f_Level: 2, f_SkillReplace: [{ f_Role: Rival, f_OrginSkill: Guard, f_NewSkill: GreatGuard }] }
+                  # Taken by position, not by level: the second row is the second level's.
+                  - { f_Level: 2, f_SkillReplace: [{ f_Role: Hero, f_OrginSkill: Guard, f_NewSkill: GreatGuard }] }
+                  - { f_Level: 1, f_SkillReplace: [{ f_Role: Rival, f_OrginSkill: Guard, f_NewSkill: GreatGuard }] }
             """
         );
 
