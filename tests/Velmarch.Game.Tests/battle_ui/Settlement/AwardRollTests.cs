@@ -81,6 +81,31 @@ public sealed class AwardRollTests : GameTest
         Assert.Equal((0, SettleType.Wood), (offer.Money, offer.Awards[0].Type));
     }
 
+    [Fact]
+    public void TheGoldTalentsRaiseAGoldAwardAndTheGoldForPassingOverAChoiceButAddNoGoldToMaterials()
+    {
+        Content(
+            """
+            BG_Talent:
+              Gleanings: { f_Type: Battle_ExtraMoney, f_TalentGrow: [{ f_Level: 1, f_EffectValue: 6 }] }
+              TravelLight: { f_Type: AbandonBattleAward_ExtraMoney, f_TalentGrow: [{ f_Level: 1, f_EffectValue: 12 }] }
+            """
+        );
+        var talents = Get<CultivateService>();
+        talents.UnlockTalent(Row<BG_Talent>("Gleanings"));
+        talents.UnlockTalent(Row<BG_Talent>("TravelLight"));
+        (Drops.f_Money, Drops.f_SwapMoney) = (new(5, 5), 3);
+
+        var paid = Get<AwardOfferService>().Draw(Drops);
+        (Drops.f_Money, Drops.f_Wood) = (default, 30);
+        var inWood = Get<AwardOfferService>().Draw(Drops);
+
+        Assert.Equal((11, 15), (paid.Money, paid.SwapMoney));
+        Assert.Contains(paid.Awards, award => award.Type == SettleType.HolyRelic);
+        Assert.Equal((0, 15), (inWood.Money, inWood.SwapMoney));
+        Assert.DoesNotContain(inWood.Awards, award => award.Type == SettleType.Gold);
+    }
+
     [Theory]
     [InlineData(GameModel.Normal, null)]
     [InlineData(GameModel.Freedom, 2)]
