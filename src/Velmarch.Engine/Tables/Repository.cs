@@ -85,6 +85,7 @@ public sealed class Repository
         {
             table.Replace([]);
             table.ContentKeys.Clear();
+            table.ContentPlaces.Clear();
         }
 
         (_isLoaded, _unplayed) = (false, null);

@@ -53,6 +53,9 @@ public sealed class Table
     /// <summary>The ids of the content rows, by the keys that they were written under.</summary>
     internal Dictionary<string, RowId> ContentKeys { get; } = [];
 
+    /// <summary>Where each content row is written, by its id.</summary>
+    internal Dictionary<RowId, (string File, int Line)> ContentPlaces { get; } = [];
+
     public Row this[int index] =>
         index >= 0 && index < _rows.Count
             ? _rows[index]

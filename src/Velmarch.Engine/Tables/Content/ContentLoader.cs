@@ -38,7 +38,10 @@ internal sealed class ContentLoader(Repository repository, bool isAhead = false)
         {
             table.Replace(rows);
             foreach (var row in _incoming[table].Rows)
+            {
                 table.ContentKeys[row.Key] = row.Row.Id;
+                table.ContentPlaces[row.Row.Id] = (row.Yaml.File, row.Yaml.Line);
+            }
         }
     }
 

@@ -57,7 +57,10 @@ public sealed class BattleLintTests : GameTest
         );
     }
 
-    /// <summary>A row is told at its first line, and a fault of its text where the text is written.</summary>
+    /// <summary>
+    /// A row is told at its first line, whether it is named, numbered or given an id, and a fault of its text where the
+    /// text is written. A fixture's row is told at no line, though a file holds a row of its key.
+    /// </summary>
     [Fact]
     public void A_fault_of_a_row_of_the_tables_files_is_told_at_its_line()
     {
@@ -75,6 +78,7 @@ public sealed class BattleLintTests : GameTest
                 f_SkillDesc: { en: Hit 7 times., zh: 打7次。 }
                 f_SkillBattleDesc: { en: "@shield first", zh: "@shield先" }
                 f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_Effect: Hit, f_TargetType: EnemyAll }] }]
+              Given: { id: AAAAAAAAAAAAAAAAAAAAAQ, f_SkillIcon: cards/Lost }
             BG_Animation:
               - { f_ActAudio: Quiet.wav }
               - { f_HitInfo: [{ f_Hits: [1], f_HitAudio: Hush.wav }] }
@@ -93,10 +97,17 @@ public sealed class BattleLintTests : GameTest
                 "tables/cards.yaml:8: BG_Skill Broken: f_SkillIcon names 'cards/Nothing'",
                 "tables/cards.yaml:9: BG_Skill Broken: its text says 7",
                 "tables/cards.yaml:10: BG_Skill Broken: f_SkillBattleDesc has a @shield that is not filled in",
-                "tables/cards.yaml:13: BG_Animation",
+                "tables/cards.yaml:12: BG_Skill Given: f_SkillIcon names 'cards/Lost'",
                 "tables/cards.yaml:14: BG_Animation",
+                "tables/cards.yaml:15: BG_Animation",
             ],
             place => Assert.Contains(place, found)
+        );
+
+        Repo.Instance.LoadContent("BG_Skill: { Broken: { f_SkillIcon: cards/Nothing } }");
+        Assert.Contains(
+            new RowAssetRule().Check(),
+            fault => fault.StartsWith("BG_Skill Broken: f_SkillIcon names 'cards/Nothing'", StringComparison.Ordinal)
         );
     }
 
