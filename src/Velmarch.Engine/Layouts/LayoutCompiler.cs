@@ -218,7 +218,7 @@ internal static class LayoutCompiler
             var name = parameters.Expand(path);
             if (!names.Add(name))
                 throw body["repeat"]!.Fault(
-                    $"Two copies of '/{path}' are named '{name}', and the later would be laid over the earlier. Put $i in the name."
+                    $"Two copies of '/{path}' are named '{name}', and the later would be laid over the earlier. Put {RepeatedNames(body, scope.Parameters)} in the name."
                 );
             var child = FindOrAdd(parent, name, body);
             Apply(child, body, scope with { Parameters = parameters });
@@ -253,6 +253,16 @@ internal static class LayoutCompiler
                 parent.WrittenChildren.Find(child => child.Name == name)
                 ?? throw where.Fault($"'{parent.Name}' has no child '{name}' yet.");
         return (parent, names[^1]);
+    }
+
+    /// <summary>What tells the copies apart: "$i", or the keys that items written as maps give.</summary>
+    private static string RepeatedNames(YamlValue body, Parameters outer)
+    {
+        var repeat = outer.Expand(body["repeat"]!);
+        var names = repeat.IsScalar
+            ? ["i"]
+            : repeat.Items.SelectMany(item => item.IsMap ? item.Entries.Select(entry => entry.Key) : ["i"]).Distinct();
+        return string.Join(" or ", names.Select(name => $"${name}"));
     }
 
     /// <summary>One set of parameters for each copy: "$i" is the number or list item, and a map gives its own names.</summary>

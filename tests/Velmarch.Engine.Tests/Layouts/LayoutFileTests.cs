@@ -108,6 +108,8 @@ public sealed class LayoutFileTests : EngineTest
     [InlineData("size: 2", "given twice")]
     [InlineData("/Pair: { repeat: [Left, Right], size: 5 }", "Put $i in the name")]
     [InlineData("/Slot: { repeat: [{ n: 1 }, { n: 2 }], size: $n }", "are named 'Slot'")]
+    [InlineData("/Slot$i: { repeat: [{ n: 1 }, { n: 2 }], size: $n }", "Put $n in the name")]
+    [InlineData("/Slot: { repeat: [{ n: 1, m: 2 }, Far, { n: 3 }] }", "Put $n or $m or $i in the name")]
     public void A_fault_names_its_file_and_line(string line, string complaint)
     {
         var fault = Assert.Throws<ContentException>(() => Make($"size: 1\n{line}"));
