@@ -84,7 +84,9 @@ public sealed class DialogueLintTests : PlayedTest
         Driver.EnterRoot();
         ContentFolder.Add("dialogue/NPC/added.talk", "== Chat\nStranger: b | 乙\n");
         AssetStore.Release<DialogueDatabase>("NPC.asset");
-        Repo.Instance.AddContent("BG_Pub: { Crowded: { f_AddCount: 99 } }");
+        Repo.Instance.AddContent(
+            "BG_Pub: { Crowded: { f_AddCount: 99 } }\nBG_TalkList: { Heard: { f_Title: Chat }, Lost: { f_Title: Nowhere } }"
+        );
 
         var findings = new DialogueRule()
             .Check()
@@ -98,7 +100,10 @@ public sealed class DialogueLintTests : PlayedTest
             finding => finding.StartsWith("BG_Pub Crowded: keep f_AddCount", StringComparison.Ordinal)
         );
         Assert.Equal(
-            ["dialogue/NPC/added.talk:2: 'Stranger' is not in the cast. Add them to a *.cast.yaml file."],
+            [
+                "dialogue/NPC/added.talk:2: 'Stranger' is not in the cast. Add them to a *.cast.yaml file.",
+                "dialogue/NPC: the camp plays 'Nowhere'. Write that conversation.",
+            ],
             findings.Where(finding => !finding.StartsWith("BG_Pub Crowded:", StringComparison.Ordinal))
         );
     }

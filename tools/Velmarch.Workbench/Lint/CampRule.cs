@@ -8,22 +8,36 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 public sealed class CampRule : ILintRule
 {
     private const int Difficulties = 3;
+    private const string Talks = "NPC.asset";
 
     public IEnumerable<string> Check()
     {
-        // Talks that cannot be read are told at their line by the dialogue's rule, and not again here as missing.
-        DialogueDatabase? talks = null;
-        _ = LintCommand.Attempt(() => talks = AssetStore.Load<DialogueDatabase>("NPC.asset"));
+        var talks = TalkTitles();
         return ServiceFaults()
             .Concat(BG_Pub.FindEntities(_ => true).Faults(PubFaults))
             .Concat(GreetingFaults(talks))
             .Concat(BG_Role.FindEntities(IsMate).Faults(role => MateFaults(role, talks)));
     }
 
+    /// <summary>
+    /// The titles of the camp's talks. A file that cannot be read is told at its line by the dialogue's rule, and the
+    /// titles that it gives still count here.
+    /// </summary>
+    private static HashSet<string> TalkTitles()
+    {
+        try
+        {
+            return [.. AssetStore.Load<DialogueDatabase>(Talks).Conversations.Select(talk => talk.Title)];
+        }
+        catch (ContentException)
+        {
+            return [.. DialogueDatabase.Titles(Talks)];
+        }
+    }
+
     private static bool IsMate(BG_Role role) => role.f_NpcType is NpcTypes.Mate or NpcTypes.GoodFriend;
 
-    private static bool Holds(DialogueDatabase? talks, string? title) =>
-        talks is null || talks.Conversations.Any(talk => talk.Title == title);
+    private static bool Holds(HashSet<string> talks, string? title) => title is not null && talks.Contains(title);
 
     private static IEnumerable<string> ServiceFaults()
     {
@@ -48,7 +62,7 @@ public sealed class CampRule : ILintRule
             yield return "give f_AllMatePool a row with roles for each difficulty.";
     }
 
-    private static IEnumerable<string> GreetingFaults(DialogueDatabase? talks)
+    private static IEnumerable<string> GreetingFaults(HashSet<string> talks)
     {
         var listed = BG_TalkList.FindEntities().ConvertAll(row => row.f_Title);
         var welcomes = CampStation.All.SelectMany(station =>
@@ -60,7 +74,7 @@ public sealed class CampRule : ILintRule
             yield return $"dialogue/NPC: the camp plays '{title}'. Write that conversation.";
     }
 
-    private static IEnumerable<string> MateFaults(BG_Role role, DialogueDatabase? talks)
+    private static IEnumerable<string> MateFaults(BG_Role role, HashSet<string> talks)
     {
         var stories = CampTeamViewModel.TalksOf(role);
         if (stories.Count != role.f_CampConversation?.value?.Split(',').Length)
