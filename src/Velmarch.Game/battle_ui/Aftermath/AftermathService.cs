@@ -34,7 +34,7 @@ public sealed class AftermathService(
             RecordWounds();
     }
 
-    /// <summary>The heal that a talent gives the fighters after each battle.</summary>
+    /// <summary>The heal that a talent gives the fighters after each victory.</summary>
     public void CulTalent()
     {
         var heal = (int)talents.GetTalentEffect(TalentType.EveryData_HP);

@@ -13,7 +13,7 @@ public enum TalentType
     AllMate_MaxHP_UP = 5,
     StartHpleastBuff = 6,
 
-    /// <summary>The team heals after each battle.</summary>
+    /// <summary>The team heals after each victory.</summary>
     EveryData_HP = 7,
     Boss_ExtraDraw = 8,
     Elite_ExtraDraw = 9,
@@ -28,7 +28,7 @@ public enum TalentType
     AddSkill_ExtraMoney = 18,
     AbandonBattleAward_ExtraMoney = 19,
 
-    /// <summary>Pays after each battle, until the run first spends gold.</summary>
+    /// <summary>Pays for each day's quest won, until the run first spends gold.</summary>
     EveryDay_ExtraMoney = 20,
     Boss_ExtraMoney = 21,
 
