@@ -10,6 +10,9 @@ internal static class LayoutCompiler
     private const string Removal = "remove";
     private const int DeepestInclude = 32;
 
+    /// <summary>The parameter that a repeat's number or list item gives.</summary>
+    private const string Item = "i";
+
     private static readonly string[] Folders = ["screens", "templates", "scenes"];
     private static readonly string[] Structure =
     [
@@ -212,17 +215,18 @@ internal static class LayoutCompiler
             return;
         }
 
-        var (index, names) = (0, new HashSet<string>());
-        foreach (var parameters in Repeats(body, scope.Parameters))
+        var (index, copies) = (0, new Dictionary<string, Copy>());
+        foreach (var copy in Repeats(body, scope.Parameters))
         {
-            var name = parameters.Expand(path);
-            if (!names.Add(name))
+            var name = copy.Parameters.Expand(path);
+            if (copies.TryGetValue(name, out var earlier))
                 throw body["repeat"]!.Fault(
-                    $"Two copies of '/{path}' are named '{name}', and the later would be laid over the earlier. Put {RepeatedNames(body, scope.Parameters)} in the name."
+                    $"Two copies of '/{path}' are named '{name}', and the later would be laid over the earlier. {Apart(path, earlier.Given, copy.Given)}"
                 );
+            copies[name] = copy;
             var child = FindOrAdd(parent, name, body);
-            Apply(child, body, scope with { Parameters = parameters });
-            child.Placement.Move(StepOffset(body, parameters, index++));
+            Apply(child, body, scope with { Parameters = copy.Parameters });
+            child.Placement.Move(StepOffset(body, copy.Parameters, index++));
         }
     }
 
@@ -255,24 +259,50 @@ internal static class LayoutCompiler
         return (parent, names[^1]);
     }
 
-    /// <summary>What tells the copies apart: "$i", or the keys that items written as maps give.</summary>
-    private static string RepeatedNames(YamlValue body, Parameters outer)
+    /// <summary>
+    /// What would tell two copies apart: the keys that their items give differently and the name lacks, or else items
+    /// that differ.
+    /// </summary>
+    private static string Apart(
+        string path,
+        IReadOnlyList<KeyValuePair<string, YamlValue>> earlier,
+        IReadOnlyList<KeyValuePair<string, YamlValue>> later
+    )
     {
-        var repeat = outer.Expand(body["repeat"]!);
-        var names = repeat.IsScalar
-            ? ["i"]
-            : repeat.Items.SelectMany(item => item.IsMap ? item.Entries.Select(entry => entry.Key) : ["i"]).Distinct();
-        return string.Join(" or ", names.Select(name => $"${name}"));
+        var named = new HashSet<string>();
+        for (var at = 0; Parameters.Reference(path, at) is (var start, var length, var reference); at = start + length)
+            named.Add(reference);
+        var keys = earlier
+            .Concat(later)
+            .Select(given => given.Key)
+            .Distinct()
+            .Where(key => !named.Contains(key) && Written(earlier, key) != Written(later, key))
+            .Select(key => $"${key}")
+            .ToList();
+        if (keys.Count > 0)
+            return $"Put {string.Join(" or ", keys)} in the name.";
+        if (earlier is not [{ Key: Item }] || later is not [{ Key: Item }])
+            return "Give the two items a key that they differ by, and put it in the name.";
+        return named.Contains(Item)
+            ? "Make the two items differ."
+            : $"Make the two items differ, and put ${Item} in the name.";
+
+        static string? Written(IReadOnlyList<KeyValuePair<string, YamlValue>> given, string key) =>
+            given.FirstOrDefault(entry => entry.Key == key).Value is { IsScalar: true } value ? value.Text : null;
     }
 
-    /// <summary>One set of parameters for each copy: "$i" is the number or list item, and a map gives its own names.</summary>
-    private static IEnumerable<Parameters> Repeats(YamlValue body, Parameters outer)
+    /// <summary>One copy for each item: "$i" is the number or list item, and a map gives its own names.</summary>
+    private static IEnumerable<Copy> Repeats(YamlValue body, Parameters outer)
     {
         if (body["repeat"] is not { } written)
-            return [outer];
+            return [new(outer, [])];
         var repeat = outer.Expand(written);
         var items = repeat.IsScalar ? Numbers(repeat) : repeat.Items;
-        return items.Select(item => outer.With(item.IsMap ? item.Entries : [new("i", item)]));
+        return items.Select(item =>
+        {
+            IReadOnlyList<KeyValuePair<string, YamlValue>> given = item.IsMap ? item.Entries : [new(Item, item)];
+            return new Copy(outer.With(given), given);
+        });
     }
 
     private static IEnumerable<YamlValue> Numbers(YamlValue range)
@@ -298,4 +328,7 @@ internal static class LayoutCompiler
     private static bool IsRemoval(YamlValue value) => value.IsScalar && value.Text == Removal;
 
     private sealed record Scope(YamlValue File, Parameters Parameters, int Depth);
+
+    /// <summary>The parameters of one copy of a repeat, and those that its item gave.</summary>
+    private sealed record Copy(Parameters Parameters, IReadOnlyList<KeyValuePair<string, YamlValue>> Given);
 }

@@ -110,6 +110,14 @@ public sealed class LayoutFileTests : EngineTest
     [InlineData("/Slot: { repeat: [{ n: 1 }, { n: 2 }], size: $n }", "are named 'Slot'")]
     [InlineData("/Slot$i: { repeat: [{ n: 1 }, { n: 2 }], size: $n }", "Put $n in the name")]
     [InlineData("/Slot: { repeat: [{ n: 1, m: 2 }, Far, { n: 3 }] }", "Put $n or $m or $i in the name")]
+    [InlineData(
+        "/Slot$n: { repeat: [{ n: 1, m: 2 }, { n: 1, m: 3 }] }",
+        "named 'Slot1', and the later would be laid over the earlier. Put $m in the name."
+    )]
+    [InlineData("/Slot$n: { repeat: [{ n: 1 }, { n: 1 }] }", "Give the two items a key that they differ by")]
+    [InlineData("/Slot: { repeat: [{}, {}] }", "Give the two items a key that they differ by, and put it in the name.")]
+    [InlineData("/Pair$i: { repeat: [Left, Left] }", "the earlier. Make the two items differ.")]
+    [InlineData("/Pair: { repeat: [Left, Left] }", "Make the two items differ, and put $i in the name.")]
     public void A_fault_names_its_file_and_line(string line, string complaint)
     {
         var fault = Assert.Throws<ContentException>(() => Make($"size: 1\n{line}"));
