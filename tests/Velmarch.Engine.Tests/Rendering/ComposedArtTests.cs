@@ -139,6 +139,26 @@ public sealed class ComposedArtTests : EngineTest
         Assert.StartsWith(fault, thrown.Message);
     }
 
+    /// <summary>The view box is the &lt;svg&gt; element's, and a fault of the markup keeps its own line.</summary>
+    [Theory]
+    [InlineData("viewBox=\"0 0 x 100\">", "flat.svg:2: ")]
+    [InlineData("viewBox=\"0 0 100\">", "flat.svg:2: Give the <svg> element a viewBox.")]
+    [InlineData("\n  width=\"100\" height=\"100\">", "flat.svg:2: Give the <svg> element a viewBox.")]
+    [InlineData("viewBox=\"0 0 100 100\">\n<g>\n</svg>", "flat.svg:4: ")]
+    public void AShapesViewBoxIsToldAtItsSvgElementsLine(string rest, string fault)
+    {
+        ContentFolder.Add(
+            "art/emblems/shapes/flat.svg",
+            $"<?xml version=\"1.0\"?>\n<svg xmlns=\"http://www.w3.org/2000/svg\" {rest}{(rest.EndsWith('>') ? "</svg>" : "")}"
+        );
+        ContentFolder.Add("art/a.emblems.yaml", "One: [flat]");
+
+        Assert.StartsWith(
+            $"art/emblems/shapes/{fault}",
+            Assert.Throws<ContentException>(() => AssetStore.Load<Sprite>("One")).Message
+        );
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(-20)]

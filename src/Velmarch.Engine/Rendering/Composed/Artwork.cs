@@ -96,15 +96,15 @@ internal sealed class Artwork
         }
         catch (ContentException fault) when (!fault.NamesItsPlace)
         {
-            throw new ContentException(_file.Path, RootLine(), fault.Message, fault);
+            throw new ContentException(_file.Path, RootLine(_file.ReadText()), fault.Message, fault);
         }
     }
 
     /// <summary>Read from the markup at a fault alone: the pack keeps no lines.</summary>
-    private int RootLine()
+    private static int RootLine(string markup)
     {
         using var root = XmlReader.Create(
-            new StringReader(_file.ReadText()),
+            new StringReader(markup),
             new XmlReaderSettings { DtdProcessing = DtdProcessing.Ignore }
         );
         root.MoveToContent();
@@ -174,7 +174,12 @@ internal sealed class Artwork
         }
         catch (Exception fault) when (fault is XmlException or FormatException)
         {
-            throw new ContentException(file.Path, (fault as XmlException)?.LineNumber ?? 1, fault.Message);
+            // What the <svg> element gives, as its view box, is told at its line.
+            throw new ContentException(
+                file.Path,
+                (fault as XmlException)?.LineNumber ?? RootLine(markup),
+                fault.Message
+            );
         }
     }
 
