@@ -78,14 +78,19 @@ public sealed class DialogueLintTests : PlayedTest
         );
     }
 
+    /// <summary>The titles that the file includes count as well as its own.</summary>
     [Fact]
     public void Camp_talks_that_cannot_be_read_are_told_once_and_the_rest_of_the_camp_is_still_checked()
     {
         Driver.EnterRoot();
-        ContentFolder.Add("dialogue/NPC/added.talk", "== Chat\nStranger: b | 乙\n");
+        ContentFolder.Add("dialogue/Far.talk", "== Faraway\nBram: a | 甲\n");
+        ContentFolder.Add("dialogue/NPC/added.talk", "include Far\n== Chat\nStranger: b | 乙\n");
         AssetStore.Release<DialogueDatabase>("NPC.asset");
         Repo.Instance.AddContent(
-            "BG_Pub: { Crowded: { f_AddCount: 99 } }\nBG_TalkList: { Heard: { f_Title: Chat }, Lost: { f_Title: Nowhere } }"
+            """
+            BG_Pub: { Crowded: { f_AddCount: 99 } }
+            BG_TalkList: { Heard: { f_Title: Chat }, Told: { f_Title: Faraway }, Lost: { f_Title: Nowhere } }
+            """
         );
 
         var findings = new DialogueRule()
@@ -101,8 +106,8 @@ public sealed class DialogueLintTests : PlayedTest
         );
         Assert.Equal(
             [
-                "dialogue/NPC/added.talk:2: 'Stranger' is not in the cast. Add them to a *.cast.yaml file.",
-                "dialogue/NPC: the camp plays 'Nowhere'. Write that conversation.",
+                "dialogue/NPC/added.talk:3: 'Stranger' is not in the cast. Add them to a *.cast.yaml file.",
+                "BG_TalkList Lost: the camp plays 'Nowhere'. Write that conversation under dialogue/NPC.",
             ],
             findings.Where(finding => !finding.StartsWith("BG_Pub Crowded:", StringComparison.Ordinal))
         );

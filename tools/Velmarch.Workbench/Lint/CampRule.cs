@@ -16,6 +16,7 @@ public sealed class CampRule : ILintRule
         return ServiceFaults()
             .Concat(BG_Pub.FindEntities(_ => true).Faults(PubFaults))
             .Concat(GreetingFaults(talks))
+            .Concat(BG_TalkList.FindEntities(row => !Holds(talks, row.f_Title)).Faults(TalkFaults))
             .Concat(BG_Role.FindEntities(IsMate).Faults(role => MateFaults(role, talks)));
     }
 
@@ -70,9 +71,12 @@ public sealed class CampRule : ILintRule
         );
         foreach (var title in welcomes.Except(listed))
             yield return $"BG_TalkList: add a row for the greeting '{title}'.";
-        foreach (var title in listed.Append(CampTeamViewModel.HealingTalk).Where(title => !Holds(talks, title)))
-            yield return $"dialogue/NPC: the camp plays '{title}'. Write that conversation.";
+        if (!Holds(talks, CampTeamViewModel.HealingTalk))
+            yield return $"dialogue/NPC: the camp plays '{CampTeamViewModel.HealingTalk}'. Write that conversation.";
     }
+
+    private static IEnumerable<string> TalkFaults(BG_TalkList row) =>
+        [$"the camp plays '{row.f_Title}'. Write that conversation under dialogue/NPC."];
 
     private static IEnumerable<string> MateFaults(BG_Role role, HashSet<string> talks)
     {

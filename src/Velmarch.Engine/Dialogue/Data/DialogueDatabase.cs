@@ -20,10 +20,16 @@ public sealed record DialogueDatabase(
     static DialogueDatabase() => AssetStore.AddSource(Read);
 
     /// <summary>
-    /// The titles that the screenplays of a database give, read without the conversations under them: a database that
-    /// cannot be read still tells which conversations it holds.
+    /// The titles that the screenplays of a database give, and those that they include, read without the conversations
+    /// under them: a database that cannot be read still tells which conversations it holds.
     /// </summary>
-    public static IEnumerable<string> Titles(string key) => FilesOf(key).SelectMany(Screenplay.Titles);
+    public static IEnumerable<string> Titles(string key) => Titles(Path.GetFileNameWithoutExtension(key), []);
+
+    /// <param name="read">The databases already read, which an include, even of itself, adds nothing again.</param>
+    private static List<string> Titles(string name, HashSet<string> read) =>
+        read.Add(name)
+            ? [.. FilesOf(name).SelectMany(file => Screenplay.Titles(file, included => Titles(included, read)))]
+            : [];
 
     private static List<ContentFile> FilesOf(string key)
     {

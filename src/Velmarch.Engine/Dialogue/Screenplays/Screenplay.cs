@@ -29,10 +29,18 @@ internal static class Screenplay
         return [.. headings.Select(heading => new ConversationCompiler(heading, cast).Compile()), .. included];
     }
 
-    /// <summary>The titles of the file's own conversations, as written.</summary>
-    public static IEnumerable<string> Titles(ContentFile file) =>
-        Statement
-            .Outline(file)
-            .Where(statement => statement.Keyword == TitleMark)
-            .Select(statement => statement.Argument);
+    /// <summary>The titles of the file's conversations, as written, then those of the databases it includes.</summary>
+    /// <param name="include">Gives the titles of the database that an opening line "include NAME" names.</param>
+    public static IEnumerable<string> Titles(ContentFile file, Func<string, IEnumerable<string>> include)
+    {
+        var (titles, included) = (new List<string>(), new List<string>());
+        foreach (var statement in Statement.Outline(file))
+        {
+            if (statement.Keyword == TitleMark)
+                titles.Add(statement.Argument);
+            else if (titles.Count == 0 && statement.Keyword == IncludeMark)
+                included.AddRange(include(statement.Argument));
+        }
+        return [.. titles, .. included];
+    }
 }
