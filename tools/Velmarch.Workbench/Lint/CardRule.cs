@@ -33,7 +33,7 @@ public sealed class CardRule : ILintRule
             .FindEntities(card => card is { f_SkillName: not null, f_OwnnerType: not SkillOwnner.Friends })
             .GroupBy(card => NameIn(card, locale))
         where kin.Key is not null && kin.Count() > 1
-        select $"{kin.First()}: {string.Join(", ", kin.Skip(1))} share its name '{kin.Key}', so a cost change would reach them all. Rename one.";
+        select $"{RowOrigins.Of(kin.First())}{kin.First()}: {string.Join(", ", kin.Skip(1))} share its name '{kin.Key}', so a cost change would reach them all. Rename one.";
 
     private static IEnumerable<string> FaultsOf(BG_Skill card)
     {

@@ -17,11 +17,11 @@ public sealed class StoryRule : ILintRule
         var stories =
             from story in BG_Story.FindEntities()
             from fault in Faults(story, master, unread).OfType<string>()
-            select $"BG_Story '{story.f_name}': {fault}";
+            select $"{RowOrigins.Of(story)}BG_Story '{story.f_name}': {fault}";
         var actions =
             from row in BG_StoryPerform.FindEntities()
             from fault in Faults(row, master, unread).OfType<string>()
-            select $"BG_StoryPerform, group {row.f_GroupID}, step {row.f_Step}: {fault}";
+            select $"{RowOrigins.Of(row)}BG_StoryPerform, group {row.f_GroupID}, step {row.f_Step}: {fault}";
         return [.. stories, .. actions, .. SharedPlaces()];
     }
 
@@ -44,7 +44,7 @@ public sealed class StoryRule : ILintRule
                 .Concat(ofQuests.Select(sharing => sharing.Distinct().ToList()))
                 .Concat(afterDefeat.Select(sharing => sharing.ToList()))
             where sharers.Count > 1
-            select $"{sharers[0]}: {string.Join(", ", sharers.Skip(1))} may be due with it, but only one story of an f_StoryIndex plays. Give each its own.";
+            select $"{RowOrigins.Of(sharers[0])}{sharers[0]}: {string.Join(", ", sharers.Skip(1))} may be due with it, but only one story of an f_StoryIndex plays. Give each its own.";
     }
 
     private static IEnumerable<string?> Faults(BG_Story story, MasterDatabase master, HashSet<string> unread)

@@ -1,0 +1,68 @@
+using Quenbrook.Velmarch.Workbench.Lint;
+
+namespace Quenbrook.Velmarch.Game.Tests.Database;
+
+/// <summary>A fault of a row is told at the line where the row is written.</summary>
+public sealed class LintPlaceTests : GameTest
+{
+    private const string Strike =
+        "f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_Effect: Hit, f_TargetType: EnemyAll }] }]";
+
+    [Fact]
+    public void The_stories_the_names_that_cards_share_and_the_camps_talks_are_told_at_their_rows()
+    {
+        ContentFolder.Add(
+            "tables/places.yaml",
+            $$"""
+            BG_GameConfig: { Config: {} }
+            BG_Effect: { Hit: { f_effectType: Damage } }
+            BG_Skill:
+              Jab: { f_SkillName: { en: Jab, zh: 刺 }, {{Strike}} }
+              Poke: { f_SkillName: { en: Jab, zh: 戳 }, {{Strike}} }
+            BG_Story:
+              Lost: { f_Conversation: Nowhere }
+              Early: { f_TriggerPoint: InMap, f_TriggerDay: 1, f_StoryIndex: 1 }
+              Twin: { f_TriggerPoint: InMap, f_TriggerDay: 1, f_StoryIndex: 1 }
+            BG_StoryPerform:
+              - { f_GroupID: 1, f_Step: 1, f_DelayTime: 1 }
+            BG_TalkList: { Chat: { f_Title: Nowhere } }
+            """
+        );
+        Repo.Instance.Reset();
+        Repo.Instance.EnsureLoaded();
+
+        var found = new ILintRule[] { new CardRule(), new StoryRule(), new CampRule() }
+            .SelectMany(rule => rule.Check())
+            .ToList();
+
+        Assert.All(
+            [
+                "tables/places.yaml:4: BG_Skill Jab: BG_Skill Poke share its name 'Jab'",
+                "tables/places.yaml:7: BG_Story 'Lost': There is no conversation 'Nowhere'",
+                "tables/places.yaml:8: BG_Story Early: BG_Story Twin may be due with it",
+                "tables/places.yaml:11: BG_StoryPerform, group 1, step 1: The action has no f_Type.",
+                "tables/places.yaml:12: BG_TalkList Chat: the camp plays 'Nowhere'.",
+            ],
+            place => Assert.Contains(found, finding => finding.StartsWith(place, StringComparison.Ordinal))
+        );
+    }
+
+    /// <summary>A row that the content no longer writes, as one brought back under its old id, has no line.</summary>
+    [Fact]
+    public void A_reset_forgets_where_the_rows_were_written()
+    {
+        ContentFolder.Add("tables/cards.yaml", "BG_GameConfig: { Config: {} }\nBG_Skill: { Idle: {} }");
+        Repo.Instance.Reset();
+        Repo.Instance.EnsureLoaded();
+        var id = Row<BG_Skill>("Idle").Id;
+        Assert.StartsWith(
+            "tables/cards.yaml:2: BG_Skill Idle: it does nothing.",
+            Assert.Single(new CardRule().Check())
+        );
+
+        Repo.Instance.LoadContent("BG_GameConfig: { Config: {} }");
+        var back = BG_Skill.NewEntity(id);
+
+        Assert.Equal([$"{back}: it does nothing. Give it an f_EffectLevelGroup."], new CardRule().Check());
+    }
+}
