@@ -13,6 +13,7 @@ public sealed class AftermathTests : GameTest
               Daze: { f_SkillType: State }
             BG_Events:
               Detour: {}
+              Proving: { f_IsTrial: true }
             BG_Talent:
               Thrift: { f_Type: EveryDay_ExtraMoney, f_TalentGrow: [{ f_Level: 1, f_EffectValue: 10 }] }
             """
@@ -99,6 +100,24 @@ public sealed class AftermathTests : GameTest
         Win();
 
         Assert.Equal((20, 1), (ben.f_CurHP, CommonService.BasicData.f_CurHp));
+    }
+
+    [Theory]
+    [InlineData("Proving", false)]
+    [InlineData("Detour", true)]
+    public void ATrialLeavesTheBandAsHurtAsItWasAndASkirmishKeepsItsWounds(string fight, bool keepsWounds)
+    {
+        StartRun();
+        var basic = CommonService.BasicData;
+        var ann = Field("Ann", hp: 12);
+        Get<RoleService>().CreatePlayer()!.Hp = basic.f_CurHp - 30;
+        var before = (ann.f_CurHP, basic.f_CurHp);
+        (Stage.f_IsEventBattle, Stage.f_CurEvent) = (true, Row<BG_Events>(fight));
+        CommonService.SetTrialEvent(Row<BG_Events>(fight));
+
+        Win();
+
+        Assert.Equal(keepsWounds ? (12, before.f_CurHp - 30) : before, (ann.f_CurHP, basic.f_CurHp));
     }
 
     private BG_Mates Field(string role, int hp)
