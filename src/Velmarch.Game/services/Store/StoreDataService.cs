@@ -62,11 +62,12 @@ public sealed partial class StoreDataService : IService
     /// <summary>Notes that money was spent in this run.</summary>
     public void CostMoneyTalent() => talents.MarkSpending();
 
-    /// <summary>The screens check the balance first.</summary>
+    /// <summary>The screens check the balance first. A price of nothing, as a recall's, spends no gold.</summary>
     private void Pay(int price)
     {
         CommonService.BasicData.f_Money -= price;
-        CostMoneyTalent();
+        if (price > 0)
+            CostMoneyTalent();
     }
 
     private int Draw(RandomType stream, int count) =>

@@ -9,6 +9,7 @@ public sealed class AftermathTests : GameTest
               Ann: &mate { f_NpcType: Mate, f_RoleGrow: [{ f_Level: 1, f_HP: 30 }] }
               Ben: *mate
               Guest: { <<: *mate, f_NpcType: NPC }
+              Hireling: { <<: *mate, f_Price: 40 }
             BG_Skill:
               Daze: { f_SkillType: State }
             BG_Events:
@@ -67,6 +68,31 @@ public sealed class AftermathTests : GameTest
             Win();
             paid.Add(CommonService.BasicData.f_Money - before);
         }
+    }
+
+    /// <summary>A mate recalled at the camp comes free, so Thrift goes on paying; a hire or a card paid for ends it.</summary>
+    [Theory]
+    [InlineData("recall Ann", 10)]
+    [InlineData("hire Hireling", 0)]
+    [InlineData("buy a card", 0)]
+    public void ThriftGoesOnPayingThroughAPaymentOfNoGold(string payment, int paidAfter)
+    {
+        StartRun();
+        Get<CultivateService>().UnlockTalent(Row<BG_Talent>("Thrift"));
+        CommonService.BasicData.f_Money = 100;
+        var store = Get<StoreDataService>();
+
+        Action pay = payment switch
+        {
+            "recall Ann" => () => store.BuyMate(Row<BG_Role>("Ann").Id, StoreDataService.Recall),
+            "hire Hireling" => () => store.BuyMate(Row<BG_Role>("Hireling").Id, buyType: 1),
+            _ => () => store.BuySkill(25),
+        };
+        pay();
+        var before = CommonService.BasicData.f_Money;
+        Win();
+
+        Assert.Equal(paidAfter, CommonService.BasicData.f_Money - before);
     }
 
     [Theory]
