@@ -45,7 +45,7 @@ public sealed class BattleDebugService(
             ReturnToMap();
         else
             RestartBattle();
-        teaching.ClearData();
+        teaching.LeaveRun();
         trees.BeginRun();
     }
 

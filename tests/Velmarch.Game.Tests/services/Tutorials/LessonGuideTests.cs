@@ -218,6 +218,32 @@ public sealed class LessonGuideTests : WorldTest
         Assert.DoesNotContain(CommonService.GetPlayer()?.f_LessonsDone ?? [], done => done.StartsWith(up));
     }
 
+    /// <summary>
+    /// The developers' panel reloads a day-2 battle with its first lesson up: that lesson goes with the battle left,
+    /// rather than stand on beside the reloaded battle's own.
+    /// </summary>
+    [Fact]
+    public void The_lesson_up_goes_with_a_battle_that_the_developers_panel_reloads()
+    {
+        OnMap(date: 2, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        LeaveTheDaysLessons();
+        Driver.Click("LeftPanel/MillToll").Until("btn-map_start").Click("btn-map_start").Until("Day02_Battle_1/Note");
+        Driver.Tap(Key.F9);
+        Driver
+            .Click("BattleUI/PlayerControlPanel/Debug/t")
+            .Type(Host.Settings["BattleDebugCode"])
+            .Click("BattleUI/PlayerControlPanel/Debug/Button");
+
+        // The old lesson, still up, would stand for the reloaded battle's, which shows only once its battle has loaded.
+        Driver
+            .Click("DebugPanel/save")
+            .Click("DebugPanel/load")
+            .Until(() => Teaching.IsInTeaching, "the reloaded battle's lesson is up")
+            .Wait(1);
+
+        Assert.Equal(["Day02_Battle_1"], Showing);
+    }
+
     [Fact]
     public void A_mate_hired_on_an_earlier_day_passes_the_lessons_on_hiring_over()
     {
