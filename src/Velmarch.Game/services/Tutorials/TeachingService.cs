@@ -141,10 +141,13 @@ public sealed class TeachingService : IService
         eventPanel.Active = false;
     }
 
-    /// <summary>For a run left for the title: the panel up goes, not done, and the rest of the sequence is forgotten.</summary>
+    /// <summary>
+    /// For a run left, for the title or to be entered afresh: its panels go, the one up not done, and the rest of the
+    /// sequence is forgotten.
+    /// </summary>
     public void LeaveRun()
     {
-        CloseShownPanel();
+        ReleasePanels();
         ClearData();
     }
 
@@ -154,6 +157,7 @@ public sealed class TeachingService : IService
         if (IsInTeaching)
             HideNowTeaching();
         MarkDone(teachingNameList);
+        ReleasePanels();
         ClearData();
     }
 
@@ -175,7 +179,7 @@ public sealed class TeachingService : IService
         if (CommonService.IsEndLess())
             return;
 
-        CloseShownPanel();
+        ReleasePanels();
         ForgetSequence();
         // A lesson of the sequence replaced, as the map's that holds its quests' clicks while a battle begins, no longer holds.
         isPause = false;
@@ -189,19 +193,23 @@ public sealed class TeachingService : IService
     }
 
     /// <summary>
-    /// The panel up goes, not done, with the sequence that a new one replaces or that a run left for the title ends: on
-    /// the canvas that outlives the scenes, it would stand on over what follows and come again with its own name.
+    /// The panels loaded go, not done, with the sequence that a new one replaces or that its run or battle ends: on the
+    /// canvas that outlives the scenes, the one up would stand on over what follows and come again with its own name,
+    /// and those loaded ahead would stay there hidden for the rest of the game.
     /// </summary>
-    private void CloseShownPanel()
+    private void ReleasePanels()
     {
-        if (!IsInTeaching || teachingList is not [var panel, ..])
-            return;
-        panel.Active = false;
-        panel.Destroy();
+        foreach (var panel in teachingList)
+        {
+            panel.Active = false;
+            panel.Destroy();
+        }
+        teachingList.Clear();
+        panelNames.Clear();
         IsInTeaching = false;
     }
 
-    /// <summary>The panels made so far stay with the canvas, the one showing too; only the lists let go of them.</summary>
+    /// <summary>Only the lists let go of the panels made so far: those not released first stay with the canvas.</summary>
     private void ForgetSequence()
     {
         teachingList.Clear();

@@ -219,6 +219,33 @@ public sealed class LessonGuideTests : WorldTest
     }
 
     /// <summary>
+    /// Each run left for the title with a lesson up, and continued: its lessons, the one up and those loaded ahead of
+    /// it, go with it, rather than lie hidden on the canvas, one run's upon another's, for the rest of the game.
+    /// </summary>
+    [Fact]
+    public void Runs_left_for_the_title_leave_none_of_their_lessons_on_the_canvas()
+    {
+        OnMap(date: 1, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        List<int> leftOnTheTitle = [];
+        for (var run = 0; run < 3; run++)
+        {
+            Teaching.StartTeaching().Forget();
+            Driver.Until(() => Teaching.IsInTeaching, "the lesson is up");
+
+            Driver.Click("StatusUI/SettingBtn").Click("SettingUI/Group/BtnBack");
+            Driver.Until(() => Driver.Sees("ChoseGameUI") || Driver.Sees("OpenGameUI"), "the title's screens");
+            if (Driver.Sees("ChoseGameUI"))
+                Driver.Click("ChoseGameUI/box1").Click("ChoseGameUI/ChoseBtn");
+            Driver.Until("OpenGameUI/ContinueGameBtn").Wait(1);
+            leftOnTheTitle.Add(SceneTree.Get("UICanvas").Children.Count(panel => panel.Name.StartsWith("Day")));
+
+            Driver.Click("OpenGameUI/ContinueGameBtn").Until("StatusUI/SettingBtn");
+        }
+
+        Assert.Equal([0, 0, 0], leftOnTheTitle);
+    }
+
+    /// <summary>
     /// The developers' panel reloads a day-2 battle with its first lesson up: that lesson goes with the battle left,
     /// rather than stand on beside the reloaded battle's own.
     /// </summary>

@@ -96,6 +96,33 @@ public sealed class TeachingServiceTests : GameTest
         Assert.False(teaching.IsHasTeaching || teaching.IsInTeaching);
     }
 
+    /// <summary>
+    /// A sequence that a new one replaces, or whose run or battle ends, takes with it the panel up and those loaded
+    /// ahead, none of them done, rather than leave them on the canvas where no call reaches them.
+    /// </summary>
+    [Theory]
+    [InlineData("a new sequence", new[] { "New0", "New1" })]
+    [InlineData("the run left", new string[0])]
+    [InlineData("the battle over", new string[0])]
+    public void ASequenceEndedTakesItsPanelsWithIt(string end, string[] left)
+    {
+        teaching.TeachingRegister(Panels("Old", 6));
+        teaching.StartTeaching().Forget();
+        RunSeconds(2.1f);
+        Assert.Equal(1 + 4, canvas.Children.Count);
+
+        if (end == "a new sequence")
+            teaching.TeachingRegister(Panels("New", 2));
+        else if (end == "the run left")
+            teaching.LeaveRun();
+        else
+            teaching.Abandon();
+        RunFrames(3);
+
+        Assert.Equal(["EventPanel", .. left], canvas.Children.Select(node => node.Name));
+        Assert.Equal(end == "the battle over", CommonService.Player.f_LessonsDone?.Contains("Old1") == true);
+    }
+
     [Fact]
     public void ALessonDoneOrSkippedIsNotShownAgainInTheRunButANewRunShowsItAll()
     {
