@@ -20,7 +20,6 @@ public sealed partial class StorySystem(
     SceneManager sceneManager,
     SaveLoadService saveLoadService,
     StoreDataService storeDataService,
-    TeachingService teachingService,
     RPGRandomEventService rgpEventService,
     EventBus eventSystem,
     Lifetime scene
@@ -46,10 +45,6 @@ public sealed partial class StorySystem(
 
     /// <summary>False once a screen has asked that the mask come down as soon as the story ends.</summary>
     private bool setmask = true;
-
-    private bool isBattle;
-    private bool isDayNum1;
-    private bool isDayNum2;
 
     /// <summary>True for the whole of a run, its preparation included.</summary>
     public bool hasStoryPlaying { get; private set; }
@@ -81,7 +76,6 @@ public sealed partial class StorySystem(
 
     public void Process(StartStory eventData)
     {
-        isBattle |= eventData.triggerPoint == StoryTriggerPoint.InBattle;
         if (hasStoryPlaying)
             return;
         Storys = CommonService.GetGameMode() switch
@@ -127,36 +121,19 @@ public sealed partial class StorySystem(
         _run = scene.CreateChild();
     }
 
+    /// <summary>
+    /// Passes no lesson over by count: a run continued after its day's stories keeps done the lessons it is past, and
+    /// those of a story's awards go by themselves once the map is back.
+    /// </summary>
     private async Task PassWithoutStory()
     {
         AudioManager.Instance.IsMusic = true;
         await _run.Delay(NoStorySeconds);
         screen.Mask.Active = false;
         storyService.InvokeStoryEnd();
-        CloseOutrunTutorial();
         storyService.InvokeTeaching();
         eventSystem.Publish(new StageActionEvent(StageActions.StoryFinish));
         eventSystem.Publish<MapUIEvents>();
-    }
-
-    /// <summary>A run continued from a save made right after the stories of day 1 or 2 is past those tutorial panels.</summary>
-    private void CloseOutrunTutorial()
-    {
-        if (isBattle)
-            return;
-        var panels = 0;
-        switch (CommonService.GetPlayerBasicData()?.f_Date, CommonService.GetPlayer()?.f_PlayerSucceedStory?.Count)
-        {
-            case (1, 2) when !isDayNum1:
-                (isDayNum1, panels) = (true, 1);
-                break;
-            case (2, 5) when !isDayNum2:
-                (isDayNum2, panels) = (true, 5);
-                break;
-        }
-
-        for (var i = 0; i < panels; i++)
-            teachingService.HideNowTeaching();
     }
 
     /// <summary>Shows or hides the dialogue box, and the still backdrop with it.</summary>

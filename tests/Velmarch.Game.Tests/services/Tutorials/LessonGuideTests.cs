@@ -246,6 +246,43 @@ public sealed class LessonGuideTests : WorldTest
     }
 
     /// <summary>
+    /// A run left for the title on the map of day 1 or 2, the day's stories told, and continued: the day's next lesson
+    /// shows, and none is passed over unseen. On day 2 the lessons on the story's mate and on the line were done with
+    /// the story.
+    /// </summary>
+    [Theory]
+    [InlineData(1, "Day01_2", 0)]
+    [InlineData(2, "Day02_6", 5)]
+    public void A_run_continued_after_the_days_stories_shows_the_days_next_lesson(int date, string next, int doneBefore)
+    {
+        string[] firstDaysQuests = ["Day1Thornwick", "Day1Camp", "Day1ChallengeTaught", "Day1AnswersTaught"];
+        List<string> done = [.. WorldScene.TutorialOf(date).Take(doneBefore)];
+        OnMap(
+            date,
+            arrange: () =>
+            {
+                CommonService.systemData.f_TeachingEnable = true;
+                CommonService.Player.f_LessonsDone = [.. done];
+                if (date == 2)
+                    CommonService.Player.f_PlayerSucceedStory =
+                    [
+                        .. firstDaysQuests.Select(name => BG_Story.Resolve(name)!),
+                    ];
+            }
+        );
+
+        Driver.Click("StatusUI/SettingBtn").Click("SettingUI/Group/BtnBack");
+        Driver.Until(() => Driver.Sees("ChoseGameUI") || Driver.Sees("OpenGameUI"), "the title's screens");
+        if (Driver.Sees("ChoseGameUI"))
+            Driver.Click("ChoseGameUI/box1").Click("ChoseGameUI/ChoseBtn");
+        Driver.Until("OpenGameUI/ContinueGameBtn").Wait(1).Click("OpenGameUI/ContinueGameBtn");
+        Driver.Until(() => Teaching.IsInTeaching, "the day's next lesson is up");
+
+        Assert.Equal([next], Showing);
+        Assert.Equal(done, CommonService.Player.f_LessonsDone);
+    }
+
+    /// <summary>
     /// The developers' panel reloads a day-2 battle with its first lesson up: that lesson goes with the battle left,
     /// rather than stand on beside the reloaded battle's own.
     /// </summary>
