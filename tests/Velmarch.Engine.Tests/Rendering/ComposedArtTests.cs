@@ -141,7 +141,7 @@ public sealed class ComposedArtTests : EngineTest
 
     /// <summary>The view box is the &lt;svg&gt; element's, and a fault of the markup keeps its own line.</summary>
     [Theory]
-    [InlineData("viewBox=\"0 0 x 100\">", "flat.svg:2: ")]
+    [InlineData("viewBox=\"0 0 x 100\">", "flat.svg:2: Write viewBox in numbers: 'x' is not one.")]
     [InlineData("viewBox=\"0 0 100\">", "flat.svg:2: Give the <svg> element a viewBox.")]
     [InlineData("\n  width=\"100\" height=\"100\">", "flat.svg:2: Give the <svg> element a viewBox.")]
     [InlineData("viewBox=\"0 0 100 100\">\n<g>\n</svg>", "flat.svg:4: ")]

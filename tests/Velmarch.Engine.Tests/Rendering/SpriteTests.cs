@@ -44,6 +44,11 @@ public sealed class SpriteTests : ScreenTest
     [InlineData("art/a.svg", "<svg width='0' height='9'/>", "art/a.svg:1: The picture 'a' is 0 × 9")]
     [InlineData("art/a.svg", "<svg viewBox='0 0 9 -1'/>", "art/a.svg:1: The picture 'a' is 9 × -1")]
     [InlineData("art/a.svg", "<?xml version='1.0'?>\n<svg width='0' height='9'/>", "art/a.svg:2: The picture 'a' is 0")]
+    [InlineData(
+        "art/a.svg",
+        "<?xml version='1.0'?>\n<svg viewBox='0 0 9 ?'/>",
+        "art/a.svg:2: Write viewBox in numbers: '?'"
+    )]
     [InlineData("art/a.png", "not a picture", "art/a.png")]
     [InlineData("art/x.aliases.yaml", "b: c\na: nothing", "art/x.aliases.yaml:2")]
     [InlineData("art/x.aliases.yaml", "a: b\nb: a", "leads back")]

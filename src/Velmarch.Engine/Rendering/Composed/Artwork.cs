@@ -208,5 +208,5 @@ internal sealed class Artwork
     }
 
     private static float[]? Numbers(XElement root, string attribute) =>
-        SvgPicture.Numbers(root.Attribute(attribute)?.Value);
+        SvgPicture.Numbers(root.Attribute(attribute)?.Value, attribute);
 }

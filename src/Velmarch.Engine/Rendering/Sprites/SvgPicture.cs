@@ -44,11 +44,15 @@ internal static class SvgPicture
     /// <summary>
     /// The numbers of an attribute, parted by spaces or commas, with any unit of pixels left out; null for none.
     /// </summary>
-    public static float[]? Numbers(string? value) =>
+    public static float[]? Numbers(string? value, string attribute) =>
         value
             ?.Replace("px", "")
             .Split([' ', ','], StringSplitOptions.RemoveEmptyEntries)
-            .Select(number => float.Parse(number, CultureInfo.InvariantCulture))
+            .Select(number =>
+                float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var read)
+                    ? read
+                    : throw new FormatException($"Write {attribute} in numbers: '{number}' is not one.")
+            )
             .ToArray();
 
     /// <summary>Bounds that hold any drawing.</summary>

@@ -78,5 +78,5 @@ internal readonly record struct SvgRoot(Vector2 Size, Insets Border, Vector2 Piv
         };
 
     private static float[]? Numbers(XmlReader root, string attribute) =>
-        SvgPicture.Numbers(root.GetAttribute(attribute));
+        SvgPicture.Numbers(root.GetAttribute(attribute), attribute);
 }
