@@ -22,4 +22,24 @@ public sealed class ShippedCardTests : BattleScreenTest
         Assert.Contains(drawn, Deck.handCards);
         Assert.Equal(1, drawn.Cost);
     }
+
+    [Fact]
+    public void The_cards_that_improvise_plays_from_the_draw_pile_are_aimed_at_random()
+    {
+        Fight(enemies: 2);
+        foreach (var enemy in Enemies)
+            enemy.Shield = 500;
+        var aimed = new HashSet<int>();
+
+        for (var turn = 0; turn < 4 && aimed.Count < 2; turn++)
+        {
+            var shields = Enemies.Select(enemy => enemy.Shield).ToList();
+            Gain("Improvise");
+            Driver.PlayCard("Improvise").UntilHandIsReady();
+            aimed.UnionWith(Enumerable.Range(0, shields.Count).Where(i => Enemies[i].Shield < shields[i]));
+            Driver.EndTurn().Until(() => !BattleShortcuts.IsPlayersTurn, "the enemy acts").UntilHandIsReady();
+        }
+
+        Assert.Equal([0, 1], aimed.Order());
+    }
 }
