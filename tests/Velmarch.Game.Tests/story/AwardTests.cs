@@ -78,6 +78,8 @@ public sealed class AwardTests : StoryTest
     [InlineData("f_HpAdd: 99", 60, 60, 33, 33)]
     [InlineData("f_RoleHp: [{ f_Role: Warden, f_Hp: 30 }, { f_Role: Bram, f_Hp: -5 }]", 70, 60, 20, 33)]
     [InlineData("f_RoleHp: [{ f_Role: Pip, f_Hp: -5 }, { f_Role: Bram, f_Hp: -15 }]", 40, 60, 15, 33)]
+    // A share of the maximum, not of what is left: Bram at 20 of 33 loses 8.
+    [InlineData("f_RoleHpChange: [{ f_Role: Bram, f_ChangePercent: -25 }]", 40, 60, 12, 33)]
     public void Health_stays_within_its_bounds(string award, int hp, int maxHp, int mateHp, int mateMaxHp)
     {
         var (bram, _) = (Join("Bram"), Join("Pip"));
