@@ -56,9 +56,14 @@ public sealed class BattleTalentService(
             Heal(role, amount);
     }
 
-    /// <summary>Heals a main role that is below half its HP, if need be beyond its maximum.</summary>
+    /// <summary>
+    /// Heals a main role that is below half its HP, if need be beyond its maximum. Not after a trial, which keeps the
+    /// HP that she came with: storing her battle's HP healed would only lower them.
+    /// </summary>
     public void HealAfterVictory(Entity player)
     {
+        if (CommonService.CurTrialEvent is not null)
+            return;
         if (ValueOf(TalentType.BattleEnd_Heal) is not 0 and var amount && (float)player.Hp / player.MaxHp < 0.5f)
             CommonService.BasicData.f_CurHp = player.Attr.CurrentHp.Value += amount;
     }

@@ -17,6 +17,7 @@ public sealed class AftermathTests : GameTest
               Proving: { f_IsTrial: true }
             BG_Talent:
               Thrift: { f_Type: EveryDay_ExtraMoney, f_TalentGrow: [{ f_Level: 1, f_EffectValue: 10 }] }
+              Stubborn: { f_Type: BattleEnd_Heal, f_TalentGrow: [{ f_Level: 1, f_EffectValue: 8 }] }
             """
         );
 
@@ -144,6 +145,27 @@ public sealed class AftermathTests : GameTest
         Win();
 
         Assert.Equal(keepsWounds ? (12, before.f_CurHp - 30) : before, (ann.f_CurHP, basic.f_CurHp));
+    }
+
+    /// <summary>A hero won at low HP heals, except after a trial, which keeps the HP she came with.</summary>
+    [Theory]
+    [InlineData("Proving", false)]
+    [InlineData("Detour", true)]
+    public void TheHealAfterAVictoryLeavesATrialsHeroAsSheCame(string fight, bool keepsWounds)
+    {
+        StartRun();
+        Get<CultivateService>().UnlockTalent(Row<BG_Talent>("Stubborn"));
+        var basic = CommonService.BasicData;
+        var before = basic.f_CurHp;
+        var hero = Get<RoleService>().CreatePlayer()!;
+        hero.Hp = 10;
+        (Stage.f_IsEventBattle, Stage.f_CurEvent) = (true, Row<BG_Events>(fight));
+        CommonService.SetTrialEvent(Row<BG_Events>(fight));
+
+        Get<BattleTalentService>().HealAfterVictory(hero);
+        Win();
+
+        Assert.Equal(keepsWounds ? 18 : before, basic.f_CurHp);
     }
 
     private BG_Mates Field(string role, int hp)
