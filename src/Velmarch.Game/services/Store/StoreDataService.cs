@@ -62,12 +62,11 @@ public sealed partial class StoreDataService : IService
     /// <summary>Notes that money was spent in this run.</summary>
     public void CostMoneyTalent() => talents.MarkSpending();
 
-    /// <summary>The screens check the balance first. A price of nothing, as a recall's, spends no gold.</summary>
+    /// <summary>The screens check the balance first.</summary>
     private void Pay(int price)
     {
         CommonService.BasicData.f_Money -= price;
-        if (price > 0)
-            CostMoneyTalent();
+        CostMoneyTalent();
     }
 
     private int Draw(RandomType stream, int count) =>

@@ -71,12 +71,12 @@ public sealed class AftermathTests : GameTest
         }
     }
 
-    /// <summary>A mate recalled at the camp comes free, so Thrift goes on paying; a hire or a card paid for ends it.</summary>
+    /// <summary>Any purchase ends Thrift's pay, a recall at the camp too, though it costs nothing.</summary>
     [Theory]
-    [InlineData("recall Ann", 10)]
+    [InlineData("recall Ann", 0)]
     [InlineData("hire Hireling", 0)]
     [InlineData("buy a card", 0)]
-    public void ThriftGoesOnPayingThroughAPaymentOfNoGold(string payment, int paidAfter)
+    public void ThriftStopsAtTheFirstPurchaseThoughItIsAFreeRecall(string payment, int paidAfter)
     {
         StartRun();
         Get<CultivateService>().UnlockTalent(Row<BG_Talent>("Thrift"));
