@@ -86,6 +86,7 @@ public sealed class ContentLintTests : PlayedTest
             // Rows that the code finds by id, place or name.
             { typeof(FixedRowsRule), "", "BG_Buff qcZpQqxgkEWiB+Q6rM0W/Q", "id qcZpQqxgkEWiB+Q6rM0W/Q" },
             { typeof(FixedRowsRule), "", "BG_RPGProp 钻石", "named '钻石'" },
+            { typeof(FixedRowsRule), "", "BG_SystemData Account", "BG_SystemData: the game reads its first row" },
             { typeof(FixedRowsRule), "", "BG_RPGProp 木材", "'铁矿' in place 50" },
             { typeof(FixedRowsRule), "BG_UltimateSkill: { X: { f_Type: ShieldToPower } }", "", "f_Rage above 0" },
             { typeof(FixedRowsRule), "BG_Role: { X: { f_NpcType: NPC } }", "", "without a name" },

@@ -44,18 +44,18 @@ public sealed class FixedRowsRule : ILintRule
     ];
 
     /// <summary>What a new run, a battle or a fallback reads in the first place of its table.</summary>
-    private static readonly (int Count, string Table)[] FirstRows =
+    private static readonly (Func<int> Count, string Table)[] FirstRows =
     [
-        (BG_Role.CountEntities, "BG_Role"),
-        (BG_BasicRole.CountEntities, "BG_BasicRole"),
-        (BG_Animation.CountEntities, "BG_Animation"),
-        (BG_HolyRelic.CountEntities, "BG_HolyRelic"),
-        (BG_UltimateConfig.CountEntities, "BG_UltimateConfig"),
-        (BG_Store.CountEntities, "BG_Store"),
-        (BG_Skill.CountEntities, "BG_Skill"),
-        (BG_SkillConfig.CountEntities, "BG_SkillConfig"),
-        (BG_GameConfig.CountEntities, "BG_GameConfig"),
-        (BG_SystemData.CountEntities, "BG_SystemData"),
+        (() => BG_Role.CountEntities, "BG_Role"),
+        (() => BG_BasicRole.CountEntities, "BG_BasicRole"),
+        (() => BG_Animation.CountEntities, "BG_Animation"),
+        (() => BG_HolyRelic.CountEntities, "BG_HolyRelic"),
+        (() => BG_UltimateConfig.CountEntities, "BG_UltimateConfig"),
+        (() => BG_Store.CountEntities, "BG_Store"),
+        (() => BG_Skill.CountEntities, "BG_Skill"),
+        (() => BG_SkillConfig.CountEntities, "BG_SkillConfig"),
+        (() => BG_GameConfig.CountEntities, "BG_GameConfig"),
+        (() => BG_SystemData.CountEntities, "BG_SystemData"),
     ];
 
     private static readonly SkillTargetType[] BuffFamilies =
@@ -85,7 +85,7 @@ public sealed class FixedRowsRule : ILintRule
 
     private static IEnumerable<string> PlaceFaults()
     {
-        foreach (var (count, table) in FirstRows.Where(row => row.Count == 0))
+        foreach (var (count, table) in FirstRows.Where(row => row.Count() == 0))
             yield return $"{table}: the game reads its first row. Add one.";
         if (BG_Buff.CountEntities <= MightBuffIndex)
             yield return $"BG_Buff: the shield-for-might ultimate gives the buff in place {MightBuffIndex}. Keep it there.";
