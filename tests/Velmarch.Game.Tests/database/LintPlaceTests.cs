@@ -38,10 +38,68 @@ public sealed class LintPlaceTests : GameTest
         Assert.All(
             [
                 "tables/places.yaml:4: BG_Skill Jab: BG_Skill Poke share its name 'Jab'",
-                "tables/places.yaml:7: BG_Story 'Lost': There is no conversation 'Nowhere'",
+                "tables/places.yaml:7: BG_Story Lost: There is no conversation 'Nowhere'",
                 "tables/places.yaml:8: BG_Story Early: BG_Story Twin may be due with it",
                 "tables/places.yaml:11: BG_StoryPerform, group 1, step 1: The action has no f_Type.",
                 "tables/places.yaml:12: BG_TalkList Chat: the camp plays 'Nowhere'.",
+            ],
+            place => Assert.Contains(found, finding => finding.StartsWith(place, StringComparison.Ordinal))
+        );
+    }
+
+    /// <summary>A row written in a list, without a key, is told by its place and its table.</summary>
+    [Fact]
+    public void The_stores_ultimates_roles_days_and_keyless_rows_are_told_at_their_rows()
+    {
+        ContentFolder.Add(
+            "tables/rows.yaml",
+            """
+            BG_GameConfig: { Config: {} }
+            BG_Skill: { Jab: {} }
+            BG_Quest: { Errand: {} }
+            BG_Store:
+              Peddler: { f_Discount: 2, f_AllSkill: [{ f_Difficulty: Easy, f_Skill: [Jab] }] }
+            BG_EndlessStatistics: { Kills: { f_LocText: Unwritten } }
+            BG_UltimateSkill:
+              First: { f_Rage: 0, f_PreQuest: [Errand] }
+            BG_Role: { Nameless: {} }
+            BG_BasicRole: { Looks: { f_RoleSprite: { Odd: {} } } }
+            BG_StageConfig: { Dawn: { f_Dates: 1, f_GameDifficulty: Easy } }
+            BG_EnemyGroup: { Foes: { f_QuestAwards: [{ f_AllCard: [Jab] }] } }
+            BG_Story:
+              Silent: {}
+            BG_TalkList:
+              - { f_Title: Nowhere }
+            """
+        );
+        Repo.Instance.Reset();
+        Repo.Instance.EnsureLoaded();
+
+        var found = new ILintRule[]
+        {
+            new SpoilsRule(),
+            new OfferRule(),
+            new FixedRowsRule(),
+            new CampaignRule(),
+            new StoryRule(),
+            new CampRule(),
+        }
+            .SelectMany(rule => rule.Check())
+            .ToList();
+
+        Assert.All(
+            [
+                "tables/rows.yaml:5: BG_Store Peddler: f_Discount is a factor",
+                "tables/rows.yaml:5: BG_Store Peddler: it would never sell 'Jab'",
+                "tables/rows.yaml:6: BG_EndlessStatistics Kills: add the text",
+                "tables/rows.yaml:8: BG_UltimateSkill First: a new player holds the first ultimate",
+                "tables/rows.yaml:8: BG_UltimateSkill First: it would be ready at once",
+                "tables/rows.yaml:9: BG_Role Nameless: it would be shown without a name",
+                "tables/rows.yaml:10: BG_BasicRole Looks: its first portrait set",
+                "tables/rows.yaml:11: BG_StageConfig Dawn: the last day belongs to no chapter",
+                "tables/rows.yaml:12: BG_EnemyGroup Foes: it would never offer 'Jab'",
+                "tables/rows.yaml:14: BG_Story Silent: It names no conversation. Give it an f_Conversation.",
+                "tables/rows.yaml:16: BG_TalkList: the camp plays 'Nowhere'. Write that conversation under dialogue/NPC.",
             ],
             place => Assert.Contains(found, finding => finding.StartsWith(place, StringComparison.Ordinal))
         );

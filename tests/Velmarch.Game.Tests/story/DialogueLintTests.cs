@@ -72,7 +72,7 @@ public sealed class DialogueLintTests : PlayedTest
         Assert.Equal(
             [
                 "dialogue/Sub2/added.talk:5: 'Stranger' is not in the cast. Add them to a *.cast.yaml file.",
-                "BG_Story 'Three': There is no conversation 'Unwritten' under content/dialogue.",
+                "BG_Story Three: There is no conversation 'Unwritten' under content/dialogue.",
             ],
             findings
         );

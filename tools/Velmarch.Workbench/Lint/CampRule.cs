@@ -72,7 +72,7 @@ public sealed class CampRule : ILintRule
         foreach (var title in welcomes.Except(listed))
             yield return $"BG_TalkList: add a row for the greeting '{title}'.";
         if (!Holds(talks, CampTeamViewModel.HealingTalk))
-            yield return $"dialogue/NPC: the camp plays '{CampTeamViewModel.HealingTalk}'. Write that conversation.";
+            yield return $"The camp plays '{CampTeamViewModel.HealingTalk}' as the doctor heals. Write that conversation under dialogue/NPC.";
     }
 
     private static IEnumerable<string> TalkFaults(BG_TalkList row) =>

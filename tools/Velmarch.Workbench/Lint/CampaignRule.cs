@@ -47,7 +47,7 @@ public sealed class CampaignRule : ILintRule
         if (!days.Select(day => day.f_Dates).SequenceEqual(Enumerable.Range(1, Math.Max(1, days.Count()))))
             yield return $"BG_StageConfig: {difficulty} needs one row for each day from 1 to its last, without gaps.";
         if (days.LastOrDefault() is { f_IsChapterEnd: false } last)
-            yield return $"{last}: the last day belongs to no chapter. Set its f_IsChapterEnd.";
+            yield return $"{RowOrigins.Head(last)}: the last day belongs to no chapter. Set its f_IsChapterEnd.";
 
         List<int> ends = [.. days.Where(day => day.f_IsChapterEnd).Select(day => day.f_Dates)];
         if (ends.Zip(ends.Prepend(0), (end, start) => end - start).Any(length => length > LongestChapter))

@@ -33,7 +33,7 @@ public sealed class CardRule : ILintRule
             .FindEntities(card => card is { f_SkillName: not null, f_OwnnerType: not SkillOwnner.Friends })
             .GroupBy(card => NameIn(card, locale))
         where kin.Key is not null && kin.Count() > 1
-        select $"{RowOrigins.Of(kin.First())}{kin.First()}: {string.Join(", ", kin.Skip(1))} share its name '{kin.Key}', so a cost change would reach them all. Rename one.";
+        select $"{RowOrigins.Head(kin.First())}: {string.Join(", ", kin.Skip(1))} share its name '{kin.Key}', so a cost change would reach them all. Rename one.";
 
     private static IEnumerable<string> FaultsOf(BG_Skill card)
     {
@@ -75,7 +75,7 @@ public sealed class CardRule : ILintRule
     private static string At(BG_Skill card, TextKey? text) =>
         text is var (table, name) && Localizer.Tables.Find(table, name) is { } entry
             ? $"{entry.File}:{entry.Line}: {card}"
-            : $"{RowOrigins.Of(card)}{card}";
+            : RowOrigins.Head(card);
 
     /// <summary>A placeholder that no step fills would be shown as it is written.</summary>
     private static IEnumerable<string> TextFaults(BG_Skill card)

@@ -101,9 +101,9 @@ public sealed class FixedRowsRule : ILintRule
         if (ultimates.Count != Ultimates)
             yield return $"BG_UltimateSkill: the ultimate screen shows {Ultimates}. Keep that many rows.";
         if (ultimates.FirstOrDefault() is { f_PreQuest: [_, ..] } first)
-            yield return $"{first}: a new player holds the first ultimate. Take away its f_PreQuest.";
+            yield return $"{RowOrigins.Head(first)}: a new player holds the first ultimate. Take away its f_PreQuest.";
         foreach (var ultimate in ultimates.Where(ultimate => ultimate.f_Rage < 1))
-            yield return $"{ultimate}: it would be ready at once, and always. Give it an f_Rage above 0.";
+            yield return $"{RowOrigins.Head(ultimate)}: it would be ready at once, and always. Give it an f_Rage above 0.";
     }
 
     private static IEnumerable<string> ConfigFaults()
@@ -149,8 +149,8 @@ public sealed class FixedRowsRule : ILintRule
                 role.f_RoleName?.LocalizedValue is null or "" || role.f_RoleName.LocalizedValue.Contains('?')
             )
         )
-            yield return $"{role}: it would be shown without a name. Give it an f_RoleName.";
+            yield return $"{RowOrigins.Head(role)}: it would be shown without a name. Give it an f_RoleName.";
         foreach (var looks in BG_BasicRole.FindEntities(looks => looks.f_RoleSprite is [{ f_name: not "Default" }, ..]))
-            yield return $"{looks}: its first portrait set stands in for a missing one. Name it Default.";
+            yield return $"{RowOrigins.Head(looks)}: its first portrait set stands in for a missing one. Name it Default.";
     }
 }

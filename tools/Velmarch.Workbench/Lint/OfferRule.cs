@@ -21,17 +21,17 @@ public sealed class OfferRule : ILintRule
             from store in BG_Store.FindEntities()
             from card in (store.f_AllSkill ?? []).SelectMany(pool => pool.f_Skill ?? []).Distinct()
             where !cards.Contains(card)
-            select $"{store}: it would never sell '{card.f_name}'. List the card in a main role's f_CardDropInfo.";
+            select $"{RowOrigins.Head(store)}: it would never sell '{card.f_name}'. List the card in a main role's f_CardDropInfo.";
         var spoils =
             from enemies in BG_EnemyGroup.FindEntities()
             from card in (enemies.f_QuestAwards ?? []).SelectMany(awards => awards.f_AllCard ?? []).Distinct()
             where card.f_SkillType != SkillType.Consume && !wonCards.Contains(card)
-            select $"{enemies}: it would never offer '{card.f_name}'. List the card in a main role's f_CardDropInfo, or unlock it by an achievement.";
+            select $"{RowOrigins.Head(enemies)}: it would never offer '{card.f_name}'. List the card in a main role's f_CardDropInfo, or unlock it by an achievement.";
         var relicSpoils =
             from enemies in BG_EnemyGroup.FindEntities()
             from relic in (enemies.f_QuestAwards ?? []).SelectMany(awards => awards.f_AllHolyRelic ?? []).Distinct()
             where !relics.Contains(relic)
-            select $"{enemies}: it would never offer '{relic.f_name}'. List the relic in a main role's f_HolyRelicDrops, or unlock it by an achievement.";
+            select $"{RowOrigins.Head(enemies)}: it would never offer '{relic.f_name}'. List the relic in a main role's f_HolyRelicDrops, or unlock it by an achievement.";
         return [.. stores, .. spoils, .. relicSpoils];
     }
 }

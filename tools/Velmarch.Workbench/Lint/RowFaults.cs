@@ -18,7 +18,7 @@ internal static class RowFaults
     {
         files ??= new();
         return rows.SelectMany(row =>
-            files.Read(() => faultsOf(row)).Select(fault => $"{RowOrigins.Of(row)}{row}: {fault}")
+            files.Read(() => faultsOf(row)).Select(fault => $"{RowOrigins.Head(row)}: {fault}")
         );
     }
 }

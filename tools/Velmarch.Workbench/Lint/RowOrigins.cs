@@ -10,4 +10,11 @@ internal static class RowOrigins
         row.Table.ContentPlaces.TryGetValue(row.Id, out var place) && ContentFolder.At(place.File) is not null
             ? $"{place.File}:{place.Line}: "
             : "";
+
+    /// <summary>
+    /// Where the row is written and its table and key. A row without a key of its own, as one of a list, is told by
+    /// its place and table alone; one that the content's files do not hold, by its id.
+    /// </summary>
+    public static string Head(Row row) =>
+        Of(row) is var place && place != "" && row.f_name is "" ? $"{place}{row.Table.Name}" : $"{place}{row}";
 }

@@ -17,7 +17,7 @@ public sealed class StoryRule : ILintRule
         var stories =
             from story in BG_Story.FindEntities()
             from fault in Faults(story, master, unread).OfType<string>()
-            select $"{RowOrigins.Of(story)}BG_Story '{story.f_name}': {fault}";
+            select $"{RowOrigins.Head(story)}: {fault}";
         var actions =
             from row in BG_StoryPerform.FindEntities()
             from fault in Faults(row, master, unread).OfType<string>()
@@ -44,12 +44,14 @@ public sealed class StoryRule : ILintRule
                 .Concat(ofQuests.Select(sharing => sharing.Distinct().ToList()))
                 .Concat(afterDefeat.Select(sharing => sharing.ToList()))
             where sharers.Count > 1
-            select $"{RowOrigins.Of(sharers[0])}{sharers[0]}: {string.Join(", ", sharers.Skip(1))} may be due with it, but only one story of an f_StoryIndex plays. Give each its own.";
+            select $"{RowOrigins.Head(sharers[0])}: {string.Join(", ", sharers.Skip(1))} may be due with it, but only one story of an f_StoryIndex plays. Give each its own.";
     }
 
     private static IEnumerable<string?> Faults(BG_Story story, MasterDatabase master, HashSet<string> unread)
     {
-        yield return LacksConversation(story.f_Conversation, master, unread);
+        yield return story.f_Conversation is null or ""
+            ? "It names no conversation. Give it an f_Conversation."
+            : LacksConversation(story.f_Conversation, master, unread);
         if (
             story.f_TriggerPoint is StoryTriggerPoint.InMap or StoryTriggerPoint.InCamp
             && story.f_TriggerMainRole is null
