@@ -57,15 +57,17 @@ public sealed class BattleTalentService(
     }
 
     /// <summary>
-    /// Heals a main role that is below half its HP, if need be beyond its maximum. Not after a trial, which keeps the
-    /// HP that she came with: storing her battle's HP healed would only lower them.
+    /// Heals a main role that is below half its HP, if need be beyond its maximum, and stores it at once; after a
+    /// trial, which changes no HP, the heal is the battle's alone.
     /// </summary>
     public void HealAfterVictory(Entity player)
     {
-        if (CommonService.CurTrialEvent is not null)
-            return;
         if (ValueOf(TalentType.BattleEnd_Heal) is not 0 and var amount && (float)player.Hp / player.MaxHp < 0.5f)
-            CommonService.BasicData.f_CurHp = player.Attr.CurrentHp.Value += amount;
+        {
+            player.Attr.CurrentHp.Value += amount;
+            if (CommonService.CurTrialEvent is null)
+                CommonService.BasicData.f_CurHp = player.Attr.CurrentHp.Value;
+        }
     }
 
     private int ValueOf(TalentType talent) => (int)talents.GetTalentEffect(talent);

@@ -147,7 +147,7 @@ public sealed class AftermathTests : GameTest
         Assert.Equal(keepsWounds ? (12, before.f_CurHp - 30) : before, (ann.f_CurHP, basic.f_CurHp));
     }
 
-    /// <summary>A hero won at low HP heals, except after a trial, which keeps the HP she came with.</summary>
+    /// <summary>A hero who wins at low HP heals, and keeps it, except after a trial, which keeps the HP she came with.</summary>
     [Theory]
     [InlineData("Proving", false)]
     [InlineData("Detour", true)]
@@ -165,7 +165,7 @@ public sealed class AftermathTests : GameTest
         Get<BattleTalentService>().HealAfterVictory(hero);
         Win();
 
-        Assert.Equal(keepsWounds ? 18 : before, basic.f_CurHp);
+        Assert.Equal((18, keepsWounds ? 18 : before), (hero.Hp, basic.f_CurHp));
     }
 
     private BG_Mates Field(string role, int hp)
