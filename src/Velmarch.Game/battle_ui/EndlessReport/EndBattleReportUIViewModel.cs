@@ -35,7 +35,9 @@ public sealed class EndBattleReportUIViewModel(TitleReturnService titleReturn)
         Events.Publish<RefreshRoleSprite>();
         View.VictoryResult.Node.Active = isVictory;
         View.DefeatedResult.Node.Active = !isVictory;
-        UpdateResultView(isVictory ? View.VictoryResult : View.DefeatedResult);
+        // The victory that ends the run has already passed its day; a defeat passes none.
+        var battleDay = CommonService.BasicData.f_Date - (isVictory ? 1 : 0);
+        UpdateResultView(isVictory ? View.VictoryResult : View.DefeatedResult, battleDay);
     }
 
     private void LoadPortraits()
@@ -47,14 +49,11 @@ public sealed class EndBattleReportUIViewModel(TitleReturnService titleReturn)
             );
     }
 
-    private void UpdateResultView(EndReportResult panel)
+    private void UpdateResultView(EndReportResult panel, int battleDay)
     {
         var total = 0;
         View.ReportContents.Fill(BG_EndlessStatistics.FindEntities(), (line, row) => total += line.SetContentData(row));
         View.CountNumText.Value = $"{total}";
-        panel.Show(
-            CommonService.BasicData.f_Date,
-            StatisticsService.EndStatisticsTypeValue(EndStatisticsType.EST_Time)
-        );
+        panel.Show(battleDay, StatisticsService.EndStatisticsTypeValue(EndStatisticsType.EST_Time));
     }
 }

@@ -8,10 +8,12 @@ public sealed class EndReportResult : Component
     public required Text TotalTime { get; set; }
     public required Text LevelText { get; set; }
 
+    /// <param name="day">The day of the last battle fought.</param>
     public void Show(int day, int seconds)
     {
         var played = TimeSpan.FromSeconds(seconds);
-        LevelText.Value = GameText.Get("RougeLike_layer", (day + DaysPerLayer - 1) / DaysPerLayer);
+        var layer = Math.Min((day + DaysPerLayer - 1) / DaysPerLayer, BG_Layers.CountEntities);
+        LevelText.Value = GameText.Get("RougeLike_layer", layer);
         TotalTime.Value = GameText.Get("Time2", (int)played.TotalHours, played.Minutes);
     }
 }
