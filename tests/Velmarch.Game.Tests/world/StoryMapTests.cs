@@ -484,6 +484,17 @@ public sealed class StoryMapTests : WorldTest
     }
 
     [Fact]
+    public void An_events_unknown_enemies_read_in_the_language_chosen_while_its_panel_is_open()
+    {
+        OnMap(arrange: () => OfferStrayDogAt("Crossways"));
+        Driver.Click("LeftPanel/StrayDog").Until("RightPanel");
+        Assert.Equal("Enemies: ?", Driver.TextOf("Enemies"));
+
+        CommonService.SetGameLanguage((int)MainLanguage.CN);
+        Assert.Equal("敌人：？", Driver.Wait(0.1f).TextOf("Enemies"));
+    }
+
+    [Fact]
     public void Only_a_return_to_the_map_asks_for_its_stories_and_every_showing_saves_the_run()
     {
         List<StartStory> asked = [];

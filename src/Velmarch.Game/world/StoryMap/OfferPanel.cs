@@ -118,7 +118,7 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
 
     public void ShowStakes(BG_Events offered)
     {
-        ShowEnemies(CommonService.GetEventEnemies(offered), "?");
+        ShowEnemies(CommonService.GetEventEnemies(offered), count: null);
 
         var awards = offered.f_AwardType ?? [];
         _awardCoin.Node.Active = awards.Contains(QuestAwardType.Money);
@@ -126,10 +126,14 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
         ShowAwardKinds(AwardKinds.Where(kind => awards.Contains(kind.Kind)).Select(kind => kind.Text));
     }
 
-    public void ShowEnemies(List<BG_Role> enemies, object count)
+    /// <param name="count">How many to fight, or null where the story has yet to tell.</param>
+    public void ShowEnemies(List<BG_Role> enemies, int? count)
     {
         var shown = enemies.OrderByDescending(enemy => enemy.f_NpcType).ToList();
-        _enemyCount.Arguments = [count];
+        if (count is { } known)
+            _enemyCount.Set(GameText.GeneralTable, "Map_Enemies", known);
+        else
+            _enemyCount.Set(GameText.GeneralTable, "Map_EnemiesUnknown");
         _startText.Set(ButtonTexts, enemies.Count == 0 ? "TaskUI/StartEvents" : "TaskUI/StartBattle");
         // The same enemies written again on the open panel, as on a change of language, keep their row where it was.
         if (_shownEnemies is not null && shown.SequenceEqual(_shownEnemies) && ActiveRole.Count == shown.Count)
