@@ -14,6 +14,18 @@ public sealed class TalentTreeTests : PlayedTest
     }
 
     [Fact]
+    public void Each_level_that_the_warden_reaches_mid_campaign_is_a_medal_on_the_tree()
+    {
+        Driver.StartOnMap();
+        var hero = CommonService.GetMainRoleLevel(CommonService.GetMainRole());
+        CommonService.systemData.f_MedalNum = 0;
+        hero.f_RoleLevel = 4;
+
+        Driver.Click("StatusUI/RightSideBG/M4").Click("RoleDisplayUI/TalentBtn").Until("CultivateUI");
+        Assert.Equal("4", Driver.TextOf("MoneyLight/Text"));
+    }
+
+    [Fact]
     public void A_talent_out_of_reach_says_why_and_a_reset_offers_the_selected_talent_again()
     {
         const string Hearth = "CurrencyPanel/treeBk/existence";
