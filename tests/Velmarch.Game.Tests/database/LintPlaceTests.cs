@@ -105,6 +105,37 @@ public sealed class LintPlaceTests : GameTest
         );
     }
 
+    [Fact]
+    public void The_talents_the_codexs_roles_the_quests_battlefields_and_the_endless_trails_are_told_at_their_rows()
+    {
+        ContentFolder.Add(
+            "tables/more.yaml",
+            """
+            BG_GameConfig: { Config: {} }
+            BG_Talent: { Odd: { f_BelongedTree: Economy, f_TalentGrow: [{ f_Level: 1, f_CostMoney: 2 }] } }
+            BG_Role: { Faceless: { f_NpcGroups: [EnemyGroup] } }
+            BG_Quest: { Errand: { f_BattlefieldScene: Nowhere } }
+            BG_EndlessCamps: { Trail: {} }
+            """
+        );
+        Repo.Instance.Reset();
+        Repo.Instance.EnsureLoaded();
+
+        var found = new ILintRule[] { new ProgressRule(), new BattleSceneRule(), new EndlessRule() }
+            .SelectMany(rule => rule.Check())
+            .ToList();
+
+        Assert.All(
+            [
+                "tables/more.yaml:2: BG_Talent Odd: give it a level 1 that costs 1",
+                "tables/more.yaml:3: BG_Role Faceless: the codex lists it",
+                "tables/more.yaml:4: BG_Quest Errand: add 'Nowhere'",
+                "tables/more.yaml:5: BG_EndlessCamps Trail: put exactly one battle",
+            ],
+            place => Assert.Contains(found, finding => finding.StartsWith(place, StringComparison.Ordinal))
+        );
+    }
+
     /// <summary>A row that the content no longer writes, as one brought back under its old id, has no line.</summary>
     [Fact]
     public void A_reset_forgets_where_the_rows_were_written()

@@ -14,7 +14,7 @@ public sealed partial class BattleSceneRule : ILintRule
     public IEnumerable<string> Check()
     {
         foreach (var quest in BG_Quest.FindEntities(quest => IsMissing(quest.f_BattlefieldScene)))
-            yield return $"BG_Quest {quest.f_name}: add '{quest.f_BattlefieldScene}' to content/templates/battlefields.";
+            yield return $"{RowOrigins.Head(quest)}: add '{quest.f_BattlefieldScene}' to content/templates/battlefields.";
         var grounds = EmblemGrounds();
         foreach (var quest in BG_Quest.FindEntities(quest => !IsMissing(quest.f_BattlefieldScene)))
         {
@@ -22,7 +22,7 @@ public sealed partial class BattleSceneRule : ILintRule
                 continue;
             var (shown, foughtOn) = (PlaceOf(picture, grounds), BackdropOf(field));
             if (shown is not null && shown != foughtOn)
-                yield return $"BG_Quest {quest.f_name}: its picture shows {shown} and its battle is fought on {foughtOn}. Give it a picture or a battlefield of one place.";
+                yield return $"{RowOrigins.Head(quest)}: its picture shows {shown} and its battle is fought on {foughtOn}. Give it a picture or a battlefield of one place.";
         }
         foreach (var lesson in BattleScene.TutorialOf(1).Concat(BattleScene.TutorialOf(2)).Where(IsMissing))
             yield return $"The battle's tutorial needs '{lesson}'. Add it to content/templates/tutorial.";

@@ -23,7 +23,7 @@ public sealed class EndlessRule : ILintRule
                     )
                     is null
                 )
-                    yield return $"BG_Layers {layer.f_name}: add a Trash role of the faction {faction}, or a budget of 1 buys nobody.";
+                    yield return $"{RowOrigins.Head(layer)}: add a Trash role of the faction {faction}, or a budget of 1 buys nobody.";
             }
 
             foreach (
@@ -31,7 +31,7 @@ public sealed class EndlessRule : ILintRule
                     BG_BossMaps.FindEntity(row => row.f_Boss?[0] == boss)?.f_Awards is null
                 )
             )
-                yield return $"BG_Layers {layer.f_name}: give {boss.f_name} a BG_BossMaps row with awards.";
+                yield return $"{RowOrigins.Head(layer)}: give {boss.f_name} a BG_BossMaps row with awards.";
         }
     }
 
@@ -40,14 +40,14 @@ public sealed class EndlessRule : ILintRule
         var nodes = trail.f_CampNodes ?? [];
         var cells = nodes.Select(node => node.f_Position).ToHashSet();
         if (nodes.Count(node => node.f_Position == BossCell && node.f_Type is LevelType.Boss or LevelType.Normal) != 1)
-            yield return $"BG_EndlessCamps {trail.f_name}: put exactly one battle at {BossCell}.";
+            yield return $"{RowOrigins.Head(trail)}: put exactly one battle at {BossCell}.";
         foreach (var node in nodes)
         {
             var (cell, ways) = (node.f_Position, node.f_PreNodes ?? []);
             if ((cell.X == 1) != (ways.Count == 0) || ways.Exists(way => way.X != cell.X - 1 || !cells.Contains(way)))
-                yield return $"BG_EndlessCamps {trail.f_name}: the f_PreNodes of {cell} must be nodes of the column before; only column 1 has none.";
+                yield return $"{RowOrigins.Head(trail)}: the f_PreNodes of {cell} must be nodes of the column before; only column 1 has none.";
             if (cell != BossCell && !nodes.Exists(next => next.f_PreNodes?.Contains(cell) == true))
-                yield return $"BG_EndlessCamps {trail.f_name}: {cell} is a dead end. List it in the f_PreNodes of a later node.";
+                yield return $"{RowOrigins.Head(trail)}: {cell} is a dead end. List it in the f_PreNodes of a later node.";
         }
     }
 }

@@ -9,7 +9,7 @@ public sealed class ProgressRule : ILintRule
     {
         var buyable = BG_Talent.FindEntities(talent => talent.f_BelongedTree != BelongedTree.Custom);
         foreach (var talent in buyable.Where(talent => talent.f_TalentGrow is not [{ f_Level: 1, f_CostMoney: 1 }, ..]))
-            yield return $"BG_Talent {talent.f_name}: give it a level 1 that costs 1, since a reset returns one medal a talent.";
+            yield return $"{RowOrigins.Head(talent)}: give it a level 1 that costs 1, since a reset returns one medal a talent.";
         foreach (var tree in buyable.GroupBy(talent => talent.f_BelongedTree))
         {
             if (!tree.Select(talent => talent.f_TreeNumber).Order().SequenceEqual(Enumerable.Range(0, NodesInATree)))
@@ -17,7 +17,7 @@ public sealed class ProgressRule : ILintRule
         }
 
         foreach (var talent in buyable.Where(talent => talent.f_DefaultUnlock))
-            yield return $"BG_Talent {talent.f_name}: put a default talent in the Custom tree, or it counts as bought.";
+            yield return $"{RowOrigins.Head(talent)}: put a default talent in the Custom tree, or it counts as bought.";
         foreach (
             var talent in BG_Talent.FindEntities(talent =>
                 talent.f_Type
@@ -27,8 +27,8 @@ public sealed class ProgressRule : ILintRule
                 && talent.f_TalentGrow?.TrueForAll(level => level.f_BuffPool is [_, ..]) != true
             )
         )
-            yield return $"BG_Talent {talent.f_name}: it gives buffs at the start of a battle. Give each of its levels an f_BuffPool.";
+            yield return $"{RowOrigins.Head(talent)}: it gives buffs at the start of a battle. Give each of its levels an f_BuffPool.";
         foreach (var role in BG_Role.FindEntities(role => role.f_NpcGroups is not null && role.f_RoleDesc is null))
-            yield return $"BG_Role {role.f_name}: the codex lists it, so give it an f_RoleDesc.";
+            yield return $"{RowOrigins.Head(role)}: the codex lists it, so give it an f_RoleDesc.";
     }
 }
