@@ -12,8 +12,10 @@ public sealed class EndlessReportExhibit : IExhibit
         ShowReport("endless-report-lost", isVictory: false);
         ShowReport("endless-report-won", isVictory: true);
 
+        // Lost on day 22, in the third chapter; won on the fourth boss of day 36, whose victory has passed a day.
         void ShowReport(string name, bool isVictory)
         {
+            CommonService.BasicData.f_Date = isVictory ? 37 : 22;
             driver.OpenOverlay(UIConst.UIName.EndBattleReportUI, isVictory).Wait(ScreenShortcuts.SettlingTime);
             picture(name);
             VelmarchGame.Get<UIManager>().RemoveUIByNameImmediately(UIConst.UIName.EndBattleReportUI);
@@ -23,7 +25,6 @@ public sealed class EndlessReportExhibit : IExhibit
 
     private static void RecordDeeds()
     {
-        CommonService.BasicData.f_Date = 22;
         foreach (var key in (string[])["Garrick", "Sallow", "BellKnight", .. Enumerable.Repeat("Reiver", 31)])
             StatisticsService.EndRecordOnKilledMonster(BG_Role.GetEntity(key)!);
         StatisticsService.EndEnterCave();

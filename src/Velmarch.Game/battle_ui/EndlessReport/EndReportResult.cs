@@ -12,8 +12,7 @@ public sealed class EndReportResult : Component
     public void Show(int day, int seconds)
     {
         var played = TimeSpan.FromSeconds(seconds);
-        var layer = Math.Min((day + DaysPerLayer - 1) / DaysPerLayer, BG_Layers.CountEntities);
-        LevelText.Value = GameText.Get("RougeLike_layer", layer);
+        LevelText.Value = GameText.Get("RougeLike_layer", (day + DaysPerLayer - 1) / DaysPerLayer);
         TotalTime.Value = GameText.Get("Time2", (int)played.TotalHours, played.Minutes);
     }
 }

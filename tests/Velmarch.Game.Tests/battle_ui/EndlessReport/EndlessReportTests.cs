@@ -26,10 +26,8 @@ public sealed class EndlessReportTests : PlayedTest
     }
 
     // Each chapter is nine nodes, one a day from day 1: the fourth boss is fought on day 36, and its victory passes a day.
-    // A run that took longer still reached no further than the last chapter.
     [Theory]
     [InlineData("Victory", 36, "Stage 4")]
-    [InlineData("Victory", 40, "Stage 4")]
     [InlineData("Defeated", 36, "Stage 4")]
     [InlineData("Defeated", 10, "Stage 2")]
     public void TheStageIsTheChapterOfTheLastBattleFought(string panel, int day, string stage)
