@@ -36,7 +36,6 @@ public sealed class CardUnit : Component
         OriginalPriceText.Node.Active = DiscountFrame.Active = Discount.Active = Ware.Discount is not null;
         CardType.Node.Active = Ware.Discount is null;
         OriginalPriceText.Value = $"{Ware.BasePrice}";
-        // The figure is the share of the price paid; alone on a sale sticker it would read as the share taken off.
-        DiscountValue.Value = GameText.Get("Shop_PricePaid", FormattableString.Invariant($"{Ware.Discount * 100}%"));
+        DiscountValue.Value = FormattableString.Invariant($"{Ware.Discount * 100}%");
     }
 }

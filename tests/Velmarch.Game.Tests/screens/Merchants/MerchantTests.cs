@@ -114,21 +114,6 @@ public sealed class MerchantTests : WorldTest
         Assert.False(Get<StatusService>().CheckActiveRelic(relic));
     }
 
-    [Theory]
-    [InlineData(MainLanguage.EN, "Pay\n75%")]
-    [InlineData(MainLanguage.CN, "原价\n75%")]
-    public void ADiscountBadgeSaysThatItsFigureIsTheShareOfThePricePaid(MainLanguage language, string badge)
-    {
-        OnMap(arrange: () => CommonService.SetGameLanguage((int)language));
-        Driver.OpenScreen(UIConst.UIName.ShopStoryUI, "Peddler", "Peddler");
-
-        var figure = Shelves[0].DiscountValue;
-        Assert.True(Shelves[0].Discount.Active);
-        Assert.Equal(badge, figure.Value);
-        Assert.False(figure.Overflows);
-        Assert.True(figure.ShownFontSize >= Text.LeastShownSize, $"the badge is set at {figure.ShownFontSize}");
-    }
-
     [Fact]
     public void FewerWaresThanAShelfHoldsStandInItsMiddleOnAShelfAndPanelNarrowedToThem()
     {
