@@ -81,8 +81,9 @@ public sealed class TeachingService : IService
 
         if (teachingList.Count == 0)
         {
+            // Lessons passed faster than the next ones load: the next shows as its load completes.
             IsInTeaching = false;
-            IsHasTeaching = showWhenLoaded;
+            IsHasTeaching = showWhenLoaded = showWhenLoaded || loading > 0;
             return;
         }
 

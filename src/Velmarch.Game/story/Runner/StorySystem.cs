@@ -121,10 +121,7 @@ public sealed partial class StorySystem(
         _run = scene.CreateChild();
     }
 
-    /// <summary>
-    /// Passes no lesson over by count: a run continued after its day's stories keeps done the lessons it is past, and
-    /// those of a story's awards go by themselves once the map is back.
-    /// </summary>
+    /// <summary>Begins a run with no story left to tell; it closes no lesson, as those the run is past go by themselves.</summary>
     private async Task PassWithoutStory()
     {
         AudioManager.Instance.IsMusic = true;

@@ -248,12 +248,18 @@ public sealed class LessonGuideTests : WorldTest
     /// <summary>
     /// A run left for the title on the map of day 1 or 2, the day's stories told, and continued: the day's next lesson
     /// shows, and none is passed over unseen. On day 2 the lessons on the story's mate and on the line were done with
-    /// the story.
+    /// the story; a save that kept no record of them passes them on the map, faster than the next lessons load.
     /// </summary>
     [Theory]
-    [InlineData(1, "Day01_2", 0)]
-    [InlineData(2, "Day02_6", 5)]
-    public void A_run_continued_after_the_days_stories_shows_the_days_next_lesson(int date, string next, int doneBefore)
+    [InlineData(1, "Day01_2", 0, 0)]
+    [InlineData(2, "Day02_6", 5, 5)]
+    [InlineData(2, "Day02_6", 0, 5)]
+    public void A_run_continued_after_the_days_stories_shows_the_days_next_lesson(
+        int date,
+        string next,
+        int doneBefore,
+        int doneAfter
+    )
     {
         string[] firstDaysQuests = ["Day1Thornwick", "Day1Camp", "Day1ChallengeTaught", "Day1AnswersTaught"];
         List<string> done = [.. WorldScene.TutorialOf(date).Take(doneBefore)];
@@ -276,10 +282,12 @@ public sealed class LessonGuideTests : WorldTest
         if (Driver.Sees("ChoseGameUI"))
             Driver.Click("ChoseGameUI/box1").Click("ChoseGameUI/ChoseBtn");
         Driver.Until("OpenGameUI/ContinueGameBtn").Wait(1).Click("OpenGameUI/ContinueGameBtn");
-        Driver.Until(() => Teaching.IsInTeaching, "the day's next lesson is up");
+        Driver.Until(() => Teaching.IsInTeaching, "the day's first lesson is up");
+        // Those the run is past go by themselves, one a frame, until one stays or the sequence ends.
+        Driver.Until(() => !Teaching.IsHasTeaching || Showing.Contains(next), "the day's next lesson is up");
 
         Assert.Equal([next], Showing);
-        Assert.Equal(done, CommonService.Player.f_LessonsDone);
+        Assert.Equal(WorldScene.TutorialOf(date).Take(doneAfter), CommonService.Player.f_LessonsDone);
     }
 
     /// <summary>

@@ -38,6 +38,23 @@ public sealed class TeachingServiceTests : GameTest
         Assert.False(teaching.IsHasTeaching || teaching.IsInTeaching || Account.f_TeachingEnable);
     }
 
+    /// <summary>Panels passed faster than the next ones load: the sequence waits for them, and the next shows once loaded.</summary>
+    [Fact]
+    public void PanelsPassedFasterThanTheNextLoadLeaveTheNextToShowOnceLoaded()
+    {
+        teaching.TeachingRegister(Panels("Step", 6));
+        RunFrames(3);
+
+        for (var i = 0; i < 5; i++)
+            teaching.Next();
+        Assert.Empty(Showing);
+        Assert.True(teaching.IsHasTeaching);
+        RunFrames(3);
+
+        Assert.Equal(["Step4"], Showing);
+        Assert.True(teaching.IsInTeaching);
+    }
+
     [Fact]
     public void APauseHoldsTheStorysPanelsAndANewSequenceDropsTheOld()
     {
