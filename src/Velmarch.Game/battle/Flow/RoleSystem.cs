@@ -11,14 +11,30 @@ public sealed class RoleSystem(EventBus events, RoleService roleService, StageSe
     /// <summary>The main role's HP as last seen, in this battle or the one before.</summary>
     private static int _oldHp;
 
+    /// <summary>The mates of this battle whose places reserves took. Their stored HP stays as it was till a victory.</summary>
+    private static readonly HashSet<BG_Mates> _replaced = [];
+
     /// <summary>Those whose death has been taken up. Their last moment may set off further notices of it.</summary>
     private readonly HashSet<Entity> _dead = [];
 
-    static RoleSystem() => Statics.OnReset(() => _oldHp = 0);
+    static RoleSystem() =>
+        Statics.OnReset(() =>
+        {
+            _oldHp = 0;
+            _replaced.Clear();
+        });
 
     public Group Group => Group.Of<AttrComponent>().With<PlayerControlComponent>();
 
-    public void Setup(Entity entity) => entity.Attr.CurrentHp.Subscribe(ReportInjury).EndWith(scene);
+    /// <summary>True when the mate fell in the last battle and a reserve took its place, leaving no partner behind.</summary>
+    public static bool WasReplaced(BG_Mates mate) => _replaced.Contains(mate);
+
+    /// <summary>Each battle has one main role, so its arrival starts the battle's record afresh.</summary>
+    public void Setup(Entity entity)
+    {
+        _replaced.Clear();
+        entity.Attr.CurrentHp.Subscribe(ReportInjury).EndWith(scene);
+    }
 
     public void Process(MainRoleHpChange message)
     {
@@ -85,8 +101,9 @@ public sealed class RoleSystem(EventBus events, RoleService roleService, StageSe
             return null;
         StepIn(reserve, dead.Position);
 
-        // The settlement writes back only the HP of the entities that are still there.
-        dead.Attr.Mate?.f_CurHP = 0;
+        // Only a victory writes wounds back, and it finds no entity for this mate once it is gone.
+        if (dead.Attr.Mate is { } mate)
+            _replaced.Add(mate);
         roleService.RemoveRole(dead);
         return reserve;
     }

@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Battlefield.Systems;
+
 namespace Quenbrook.Velmarch.Game.Battlefield.Services;
 
 /// <summary>Writes a won battle into the run: the deck, the day, the event, and everyone's wounds.</summary>
@@ -120,7 +122,9 @@ public sealed class AftermathService(
         var unhurt = true;
         foreach (var mate in Player.f_Mates ?? [])
         {
-            var hp = partners.Find(partner => partner.Attr.Mate == mate)?.Hp ?? mate.f_CurHP;
+            var hp = RoleSystem.WasReplaced(mate)
+                ? 0
+                : partners.Find(partner => partner.Attr.Mate == mate)?.Hp ?? mate.f_CurHP;
             unhurt &= hp >= mate.f_CurHP && hp > 0;
             mate.f_CurHP = hp;
             if (hp <= 0)

@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Battlefield.Systems;
+
 namespace Quenbrook.Velmarch.Game.Battlefield.Services;
 
 /// <summary>What follows the last banner of a battle: the run's books are kept, and the next screen opens.</summary>
@@ -47,7 +49,10 @@ public sealed class BattleOutcomeService(
         var partners = roles.GetPartners();
         foreach (var mate in CommonService.Player.f_Mates ?? [])
         {
-            if ((partners.Find(partner => partner.Attr.Mate == mate)?.Hp ?? mate.f_CurHP) <= 0)
+            if (
+                RoleSystem.WasReplaced(mate)
+                || (partners.Find(partner => partner.Attr.Mate == mate)?.Hp ?? mate.f_CurHP) <= 0
+            )
                 StatisticsService.EndAddDealCount();
         }
     }

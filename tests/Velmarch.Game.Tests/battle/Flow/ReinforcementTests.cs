@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Workbench.Driving;
+
 namespace Quenbrook.Velmarch.Game.Tests.Battle;
 
 public sealed class ReinforcementTests : FieldTest
@@ -53,18 +55,63 @@ public sealed class ReinforcementTests : FieldTest
         Assert.Same(At(5), UnitAt(5).self);
     }
 
-    [Fact]
-    public void AWaitingAllyTakesADeadMatesPlaceAndTheDeathIsRemembered()
+    /// <summary>The fall waits for the victory's reckoning: a lost battle or a trial keeps the HP the mate came with.</summary>
+    [Theory]
+    [InlineData("won", GameModel.Normal, GameDifficulty.Normal, "rises with 1 HP")]
+    [InlineData("won", GameModel.Normal, GameDifficulty.Hard, "is lost")]
+    [InlineData("won", GameModel.Endless, GameDifficulty.Normal, "is lost")]
+    [InlineData("won a trial", GameModel.Normal, GameDifficulty.Hard, "keeps its HP")]
+    [InlineData("lost", GameModel.Normal, GameDifficulty.Hard, "keeps its HP")]
+    [InlineData("lost", GameModel.Endless, GameDifficulty.Normal, "keeps its HP")]
+    public void AWaitingAllyTakesADeadMatesPlaceAndOnlyAVictoryCountsTheDead(
+        string end,
+        GameModel mode,
+        GameDifficulty difficulty,
+        string mateAfter
+    )
     {
-        Fight(["Reiver"], mates: ["Bram", "Sable", "Odile"], allies: ["Militia"]);
+        Driver.StartBattle(
+            new BattleSetup("Footpads")
+            {
+                Enemies = ["Reiver"],
+                Mates = ["Bram", "Sable", "Odile"],
+                Allies = ["Militia"],
+                Mode = mode,
+                Prepare = _ =>
+                {
+                    CommonService.systemData.f_DefaultDifficulty = difficulty;
+                    if (end == "won a trial")
+                        CommonService.SetTrialEvent(BG_Events.Resolve("TrialRecruit"));
+                },
+            }
+        );
         var mate = At(3).Attr.Mate!;
+        var came = mate.f_CurHP;
 
         Slay(At(3), by: At(5));
         Settle();
         PassTurn();
+        Assert.Equal(("Militia", came), (UnitAt(3).self.Attr.Role.f_name, mate.f_CurHP));
 
-        Assert.Equal("Militia", UnitAt(3).self.Attr.Role.f_name);
-        Assert.Equal(0, mate.f_CurHP);
+        if (end == "lost")
+            Driver.LoseBattle();
+        else
+        {
+            Driver.WinBattle();
+            Get<AftermathService>().RecordVictory();
+        }
+
+        var shown =
+            mate.IsDeleted ? "is lost"
+            : mate.f_CurHP == came ? "keeps its HP"
+            : mate.f_CurHP == 1 ? "rises with 1 HP"
+            : $"has {mate.f_CurHP} HP";
+        Assert.Equal(mateAfter, shown);
+        // The endless mode's report counts the dead whether the band won or lost.
+        Assert.Equal(
+            mode == GameModel.Endless ? 1 : 0,
+            StatisticsService.EndStatisticsTypeValue(EndStatisticsType.EST_DeadCount)
+        );
     }
 
     [Fact]
