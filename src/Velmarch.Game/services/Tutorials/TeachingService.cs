@@ -83,7 +83,7 @@ public sealed class TeachingService : IService
         {
             // Lessons passed faster than the next ones load: the next shows as its load completes.
             IsInTeaching = false;
-            IsHasTeaching = showWhenLoaded = showWhenLoaded || loading > 0;
+            IsHasTeaching = showWhenLoaded = loading > 0;
             return;
         }
 

@@ -55,6 +55,22 @@ public sealed class TeachingServiceTests : GameTest
         Assert.True(teaching.IsInTeaching);
     }
 
+    /// <summary>A panel that cannot be loaded leaves nothing to wait for: the next call ends the sequence.</summary>
+    [Fact]
+    public void APanelThatFailsToLoadEndsTheSequenceAtTheNextCall()
+    {
+        teaching.TeachingRegister([.. Panels("Step", 4), "Unwritten"]);
+        RunFrames(3);
+
+        for (var i = 0; i < 5; i++)
+            teaching.Next();
+        RunFrames(10);
+        teaching.Next();
+
+        Assert.False(teaching.IsHasTeaching || teaching.IsInTeaching);
+        Assert.NotEmpty(TakeErrors());
+    }
+
     [Fact]
     public void APauseHoldsTheStorysPanelsAndANewSequenceDropsTheOld()
     {
