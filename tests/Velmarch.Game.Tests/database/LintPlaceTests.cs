@@ -25,6 +25,7 @@ public sealed class LintPlaceTests : GameTest
               Twin: { f_TriggerPoint: InMap, f_TriggerDay: 1, f_StoryIndex: 1 }
             BG_StoryPerform:
               - { f_GroupID: 1, f_Step: 1, f_DelayTime: 1 }
+              - { f_GroupID: 2, f_Step: 1, f_Type: Conversation, f_DelayTime: 1 }
             BG_TalkList: { Chat: { f_Title: Nowhere } }
             """
         );
@@ -41,7 +42,8 @@ public sealed class LintPlaceTests : GameTest
                 "tables/places.yaml:7: BG_Story Lost: There is no conversation 'Nowhere'",
                 "tables/places.yaml:8: BG_Story Early: BG_Story Twin may be due with it",
                 "tables/places.yaml:11: BG_StoryPerform, group 1, step 1: The action has no f_Type.",
-                "tables/places.yaml:12: BG_TalkList Chat: the camp plays 'Nowhere'.",
+                "tables/places.yaml:12: BG_StoryPerform, group 2, step 1: It names no conversation. Give it an f_Title.",
+                "tables/places.yaml:13: BG_TalkList Chat: the camp plays 'Nowhere'.",
             ],
             place => Assert.Contains(found, finding => finding.StartsWith(place, StringComparison.Ordinal))
         );
@@ -153,5 +155,17 @@ public sealed class LintPlaceTests : GameTest
         var back = BG_Skill.NewEntity(id);
 
         Assert.Equal([$"{back}: it does nothing. Give it an f_EffectLevelGroup."], new CardRule().Check());
+    }
+
+    /// <summary>A step that the content's files do not hold is told by its id, as any other row, and its place.</summary>
+    [Fact]
+    public void A_step_that_no_file_holds_is_told_by_its_id_its_group_and_its_step()
+    {
+        Repo.Instance.LoadContent(
+            "BG_GameConfig: { Config: {} }\nBG_StoryPerform: [{ f_GroupID: 1, f_Step: 2, f_DelayTime: 1 }]"
+        );
+        var step = Assert.Single(BG_StoryPerform.FindEntities());
+
+        Assert.Equal([$"{step}, group 1, step 2: The action has no f_Type."], new StoryRule().Check());
     }
 }

@@ -21,7 +21,7 @@ public sealed class StoryRule : ILintRule
         var actions =
             from row in BG_StoryPerform.FindEntities()
             from fault in Faults(row, master, unread).OfType<string>()
-            select $"{RowOrigins.Of(row)}BG_StoryPerform, group {row.f_GroupID}, step {row.f_Step}: {fault}";
+            select $"{RowOrigins.Head(row)}, group {row.f_GroupID}, step {row.f_Step}: {fault}";
         return [.. stories, .. actions, .. SharedPlaces()];
     }
 
@@ -76,6 +76,7 @@ public sealed class StoryRule : ILintRule
         yield return row.f_Type switch
         {
             StoryActionType.None => "The action has no f_Type.",
+            StoryActionType.Conversation when title is "" => "It names no conversation. Give it an f_Title.",
             StoryActionType.Conversation => unread.Contains(title)
                 ? null
                 : LacksConversation(title, master, unread) ?? StopFault(row, master),
