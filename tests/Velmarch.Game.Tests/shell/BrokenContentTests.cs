@@ -72,6 +72,26 @@ public sealed class BrokenContentTests : IDisposable
         Assert.Contains(findings, finding => finding.Contains("Language,Lonely", StringComparison.Ordinal));
     }
 
+    /// <summary>Each emblem drawn on the shape, and each row or layout that names one, meets the same fault.</summary>
+    [Fact]
+    public void A_shape_that_many_pictures_are_drawn_on_is_told_once_with_a_row_that_names_one()
+    {
+        Break(
+            "art/emblems/shapes/bare.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-106 -106 212 212" width="0" height="128"></svg>"""
+        );
+
+        var told = Assert.Single(
+            LintCommand.Findings(),
+            finding => finding.Contains("bare.svg", StringComparison.Ordinal)
+        );
+
+        Assert.Matches(
+            @"^tables/[\w/.-]+:\d+: BG_\w+ \w+: art/emblems/shapes/bare\.svg:1: The picture '\w+' is 0 × 128: ",
+            told
+        );
+    }
+
     public void Dispose() => _game.Dispose();
 
     private static void Break(string path, string? text)

@@ -6,12 +6,9 @@ using Quenbrook.Velmarch.Game.Battlefield.Trees;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>Every buff can act and be seen acting, every tree builds, and every row that names a tree finds it.</summary>
-public sealed class BuffAndRelicRule : ILintRule
+public sealed class BuffAndRelicRule : FileRule
 {
-    public IEnumerable<string> Check()
-    {
-        var files = new UnreadableFiles();
-        return
+    internal override IEnumerable<string> Check(UnreadableFiles files) =>
         [
             .. BG_Buff.FindEntities().Faults(FaultsOf),
             .. BG_HolyRelic.FindEntities().Faults(relic => FaultsOf(relic, files), files),
@@ -24,9 +21,8 @@ public sealed class BuffAndRelicRule : ILintRule
                 ),
             .. ContentFolder
                 .Files(TreeAsset.Folder, ".yaml")
-                .SelectMany(file => LintCommand.Attempt(() => BattleTrees.Build(new TreeAsset(file.Stem, file.Yaml)))),
+                .SelectMany(file => files.Attempt(() => BattleTrees.Build(new TreeAsset(file.Stem, file.Yaml)))),
         ];
-    }
 
     private static IEnumerable<string> FaultsOf(BG_Buff buff)
     {

@@ -4,26 +4,12 @@ using Quenbrook.Velmarch.Engine.Rendering.Composed;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>Every emblem, figure and effect names parts and colours that exist.</summary>
-public sealed class ComposedArtRule : ILintRule
+public sealed class ComposedArtRule : FileRule
 {
-    public IEnumerable<string> Check() =>
-        ComposedArt
-            .SpriteKeys.Select(FaultOf<Sprite>)
-            .Concat(ComposedArt.ClipKeys.Select(FaultOf<SpriteClip>))
-            .OfType<string>()
-            .Distinct();
+    internal override bool TellsRows => false;
 
-    private static string? FaultOf<T>(string key)
-        where T : class
-    {
-        try
-        {
-            AssetStore.Load<T>(key);
-            return null;
-        }
-        catch (ContentException fault)
-        {
-            return fault.Message;
-        }
-    }
+    internal override IEnumerable<string> Check(UnreadableFiles files) =>
+        ComposedArt
+            .SpriteKeys.SelectMany(key => files.Attempt(() => AssetStore.Load<Sprite>(key)))
+            .Concat(ComposedArt.ClipKeys.SelectMany(key => files.Attempt(() => AssetStore.Load<SpriteClip>(key))));
 }

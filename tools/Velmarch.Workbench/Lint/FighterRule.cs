@@ -5,7 +5,7 @@ using Quenbrook.Velmarch.Game.Project.Services;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>Every role that can fight has the numbers, the cards and the motions that a battle will ask of it.</summary>
-public sealed class FighterRule : ILintRule
+public sealed class FighterRule : FileRule
 {
     private const int CodexCardSlots = 4;
     private const int MaxOrders = 6;
@@ -25,16 +25,13 @@ public sealed class FighterRule : ILintRule
     /// <summary>The defeat screen stops a role's death clip on this frame.</summary>
     private const int FallFrame = 4;
 
-    public IEnumerable<string> Check()
-    {
-        var files = new UnreadableFiles();
-        return BG_Role
+    internal override IEnumerable<string> Check(UnreadableFiles files) =>
+        BG_Role
             .FindEntities(role =>
                 role.Index == 0 || role.f_BasicRole?.f_RoleSprite?.Exists(set => set.f_Defeat is not null) == true
             )
             .Faults(FallFaults, files)
             .Concat(FighterFaults(files));
-    }
 
     /// <summary>A role that the defeat screen may show falls, and stays down, on a frame of its death clip.</summary>
     private static IEnumerable<string> FallFaults(BG_Role role)

@@ -3,15 +3,18 @@ using Quenbrook.Velmarch.Engine.Layouts;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>Every layout builds, and every text that it names exists.</summary>
-public sealed class LayoutRule : ILintRule
+public sealed class LayoutRule : FileRule
 {
-    public IEnumerable<string> Check() => Template.Files.SelectMany(Check);
+    internal override bool TellsRows => false;
 
-    private static IEnumerable<string> Check(ContentFile file)
+    internal override IEnumerable<string> Check(UnreadableFiles files) =>
+        Template.Files.SelectMany(file => Check(file, files));
+
+    private static IEnumerable<string> Check(ContentFile file, UnreadableFiles files)
     {
         var layout = file.Path[(file.Path.IndexOf('/') + 1)..];
         Node? root = null;
-        var faults = LintCommand.Attempt(() => root = AssetStore.Load<Template>(layout).Build());
+        var faults = files.Attempt(() => root = AssetStore.Load<Template>(layout).Build());
         var missingTexts =
             from text in root?.FindAll<LocalizedText>() ?? []
             where text.Key is { } key && Localizer.Find(key.Table, key.Key) is null

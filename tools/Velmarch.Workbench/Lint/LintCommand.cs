@@ -18,15 +18,17 @@ public sealed class LintCommand : ICommand
         var refusals = StartContent.Faults().Select(fault => fault.Message).ToList();
         if (refusals.Count > 0 && !Repo.Instance.IsLoaded)
             return refusals;
-        return [.. refusals.Concat(Discovery.All<ILintRule>().SelectMany(Findings)).Distinct()];
+        var files = new UnreadableFiles();
+        var rules = Discovery.All<ILintRule>().OrderBy(rule => rule is FileRule { TellsRows: false });
+        return [.. refusals.Concat(rules.SelectMany(rule => Findings(rule, files))).Distinct()];
     }
 
-    private static IEnumerable<string> Findings(ILintRule rule)
+    private static IEnumerable<string> Findings(ILintRule rule, UnreadableFiles files)
     {
         var findings = new List<string>();
         try
         {
-            foreach (var finding in rule.Check())
+            foreach (var finding in rule is FileRule reading ? reading.Check(files) : rule.Check())
                 findings.Add(finding);
         }
         catch (ContentException fault)
@@ -38,18 +40,7 @@ public sealed class LintCommand : ICommand
     }
 
     /// <summary>The fault that an attempt to load something meets, if any.</summary>
-    public static IEnumerable<string> Attempt(Action load)
-    {
-        try
-        {
-            load();
-            return [];
-        }
-        catch (ContentException fault)
-        {
-            return [fault.Message];
-        }
-    }
+    public static IEnumerable<string> Attempt(Action load) => new UnreadableFiles().Attempt(load);
 
     public bool Run(Arguments arguments)
     {

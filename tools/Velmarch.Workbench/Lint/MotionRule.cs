@@ -4,28 +4,30 @@ using Quenbrook.Velmarch.Engine.Audio;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>Every named clip, sound and video loads, and every clip in a layout finds the nodes that it moves.</summary>
-public sealed class MotionRule : ILintRule
+public sealed class MotionRule : FileRule
 {
-    public IEnumerable<string> Check() =>
+    internal override bool TellsRows => false;
+
+    internal override IEnumerable<string> Check(UnreadableFiles files) =>
         [
-            .. Entries<MotionClip>(".motion.yaml"),
-            .. Entries<MotionSet>(".states.yaml"),
-            .. Entries<SpriteClip>(".clips.yaml"),
-            .. Files<AudioClip>("audio", ".wav"),
-            .. Files<AudioClip>("audio", ".mp3"),
-            .. Files<VideoClip>("video", ".mp4"),
-            .. Template.Files.SelectMany(file => LintCommand.Attempt(() => CheckLayout(file))),
+            .. Entries<MotionClip>(".motion.yaml", files),
+            .. Entries<MotionSet>(".states.yaml", files),
+            .. Entries<SpriteClip>(".clips.yaml", files),
+            .. Files<AudioClip>("audio", ".wav", files),
+            .. Files<AudioClip>("audio", ".mp3", files),
+            .. Files<VideoClip>("video", ".mp4", files),
+            .. Template.Files.SelectMany(file => files.Attempt(() => CheckLayout(file))),
         ];
 
-    private static IEnumerable<string> Entries<T>(string suffix)
+    private static IEnumerable<string> Entries<T>(string suffix, UnreadableFiles files)
         where T : class =>
         ContentFolder
             .Files("", suffix)
-            .SelectMany(file => LintCommand.Attempt(() => Load<T>(file.Yaml.Entries.Select(entry => entry.Key))));
+            .SelectMany(file => files.Attempt(() => Load<T>(file.Yaml.Entries.Select(entry => entry.Key))));
 
-    private static IEnumerable<string> Files<T>(string folder, string extension)
+    private static IEnumerable<string> Files<T>(string folder, string extension, UnreadableFiles files)
         where T : class =>
-        LintCommand.Attempt(() => Load<T>(ContentFolder.Files(folder, extension).Select(file => file.Stem)));
+        files.Attempt(() => Load<T>(ContentFolder.Files(folder, extension).Select(file => file.Stem)));
 
     private static void Load<T>(IEnumerable<string> keys)
         where T : class

@@ -5,12 +5,9 @@ using Quenbrook.Velmarch.Engine.Tables;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>The pictures that rows name exist, and so do the clips and sounds of the battle's animations.</summary>
-public sealed class RowAssetRule : ILintRule
+public sealed class RowAssetRule : FileRule
 {
-    public IEnumerable<string> Check()
-    {
-        var files = new UnreadableFiles();
-        return
+    internal override IEnumerable<string> Check(UnreadableFiles files) =>
         [
             .. Repo.Instance.Tables.SelectMany(table => table.Rows).Faults(row => MissingAssets(row, files), files),
             .. BG_Animation
@@ -23,7 +20,6 @@ public sealed class RowAssetRule : ILintRule
                 .FindEntities()
                 .Faults(row => MissingShow(files, row.f_ActionAnimation, row.f_AniAudio), files),
         ];
-    }
 
     private static IEnumerable<string> MissingAssets(Row row, UnreadableFiles files) =>
         from field in row.Table.Fields.OfType<AssetField>()

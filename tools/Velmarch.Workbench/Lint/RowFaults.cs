@@ -23,7 +23,11 @@ internal static class RowFaults
     }
 }
 
-/// <summary>The files that a check could not read, each told once however many rows and passes meet it.</summary>
+/// <summary>
+/// The files that a check could not read, each told once however many rows and passes meet it. A fault that names its
+/// file and line is told once for that place: each emblem drawn on a broken shape meets the shape's fault under its own
+/// name.
+/// </summary>
 internal sealed class UnreadableFiles
 {
     private readonly HashSet<string> _told = [];
@@ -42,12 +46,23 @@ internal sealed class UnreadableFiles
         }
         catch (ContentException fault)
         {
-            if (_told.Add(fault.Message))
+            if (_told.Add(PlaceOf(fault)))
                 faults.Add(fault.Message);
         }
         return faults;
     }
 
+    /// <summary>What a load meets, as <see cref="Read"/> does.</summary>
+    public List<string> Attempt(Action load) =>
+        Read(() =>
+        {
+            load();
+            return [];
+        });
+
     /// <summary>The fault if the check of one file finds it, or that the file cannot be read.</summary>
     public List<string> When(Func<bool> isFault, string fault) => Read(() => isFault() ? [fault] : []);
+
+    private static string PlaceOf(ContentException fault) =>
+        fault.NamesItsPlace ? fault.Message[..fault.Message.IndexOf(": ", StringComparison.Ordinal)] : fault.Message;
 }

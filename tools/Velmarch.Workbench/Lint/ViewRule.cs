@@ -5,9 +5,12 @@ using Quenbrook.Velmarch.Game.Framework;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>Every screen's layout has the widgets that its view looks up when the screen opens.</summary>
-public sealed class ViewRule : ILintRule
+public sealed class ViewRule : FileRule
 {
-    public IEnumerable<string> Check() => Screens().SelectMany(screen => FaultsOf(screen.Name, screen.View));
+    internal override bool TellsRows => false;
+
+    internal override IEnumerable<string> Check(UnreadableFiles files) =>
+        Screens().SelectMany(screen => FaultsOf(screen.Name, screen.View, files));
 
     /// <summary>The name and the view of each screen whose behaviour the game holds.</summary>
     public static IEnumerable<(string Name, Type View)> Screens() =>
@@ -20,14 +23,15 @@ public sealed class ViewRule : ILintRule
         select (name, view);
 
     /// <summary>Builds the screen's layout and opens its view on it, as the game does.</summary>
-    public static IEnumerable<string> FaultsOf(string screen, Type view)
+    public static IEnumerable<string> FaultsOf(string screen, Type view) => FaultsOf(screen, view, new());
+
+    /// <summary>A layout that cannot be built is told once, by the first rule sharing <paramref name="files"/> to build it.</summary>
+    internal static IEnumerable<string> FaultsOf(string screen, Type view, UnreadableFiles files)
     {
         Node? root = null;
-        var unreadable = LintCommand
-            .Attempt(() => root = AssetStore.Load<Template>($"{screen}.prefab").Build())
-            .ToList();
+        var unreadable = files.Attempt(() => root = AssetStore.Load<Template>($"{screen}.prefab").Build());
         if (root is null)
-            return unreadable.Count > 0 ? unreadable : [$"{screen}: the screen has no layout. Add one."];
+            return unreadable;
 
         root.Add<EntityView>().Entity = new EntityDatabase().DefaultCollection.CreateEntity();
         try

@@ -1,0 +1,18 @@
+namespace Quenbrook.Velmarch.Workbench.Lint;
+
+/// <summary>
+/// A rule that reads the files that rows, layouts and pictures name. One run of the lint hands all such rules one
+/// record, so a file's fault is told once however many of them meet it.
+/// </summary>
+public abstract class FileRule : ILintRule
+{
+    public IEnumerable<string> Check() => Check(new UnreadableFiles());
+
+    internal abstract IEnumerable<string> Check(UnreadableFiles files);
+
+    /// <summary>
+    /// False for a rule that reads files for a layout, or for every picture of a kind, and not for a row. Such rules
+    /// run after the others, so that a fault of a file is told with a row that names it where one does.
+    /// </summary>
+    internal virtual bool TellsRows => true;
+}
