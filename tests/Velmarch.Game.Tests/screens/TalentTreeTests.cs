@@ -25,6 +25,19 @@ public sealed class TalentTreeTests : PlayedTest
         Assert.Equal("4", Driver.TextOf("MoneyLight/Text"));
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(4)]
+    public void Without_a_run_the_title_counts_the_medals_of_the_warden_that_a_new_run_takes(int level)
+    {
+        Driver.EnterTitle();
+        var warden = CommonService.systemData.f_MainRolePool![0];
+        CommonService.GetMainRoleLevel(warden).f_RoleLevel = level;
+
+        Driver.Click("TalentBtn").Until("CultivateUI");
+        Assert.Equal($"{level}", Driver.TextOf("MoneyLight/Text"));
+    }
+
     [Fact]
     public void A_talent_out_of_reach_says_why_and_a_reset_offers_the_selected_talent_again()
     {

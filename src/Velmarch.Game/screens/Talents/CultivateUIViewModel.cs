@@ -68,11 +68,14 @@ public sealed class CultivateUIViewModel(SaveLoadService saves, CultivateService
         Events.Publish(new StatusEventClass { statusEvent = StatusEvent.HideBackBtn });
     }
 
-    /// <summary>A hero has one medal for each level, less those spent.</summary>
+    /// <summary>
+    /// A hero has one medal for each level, less those spent. Without a run it is the hero that a new one takes, so
+    /// that the title counts the medals that the run will.
+    /// </summary>
     private static void CheckMainLevel()
     {
-        if (CommonService.GetPlayerBasicData() is { } run)
-            Account.f_MedalNum = CommonService.GetMainRoleLevel(run.f_MainRole).f_RoleLevel - Bought.Count;
+        if ((CommonService.GetMainRole() ?? Account.f_MainRole ?? Account.f_MainRolePool?.FirstOrDefault()) is { } hero)
+            Account.f_MedalNum = CommonService.GetMainRoleLevel(hero).f_RoleLevel - Bought.Count;
     }
 
     private void SetupTree()
