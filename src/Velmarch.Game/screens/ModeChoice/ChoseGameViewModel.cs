@@ -74,6 +74,7 @@ public sealed class ChoseGameViewModel(SaveLoadService saves, SDKService platfor
     private void Upload()
     {
         View.ShowTransfer(isUpload: true);
+        // The bridge drops each handler once it has reported, and the cover keeps the buttons from a second request.
         platform.sdk.SDK_UpLoadCallbackEvent += success =>
         {
             Log.Info($"SDK_UpLoadCallbackEvent====={success}");
