@@ -33,6 +33,13 @@ public sealed class TeachingService : IService
     /// <summary>Counts the sequences registered, so that a panel loaded for a replaced one never joins its successor.</summary>
     private int sequence;
 
+    /// <summary>
+    /// The lessons closed since the camp was entered, which join the run's record only once it is left: a run saved
+    /// in the camp is continued on the map, where the camp's lessons would pass unseen, so it meets them again from
+    /// the one that leads in. Null outside the camp.
+    /// </summary>
+    private List<string>? metInCamp;
+
     public TeachingService(AddressableAssetPool addressableAssetPool)
     {
         this.addressableAssetPool = addressableAssetPool;
@@ -110,7 +117,18 @@ public sealed class TeachingService : IService
     }
 
     /// <summary>Records a step that a lesson may ask for, so that the lesson is passed over when it comes.</summary>
-    public void StepTaken(LessonStep step) => MarkDone([step.ToString()]);
+    public void StepTaken(LessonStep step) => Record(Done, [step.ToString()]);
+
+    /// <summary>The camp opens from the map: the lessons closed from now on wait for it to be left.</summary>
+    public void EnterCamp() => metInCamp ??= [];
+
+    /// <summary>The camp is left: the lessons met there are done.</summary>
+    public void LeaveCamp()
+    {
+        if (metInCamp is { } met)
+            Record(Done, met);
+        metInCamp = null;
+    }
 
     /// <summary>A step recorded as taken; a hire shows in the run's own list of hires, in saves older than the record too.</summary>
     private static bool IsTaken(LessonStep step) =>
@@ -138,6 +156,7 @@ public sealed class TeachingService : IService
     public void ClearData()
     {
         ForgetSequence();
+        metInCamp = null;
         IsHasTeaching = IsInTeaching = isPause = false;
         eventPanel.Active = false;
     }
@@ -158,6 +177,8 @@ public sealed class TeachingService : IService
         if (IsInTeaching)
             HideNowTeaching();
         MarkDone(teachingNameList);
+        // Skipped in the camp, they stay skipped however the run is continued.
+        LeaveCamp();
         ReleasePanels();
         ClearData();
     }
@@ -169,10 +190,12 @@ public sealed class TeachingService : IService
     /// </summary>
     private static List<string> Done => CommonService.GetPlayer() is { } run ? run.f_LessonsDone ??= [] : [];
 
-    private static void MarkDone(IEnumerable<string> names)
+    private void MarkDone(IEnumerable<string> names) => Record(metInCamp ?? Done, names);
+
+    private static void Record(List<string> into, IEnumerable<string> names)
     {
         var done = Done;
-        done.AddRange(names.Where(name => !done.Contains(name)).Distinct());
+        into.AddRange(names.Where(name => !done.Contains(name) && !into.Contains(name)).Distinct());
     }
 
     private void Register(List<string> names)
@@ -180,6 +203,8 @@ public sealed class TeachingService : IService
         if (CommonService.IsEndLess())
             return;
 
+        // A sequence is registered as a battle or the world is entered, out of the camp.
+        LeaveCamp();
         ReleasePanels();
         ForgetSequence();
         // A lesson of the sequence replaced, as the map's that holds its quests' clicks while a battle begins, no longer holds.

@@ -36,6 +36,7 @@ public sealed partial class MapUIViewModel
 
         // The camp's camera is always on, beneath this one.
         UIManager.MainCamera.Enabled = false;
+        teaching.EnterCamp();
         if (Today is >= 2 and <= 4 && teaching.IsInTeaching)
             teaching.HideNowTeaching();
         StoryService.AddTeachingCallBack(teaching.Next);

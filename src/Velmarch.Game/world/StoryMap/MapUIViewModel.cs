@@ -60,6 +60,8 @@ public sealed partial class MapUIViewModel(
 
     protected override void OnEnable()
     {
+        // The map shows again once the camp over it is left.
+        teaching.LeaveCamp();
         WorldMusic.Play();
         RefreshCityName();
         CheckEventCondition().Forget();

@@ -291,6 +291,87 @@ public sealed class LessonGuideTests : WorldTest
     }
 
     /// <summary>
+    /// A run left in the camp with its lessons under way, at the doctor or at the trader's stock, and continued lands on
+    /// the map, where the camp's lessons went by unseen and were counted done: it meets them again from the lesson that
+    /// leads into the camp, and they follow the player round the camp as on a first visit. The run is continued from
+    /// the title, as it is in memory, or from the save made in the camp, as a cure or a purchase makes it, once the game
+    /// has closed.
+    /// </summary>
+    [Theory]
+    [InlineData(2, false, "Day02_8", "CampTeamUI/Doctor")]
+    [InlineData(3, false, "Day03_1", "CampTeamUI/Trader", "CampTeamUI/root/Trader/btnss/nBtn/Button")]
+    [InlineData(3, true, "Day03_1", "CampTeamUI/Trader", "CampTeamUI/root/Trader/btnss/nBtn/Button")]
+    public void A_run_continued_from_the_camp_meets_the_camps_lessons_again_from_the_way_in(
+        int date,
+        bool closed,
+        string wayIn,
+        params string[] inCamp
+    )
+    {
+        var all = WorldScene.TutorialOf(date);
+        List<string> before = [.. all.TakeWhile(lesson => lesson != wayIn)];
+        IntoTheCamp(date, before);
+        foreach (var click in inCamp)
+            Driver.Wait(2).Click(click);
+        Driver.Wait(2);
+        Assert.NotEmpty(Showing);
+
+        if (closed)
+        {
+            Get<SaveLoadService>().Save(SaveLoadService.AutoSlot);
+            CommonService.SaveSetting();
+            Game.Restart().EnterMainScene();
+        }
+        else
+            Driver.Click("StatusUI/SettingBtn").Click("SettingUI/Group/BtnBack");
+        ContinueFromTheTitle();
+
+        Assert.Equal([wayIn], Showing);
+        Assert.Equal(before, CommonService.Player.f_LessonsDone);
+        Driver.Click("TaskUI/btn-map_Camp").Until($"{all[all.IndexOf(wayIn) + 1]}/Note");
+    }
+
+    /// <summary>
+    /// The lessons met in a camp that was left, by its own way back to the map or by the lessons' Skip, stay done when
+    /// the run is continued from the title.
+    /// </summary>
+    [Theory]
+    [InlineData("StatusUI/ExitButton", "Day02_12")]
+    [InlineData("Day02_9/Note/Skip", null)]
+    public void The_lessons_met_in_a_camp_that_was_left_stay_done(string leave, string? next)
+    {
+        IntoTheCamp(date: 2, [.. WorldScene.TutorialOf(2)[..7]]);
+        Driver.Until("Day02_9/Note").Click(leave).Wait(2);
+
+        Driver.Click("StatusUI/SettingBtn").Click("SettingUI/Group/BtnBack");
+        ContinueFromTheTitle();
+
+        Assert.Equal(next is null ? [] : [next], Showing);
+        Assert.Contains("Day02_9", CommonService.Player.f_LessonsDone ?? []);
+    }
+
+    /// <summary>
+    /// The map of a day with the given lessons done, as a game started at the title shows it, and the camp entered by
+    /// the lesson that leads in.
+    /// </summary>
+    private void IntoTheCamp(int date, List<string> done)
+    {
+        OnMap(
+            date,
+            arrange: () =>
+            {
+                CommonService.systemData.f_TeachingEnable = true;
+                CommonService.Player.f_LessonsDone = [.. done];
+                Get<SaveLoadService>().isFirstEnter = false;
+            }
+        );
+        LeaveTheDaysLessons();
+        Teaching.TeachingRegister(WorldScene.TutorialOf(date));
+        Teaching.StartTeaching().Forget();
+        Driver.Until(() => Teaching.IsInTeaching, "the lesson that leads into the camp").Click("TaskUI/btn-map_Camp");
+    }
+
+    /// <summary>
     /// The developers' panel reloads a day-2 battle with its first lesson up: that lesson goes with the battle left,
     /// rather than stand on beside the reloaded battle's own.
     /// </summary>
@@ -624,6 +705,19 @@ public sealed class LessonGuideTests : WorldTest
 
         Driver.MoveTo(Pointer.Position + new Vector2(4, 0)).Frames(2);
         Assert.True(Driver.Sees("CampTeamUI/Mercenary/BGName/Detail"));
+    }
+
+    /// <summary>
+    /// From the title, or the mode choice that a game just started shows first, into the run, until its first lesson
+    /// stays up, or none is left.
+    /// </summary>
+    private void ContinueFromTheTitle()
+    {
+        Driver.Until(() => Driver.Sees("ChoseGameUI") || Driver.Sees("OpenGameUI"), "the title's screens");
+        if (Driver.Sees("ChoseGameUI"))
+            Driver.Click("ChoseGameUI/box1").Click("ChoseGameUI/ChoseBtn");
+        Driver.Until("OpenGameUI/ContinueGameBtn").Wait(1).Click("OpenGameUI/ContinueGameBtn");
+        Driver.Until("StatusUI/SettingBtn").Wait(5);
     }
 
     /// <summary>Closes the lesson that the map put up, if it did, and forgets the others without counting them done.</summary>
