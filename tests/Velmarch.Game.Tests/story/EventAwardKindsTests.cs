@@ -1,9 +1,12 @@
+using Quenbrook.Velmarch.Engine.Dialogue;
+
 namespace Quenbrook.Velmarch.Game.Tests.Story;
 
-/// <summary>The map's panel announces an event's rewards by kind; its story is what gives them.</summary>
+/// <summary>A map's panel announces an event's rewards by kind; its story is what gives them.</summary>
 public sealed class EventAwardKindsTests : PlayedTest
 {
-    private static readonly QuestAwardType[] Announced =
+    /// <summary>What the campaign's and the endless mode's panels name. They have no word for any other kind.</summary>
+    private static readonly QuestAwardType[] StoryMapKinds =
     [
         QuestAwardType.Money,
         QuestAwardType.Skill,
@@ -11,22 +14,50 @@ public sealed class EventAwardKindsTests : PlayedTest
         QuestAwardType.Other,
     ];
 
+    /// <summary>What the free mode's panel shows, by icon or by name. A medal and a mate it names nowhere.</summary>
+    private static readonly QuestAwardType[] FreeMapKinds =
+    [
+        .. StoryMapKinds,
+        QuestAwardType.Wood,
+        QuestAwardType.Iron,
+        QuestAwardType.Gems,
+        QuestAwardType.Item,
+        QuestAwardType.Shop,
+        QuestAwardType.Friendly,
+    ];
+
     [Fact]
-    public void Each_event_of_the_campaign_and_the_endless_mode_announces_the_kinds_that_its_choices_give()
+    public void Each_event_that_a_map_offers_announces_the_kinds_that_its_choices_give()
     {
-        var faults = (
-            from shown in BG_Events.FindEntities(row => row is { f_FreeMode: false, f_IsTrial: false })
-            let announced = (shown.f_AwardType ?? []).Intersect(Announced).Order().ToList()
-            let given = KindsGiven(shown.f_Story!).Order().ToList()
-            where !announced.SequenceEqual(given)
-            select $"{shown.f_name} announces [{string.Join(", ", announced)}] and gives [{string.Join(", ", given)}]"
-        ).ToList();
+        var talks = TalksOfEveryMode();
+        var faults = BG_Events
+            .FindEntities(row => !row.f_IsTrial)
+            .Select(shown => Fault(shown, talks))
+            .OfType<string>()
+            .ToList();
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    /// <summary>Gains alone: a cost announces nothing.</summary>
-    private static HashSet<QuestAwardType> KindsGiven(BG_Story story)
+    private static string? Fault(BG_Events shown, IReadOnlyList<Conversation> talks)
+    {
+        if (shown.f_Story is not { } story)
+            return $"{shown.f_name} has no story to give what it announces";
+
+        var named = shown.f_FreeMode ? FreeMapKinds : StoryMapKinds;
+        var announced = (shown.f_AwardType ?? []).Intersect(named).Order().ToList();
+        var given = KindsGiven(story, talks.FirstOrDefault(talk => talk.Title == story.f_Conversation))
+            .Select(kind => named.Contains(kind) ? kind : QuestAwardType.Other)
+            .Distinct()
+            .Order()
+            .ToList();
+        return announced.SequenceEqual(given)
+            ? null
+            : $"{shown.f_name} announces [{string.Join(", ", announced)}] and gives [{string.Join(", ", given)}]";
+    }
+
+    /// <summary>Gains alone, each under the kind that names it: a cost announces nothing.</summary>
+    private static HashSet<QuestAwardType> KindsGiven(BG_Story story, Conversation? talk)
     {
         var kinds = new HashSet<QuestAwardType>();
         void AddIf(bool given, QuestAwardType kind)
@@ -51,9 +82,16 @@ public sealed class EventAwardKindsTests : PlayedTest
                     || award.f_StoryMate is not null,
                 QuestAwardType.Other
             );
+            AddIf(award.f_RolesFavorability?.Exists(favour => favour.f_Value > 0) == true, QuestAwardType.Friendly);
+            foreach (var gift in award.f_Treasury ?? [])
+                AddIf(gift.f_Number > 0, KindOf(gift.f_Prop));
+
             foreach (var drops in (award.f_Battle?.f_EnemyGroups ?? []).Select(AwardOfferService.DropsOf))
             {
-                AddIf(drops.f_Money.X > 0, QuestAwardType.Money);
+                // The settlement pays in one good: gold, or else timber, or else iron.
+                AddIf(drops.f_Money.X >= 1, QuestAwardType.Money);
+                AddIf(drops.f_Money.X < 1 && drops.f_Wood >= 1, QuestAwardType.Wood);
+                AddIf(drops.f_Money.X < 1 && drops.f_Wood < 1 && drops.f_Iron >= 1, QuestAwardType.Iron);
                 AddIf(drops.f_CardDropProbability > 0, QuestAwardType.Skill);
                 AddIf(drops.f_HolyRelicDropProbability > 0, QuestAwardType.HolyRelic);
             }
@@ -66,6 +104,30 @@ public sealed class EventAwardKindsTests : PlayedTest
             AddIf(pool is { f_RoleProbability: > 0, f_RolePool: not null }, QuestAwardType.Other);
         }
 
+        AddIf(
+            talk?.Entries.Any(entry => entry.Script.Contains(StoryScripts.OpenStoreName)) == true,
+            QuestAwardType.Shop
+        );
         return kinds;
     }
+
+    /// <summary>The city's three materials by their own kinds; any other prop is an item.</summary>
+    private static QuestAwardType KindOf(BG_RPGProp? prop) =>
+        prop?.f_name switch
+        {
+            CityResources.WoodProp => QuestAwardType.Wood,
+            CityResources.IronProp => QuestAwardType.Iron,
+            CityResources.GemProp => QuestAwardType.Gems,
+            _ => QuestAwardType.Item,
+        };
+
+    private static List<Conversation> TalksOfEveryMode() =>
+        [
+            .. DialogueDatabases
+                .Of(GameModel.Normal)
+                .Concat(DialogueDatabases.Of(GameModel.Freedom))
+                .Select(StoryAssets.Load<DialogueDatabase>)
+                .OfType<DialogueDatabase>()
+                .SelectMany(database => database.Conversations),
+        ];
 }
