@@ -92,6 +92,31 @@ public sealed class BrokenContentTests : IDisposable
         );
     }
 
+    /// <summary>
+    /// Each rule that reads files tells the same faults however often its findings are read: the shape's, met by each
+    /// emblem drawn on it, and the layout's, met by the rules of layouts, screens and motion.
+    /// </summary>
+    [Fact]
+    public void The_findings_of_a_rule_that_reads_files_stand_when_read_again()
+    {
+        Break(
+            "art/emblems/shapes/bare.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-106 -106 212 212" width="0" height="128"></svg>"""
+        );
+        Break("screens/camp/ReviveUI.yaml", "/Panel: { use: kit/no-such-part }\n");
+
+        Assert.All(
+            (ILintRule[])[new ComposedArtRule(), new LayoutRule(), new MotionRule(), new ViewRule()],
+            rule =>
+            {
+                var found = rule.Check();
+                var first = found.ToList();
+                Assert.NotEmpty(first);
+                Assert.Equal(first, found);
+            }
+        );
+    }
+
     public void Dispose() => _game.Dispose();
 
     private static void Break(string path, string? text)

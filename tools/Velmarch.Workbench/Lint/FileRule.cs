@@ -6,7 +6,8 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 /// </summary>
 public abstract class FileRule : ILintRule
 {
-    public IEnumerable<string> Check() => Check(new UnreadableFiles());
+    /// <summary>A list: read again, a lazy sequence would meet a record that has told every fault already.</summary>
+    public IEnumerable<string> Check() => [.. Check(new UnreadableFiles())];
 
     internal abstract IEnumerable<string> Check(UnreadableFiles files);
 
