@@ -226,6 +226,34 @@ public sealed class ContentLintTests : PlayedTest
         );
     }
 
+    /// <summary>The clip is written once, but each layout that plays it lacks the node that it moves.</summary>
+    [Fact]
+    public void A_clip_that_two_layouts_cannot_play_is_told_for_each()
+    {
+        ContentFolder.Add("motion/probe.motion.yaml", "probe-slide:\n  Missing.alpha: { 0: 0, 1: 1 }\n");
+        foreach (var layout in (string[])["ProbeA", "ProbeB"])
+            ContentFolder.Add(
+                $"screens/test/{layout}.yaml",
+                "size: 10\n/Shown: { size: 5, ClipAnimator: { Clip: probe-slide } }\n"
+            );
+
+        var found = new MotionRule().Check().ToList();
+
+        Assert.All(
+            (string[])["ProbeA", "ProbeB"],
+            layout =>
+                Assert.Contains(
+                    found,
+                    finding =>
+                        finding.StartsWith("motion/probe.motion.yaml:2: ", StringComparison.Ordinal)
+                        && finding.EndsWith(
+                            $"There is no node 'Missing' under '{layout}/Shown'.",
+                            StringComparison.Ordinal
+                        )
+                )
+        );
+    }
+
     [Fact]
     public void A_view_that_looks_for_a_widget_its_layout_lacks_is_named()
     {

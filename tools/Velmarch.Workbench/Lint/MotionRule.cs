@@ -16,7 +16,7 @@ public sealed class MotionRule : FileRule
             .. Files<AudioClip>("audio", ".wav", files),
             .. Files<AudioClip>("audio", ".mp3", files),
             .. Files<VideoClip>("video", ".mp4", files),
-            .. Template.Files.SelectMany(file => files.Attempt(() => CheckLayout(file))),
+            .. Template.Files.SelectMany(file => LayoutFaults(file, files)),
         ];
 
     private static IEnumerable<string> Entries<T>(string suffix, UnreadableFiles files)
@@ -36,9 +36,21 @@ public sealed class MotionRule : FileRule
             AssetStore.Load<T>(key);
     }
 
-    private static void CheckLayout(ContentFile file)
+    /// <summary>
+    /// A layout that cannot be built is told once, with the rules that build it too. A clip that does not fit it is told
+    /// for this layout, outside the record: the fault stands at the clip's line, which other layouts may play as well.
+    /// </summary>
+    private static IEnumerable<string> LayoutFaults(ContentFile file, UnreadableFiles files)
     {
-        var root = AssetStore.Load<Template>(file.Path[(file.Path.IndexOf('/') + 1)..]).Build();
+        Node? root = null;
+        var unreadable = files.Attempt(() =>
+            root = AssetStore.Load<Template>(file.Path[(file.Path.IndexOf('/') + 1)..]).Build()
+        );
+        return root is null ? unreadable : LintCommand.Attempt(() => CheckFits(root));
+    }
+
+    private static void CheckFits(Node root)
+    {
         foreach (var (clip, node) in root.FindAll<Component>().SelectMany(ClipsOf).ToList())
             clip?.CheckFits(node);
     }

@@ -26,7 +26,8 @@ internal static class RowFaults
 /// <summary>
 /// The files that a check could not read, each told once however many rows and passes meet it. A fault that names its
 /// file and line is told once for that place: each emblem drawn on a broken shape meets the shape's fault under its own
-/// name.
+/// name. Only a fault of a file's own content, as its reader meets it, belongs here: one of how a user fits a file, or
+/// of a key that names nothing, is that user's, and is told for each.
 /// </summary>
 internal sealed class UnreadableFiles
 {
