@@ -255,6 +255,21 @@ public sealed class ContentLintTests : PlayedTest
     }
 
     [Fact]
+    public void Each_clip_of_a_file_that_cannot_be_read_is_told()
+    {
+        ContentFolder.Add("motion/probe.motion.yaml", "first:\n  alpha: {}\nsecond:\n  alpha: {}\n");
+
+        var found = new MotionRule()
+            .Check()
+            .Where(finding => finding.StartsWith("motion/probe", StringComparison.Ordinal));
+
+        Assert.Equal(
+            ["motion/probe.motion.yaml:2", "motion/probe.motion.yaml:4"],
+            found.Select(finding => finding[..finding.IndexOf(": ", StringComparison.Ordinal)])
+        );
+    }
+
+    [Fact]
     public void A_view_that_looks_for_a_widget_its_layout_lacks_is_named()
     {
         Assert.Contains(("ReviveUI", typeof(ReviveUIView)), ViewRule.Screens());

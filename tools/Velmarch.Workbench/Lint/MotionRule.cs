@@ -19,22 +19,20 @@ public sealed class MotionRule : FileRule
             .. Template.Files.SelectMany(file => LayoutFaults(file, files)),
         ];
 
+    /// <summary>Each entry is loaded on its own, so that every broken one of a file is told.</summary>
     private static IEnumerable<string> Entries<T>(string suffix, UnreadableFiles files)
         where T : class =>
         ContentFolder
             .Files("", suffix)
-            .SelectMany(file => files.Attempt(() => Load<T>(file.Yaml.Entries.Select(entry => entry.Key))));
+            .SelectMany(file =>
+                files.Read(() =>
+                    file.Yaml.Entries.SelectMany(entry => files.Attempt(() => AssetStore.Load<T>(entry.Key)))
+                )
+            );
 
     private static IEnumerable<string> Files<T>(string folder, string extension, UnreadableFiles files)
         where T : class =>
-        files.Attempt(() => Load<T>(ContentFolder.Files(folder, extension).Select(file => file.Stem)));
-
-    private static void Load<T>(IEnumerable<string> keys)
-        where T : class
-    {
-        foreach (var key in keys)
-            AssetStore.Load<T>(key);
-    }
+        ContentFolder.Files(folder, extension).SelectMany(file => files.Attempt(() => AssetStore.Load<T>(file.Stem)));
 
     /// <summary>
     /// A layout that cannot be built is told once, with the rules that build it too. A clip that does not fit it is told
