@@ -72,23 +72,46 @@ public sealed class BrokenContentTests : IDisposable
         Assert.Contains(findings, finding => finding.Contains("Language,Lonely", StringComparison.Ordinal));
     }
 
-    /// <summary>Each emblem drawn on the shape, and each row or layout that names one, meets the same fault.</summary>
-    [Fact]
-    public void A_shape_that_many_pictures_are_drawn_on_is_told_once_with_a_row_that_names_one()
+    /// <summary>
+    /// A file that many pictures are drawn from, the text that breaks it (or, with a second text, what it changes in
+    /// the shipped file), and how the one finding that names the file begins.
+    /// </summary>
+    public static TheoryData<string, string, string?, string> SharedFiles =>
+        new()
+        {
+            // Each emblem drawn on the shape, and each row or layout that names one, meets the same fault.
+            {
+                "art/emblems/shapes/bare.svg",
+                """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-106 -106 212 212" width="0" height="128"></svg>""",
+                null,
+                @"^tables/[\w/.-]+:\d+: BG_\w+ \w+: art/emblems/shapes/bare\.svg:1: The picture '\w+' is 0 × 128: "
+            },
+            // Each of the Warden's pictures, and each row and story step that names one, meets the same fault.
+            {
+                "art/figures/cast.figures.yaml",
+                "size: 1.06",
+                "size: 0",
+                @"^tables/battle/warden\.yaml:\d+: BG_Role Warden: art/figures/cast\.figures\.yaml:\d+: The picture 'Warden_\w+' is 0 × 0: "
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(SharedFiles))]
+    public void A_file_that_many_pictures_are_drawn_from_is_told_once_with_a_row_that_names_one(
+        string path,
+        string text,
+        string? changed,
+        string told
+    )
     {
         Break(
-            "art/emblems/shapes/bare.svg",
-            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-106 -106 212 212" width="0" height="128"></svg>"""
-        );
-
-        var told = Assert.Single(
-            LintCommand.Findings(),
-            finding => finding.Contains("bare.svg", StringComparison.Ordinal)
+            path,
+            changed is null ? text : ContentFolder.At(path)!.ReadText().Replace(text, changed, StringComparison.Ordinal)
         );
 
         Assert.Matches(
-            @"^tables/[\w/.-]+:\d+: BG_\w+ \w+: art/emblems/shapes/bare\.svg:1: The picture '\w+' is 0 × 128: ",
-            told
+            told,
+            Assert.Single(LintCommand.Findings(), finding => finding.Contains(path, StringComparison.Ordinal))
         );
     }
 

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Quenbrook.Velmarch.Engine.Dialogue;
 using Quenbrook.Velmarch.Workbench.Driving;
 using Quenbrook.Velmarch.Workbench.Lint;
@@ -110,6 +111,40 @@ public sealed class DialogueLintTests : PlayedTest
                 "BG_TalkList Lost: the camp plays 'Nowhere'. Write that conversation under dialogue/NPC.",
             ],
             findings.Where(finding => !finding.StartsWith("BG_Pub Crowded:", StringComparison.Ordinal))
+        );
+    }
+
+    /// <summary>
+    /// A movie that cannot be read is told once, however many stories play it; a backdrop that is not there is told at
+    /// each step that shows it.
+    /// </summary>
+    [Fact]
+    public void A_file_that_cannot_be_read_is_told_once_and_a_missing_one_at_each_row_that_names_it()
+    {
+        Driver.EnterRoot();
+        ContentFolder.Add("dialogue/Probe.timeline.yaml", "1.2: dance\n");
+        Repo.Instance.AddContent(
+            """
+            BG_Story:
+              One: { f_Conversation: Day1Camp, f_StoryMovie: [{ f_TimeLineName: Probe }] }
+              Two: { f_Conversation: Day1Camp, f_StoryMovie: [{ f_TimeLineName: Probe }] }
+            BG_StoryPerform:
+              - { f_GroupID: 9001, f_Step: 1, f_Type: ChangeBG, f_Title: nowhere, f_DelayTime: 1 }
+              - { f_GroupID: 9001, f_Step: 2, f_Type: ChangeBG, f_Title: nowhere, f_DelayTime: 1 }
+            """
+        );
+
+        var found = new StoryRule().Check().ToList();
+
+        Assert.StartsWith(
+            "BG_Story One: dialogue/Probe.timeline.yaml:1: Expected 'open TITLE'",
+            Assert.Single(found, finding => finding.Contains("Probe.timeline", StringComparison.Ordinal))
+        );
+        Assert.Equal(
+            ["step 1", "step 2"],
+            from finding in found
+            where finding.Contains("'nowhere'", StringComparison.Ordinal)
+            select Regex.Match(finding, @"group 9001, (step \d)").Groups[1].Value
         );
     }
 }

@@ -7,7 +7,7 @@ using Quenbrook.Velmarch.Game.Project.Systems;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>Every conversation can be read through in both languages, and all that it names exists.</summary>
-public sealed class DialogueRule : ILintRule
+public sealed class DialogueRule : FileRule
 {
     private static readonly GameModel[] Modes = [GameModel.Normal, GameModel.Freedom];
 
@@ -33,15 +33,28 @@ public sealed class DialogueRule : ILintRule
                 .SelectMany(DialogueDatabase.Titles),
         ];
 
-    /// <summary>The finding for an asset that is not there, if it is not.</summary>
-    public static string? Lacks<T>(string? key)
-        where T : class => LintCommand.Attempt(() => AssetStore.Load<T>(key ?? "")).FirstOrDefault();
+    /// <summary>
+    /// The finding for an asset that is not there, told at each line that names it, or whose file cannot be read, told
+    /// once in all the passes that share <paramref name="files"/>; failing those, what <paramref name="check"/> finds of
+    /// the asset.
+    /// </summary>
+    internal static string? Lacks<T>(string? key, UnreadableFiles files, Func<T, string?>? check = null)
+        where T : class =>
+        files
+            .Read(() =>
+                AssetStore.Find<T>(key ?? "") is { } asset
+                    ? check?.Invoke(asset) is { } fault
+                        ? [fault]
+                        : []
+                    : LintCommand.Attempt(() => AssetStore.Load<T>(key ?? ""))
+            )
+            .FirstOrDefault();
 
-    public IEnumerable<string> Check()
+    internal override IEnumerable<string> Check(UnreadableFiles files)
     {
         var unreadable = Modes
             .SelectMany(DialogueDatabases.Of)
-            .SelectMany(key => LintCommand.Attempt(() => AssetStore.Load<DialogueDatabase>(key)));
+            .SelectMany(key => files.Attempt(() => AssetStore.Load<DialogueDatabase>(key)));
         var all = Load();
         var unread = Unread();
         var twins =
@@ -52,32 +65,37 @@ public sealed class DialogueRule : ILintRule
         var entries =
             from master in Modes.Select(mode => Load(mode))
             from entry in master.Conversations.SelectMany(conversation => conversation.Entries)
-            from fault in Faults(entry, master, unread).OfType<string>()
+            from fault in Faults(entry, master, unread, files).OfType<string>()
             select $"{entry.Origin}: {fault}";
         var actors =
             from actor in all.Actors
-            from fault in Faults(actor).OfType<string>()
+            from fault in Faults(actor, files).OfType<string>()
             select $"The actor '{actor}': {fault}";
         return [.. unreadable, .. twins, .. entries, .. actors];
     }
 
-    private static IEnumerable<string?> Faults(Actor actor) =>
+    private static IEnumerable<string?> Faults(Actor actor, UnreadableFiles files) =>
         actor
             .Fields.Select(field =>
                 field.Key switch
                 {
-                    ActorFields.Skeleton => Lacks<Template>(field.Value),
+                    ActorFields.Skeleton => Lacks<Template>(field.Value, files),
                     ActorFields.IsEnemy or ActorFields.NeedsReversal => NotAFlag(field.Value),
                     ActorFields.Description => LacksText(DialogueCast.NameTable, field.Value),
                     _ => $"'{field.Key}' is no field of an actor.",
                 }
             )
-            .Append(actor.PortraitKey is { } portrait ? Lacks<Sprite>(portrait) : null);
+            .Append(actor.PortraitKey is { } portrait ? Lacks<Sprite>(portrait, files) : null);
 
-    private static IEnumerable<string?> Faults(DialogueEntry entry, MasterDatabase master, HashSet<string> unread)
+    private static IEnumerable<string?> Faults(
+        DialogueEntry entry,
+        MasterDatabase master,
+        HashSet<string> unread,
+        UnreadableFiles files
+    )
     {
         foreach (var (name, value) in entry.Fields)
-            yield return DirectionFault(name, value);
+            yield return DirectionFault(name, value, files);
         foreach (var fault in DialogueScripts.Faults(entry))
             yield return fault;
         foreach (
@@ -103,13 +121,13 @@ public sealed class DialogueRule : ILintRule
             yield return TooLongToSkip(entry, master);
     }
 
-    private static string? DirectionFault(string name, string value) =>
+    private static string? DirectionFault(string name, string value, UnreadableFiles files) =>
         name switch
         {
-            LineFields.Music => Lacks<AudioClip>(value),
-            LineFields.StillBackdrop => Lacks<Sprite>(value),
-            LineFields.LivingBackdrop => Lacks<Template>(value),
-            LineFields.Animation => Lacks<SpriteClip>(value),
+            LineFields.Music => Lacks<AudioClip>(value, files),
+            LineFields.StillBackdrop => Lacks<Sprite>(value, files),
+            LineFields.LivingBackdrop => Lacks<Template>(value, files),
+            LineFields.Animation => Lacks<SpriteClip>(value, files),
             LineFields.AnimationLoops => NotAFlag(value),
             LineFields.ForwardAlert => LacksText(StorySystem.CaptionTable, value),
             LineFields.OptionCondition => DialogueScripts.LacksRow<BG_StoryOptionCondition>(value),

@@ -8,19 +8,19 @@ using static Quenbrook.Velmarch.Workbench.Lint.DialogueRule;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>Every story has its conversation, and every movie and staged show has all that it plays.</summary>
-public sealed class StoryRule : ILintRule
+public sealed class StoryRule : FileRule
 {
-    public IEnumerable<string> Check()
+    internal override IEnumerable<string> Check(UnreadableFiles files)
     {
         var master = Load();
         var unread = Unread();
         var stories =
             from story in BG_Story.FindEntities()
-            from fault in Faults(story, master, unread).OfType<string>()
+            from fault in Faults(story, master, unread, files).OfType<string>()
             select $"{RowOrigins.Head(story)}: {fault}";
         var actions =
             from row in BG_StoryPerform.FindEntities()
-            from fault in Faults(row, master, unread).OfType<string>()
+            from fault in Faults(row, master, unread, files).OfType<string>()
             select $"{RowOrigins.Head(row)}, group {row.f_GroupID}, step {row.f_Step}: {fault}";
         return [.. stories, .. actions, .. SharedPlaces()];
     }
@@ -47,7 +47,12 @@ public sealed class StoryRule : ILintRule
             select $"{RowOrigins.Head(sharers[0])}: {string.Join(", ", sharers.Skip(1))} may be due with it, but only one story of an f_StoryIndex plays. Give each its own.";
     }
 
-    private static IEnumerable<string?> Faults(BG_Story story, MasterDatabase master, HashSet<string> unread)
+    private static IEnumerable<string?> Faults(
+        BG_Story story,
+        MasterDatabase master,
+        HashSet<string> unread,
+        UnreadableFiles files
+    )
     {
         yield return story.f_Conversation is null or ""
             ? "It names no conversation. Give it an f_Conversation."
@@ -59,16 +64,24 @@ public sealed class StoryRule : ILintRule
             yield return "It has a trigger point, but is never due without an f_TriggerMainRole.";
         foreach (var movie in story.f_StoryMovie ?? [])
         {
-            yield return Lacks<Timeline>(movie.f_TimeLineName)
-                ?? AssetStore
-                    .Load<Timeline>(movie.f_TimeLineName ?? "")
-                    .Clips.Where(clip => clip.IsOpen)
-                    .Select(clip => LacksConversation(clip.ConversationTitle, master, unread))
-                    .FirstOrDefault(fault => fault is not null);
+            yield return Lacks<Timeline>(
+                movie.f_TimeLineName,
+                files,
+                timeline =>
+                    timeline
+                        .Clips.Where(clip => clip.IsOpen)
+                        .Select(clip => LacksConversation(clip.ConversationTitle, master, unread))
+                        .FirstOrDefault(fault => fault is not null)
+            );
         }
     }
 
-    private static IEnumerable<string?> Faults(BG_StoryPerform row, MasterDatabase master, HashSet<string> unread)
+    private static IEnumerable<string?> Faults(
+        BG_StoryPerform row,
+        MasterDatabase master,
+        HashSet<string> unread,
+        UnreadableFiles files
+    )
     {
         if (row is { Index: 0, f_DelayTime: <= 0 })
             yield return "The table's first row has no f_DelayTime, which switches all shows off. Give it 0.01.";
@@ -80,14 +93,16 @@ public sealed class StoryRule : ILintRule
             StoryActionType.Conversation => unread.Contains(title)
                 ? null
                 : LacksConversation(title, master, unread) ?? StopFault(row, master),
-            StoryActionType.Move => Lacks<SpriteClip>(ActorInfo.ClipKey(title, "Walk")),
+            StoryActionType.Move => Lacks<SpriteClip>(ActorInfo.ClipKey(title, "Walk"), files),
             StoryActionType.Animation or StoryActionType.ChangeAnimation => Lacks<SpriteClip>(
-                ActorInfo.ClipKey(title, row.f_Animation)
+                ActorInfo.ClipKey(title, row.f_Animation),
+                files
             ),
-            StoryActionType.ChangeDynamicBG => Lacks<Template>(title),
-            StoryActionType.ChangeBG when title != "" => Lacks<Sprite>(title),
+            StoryActionType.ChangeDynamicBG => Lacks<Template>(title, files),
+            StoryActionType.ChangeBG when title != "" => Lacks<Sprite>(title, files),
             StoryActionType.ChangeBGM or StoryActionType.SoundEffect or StoryActionType.PlayBN => Lacks<AudioClip>(
-                title
+                title,
+                files
             ),
             StoryActionType.PlayAlert when title.Split('|') is [var caption, .. var place] => LacksText(
                 StorySystem.CaptionTable,
