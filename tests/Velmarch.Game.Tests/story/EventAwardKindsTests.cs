@@ -14,7 +14,10 @@ public sealed class EventAwardKindsTests : PlayedTest
         QuestAwardType.Other,
     ];
 
-    /// <summary>What the free mode's panel shows, by icon or by name. A medal and a mate it names nowhere.</summary>
+    /// <summary>
+    /// What the free mode's row announces: the first of its kinds that has an icon, as that icon (a later one shows
+    /// nowhere), and the kinds without an icon by name. A medal and a mate it names nowhere.
+    /// </summary>
     private static readonly QuestAwardType[] FreeMapKinds =
     [
         .. StoryMapKinds,
@@ -42,7 +45,7 @@ public sealed class EventAwardKindsTests : PlayedTest
     private static string? Fault(BG_Events shown, IReadOnlyList<Conversation> talks)
     {
         if (shown.f_Story is not { } story)
-            return $"{shown.f_name} has no story to give what it announces";
+            return $"{shown.f_name} has no story";
 
         var named = shown.f_FreeMode ? FreeMapKinds : StoryMapKinds;
         var announced = (shown.f_AwardType ?? []).Intersect(named).Order().ToList();
