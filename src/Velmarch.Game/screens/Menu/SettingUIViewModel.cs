@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Project.Systems;
+
 namespace Quenbrook.Velmarch.Game.Project.UI;
 
 public sealed class SettingUIView(Node root) : ViewBase(root)
@@ -10,7 +12,8 @@ public sealed class SettingUIView(Node root) : ViewBase(root)
 }
 
 /// <summary>The in-game menu. The endless mode has no slots, so there its save button gives the run up.</summary>
-public sealed class SettingUIViewModel(RunExit exit) : ViewModelBase<SettingUIView>(UIConst.UIName.SettingUI)
+public sealed class SettingUIViewModel(RunExit exit, StorySystem stories)
+    : ViewModelBase<SettingUIView>(UIConst.UIName.SettingUI)
 {
     protected override void SetupModel()
     {
@@ -24,6 +27,8 @@ public sealed class SettingUIViewModel(RunExit exit) : ViewModelBase<SettingUIVi
     {
         if (CommonService.IsEndLess())
             View.BtnSaveText.Value = GameText.Get("ResetQuest");
+        // A story is marked told only once its awards are taken, so a slot saved before then tells it, and gives them, again.
+        View.BtnSave.Interactable = CommonService.IsEndLess() || !stories.hasStoryPlaying;
     }
 
     private void SaveOrGiveUp()
