@@ -74,9 +74,9 @@ public sealed class BrokenContentTests : IDisposable
 
     /// <summary>
     /// A file that many pictures are drawn from, the text that breaks it (or, with a second text, what it changes in
-    /// the shipped file), and how the one finding that names the file begins.
+    /// the shipped file), a conversation that names one of them too, and how the one finding that names the file begins.
     /// </summary>
-    public static TheoryData<string, string, string?, string> SharedFiles =>
+    public static TheoryData<string, string, string?, string?, string> SharedFiles =>
         new()
         {
             // Each emblem drawn on the shape, and each row or layout that names one, meets the same fault.
@@ -84,13 +84,15 @@ public sealed class BrokenContentTests : IDisposable
                 "art/emblems/shapes/bare.svg",
                 """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-106 -106 212 212" width="0" height="128"></svg>""",
                 null,
+                null,
                 @"^tables/[\w/.-]+:\d+: BG_\w+ \w+: art/emblems/shapes/bare\.svg:1: The picture '\w+' is 0 × 128: "
             },
-            // Each of the Warden's pictures, and each row and story step that names one, meets the same fault.
+            // Each of the Warden's pictures, and each row, story step and line that names one, meets the same fault.
             {
                 "art/figures/cast.figures.yaml",
                 "size: 1.06",
                 "size: 0",
+                "== Striding\nBram: Onward. | 前进。\n  @Animation Warden_Walk\n",
                 @"^tables/battle/warden\.yaml:\d+: BG_Role Warden: art/figures/cast\.figures\.yaml:\d+: The picture 'Warden_\w+' is 0 × 0: "
             },
         };
@@ -101,9 +103,12 @@ public sealed class BrokenContentTests : IDisposable
         string path,
         string text,
         string? changed,
+        string? talk,
         string told
     )
     {
+        if (talk is not null)
+            Break("dialogue/Sub2/striding.talk", talk);
         Break(
             path,
             changed is null ? text : ContentFolder.At(path)!.ReadText().Replace(text, changed, StringComparison.Ordinal)

@@ -11,6 +11,8 @@ public sealed class DialogueRule : FileRule
 {
     private static readonly GameModel[] Modes = [GameModel.Normal, GameModel.Freedom];
 
+    internal override bool TellsRows => false;
+
     /// <summary>The databases of some modes together, without those that cannot be read.</summary>
     public static MasterDatabase Load(params GameModel[] modes)
     {

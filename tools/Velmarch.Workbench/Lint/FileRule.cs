@@ -12,8 +12,8 @@ public abstract class FileRule : ILintRule
     internal abstract IEnumerable<string> Check(UnreadableFiles files);
 
     /// <summary>
-    /// False for a rule that reads files for a layout, or for every picture of a kind, and not for a row. Such rules
-    /// run after the others, so that a fault of a file is told with a row that names it where one does.
+    /// False for a rule that reads files for a layout, a conversation's line, or every picture of a kind, and not for a
+    /// row. Such rules run after the others, so that a fault of a file is told with a row that names it where one does.
     /// </summary>
     internal virtual bool TellsRows => true;
 }
