@@ -52,6 +52,8 @@ public sealed class BattleScene(EventBus events, EntityDatabase database, Teachi
         events.Publish(new VersionEvent { IsShow = false });
         if (TutorialOf(CommonService.BasicData.f_Date) is [_, ..] panels)
             teachingService.TeachingRegister(panels);
+        else
+            teachingService.PutAside();
         StoryService.AddTeachingCallBack(() => teachingService.StartTeaching().Forget());
 
         var music = CommonService.Stage.f_CurQuest?.f_BGM;

@@ -171,6 +171,18 @@ public sealed class TeachingService : IService
         ClearData();
     }
 
+    /// <summary>
+    /// For a battle with no lessons of its own: the map's go, not done, but for those met in the camp, and the map
+    /// registers them again once it is back. Up over the battle, if hidden, each card played would close one unseen
+    /// and hold the player's hand for seconds.
+    /// </summary>
+    public void PutAside()
+    {
+        LeaveCamp();
+        ReleasePanels();
+        ClearData();
+    }
+
     /// <summary>Closes the panel showing, if any, and forgets the rest of the sequence, which counts as done.</summary>
     public void Abandon()
     {

@@ -1,5 +1,6 @@
 using Quenbrook.Velmarch.Engine.Rendering;
 using Quenbrook.Velmarch.Game.Main.Events;
+using Quenbrook.Velmarch.Game.Project.Const;
 using Quenbrook.Velmarch.Game.Project.Enums;
 using Quenbrook.Velmarch.Game.Project.Widgets;
 using Quenbrook.Velmarch.Game.World.Systems;
@@ -351,10 +352,41 @@ public sealed class LessonGuideTests : WorldTest
     }
 
     /// <summary>
-    /// The map of a day with the given lessons done, as a game started at the title shows it, and the camp entered by
-    /// the lesson that leads in.
+    /// A battle of the third day, which has no lessons of its own, set out on from the map with the lesson on the camp
+    /// up, or a trial begun from the camp: the day's lessons go from over it, rather than stand hidden there, where each
+    /// card played closed one unseen, counted it done and held the player's hand for seconds. Those met in the camp
+    /// stay done.
     /// </summary>
-    private void IntoTheCamp(int date, List<string> done)
+    [Theory]
+    [InlineData(false, new string[0])]
+    [InlineData(true, new[] { "Day03_1", "Day03_2", "Day03_3" })]
+    public void A_battle_without_lessons_of_its_own_leaves_the_days_lessons_to_the_map(bool trial, string[] done)
+    {
+        IntoTheCamp(date: 3, [], enter: trial);
+        if (trial)
+        {
+            Driver.Until("Day03_2/Note").Visit(CampType.Clerk, "Btn2").Click("NewTrialEntity#0");
+            Driver.Click($"{UIConst.UIName.CampTrailUI}/ConfirmBtn").ReadLine();
+            Driver.NextLine();
+        }
+        else
+            Driver.Click("LeftPanel/MilitiaStand").Until("btn-map_start").Click("btn-map_start");
+        Driver.Until(UIConst.UIName.BattleUI).UntilHandIsReady();
+
+        for (var played = 0; played < 2; played++)
+        {
+            Driver.PlayCard(HandShortcuts.Hand!.Cards.MinBy(card => card.RuntimeCard.Cost)!).Frames(30);
+            Assert.False(SceneTree.Get("UICanvas").Get("EventPanel").Active, $"card {played} holds the hand");
+        }
+        Assert.Empty(Showing);
+        Assert.Equal(done, CommonService.Player.f_LessonsDone);
+    }
+
+    /// <summary>
+    /// The map of a day with the given lessons done, as a game started at the title shows it, and the camp entered by
+    /// the lesson that leads in, unless told not to.
+    /// </summary>
+    private void IntoTheCamp(int date, List<string> done, bool enter = true)
     {
         OnMap(
             date,
@@ -368,7 +400,9 @@ public sealed class LessonGuideTests : WorldTest
         LeaveTheDaysLessons();
         Teaching.TeachingRegister(WorldScene.TutorialOf(date));
         Teaching.StartTeaching().Forget();
-        Driver.Until(() => Teaching.IsInTeaching, "the lesson that leads into the camp").Click("TaskUI/btn-map_Camp");
+        Driver.Until(() => Teaching.IsInTeaching, "the lesson that leads into the camp");
+        if (enter)
+            Driver.Click("TaskUI/btn-map_Camp");
     }
 
     /// <summary>
