@@ -16,8 +16,11 @@ public sealed partial class LessonGuide : Component
     /// <summary>The path of the widget to frame, beginning with its screen.</summary>
     public required string Subject { get; set; }
 
-    /// <summary>The path of a widget whose coming into view means that the lesson is no longer needed.</summary>
-    public string? Past { get; set; }
+    /// <summary>
+    /// The paths of the widgets whose coming into view, any one of them, means that the lesson is no longer needed: a
+    /// lesson in one of the camp's talks is past once the camp shows again, or the map.
+    /// </summary>
+    public List<string>? Past { get; set; }
 
     /// <summary>The step that the lesson asks for, when the run can have taken it before the lesson comes.</summary>
     public LessonStep? Step { get; set; }
@@ -30,10 +33,10 @@ public sealed partial class LessonGuide : Component
     /// screen that was asked for is still loading, when what it will cover shows for a frame or two.
     /// </summary>
     private bool IsPast =>
-        Past is not null
+        Past is { } past
         && !VelmarchGame.Get<StorySystem>().hasStoryPlaying
         && UIManager.instance?.IsTopUIComing() != true
-        && InView(Past) is not null;
+        && past.Exists(path => InView(path) is not null);
 
     /// <summary>
     /// Seconds that a lesson up but not shown, its subject out of view, still holds achievements back: a screen that

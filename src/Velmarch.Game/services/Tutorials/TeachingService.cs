@@ -284,6 +284,10 @@ public sealed class TeachingService : IService
         {
             showWhenLoaded = false;
             ShowFirstPanel();
+            // A panel shown loads the next, as in Next: else lessons passed one after another drain what is loaded
+            // ahead, and the sequence ends with lessons left.
+            if (pointer < teachingNameList.Count)
+                LoadNextPanel().Forget();
         }
     }
 

@@ -352,10 +352,22 @@ public sealed class LessonGuideTests : WorldTest
     }
 
     /// <summary>
+    /// The camp left on the third day before its lessons on the tutor and the clerk: those go by on the map as the
+    /// camp's others do, rather than stand there unseen, where they held the map's own lessons back and kept the map
+    /// from being dragged.
+    /// </summary>
+    [Fact]
+    public void The_camps_lessons_on_the_tutor_and_the_clerk_go_by_with_the_camp_left_early()
+    {
+        IntoTheCamp(date: 3, []);
+        Driver.Until("Day03_2/Note").Click("StatusUI/ExitButton").Until("Day03_13/Note");
+    }
+
+    /// <summary>
     /// A battle of the third day, which has no lessons of its own, set out on from the map with the lesson on the camp
     /// up, or a trial begun from the camp: the day's lessons go from over it, rather than stand hidden there, where each
     /// card played closed one unseen, counted it done and held the player's hand for seconds. Those met in the camp
-    /// stay done.
+    /// stay done, and after the trial the map shows its next.
     /// </summary>
     [Theory]
     [InlineData(false, new string[0])]
@@ -380,6 +392,14 @@ public sealed class LessonGuideTests : WorldTest
         }
         Assert.Empty(Showing);
         Assert.Equal(done, CommonService.Player.f_LessonsDone);
+        if (!trial)
+            return;
+
+        Driver.WinBattle();
+        new BotRun(Driver, new(GameModel.Normal)).PlayUntil(() =>
+            Driver.Sees(UIConst.UIName.TaskUI) && !Driver.Sees(UIConst.UIName.SettlementUI)
+        );
+        Driver.Until("Day03_13/Note");
     }
 
     /// <summary>
