@@ -121,6 +121,26 @@ public sealed class BrokenContentTests : IDisposable
     }
 
     /// <summary>
+    /// A picture that only a conversation's line names is told with that line, not bare at the shape that it is drawn
+    /// on: the rules that load every picture of a kind run after those that read pictures for a line.
+    /// </summary>
+    [Fact]
+    public void A_picture_that_only_a_line_names_is_told_with_the_line()
+    {
+        Break(
+            "art/emblems/shapes/probe.svg",
+            """<svg xmlns="http://www.w3.org/2000/svg" viewBox="-106 -106 212 212" width="0" height="128"></svg>"""
+        );
+        Break("art/emblems/probe.emblems.yaml", "probe/mark: [probe]\n");
+        Break("dialogue/Sub2/probing.talk", "== Probing\n@ConversationBG probe/mark\nBram: Onward. | 前进。\n");
+
+        Assert.Matches(
+            @"^dialogue/Sub2/probing\.talk:\d+: art/emblems/shapes/probe\.svg:1: The picture 'mark' is 0 × 128: ",
+            Assert.Single(LintCommand.Findings(), finding => finding.Contains("probe.svg", StringComparison.Ordinal))
+        );
+    }
+
+    /// <summary>
     /// Each rule that reads files tells the same faults however often its findings are read: the shape's, met by each
     /// emblem drawn on it, and the layout's, met by the rules of layouts, screens and motion.
     /// </summary>

@@ -6,7 +6,7 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 /// <summary>Every emblem, figure and effect names parts and colours that exist.</summary>
 public sealed class ComposedArtRule : FileRule
 {
-    internal override bool TellsRows => false;
+    internal override ReadingTier Tier => ReadingTier.Kinds;
 
     internal override IEnumerable<string> Check(UnreadableFiles files) =>
         ComposedArt

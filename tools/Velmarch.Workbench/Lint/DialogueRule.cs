@@ -11,7 +11,7 @@ public sealed class DialogueRule : FileRule
 {
     private static readonly GameModel[] Modes = [GameModel.Normal, GameModel.Freedom];
 
-    internal override bool TellsRows => false;
+    internal override ReadingTier Tier => ReadingTier.Users;
 
     /// <summary>The databases of some modes together, without those that cannot be read.</summary>
     public static MasterDatabase Load(params GameModel[] modes)

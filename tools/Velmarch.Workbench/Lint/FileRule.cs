@@ -11,9 +11,24 @@ public abstract class FileRule : ILintRule
 
     internal abstract IEnumerable<string> Check(UnreadableFiles files);
 
-    /// <summary>
-    /// False for a rule that reads files for a layout, a conversation's line, or every picture of a kind, and not for a
-    /// row. Such rules run after the others, so that a fault of a file is told with a row that names it where one does.
-    /// </summary>
-    internal virtual bool TellsRows => true;
+    /// <summary>When the rule runs: a file's fault is told by the first rule that meets it.</summary>
+    internal virtual ReadingTier Tier => ReadingTier.Rows;
+}
+
+/// <summary>
+/// The order in which the rules that share a record of faults run, so that a broken file is told with the most telling
+/// user that names it. Within a tier, rules run in the order of their names: of the rows, the roles' and the rows'
+/// pictures (<see cref="FighterRule"/>, <see cref="RowAssetRule"/>) come before the story's steps
+/// (<see cref="StoryRule"/>), which name them again.
+/// </summary>
+internal enum ReadingTier
+{
+    /// <summary>Rules that read files for a row, and every rule that does not read files.</summary>
+    Rows,
+
+    /// <summary>Rules that read files for a conversation's line, a layout or a screen.</summary>
+    Users,
+
+    /// <summary>Rules that load every picture, clip or sound of a kind, whoever names it.</summary>
+    Kinds,
 }

@@ -5,7 +5,7 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 /// <summary>Every layout builds, and every text that it names exists.</summary>
 public sealed class LayoutRule : FileRule
 {
-    internal override bool TellsRows => false;
+    internal override ReadingTier Tier => ReadingTier.Users;
 
     internal override IEnumerable<string> Check(UnreadableFiles files) =>
         Template.Files.SelectMany(file => Check(file, files));

@@ -19,7 +19,8 @@ public sealed class LintCommand : ICommand
         if (refusals.Count > 0 && !Repo.Instance.IsLoaded)
             return refusals;
         var files = new UnreadableFiles();
-        var rules = Discovery.All<ILintRule>().OrderBy(rule => rule is FileRule { TellsRows: false });
+        // A stable sort: within a tier, the rules keep the order of their names.
+        var rules = Discovery.All<ILintRule>().OrderBy(rule => (rule as FileRule)?.Tier ?? ReadingTier.Rows);
         return [.. refusals.Concat(rules.SelectMany(rule => Findings(rule, files))).Distinct()];
     }
 

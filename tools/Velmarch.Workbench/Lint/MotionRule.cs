@@ -6,7 +6,7 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 /// <summary>Every named clip, sound and video loads, and every clip in a layout finds the nodes that it moves.</summary>
 public sealed class MotionRule : FileRule
 {
-    internal override bool TellsRows => false;
+    internal override ReadingTier Tier => ReadingTier.Kinds;
 
     internal override IEnumerable<string> Check(UnreadableFiles files) =>
         [

@@ -7,7 +7,7 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 /// <summary>Every screen's layout has the widgets that its view looks up when the screen opens.</summary>
 public sealed class ViewRule : FileRule
 {
-    internal override bool TellsRows => false;
+    internal override ReadingTier Tier => ReadingTier.Users;
 
     internal override IEnumerable<string> Check(UnreadableFiles files) =>
         Screens().SelectMany(screen => FaultsOf(screen.Name, screen.View, files));
