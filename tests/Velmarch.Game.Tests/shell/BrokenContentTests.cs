@@ -141,6 +141,33 @@ public sealed class BrokenContentTests : IDisposable
     }
 
     /// <summary>
+    /// A quest's picture that cannot be drawn is told once, and the rule of battlefields, which reads only its key,
+    /// still checks the rest.
+    /// </summary>
+    [Fact]
+    public void A_broken_quest_picture_leaves_the_battlefields_checked()
+    {
+        const string backdrop = "art/backdrops/fen.svg";
+        Break(
+            backdrop,
+            ContentFolder.At(backdrop)!.ReadText().Replace("width=\"1920\"", "width=\"0\"", StringComparison.Ordinal)
+        );
+        Break("templates/tutorial/Day02_Battle_4.yaml", null);
+
+        var findings = LintCommand.Findings();
+
+        Assert.Single(findings, finding => finding.Contains(backdrop, StringComparison.Ordinal));
+        Assert.Contains(
+            "The battle's tutorial needs 'Day02_Battle_4.prefab'. Add it to content/templates/tutorial.",
+            findings
+        );
+        Assert.DoesNotContain(
+            findings,
+            finding => finding.Contains("could not check the rest", StringComparison.Ordinal)
+        );
+    }
+
+    /// <summary>
     /// Each rule that reads files tells the same faults however often its findings are read: the shape's, met by each
     /// emblem drawn on it, and the layout's, met by the rules of layouts, screens and motion.
     /// </summary>

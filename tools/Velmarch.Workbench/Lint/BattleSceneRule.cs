@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Quenbrook.Velmarch.Engine.Tables;
 using Quenbrook.Velmarch.Game.Battlefield.Scenes;
 
 namespace Quenbrook.Velmarch.Workbench.Lint;
@@ -18,15 +19,25 @@ public sealed partial class BattleSceneRule : ILintRule
         var grounds = EmblemGrounds();
         foreach (var quest in BG_Quest.FindEntities(quest => !IsMissing(quest.f_BattlefieldScene)))
         {
-            if (quest is not { f_TinyImage.Name: { } picture, f_BattlefieldScene: { Length: > 0 } field })
+            if (PictureOf(quest) is not { } picture || quest.f_BattlefieldScene is not { Length: > 0 } field)
                 continue;
-            var (shown, foughtOn) = (PlaceOf(picture, grounds), BackdropOf(field));
+            var (shown, foughtOn) = (PlaceOf(NameOf(picture), grounds), BackdropOf(field));
             if (shown is not null && shown != foughtOn)
                 yield return $"{RowOrigins.Head(quest)}: its picture shows {shown} and its battle is fought on {foughtOn}. Give it a picture or a battlefield of one place.";
         }
         foreach (var lesson in BattleScene.TutorialOf(1).Concat(BattleScene.TutorialOf(2)).Where(IsMissing))
             yield return $"The battle's tutorial needs '{lesson}'. Add it to content/templates/tutorial.";
     }
+
+    /// <summary>
+    /// The key of the quest's picture, read without loading it: a picture that cannot be drawn is told by the rule of
+    /// rows' pictures, and its place is still read here.
+    /// </summary>
+    private static string? PictureOf(BG_Quest quest) =>
+        quest
+            .Table.Fields.OfType<AssetField>()
+            .Single(field => field.Name == nameof(BG_Quest.f_TinyImage))
+            .AddressOf(quest);
 
     private static bool IsMissing(string? key) => !string.IsNullOrEmpty(key) && AssetStore.Find<Template>(key) is null;
 
