@@ -18,12 +18,14 @@ public sealed class DialogueLintTests : PlayedTest
                 Bram: untranslated
                 Bram: a | 甲
                   @BMG StoryCalm
+                  @ConversationBG backdrops/nowhere
                   @do AddStoryAward("Nothing") Summon()
                 * b | 乙
                   @if 1 +
                   -> Nowhere
                 == Circle
                 Bram: c | 丙
+                  @ConversationBG backdrops/nowhere
                 -> Circle
                 """,
                 """
@@ -48,6 +50,13 @@ public sealed class DialogueLintTests : PlayedTest
                 "unlabelled",
             ],
             slip => Assert.Contains(slip, findings)
+        );
+        // A picture that is not there is told at each line that names it.
+        Assert.Equal(
+            2,
+            Regex
+                .Matches(findings, "There is no Sprite with the key 'backdrops/nowhere' in the content pack. Add it")
+                .Count
         );
     }
 

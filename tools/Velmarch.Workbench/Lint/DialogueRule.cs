@@ -18,7 +18,7 @@ public sealed class DialogueRule : FileRule
     {
         var master = new MasterDatabase();
         foreach (var key in (modes.Length > 0 ? modes : Modes).SelectMany(DialogueDatabases.Of))
-            _ = LintCommand.Attempt(() => master.Add(AssetStore.Load<DialogueDatabase>(key)));
+            _ = LintCommand.AttemptUnrecorded(() => master.Add(AssetStore.Load<DialogueDatabase>(key)));
         return master;
     }
 
@@ -31,7 +31,7 @@ public sealed class DialogueRule : FileRule
             .. Modes
                 .SelectMany(DialogueDatabases.Of)
                 .Distinct()
-                .Where(key => LintCommand.Attempt(() => AssetStore.Load<DialogueDatabase>(key)).Any())
+                .Where(key => LintCommand.AttemptUnrecorded(() => AssetStore.Load<DialogueDatabase>(key)).Any())
                 .SelectMany(DialogueDatabase.Titles),
         ];
 
@@ -41,16 +41,16 @@ public sealed class DialogueRule : FileRule
     /// the asset.
     /// </summary>
     internal static string? Lacks<T>(string? key, UnreadableFiles files, Func<T, string?>? check = null)
-        where T : class =>
-        files
-            .Read(() =>
-                AssetStore.Find<T>(key ?? "") is { } asset
-                    ? check?.Invoke(asset) is { } fault
-                        ? [fault]
-                        : []
-                    : LintCommand.Attempt(() => AssetStore.Load<T>(key ?? ""))
-            )
-            .FirstOrDefault();
+        where T : class
+    {
+        string? fault = null;
+        var unreadable = files.Attempt(() =>
+            fault = AssetStore.Find<T>(key ?? "") is { } asset
+                ? check?.Invoke(asset)
+                : $"There is no {typeof(T).Name} with the key '{key}' in the content pack. Add it, or mend the key."
+        );
+        return unreadable.FirstOrDefault() ?? fault;
+    }
 
     internal override IEnumerable<string> Check(UnreadableFiles files)
     {

@@ -40,8 +40,11 @@ public sealed class LintCommand : ICommand
         return findings;
     }
 
-    /// <summary>The fault that an attempt to load something meets, if any.</summary>
-    public static IEnumerable<string> Attempt(Action load) => new UnreadableFiles().Attempt(load);
+    /// <summary>
+    /// The fault that an attempt to load something meets, if any, outside the record that the rules share: told again
+    /// however often another check has told it.
+    /// </summary>
+    public static IEnumerable<string> AttemptUnrecorded(Action load) => new UnreadableFiles().Attempt(load);
 
     public bool Run(Arguments arguments)
     {

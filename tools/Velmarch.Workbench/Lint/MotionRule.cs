@@ -44,7 +44,7 @@ public sealed class MotionRule : FileRule
         var unreadable = files.Attempt(() =>
             root = AssetStore.Load<Template>(file.Path[(file.Path.IndexOf('/') + 1)..]).Build()
         );
-        return root is null ? unreadable : LintCommand.Attempt(() => CheckFits(root));
+        return root is null ? unreadable : LintCommand.AttemptUnrecorded(() => CheckFits(root));
     }
 
     private static void CheckFits(Node root)

@@ -132,6 +132,6 @@ public sealed class TreeTaskRule : ILintRule
         if (string.IsNullOrEmpty(key) || AssetStore.Find<TreeAsset>(key) is not { } asset)
             return null;
         BehaviorTree? tree = null;
-        return LintCommand.Attempt(() => tree = BattleTrees.Build(asset)).Any() ? null : tree;
+        return LintCommand.AttemptUnrecorded(() => tree = BattleTrees.Build(asset)).Any() ? null : tree;
     }
 }
