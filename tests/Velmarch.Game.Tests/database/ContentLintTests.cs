@@ -270,6 +270,18 @@ public sealed class ContentLintTests : PlayedTest
     }
 
     [Fact]
+    public void Each_sound_and_video_that_cannot_be_read_is_told()
+    {
+        string[] broken = ["audio/probe-a.wav", "audio/probe-b.wav", "audio/probe-c.mp3", "video/probe.mp4"];
+        foreach (var path in broken)
+            ContentFolder.Add(path, "not a recording");
+
+        var found = new MotionRule().Check().Where(finding => finding.Contains("/probe", StringComparison.Ordinal));
+
+        Assert.Equal(broken, found.Select(finding => finding[..finding.IndexOf(' ', StringComparison.Ordinal)]));
+    }
+
+    [Fact]
     public void A_view_that_looks_for_a_widget_its_layout_lacks_is_named()
     {
         Assert.Contains(("ReviveUI", typeof(ReviveUIView)), ViewRule.Screens());
