@@ -12,6 +12,9 @@ public sealed class MainRoleSelectViewModel(RoleDisplayService roles, SaveLoadSe
     /// <summary>The refusal of whatever a finished campaign unlocks.</summary>
     public const string FinishCampaignFirst = "Language_150";
 
+    /// <summary>The free mode keeps its own unlocks, and none of its runs finishes the campaign.</summary>
+    private const string NotInFreeMode = "FreeMode_NoWarlord";
+
     private bool IsStory => saves.TitleMode == GameModel.Normal;
 
     private BG_Role SelectRole =>
@@ -24,7 +27,7 @@ public sealed class MainRoleSelectViewModel(RoleDisplayService roles, SaveLoadSe
             WhileAlive.OnChange(option.Toggle.Changed, isOn => OnToggled(option, isOn));
         WhileAlive.OnClick(View.ExitBtn, Close);
         WhileAlive.OnClick(View.SelectBtn, Select);
-        WhileAlive.OnClick(View.UnlockButton, () => Events.Toast(FinishCampaignFirst));
+        WhileAlive.OnClick(View.UnlockButton, () => Events.Toast(IsStory ? FinishCampaignFirst : NotInFreeMode));
         WhileAlive.OnClick(View.ConfirmInfo.ConfirmBtn, () => StartStoryRun(withTutorial: false));
         WhileAlive.OnClick(View.ConfirmInfo.CancelBtn, () => StartStoryRun(withTutorial: true));
     }

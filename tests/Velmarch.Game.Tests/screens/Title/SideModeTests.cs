@@ -114,6 +114,15 @@ public sealed class SideModeTests : TitleTest
         Assert.Equal([GameText.Get(MainRoleSelectViewModel.FinishCampaignFirst)], toasts);
     }
 
+    [Fact]
+    public void TheFreeModesLockedWarlordSaysThatTheFreeModeDoesNotOpenIt()
+    {
+        Driver.EnterTitle(GameModel.Freedom).Click("NewGameBtn").Click("img3/Button");
+        var toasts = HearToasts();
+        Driver.Click("UnlockBtn");
+        Assert.Equal([GameText.Get("FreeMode_NoWarlord")], toasts);
+    }
+
     [Theory]
     [InlineData("BtnBack", true)]
     [InlineData("BtnSave", false)]
