@@ -31,8 +31,9 @@ public sealed class TalentTreeTests : PlayedTest
     public void Without_a_run_the_title_counts_the_medals_of_the_warden_that_a_new_run_takes(int level)
     {
         Driver.EnterTitle();
-        var warden = CommonService.systemData.f_MainRolePool![0];
-        CommonService.GetMainRoleLevel(warden).f_RoleLevel = level;
+        // Level 1 is a fresh account's, whose Warden may have no record of his level yet.
+        if (level > 1)
+            CommonService.GetMainRoleLevel(CommonService.systemData.f_MainRolePool![0]).f_RoleLevel = level;
 
         Driver.Click("TalentBtn").Until("CultivateUI");
         Assert.Equal($"{level}", Driver.TextOf("MoneyLight/Text"));
