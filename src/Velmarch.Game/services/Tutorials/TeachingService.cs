@@ -179,8 +179,7 @@ public sealed class TeachingService : IService
     public void PutAside()
     {
         LeaveCamp();
-        ReleasePanels();
-        ClearData();
+        LeaveRun();
     }
 
     /// <summary>Closes the panel showing, if any, and forgets the rest of the sequence, which counts as done.</summary>
