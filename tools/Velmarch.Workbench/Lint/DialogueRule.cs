@@ -47,7 +47,8 @@ public sealed class DialogueRule : FileRule
         var unreadable = files.Attempt(() =>
             fault = AssetStore.Find<T>(key ?? "") is { } asset
                 ? check?.Invoke(asset)
-                : $"There is no {typeof(T).Name} with the key '{key}' in the content pack. Add it, or mend the key."
+                // The store's own words for a key that names nothing.
+                : LintCommand.AttemptUnrecorded(() => AssetStore.Load<T>(key ?? "")).First()
         );
         return unreadable.FirstOrDefault() ?? fault;
     }
