@@ -31,7 +31,7 @@ public sealed class TalentTreeTests : PlayedTest
     public void Without_a_run_the_title_counts_the_medals_of_the_warden_that_a_new_run_takes(int level)
     {
         Driver.EnterTitle();
-        // Level 1 is a fresh account's, whose Warden may have no record of his level yet.
+        // Level 1 is a fresh account's, whose Warden may have no record of her level yet.
         if (level > 1)
             CommonService.GetMainRoleLevel(CommonService.systemData.f_MainRolePool![0]).f_RoleLevel = level;
 
