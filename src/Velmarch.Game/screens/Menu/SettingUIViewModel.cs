@@ -27,8 +27,7 @@ public sealed class SettingUIViewModel(RunExit exit, StorySystem stories)
     {
         if (CommonService.IsEndLess())
             View.BtnSaveText.Value = GameText.Get("ResetQuest");
-        // A story is marked told only once its awards are taken, so a slot saved before then tells it, and gives them, again.
-        View.BtnSave.Interactable = CommonService.IsEndLess() || !stories.hasStoryPlaying;
+        View.BtnSave.Interactable = CommonService.IsEndLess() || !stories.SavingWouldRetell;
     }
 
     private void SaveOrGiveUp()

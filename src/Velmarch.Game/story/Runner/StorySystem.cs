@@ -49,6 +49,12 @@ public sealed partial class StorySystem(
     /// <summary>True for the whole of a run, its preparation included.</summary>
     public bool hasStoryPlaying { get; private set; }
 
+    /// <summary>
+    /// A story is recorded told only at its end, after its awards are taken and the band arranged, so a slot saved while
+    /// it runs would tell it, and give its awards, again; its end saves slot 1 itself.
+    /// </summary>
+    public bool SavingWouldRetell => hasStoryPlaying;
+
     public BG_Story? curStroy { get; private set; }
 
     public void StartSystem()

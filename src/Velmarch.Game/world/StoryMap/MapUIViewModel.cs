@@ -1,3 +1,5 @@
+using Quenbrook.Velmarch.Game.Project.Systems;
+
 namespace Quenbrook.Velmarch.Game.World.UI;
 
 /// <summary>
@@ -11,7 +13,8 @@ public sealed partial class MapUIViewModel(
     StoryService stories,
     RandomEventService randomEvents,
     AchievementService achievements,
-    StoryScreen storyScreen
+    StoryScreen storyScreen,
+    StorySystem runner
 ) : ViewModelBase<MapUIModel, MapUIView>(UIConst.UIName.TaskUI)
 {
     private static int Today => CommonService.BasicData.f_Date;
@@ -68,13 +71,17 @@ public sealed partial class MapUIViewModel(
         Tell(StatusEvent.Update);
         Tell(StatusEvent.HideBackBtn);
 
+        // Asked before the stories start, so that the map that a story begins on is saved, and the map that a story's
+        // dialog uncovers is not.
+        if (!runner.SavingWouldRetell)
+            saves.AutoSaveAtFrameEnd();
+
         // On the first showing it is the loading cover that asks for the stories.
         if (!Model.IsFirstInMap)
             Events.Publish(new StartStory { triggerPoint = StoryTriggerPoint.InMap });
         Model.IsFirstInMap = false;
 
         achievements.UnlockedAchievement();
-        saves.AutoSaveAtFrameEnd();
     }
 
     private async Task Rebuild()

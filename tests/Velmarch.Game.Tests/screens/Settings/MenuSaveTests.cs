@@ -6,6 +6,7 @@ namespace Quenbrook.Velmarch.Game.Tests;
 public sealed class MenuSaveTests : WorldTest
 {
     private const string Save = "SettingUI/Group/BtnSave";
+    private const string Fund = "f_MoneyAdd: 50";
 
     /// <summary>
     /// A story waits on the map for what its award opens, a relic to replace or the band to arrange, with the HUD above
@@ -22,11 +23,9 @@ public sealed class MenuSaveTests : WorldTest
     )
     {
         OnMap(arrange: () => Belongings.FillRelics("OakCharm"));
-        Driver.AddStories(
-            "== Tale\nNarrator: a\n  @do AddStoryAward('Tale/Gift')",
-            $"BG_Story:\n  Tale: {{ f_Conversation: Tale, f_StoryAward: {{ Gift: {{ {award} }} }} }}"
-        );
-        Driver.Tell("Tale").NextLine().Click(AwardTactic.AcceptButton).Until(waiting).Wait(1);
+        AddTale(award);
+        Driver.Tell("Tale").NextLine();
+        TakeAwardsUntil(waiting);
 
         Driver.Click("StatusUI/SettingBtn").Until(Save).Wait(0.5f);
         Assert.False(Driver.CanClick(Save), "saving while the story waits");
@@ -37,4 +36,85 @@ public sealed class MenuSaveTests : WorldTest
         Driver.Until(() => Driver.IsStoryOver(), "the story is over").Wait(1);
         Driver.Click("StatusUI/SettingBtn").Click(Save).Until("SaveUI");
     }
+
+    /// <summary>
+    /// A story's relic or new mate may find no room. Its dialog, confirmed, and the map that it uncovers save nothing
+    /// while the band screen waits and the story is not yet told: a player who quits there and continues meets the run
+    /// as it was before the story, which is told again, and its award given, once.
+    /// </summary>
+    [Theory]
+    [InlineData("f_Mate: Pip", "ReplaceRoleUI")]
+    [InlineData("f_HolyRelic: CorpseCandle, f_Mate: Pip", "ReplaceRelicUI")]
+    public void Quitting_while_a_story_waits_for_the_band_gives_its_award_once_when_continued(
+        string award,
+        string dialog
+    )
+    {
+        OnMap(arrange: () =>
+        {
+            Belongings.FillRelics("OakCharm");
+            if (dialog == "ReplaceRoleUI")
+                Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild");
+        });
+        AddTale($"{Fund}, {award}");
+        var money = CommonService.BasicData.f_Money;
+        Get<SaveLoadService>().Save(SaveFamily.AutoSlot);
+
+        Driver.Tell("Tale").NextLine();
+        PassOver(dialog);
+        TakeAwardsUntil("FormationUI");
+        QuitAndContinue();
+        Assert.Equal((money, 0), (CommonService.BasicData.f_Money, TimesTold()));
+
+        Driver.Until(() => !Driver.IsStoryOver(), "the untold story is told").NextLine();
+        PassOver(dialog);
+        TakeAwardsUntil("FormationUI");
+        Driver.Click("FormationUI/Button").Until(() => Driver.IsStoryOver(), "the story is over").Wait(1);
+
+        Assert.Equal((money + 50, 1), (CommonService.BasicData.f_Money, TimesTold()));
+    }
+
+    /// <summary>A story due on the map today, so that a run continued without it told tells it.</summary>
+    private void AddTale(string gift) =>
+        Driver.AddStories(
+            "== Tale\nNarrator: a\n  @do AddStoryAward('Tale/Gift')",
+            "BG_Story:\n  Tale: { f_Conversation: Tale, f_TriggerMainRole: Warden, f_TriggerPoint: InMap, "
+                + $"f_TriggerDay: 1, f_StoryIndex: 999, f_StoryAward: {{ Gift: {{ {gift} }} }} }}"
+        );
+
+    /// <summary>Accepts the award's pop-ups until the screen that its award opens shows.</summary>
+    private void TakeAwardsUntil(string screen)
+    {
+        while (!Driver.Sees(screen))
+        {
+            Driver.Until(
+                () => Driver.CanClick(AwardTactic.AcceptButton) || Driver.Sees(screen),
+                $"{screen} or a pop-up"
+            );
+            if (!Driver.Sees(screen))
+                Driver.Click(AwardTactic.AcceptButton).Wait(0.5f);
+        }
+
+        Driver.Wait(1);
+    }
+
+    /// <summary>Leaves the newcomer out.</summary>
+    private void PassOver(string dialog)
+    {
+        TakeAwardsUntil(dialog);
+        Driver.Click($"{dialog}/BackBtn").Click("Confirm/ConfirmBtn").UntilGone(dialog);
+    }
+
+    private void QuitAndContinue()
+    {
+        Driver.Click("StatusUI/SettingBtn").Click("SettingUI/Group/BtnBack");
+        Driver.Until(() => Driver.Sees("ChoseGameUI") || Driver.Sees("OpenGameUI"), "the title's screens");
+        if (Driver.Sees("ChoseGameUI"))
+            Driver.Click("ChoseGameUI/box1").Click("ChoseGameUI/ChoseBtn");
+        Driver.Until("OpenGameUI/ContinueGameBtn").Wait(1).Click("OpenGameUI/ContinueGameBtn");
+        Driver.Until("StatusUI/SettingBtn");
+    }
+
+    private static int TimesTold() =>
+        (CommonService.Player.f_PlayerSucceedStory ?? []).Count(story => story == BG_Story.Resolve("Tale"));
 }
