@@ -48,7 +48,8 @@ public sealed class CodexExhibit : IExhibit
 
     private static void Season(BG_SystemData account)
     {
-        account.f_MedalNum = 5;
+        // Five medals: the tree counts one for each level of the Warden.
+        CommonService.GetMainRoleLevel(account.f_MainRolePool![0]).f_RoleLevel = 5;
         account.f_UnlockMates = BG_Role.FindEntities(role => role.f_SkillUp is not null && role.Index % 4 != 0);
         account.f_UnlockSkills = BG_Skill.FindEntities(card => card.Index % 5 != 0);
         account.f_UnlockHolyRelics = BG_HolyRelic.FindEntities(relic => relic.Index % 4 != 0);
