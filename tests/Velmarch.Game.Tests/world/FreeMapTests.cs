@@ -370,6 +370,28 @@ public sealed class FreeMapTests : PlayedTest
         }
     }
 
+    /// <summary>The trust stories name three kinds of award, the longest in the list.</summary>
+    [Theory]
+    [InlineData(MainLanguage.EN)]
+    [InlineData(MainLanguage.CN)]
+    public void The_kinds_of_award_of_a_trust_story_read_on_one_line_of_the_event_list(MainLanguage language)
+    {
+        Driver.StartOnFreeMap();
+        CommonService.SetGameLanguage((int)language);
+        Driver.PlaceEvents(("BramTrust", "Thornwick"), ("HildTrust", "Applegarth"));
+        Driver.Click("TaskGroup").Until("FreedomEventUI/BtnGoto").Wait(1);
+
+        foreach (var trust in new[] { "BramTrust", "HildTrust" })
+        {
+            var reward = Driver.Get($"FreedomEventUI/{trust}/Reward").Get<Text>();
+            Assert.True(
+                reward.LinesOnScreen.Height < 1.5f * 1.25f * reward.ShownFontSize,
+                $"{reward.Value} takes {reward.LinesOnScreen.Height} px at {reward.ShownFontSize} px"
+            );
+            Assert.InRange(reward.ShownFontSize, Text.LeastShownSize, 40);
+        }
+    }
+
     [Fact]
     public void Tabs_switched_while_the_event_list_fills_leave_only_the_last_tabs_entries()
     {
