@@ -196,6 +196,39 @@ public sealed class TerritoryLooksTests : PlayedTest
         Assert.Equal(oneLine, Plate("Plot4-9").Size.Y);
     }
 
+    /// <summary>A territory grown full sets every kind beside neighbours, the Astrology the longest single word.</summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_name_set_beside_its_neighbours_breaks_no_word(int level)
+    {
+        CityBuildType[] row = [CityBuildType.WaterWheel, CityBuildType.Astrology, CityBuildType.IronSmith];
+        Driver
+            .StartOnFreeMap(() =>
+            {
+                var city = Get<CityBuildService>();
+                city.GetCityBuildInfos();
+                for (var i = 0; i < row.Length; i++)
+                {
+                    var building = BG_CityBuildInfo.NewEntity(city.GetCityBuildData());
+                    (building.f_BuildType, building.f_BuildLevel) = (row[i], level);
+                    (building.f_PosX, building.f_PosY) = (7, 9 + i);
+                }
+            })
+            .Click("CampGroup")
+            .Wait(1);
+
+        var names = NodeQuery
+            .All("TerritoryUI/bg/BuildGroup/Plot7-*/Plate/Name")
+            .Where(name => name.ActiveInHierarchy)
+            .Select(name => name.Get<Text>())
+            .ToList();
+        Assert.Equal(row.Length, names.Count);
+        Assert.All(names, name => Assert.False(name.BreaksWord, $"{name.Value} breaks a word"));
+        Assert.All(names, name => Assert.InRange(name.ShownFontSize, Text.LeastShownSize, 40));
+    }
+
     [Fact]
     public void The_halls_name_is_drawn_over_the_roofs_and_marks_of_the_buildings_below_it()
     {
