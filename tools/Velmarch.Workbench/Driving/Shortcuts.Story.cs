@@ -13,11 +13,14 @@ public static class StoryShortcuts
 
     public static bool IsStoryOver(this Driver driver) => !VelmarchGame.Get<StorySystem>().hasStoryPlaying;
 
-    /// <summary>Adds conversations to the campaign's databases, and rows to the tables, for this launch only.</summary>
-    public static Driver AddStories(this Driver driver, string screenplay, string rows)
+    /// <summary>
+    /// Adds conversations to a dialogue database, by default one of the campaign's, and rows to the tables, for this
+    /// launch only.
+    /// </summary>
+    public static Driver AddStories(this Driver driver, string screenplay, string rows, string database = "Sub2")
     {
-        ContentFolder.Add("dialogue/Sub2/added.talk", screenplay);
-        AssetStore.Release<DialogueDatabase>("Sub2.asset");
+        ContentFolder.Add($"dialogue/{database}/added.talk", screenplay);
+        AssetStore.Release<DialogueDatabase>($"{database}.asset");
         Repo.Instance.AddContent(rows);
         return driver;
     }

@@ -40,47 +40,60 @@ public sealed class MenuSaveTests : WorldTest
     /// <summary>
     /// A story's relic or new mate may find no room. Its dialog, confirmed, and the map that it uncovers save nothing
     /// while the band screen waits and the story is not yet told: a player who quits there and continues meets the run
-    /// as it was before the story, which is told again, and its award given, once.
+    /// as it was before the story, which is told again, and its award given, once. The free mode's map saves as it
+    /// refreshes, and waits likewise.
     /// </summary>
     [Theory]
-    [InlineData("f_Mate: Pip", "ReplaceRoleUI")]
-    [InlineData("f_HolyRelic: CorpseCandle, f_Mate: Pip", "ReplaceRelicUI")]
+    [InlineData(GameModel.Normal, "f_Mate: Pip", "ReplaceRoleUI")]
+    [InlineData(GameModel.Normal, "f_HolyRelic: CorpseCandle, f_Mate: Pip", "ReplaceRelicUI")]
+    [InlineData(GameModel.Freedom, "f_HolyRelic: CorpseCandle, f_Mate: Pip", "ReplaceRelicUI")]
     public void Quitting_while_a_story_waits_for_the_band_gives_its_award_once_when_continued(
+        GameModel mode,
         string award,
         string dialog
     )
     {
-        OnMap(arrange: () =>
+        void Arrange()
         {
             Belongings.FillRelics("OakCharm");
             if (dialog == "ReplaceRoleUI")
                 Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild");
-        });
+        }
+        if (mode == GameModel.Freedom)
+            Driver.StartOnFreeMap(Arrange);
+        else
+            OnMap(arrange: Arrange);
         AddTale($"{Fund}, {award}");
         var money = CommonService.BasicData.f_Money;
         Get<SaveLoadService>().Save(SaveFamily.AutoSlot);
+        var band = mode == GameModel.Freedom ? "FormationUI_Free" : "FormationUI";
 
         Driver.Tell("Tale").NextLine();
         PassOver(dialog);
-        TakeAwardsUntil("FormationUI");
-        QuitAndContinue();
+        TakeAwardsUntil(band);
+        QuitAndContinue(mode);
         Assert.Equal((money, 0), (CommonService.BasicData.f_Money, TimesTold()));
 
         Driver.Until(() => !Driver.IsStoryOver(), "the untold story is told").NextLine();
         PassOver(dialog);
-        TakeAwardsUntil("FormationUI");
-        Driver.Click("FormationUI/Button").Until(() => Driver.IsStoryOver(), "the story is over").Wait(1);
+        TakeAwardsUntil(band);
+        Driver.Click($"{band}/Button").Until(() => Driver.IsStoryOver(), "the story is over").Wait(1);
 
         Assert.Equal((money + 50, 1), (CommonService.BasicData.f_Money, TimesTold()));
     }
 
     /// <summary>A story due on the map today, so that a run continued without it told tells it.</summary>
-    private void AddTale(string gift) =>
+    private void AddTale(string gift)
+    {
+        var free = CommonService.IsFreedom();
         Driver.AddStories(
             "== Tale\nNarrator: a\n  @do AddStoryAward('Tale/Gift')",
             "BG_Story:\n  Tale: { f_Conversation: Tale, f_TriggerMainRole: Warden, f_TriggerPoint: InMap, "
-                + $"f_TriggerDay: 1, f_StoryIndex: 999, f_StoryAward: {{ Gift: {{ {gift} }} }} }}"
+                + $"f_TriggerDay: {CommonService.GetPlayerCurDay()}, f_FreeMode: {(free ? "true" : "false")}, "
+                + $"f_StoryIndex: 999, f_StoryAward: {{ Gift: {{ {gift} }} }} }}",
+            free ? "RPG_OtherStory" : "Sub2"
         );
+    }
 
     /// <summary>Accepts the award's pop-ups until the screen that its award opens shows.</summary>
     private void TakeAwardsUntil(string screen)
@@ -105,12 +118,18 @@ public sealed class MenuSaveTests : WorldTest
         Driver.Click($"{dialog}/BackBtn").Click("Confirm/ConfirmBtn").UntilGone(dialog);
     }
 
-    private void QuitAndContinue()
+    private void QuitAndContinue(GameModel mode = GameModel.Normal)
     {
         Driver.Click("StatusUI/SettingBtn").Click("SettingUI/Group/BtnBack");
         Driver.Until(() => Driver.Sees("ChoseGameUI") || Driver.Sees("OpenGameUI"), "the title's screens");
         if (Driver.Sees("ChoseGameUI"))
-            Driver.Click("ChoseGameUI/box1").Click("ChoseGameUI/ChoseBtn");
+        {
+            Driver
+                .Click(mode == GameModel.Freedom ? "ChoseGameUI/box2" : "ChoseGameUI/box1")
+                .Click("ChoseGameUI/ChoseBtn");
+            if (Driver.Sees("ChoseGameUI/ConfirmMessage"))
+                Driver.Click("ChoseGameUI/ConfirmBtn").Click("ChoseGameUI/ChoseBtn");
+        }
         Driver.Until("OpenGameUI/ContinueGameBtn").Wait(1).Click("OpenGameUI/ContinueGameBtn");
         Driver.Until("StatusUI/SettingBtn");
     }

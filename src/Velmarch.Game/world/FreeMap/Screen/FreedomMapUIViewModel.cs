@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.Project.Systems;
 using static Quenbrook.Velmarch.Game.Project.UIConst.UIName;
 
 namespace Quenbrook.Velmarch.Game.World.UI;
@@ -8,7 +9,8 @@ public sealed partial class FreedomMapUIViewModel(
     SaveLoadService saves,
     TeachingService teaching,
     StoryService stories,
-    AchievementService achievements
+    AchievementService achievements,
+    StorySystem runner
 ) : ViewModelBase<FreedomMapUIModel, FreedomMapUIView>(FreedomTaskUI)
 {
     private const int FirstDate = 1;
@@ -71,14 +73,24 @@ public sealed partial class FreedomMapUIViewModel(
         Model.IsFirstInMap = false;
 
         achievements.UnlockedAchievement();
-        saves.AutoSaveAtFrameEnd();
+        SaveUnlessATaleWaits();
     }
 
     private void UpdateQuestAndEvent()
     {
-        saves.AutoSaveAtFrameEnd();
+        SaveUnlessATaleWaits();
         Model.StageInfos = gameData.GetRPGEventInfo();
         Events.Publish<FreedomRefEventInfo>();
+    }
+
+    /// <summary>
+    /// A dialog of a story's award shows this map again before the story is recorded told, and a save then would give the
+    /// award twice. The enabling's refresh asks before the stories start, so the map that a story begins on is saved.
+    /// </summary>
+    private void SaveUnlessATaleWaits()
+    {
+        if (!runner.SavingWouldRetell)
+            saves.AutoSaveAtFrameEnd();
     }
 
     private void RefreshAfterStory()
