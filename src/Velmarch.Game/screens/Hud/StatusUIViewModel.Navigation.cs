@@ -11,9 +11,15 @@ public sealed partial class StatusUIViewModel
 
     private void OpenSettings() => UI.ShowUIWithUIStack(SettingUI, UIStackType.PermanentTop);
 
+    /// <summary>
+    /// A dialog that settles a relic or a mate with no room holds the deck, the band and the relic bag back, as the bag
+    /// holds the first two: their screens would close the dialog, or switch and save what it is about to replace.
+    /// </summary>
+    private bool IsReplacing => UI.GetTopUIName() is ReplaceRelicUI or ReplaceRoleUI or ReplaceRoleUI_Free;
+
     private void OpenDeck()
     {
-        if (!View.RelicBag.IsOpen)
+        if (!View.RelicBag.IsOpen && !IsReplacing)
         {
             UI.ShowUIWithUIStack(CardEditUI, UIStackType.NormalUI, datas: [SkillUIType.Show]);
             teaching.StepTaken(LessonStep.OpenDeck);
@@ -25,6 +31,8 @@ public sealed partial class StatusUIViewModel
     /// <summary>The roster opens on the face that was clicked.</summary>
     private void OpenBand(BG_Role? face)
     {
+        if (IsReplacing)
+            return;
         if (CommonService.IsFreedom())
         {
             Events.Publish(new OpenTeamEditor { isStory = false });

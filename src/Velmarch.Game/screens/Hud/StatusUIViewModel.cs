@@ -195,7 +195,7 @@ public sealed partial class StatusUIViewModel(
         View.Popups.Close();
         if (View.RelicBag.IsOpen)
             View.RelicBag.Close();
-        else
+        else if (!IsReplacing)
             View.RelicBag.Open(status);
     }
 

@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.Main.Enums;
 using Quenbrook.Velmarch.Game.Main.Events;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Workbench.Driving;
@@ -113,6 +114,49 @@ public sealed class HudTests : WorldTest
         HoldOnly("OakCharm");
         Driver.Click("LeftSideBG/Button");
         Assert.Single(NodeQuery.All("EntityRelicBag"));
+    }
+
+    /// <summary>
+    /// A relic or a mate with no room waits in its dialog, and the deck, the band and the relic bag wait with it: their
+    /// screens would close the dialog, and the bag would carry or stow the relics that it is about to replace.
+    /// </summary>
+    [Theory]
+    [InlineData(GameModel.Normal, "ReplaceRelicUI")]
+    [InlineData(GameModel.Normal, "ReplaceRoleUI")]
+    [InlineData(GameModel.Freedom, "ReplaceRelicUI")]
+    public void The_deck_the_band_and_the_relic_bag_wait_for_the_dialog_of_a_newcomer_with_no_room(
+        GameModel mode,
+        string dialog
+    )
+    {
+        static void Arrange()
+        {
+            Belongings.FillRelics("OakCharm");
+            Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild");
+        }
+        if (mode == GameModel.Freedom)
+            Driver.StartOnFreeMap(Arrange);
+        else
+            OnMap(arrange: Arrange);
+        if (dialog == "ReplaceRelicUI")
+            Get<RelicGainService>().GainOrAsk(BG_HolyRelic.GetEntity("CorpseCandle")!);
+        else
+            Get<UIManager>()
+                .ShowUIWithUIStack(
+                    dialog,
+                    UIManager.UIStackType.StackUI,
+                    datas: [ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip")]
+                );
+        Driver.Until(dialog).Wait(1);
+
+        foreach (var button in (string[])["RightSideBG/SkillBtn", "LeftSideBG/Button", "RightSideBG/M1"])
+        {
+            Driver.Click($"StatusUI/Top/{button}").Wait(0.5f);
+            Assert.Equal((dialog, false), (Get<UIManager>().GetTopUIName(), Driver.Sees("StatusRelicBagUI")));
+        }
+
+        Driver.Click($"{dialog}/BackBtn").Click("Confirm/ConfirmBtn").UntilGone(dialog);
+        Driver.Click("StatusUI/Top/LeftSideBG/Button").Until("StatusRelicBagUI");
     }
 
     [Fact]
