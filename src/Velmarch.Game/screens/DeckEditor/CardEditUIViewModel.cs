@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Game.World.Events;
 
 namespace Quenbrook.Velmarch.Game.Project.UI;
@@ -8,7 +9,7 @@ public sealed class CardEditUIModel : ModelBase
 }
 
 /// <summary>Sorts the run's cards into named groups, one of which is taken into battle.</summary>
-public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemService items)
+public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemService items, StorySystem stories)
     : ViewModelBase<CardEditUIModel, CardEditUIView>(UIConst.UIName.CardEditUI)
 {
     private const float LeftOutBrightness = 0.5f;
@@ -134,7 +135,9 @@ public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemServi
         }
 
         Edited.Store();
-        saves.Save(SaveFamily.AutoSlot);
+        // Over a story's band screen the story's end writes the deck, with the story recorded told.
+        if (!stories.SavingWouldRetell)
+            saves.Save(SaveFamily.AutoSlot);
         AudioManager.Instance.PlaySound("CardShuffle");
         UpdateCardGroupsView();
         View.CardGroupInfo.ShowSaved();

@@ -82,6 +82,27 @@ public sealed class MenuSaveTests : WorldTest
         Assert.Equal((money + 50, 1), (CommonService.BasicData.f_Money, TimesTold()));
     }
 
+    /// <summary>
+    /// The HUD leads to the deck while a story's new mate waits on the band screen. A deck saved there is written with
+    /// the story's end, so a player who quits first continues before the story, and is given its award once.
+    /// </summary>
+    [Fact]
+    public void A_deck_saved_while_a_story_waits_for_the_band_is_written_with_the_story()
+    {
+        OnMap(arrange: () => Belongings.AddCards("Lacerate"));
+        AddTale($"{Fund}, f_Mate: Pip");
+        var money = CommonService.BasicData.f_Money;
+        Get<SaveLoadService>().Save(SaveFamily.AutoSlot);
+
+        Driver.Tell("Tale").NextLine();
+        TakeAwardsUntil("FormationUI");
+        Driver.Click("StatusUI/SkillBtn").Until("CardEditUI/GroupSaveBtn").Wait(0.5f).Click("GroupSaveBtn");
+        Driver.Click("StatusUI/ExitButton").Until("FormationUI");
+        QuitAndContinue();
+
+        Assert.Equal((money, 0), (CommonService.BasicData.f_Money, TimesTold()));
+    }
+
     /// <summary>A story due on the map today, so that a run continued without it told tells it.</summary>
     private void AddTale(string gift)
     {
