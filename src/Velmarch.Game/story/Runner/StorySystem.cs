@@ -51,7 +51,8 @@ public sealed partial class StorySystem(
 
     /// <summary>
     /// A story is recorded told only at its end, after its awards are taken and the band arranged, so a slot saved while
-    /// it runs would tell it, and give its awards, again; its end saves slot 1 itself.
+    /// it runs would tell it, and give its awards, again. Its end saves slot 1 itself, except in a battle, whose return
+    /// to the map saves instead.
     /// </summary>
     public bool SavingWouldRetell => hasStoryPlaying;
 
