@@ -215,6 +215,36 @@ public sealed class EndlessMapTests : PlayedTest
     }
 
     [Fact]
+    public void A_boss_with_three_at_its_side_scrolls_its_row_so_that_the_last_of_them_can_be_seen()
+    {
+        BG_EndlessBattle boss = null!;
+        Driver.StartOnMap(
+            GameModel.Endless,
+            () =>
+            {
+                for (var column = 0; column < 2; column++, CommonService.BasicData.f_Date++)
+                    Trail.Nodes.First(Trail.CanSelect).f_IsCompleted = 1;
+                boss = Trail.Nodes.First(Trail.CanSelect);
+                var escort = BG_Role.GetEntity("Cutpurse")!;
+                (boss.f_LevelType, boss.f_BattleRole) = (
+                    LevelType.Boss,
+                    [BG_Role.GetEntity("HollowCaptain")!, escort, escort, escort]
+                );
+            }
+        );
+        Driver.Wait(6).Click($"Stage/{boss.f_Position.X}-{boss.f_Position.Y}").Until("RightPanel").Wait(1.5f);
+        var list = Driver.Get("RightPanel/Enemy/EnemyList").ScreenRect();
+        var row = Driver.Get("EnemyList/Viewport/Content");
+        // The boss's portrait is wider than the others, so four of them no longer fit.
+        Assert.True(row.Children[^1].ScreenRect().Right > list.Right);
+
+        var handle = Aim.MiddleOf(Driver.Get("EnemyList/Scrollbar/Handle"));
+        Driver.Drag(handle, handle + new Vector2(200, 0)).Wait(0.5f);
+
+        Assert.InRange(row.Children[^1].ScreenRect().Right, list.Left, list.Right + 1);
+    }
+
+    [Fact]
     public void Another_node_with_the_very_same_enemies_opens_with_their_row_at_its_start()
     {
         BG_EndlessBattle[] fights = [];

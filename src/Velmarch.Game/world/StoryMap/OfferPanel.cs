@@ -3,7 +3,6 @@ namespace Quenbrook.Velmarch.Game.World.UI;
 /// <summary>The details of the picked offer: what it is, who will be fought and what may be won.</summary>
 public sealed partial class OfferPanel(Node root, Button closer, string startButton = "btn-map_start")
 {
-    private const int EnemiesInView = 4;
     private const string ButtonTexts = "StaticStringTable";
 
     private static readonly (QuestAwardType Kind, string Text, Func<BG_QuestAwards, int> Chance)[] AwardKinds =
@@ -152,7 +151,8 @@ public sealed partial class OfferPanel(Node root, Button closer, string startBut
         ActiveRole.Clear();
         ActiveRole.AddRange(shown.Select(enemy => EnemyEntry.Make(enemy, EnemyContent)));
 
-        _enemyList.Horizontal = enemies.Count > EnemiesInView;
+        // A boss's portrait is wider than the rest, so a boss and three others no longer fit: the width decides.
+        _enemyList.Horizontal = RowWidth > _enemyList.Node.Size.X;
         // A few stand in the middle of their well rather than at its left, with room to spare on one side.
         EnemyContent.AnchoredPosition = new(Math.Max(0, (_enemyList.Node.Size.X - RowWidth) / 2), 0);
         root.Get("Enemy/Peaceful").Active = enemies.Count == 0;
