@@ -1,9 +1,10 @@
+using System.Text.RegularExpressions;
 using Quenbrook.Velmarch.Engine.Dialogue;
 
 namespace Quenbrook.Velmarch.Game.Tests.Story;
 
 /// <summary>A map's panel announces an event's rewards by kind; its story is what gives them.</summary>
-public sealed class EventAwardKindsTests : PlayedTest
+public sealed partial class EventAwardKindsTests : PlayedTest
 {
     /// <summary>What the campaign's and the endless mode's panels name. They have no word for any other kind.</summary>
     private static readonly QuestAwardType[] StoryMapKinds =
@@ -41,6 +42,61 @@ public sealed class EventAwardKindsTests : PlayedTest
 
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
+
+    [Fact]
+    public void A_choice_that_draws_only_one_use_cards_calls_them_by_their_kind_or_their_names_in_both_languages()
+    {
+        var kind = Localizer.Tables.Find(GameText.GeneralTable, "CardType_Consume")!;
+        var choices = (
+            from talk in TalksOfEveryMode()
+            from entry in talk.Entries
+            where entry.IsResponse
+            let cards = OneUseCardsDrawn(entry.Script)
+            where cards is not null
+            select (Entry: entry, Cards: cards)
+        ).ToList();
+        var faults = (
+            from choice in choices
+            let line = Localizer.Tables.Find(DialogueDatabase.LineTable, choice.Entry.TextKey)
+            from locale in new[] { Locale.English, Locale.SimplifiedChinese }
+            let said = Plain(line?.WrittenIn(locale))
+            where
+                !said.Contains(Plain(kind.WrittenIn(locale)))
+                && !choice.Cards.All(card => said.Contains(Plain(NameOf(card, locale))))
+            select $"{choice.Entry.Origin}: \"{line?.WrittenIn(locale)}\""
+        ).ToList();
+
+        Assert.Contains(choices, choice => choice.Entry.Script.Contains("PatrolCart/Goods"));
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        // "One use" reads "one-use" before a noun.
+        static string Plain(string? text) => text?.ToLowerInvariant().Replace('-', ' ') ?? "\0";
+
+        static string? NameOf(BG_Skill card, Locale locale) =>
+            TextKey.Parse(card.f_SkillName?.value) is var (table, key)
+                ? Localizer.Tables.Find(table, key)?.WrittenIn(locale)
+                : null;
+    }
+
+    /// <summary>The cards that the choice's awards may draw, if they are one-use cards alone; otherwise null.</summary>
+    private static List<BG_Skill>? OneUseCardsDrawn(string script)
+    {
+        var cards = (
+            from call in AwardCall().Matches(script)
+            let key = call.Groups["key"].Value
+            let pool = call.Groups["name"].Value == "AddStoryAward" ? BG_StoryAward.Resolve(key)?.f_Skills
+            : BG_OptionalAward.Resolve(key) is { f_SkillProbability: > 0 } optional ? optional.f_SkillPool
+            : null
+            from card in pool ?? []
+            select card
+        )
+            .Distinct()
+            .ToList();
+        return cards.Count > 0 && cards.All(card => card.f_SkillType == SkillType.Consume) ? cards : null;
+    }
+
+    [GeneratedRegex(@"\b(?<name>AddStoryAward|AddOptionalAward)\(\s*['""](?<key>[^'""]+)['""]\s*\)")]
+    private static partial Regex AwardCall();
 
     private static string? Fault(BG_Events shown, IReadOnlyList<Conversation> talks)
     {
