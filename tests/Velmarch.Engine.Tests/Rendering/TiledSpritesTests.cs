@@ -36,6 +36,30 @@ public sealed class TiledSpritesTests : ScreenTest
         Assert.InRange(LargestGap(tiled, whole), 0, 3);
     }
 
+    /// <summary>
+    /// At a magnification whose tiles are no whole number of the picture's pixels, a seam's two sides worked out
+    /// apart can miss each other by a bit, and a row of pixels between them is drawn by neither tile.
+    /// </summary>
+    [Fact]
+    public void NeighbouringTilesShareTheirEdgesExactly()
+    {
+        var map = Large();
+        Panel(0, 0, 3840 * 1.5f, 2160 * 1.5f).Get<Image>().Sprite = map;
+        Screenshot.Take(Screen.Width, Screen.Height).Dispose();
+
+        var cut = Assert.Single(map.Pictures.Tiles);
+        Assert.Equal(1.5f, cut.Scale.X);
+        var tiles = cut.All;
+        var columns = tiles.Count(tile => tile.Core.Y == 0);
+        for (var i = 0; i < tiles.Count; i++)
+        {
+            if (i % columns < columns - 1)
+                Assert.Equal(tiles[i].Core.Right, tiles[i + 1].Core.Left);
+            if (i + columns < tiles.Count)
+                Assert.Equal(tiles[i].Core.Top, tiles[i + columns].Core.Y);
+        }
+    }
+
     [Fact]
     public void OnlyTheTilesInViewArePaintedAndNothingOfItAhead()
     {

@@ -28,8 +28,9 @@ internal sealed class SpriteTiles
         {
             for (var column = 0; column < columns; column++)
             {
+                // Both sides of a seam by one product, so that neighbours share their edge to the last bit.
                 var from = new Vector2(column, row) * cut;
-                var to = Vector2.Min(from + cut, whole.Size);
+                var to = Vector2.Min(new Vector2(column + 1, row + 1) * cut, whole.Size);
                 var core = new Rect(from, to - from);
                 var painted = Rect.FromCorners(
                     Vector2.Max(from - bleed, Vector2.Zero),
