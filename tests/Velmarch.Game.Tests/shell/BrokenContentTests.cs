@@ -168,6 +168,78 @@ public sealed class BrokenContentTests : IDisposable
     }
 
     /// <summary>
+    /// A file that a rule cannot read, a second break that the same rule meets after it, and what the rule still finds
+    /// there.
+    /// </summary>
+    public static TheoryData<string, string, string, string?, string> PastUnreadableFiles =>
+        new()
+        {
+            // The battle's lessons.
+            {
+                "templates/tutorial/Day02_Battle_3.yaml",
+                "a: [b\n",
+                "templates/tutorial/Day02_Battle_4.yaml",
+                null,
+                "The battle's tutorial needs 'Day02_Battle_4.prefab'."
+            },
+            // The sound and the clip that the code plays by name.
+            {
+                "audio/effects/SpaceAudio.wav",
+                "not a recording",
+                "art/timeline.clips.yaml",
+                "SpaceAni: { frames: 3 }\n",
+                "art/timeline.clips.yaml:1: "
+            },
+            // A relic's tree, which a second relic names too.
+            {
+                "trees/relics/AshUrn.yaml",
+                "a: [b\n",
+                "tables/probe.yaml",
+                "BG_HolyRelic:\n  Twin: { f_TreeName: AshUrn.asset, f_ExclusiveRole: Warden }\n",
+                "BG_HolyRelic Twin: another relic has the tree 'AshUrn.asset'"
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(PastUnreadableFiles))]
+    public void A_rule_tells_a_file_that_it_cannot_read_once_and_checks_the_rest(
+        string path,
+        string text,
+        string other,
+        string? otherText,
+        string found
+    )
+    {
+        Break(path, text);
+        Break(other, otherText);
+
+        var findings = LintCommand.Findings();
+
+        Assert.Single(findings, finding => finding.Contains(path, StringComparison.Ordinal));
+        Assert.Contains(findings, finding => finding.Contains(found, StringComparison.Ordinal));
+        Assert.DoesNotContain(
+            findings,
+            finding => finding.Contains("could not check the rest", StringComparison.Ordinal)
+        );
+    }
+
+    /// <summary>The code names the clip that times every card by its key alone, so a row that names it tells it.</summary>
+    [Fact]
+    public void A_clip_that_the_code_and_a_row_both_need_is_told_once_with_the_row()
+    {
+        Break("art/timeline.clips.yaml", "SpaceAni: { frames: 3 }\n");
+        Break("tables/probe.yaml", "BG_Animation:\n  Probe: { f_ActAnimation: SpaceAni.asset }\n");
+
+        Assert.Matches(
+            @"^tables/probe\.yaml:\d+: BG_Animation \w+: art/timeline\.clips\.yaml:1: ",
+            Assert.Single(
+                LintCommand.Findings(),
+                finding => finding.Contains("timeline.clips", StringComparison.Ordinal)
+            )
+        );
+    }
+
+    /// <summary>
     /// Each rule that reads files tells the same faults however often its findings are read: the shape's, met by each
     /// emblem drawn on it, and the layout's, met by the rules of layouts, screens and motion.
     /// </summary>

@@ -8,25 +8,44 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 /// The battlefields that quests name exist, each shows the place that its quest's picture shows, and the lessons of the
 /// first battles exist.
 /// </summary>
-public sealed partial class BattleSceneRule : ILintRule
+public sealed partial class BattleSceneRule : FileRule
 {
     private const string Battlefields = "battlefields/";
 
-    public IEnumerable<string> Check()
+    internal override IEnumerable<string> Check(UnreadableFiles files)
     {
-        foreach (var quest in BG_Quest.FindEntities(quest => IsMissing(quest.f_BattlefieldScene)))
-            yield return $"{RowOrigins.Head(quest)}: add '{quest.f_BattlefieldScene}' to content/templates/battlefields.";
         var grounds = EmblemGrounds();
-        foreach (var quest in BG_Quest.FindEntities(quest => !IsMissing(quest.f_BattlefieldScene)))
-        {
-            if (PictureOf(quest) is not { } picture || quest.f_BattlefieldScene is not { Length: > 0 } field)
-                continue;
-            var (shown, foughtOn) = (PlaceOf(NameOf(picture), grounds), BackdropOf(field));
-            if (shown is not null && shown != foughtOn)
-                yield return $"{RowOrigins.Head(quest)}: its picture shows {shown} and its battle is fought on {foughtOn}. Give it a picture or a battlefield of one place.";
-        }
-        foreach (var lesson in BattleScene.TutorialOf(1).Concat(BattleScene.TutorialOf(2)).Where(IsMissing))
-            yield return $"The battle's tutorial needs '{lesson}'. Add it to content/templates/tutorial.";
+        return
+        [
+            .. BG_Quest
+                .FindEntities(quest => quest.f_BattlefieldScene is { Length: > 0 })
+                .Faults(quest => FaultsOf(quest, grounds, files), files),
+            .. BattleScene
+                .TutorialOf(1)
+                .Concat(BattleScene.TutorialOf(2))
+                .SelectMany(lesson =>
+                    files.When(
+                        () => IsMissing(lesson),
+                        $"The battle's tutorial needs '{lesson}'. Add it to content/templates/tutorial."
+                    )
+                ),
+        ];
+    }
+
+    /// <summary>A battlefield that is there, though it cannot be read, is still compared with the quest's picture.</summary>
+    private static List<string> FaultsOf(BG_Quest quest, Dictionary<string, string> grounds, UnreadableFiles files)
+    {
+        var field = quest.f_BattlefieldScene!;
+        var missing = false;
+        var faults = files.When(() => missing = IsMissing(field), $"add '{field}' to content/templates/battlefields.");
+        if (missing || PictureOf(quest) is not { } picture)
+            return faults;
+        var (shown, foughtOn) = (PlaceOf(NameOf(picture), grounds), BackdropOf(field));
+        if (shown is not null && shown != foughtOn)
+            faults.Add(
+                $"its picture shows {shown} and its battle is fought on {foughtOn}. Give it a picture or a battlefield of one place."
+            );
+        return faults;
     }
 
     /// <summary>
@@ -39,6 +58,7 @@ public sealed partial class BattleSceneRule : ILintRule
             .Single(field => field.Name == nameof(BG_Quest.f_TinyImage))
             .AddressOf(quest);
 
+    /// <summary>True when no layout has the key; a layout that cannot be read is there.</summary>
     private static bool IsMissing(string? key) => !string.IsNullOrEmpty(key) && AssetStore.Find<Template>(key) is null;
 
     /// <summary>The backdrop that a composed picture is laid on, by the picture's name: the last part of its key.</summary>

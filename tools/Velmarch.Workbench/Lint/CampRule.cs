@@ -5,35 +5,28 @@ using Quenbrook.Velmarch.Game.World.UI;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>What the camp takes for granted of its services' rows and of its talks.</summary>
-public sealed class CampRule : ILintRule
+public sealed class CampRule : FileRule
 {
     private const int Difficulties = 3;
     private const string Talks = "NPC.asset";
 
-    public IEnumerable<string> Check()
+    /// <summary>The titles of a talk file that cannot be read still count, and its fault is told once.</summary>
+    internal override IEnumerable<string> Check(UnreadableFiles files)
     {
-        var talks = TalkTitles();
-        return ServiceFaults()
-            .Concat(BG_Pub.FindEntities(_ => true).Faults(PubFaults))
-            .Concat(GreetingFaults(talks))
-            .Concat(BG_TalkList.FindEntities(row => !Holds(talks, row.f_Title)).Faults(TalkFaults))
-            .Concat(BG_Role.FindEntities(IsMate).Faults(role => MateFaults(role, talks)));
-    }
-
-    /// <summary>
-    /// The titles of the camp's talks. A file that cannot be read is told at its line by the dialogue's rule, and the
-    /// titles that it gives still count here.
-    /// </summary>
-    private static HashSet<string> TalkTitles()
-    {
-        try
-        {
-            return [.. AssetStore.Load<DialogueDatabase>(Talks).Conversations.Select(talk => talk.Title)];
-        }
-        catch (ContentException)
-        {
-            return [.. DialogueDatabase.Titles(Talks)];
-        }
+        HashSet<string>? read = null;
+        var unreadable = files.Attempt(() =>
+            read = [.. AssetStore.Load<DialogueDatabase>(Talks).Conversations.Select(talk => talk.Title)]
+        );
+        var talks = read ?? [.. DialogueDatabase.Titles(Talks)];
+        return
+        [
+            .. unreadable,
+            .. ServiceFaults(),
+            .. BG_Pub.FindEntities(_ => true).Faults(PubFaults, files),
+            .. GreetingFaults(talks),
+            .. BG_TalkList.FindEntities(row => !Holds(talks, row.f_Title)).Faults(TalkFaults, files),
+            .. BG_Role.FindEntities(IsMate).Faults(role => MateFaults(role, talks), files),
+        ];
     }
 
     private static bool IsMate(BG_Role role) => role.f_NpcType is NpcTypes.Mate or NpcTypes.GoodFriend;

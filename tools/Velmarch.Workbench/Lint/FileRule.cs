@@ -29,6 +29,9 @@ internal enum ReadingTier
     /// <summary>Rules that read files for a conversation's line, a layout or a screen.</summary>
     Users,
 
-    /// <summary>Rules that load every picture, clip or sound of a kind, whoever names it.</summary>
+    /// <summary>
+    /// Rules that read files whoever names them: every picture, clip or sound of a kind, and those that the code names
+    /// by key alone.
+    /// </summary>
     Kinds,
 }

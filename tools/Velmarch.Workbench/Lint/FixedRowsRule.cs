@@ -9,8 +9,11 @@ using static Quenbrook.Velmarch.Project.Database.SkillTargetType;
 
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
-/// <summary>The rows that the code finds by id, by place or by name, and the configuration rows of the rules.</summary>
-public sealed class FixedRowsRule : ILintRule
+/// <summary>
+/// The rows that the code finds by id, by place or by name, the configuration rows of the rules, and the sound and clip
+/// that the code plays by name.
+/// </summary>
+public sealed class FixedRowsRule : FileRule
 {
     /// <summary>The shield-for-might ultimate gives the buff in this place.</summary>
     private const int MightBuffIndex = 3;
@@ -75,8 +78,18 @@ public sealed class FixedRowsRule : ILintRule
         SkillEffectType.Curing,
     ];
 
-    public IEnumerable<string> Check() =>
-        [.. IdFaults(), .. PlaceFaults(), .. UltimateFaults(), .. ConfigFaults(), .. NameFaults()];
+    /// <summary>The code names its sound and clip by key alone, so a row or a line that names them tells them first.</summary>
+    internal override ReadingTier Tier => ReadingTier.Kinds;
+
+    internal override IEnumerable<string> Check(UnreadableFiles files) =>
+        [
+            .. IdFaults(),
+            .. PlaceFaults(),
+            .. UltimateFaults(),
+            .. ConfigFaults(),
+            .. FileFaults(files),
+            .. NameFaults(),
+        ];
 
     private static IEnumerable<string> IdFaults() =>
         from row in Ids
@@ -123,12 +136,19 @@ public sealed class FixedRowsRule : ILintRule
             if (config?.f_CardShowConfig?.Find(row => row.f_EffectType == kind) is not { f_Placeholder: [_, ..] })
                 yield return $"BG_GameConfig: card texts cannot show a {kind} number. Give f_CardShowConfig a row for it with an f_Placeholder such as @D.";
         }
-
-        if (AssetStore.Find<AudioClip>("SpaceAudio.wav") is null)
-            yield return "content/audio: buttons without a sound of their own play SpaceAudio. Add it.";
-        if (AssetStore.Find<SpriteClip>(AnimationService.Timeline) is null)
-            yield return $"content: a card's animation waits for '{AnimationService.Timeline}'. Add it.";
     }
+
+    private static IEnumerable<string> FileFaults(UnreadableFiles files) =>
+        [
+            .. files.When(
+                () => AssetStore.Find<AudioClip>("SpaceAudio.wav") is null,
+                "content/audio: buttons without a sound of their own play SpaceAudio. Add it."
+            ),
+            .. files.When(
+                () => AssetStore.Find<SpriteClip>(AnimationService.Timeline) is null,
+                $"content: a card's animation waits for '{AnimationService.Timeline}'. Add it."
+            ),
+        ];
 
     private static IEnumerable<string> NameFaults()
     {

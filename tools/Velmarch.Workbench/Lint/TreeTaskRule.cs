@@ -5,7 +5,7 @@ using Quenbrook.Velmarch.Game.Battlefield.Trees;
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
 /// <summary>Every tree uses only the tasks that work where it runs, and every relic can be told by its tree.</summary>
-public sealed class TreeTaskRule : ILintRule
+public sealed class TreeTaskRule : FileRule
 {
     /// <summary>A maximum below this caps what other relics have added.</summary>
     private const int HighMaximum = 999;
@@ -19,45 +19,56 @@ public sealed class TreeTaskRule : ILintRule
         typeof(MateDie),
     ];
 
-    public IEnumerable<string> Check()
+    internal override IEnumerable<string> Check(UnreadableFiles files)
     {
         var relics = BG_HolyRelic.FindEntities();
         var passives = BG_Role.FindEntities().Select(role => role.f_BeiDong).OfType<BG_HolyRelic>().ToHashSet();
         return
         [
-            .. relics.Faults(relic => FaultsOf(relic, relics, passives.Contains(relic))),
-            .. BG_Skill.FindEntities().Faults(CardFaults),
+            .. relics.Faults(relic => FaultsOf(relic, relics, passives.Contains(relic), files), files),
+            .. BG_Skill.FindEntities().Faults(card => CardFaults(card, files), files),
             .. BG_Role
                 .FindEntities(role => !string.IsNullOrEmpty(role.f_ComboTreeName))
-                .Faults(_ => ["nothing counts its combos. Leave f_ComboTreeName empty."]),
+                .Faults(_ => ["nothing counts its combos. Leave f_ComboTreeName empty."], files),
         ];
     }
 
-    private static IEnumerable<string> FaultsOf(BG_HolyRelic relic, List<BG_HolyRelic> relics, bool isPassive)
+    private static IEnumerable<string> FaultsOf(
+        BG_HolyRelic relic,
+        List<BG_HolyRelic> relics,
+        bool isPassive,
+        UnreadableFiles files
+    )
     {
-        if (Build(relic.f_TreeName) is { } main)
-        {
-            foreach (var fault in CommonFaults(main, relic.f_TreeName!))
-                yield return fault;
-            if (isPassive && main.FindTasks<NewEnemy>().Any() && SummonerInCompany(relic) is { } group)
-                yield return $"its summons take places 5 to 7 whoever stands there. Let the summoner fight alone in {group}.";
-            if (isPassive && main.FindTasks<PlayCountCondition>().Any())
-                yield return $"'{relic.f_TreeName}' counts cards, which only a held relic's own tree can. Test something else.";
-            if (relic.f_TargetType == ActionTargetType.Null && !RunsOutsideBattle(main))
-                yield return $"'{relic.f_TreeName}' runs outside battle, where only GoldCorrection and CuringCorrection act. Use those, or give the row a role.";
-        }
-
+        foreach (var fault in OfTree(relic.f_TreeName, files, main => MainFaults(relic, main, isPassive)))
+            yield return fault;
         if (relics.Find(other => other.f_TreeName == relic.f_TreeName) != relic)
             yield return $"another relic has the tree '{relic.f_TreeName}', so its counters would be kept on the wrong one. Give it a tree of its own.";
         foreach (var extra in relic.f_MoreTree ?? [])
         {
-            if (Build(extra.f_TreeName) is not { } tree)
-                continue;
-            foreach (var fault in CommonFaults(tree, extra.f_TreeName!))
+            foreach (var fault in OfTree(extra.f_TreeName, files, tree => ExtraFaults(tree, extra.f_TreeName!)))
                 yield return fault;
-            if (tree.FindTasks<PlayCountCondition>().Any())
-                yield return $"'{extra.f_TreeName}' counts cards, which only the relic's main tree can. Move the test there.";
         }
+    }
+
+    private static IEnumerable<string> MainFaults(BG_HolyRelic relic, BehaviorTree main, bool isPassive)
+    {
+        foreach (var fault in CommonFaults(main, relic.f_TreeName!))
+            yield return fault;
+        if (isPassive && main.FindTasks<NewEnemy>().Any() && SummonerInCompany(relic) is { } group)
+            yield return $"its summons take places 5 to 7 whoever stands there. Let the summoner fight alone in {group}.";
+        if (isPassive && main.FindTasks<PlayCountCondition>().Any())
+            yield return $"'{relic.f_TreeName}' counts cards, which only a held relic's own tree can. Test something else.";
+        if (relic.f_TargetType == ActionTargetType.Null && !RunsOutsideBattle(main))
+            yield return $"'{relic.f_TreeName}' runs outside battle, where only GoldCorrection and CuringCorrection act. Use those, or give the row a role.";
+    }
+
+    private static IEnumerable<string> ExtraFaults(BehaviorTree tree, string key)
+    {
+        foreach (var fault in CommonFaults(tree, key))
+            yield return fault;
+        if (tree.FindTasks<PlayCountCondition>().Any())
+            yield return $"'{key}' counts cards, which only the relic's main tree can. Move the test there.";
     }
 
     private static BG_EnemyGroup? SummonerInCompany(BG_HolyRelic passive) =>
@@ -65,20 +76,33 @@ public sealed class TreeTaskRule : ILintRule
             group.f_Enemy is { Count: > 1 } enemies && enemies.Exists(enemy => enemy.f_BeiDong == passive)
         );
 
-    private static IEnumerable<string> CardFaults(BG_Skill card)
+    private static IEnumerable<string> CardFaults(BG_Skill card, UnreadableFiles files)
     {
-        foreach (var step in card.AllSteps.Where(step => !string.IsNullOrEmpty(step.f_AbilityTreeName)))
+        foreach (var step in card.AllSteps)
         {
-            if (Build(step.f_AbilityTreeName) is not { } ability)
-                continue;
-            foreach (var fault in CommonFaults(ability, step.f_AbilityTreeName!))
+            foreach (
+                var fault in OfTree(
+                    step.f_AbilityTreeName,
+                    files,
+                    ability => AbilityFaults(ability, step.f_AbilityTreeName!)
+                )
+            )
                 yield return fault;
-            if (ability.FindTasks<PlayCountCondition>().Any())
-                yield return $"'{step.f_AbilityTreeName}' counts cards, which an ability cannot. Test something else.";
         }
+        foreach (var fault in OfTree(card.f_TreeName, files, tree => LevelFaults(card, tree)))
+            yield return fault;
+    }
 
-        if (Build(card.f_TreeName) is not { } tree)
-            yield break;
+    private static IEnumerable<string> AbilityFaults(BehaviorTree ability, string key)
+    {
+        foreach (var fault in CommonFaults(ability, key))
+            yield return fault;
+        if (ability.FindTasks<PlayCountCondition>().Any())
+            yield return $"'{key}' counts cards, which an ability cannot. Test something else.";
+    }
+
+    private static IEnumerable<string> LevelFaults(BG_Skill card, BehaviorTree tree)
+    {
         foreach (var fault in CommonFaults(tree, card.f_TreeName!))
             yield return fault;
         if (card.f_OwnnerType == SkillOwnner.Enemy)
@@ -126,12 +150,16 @@ public sealed class TreeTaskRule : ILintRule
             action.BattleShieldAddCorrectionMax,
         ];
 
-    /// <summary>The tree, if it exists and builds; the other rules report those that do not.</summary>
-    private static BehaviorTree? Build(string? key)
-    {
-        if (string.IsNullOrEmpty(key) || AssetStore.Find<TreeAsset>(key) is not { } asset)
-            return null;
-        BehaviorTree? tree = null;
-        return LintCommand.AttemptUnrecorded(() => tree = BattleTrees.Build(asset)).Any() ? null : tree;
-    }
+    /// <summary>
+    /// What <paramref name="faultsOf"/> finds of the tree that the key names, once it builds. A tree that is not there is
+    /// told by the rule of relics for each row that names it; one that cannot be read or built, once.
+    /// </summary>
+    private static List<string> OfTree(
+        string? key,
+        UnreadableFiles files,
+        Func<BehaviorTree, IEnumerable<string>> faultsOf
+    ) =>
+        string.IsNullOrEmpty(key)
+            ? []
+            : files.Read(() => AssetStore.Find<TreeAsset>(key) is { } asset ? faultsOf(BattleTrees.Build(asset)) : []);
 }
