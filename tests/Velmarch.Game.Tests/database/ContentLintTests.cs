@@ -255,6 +255,27 @@ public sealed class ContentLintTests : PlayedTest
     }
 
     [Fact]
+    public void Each_clip_that_a_layout_cannot_play_is_told()
+    {
+        ContentFolder.Add(
+            "motion/probe.motion.yaml",
+            "probe-a:\n  MissingA.alpha: { 0: 0, 1: 1 }\nprobe-b:\n  MissingB.alpha: { 0: 0, 1: 1 }\n"
+        );
+        ContentFolder.Add(
+            "screens/test/Probe.yaml",
+            "size: 10\n/One: { size: 5, ClipAnimator: { Clip: probe-a } }\n/Two: { size: 5, ClipAnimator: { Clip: probe-b } }\n"
+        );
+
+        Assert.Equal(
+            [
+                "motion/probe.motion.yaml:2: There is no node 'MissingA' under 'Probe/One'.",
+                "motion/probe.motion.yaml:4: There is no node 'MissingB' under 'Probe/Two'.",
+            ],
+            new MotionRule().Check().Where(finding => finding.StartsWith("motion/probe", StringComparison.Ordinal))
+        );
+    }
+
+    [Fact]
     public void Each_clip_of_a_file_that_cannot_be_read_is_told()
     {
         ContentFolder.Add("motion/probe.motion.yaml", "first:\n  alpha: {}\nsecond:\n  alpha: {}\n");

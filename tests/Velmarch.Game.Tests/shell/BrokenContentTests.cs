@@ -239,6 +239,22 @@ public sealed class BrokenContentTests : IDisposable
         );
     }
 
+    /// <summary>A picture that a screen of the start shows, and a row names, is told once, in the start's own words.</summary>
+    [Fact]
+    public void A_picture_that_the_start_needs_is_told_once_where_the_start_refuses_it()
+    {
+        const string backdrop = "art/backdrops/gate.svg";
+        Break(
+            backdrop,
+            ContentFolder.At(backdrop)!.ReadText().Replace("width=\"1920\"", "width=\"0\"", StringComparison.Ordinal)
+        );
+
+        Assert.StartsWith(
+            $"{backdrop}:1: ",
+            Assert.Single(LintCommand.Findings(), finding => finding.Contains(backdrop, StringComparison.Ordinal))
+        );
+    }
+
     /// <summary>
     /// Each rule that reads files tells the same faults however often its findings are read: the shape's, met by each
     /// emblem drawn on it, and the layout's, met by the rules of layouts, screens and motion.

@@ -11,17 +11,18 @@ public sealed class LintCommand : ICommand
 
     /// <summary>
     /// The faults of the content that is mounted now: first those that keep the game from starting, as the start finds
-    /// them, then those of each rule. A rule that meets a fault it cannot go past reports it, and the others still run.
+    /// them, then those of each rule, which tells none of those again. A rule that meets a fault it cannot go past
+    /// reports it, and the others still run.
     /// </summary>
     public static List<string> Findings()
     {
-        var refusals = StartContent.Faults().Select(fault => fault.Message).ToList();
+        var refusals = StartContent.Faults().ToList();
         if (refusals.Count > 0 && !Repo.Instance.IsLoaded)
-            return refusals;
+            return refusals.ConvertAll(fault => fault.Message);
         var files = new UnreadableFiles();
         // A stable sort: within a tier, the rules keep the order of their names.
         var rules = Discovery.All<ILintRule>().OrderBy(rule => (rule as FileRule)?.Tier ?? ReadingTier.Rows);
-        return [.. refusals.Concat(rules.SelectMany(rule => Findings(rule, files))).Distinct()];
+        return [.. refusals.SelectMany(files.Tell).Concat(rules.SelectMany(rule => Findings(rule, files))).Distinct()];
     }
 
     private static IEnumerable<string> Findings(ILintRule rule, UnreadableFiles files)

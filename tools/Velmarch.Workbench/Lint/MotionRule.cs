@@ -35,8 +35,9 @@ public sealed class MotionRule : FileRule
         ContentFolder.Files(folder, extension).SelectMany(file => files.Attempt(() => AssetStore.Load<T>(file.Stem)));
 
     /// <summary>
-    /// A layout that cannot be built is told once, with the rules that build it too. A clip that does not fit it is told
-    /// for this layout, outside the record: the fault stands at the clip's line, which other layouts may play as well.
+    /// A layout that cannot be built is told once, with the rules that build it too. Each clip that does not fit it is
+    /// told for this layout, outside the record: the fault stands at the clip's line, which other layouts may play as
+    /// well.
     /// </summary>
     private static IEnumerable<string> LayoutFaults(ContentFile file, UnreadableFiles files)
     {
@@ -44,13 +45,12 @@ public sealed class MotionRule : FileRule
         var unreadable = files.Attempt(() =>
             root = AssetStore.Load<Template>(file.Path[(file.Path.IndexOf('/') + 1)..]).Build()
         );
-        return root is null ? unreadable : LintCommand.AttemptUnrecorded(() => CheckFits(root));
-    }
-
-    private static void CheckFits(Node root)
-    {
-        foreach (var (clip, node) in root.FindAll<Component>().SelectMany(ClipsOf).ToList())
-            clip?.CheckFits(node);
+        return root is null
+            ? unreadable
+            : root.FindAll<Component>()
+                .SelectMany(ClipsOf)
+                .ToList()
+                .SelectMany(played => LintCommand.AttemptUnrecorded(() => played.Clip?.CheckFits(played.Node)));
     }
 
     private static IEnumerable<(MotionClip? Clip, Node Node)> ClipsOf(Component component) =>

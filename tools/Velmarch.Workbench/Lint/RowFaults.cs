@@ -47,11 +47,13 @@ internal sealed class UnreadableFiles
         }
         catch (ContentException fault)
         {
-            if (_told.Add(PlaceOf(fault)))
-                faults.Add(fault.Message);
+            faults.AddRange(Tell(fault));
         }
         return faults;
     }
+
+    /// <summary>The fault, the first time that its place is met; nothing after.</summary>
+    public IEnumerable<string> Tell(ContentException fault) => _told.Add(PlaceOf(fault)) ? [fault.Message] : [];
 
     /// <summary>What a load meets, as <see cref="Read"/> does.</summary>
     public List<string> Attempt(Action load) =>
