@@ -18,7 +18,7 @@ public sealed class DialogueRule : FileRule
     {
         var master = new MasterDatabase();
         foreach (var key in (modes.Length > 0 ? modes : Modes).SelectMany(DialogueDatabases.Of))
-            _ = LintCommand.AttemptUnrecorded(() => master.Add(AssetStore.Load<DialogueDatabase>(key)));
+            _ = UnreadableFiles.Unrecorded(() => master.Add(AssetStore.Load<DialogueDatabase>(key)));
         return master;
     }
 
@@ -31,7 +31,7 @@ public sealed class DialogueRule : FileRule
             .. Modes
                 .SelectMany(DialogueDatabases.Of)
                 .Distinct()
-                .Where(key => LintCommand.AttemptUnrecorded(() => AssetStore.Load<DialogueDatabase>(key)).Any())
+                .Where(key => UnreadableFiles.Unrecorded(() => AssetStore.Load<DialogueDatabase>(key)).Any())
                 .SelectMany(DialogueDatabase.Titles),
         ];
 
@@ -48,7 +48,7 @@ public sealed class DialogueRule : FileRule
             fault = AssetStore.Find<T>(key ?? "") is { } asset
                 ? check?.Invoke(asset)
                 // The store's own words for a key that names nothing.
-                : LintCommand.AttemptUnrecorded(() => AssetStore.Load<T>(key ?? "")).First()
+                : UnreadableFiles.Unrecorded(() => AssetStore.Load<T>(key ?? "")).First()
         );
         return unreadable.FirstOrDefault() ?? fault;
     }

@@ -20,8 +20,7 @@ public sealed class LintCommand : ICommand
         if (refusals.Count > 0 && !Repo.Instance.IsLoaded)
             return refusals.ConvertAll(fault => fault.Message);
         var files = new UnreadableFiles();
-        // A stable sort: within a tier, the rules keep the order of their names.
-        var rules = Discovery.All<ILintRule>().OrderBy(rule => (rule as FileRule)?.Tier ?? ReadingTier.Rows);
+        var rules = FileRule.InReadingOrder(Discovery.All<ILintRule>());
         return [.. refusals.SelectMany(files.Tell).Concat(rules.SelectMany(rule => Findings(rule, files))).Distinct()];
     }
 
@@ -40,12 +39,6 @@ public sealed class LintCommand : ICommand
 
         return findings;
     }
-
-    /// <summary>
-    /// The fault that an attempt to load something meets, if any, outside the record that the rules share: told again
-    /// however often another check has told it.
-    /// </summary>
-    public static IEnumerable<string> AttemptUnrecorded(Action load) => new UnreadableFiles().Attempt(load);
 
     public bool Run(Arguments arguments)
     {

@@ -50,7 +50,7 @@ public sealed class MotionRule : FileRule
             : root.FindAll<Component>()
                 .SelectMany(ClipsOf)
                 .ToList()
-                .SelectMany(played => LintCommand.AttemptUnrecorded(() => played.Clip?.CheckFits(played.Node)));
+                .SelectMany(played => UnreadableFiles.Unrecorded(() => played.Clip?.CheckFits(played.Node)));
     }
 
     private static IEnumerable<(MotionClip? Clip, Node Node)> ClipsOf(Component component) =>
