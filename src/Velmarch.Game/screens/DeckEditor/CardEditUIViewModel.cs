@@ -1,4 +1,3 @@
-using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Game.World.Events;
 
 namespace Quenbrook.Velmarch.Game.Project.UI;
@@ -9,7 +8,7 @@ public sealed class CardEditUIModel : ModelBase
 }
 
 /// <summary>Sorts the run's cards into named groups, one of which is taken into battle.</summary>
-public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemService items, StorySystem stories)
+public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemService items)
     : ViewModelBase<CardEditUIModel, CardEditUIView>(UIConst.UIName.CardEditUI)
 {
     private const float LeftOutBrightness = 0.5f;
@@ -135,9 +134,7 @@ public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemServi
         }
 
         Edited.Store();
-        // Over a story's band screen the story's end writes the deck, with the story recorded told.
-        if (!stories.SavingWouldRetell)
-            saves.Save(SaveFamily.AutoSlot);
+        saves.Save(SaveFamily.AutoSlot);
         AudioManager.Instance.PlaySound("CardShuffle");
         UpdateCardGroupsView();
         View.CardGroupInfo.ShowSaved();

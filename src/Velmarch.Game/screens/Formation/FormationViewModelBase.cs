@@ -1,5 +1,3 @@
-using Quenbrook.Velmarch.Game.Project.Systems;
-
 namespace Quenbrook.Velmarch.Game.World.UI;
 
 /// <summary>The team editor: the band is dragged between the four positions and a box, which is each mode's own.</summary>
@@ -18,7 +16,6 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
     public required StoryService Stories { private get; init; }
     public required TeachingService Teaching { private get; init; }
     public required SaveLoadService Saves { private get; init; }
-    public required StorySystem Runner { private get; init; }
 
     /// <summary>The band as a box lists it: the fighters first.</summary>
     protected static IEnumerable<BG_Mates> BoxOrder =>
@@ -232,8 +229,7 @@ public abstract class FormationViewModelBase<TModel, TView>(string uiName) : Vie
         Events.Publish<TeamEditorOver>();
         UI.HideUI();
         OnClosed();
-        if (!Runner.SavingWouldRetell)
-            Saves.AutoSaveAtFrameEnd();
+        Saves.AutoSaveAtFrameEnd();
         if (IsTeaching)
             Teaching.Next();
     }

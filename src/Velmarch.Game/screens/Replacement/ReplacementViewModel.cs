@@ -1,5 +1,3 @@
-using Quenbrook.Velmarch.Game.Project.Systems;
-
 namespace Quenbrook.Velmarch.Game.Project.UI;
 
 /// <summary>The widgets that every replacement dialog has.</summary>
@@ -18,7 +16,6 @@ public abstract class ReplacementViewModel<TModel, TView>(string uiName) : ViewM
     where TView : ReplacementView
 {
     public required SaveLoadService Saves { protected get; init; }
-    public required StorySystem Stories { protected get; init; }
 
     /// <summary>The question that asks the player to be sure.</summary>
     protected abstract string Question(bool isReplace);
@@ -51,8 +48,7 @@ public abstract class ReplacementViewModel<TModel, TView>(string uiName) : ViewM
         View.ReplaceButton.Interactable = View.BackButton.Interactable = false;
         Settle(isReplace);
         Announce();
-        if (!Stories.SavingWouldRetell)
-            Saves.Save(SaveFamily.AutoSlot);
+        Saves.Save(SaveFamily.AutoSlot);
         Events.Command(StatusEvent.Update);
         Close();
     }

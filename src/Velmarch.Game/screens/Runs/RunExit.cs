@@ -28,7 +28,7 @@ public sealed class RunExit(
     {
         StatisticsService.EndCleanStatistics();
         CommonService.CleanEndlessPlayer();
-        saves.Save(SaveFamily.AutoSlot);
+        saves.SaveDespiteStory(SaveFamily.AutoSlot);
         CommonService.ChooseGameModel(GameModel.Normal);
         LeaveWorld();
     }

@@ -22,7 +22,7 @@ internal static class FrameEndSave
             return;
 
         _asked = null;
-        saves.Save(SaveFamily.AutoSlot);
+        saves.Write(SaveFamily.AutoSlot);
     }
 
     /// <summary>An auto-save that has just been made stands for the one asked for.</summary>

@@ -4,8 +4,24 @@ public sealed partial class SaveLoadService
 {
     private const int MidChapterBackupDay = 4;
 
-    /// <summary>Saves into a slot; slot 1 is the auto-save. When it fails the player is told, and the old save stands.</summary>
-    public bool Save(int index)
+    /// <summary>
+    /// True while a story is being told: it is recorded told only once its awards are taken and the band arranged, so
+    /// a save in between would hold the awards without the story, and a load would tell it and give them again. The
+    /// runner sets it; the story's end saves, and a player who quits before it goes on from before the story.
+    /// </summary>
+    public Func<bool> StoryHoldsSaves { private get; set; } = static () => false;
+
+    /// <summary>
+    /// Saves into a slot; slot 1 is the auto-save. When it fails the player is told, and the old save stands. While a
+    /// story holds the saves back nothing is written, and it returns false.
+    /// </summary>
+    public bool Save(int index) => !StoryHoldsSaves() && Write(index);
+
+    /// <summary>Saves even while a story holds the saves back: for a run given up, whose story goes with it.</summary>
+    public bool SaveDespiteStory(int index) => Write(index);
+
+    /// <summary>The save, made once it is known that no story holds it back.</summary>
+    internal bool Write(int index)
     {
         using var group = WritesAsOne();
         if (index == AutoSlot)
@@ -26,9 +42,14 @@ public sealed partial class SaveLoadService
 
     /// <summary>
     /// Auto-saves as this frame ends. Closing a screen may bring the map back and end a story in one frame, and each
-    /// asks for a save: they make one, of the state that the frame leaves.
+    /// asks for a save: they make one, of the state that the frame leaves. A story holds back what is asked while it is
+    /// told, and not what was asked before it began, so the map that a story begins on is saved.
     /// </summary>
-    public void AutoSaveAtFrameEnd() => FrameEndSave.Ask(this);
+    public void AutoSaveAtFrameEnd()
+    {
+        if (!StoryHoldsSaves())
+            FrameEndSave.Ask(this);
+    }
 
     /// <summary>The save screen's save: the slot, and then its summary.</summary>
     public bool SaveToSlot(int index)

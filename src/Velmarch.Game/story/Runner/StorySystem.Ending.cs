@@ -114,6 +114,8 @@ public sealed partial class StorySystem
 
     private async Task TellNextOrFinish()
     {
+        // Recorded told, or never begun: what the run has given so far may be saved.
+        untold = null;
         if (!Storys.TryDequeue(out var next))
         {
             FinishRun();
@@ -163,7 +165,7 @@ public sealed partial class StorySystem
         requests.Clear();
         Storys.Clear();
         curEvents.Clear();
-        curStroy = null;
+        curStroy = untold = null;
         hasStoryPlaying = StoryStore = inAlert = false;
     }
 

@@ -25,7 +25,7 @@ public sealed partial class StorySystem
 
     private async Task StartConversation(BG_Story story)
     {
-        curStroy = story;
+        curStroy = untold = story;
         LastConversation = null;
         boxWaits = false; // a run left while the box waited never came back to say so
         screen.Mask.Active = true;

@@ -51,10 +51,13 @@ public sealed partial class StorySystem(
 
     /// <summary>
     /// A story is recorded told only at its end, after its awards are taken and the band arranged, so a slot saved while
-    /// it runs would tell it, and give its awards, again. Its end saves slot 1 itself, except in a battle, whose return
-    /// to the map saves instead.
+    /// it is told would tell it, and give its awards, again. The saves wait from its start until it is recorded; the
+    /// end of the run saves slot 1, except in a battle, whose return to the map saves instead.
     /// </summary>
-    public bool SavingWouldRetell => hasStoryPlaying;
+    public bool SavingWouldRetell => untold is not null;
+
+    /// <summary>The story being told, until it is recorded told or its run abandoned.</summary>
+    private BG_Story? untold;
 
     public BG_Story? curStroy { get; private set; }
 
@@ -72,6 +75,7 @@ public sealed partial class StorySystem(
         On<ReloadDialogueDatabase>(_ => DialogueDatabases.ReloadDatabase());
         On<CloseMask>(_ => setmask = false);
         scripts.RegisterFunction(DialogueManager.Scripts);
+        saveLoadService.StoryHoldsSaves = () => SavingWouldRetell;
         DialogueDatabases.ReloadDatabase();
         storyShowService.InitService(this);
 
@@ -79,7 +83,11 @@ public sealed partial class StorySystem(
             where TEvent : class => eventSystem.Subscribe(handler).EndWith(_started);
     }
 
-    public void StopSystem() => _started.End();
+    public void StopSystem()
+    {
+        saveLoadService.StoryHoldsSaves = static () => false;
+        _started.End();
+    }
 
     public void Process(StartStory eventData)
     {

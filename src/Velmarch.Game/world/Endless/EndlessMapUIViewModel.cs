@@ -58,12 +58,13 @@ public sealed partial class EndlessMapUIViewModel(
         WorldMusic.Play();
         Tell(StatusEvent.Update);
         Tell(StatusEvent.HideBackBtn);
+        // Asked before the stories start, so that the map that a story begins on is saved.
+        saves.AutoSaveAtFrameEnd();
         if (!Model.IsFirstInMap)
             Events.Publish(new StartStory { triggerPoint = StoryTriggerPoint.InMap });
         Model.IsFirstInMap = false;
         LookAhead();
         achievements.UnlockedAchievement();
-        saves.AutoSaveAtFrameEnd();
     }
 
     private void UpdateAllBuilding()

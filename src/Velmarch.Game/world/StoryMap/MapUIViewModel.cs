@@ -1,5 +1,3 @@
-using Quenbrook.Velmarch.Game.Project.Systems;
-
 namespace Quenbrook.Velmarch.Game.World.UI;
 
 /// <summary>
@@ -13,8 +11,7 @@ public sealed partial class MapUIViewModel(
     StoryService stories,
     RandomEventService randomEvents,
     AchievementService achievements,
-    StoryScreen storyScreen,
-    StorySystem runner
+    StoryScreen storyScreen
 ) : ViewModelBase<MapUIModel, MapUIView>(UIConst.UIName.TaskUI)
 {
     private static int Today => CommonService.BasicData.f_Date;
@@ -71,10 +68,8 @@ public sealed partial class MapUIViewModel(
         Tell(StatusEvent.Update);
         Tell(StatusEvent.HideBackBtn);
 
-        // Asked before the stories start, so that the map that a story begins on is saved, and the map that a story's
-        // dialog uncovers is not.
-        if (!runner.SavingWouldRetell)
-            saves.AutoSaveAtFrameEnd();
+        // Asked before the stories start, so that the map that a story begins on is saved.
+        saves.AutoSaveAtFrameEnd();
 
         // On the first showing it is the loading cover that asks for the stories.
         if (!Model.IsFirstInMap)

@@ -83,24 +83,52 @@ public sealed class MenuSaveTests : WorldTest
     }
 
     /// <summary>
-    /// The HUD leads to the deck while a story's new mate waits on the band screen. A deck saved there is written with
-    /// the story's end, so a player who quits first continues before the story, and is given its award once.
+    /// The HUD leads to the deck and the talents while a story's new mate waits on the band screen. What is saved there
+    /// is written with the story's end, so a player who quits first continues before the story, with no talent learnt,
+    /// and is given its award once.
     /// </summary>
-    [Fact]
-    public void A_deck_saved_while_a_story_waits_for_the_band_is_written_with_the_story()
+    [Theory]
+    [InlineData("deck saved")]
+    [InlineData("deck renamed")]
+    [InlineData("talent learnt")]
+    public void What_is_saved_while_a_story_waits_for_the_band_is_written_with_the_story(string road)
     {
         OnMap(arrange: () => Belongings.AddCards("Lacerate"));
+        CommonService.GetMainRoleLevel(CommonService.GetMainRole()).f_RoleLevel = 2;
         AddTale($"{Fund}, f_Mate: Pip");
         var money = CommonService.BasicData.f_Money;
+        var talents = CommonService.systemData.f_Talents?.Count ?? 0;
         Get<SaveLoadService>().Save(SaveFamily.AutoSlot);
 
         Driver.Tell("Tale").NextLine();
         TakeAwardsUntil("FormationUI");
-        Driver.Click("StatusUI/SkillBtn").Until("CardEditUI/GroupSaveBtn").Wait(0.5f).Click("GroupSaveBtn");
-        Driver.Click("StatusUI/ExitButton").Until("FormationUI");
+        if (road == "talent learnt")
+        {
+            Driver.Click("StatusUI/RightSideBG/M4").Click("RoleDisplayUI/TalentBtn").Until("CultivateUI");
+            Driver.Click("CurrencyPanel/treeBk/existence/1").Click("Unlock/Button");
+            Assert.Equal("Learnt", Driver.TextOf("Reason"));
+            Driver.Click("CultivateUI/BtnReturn").UntilGone("CultivateUI");
+        }
+        else
+        {
+            Driver.Click("StatusUI/SkillBtn").Until("CardEditUI/GroupSaveBtn").Wait(0.5f);
+            if (road == "deck saved")
+                Driver.Click("GroupSaveBtn");
+            else
+                Driver.Click("ReNameBtn").Click("InputMessage/Input").Type("Embers").Click("InputMessage/ConfirmBtn");
+            Driver.Click("StatusUI/ExitButton");
+        }
+        Driver.Until("FormationUI");
         QuitAndContinue();
 
-        Assert.Equal((money, 0), (CommonService.BasicData.f_Money, TimesTold()));
+        Assert.Equal(
+            (money, 0, talents),
+            (CommonService.BasicData.f_Money, TimesTold(), CommonService.systemData.f_Talents?.Count ?? 0)
+        );
+        Driver.Until(() => !Driver.IsStoryOver(), "the untold story is told").NextLine();
+        TakeAwardsUntil("FormationUI");
+        Driver.Click("FormationUI/Button").Until(() => Driver.IsStoryOver(), "the story is over").Wait(1);
+        Assert.Equal((money + 50, 1), (CommonService.BasicData.f_Money, TimesTold()));
     }
 
     /// <summary>A story due on the map today, so that a run continued without it told tells it.</summary>

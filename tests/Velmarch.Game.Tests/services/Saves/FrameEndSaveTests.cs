@@ -49,6 +49,35 @@ public sealed class FrameEndSaveTests : SaveTest
         Assert.Empty(_disk.Written);
     }
 
+    /// <summary>
+    /// While a story holds the saves back, neither a save nor an auto-save asked for writes; one asked before the story
+    /// began is made as the frame ends, and giving a run up saves regardless.
+    /// </summary>
+    [Fact]
+    public void AStoryHoldsBackTheSavesAskedForWhileItIsTold()
+    {
+        var holds = true;
+        Saves.StoryHoldsSaves = () => holds;
+        Assert.False(Saves.Save(1));
+        Saves.AutoSaveAtFrameEnd();
+        RunFrames(2);
+        Assert.Empty(_disk.Written);
+
+        holds = false;
+        CommonService.BasicData.f_Money = 9;
+        Saves.AutoSaveAtFrameEnd();
+        holds = true;
+        RunFrames(2);
+        StartAgain(_disk);
+        Assert.Equal(9, Money);
+
+        Saves.StoryHoldsSaves = () => true;
+        CommonService.BasicData.f_Money = 10;
+        Assert.True(Saves.SaveDespiteStory(1));
+        StartAgain(_disk);
+        Assert.Equal(10, Money);
+    }
+
     /// <summary>A folder that tells which files were written, in order.</summary>
     private sealed class WriteLog(string path) : DataFolder(path)
     {

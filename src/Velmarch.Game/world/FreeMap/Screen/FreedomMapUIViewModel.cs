@@ -1,4 +1,3 @@
-using Quenbrook.Velmarch.Game.Project.Systems;
 using static Quenbrook.Velmarch.Game.Project.UIConst.UIName;
 
 namespace Quenbrook.Velmarch.Game.World.UI;
@@ -9,8 +8,7 @@ public sealed partial class FreedomMapUIViewModel(
     SaveLoadService saves,
     TeachingService teaching,
     StoryService stories,
-    AchievementService achievements,
-    StorySystem runner
+    AchievementService achievements
 ) : ViewModelBase<FreedomMapUIModel, FreedomMapUIView>(FreedomTaskUI)
 {
     private const int FirstDate = 1;
@@ -73,24 +71,14 @@ public sealed partial class FreedomMapUIViewModel(
         Model.IsFirstInMap = false;
 
         achievements.UnlockedAchievement();
-        SaveUnlessATaleWaits();
+        saves.AutoSaveAtFrameEnd();
     }
 
     private void UpdateQuestAndEvent()
     {
-        SaveUnlessATaleWaits();
+        saves.AutoSaveAtFrameEnd();
         Model.StageInfos = gameData.GetRPGEventInfo();
         Events.Publish<FreedomRefEventInfo>();
-    }
-
-    /// <summary>
-    /// A dialog of a story's award shows this map again before the story is recorded told, and a save then would give the
-    /// award twice. The enabling's refresh asks before the stories start, so the map that a story begins on is saved.
-    /// </summary>
-    private void SaveUnlessATaleWaits()
-    {
-        if (!runner.SavingWouldRetell)
-            saves.AutoSaveAtFrameEnd();
     }
 
     private void RefreshAfterStory()
