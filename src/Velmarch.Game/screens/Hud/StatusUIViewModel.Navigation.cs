@@ -19,11 +19,11 @@ public sealed partial class StatusUIViewModel
 
     private void OpenDeck()
     {
-        if (!View.RelicBag.IsOpen && !IsReplacing)
-        {
-            UI.ShowUIWithUIStack(CardEditUI, UIStackType.NormalUI, datas: [SkillUIType.Show]);
-            teaching.StepTaken(LessonStep.OpenDeck);
-        }
+        // A deck held back takes no step of the lesson that asks for it.
+        if (View.RelicBag.IsOpen || IsReplacing)
+            return;
+        UI.ShowUIWithUIStack(CardEditUI, UIStackType.NormalUI, datas: [SkillUIType.Show]);
+        teaching.StepTaken(LessonStep.OpenDeck);
         if (status.GetDate() == DeckTutorialDay && teaching.IsInTeaching)
             teaching.Next();
     }

@@ -1,6 +1,7 @@
 using Quenbrook.Velmarch.Game.Main.Enums;
 using Quenbrook.Velmarch.Game.Main.Events;
 using Quenbrook.Velmarch.Game.World.Events;
+using Quenbrook.Velmarch.Game.World.Systems;
 using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests.World;
@@ -157,6 +158,24 @@ public sealed class HudTests : WorldTest
 
         Driver.Click($"{dialog}/BackBtn").Click("Confirm/ConfirmBtn").UntilGone(dialog);
         Driver.Click("StatusUI/Top/LeftSideBG/Button").Until("StatusRelicBagUI");
+    }
+
+    /// <summary>The deck refused while the relic bag is open leaves the second day's lesson where it was.</summary>
+    [Fact]
+    public void A_deck_held_back_by_the_relic_bag_takes_no_step_of_the_deck_lesson()
+    {
+        OnMap(date: 2, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        var day = WorldScene.TutorialOf(2);
+        Get<TeachingService>().TeachingRegister(day[day.IndexOf("Day02_6")..]);
+        Get<TeachingService>().StartTeaching().Forget();
+        Driver.Until("Day02_6/Note");
+
+        Driver.Click("StatusUI/Top/LeftSideBG/Button").Until("StatusRelicBagUI");
+        Driver.Click("StatusUI/Top/RightSideBG/SkillBtn").Wait(0.5f);
+        Assert.False(Driver.Sees("CardEditUI"));
+        Driver.Click("StatusUI/Top/LeftSideBG/Button").UntilGone("StatusRelicBagUI");
+
+        Driver.Click("StatusUI/Top/RightSideBG/SkillBtn").Until("Day02_7/Note");
     }
 
     [Fact]
