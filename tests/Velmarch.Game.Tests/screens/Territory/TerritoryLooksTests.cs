@@ -196,7 +196,7 @@ public sealed class TerritoryLooksTests : PlayedTest
         Assert.Equal(oneLine, Plate("Plot4-9").Size.Y);
     }
 
-    /// <summary>A territory grown full sets every kind beside neighbours, the Astrology the longest single word.</summary>
+    /// <summary>The Star Tower, set on a narrow plate between two neighbours, breaks no word at any level.</summary>
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
