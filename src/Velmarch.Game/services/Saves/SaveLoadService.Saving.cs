@@ -6,8 +6,9 @@ public sealed partial class SaveLoadService
 
     /// <summary>
     /// True while a story is being told: it is recorded told only once its awards are taken and the band arranged, so
-    /// a save in between would hold the awards without the story, and a load would tell it and give them again. The
-    /// runner sets it; the story's end saves, and a player who quits before it goes on from before the story.
+    /// a save in between would hold the awards without the story, and a load would tell it and give them again. So too
+    /// while a map event of the run waits for the run's end to be marked done. The runner sets it; the story's end
+    /// saves, and a player who quits before it goes on from before the story.
     /// </summary>
     public Func<bool> StoryHoldsSaves { private get; set; } = static () => false;
 

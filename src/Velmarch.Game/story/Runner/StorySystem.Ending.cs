@@ -114,7 +114,8 @@ public sealed partial class StorySystem
 
     private async Task TellNextOrFinish()
     {
-        // Recorded told, or never begun: what the run has given so far may be saved.
+        // Recorded told, or never begun: what the run has given so far may be saved, unless a map event waits for
+        // the run's end to be marked done.
         untold = null;
         if (!Storys.TryDequeue(out var next))
         {

@@ -131,6 +131,43 @@ public sealed class MenuSaveTests : WorldTest
         Assert.Equal((money + 50, 1), (CommonService.BasicData.f_Money, TimesTold()));
     }
 
+    /// <summary>
+    /// A story asked for while a map event's is told follows it in the same run. The event is marked done only as the
+    /// run ends, so a save between the two would hold the event's award and its story told with the event still
+    /// standing: played again, it would pay again. A player who quits there continues from before the event, which
+    /// stands, and pays once.
+    /// </summary>
+    [Fact]
+    public void Quitting_between_an_events_story_and_the_next_leaves_the_event_to_pay_once()
+    {
+        OnMap();
+        Driver.AddStories(
+            "== Chore\nNarrator: c\n  @do AddStoryAward('Chore/Gift')\n== Tale\nNarrator: a",
+            $"BG_Story:\n  Chore: {{ f_Conversation: Chore, f_StoryAward: {{ Gift: {{ {Fund} }} }} }}\n"
+                + "  Tale: { f_Conversation: Tale }\nBG_Events: { Errand: { f_Story: Chore } }"
+        );
+        var errand = BG_Events.Resolve("Errand")!;
+        var money = CommonService.BasicData.f_Money;
+        Get<SaveLoadService>().Save(SaveFamily.AutoSlot);
+
+        Get<EventBus>().Publish(new SideStory { Event = errand });
+        Driver.Tell("Tale").NextLine();
+        TakeAwardsUntil("talk/~a");
+
+        // The story covers the menu; its Back leaves so.
+        Get<RunExit>().ToTitle();
+        ContinueFromTitle();
+
+        Assert.Equal((money, false), (CommonService.BasicData.f_Money, IsDone()));
+
+        Get<EventBus>().Publish(new SideStory { Event = errand });
+        Driver.NextLine();
+        TakeAwardsUntil(() => Driver.IsStoryOver(), "the story's end");
+        Assert.Equal((money + 50, true), (CommonService.BasicData.f_Money, IsDone()));
+
+        bool IsDone() => CommonService.Stage.f_RandomEventCompleted?.Contains(errand) == true;
+    }
+
     /// <summary>A story due on the map today, so that a run continued without it told tells it.</summary>
     private void AddTale(string gift)
     {
@@ -145,15 +182,14 @@ public sealed class MenuSaveTests : WorldTest
     }
 
     /// <summary>Accepts the award's pop-ups until the screen that its award opens shows.</summary>
-    private void TakeAwardsUntil(string screen)
+    private void TakeAwardsUntil(string screen) => TakeAwardsUntil(() => Driver.Sees(screen), screen);
+
+    private void TakeAwardsUntil(Func<bool> reached, string what)
     {
-        while (!Driver.Sees(screen))
+        while (!reached())
         {
-            Driver.Until(
-                () => Driver.CanClick(AwardTactic.AcceptButton) || Driver.Sees(screen),
-                $"{screen} or a pop-up"
-            );
-            if (!Driver.Sees(screen))
+            Driver.Until(() => Driver.CanClick(AwardTactic.AcceptButton) || reached(), $"{what} or a pop-up");
+            if (!reached())
                 Driver.Click(AwardTactic.AcceptButton).Wait(0.5f);
         }
 
@@ -170,6 +206,11 @@ public sealed class MenuSaveTests : WorldTest
     private void QuitAndContinue(GameModel mode = GameModel.Normal)
     {
         Driver.Click("StatusUI/SettingBtn").Click("SettingUI/Group/BtnBack");
+        ContinueFromTitle(mode);
+    }
+
+    private void ContinueFromTitle(GameModel mode = GameModel.Normal)
+    {
         Driver.Until(() => Driver.Sees("ChoseGameUI") || Driver.Sees("OpenGameUI"), "the title's screens");
         if (Driver.Sees("ChoseGameUI"))
         {
