@@ -168,6 +168,25 @@ public sealed class BrokenContentTests : IDisposable
     }
 
     /// <summary>
+    /// A battlefield broken on the line that names its backdrop is told once, and the quests fought there are not told
+    /// that their pictures show another place.
+    /// </summary>
+    [Fact]
+    public void A_battlefield_broken_where_it_names_its_backdrop_is_told_once()
+    {
+        const string field = "templates/battlefields/Fen.yaml";
+        Break(
+            field,
+            ContentFolder.At(field)!.ReadText().Replace("backdrop: fen", "backdrop fen", StringComparison.Ordinal)
+        );
+
+        var findings = LintCommand.Findings();
+
+        Assert.Single(findings, finding => finding.Contains(field, StringComparison.Ordinal));
+        Assert.DoesNotContain(findings, finding => finding.Contains("its picture shows", StringComparison.Ordinal));
+    }
+
+    /// <summary>
     /// A file that a rule cannot read, a second break that the same rule meets after it, and what the rule still finds
     /// there.
     /// </summary>

@@ -11,6 +11,7 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 public sealed partial class BattleSceneRule : FileRule
 {
     private const string Battlefields = "battlefields/";
+    private const string DefaultBackdrop = "downs";
 
     internal override IEnumerable<string> Check(UnreadableFiles files)
     {
@@ -32,16 +33,28 @@ public sealed partial class BattleSceneRule : FileRule
         ];
     }
 
-    /// <summary>A battlefield that is there, though it cannot be read, is still compared with the quest's picture.</summary>
+    /// <summary>
+    /// A battlefield that is there, though it cannot be read, is still compared with the quest's picture where its text
+    /// names a backdrop: without one, it may be the broken line that did.
+    /// </summary>
     private static List<string> FaultsOf(BG_Quest quest, Dictionary<string, string> grounds, UnreadableFiles files)
     {
         var field = quest.f_BattlefieldScene!;
-        var missing = false;
-        var faults = files.When(() => missing = IsMissing(field), $"add '{field}' to content/templates/battlefields.");
+        var (read, missing) = (false, false);
+        var faults = files.When(
+            () =>
+            {
+                missing = IsMissing(field);
+                read = true;
+                return missing;
+            },
+            $"add '{field}' to content/templates/battlefields."
+        );
         if (missing || PictureOf(quest) is not { } picture)
             return faults;
-        var (shown, foughtOn) = (PlaceOf(NameOf(picture), grounds), BackdropOf(field));
-        if (shown is not null && shown != foughtOn)
+        var foughtOn = BackdropOf(field) ?? (read ? DefaultBackdrop : null);
+        var shown = PlaceOf(NameOf(picture), grounds);
+        if (shown is not null && foughtOn is not null && shown != foughtOn)
             faults.Add(
                 $"its picture shows {shown} and its battle is fought on {foughtOn}. Give it a picture or a battlefield of one place."
             );
@@ -81,13 +94,16 @@ public sealed partial class BattleSceneRule : FileRule
         return null;
     }
 
-    /// <summary>The backdrop of a battlefield, following the battlefield that it stands in for.</summary>
-    private static string BackdropOf(string field)
+    /// <summary>
+    /// The backdrop that a battlefield names, following the battlefield that it stands in for; null where none names
+    /// one, and the field is fought on the default.
+    /// </summary>
+    private static string? BackdropOf(string field)
     {
         var text = ContentFolder.Find("templates", $"{Battlefields}{field}", ".yaml")?.ReadText() ?? "";
         return Backdrop().Match(text) is { Success: true } own ? own.Groups[1].Value
             : StandsFor().Match(text) is { Success: true } other ? BackdropOf(other.Groups[1].Value)
-            : "downs";
+            : null;
     }
 
     /// <summary>"quests/fen: [plate, backdrops/fen size=1.5]": the key and the first layer over the plate.</summary>
