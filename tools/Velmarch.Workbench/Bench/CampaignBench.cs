@@ -3,6 +3,7 @@ using System.Runtime;
 using Quenbrook.Velmarch.Desktop;
 using Quenbrook.Velmarch.Game.Framework;
 using Quenbrook.Velmarch.Game.Project.Services;
+using Quenbrook.Velmarch.Game.Project.Systems;
 using Quenbrook.Velmarch.Workbench.Bot;
 using SkiaSharp;
 
@@ -75,7 +76,13 @@ internal static class CampaignBench
                 mostPictures = Math.Max(mostPictures, PictureStats.Bytes);
             }
 
-            if (!isCovered && Today() is { } today && today != day && driver.Sees(UIConst.UIName.TaskUI))
+            if (
+                !isCovered
+                && Today() is { } today
+                && today != day
+                && driver.Sees(UIConst.UIName.TaskUI)
+                && !StoryHolds()
+            )
             {
                 day = today;
                 saves.Measure();
@@ -116,4 +123,7 @@ internal static class CampaignBench
     private static bool IsCovered() => UIManager.instance?.LoadingDisplay is Component { Node.ActiveInHierarchy: true };
 
     private static int? Today() => CommonService.GetPlayerBasicData()?.f_Date;
+
+    /// <summary>A day's story holds the saves back until it is told, so the day's save is timed after it.</summary>
+    private static bool StoryHolds() => VelmarchGame.Get<StorySystem>().SavingWouldRetell;
 }
