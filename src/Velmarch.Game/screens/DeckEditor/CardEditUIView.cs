@@ -29,7 +29,11 @@ public sealed class CardEditUIView(Node root) : ViewBase(root)
         root.Get("CardPanel/Frame"),
         root.Get("CardPanel/GroupCards"),
         root.Get("CardPanel/GroupPanel"),
-        [root.Get("CardPanel/GroupPanel/Unsaved"), root.Get("CardPanel/GroupPanel/Saved")]
+        [
+            root.Get("CardPanel/GroupPanel/Unsaved"),
+            root.Get("CardPanel/GroupPanel/Saved"),
+            root.Get("CardPanel/GroupPanel/Held"),
+        ]
     );
 
     /// <summary>Ends the card panel under its last row where fewer cards than its rows hold are shown, as in the
@@ -112,7 +116,9 @@ public sealed class CardEditUIView(Node root) : ViewBase(root)
             UnConsumeBtn.Node.Active = group.IsShowConsume;
             root.Get("Unsaved").Active = group.HasChanges;
             // The same group drawn again unchanged, as in another language, is still the one just saved.
-            root.Get("Saved").Active &= ReferenceEquals(group, _shown) && !group.HasChanges;
+            var isSameStored = ReferenceEquals(group, _shown) && !group.HasChanges;
+            root.Get("Saved").Active &= isSameStored;
+            root.Get("Held").Active &= isSameStored;
             _shown = group;
 
             // One-use cards belong to no group: their view says so in place of the tallies.
@@ -121,8 +127,11 @@ public sealed class CardEditUIView(Node root) : ViewBase(root)
             root.Get("ConsumablesHint").Active = group.IsShowConsume;
         }
 
-        /// <summary>Says that the group was just saved, until the next change.</summary>
-        public void ShowSaved() => root.Get("Saved").Active = true;
+        /// <summary>
+        /// Says that the group was just saved, or, where a story holds the saves back, that it will be once the story is
+        /// over, until the next change.
+        /// </summary>
+        public void ShowSaved(bool isWritten) => root.Get(isWritten ? "Saved" : "Held").Active = true;
 
         private static readonly string[] Tallies =
         [

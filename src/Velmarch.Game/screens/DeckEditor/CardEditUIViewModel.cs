@@ -134,9 +134,11 @@ public sealed partial class CardEditUIViewModel(SaveLoadService saves, ItemServi
         }
 
         Edited.Store();
-        saves.Save(SaveFamily.AutoSlot);
+        var isWritten = saves.Save(SaveFamily.AutoSlot);
         AudioManager.Instance.PlaySound("CardShuffle");
         UpdateCardGroupsView();
-        View.CardGroupInfo.ShowSaved();
+        // A save that the disk refused is told by the saves, and the group is not said saved.
+        if (isWritten || saves.StoryHoldsSavesNow)
+            View.CardGroupInfo.ShowSaved(isWritten);
     }
 }

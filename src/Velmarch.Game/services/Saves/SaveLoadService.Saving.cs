@@ -12,6 +12,9 @@ public sealed partial class SaveLoadService
     /// </summary>
     public Func<bool> StoryHoldsSaves { private get; set; } = static () => false;
 
+    /// <summary>True while a story holds the saves back: a save asked for now is written only with the story's end.</summary>
+    public bool StoryHoldsSavesNow => StoryHoldsSaves();
+
     /// <summary>
     /// Saves into a slot; slot 1 is the auto-save. When it fails the player is told, and the old save stands. While a
     /// story holds the saves back nothing is written, and it returns false.

@@ -227,6 +227,23 @@ public sealed class DeckTests : WorldTest
         Assert.Contains(Card(), letter => letter is >= '\u4e00' and <= '\u9fff');
     }
 
+    /// <summary>The disk's refusal is told by the saves, and the strip does not say that the deck was saved.</summary>
+    [Fact]
+    public void A_deck_that_the_disk_refuses_to_save_is_not_said_saved()
+    {
+        OpenEditor();
+        var notices = Heard<SaveNotice>();
+        Host.Data.Delete("Save.dat");
+        Directory.CreateDirectory(Host.Data.PathOf("Save.dat"));
+
+        var logged = Assert.Throws<DriveException>(() => Driver.Click("GroupSaveBtn"));
+        Driver.Wait(0.5f);
+
+        Assert.Contains("Saving failed", logged.Message);
+        Assert.Single(notices);
+        Assert.False(Driver.Sees("GroupPanel/Saved") || Driver.Sees("GroupPanel/Held"), "the strip says saved");
+    }
+
     [Fact]
     public void A_language_chosen_after_a_save_keeps_saying_that_the_deck_was_saved_until_the_next_change()
     {

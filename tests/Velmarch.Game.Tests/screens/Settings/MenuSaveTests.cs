@@ -113,7 +113,12 @@ public sealed class MenuSaveTests : WorldTest
         {
             Driver.Click("StatusUI/SkillBtn").Until("CardEditUI/GroupSaveBtn").Wait(0.5f);
             if (road == "deck saved")
-                Driver.Click("GroupSaveBtn");
+            {
+                // Nothing is written yet: the strip says when it will be.
+                Driver.Click("GroupSaveBtn").Wait(0.5f);
+                Assert.Equal((false, true), (Driver.Sees("GroupPanel/Saved"), Driver.Sees("GroupPanel/Held")));
+                Assert.Equal("Saved when the story ends", Driver.TextOf("GroupPanel/Held/Text"));
+            }
             else
                 Driver.Click("ReNameBtn").Click("InputMessage/Input").Type("Embers").Click("InputMessage/ConfirmBtn");
             Driver.Click("StatusUI/ExitButton");
