@@ -10,7 +10,7 @@ public sealed class BuffAndRelicRule : FileRule
 {
     internal override IEnumerable<string> Check(UnreadableFiles files) =>
         [
-            .. BG_Buff.FindEntities().Faults(FaultsOf),
+            .. BG_Buff.FindEntities().Faults(FaultsOf, files),
             .. BG_HolyRelic.FindEntities().Faults(relic => FaultsOf(relic, files), files),
             .. BG_Skill
                 .FindEntities()

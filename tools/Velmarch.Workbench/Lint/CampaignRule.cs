@@ -17,12 +17,12 @@ public sealed class CampaignRule : ILintRule
 
     public IEnumerable<string> Check() =>
         CampFaults()
-            .Concat(BG_Map.FindEntities(IsOnStoryMap).Faults(PlaceFaults))
+            .Concat(BG_Map.FindEntities(IsOnStoryMap).Faults(PlaceFaults, new()))
             .Concat(Difficulties.SelectMany(ScheduleFaults))
-            .Concat(BG_StageConfig.FindEntities(_ => true).Faults(DayFaults))
+            .Concat(BG_StageConfig.FindEntities(_ => true).Faults(DayFaults, new()))
             .Concat(EndFaults())
-            .Concat(BG_Quest.FindEntities(quest => !quest.f_FreeMode).Faults(QuestFaults))
-            .Concat(BG_EnemyGroup.FindEntities(_ => true).Faults(GroupFaults));
+            .Concat(BG_Quest.FindEntities(quest => !quest.f_FreeMode).Faults(QuestFaults, new()))
+            .Concat(BG_EnemyGroup.FindEntities(_ => true).Faults(GroupFaults, new()));
 
     private static IEnumerable<string> CampFaults()
     {

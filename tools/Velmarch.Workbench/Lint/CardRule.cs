@@ -15,11 +15,11 @@ public sealed class CardRule : ILintRule
 
     public IEnumerable<string> Check() =>
         [
-            .. BG_Skill.FindEntities().Faults(FaultsOf),
+            .. BG_Skill.FindEntities().Faults(FaultsOf, new()),
             .. BG_Skill.FindEntities().SelectMany(card => TextFaults(card).Concat(StaleNumbers(card))),
             .. BG_EffectLevelGroup
                 .FindEntities()
-                .SelectMany(level => new[] { level.f_Skill! }.Faults(_ => FaultsOf(level))),
+                .SelectMany(level => new[] { level.f_Skill! }.Faults(_ => FaultsOf(level), new())),
             .. SharedNames(),
         ];
 

@@ -9,7 +9,7 @@ public sealed class EventRule : ILintRule
     private const int EndlessStartingMates = 3;
 
     public IEnumerable<string> Check() =>
-        [.. BG_Events.FindEntities(happening => !happening.f_FreeMode).Faults(FaultsOf), .. ConfigFaults()];
+        [.. BG_Events.FindEntities(happening => !happening.f_FreeMode).Faults(FaultsOf, new()), .. ConfigFaults()];
 
     private static IEnumerable<string> FaultsOf(BG_Events happening)
     {

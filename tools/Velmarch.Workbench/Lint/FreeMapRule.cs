@@ -15,9 +15,11 @@ public sealed class FreeMapRule : ILintRule
                 .GroupBy(point => point.f_ID)
                 .Where(sharers => sharers.Count() > 1)
                 .Select(sharers => $"BG_RPGMap: give each point an f_ID of its own; several have {sharers.Key}."),
-            .. BG_RPGPlotLock.FindEntities().Faults(OfLock),
-            .. BG_Events.FindEntities(happening => happening.f_FreeMode).Faults(OfEvent),
-            .. BG_Role.FindEntities(role => role.f_NpcType is NpcTypes.GoodFriend or NpcTypes.Mate).Faults(OfMate),
+            .. BG_RPGPlotLock.FindEntities().Faults(OfLock, new()),
+            .. BG_Events.FindEntities(happening => happening.f_FreeMode).Faults(OfEvent, new()),
+            .. BG_Role
+                .FindEntities(role => role.f_NpcType is NpcTypes.GoodFriend or NpcTypes.Mate)
+                .Faults(OfMate, new()),
         ];
 
     private static IEnumerable<string> OfLock(BG_RPGPlotLock plotLock)

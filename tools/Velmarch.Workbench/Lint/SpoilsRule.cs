@@ -4,7 +4,7 @@ namespace Quenbrook.Velmarch.Workbench.Lint;
 public sealed class SpoilsRule : ILintRule
 {
     public IEnumerable<string> Check() =>
-        [.. BG_Store.FindEntities().Faults(Check), .. BG_EndlessStatistics.FindEntities().Faults(Check)];
+        [.. BG_Store.FindEntities().Faults(Check, new()), .. BG_EndlessStatistics.FindEntities().Faults(Check, new())];
 
     private static IEnumerable<string> Check(BG_Store store)
     {
