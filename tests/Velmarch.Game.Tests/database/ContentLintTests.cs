@@ -259,7 +259,7 @@ public sealed class ContentLintTests : PlayedTest
     {
         ContentFolder.Add(
             "motion/probe.motion.yaml",
-            "probe-a:\n  MissingA.alpha: { 0: 0, 1: 1 }\nprobe-b:\n  MissingB.alpha: { 0: 0, 1: 1 }\n"
+            "probe-a:\n  MissingA.alpha: { 0: 0, 1: 1 }\nprobe-b:\n  MissingB.alpha: { 0: 0, 1: 1 }\n  MissingC.alpha: { 0: 0, 1: 1 }\n"
         );
         ContentFolder.Add(
             "screens/test/Probe.yaml",
@@ -270,6 +270,7 @@ public sealed class ContentLintTests : PlayedTest
             [
                 "motion/probe.motion.yaml:2: There is no node 'MissingA' under 'Probe/One'.",
                 "motion/probe.motion.yaml:4: There is no node 'MissingB' under 'Probe/Two'.",
+                "motion/probe.motion.yaml:5: There is no node 'MissingC' under 'Probe/Two'.",
             ],
             new MotionRule().Check().Where(finding => finding.StartsWith("motion/probe", StringComparison.Ordinal))
         );

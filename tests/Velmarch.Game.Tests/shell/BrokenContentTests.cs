@@ -51,7 +51,7 @@ public sealed class BrokenContentTests : IDisposable
         Assert.Equal($"Velmarch cannot start: {refusal.InnerException.Message}", refusal.Message);
         Assert.Equal([refusal.Message], _game.TakeErrors());
         Assert.Empty(SceneTree.Scenes.Where(scene => scene != SceneTree.Persistent).SelectMany(scene => scene.Roots));
-        Assert.Contains(refusal.InnerException.Message, LintCommand.Findings());
+        Assert.Contains(refusal.InnerException.Message, Findings());
     }
 
     [Fact]
@@ -61,7 +61,7 @@ public sealed class BrokenContentTests : IDisposable
         Break("art/charges/sword.svg", null);
         Break("text/broken.yaml", "Language:\n  Lonely: { en: Lonely }\n");
 
-        var findings = LintCommand.Findings();
+        var findings = Findings();
 
         Assert.Contains(
             findings,
@@ -114,10 +114,7 @@ public sealed class BrokenContentTests : IDisposable
             changed is null ? text : ContentFolder.At(path)!.ReadText().Replace(text, changed, StringComparison.Ordinal)
         );
 
-        Assert.Matches(
-            told,
-            Assert.Single(LintCommand.Findings(), finding => finding.Contains(path, StringComparison.Ordinal))
-        );
+        Assert.Matches(told, Assert.Single(Findings(), finding => finding.Contains(path, StringComparison.Ordinal)));
     }
 
     /// <summary>
@@ -136,7 +133,7 @@ public sealed class BrokenContentTests : IDisposable
 
         Assert.Matches(
             @"^dialogue/Sub2/probing\.talk:\d+: art/emblems/shapes/probe\.svg:1: The picture 'mark' is 0 × 128: ",
-            Assert.Single(LintCommand.Findings(), finding => finding.Contains("probe.svg", StringComparison.Ordinal))
+            Assert.Single(Findings(), finding => finding.Contains("probe.svg", StringComparison.Ordinal))
         );
     }
 
@@ -154,7 +151,7 @@ public sealed class BrokenContentTests : IDisposable
         );
         Break("templates/tutorial/Day02_Battle_4.yaml", null);
 
-        var findings = LintCommand.Findings();
+        var findings = Findings();
 
         Assert.Single(findings, finding => finding.Contains(backdrop, StringComparison.Ordinal));
         Assert.Contains(
@@ -180,10 +177,23 @@ public sealed class BrokenContentTests : IDisposable
             ContentFolder.At(field)!.ReadText().Replace("backdrop: fen", "backdrop fen", StringComparison.Ordinal)
         );
 
-        var findings = LintCommand.Findings();
+        var findings = Findings();
 
         Assert.Single(findings, finding => finding.Contains(field, StringComparison.Ordinal));
         Assert.DoesNotContain(findings, finding => finding.Contains("its picture shows", StringComparison.Ordinal));
+    }
+
+    /// <summary>A battlefield's backdrop is read as the layout reads it, written in quotes too.</summary>
+    [Fact]
+    public void A_battlefield_is_fought_on_the_backdrop_that_its_layout_reads()
+    {
+        const string field = "templates/battlefields/Fen.yaml";
+        Break(
+            field,
+            ContentFolder.At(field)!.ReadText().Replace("backdrop: fen", "backdrop: 'fen'", StringComparison.Ordinal)
+        );
+
+        Assert.Empty(Findings());
     }
 
     /// <summary>
@@ -232,7 +242,7 @@ public sealed class BrokenContentTests : IDisposable
         Break(path, text);
         Break(other, otherText);
 
-        var findings = LintCommand.Findings();
+        var findings = Findings();
 
         Assert.Single(findings, finding => finding.Contains(path, StringComparison.Ordinal));
         Assert.Contains(findings, finding => finding.Contains(found, StringComparison.Ordinal));
@@ -251,10 +261,7 @@ public sealed class BrokenContentTests : IDisposable
 
         Assert.Matches(
             @"^tables/probe\.yaml:\d+: BG_Animation \w+: art/timeline\.clips\.yaml:1: ",
-            Assert.Single(
-                LintCommand.Findings(),
-                finding => finding.Contains("timeline.clips", StringComparison.Ordinal)
-            )
+            Assert.Single(Findings(), finding => finding.Contains("timeline.clips", StringComparison.Ordinal))
         );
     }
 
@@ -270,7 +277,7 @@ public sealed class BrokenContentTests : IDisposable
 
         Assert.StartsWith(
             $"{backdrop}:1: ",
-            Assert.Single(LintCommand.Findings(), finding => finding.Contains(backdrop, StringComparison.Ordinal))
+            Assert.Single(Findings(), finding => finding.Contains(backdrop, StringComparison.Ordinal))
         );
     }
 
@@ -299,7 +306,57 @@ public sealed class BrokenContentTests : IDisposable
         );
     }
 
+    /// <summary>A tree that reads but cannot be built is told once, with the row that names it.</summary>
+    public static TheoryData<string, string> UnbuiltTrees =>
+        new()
+        {
+            { "trees/relics/AshUrn.yaml", @"^tables/[\w/.-]+:\d+: BG_HolyRelic AshUrn: trees/relics/AshUrn\.yaml:1: " },
+            { "trees/cards/OpeningCut.yaml", @"^tables/[\w/.-]+:\d+: BG_Skill \w+: trees/cards/OpeningCut\.yaml:1: " },
+        };
+
+    [Theory]
+    [MemberData(nameof(UnbuiltTrees))]
+    public void A_tree_that_cannot_be_built_is_told_once_with_its_row(string path, string told)
+    {
+        Break(path, "- NoSuchTask: {}\n");
+
+        Assert.Matches(told, Assert.Single(Findings(), finding => finding.Contains(path, StringComparison.Ordinal)));
+    }
+
+    /// <summary>Screenplays of one database, each written with broken conversations, and the places of the faults.</summary>
+    public static TheoryData<string[], string[]> BrokenScreenplays =>
+        new()
+        {
+            // Two conversations of one file.
+            {
+                ["== ProbeOne\nnot a line\n== ProbeTwo\nBram: a | 甲\nnor this\n"],
+                ["dialogue/Sub2/probe0.talk:2: ", "dialogue/Sub2/probe0.talk:5: "]
+            },
+            // Two files of one database.
+            {
+                ["== ProbeOne\nnot a line\n", "== ProbeTwo\nnor this\n"],
+                ["dialogue/Sub2/probe0.talk:2: ", "dialogue/Sub2/probe1.talk:2: "]
+            },
+        };
+
+    [Theory]
+    [MemberData(nameof(BrokenScreenplays))]
+    public void Each_broken_conversation_of_a_database_is_told(string[] screenplays, string[] places)
+    {
+        foreach (var (index, text) in screenplays.Index())
+            Break($"dialogue/Sub2/probe{index}.talk", text);
+
+        Assert.Equal(
+            places,
+            Findings()
+                .Where(finding => finding.StartsWith("dialogue/Sub2/probe", StringComparison.Ordinal))
+                .Select(finding => finding[..(finding.IndexOf(": ", StringComparison.Ordinal) + 2)])
+        );
+    }
+
     public void Dispose() => _game.Dispose();
+
+    private static List<string> Findings() => LintCommand.Findings();
 
     private static void Break(string path, string? text)
     {

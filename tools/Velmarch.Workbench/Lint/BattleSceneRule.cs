@@ -34,8 +34,8 @@ public sealed partial class BattleSceneRule : FileRule
     }
 
     /// <summary>
-    /// A battlefield that is there, though it cannot be read, is still compared with the quest's picture where its text
-    /// names a backdrop: without one, it may be the broken line that did.
+    /// A battlefield that is there, though it cannot be built, is still compared with the quest's picture where its file
+    /// reads and names a backdrop: a file that does not read may be broken on the line that named one.
     /// </summary>
     private static List<string> FaultsOf(BG_Quest quest, Dictionary<string, string> grounds, UnreadableFiles files)
     {
@@ -52,7 +52,9 @@ public sealed partial class BattleSceneRule : FileRule
         );
         if (missing || PictureOf(quest) is not { } picture)
             return faults;
-        var foughtOn = BackdropOf(field) ?? (read ? DefaultBackdrop : null);
+        string? named = null;
+        faults.AddRange(files.Attempt(() => named = BackdropOf(field)));
+        var foughtOn = named ?? (read ? DefaultBackdrop : null);
         var shown = PlaceOf(NameOf(picture), grounds);
         if (shown is not null && foughtOn is not null && shown != foughtOn)
             faults.Add(
@@ -95,24 +97,25 @@ public sealed partial class BattleSceneRule : FileRule
     }
 
     /// <summary>
-    /// The backdrop that a battlefield names, following the battlefield that it stands in for; null where none names
+    /// The backdrop that a battlefield names, following the battlefields that it stands in for; null where none names
     /// one, and the field is fought on the default.
     /// </summary>
+    /// <exception cref="ContentException">A battlefield's file cannot be read.</exception>
     private static string? BackdropOf(string field)
     {
-        var text = ContentFolder.Find("templates", $"{Battlefields}{field}", ".yaml")?.ReadText() ?? "";
-        return Backdrop().Match(text) is { Success: true } own ? own.Groups[1].Value
-            : StandsFor().Match(text) is { Success: true } other ? BackdropOf(other.Groups[1].Value)
-            : null;
+        for (HashSet<string> seen = []; seen.Add(field); )
+        {
+            var layout = ContentFolder.Find("templates", $"{Battlefields}{field}", ".yaml")?.Yaml;
+            if (layout?["backdrop"] is { } backdrop)
+                return backdrop.Text;
+            if (layout?["use"]?.Text is not { } used || !used.StartsWith(Battlefields, StringComparison.Ordinal))
+                return null;
+            field = used[Battlefields.Length..];
+        }
+        return null;
     }
 
     /// <summary>"quests/fen: [plate, backdrops/fen size=1.5]": the key and the first layer over the plate.</summary>
     [GeneratedRegex(@"^(\S+): \[plate, ([^\s,\]]+)", RegexOptions.Multiline)]
     private static partial Regex Ground();
-
-    [GeneratedRegex(@"^backdrop: (\S+)", RegexOptions.Multiline)]
-    private static partial Regex Backdrop();
-
-    [GeneratedRegex(@"^use: battlefields/(\S+)", RegexOptions.Multiline)]
-    private static partial Regex StandsFor();
 }

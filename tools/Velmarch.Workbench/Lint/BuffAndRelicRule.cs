@@ -1,11 +1,10 @@
 using Quenbrook.Velmarch.Engine.BehaviorTrees;
 using Quenbrook.Velmarch.Game.Battlefield.Components;
 using Quenbrook.Velmarch.Game.Battlefield.Services;
-using Quenbrook.Velmarch.Game.Battlefield.Trees;
 
 namespace Quenbrook.Velmarch.Workbench.Lint;
 
-/// <summary>Every buff can act and be seen acting, every tree builds, and every row that names a tree finds it.</summary>
+/// <summary>Every buff can act and be seen acting, and every row that names a tree finds it.</summary>
 public sealed class BuffAndRelicRule : FileRule
 {
     internal override IEnumerable<string> Check(UnreadableFiles files) =>
@@ -19,9 +18,6 @@ public sealed class BuffAndRelicRule : FileRule
                         MissingTrees(files, [card.f_TreeName, .. card.AllSteps.Select(step => step.f_AbilityTreeName)]),
                     files
                 ),
-            .. ContentFolder
-                .Files(TreeAsset.Folder, ".yaml")
-                .SelectMany(file => files.Attempt(() => BattleTrees.Build(new TreeAsset(file.Stem, file.Yaml)))),
         ];
 
     private static IEnumerable<string> FaultsOf(BG_Buff buff)

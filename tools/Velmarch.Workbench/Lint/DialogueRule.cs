@@ -55,9 +55,7 @@ public sealed class DialogueRule : FileRule
 
     internal override IEnumerable<string> Check(UnreadableFiles files)
     {
-        var unreadable = Modes
-            .SelectMany(DialogueDatabases.Of)
-            .SelectMany(key => files.Attempt(() => AssetStore.Load<DialogueDatabase>(key)));
+        var unreadable = Modes.SelectMany(DialogueDatabases.Of).SelectMany(key => DatabaseFaults(key, files));
         var all = Load();
         var unread = Unread();
         var twins =
@@ -75,6 +73,18 @@ public sealed class DialogueRule : FileRule
             from fault in Faults(actor, files).OfType<string>()
             select $"The actor '{actor}': {fault}";
         return [.. unreadable, .. twins, .. entries, .. actors];
+    }
+
+    /// <summary>
+    /// What loading the database meets, and, where it cannot be loaded, what reading each of its conversations on its
+    /// own meets: the load stops at the first broken one.
+    /// </summary>
+    private static List<string> DatabaseFaults(string key, UnreadableFiles files)
+    {
+        var faults = files.Attempt(() => AssetStore.Load<DialogueDatabase>(key));
+        if (UnreadableFiles.Unrecorded(() => AssetStore.Load<DialogueDatabase>(key)).Count > 0)
+            faults.AddRange(files.Read(() => DialogueDatabase.Parts(key).SelectMany(files.Attempt)));
+        return faults;
     }
 
     private static IEnumerable<string?> Faults(Actor actor, UnreadableFiles files) =>

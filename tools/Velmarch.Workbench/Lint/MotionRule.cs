@@ -35,9 +35,9 @@ public sealed class MotionRule : FileRule
         ContentFolder.Files(folder, extension).SelectMany(file => files.Attempt(() => AssetStore.Load<T>(file.Stem)));
 
     /// <summary>
-    /// A layout that cannot be built is told once, with the rules that build it too. Each clip that does not fit it is
-    /// told for this layout, outside the record: the fault stands at the clip's line, which other layouts may play as
-    /// well.
+    /// A layout that cannot be built is told once, with the rules that build it too. Each track of a clip that does not
+    /// fit it is told for this layout: the fault stands at the track's line, outside the record, since other layouts may
+    /// play the clip as well.
     /// </summary>
     private static IEnumerable<string> LayoutFaults(ContentFile file, UnreadableFiles files)
     {
@@ -50,7 +50,11 @@ public sealed class MotionRule : FileRule
             : root.FindAll<Component>()
                 .SelectMany(ClipsOf)
                 .ToList()
-                .SelectMany(played => UnreadableFiles.Unrecorded(() => played.Clip?.CheckFits(played.Node)));
+                .SelectMany(played =>
+                    (played.Clip?.Tracks ?? []).SelectMany(track =>
+                        UnreadableFiles.Unrecorded(() => track.WriterFor(track.NodeUnder(played.Node)))
+                    )
+                );
     }
 
     private static IEnumerable<(MotionClip? Clip, Node Node)> ClipsOf(Component component) =>

@@ -69,13 +69,6 @@ public sealed class MotionClip
 
     public static MotionClip Read(YamlValue value) => Parsed.GetValue(value, static entry => new(entry));
 
-    /// <exception cref="ContentException">A track names a node or a property that is not there.</exception>
-    public void CheckFits(Node root)
-    {
-        foreach (var track in Tracks)
-            track.WriterFor(track.NodeUnder(root));
-    }
-
     private float NaturalLength()
     {
         var spriteSeconds = Sprites?.As<SpriteClip>() is { } clip ? (float)clip.FrameCount / clip.FrameRate : 0;

@@ -31,6 +31,13 @@ public sealed record DialogueDatabase(
             ? [.. FilesOf(name).SelectMany(file => Screenplay.Titles(file, included => Titles(included, read)))]
             : [];
 
+    /// <summary>
+    /// Each opening line and each conversation of the database's screenplays, read on its own when it is called: where
+    /// a load stops at the first fault, a check that calls each meets every one.
+    /// </summary>
+    public static IEnumerable<Action> Parts(string key) =>
+        FilesOf(key).SelectMany(file => Screenplay.Parts(file, DialogueCast.Shared, Include));
+
     private static List<ContentFile> FilesOf(string key)
     {
         var name = Path.GetFileNameWithoutExtension(key);

@@ -13,21 +13,52 @@ internal static class Screenplay
         Func<Statement, IEnumerable<Conversation>> include
     )
     {
-        var (included, headings) = (new List<Conversation>(), new List<Statement>());
+        var (opening, headings) = Sections(file);
+        var included = opening.SelectMany(statement => Opening(statement, include)).ToList();
+        return [.. headings.Select(heading => new ConversationCompiler(heading, cast).Compile()), .. included];
+    }
+
+    /// <summary>
+    /// Each opening line and each conversation of the file, read on its own when it is called: where a read stops at the
+    /// first fault, a check that calls each meets every one.
+    /// </summary>
+    public static IEnumerable<Action> Parts(
+        ContentFile file,
+        DialogueCast cast,
+        Func<Statement, IEnumerable<Conversation>> include
+    )
+    {
+        var (opening, headings) = Sections(file);
+        return
+        [
+            .. opening.Select(statement => (Action)(() => Opening(statement, include))),
+            .. headings.Select(heading => (Action)(() => new ConversationCompiler(heading, cast).Compile())),
+        ];
+    }
+
+    /// <summary>The lines before the first title, and each title with the lines under it.</summary>
+    private static (List<Statement> Opening, List<Statement> Headings) Sections(ContentFile file)
+    {
+        var (opening, headings) = (new List<Statement>(), new List<Statement>());
         foreach (var statement in Statement.Outline(file))
         {
             if (statement.Keyword == TitleMark)
                 headings.Add(statement);
             else if (headings is [.., var heading])
                 heading.Children.Add(statement);
-            else if (statement.Keyword == IncludeMark)
-                included.AddRange(include(statement));
             else
-                throw statement.Fault($"Begin a conversation with '{TitleMark} Title' first.");
+                opening.Add(statement);
         }
-
-        return [.. headings.Select(heading => new ConversationCompiler(heading, cast).Compile()), .. included];
+        return (opening, headings);
     }
+
+    private static IEnumerable<Conversation> Opening(
+        Statement statement,
+        Func<Statement, IEnumerable<Conversation>> include
+    ) =>
+        statement.Keyword == IncludeMark
+            ? include(statement)
+            : throw statement.Fault($"Begin a conversation with '{TitleMark} Title' first.");
 
     /// <summary>The titles of the file's conversations, as written, then those of the databases it includes.</summary>
     /// <param name="include">Gives the titles of the database that an opening line "include NAME" names.</param>
