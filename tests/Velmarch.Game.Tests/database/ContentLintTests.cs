@@ -207,7 +207,7 @@ public sealed class ContentLintTests : PlayedTest
         if (rows != "")
             Repo.Instance.AddContent(rows);
 
-        Assert.Contains(fault, string.Join("\n", lint.Check()), StringComparison.Ordinal);
+        Assert.Contains(fault, string.Join("\n", ToldOnce.Each(lint.Check())), StringComparison.Ordinal);
     }
 
     /// <summary>The text is given to the button that the layout uses, and told where the layout gives it.</summary>
@@ -261,9 +261,11 @@ public sealed class ContentLintTests : PlayedTest
             "motion/probe.motion.yaml",
             "probe-a:\n  MissingA.alpha: { 0: 0, 1: 1 }\nprobe-b:\n  MissingB.alpha: { 0: 0, 1: 1 }\n  MissingC.alpha: { 0: 0, 1: 1 }\n"
         );
+        // Two states of one node play the same clip.
+        ContentFolder.Add("motion/probe.states.yaml", "probe-twice: { Open: probe-a, Close: probe-a }\n");
         ContentFolder.Add(
             "screens/test/Probe.yaml",
-            "size: 10\n/One: { size: 5, ClipAnimator: { Clip: probe-a } }\n/Two: { size: 5, ClipAnimator: { Clip: probe-b } }\n"
+            "size: 10\n/One: { size: 5, ClipAnimator: { Clip: probe-a } }\n/Two: { size: 5, ClipAnimator: { Clip: probe-b } }\n/Three: { size: 5, StateAnimator: { States: probe-twice } }\n"
         );
 
         Assert.Equal(
@@ -271,6 +273,7 @@ public sealed class ContentLintTests : PlayedTest
                 "motion/probe.motion.yaml:2: There is no node 'MissingA' under 'Probe/One'.",
                 "motion/probe.motion.yaml:4: There is no node 'MissingB' under 'Probe/Two'.",
                 "motion/probe.motion.yaml:5: There is no node 'MissingC' under 'Probe/Two'.",
+                "motion/probe.motion.yaml:2: There is no node 'MissingA' under 'Probe/Three'.",
             ],
             new MotionRule().Check().Where(finding => finding.StartsWith("motion/probe", StringComparison.Ordinal))
         );

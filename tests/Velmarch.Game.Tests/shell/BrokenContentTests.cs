@@ -354,9 +354,25 @@ public sealed class BrokenContentTests : IDisposable
         );
     }
 
+    /// <summary>The free mode's people include the camp's, so both modes hold its conversations.</summary>
+    [Fact]
+    public void A_line_that_both_modes_hold_is_told_once()
+    {
+        Break(
+            "dialogue/NPC/probe.talk",
+            "== ProbeChat\nBram: a | 甲\n  @ConversationBG backdrops/nowhere\n-> Nowhere\n"
+        );
+
+        // The missing picture and the link that leads nowhere.
+        Assert.Equal(
+            2,
+            Findings().Count(finding => finding.StartsWith("dialogue/NPC/probe.talk:", StringComparison.Ordinal))
+        );
+    }
+
     public void Dispose() => _game.Dispose();
 
-    private static List<string> Findings() => LintCommand.Findings();
+    private static List<string> Findings() => ToldOnce.Each(LintCommand.Findings());
 
     private static void Break(string path, string? text)
     {

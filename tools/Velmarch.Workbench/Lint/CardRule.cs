@@ -25,15 +25,18 @@ public sealed class CardRule : ILintRule
 
     /// <summary>
     /// Cost changes find a card's kin in the deck by its shown name. The tiers of a mate's skill never reach the deck,
-    /// and share their name, since the level shown beside it tells them apart.
+    /// and share their name, since the level shown beside it tells them apart. A name that reads alike in several
+    /// languages, as one written in the row, is told once.
     /// </summary>
     private static IEnumerable<string> SharedNames() =>
-        from locale in Locale.All
-        from kin in BG_Skill
-            .FindEntities(card => card is { f_SkillName: not null, f_OwnnerType: not SkillOwnner.Friends })
-            .GroupBy(card => NameIn(card, locale))
-        where kin.Key is not null && kin.Count() > 1
-        select $"{RowOrigins.Head(kin.First())}: {string.Join(", ", kin.Skip(1))} share its name '{kin.Key}', so a cost change would reach them all. Rename one.";
+        (
+            from locale in Locale.All
+            from kin in BG_Skill
+                .FindEntities(card => card is { f_SkillName: not null, f_OwnnerType: not SkillOwnner.Friends })
+                .GroupBy(card => NameIn(card, locale))
+            where kin.Key is not null && kin.Count() > 1
+            select $"{RowOrigins.Head(kin.First())}: {string.Join(", ", kin.Skip(1))} share its name '{kin.Key}', so a cost change would reach them all. Rename one."
+        ).Distinct();
 
     private static IEnumerable<string> FaultsOf(BG_Skill card)
     {

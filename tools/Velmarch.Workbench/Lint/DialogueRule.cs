@@ -63,11 +63,17 @@ public sealed class DialogueRule : FileRule
             let first = all.FindConversation(conversation.Title)!
             where first != conversation
             select $"{conversation.Start.Origin}: The title '{conversation.Title}' is taken at {first.Start.Origin}. Rename one.";
+        // A line is checked in each mode that holds it, as the camp's talks that the free mode includes, and a fault
+        // that it has in both is told once.
         var entries =
             from master in Modes.Select(mode => Load(mode))
             from entry in master.Conversations.SelectMany(conversation => conversation.Entries)
-            from fault in Faults(entry, master, unread, files).OfType<string>()
-            select $"{entry.Origin}: {fault}";
+            group master by entry into holders
+            from fault in holders
+                .SelectMany(master => Faults(holders.Key, master, unread, files))
+                .OfType<string>()
+                .Distinct()
+            select $"{holders.Key.Origin}: {fault}";
         var actors =
             from actor in all.Actors
             from fault in Faults(actor, files).OfType<string>()

@@ -21,7 +21,7 @@ public sealed class LintCommand : ICommand
             return refusals.ConvertAll(fault => fault.Message);
         var files = new UnreadableFiles();
         var rules = FileRule.InReadingOrder(Discovery.All<ILintRule>());
-        return [.. refusals.SelectMany(files.Tell).Concat(rules.SelectMany(rule => Findings(rule, files))).Distinct()];
+        return [.. refusals.SelectMany(files.Tell).Concat(rules.SelectMany(rule => Findings(rule, files)))];
     }
 
     private static IEnumerable<string> Findings(ILintRule rule, UnreadableFiles files)

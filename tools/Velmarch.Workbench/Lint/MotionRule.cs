@@ -36,8 +36,8 @@ public sealed class MotionRule : FileRule
 
     /// <summary>
     /// A layout that cannot be built is told once, with the rules that build it too. Each track of a clip that does not
-    /// fit it is told for this layout: the fault stands at the track's line, outside the record, since other layouts may
-    /// play the clip as well.
+    /// fit it is told for this layout, and once for a node that plays the clip in two states: the fault stands at the
+    /// track's line, outside the record, since other layouts may play the clip as well.
     /// </summary>
     private static IEnumerable<string> LayoutFaults(ContentFile file, UnreadableFiles files)
     {
@@ -49,6 +49,7 @@ public sealed class MotionRule : FileRule
             ? unreadable
             : root.FindAll<Component>()
                 .SelectMany(ClipsOf)
+                .Distinct()
                 .ToList()
                 .SelectMany(played =>
                     (played.Clip?.Tracks ?? []).SelectMany(track =>
