@@ -486,7 +486,7 @@ public sealed class FreeMapTests : PlayedTest
     }
 
     [Fact]
-    public void The_actions_round_a_chosen_building_leave_its_name_whole_and_inside_the_frame()
+    public void The_actions_under_a_chosen_building_leave_its_name_whole_and_inside_the_frame()
     {
         Driver.StartOnFreeMap().Click("CampGroup").Wait(1).Click("Plot3-8").Wait(1);
         var name = Driver.Get("Plot3-8/Plate").ScreenRect();
@@ -496,8 +496,7 @@ public sealed class FreeMapTests : PlayedTest
         Assert.True(frame.Left <= name.Left && name.Right <= frame.Right, $"the frame {frame} crosses the name {name}");
         foreach (var action in (string[])["Up", "Move", "Destroy", "Enter"])
         {
-            var label = Driver.Get($"BuildSelect/{action}/Plate").ScreenRect();
-            Assert.False(label.Overlaps(name), $"{action} covers the name");
+            Assert.False(Driver.Get($"BuildSelect/{action}").ScreenRect().Overlaps(name), $"{action} covers the name");
             Assert.False(
                 Driver.Get($"BuildSelect/{action}").ScreenRect().Overlaps(frame),
                 $"{action} crosses the frame"

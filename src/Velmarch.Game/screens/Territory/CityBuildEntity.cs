@@ -34,6 +34,9 @@ public sealed class CityBuildEntity : Component
 
     public CityCell BuildPos => new(Row, Column);
 
+    /// <summary>A building stands on the plot to its left or right, whose name stands close beside this one's.</summary>
+    public bool IsBesideNeighbour { get; private set; }
+
     public bool IsEmpty => BuildType == CityBuildType.Null;
 
     /// <summary>Such a building also cannot be torn down.</summary>
@@ -47,6 +50,7 @@ public sealed class CityBuildEntity : Component
         (BuildType, BuildLevel) = (building?.f_BuildType ?? CityBuildType.Null, building?.f_BuildLevel ?? 0);
         var level = city.GetBuildInfoConfig(BuildType, BuildLevel);
         BuildIcon.Sprite = level?.f_BuildIcon ?? DefSprite;
+        IsBesideNeighbour = besideNeighbour;
         _nameWidth = besideNeighbour ? NameWidthBeside : NameWidth;
         WriteName(city);
         (TitleObject.Active, NamePlate.Active, Node.Active) = (CanBeEntered, !IsEmpty, !IsEmpty);

@@ -1,8 +1,9 @@
 namespace Quenbrook.Velmarch.Game.World.UI;
 
 /// <summary>
-/// The ring of actions around the selected building. It follows the building as the land moves under it, as when the
-/// land settles after the build list: the frame as large as the building is drawn, the actions about it at their size.
+/// The frame round the selected building and the row of its actions, which hangs just under the frame. It follows the
+/// building as the land moves under it, as when the land settles after the build list: the frame as large as the
+/// building is drawn, the actions under it at their size.
 /// </summary>
 public sealed class CityBuildSelect : Component
 {
@@ -12,13 +13,23 @@ public sealed class CityBuildSelect : Component
     public required Button EnterButton { get; set; }
     public required Node Frame { get; set; }
 
+    /// <summary>The row that holds the four buttons.</summary>
+    public required Node Actions { get; set; }
+
+    /// <summary>How wide the frame is round a building with a neighbour beside it: its line passes between the two
+    /// names, where round a building alone it holds the wider name that is set there.</summary>
+    public float FrameWidthBeside { get; set; }
+
     /// <summary>What draws the land smaller while the build list shows.</summary>
     public required RisesOverList Land { get; set; }
 
+    /// <summary>Between the frame and the row of actions.</summary>
+    private const float Gap = 4;
+
     private CityBuildEntity? _plot;
 
-    /// <summary>Where the frame and each action stand round a building drawn at its full size.</summary>
-    private (Node Part, Vector2 At)[] _rest = [];
+    /// <summary>Where the frame stands on a building drawn at its full size, and how large it is round one alone.</summary>
+    private (Vector2 At, Vector2 Size) _frame;
 
     public void Open(CityBuildEntity plot, CityBuildService city)
     {
@@ -27,14 +38,16 @@ public sealed class CityBuildSelect : Component
             && plot.BuildLevel < city.GetBuildLevelLimit(plot.BuildType);
         DestroyButton.Interactable = !plot.CanBeEntered;
         EnterButton.Node.Active = plot.CanBeEntered;
-        _plot = plot;
-        Follow();
+        // First: the frame's place and size at rest are read as the ring is first shown.
         Node.Active = true;
+        _plot = plot;
+        Frame.Size = _frame.Size with { X = plot.IsBesideNeighbour ? FrameWidthBeside : _frame.Size.X };
+        Follow();
     }
 
     protected override void OnCreated()
     {
-        _rest = [.. Node.Children.Select(part => (part, part.LocalPosition))];
+        _frame = (Frame.LocalPosition, Frame.Size);
         Land.Moved += Follow;
     }
 
@@ -46,8 +59,8 @@ public sealed class CityBuildSelect : Component
             return;
         Node.WorldPosition = _plot.Node.WorldPosition;
         var drawn = Land.Drawn;
-        foreach (var (part, at) in _rest)
-            part.LocalPosition = at * drawn;
-        Frame.Scale = new(drawn);
+        (Frame.LocalPosition, Frame.Scale) = (_frame.At * drawn, new(drawn));
+        var frameFoot = (_frame.At.Y - _frame.Size.Y / 2) * drawn;
+        Actions.LocalPosition = new(_frame.At.X * drawn, frameFoot - Gap - Actions.Size.Y / 2);
     }
 }

@@ -229,6 +229,48 @@ public sealed class TerritoryLooksTests : PlayedTest
         Assert.All(names, name => Assert.InRange(name.ShownFontSize, Text.LeastShownSize, 40));
     }
 
+    /// <summary>The chosen building stands in a crowd, every plot round it built on; in English the names beside it take
+    /// two lines. The tavern also shows Enter.</summary>
+    [Theory]
+    [InlineData("en", "Plot5-11")]
+    [InlineData("en", "Plot6-14")]
+    [InlineData("zh-Hans", "Plot5-11")]
+    [InlineData("zh-Hans", "Plot6-14")]
+    public void The_frame_and_actions_of_a_building_chosen_among_neighbours_leave_every_name_on_the_land_in_view(
+        string language,
+        string chosen
+    )
+    {
+        Driver.StartOnFreeMap(CrowdRoundTwoPlots);
+        Localizer.Locale = Locale.Find(language)!;
+        Driver.Click("CampGroup").Wait(1).Click($"TerritoryUI/{chosen}").Wait(1);
+
+        var names = NodeQuery.All("TerritoryUI/bg/BuildGroup/*/Plate").Where(plate => plate.ActiveInHierarchy).ToList();
+        Assert.True(names.Count > 9, $"{names.Count} names");
+        var actions = NodeQuery
+            .All("TerritoryUI/BuildSelect/*")
+            .Where(part => part.ActiveInHierarchy && part.Find<Button>() is not null)
+            .ToList();
+        Assert.Equal(chosen == "Plot6-14" ? 4 : 3, actions.Count);
+        foreach (var action in actions)
+        foreach (var name in names)
+        {
+            Assert.False(
+                action.ScreenRect().Overlaps(name.ScreenRect()),
+                $"{action.Name} at {action.ScreenRect()} covers {name.Parent?.Name}'s name at {name.ScreenRect()}"
+            );
+        }
+
+        var (box, inset) = (Driver.Get("TerritoryUI/BuildSelect/Frame").ScreenRect(), new Vector2(FrameLineInset));
+        var line = new Rect(box.Min + inset, box.Size - 2 * inset);
+        foreach (var name in names.Where(plate => plate.Parent?.Name != chosen))
+            Assert.False(
+                line.Overlaps(name.ScreenRect()),
+                $"the frame's line {line} crosses {name.Parent?.Name}'s name"
+            );
+        Assert.True(Holds(line, Driver.Get($"TerritoryUI/bg/BuildGroup/{chosen}/Plate").ScreenRect()));
+    }
+
     [Fact]
     public void The_halls_name_is_drawn_over_the_roofs_and_marks_of_the_buildings_below_it()
     {
@@ -284,6 +326,45 @@ public sealed class TerritoryLooksTests : PlayedTest
         var research = BG_CityBuildTech.NewEntity(city.GetCityBuildData());
         (research.f_BuildType, research.f_TechLevel) = (CityBuildType.WaterWheel, 1);
         city.BuildCityLevelUp(new(7, 9), CityBuildType.WaterWheel, level: 1);
+    }
+
+    /// <summary>Buildings on every plot round 5-11 and round the tavern at 6-14, of long names.</summary>
+    private void CrowdRoundTwoPlots()
+    {
+        CommonService.systemData.f_TeachingEnable = false;
+        var city = Get<CityBuildService>();
+        city.GetCityBuildInfos();
+        CityBuildType[] kinds =
+        [
+            CityBuildType.WaterWheel,
+            CityBuildType.Astrology,
+            CityBuildType.Mill,
+            CityBuildType.IronSmith,
+            CityBuildType.House,
+        ];
+        (int Row, int Column)[] middles = [(5, 11), (6, 14)];
+        var cells = middles
+            .SelectMany(middle =>
+                Enumerable
+                    .Range(-1, 3)
+                    .SelectMany(
+                        row => Enumerable.Range(-1, 3),
+                        (row, column) => (middle.Row + row, middle.Column + column)
+                    )
+            )
+            .Distinct()
+            .Where(cell =>
+                cell is not (6, 14)
+                && city.GetCityBuildInfos()
+                    .All(building => CityCell.Of(building) != new CityCell(cell.Item1, cell.Item2))
+            );
+        var i = 0;
+        foreach (var (row, column) in cells)
+        {
+            var building = BG_CityBuildInfo.NewEntity(city.GetCityBuildData());
+            (building.f_BuildType, building.f_BuildLevel) = (kinds[i++ % kinds.Length], 3);
+            (building.f_PosX, building.f_PosY) = (row, column);
+        }
     }
 
     /// <summary>The longest names side by side on the row under the hall: Water Wheel, Alchemy House III, Tavern III.</summary>
