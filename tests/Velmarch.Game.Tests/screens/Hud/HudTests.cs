@@ -263,6 +263,31 @@ public sealed class HudTests : WorldTest
         Assert.False(Driver.Sees("StatusUI/ExitButton"));
     }
 
+    /// <summary>Gold has no ceiling in the free mode but that of the number that holds it; the box holds that, in
+    /// every world, between the crest and the bag, and the relics still end short of the pennant.</summary>
+    [Theory]
+    [InlineData(GameModel.Normal)]
+    [InlineData(GameModel.Endless)]
+    [InlineData(GameModel.Freedom)]
+    public void The_coin_box_holds_the_most_gold_that_a_run_can_hold_in_every_world(GameModel mode)
+    {
+        Driver.StartOnMap(
+            mode,
+            () => (CommonService.BasicData.f_Money, CommonService.Player.f_EndlessChapter) = (int.MaxValue, 2)
+        );
+        var gold = Driver.Get("StatusUI/Top/LeftSideBG/CoinBG/CoinNum").Get<Text>();
+        Assert.Equal("2147483647", gold.Value);
+        Assert.False(gold.Overflows, $"{gold.PreferredWidth} wide in {gold.Node.Size}");
+        Assert.InRange(gold.ShownFontSize, Text.LeastShownSize, 28);
+
+        Rect At(string path) => Driver.Get($"StatusUI/Top/{path}").ScreenRect();
+        var pennant = At(mode == GameModel.Freedom ? "FreedomTime" : "ChapterBtn");
+        var (coin, box) = (At("LeftSideBG/CoinBG/Icon"), At("LeftSideBG/CoinBG"));
+        Assert.True(At("Crest").Right < coin.Left, $"the crest {At("Crest")} meets the coin {coin}");
+        Assert.True(box.Right < At("LeftSideBG/Button").Left, $"the box {box} meets the bag");
+        Assert.True(At("LeftSideBG/R9").Right < pennant.Left, $"the last relic meets the pennant {pennant}");
+    }
+
     [Fact]
     public void The_debug_console_runs_its_commands_and_ignores_a_bad_index()
     {
