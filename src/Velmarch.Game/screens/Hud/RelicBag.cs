@@ -13,6 +13,9 @@ public sealed class RelicBag(Node root)
     /// <summary>A relic has been activated or stowed.</summary>
     public event Action? Switched;
 
+    /// <summary>A stowed relic was clicked while every place for a carried one is taken.</summary>
+    public event Action? Refused;
+
     public bool IsOpen => root.Active;
 
     public Button CloseButton { get; } = root.Get<Button>("ReplaceBtn");
@@ -53,7 +56,10 @@ public sealed class RelicBag(Node root)
         else if (status.GetActiveRelicInfo().Count < status.GetRelicLimit())
             status.ActiveRelic(relic);
         else
+        {
+            Refused?.Invoke();
             return;
+        }
 
         tile.UnActiveStatue(status.CheckActiveRelic(relic), status.GetActiveRelicInfo().Count);
         ShowCount(status);

@@ -96,7 +96,7 @@ public sealed class HudTests : WorldTest
     }
 
     [Fact]
-    public void The_bag_switches_relics_within_the_limit_and_drops_the_tile_of_a_lost_one()
+    public void The_bag_switches_relics_within_the_limit_says_why_it_will_not_past_it_and_drops_the_tile_of_a_lost_one()
     {
         OnMap(arrange: () =>
         {
@@ -104,9 +104,12 @@ public sealed class HudTests : WorldTest
             CommonService.BasicData.f_RelicLimit = 1;
             Status.UnActiveRelic(BG_HolyRelic.GetEntity("TollPurse")!);
         });
+        var toasts = Heard<AlertEvents>();
 
         Driver.Click("LeftSideBG/Button").Click("EntityRelicBag#1");
         Assert.Equal("OakCharm", Status.GetActiveRelicInfo().Single().Relic.f_name);
+        Assert.Equal(["You carry all the relics you can. Stow one first."], toasts.Select(toast => toast.Message));
+        Assert.Equal("Carried into battle: 1 / 1", Driver.TextOf("StatusRelicBagUI/Img/Tips"));
         Assert.False(Driver.Click("EntityRelicBag#0").Sees("R1/Icon"));
         Assert.True(Driver.Click("EntityRelicBag#1").Sees("R1/Icon"));
         Assert.Equal("TollPurse", Status.GetActiveRelicInfo().Single().Relic.f_name);
