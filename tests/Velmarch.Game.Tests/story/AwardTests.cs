@@ -71,6 +71,31 @@ public sealed class AwardTests : StoryTest
     }
 
     [Theory]
+    [InlineData("f_MainRoleHpAdd: -12, f_HolyRelic: [OakCharm, HoneyPot]", "OakCharm HoneyPot", false)]
+    [InlineData("f_MainRoleHpAdd: -12, f_HolyRelic: [OakCharm, HoneyPot]", "OakCharm", true)]
+    [InlineData("f_MoneyAdd: -60, f_Mate: [Bram]", "", false)]
+    [InlineData("f_MoneyAdd: -60, f_Mate: [Bram, Pip], f_HolyRelic: OakCharm", "", true)]
+    [InlineData("f_MoneyAdd: -60, f_Mate: [Bram, Pip], f_HolyRelic: OakCharm", "OakCharm", false)]
+    [InlineData("f_MainRoleHpAdd: -12", "OakCharm", true)]
+    public void A_choice_that_pays_for_a_mate_or_a_relic_is_offered_only_while_one_is_left(
+        string award,
+        string held,
+        bool offered
+    )
+    {
+        Join("Bram");
+        Belongings.FillRelics(held.Split(' ', StringSplitOptions.RemoveEmptyEntries));
+        Write(
+            "Bram: Well?\n* Pay\n  @if CanGiveAward('Tale/Price')\n  @do AddStoryAward('Tale/Price')\n* Leave",
+            $"f_StoryAward: {{ Price: {{ {award} }} }}"
+        );
+
+        Driver.Tell("Tale").NextLine().Wait(0.5f);
+
+        Assert.Equal(offered ? "Pay" : "Leave", Driver.TextOf("Response1/Text"));
+    }
+
+    [Theory]
     [InlineData("f_TeamHpLimit: -99", 1, 1, 1, 1)]
     [InlineData("f_TeamHpLimit: -15", 40, 45, 18, 18)]
     [InlineData("f_RoleHpLimit: [{ f_Role: Warden, f_HpLimit: -99 }, { f_Role: Bram, f_HpLimit: 5 }]", 1, 1, 20, 33)]

@@ -78,6 +78,41 @@ public sealed partial class EventAwardKindsTests : PlayedTest
                 : null;
     }
 
+    [Fact]
+    public void A_choice_that_pays_for_a_mate_or_a_relic_is_offered_only_while_one_is_left()
+    {
+        var priced = (
+            from talk in TalksOfEveryMode()
+            from entry in talk.Entries
+            where entry.IsResponse
+            from call in AwardCall().Matches(entry.Script)
+            where call.Groups["name"].Value == "AddStoryAward"
+            let key = call.Groups["key"].Value
+            where BG_StoryAward.Resolve(key) is { } award && Draws(award) && Costs(award)
+            select (Entry: entry, Key: key)
+        ).ToList();
+        var faults = priced
+            .Where(choice => !choice.Entry.Condition.Contains($"CanGiveAward(\"{choice.Key}\")"))
+            .Select(choice => $"{choice.Entry.Origin}: {choice.Key} is offered when it has nothing left to give")
+            .ToList();
+
+        Assert.Contains(priced, choice => choice.Key == "PatrolBell/Raise");
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+
+        static bool Draws(BG_StoryAward award) => award.f_HolyRelic is not null || award.f_Mate is not null;
+
+        static bool Costs(BG_StoryAward award) =>
+            award.f_MoneyAdd < 0
+            || award.f_ClearMoney
+            || award.f_HpAdd < 0
+            || award.f_MainRoleHpAdd < 0
+            || award.f_TeamHpLimit < 0
+            || award.f_RoleHpLimit?.Exists(limit => limit.f_HpLimit < 0) == true
+            || award.f_RoleHp?.Exists(change => change.f_Hp < 0) == true
+            || award.f_RoleHpChange?.Exists(change => change.f_ChangePercent < 0) == true
+            || award.f_Treasury?.Exists(gift => gift.f_Number < 0) == true;
+    }
+
     /// <summary>The cards that the choice's awards may draw, if they are one-use cards alone; otherwise null.</summary>
     private static List<BG_Skill>? OneUseCardsDrawn(string script)
     {

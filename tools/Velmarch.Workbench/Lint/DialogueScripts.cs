@@ -22,6 +22,7 @@ public static partial class DialogueScripts
         ["GetRoleFavorability"] = [LacksRow<BG_Role>],
         ["CampAddress"] = [LacksRow<BG_Map>],
         ["CheackEvent"] = [LacksRow<BG_Events>],
+        ["CanGiveAward"] = [LacksRow<BG_StoryAward>],
         ["RemoveHolyRelic"] = [LacksRow<BG_HolyRelic>],
         ["RemoveAllSkill"] = [LacksRow<BG_Skill>],
         ["OpenStore"] = [LacksRow<BG_Store>, LacksRow<BG_BasicRole>],

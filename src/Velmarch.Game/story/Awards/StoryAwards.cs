@@ -26,8 +26,8 @@ public static class StoryAwards
             (AwardType.MateHp, award.f_RoleHpChange),
             (AwardType.MateDecHp, award.f_RoleHp),
             (AwardType.RoleHpLimit, award.f_RoleHpLimit),
-            (AwardType.Mate, DrawOne(award.f_Mate?.Except(player.BandRoles))),
-            (AwardType.HolyRelic, DrawOne(award.f_HolyRelic?.Except(player.ActiveRelics))),
+            (AwardType.Mate, DrawOne(MatesLeft(award, player))),
+            (AwardType.HolyRelic, DrawOne(RelicsLeft(award, player))),
             (AwardType.Skill, DrawOne(award.f_Skills)),
             (AwardType.Mate, award.f_StoryMate),
             .. (award.f_RolesFavorability ?? []).Select(favor =>
@@ -37,6 +37,14 @@ public static class StoryAwards
         ];
         foreach (var (type, data) in parts.Where(part => part.Data is not (null or 0 or false)))
             yield return new() { type = type, data = data };
+    }
+
+    /// <summary>False when the award would draw a mate or a relic and the run already has every one that it lists.</summary>
+    public static bool CanGive(BG_StoryAward award)
+    {
+        var player = CommonService.Player;
+        return (award.f_Mate is null || MatesLeft(award, player).Any())
+            && (award.f_HolyRelic is null || RelicsLeft(award, player).Any());
     }
 
     /// <summary>The award itself, or each draw if it is the result of a pool.</summary>
@@ -56,6 +64,12 @@ public static class StoryAwards
                 _ => AwardType.Skill,
             },
         };
+
+    private static IEnumerable<BG_Role> MatesLeft(BG_StoryAward award, BG_Player player) =>
+        award.f_Mate?.Except(player.BandRoles) ?? [];
+
+    private static IEnumerable<BG_HolyRelic> RelicsLeft(BG_StoryAward award, BG_Player player) =>
+        award.f_HolyRelic?.Except(player.ActiveRelics) ?? [];
 
     private static Row? DrawOne(IEnumerable<Row>? options) =>
         options?.ToList() is [_, ..] list ? list[Rng.Shared.Range(0, list.Count)] : null;

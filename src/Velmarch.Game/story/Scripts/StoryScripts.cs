@@ -34,6 +34,7 @@ public sealed class StoryScripts(StoryRequests requests, StoryShowService shows,
         scripts.Register("RemoveAllSkill", RemoveAllSkill);
         scripts.Register("LeaveNotify", LeaveNotify);
         scripts.Register("AddStoryMate", AddStoryMate);
+        scripts.Register("CanGiveAward", CanGiveAward);
     }
 
     private void AddStoryAward(string bgID)
@@ -87,6 +88,10 @@ public sealed class StoryScripts(StoryRequests requests, StoryShowService shows,
 
     private static bool CheckEvent(string id) =>
         BG_Events.Resolve(id) is { } mapEvent && CommonService.Stage.f_SucceedEvents?.Contains(mapEvent) == true;
+
+    /// <summary>Lets a choice that pays for a mate or a relic be offered only while there is one left to give.</summary>
+    private static bool CanGiveAward(string bgID) =>
+        BG_StoryAward.Resolve(bgID) is { } award && StoryAwards.CanGive(award);
 
     private static bool HasMate(string id) => BG_Role.Resolve(id) is { } role && Player.MateOf(role) is not null;
 
