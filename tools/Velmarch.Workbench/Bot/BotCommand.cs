@@ -13,14 +13,17 @@ public sealed class BotCommand : ICommand
     public string Name => "bot";
 
     public string Usage =>
-        "--mode story|endless|free --seeds A-B [--difficulty easy|normal|hard] [--monkey] [--jobs N]";
+        "--mode story|endless|free --seeds A-B [--difficulty easy|normal|hard] [--monkey] [--jobs N] [--data DIR]";
 
     public bool Run(Arguments arguments)
     {
         var plan = ReadPlan(arguments);
         var seeds = ReadSeeds(arguments);
+        var data = arguments.Option("data");
+        if (data is not null && seeds.Length > 1)
+            throw new UsageException("--data keeps the saves of one seed.");
         Outcome[] outcomes = seeds is [var only]
-            ? [PlayHere(only, plan)]
+            ? [PlayHere(only, plan, data)]
             :
             [
                 .. seeds
@@ -63,9 +66,10 @@ public sealed class BotCommand : ICommand
             arguments.Flag("monkey")
         );
 
-    private static Outcome PlayHere(int seed, BotPlan plan)
+    /// <param name="data">A save folder that is kept afterwards; null for one of its own.</param>
+    private static Outcome PlayHere(int seed, BotPlan plan, string? data)
     {
-        using var game = new HeadlessGame(seed);
+        using var game = new HeadlessGame(seed, data);
         var bot = new BotRun(game.Launch(), plan);
         return Attempt(
             seed,
