@@ -12,7 +12,7 @@ internal sealed class DesktopHost(GameWindow window) : IDevice
     /// <summary>The C heap is set before the reading threads take heaps of their own.</summary>
     public static void BeforeTheWindow(string contentFolder)
     {
-        QuietStart.Begin();
+        StartWithoutCollections.Begin();
         CHeap.Settle();
         VelmarchGame.Prefetch(contentFolder);
     }
@@ -41,7 +41,7 @@ internal sealed class DesktopHost(GameWindow window) : IDevice
         {
             StrayFaults.ThrowIfAny();
             var framesDue = pacer.WaitForFrames();
-            QuietStart.AfterFrames(pacer.IsKeepingPace);
+            StartWithoutCollections.AfterFrames(pacer.IsKeepingPace);
             events.Pump();
             for (var frame = 0; frame < framesDue && !_isQuitting; frame++)
                 GameLoop.Tick();

@@ -43,7 +43,7 @@ internal static class CampaignBench
             var frame = timer.Last + rasterising;
             if (!quiet)
             {
-                QuietStart.AfterFrames(keptPace: frame < 1.0 / Clock.FramesPerSecond); // as the window's program does
+                StartWithoutCollections.AfterFrames(keptPace: frame < 1.0 / Clock.FramesPerSecond); // as the window's program does
                 quiet = GCSettings.LatencyMode != GCLatencyMode.NoGCRegion;
             }
 

@@ -6,7 +6,7 @@ namespace Quenbrook.Velmarch.Desktop;
 /// No collection until the start is over or has spent its allowance, since each stops the game's thread; then the
 /// whole heap at once, while it holds least.
 /// </summary>
-internal static class QuietStart
+internal static class StartWithoutCollections
 {
     /// <summary>Half as much again as a start allocates before its logo shows, and never much more.</summary>
     private const long Allowance = 128L << 20;
