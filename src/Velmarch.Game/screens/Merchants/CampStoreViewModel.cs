@@ -25,10 +25,15 @@ public abstract class CampStoreViewModel(string uiName) : StoreUIViewModel(uiNam
         UI.SetAfterHideCallBack(UIName, Part);
     }
 
+    /// <summary>
+    /// A relic bought without room waits in its dialog, paid for and not yet held: saved now, a player who quit there
+    /// would go on without the relic or the gold. The dialog saves once the relic has its place.
+    /// </summary>
     protected override void OnDisable()
     {
         base.OnDisable();
-        Saves.Save(SaveFamily.AutoSlot);
+        if (UI.GetTopUIName() != UIConst.UIName.ReplaceRelicUI)
+            Saves.Save(SaveFamily.AutoSlot);
     }
 
     private void Part()

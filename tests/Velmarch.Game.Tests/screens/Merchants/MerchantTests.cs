@@ -206,6 +206,25 @@ public sealed class MerchantTests : WorldTest
     }
 
     [Fact]
+    public void Quitting_while_a_bought_relic_waits_for_room_leaves_it_unbought_rather_than_paid_for_and_lost()
+    {
+        Driver.StartInCamp(() => Belongings.FillRelics());
+        Basic.f_Money = 1000;
+        BG_Store.GetEntity(0).f_TypeWeight![0].f_Weight = 0;
+        Get<SaveLoadService>().Save(SaveFamily.AutoSlot);
+        Driver.Visit(CampType.Trader, "nBtn");
+        var ware = Shelves[0].Ware!;
+
+        Driver.Click("UpGroup/1/NewCard").Wait(0.6f).Click("Btn-Confirm").Until(UIConst.UIName.ReplaceRelicUI).Wait(1);
+        Game.Restart().EnterRoot();
+
+        Assert.Equal(
+            (1000, false),
+            (Basic.f_Money, CommonService.Player.ActiveRelics.Exists(relic => relic.Id == ware.Row.Id))
+        );
+    }
+
+    [Fact]
     public void WhatTheExclusiveMerchantSellsIsPaidForAndKeptAfterARestart()
     {
         OnMap(arrange: () => Basic.f_Money = 1000);
