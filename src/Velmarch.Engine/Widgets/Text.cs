@@ -97,6 +97,9 @@ public partial class Text : Graphic, IHasPreferredSize
         set => Reshape(ref field, value);
     } = 1;
 
+    /// <summary>The height of a line in ems, from one baseline to the next before <see cref="LineSpacing"/>.</summary>
+    public const float LineHeight = TextBlock.LineHeight;
+
     public Alignment Align { get; set; } = Alignment.Center;
 
     public bool ShrinkToFit { get; set; } = true;

@@ -42,7 +42,7 @@ public sealed class CardTextTests : PlayedTest
         sheet.Destroy();
 
         // A talent's panel grows with its words, so they need only keep their size and stay on the screen.
-        Driver.OpenScreen(UIConst.UIName.CultivateUI);
+        Driver.Click("TalentBtn").Until("CultivateUI");
         foreach (var node in SceneTree.FindAll<CultivateData>().Where(node => node.Talent is not null).ToList())
         {
             Driver.Click(node.Node).Frames(1);
@@ -73,7 +73,7 @@ public sealed class CardTextTests : PlayedTest
     /// <summary>How many lines the text takes at its own size, wrapped to its box.</summary>
     private static int LinesAtFullSize(Text text)
     {
-        var line = text.FontSize * 1.25f;
+        var line = text.FontSize * Text.LineHeight;
         return (int)MathF.Round((text.PreferredHeight / line - 1) / text.LineSpacing) + 1;
     }
 
