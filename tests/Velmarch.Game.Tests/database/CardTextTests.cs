@@ -41,13 +41,25 @@ public sealed class CardTextTests : PlayedTest
         }
         sheet.Destroy();
 
-        // A talent's panel grows with its words, so they need only keep their size and stay on the screen.
+        // A talent's panel grows with its words, so they need only keep their size and stay on the screen. Why a
+        // talent can't be learnt yet keeps the same margin from the panel's sides as its words.
         Driver.Click("TalentBtn").Until("CultivateUI");
         foreach (var node in SceneTree.FindAll<CultivateData>().Where(node => node.Talent is not null).ToList())
         {
             Driver.Click(node.Node).Frames(1);
-            var words = Driver.Get("DetailInfo").Get<CultivateDetailData>().TalentText;
-            Check(words, $"talent {node.Talent!.f_name}", int.MaxValue);
+            var (panel, detail) = (Driver.Get("DetailInfo"), Driver.Get("DetailInfo").Get<CultivateDetailData>());
+            var what = $"talent {node.Talent!.f_name}";
+            Check(detail.TalentText, what, int.MaxValue);
+            if (detail.Reason.Node.ActiveInHierarchy)
+            {
+                Check(detail.Reason, $"{what}'s reason", 2);
+                var (box, reason) = (panel.ScreenRect(), detail.Reason.LinesOnScreen);
+                var margin = detail.TalentText.Node.ScreenRect().Left - box.Left;
+                if (reason.Left < box.Left + margin || reason.Right > box.Right - margin)
+                    crowded.Add(
+                        $"{what}'s reason stands within {margin:0} px of its panel's side: \"{detail.Reason.PlainText}\""
+                    );
+            }
             Driver.Click(new Vector2(40, 40)); // the backdrop, which puts the panel away
         }
 
