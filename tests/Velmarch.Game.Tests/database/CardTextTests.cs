@@ -30,6 +30,7 @@ public sealed class CardTextTests : PlayedTest
         {
             card.SetData(NewCardType.SkillCard, skill);
             var desc = card.SkillFace!.SkillDesc;
+            Check(card.SkillFace.SkillName, $"card {skill.f_name}'s name", 1);
             Check(desc, $"card {skill.f_name}");
             desc.Value = WithItsAmounts(skill);
             Check(desc, $"card {skill.f_name} in battle");
@@ -37,7 +38,8 @@ public sealed class CardTextTests : PlayedTest
         foreach (var relic in BG_HolyRelic.FindEntities())
         {
             card.SetData(NewCardType.HolyRelicCard, relic);
-            Check(card.RelicFace!.Desc, $"relic {relic.f_name}");
+            Check(card.RelicFace!.Name, $"relic {relic.f_name}'s name", 1);
+            Check(card.RelicFace.Desc, $"relic {relic.f_name}");
         }
         sheet.Destroy();
 
