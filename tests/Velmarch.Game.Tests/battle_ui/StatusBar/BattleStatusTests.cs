@@ -123,4 +123,39 @@ public sealed class BattleStatusTests : PlayedTest
 
         Assert.Equal([5, 7], Assert.Single(answers).Roles.Select(role => role.Position));
     }
+
+    /// <summary>The free mode's gold has no ceiling but that of the number that holds it: the battle's bar and the
+    /// spoils show that much whole, and the bar's relics still end within its half.</summary>
+    [Fact]
+    public void The_battle_bar_and_the_spoils_show_the_most_gold_that_a_run_can_hold()
+    {
+        Driver.StartBattle(
+            new BattleSetup("Footpads")
+            {
+                Mode = GameModel.Freedom,
+                Prepare = _ => CommonService.BasicData.f_Money = int.MaxValue - 100,
+            }
+        );
+        Driver.Wait(1);
+        AssertWhole(Driver.Get("BattleStatusUI/Top/ShopBGImg/Text").Get<Text>());
+        var (half, last) = (
+            Driver.Get("BattleStatusUI/LeftHalf").ScreenRect(),
+            Driver.Get("BattleStatusUI/Top/LeftSideBG").Get("R9")
+        );
+        Assert.True(
+            last.ScreenRect().Right < half.Right,
+            $"the last relic {last.ScreenRect()} runs off the bar {half}"
+        );
+
+        CommonService.BasicData.f_Money = int.MaxValue;
+        Driver.WinBattle().Wait(3);
+        AssertWhole(Driver.Get("Purse/Text").Get<Text>());
+    }
+
+    private static void AssertWhole(Text gold)
+    {
+        Assert.Equal(10, gold.Value.Length);
+        Assert.False(gold.Overflows, $"{gold.Value} is {gold.PreferredWidth} wide in {gold.Node.Size}");
+        Assert.InRange(gold.ShownFontSize, Text.LeastShownSize, 28);
+    }
 }
