@@ -98,6 +98,13 @@ public sealed class ContentLintTests : PlayedTest
                 "share its name"
             },
             { typeof(CardRule), $"BG_Skill: {{ X: {{ f_costs: 12, {Card} }} }}", "", "Keep f_costs" },
+            // Written twice in one text, in both languages and in those that borrow from them.
+            {
+                typeof(CardRule),
+                $"BG_Skill: {{ X: {{ f_SkillDesc: {{ en: Deal 7 damage and 7 more., zh: 造成7点伤害，再造成7点。 }}, {Card} }} }}",
+                "",
+                "its text says 7, which none"
+            },
             {
                 typeof(BuffAndRelicRule),
                 "{ BG_Buff: { X: { f_AllEffects: X } }, BG_EffectGroup: { X: { f_CostLayerTiming: OnAttack } } }",

@@ -104,13 +104,17 @@ public sealed class CardRule : ILintRule
         if (card.AllSteps.Any(step => step.EffectType == SkillEffectType.Ability))
             return [];
 
+        // A number is told once for its text, though several languages write it, or borrow it, or one writes it twice.
         var numbers = card.AllSteps.SelectMany(NumbersOf).ToHashSet();
-        return from text in new[] { card.f_SkillDesc, card.f_SkillBattleDesc }
-            let key = TextKey.Parse(text?.value)
-            from locale in Locale.All
-            let words = key is var (table, name) ? Localizer.Tables.Find(table, name)?.In(locale) : null
-            from number in Regex.Matches(words ?? "", @"\d+(\.\d+)?")
-            where !numbers.Contains(float.Parse(number.Value, CultureInfo.InvariantCulture))
+        return from key in new[] { card.f_SkillDesc, card.f_SkillBattleDesc }
+                .Select(text => TextKey.Parse(text?.value))
+                .Distinct()
+            let entry = key is var (table, name) ? Localizer.Tables.Find(table, name) : null
+            from number in Locale
+                .All.SelectMany(locale => Regex.Matches(entry?.In(locale) ?? "", @"\d+(\.\d+)?"))
+                .Select(number => number.Value)
+                .Distinct()
+            where !numbers.Contains(float.Parse(number, CultureInfo.InvariantCulture))
             select $"{At(card, key)}: its text says {number}, which none of its steps does. Make them agree.";
 
         static float[] NumbersOf(BG_SkillEffectGroup step) =>
