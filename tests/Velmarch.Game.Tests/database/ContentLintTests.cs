@@ -105,6 +105,13 @@ public sealed class ContentLintTests : PlayedTest
                 "",
                 "its text says 7, which none"
             },
+            // The same fault at two levels is two faults.
+            {
+                typeof(CardRule),
+                "BG_Skill: { X: { f_SkillType: Attack, f_SkillTargetType: EnemyRandom, f_EffectLevelGroup: [{ f_SkillEffectGroup: [{ f_Effect: Damage, f_TargetType: EnemyRandom, f_ValueMin: 3, f_ValueMax: 2 }] }, { f_SkillEffectGroup: [{ f_Effect: Damage, f_TargetType: EnemyRandom, f_ValueMin: 3, f_ValueMax: 2 }] }] } }",
+                "",
+                "BG_Skill X: a step's range at level 2 runs backwards"
+            },
             {
                 typeof(BuffAndRelicRule),
                 "{ BG_Buff: { X: { f_AllEffects: X } }, BG_EffectGroup: { X: { f_CostLayerTiming: OnAttack } } }",

@@ -55,22 +55,24 @@ public sealed class CardRule : ILintRule
             yield return "no taunt would draw it. Use EnemyRandom or EnemyFront.";
     }
 
+    /// <summary>The faults of one level, each naming it by its place among the card's levels, counted from 1.</summary>
     private static IEnumerable<string> FaultsOf(BG_EffectLevelGroup level)
     {
+        var at = $"level {level.f_Skill!.f_EffectLevelGroup!.IndexOf(level) + 1}";
         var steps = level.f_SkillEffectGroup ?? [];
         if (steps.Count == 0 || steps.Any(step => step.f_Effect is null))
-            yield return "a level has no steps, or a step no f_Effect. Add them.";
+            yield return $"{at} has no steps, or a step no f_Effect. Add them.";
         if (steps.Any(step => step.f_ValueMin > step.f_ValueMax))
-            yield return "a step's range runs backwards. Keep f_ValueMin at most f_ValueMax.";
+            yield return $"a step's range at {at} runs backwards. Keep f_ValueMin at most f_ValueMax.";
         if (steps.Any(step => CalcService.IsDamage(step.EffectType) && step.f_Count < 1))
-            yield return "a damage step makes no hit. Raise its f_Count.";
+            yield return $"a damage step at {at} makes no hit. Raise its f_Count.";
 
         var ids = level.f_SkillAnimation2?.f_AnimationType?.Values.Distinct() ?? [];
         foreach (var id in ids)
         {
             var rows = BG_Animation.FindEntity(animation => animation.f_ID == id)?.f_HitInfo?.Count ?? 0;
             if (rows < HitGroups(steps))
-                yield return $"animation {id} has {rows} hit rows for {HitGroups(steps)} groups of steps. Choose a longer one.";
+                yield return $"animation {id} of {at} has {rows} hit rows for {HitGroups(steps)} groups of steps. Choose a longer one.";
         }
     }
 
