@@ -360,13 +360,16 @@ public sealed class BrokenContentTests : IDisposable
     {
         Break(
             "dialogue/NPC/probe.talk",
-            "== ProbeChat\nBram: a | 甲\n  @ConversationBG backdrops/nowhere\n-> Nowhere\n"
+            "== ProbeChat\nBram: a | 甲\n  @ConversationBG backdrops/nowhere\n-> Nowhere\n== ProbeChat\nBram: b | 乙\n"
         );
 
-        // The missing picture and the link that leads nowhere.
+        // The missing picture, the link that leads nowhere and the title that is taken.
         Assert.Equal(
-            2,
-            Findings().Count(finding => finding.StartsWith("dialogue/NPC/probe.talk:", StringComparison.Ordinal))
+            ["dialogue/NPC/probe.talk:2: ", "dialogue/NPC/probe.talk:2: ", "dialogue/NPC/probe.talk:5: "],
+            Findings()
+                .Where(finding => finding.StartsWith("dialogue/NPC/probe.talk:", StringComparison.Ordinal))
+                .Select(finding => finding[..(finding.IndexOf(": ", StringComparison.Ordinal) + 2)])
+                .Order(StringComparer.Ordinal)
         );
     }
 

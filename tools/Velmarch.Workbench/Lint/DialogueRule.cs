@@ -58,8 +58,9 @@ public sealed class DialogueRule : FileRule
         var unreadable = Modes.SelectMany(DialogueDatabases.Of).SelectMany(key => DatabaseFaults(key, files));
         var all = Load();
         var unread = Unread();
+        // The camp's talks that the free mode includes are listed by both modes' databases, and are taken once.
         var twins =
-            from conversation in all.Conversations
+            from conversation in all.Conversations.Distinct()
             let first = all.FindConversation(conversation.Title)!
             where first != conversation
             select $"{conversation.Start.Origin}: The title '{conversation.Title}' is taken at {first.Start.Origin}. Rename one.";
