@@ -235,7 +235,7 @@ public sealed class ContentLintTests : PlayedTest
 
         Assert.Contains(
             "screens/test/Greeting.yaml:2: 'Greeting/Hello/Text' names the text 'Title,Nowhere'",
-            string.Join('\n', new LayoutRule().Check()),
+            string.Join('\n', ToldOnce.Each(new LayoutRule().Check())),
             StringComparison.Ordinal
         );
     }
@@ -251,7 +251,7 @@ public sealed class ContentLintTests : PlayedTest
                 "size: 10\n/Shown: { size: 5, ClipAnimator: { Clip: probe-slide } }\n"
             );
 
-        var found = new MotionRule().Check().ToList();
+        var found = ToldOnce.Each(new MotionRule().Check());
 
         Assert.All(
             (string[])["ProbeA", "ProbeB"],
@@ -289,7 +289,9 @@ public sealed class ContentLintTests : PlayedTest
                 "motion/probe.motion.yaml:5: There is no node 'MissingC' under 'Probe/Two'.",
                 "motion/probe.motion.yaml:2: There is no node 'MissingA' under 'Probe/Three'.",
             ],
-            new MotionRule().Check().Where(finding => finding.StartsWith("motion/probe", StringComparison.Ordinal))
+            ToldOnce
+                .Each(new MotionRule().Check())
+                .Where(finding => finding.StartsWith("motion/probe", StringComparison.Ordinal))
         );
     }
 
@@ -298,8 +300,8 @@ public sealed class ContentLintTests : PlayedTest
     {
         ContentFolder.Add("motion/probe.motion.yaml", "first:\n  alpha: {}\nsecond:\n  alpha: {}\n");
 
-        var found = new MotionRule()
-            .Check()
+        var found = ToldOnce
+            .Each(new MotionRule().Check())
             .Where(finding => finding.StartsWith("motion/probe", StringComparison.Ordinal));
 
         Assert.Equal(
@@ -315,7 +317,9 @@ public sealed class ContentLintTests : PlayedTest
         foreach (var path in broken)
             ContentFolder.Add(path, "not a recording");
 
-        var found = new MotionRule().Check().Where(finding => finding.Contains("/probe", StringComparison.Ordinal));
+        var found = ToldOnce
+            .Each(new MotionRule().Check())
+            .Where(finding => finding.Contains("/probe", StringComparison.Ordinal));
 
         Assert.Equal(broken, found.Select(finding => finding[..finding.IndexOf(' ', StringComparison.Ordinal)]));
     }

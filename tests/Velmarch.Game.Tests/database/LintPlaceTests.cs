@@ -108,7 +108,9 @@ public sealed class LintPlaceTests : GameTest
         Repo.Instance.Reset();
         Repo.Instance.EnsureLoaded();
 
-        var found = rules.SelectMany(rule => ((ILintRule)Activator.CreateInstance(rule)!).Check()).ToList();
+        var found = rules
+            .SelectMany(rule => ToldOnce.Each(((ILintRule)Activator.CreateInstance(rule)!).Check()))
+            .ToList();
 
         Assert.All(
             places,

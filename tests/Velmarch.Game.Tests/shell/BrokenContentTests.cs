@@ -299,7 +299,7 @@ public sealed class BrokenContentTests : IDisposable
             rule =>
             {
                 var found = rule.Check();
-                var first = found.ToList();
+                var first = ToldOnce.Each(found);
                 Assert.NotEmpty(first);
                 Assert.Equal(first, found);
             }

@@ -34,7 +34,7 @@ public sealed class DialogueLintTests : PlayedTest
                 """
             );
 
-        var findings = string.Join('\n', new DialogueRule().Check().Concat(new StoryRule().Check()));
+        var findings = string.Join('\n', Found(new DialogueRule(), new StoryRule()));
 
         Assert.All(
             [
@@ -77,7 +77,7 @@ public sealed class DialogueLintTests : PlayedTest
                 "BG_Story: { One: { f_Conversation: Heard }, Two: { f_Conversation: Unheard }, Three: { f_Conversation: Unwritten } }"
             );
 
-        var findings = new DialogueRule().Check().Concat(new StoryRule().Check()).Distinct();
+        var findings = Found(new DialogueRule(), new StoryRule());
 
         Assert.Equal(
             [
@@ -103,12 +103,7 @@ public sealed class DialogueLintTests : PlayedTest
             """
         );
 
-        var findings = new DialogueRule()
-            .Check()
-            .Concat(new CampRule().Check())
-            .Concat(new StoryRule().Check())
-            .Distinct()
-            .ToList();
+        var findings = Found(new DialogueRule(), new CampRule(), new StoryRule());
 
         Assert.Contains(
             findings,
@@ -143,7 +138,7 @@ public sealed class DialogueLintTests : PlayedTest
             """
         );
 
-        var found = new StoryRule().Check().ToList();
+        var found = ToldOnce.Each(new StoryRule().Check());
 
         Assert.StartsWith(
             "BG_Story One: dialogue/Probe.timeline.yaml:1: Expected 'open TITLE'",
@@ -156,4 +151,11 @@ public sealed class DialogueLintTests : PlayedTest
             select Regex.Match(finding, @"group 9001, (step \d)").Groups[1].Value
         );
     }
+
+    /// <summary>
+    /// What the rules find, each telling a fault once. Checked apart, each keeps its own record of the files that it
+    /// cannot read and tells a broken screenplay again, where the lint hands them one record and tells it once.
+    /// </summary>
+    private static List<string> Found(params ILintRule[] rules) =>
+        [.. rules.SelectMany(rule => ToldOnce.Each(rule.Check())).Distinct()];
 }

@@ -23,6 +23,6 @@ public sealed class CampaignLintTests : PlayedTest
     {
         Assert.Empty(new CampaignRule().Check());
         Repo.Instance.AddContent(rows);
-        Assert.Contains(new CampaignRule().Check(), finding => finding.Contains(fault));
+        Assert.Contains(ToldOnce.Each(new CampaignRule().Check()), finding => finding.Contains(fault));
     }
 }

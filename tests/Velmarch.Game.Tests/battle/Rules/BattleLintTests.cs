@@ -52,7 +52,7 @@ public sealed class BattleLintTests : GameTest
         ILintRule[] rules = [new CardRule(), new FighterRule(), new BuffAndRelicRule(), new RowAssetRule()];
 
         Assert.Contains(
-            rules.SelectMany(rule => rule.Check()),
+            rules.SelectMany(rule => ToldOnce.Each(rule.Check())),
             found => found.Contains("Broken:") && found.Contains(fault)
         );
     }
@@ -89,7 +89,7 @@ public sealed class BattleLintTests : GameTest
 
         var found = string.Join(
             '\n',
-            new ILintRule[] { new CardRule(), new RowAssetRule() }.SelectMany(rule => rule.Check())
+            new ILintRule[] { new CardRule(), new RowAssetRule() }.SelectMany(rule => ToldOnce.Each(rule.Check()))
         );
 
         Assert.All(
@@ -106,7 +106,7 @@ public sealed class BattleLintTests : GameTest
 
         Repo.Instance.LoadContent("BG_Skill: { Broken: { f_SkillIcon: cards/Nothing } }");
         Assert.Contains(
-            new RowAssetRule().Check(),
+            ToldOnce.Each(new RowAssetRule().Check()),
             fault => fault.StartsWith("BG_Skill Broken: f_SkillIcon names 'cards/Nothing'", StringComparison.Ordinal)
         );
     }
@@ -124,7 +124,7 @@ public sealed class BattleLintTests : GameTest
         );
         Content("BG_Animation: { Both: { f_ActAnimation: NoSuchClip, f_ActAudio: Bad.wav } }");
 
-        var found = new RowAssetRule().Check().ToList();
+        var found = ToldOnce.Each(new RowAssetRule().Check());
 
         Assert.Single(found, fault => fault.Contains("BadOne.png"));
         Assert.Contains(found, fault => fault.Contains("Two:") && fault.Contains("BadTwo.png"));
@@ -138,7 +138,7 @@ public sealed class BattleLintTests : GameTest
         ContentFolder.Add("audio/Bad.wav", "not a sound");
         Content("BG_Animation: { Both: { f_ActAudio: Bad.wav, f_HitInfo: [{ f_Hits: [1], f_HitAudio: Hush.wav }] } }");
 
-        var found = new RowAssetRule().Check().ToList();
+        var found = ToldOnce.Each(new RowAssetRule().Check());
 
         Assert.Contains(found, fault => fault.Contains("Both:") && fault.Contains("Bad.wav"));
         Assert.Contains(found, fault => fault.Contains("Both:") && fault.Contains("no sound 'Hush.wav'"));
@@ -151,6 +151,6 @@ public sealed class BattleLintTests : GameTest
         Content("BG_Animation: { Swing: { f_ActAudio: Bad.wav } }");
         Content("BG_BuffAnimation: { Tick: { f_AniAudio: Bad.wav } }");
 
-        Assert.Single(new RowAssetRule().Check(), fault => fault.Contains("Bad.wav"));
+        Assert.Single(ToldOnce.Each(new RowAssetRule().Check()), fault => fault.Contains("Bad.wav"));
     }
 }
