@@ -35,7 +35,8 @@ public sealed partial class RecruitUIViewModel
         if (teaching.IsInTeaching)
             teaching.HideNowTeaching();
 
-        if (items.GetMateItem(role))
+        var joined = items.GetMateItem(role);
+        if (joined)
             Events.Announce("Language_57", role.f_RoleName.Or(""));
         else
             AskWhomToReplace(role);
@@ -44,7 +45,10 @@ public sealed partial class RecruitUIViewModel
         ShowOffer();
         Events.Command(StatusEvent.Update);
         achievements.UnlockedAchievement();
-        saves.Save(1);
+        // A newcomer who waits for a place is saved by the dialog once it is settled: saved now, with the fee paid,
+        // a player who quit there would go on without either.
+        if (joined)
+            saves.Save(1);
     }
 
     private static void TakeFromOffer(BG_Role role)

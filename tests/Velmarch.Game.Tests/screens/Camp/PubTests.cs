@@ -161,14 +161,17 @@ public sealed class PubTests : CampTest
     }
 
     [Fact]
-    public void A_hire_into_a_full_band_is_paid_and_asks_whom_to_replace()
+    public void A_hire_into_a_full_band_is_paid_and_asks_whom_to_replace_and_quitting_there_hires_nobody_for_nothing()
     {
         InPub(() => Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Hild", "Pip"));
+        Get<SaveLoadService>().Save(SaveFamily.AutoSlot);
         var price = Front.f_Price;
 
         Driver.Click("btn-employ").Click(Confirm).Until(UIConst.UIName.ReplaceRoleUI);
-
         Assert.Equal((6, Purse - price), (Band.Count, Run.f_Money));
+
+        Game.Restart().EnterRoot();
+        Assert.Equal((6, Purse), (Band.Count, Run.f_Money));
     }
 
     [Fact]
