@@ -50,7 +50,7 @@ public sealed class TerritoryLooksTests : PlayedTest
         Assert.True(Driver.Get(plot).ScreenRect().Width < atRest.Width, "The land is drawn smaller over the list.");
 
         Driver.Click("TerritoryUI/Plot6-14");
-        var ring = Driver.Get("TerritoryUI/BuildSelect");
+        var select = Driver.Get("TerritoryUI/BuildSelect");
         for (var settling = 0; Driver.Get(plot).ScreenRect().Width < atRest.Width - 1; settling++)
         {
             Driver.Wait(1 / 30f);
@@ -59,8 +59,8 @@ public sealed class TerritoryLooksTests : PlayedTest
                 Driver.Get("TerritoryUI/BuildSelect/Frame").ScreenRect()
             );
             Assert.True(Holds(frame, Driver.Get($"{plot}/Plate").ScreenRect()), $"{frame} crosses the name");
-            // As it pops in the ring is drawn larger than it stands.
-            Assert.Equal(frameAtRest.Width / atRest.Width, frame.Width / building.Width / ring.Scale.X, 2);
+            // As it pops in the frame is drawn larger than it stands.
+            Assert.Equal(frameAtRest.Width / atRest.Width, frame.Width / building.Width / select.Scale.X, 2);
             Assert.InRange(settling, 0, 60);
         }
         Driver.Wait(1.5f);
@@ -269,6 +269,62 @@ public sealed class TerritoryLooksTests : PlayedTest
                 $"the frame's line {line} crosses {name.Parent?.Name}'s name"
             );
         Assert.True(Holds(line, Driver.Get($"TerritoryUI/bg/BuildGroup/{chosen}/Plate").ScreenRect()));
+        if (chosen == "Plot6-14")
+            AssertTheFrameHoldsTheEnterMark(chosen);
+    }
+
+    /// <summary>The tavern, moved to a corner of the land, where its row of actions would run under the stores or
+    /// the screen's own buttons, and where Enter would take a click meant for Build; a mill stands in the middle.</summary>
+    [Theory]
+    [InlineData("en", 7, 15)]
+    [InlineData("en", 3, 15)]
+    [InlineData("en", 4, 15)]
+    [InlineData("en", 7, 7)]
+    [InlineData("zh-Hans", 7, 15)]
+    [InlineData("zh-Hans", 3, 15)]
+    [InlineData("zh-Hans", 4, 15)]
+    [InlineData("zh-Hans", 7, 7)]
+    public void The_actions_of_a_building_at_a_corner_of_the_land_stay_clear_of_the_stores_and_the_screens_buttons(
+        string language,
+        int row,
+        int column
+    )
+    {
+        var chosen = $"Plot{row}-{column}";
+        Driver.StartOnFreeMap(() =>
+        {
+            CommonService.systemData.f_TeachingEnable = false;
+            var city = Get<CityBuildService>();
+            city.GetCityBuildInfos();
+            city.MoveCityBuildInfo(new(6, 14), new(row, column), out _, out _);
+            var mill = BG_CityBuildInfo.NewEntity(city.GetCityBuildData());
+            (mill.f_BuildType, mill.f_BuildLevel, mill.f_PosX, mill.f_PosY) = (CityBuildType.Mill, 1, 5, 11);
+        });
+        Localizer.Locale = Locale.Find(language)!;
+        // A building that cannot be entered first, whose row is one button shorter.
+        Driver.Click("CampGroup").Wait(1).Click("TerritoryUI/Plot5-11").Wait(0.5f);
+        Driver.Click($"TerritoryUI/{chosen}").Wait(1);
+
+        var actions = NodeQuery
+            .All("TerritoryUI/BuildSelect/Actions/*")
+            .Where(action => action.ActiveInHierarchy && action.Find<Button>() is not null)
+            .Select(action => action.ScreenRect())
+            .ToList();
+        Assert.Equal(4, actions.Count);
+        var screen = new Rect(0, 0, Screen.Width, Screen.Height);
+        string[] own = ["Image", "BuildBtn", "ResearchBtn", "ExitBtn"];
+        foreach (var action in actions)
+        {
+            Assert.True(Holds(screen, action, slack: 0), $"{action} runs off the screen");
+            foreach (var part in own)
+                Assert.False(
+                    action.Overlaps(Driver.Get($"TerritoryUI/{part}").ScreenRect()),
+                    $"an action at {action} covers {part}"
+                );
+            foreach (var name in NodeQuery.All("TerritoryUI/bg/*/*/Plate").Where(plate => plate.ActiveInHierarchy))
+                Assert.False(action.Overlaps(name.ScreenRect()), $"an action at {action} covers {name.Parent?.Name}");
+        }
+        AssertTheFrameHoldsTheEnterMark(chosen);
     }
 
     [Fact]
@@ -377,6 +433,15 @@ public sealed class TerritoryLooksTests : PlayedTest
         city.MoveCityBuildInfo(new(6, 14), new(4, 11), out _, out _);
         foreach (var building in city.GetCityBuildInfos().Where(building => building.f_PosY > 9))
             building.f_BuildLevel = 3;
+    }
+
+    /// <summary>The mark pulses inside the frame's line, wherever the line passes.</summary>
+    private void AssertTheFrameHoldsTheEnterMark(string chosen)
+    {
+        var frame = Driver.Get("TerritoryUI/BuildSelect/Frame").ScreenRect();
+        var line = new Rect(frame.Min + new Vector2(FrameLineInset), frame.Size - new Vector2(2 * FrameLineInset));
+        var mark = Driver.Get($"TerritoryUI/bg/BuildGroup/{chosen}/Enter").ScreenRect();
+        Assert.True(Holds(line, mark, slack: 0), $"the enter mark at {mark} crosses the frame's line {line}");
     }
 
     private void AssertNoKindIsCut()
