@@ -459,6 +459,32 @@ public sealed class StoryRunnerTests : StoryTest
         Assert.Equal("Next", Done);
     }
 
+    /// <summary>
+    /// A step of a story that fails is logged, and the story passed over as one without its conversation is: the run
+    /// goes on to its end, so that the saves, held back while the story was told, are made again, and stories are told.
+    /// </summary>
+    [Fact]
+    public void A_story_whose_step_fails_is_passed_over_and_its_run_ends_holding_no_save()
+    {
+        Write(
+            "Bram: a\n  @do AddStoryAward('Tale/Pay')\n== Next\nBram: b",
+            "f_StoryAward: { Pay: { f_MoneyAdd: 7 } }",
+            "  Next: { f_Conversation: Next }"
+        );
+        var ended = 0;
+        Get<StoryService>().AddStoryEndCallBack(() => ended++);
+        Bus.Subscribe<AwardInfo>(_ => throw new InvalidOperationException("An award fails."));
+        Driver.Tell("Tale").ReadLine();
+
+        var logged = Assert.Throws<DriveException>(() => Driver.NextLine().Wait(1));
+        Assert.Contains("An award fails.", logged.Message);
+        Driver.Until(Driver.IsStoryOver, "the run is over").Wait(1);
+
+        Assert.Equal((1, false, false), (ended, Stage.Mask.Active, Get<StorySystem>().SavingWouldRetell));
+        Assert.True(Get<SaveLoadService>().Save(SaveFamily.AutoSlot));
+        Assert.Equal("b", Driver.Tell("Next").ReadLine());
+    }
+
     [Theory]
     [InlineData(UIConst.UIName.CampTeamUI, false)]
     [InlineData("", true)]

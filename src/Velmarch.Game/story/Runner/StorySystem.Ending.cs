@@ -19,7 +19,7 @@ public sealed partial class StorySystem
         statusHidePending = false;
         PublishStatus(StatusEvent.ShowStatus);
         if (StatusHeldBack())
-            EndOnceStatusShows().Forget();
+            RunStep(EndOnceStatusShows());
         else
             EndConversation();
     }
@@ -43,7 +43,7 @@ public sealed partial class StorySystem
         StrikeScene();
         eventSystem.Publish(new BuildingDisplay { IsShow = true });
         if (curStroy is { } story)
-            CheckStoryPool(story).Forget();
+            RunStep(CheckStoryPool(story));
     }
 
     /// <summary>True while a window holds back the map's or the battle's status bar, shown again.</summary>

@@ -129,7 +129,29 @@ public sealed partial class StorySystem(
         RenewRunLifetime();
         screen.Mask.Active = true;
         hasStoryPlaying = Storys.Count > 0;
-        (hasStoryPlaying ? StartConversation(Storys.Dequeue()) : PassWithoutStory()).Forget();
+        RunStep(hasStoryPlaying ? StartConversation(Storys.Dequeue()) : PassWithoutStory());
+    }
+
+    /// <summary>
+    /// Takes the run on by a step. A story whose step fails is logged and passed over, as one without its conversation
+    /// is, and the run goes on to its end: left standing, it would hold every save back until the player left the run.
+    /// </summary>
+    private void RunStep(Task step) => PassOverOnFault(step, _run).Forget();
+
+    private async Task PassOverOnFault(Task step, Lifetime run)
+    {
+        try
+        {
+            await step;
+        }
+        catch (Exception fault) when (run == _run && untold is not null)
+        {
+            Log.Exception(fault);
+            StopUnheard();
+            StrikeScene();
+            requests.Clear();
+            RunStep(TellNextOrFinish());
+        }
     }
 
     private void RenewRunLifetime()
