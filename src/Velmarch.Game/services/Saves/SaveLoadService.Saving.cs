@@ -55,12 +55,20 @@ public sealed partial class SaveLoadService
             FrameEndSave.Ask(this);
     }
 
-    /// <summary>The save screen's save: the slot, and then its summary.</summary>
+    /// <summary>
+    /// The save screen's save: the slot, and then its summary. The player waits on it, so a refusal of the slot is told
+    /// at every try, where the auto-saves of play tell one once.
+    /// </summary>
     public bool SaveToSlot(int index)
     {
         using var group = WritesAsOne();
+        var (refusedBefore, toldBefore) = (refusedWrites, toldRefusal);
         if (!Save(index))
+        {
+            if (refusedWrites != refusedBefore && toldRefusal == toldBefore && lastRefused is { } fault)
+                TellRefusal(fault);
             return false;
+        }
 
         WriteSummary(Family, index);
         return true;

@@ -20,6 +20,9 @@ public sealed partial class SaveLoadService : IService, IDisposable
     /// <summary>Why the last write was refused, while no group of writes since has gone through whole.</summary>
     private DiskRefusal? toldRefusal;
 
+    /// <summary>The last write refused, by which a refusal can be told again.</summary>
+    private Exception? lastRefused;
+
     /// <summary>How many writes the disk has refused, by which a group of writes knows if all its own did.</summary>
     private int refusedWrites;
 
@@ -138,10 +141,14 @@ public sealed partial class SaveLoadService : IService, IDisposable
     {
         Log.Error($"Saving failed: {fault.Message}");
         refusedWrites++;
-        var refusal = DiskRefusals.Of(fault);
-        if (refusal == toldRefusal)
-            return;
+        lastRefused = fault;
+        if (DiskRefusals.Of(fault) != toldRefusal)
+            TellRefusal(fault);
+    }
 
+    private void TellRefusal(Exception fault)
+    {
+        var refusal = DiskRefusals.Of(fault);
         toldRefusal = refusal;
         var file = (fault as WriteRefusedException)?.Name ?? "";
         var folder = Host.Data.Path;

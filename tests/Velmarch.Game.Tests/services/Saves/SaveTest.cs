@@ -34,11 +34,14 @@ public abstract class SaveTest : GameTest
         Saves.SetUpRun(mode, Hero);
     }
 
-    /// <summary>Makes some progress, by which the state can be known again, and saves it.</summary>
+    /// <summary>
+    /// Makes some progress, by which the state can be known again, and saves it: slot 1 as play auto-saves it, any other
+    /// as the save screen does.
+    /// </summary>
     protected bool SaveWith(int money, int slot = 1)
     {
         CommonService.BasicData.f_Money = money;
-        return Saves.SaveToSlot(slot);
+        return slot == SaveFamily.AutoSlot ? Saves.Save(slot) : Saves.SaveToSlot(slot);
     }
 
     /// <summary>The root scene's load of the story's auto-save.</summary>

@@ -183,6 +183,31 @@ public sealed class ToldPlainlyTests : SaveTest
         Assert.Equal(4, Money);
     }
 
+    /// <summary>
+    /// The auto-saves of play tell a refusal once, but the player waits on a slot saved on the save screen: its refusal is
+    /// told at every try, and its summary stays as it was.
+    /// </summary>
+    [Fact]
+    public void ASlotThatTheDiskRefusesIsToldAtEachTry()
+    {
+        var disk = new FullDisk(Host.Data.Path);
+        StartAgainHearing(disk);
+        NewRun();
+        SaveWith(1);
+        toasts.Clear();
+
+        disk.WritesLeft = 0;
+        Assert.False(SaveWith(2));
+        Assert.False(SaveWith(3));
+        Assert.False(SaveWith(4, slot: 3));
+        Assert.False(SaveWith(5, slot: 3));
+
+        Assert.Equal(3, toasts.Count);
+        Assert.All(toasts, toast => Assert.Contains("the disk is full", toast));
+        Assert.False(Saves.GetSummaries(GameModel.Normal)[3].isNull);
+        Assert.NotEmpty(TakeErrors());
+    }
+
     /// <summary>A start that wrote nothing tells nothing of the disk; one that wrote a file shows that it had room.</summary>
     [Fact]
     public void AFullDiskIsToldAgainOnceAStartHasWrittenToIt()
