@@ -163,20 +163,40 @@ public sealed class HudTests : WorldTest
         Driver.Click("StatusUI/Top/LeftSideBG/Button").Until("StatusRelicBagUI");
     }
 
-    /// <summary>The deck refused while the relic bag is open leaves the second day's lesson where it was.</summary>
-    [Fact]
-    public void A_deck_held_back_by_the_relic_bag_takes_no_step_of_the_deck_lesson()
+    /// <summary>
+    /// The deck refused while the relic bag or a relic's replacement dialog is open leaves the second day's lesson where
+    /// it was.
+    /// </summary>
+    [Theory]
+    [InlineData("StatusRelicBagUI")]
+    [InlineData("ReplaceRelicUI")]
+    public void A_deck_held_back_takes_no_step_of_the_deck_lesson(string holder)
     {
-        OnMap(date: 2, arrange: () => CommonService.systemData.f_TeachingEnable = true);
+        OnMap(
+            date: 2,
+            arrange: () =>
+            {
+                CommonService.systemData.f_TeachingEnable = true;
+                Belongings.FillRelics("OakCharm");
+            }
+        );
         var day = WorldScene.TutorialOf(2);
         Get<TeachingService>().TeachingRegister(day[day.IndexOf("Day02_6")..]);
         Get<TeachingService>().StartTeaching().Forget();
         Driver.Until("Day02_6/Note");
 
-        Driver.Click("StatusUI/Top/LeftSideBG/Button").Until("StatusRelicBagUI");
+        if (holder == "ReplaceRelicUI")
+            Get<RelicGainService>().GainOrAsk(BG_HolyRelic.GetEntity("CorpseCandle")!);
+        else
+            Driver.Click("StatusUI/Top/LeftSideBG/Button");
+        Driver.Until(holder).Wait(0.5f);
         Driver.Click("StatusUI/Top/RightSideBG/SkillBtn").Wait(0.5f);
-        Assert.False(Driver.Sees("CardEditUI"));
-        Driver.Click("StatusUI/Top/LeftSideBG/Button").UntilGone("StatusRelicBagUI");
+        Assert.False(Driver.Sees("CardEditUI") || Driver.Sees("Day02_7/Note"));
+        if (holder == "ReplaceRelicUI")
+            Driver.Click($"{holder}/BackBtn").Click("Confirm/ConfirmBtn");
+        else
+            Driver.Click("StatusUI/Top/LeftSideBG/Button");
+        Driver.UntilGone(holder);
 
         Driver.Click("StatusUI/Top/RightSideBG/SkillBtn").Until("Day02_7/Note");
     }
