@@ -123,7 +123,10 @@ public sealed partial class StorySystem
             return;
         }
 
-        saveLoadService.AutoSaveAtFrameEnd();
+        // In a battle the return to the map saves: saved between the stories of a battle won, the run would stand with
+        // the battle won and its spoils not given.
+        if (!sceneManager.HasScene(SceneConst.SceneName.BattleScene))
+            saveLoadService.AutoSaveAtFrameEnd();
         await _run.Delay(BetweenStoriesSeconds);
         await StartConversation(next);
     }

@@ -53,8 +53,8 @@ public sealed partial class StorySystem(
     /// A story is recorded told only at its end, after its awards are taken and the band arranged, so a slot saved while
     /// it is told would tell it, and give its awards, again. The saves wait from its start until it is recorded, and
     /// while a map event of the run waits to be marked done with the run: saved between its story and the next, the
-    /// event would stand with its award given, to be played and paid again. The end of the run saves slot 1, except in
-    /// a battle, whose return to the map saves instead.
+    /// event would stand with its award given, to be played and paid again. The end of the run, and each story's end
+    /// before the next, saves slot 1, except in a battle, whose return to the map saves instead.
     /// </summary>
     public bool SavingWouldRetell => untold is not null || curEvents.Count > 0;
 
