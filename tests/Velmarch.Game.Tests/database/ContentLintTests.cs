@@ -26,6 +26,12 @@ public sealed class ContentLintTests : PlayedTest
                 "",
                 "no tree 'Lost.asset'"
             },
+            {
+                typeof(BuffAndRelicRule),
+                "BG_HolyRelic: { X: { f_TreeName: Lost.asset, f_MoreTree: [{ f_TreeName: Lost.asset }], f_ExclusiveRole: Warden } }",
+                "",
+                "no tree 'Lost.asset'"
+            },
             // Texts in one language only.
             {
                 typeof(TranslationRule),
@@ -102,6 +108,13 @@ public sealed class ContentLintTests : PlayedTest
             {
                 typeof(CardRule),
                 $"BG_Skill: {{ X: {{ f_SkillDesc: {{ en: Deal 7 damage and 7 more., zh: 造成7点伤害，再造成7点。 }}, {Card} }} }}",
+                "",
+                "its text says 7, which none"
+            },
+            // A battle text that is the other text, by a YAML alias.
+            {
+                typeof(CardRule),
+                $"BG_Skill: {{ X: {{ f_SkillDesc: &T {{ en: Deal 7 damage., zh: 造成7点伤害。 }}, f_SkillBattleDesc: *T, {Card} }} }}",
                 "",
                 "its text says 7, which none"
             },

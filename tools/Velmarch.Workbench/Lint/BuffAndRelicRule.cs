@@ -63,7 +63,7 @@ public sealed class BuffAndRelicRule : FileRule
     }
 
     private static IEnumerable<string> MissingTrees(UnreadableFiles files, IEnumerable<string?> keys) =>
-        from key in keys
+        from key in keys.Distinct()
         where !string.IsNullOrEmpty(key)
         from fault in files.When(
             () => AssetStore.Find<TreeAsset>(key) is null,

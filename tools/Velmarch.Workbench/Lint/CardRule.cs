@@ -106,9 +106,11 @@ public sealed class CardRule : ILintRule
         if (card.AllSteps.Any(step => step.EffectType == SkillEffectType.Ability))
             return [];
 
-        // A number is told once for its text, though several languages write it, or borrow it, or one writes it twice.
+        // A number is told once for its text, though several languages write it, or borrow it, or one writes it twice,
+        // or the battle text is the other text by a YAML alias.
         var numbers = card.AllSteps.SelectMany(NumbersOf).ToHashSet();
-        return from key in new[] { card.f_SkillDesc, card.f_SkillBattleDesc }
+        return (
+            from key in new[] { card.f_SkillDesc, card.f_SkillBattleDesc }
                 .Select(text => TextKey.Parse(text?.value))
                 .Distinct()
             let entry = key is var (table, name) ? Localizer.Tables.Find(table, name) : null
@@ -117,7 +119,8 @@ public sealed class CardRule : ILintRule
                 .Select(number => number.Value)
                 .Distinct()
             where !numbers.Contains(float.Parse(number, CultureInfo.InvariantCulture))
-            select $"{At(card, key)}: its text says {number}, which none of its steps does. Make them agree.";
+            select $"{At(card, key)}: its text says {number}, which none of its steps does. Make them agree."
+        ).Distinct();
 
         static float[] NumbersOf(BG_SkillEffectGroup step) =>
             [step.f_ValueMin, step.f_ValueMax, step.f_Count, step.f_PercentValue, step.f_Skill?.Count ?? 0];
