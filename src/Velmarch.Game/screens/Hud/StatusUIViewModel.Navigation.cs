@@ -15,7 +15,7 @@ public sealed partial class StatusUIViewModel
     /// A dialog that settles a relic or a mate with no room holds the deck, the band and the relic bag back, as the bag
     /// holds the first two: their screens would close the dialog, or switch and save what it is about to replace.
     /// </summary>
-    private bool IsReplacing => UI.GetTopUIName() is ReplaceRelicUI or ReplaceRoleUI or ReplaceRoleUI_Free;
+    private bool IsReplacing => UI.IsAskingForRoom;
 
     private void OpenDeck()
     {

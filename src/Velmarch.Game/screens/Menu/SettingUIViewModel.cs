@@ -27,7 +27,9 @@ public sealed class SettingUIViewModel(RunExit exit, StorySystem stories)
     {
         if (CommonService.IsEndLess())
             View.BtnSaveText.Value = GameText.Get("ResetQuest");
-        View.BtnSave.Interactable = CommonService.IsEndLess() || !stories.SavingWouldRetell;
+        // A slot saved while a story is told, or while a newcomer waits for room, would hold what was paid or awarded
+        // without what it bought.
+        View.BtnSave.Interactable = CommonService.IsEndLess() || !(stories.SavingWouldRetell || UI.IsAskingForRoom);
     }
 
     private void SaveOrGiveUp()

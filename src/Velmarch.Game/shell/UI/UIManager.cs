@@ -136,6 +136,15 @@ public sealed partial class UIManager
     /// <summary>Empty when no screen is on top.</summary>
     public string GetTopUIName() => Data.TopUI;
 
+    /// <summary>
+    /// A dialog settles a relic or a mate with no room, paid for or awarded already and saved once it has its place.
+    /// </summary>
+    public bool IsAskingForRoom =>
+        Data.TopUI
+            is UIConst.UIName.ReplaceRelicUI
+                or UIConst.UIName.ReplaceRoleUI
+                or UIConst.UIName.ReplaceRoleUI_Free;
+
     /// <summary>Empty when the stack is.</summary>
     public string GetStackTopUI() => Data.UIStack.FirstOrDefault() ?? "";
 

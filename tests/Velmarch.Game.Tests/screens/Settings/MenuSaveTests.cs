@@ -1,3 +1,4 @@
+using Quenbrook.Velmarch.Game.Main.Enums;
 using Quenbrook.Velmarch.Workbench.Bot.Tactics;
 using Quenbrook.Velmarch.Workbench.Driving;
 
@@ -35,6 +36,40 @@ public sealed class MenuSaveTests : WorldTest
             Driver.Click(click);
         Driver.Until(() => Driver.IsStoryOver(), "the story is over").Wait(1);
         Driver.Click("StatusUI/SettingBtn").Click(Save).Until("SaveUI");
+    }
+
+    /// <summary>
+    /// A relic bought or a mate hired with no room is paid for before its dialog gives it a place, which saves it. A slot
+    /// saved from the menu meanwhile would hold the gold paid and nothing bought: the menu saves once the dialog is done.
+    /// </summary>
+    [Theory]
+    [InlineData(GameModel.Normal, "ReplaceRelicUI")]
+    [InlineData(GameModel.Normal, "ReplaceRoleUI")]
+    [InlineData(GameModel.Freedom, "ReplaceRelicUI")]
+    public void The_menu_saves_once_a_newcomer_with_no_room_has_its_place(GameModel mode, string dialog)
+    {
+        static void Arrange()
+        {
+            Belongings.FillRelics("OakCharm");
+            Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild");
+        }
+        if (mode == GameModel.Freedom)
+            Driver.StartOnFreeMap(Arrange);
+        else
+            OnMap(arrange: Arrange);
+        if (dialog == "ReplaceRelicUI")
+            Get<RelicGainService>().GainOrAsk(BG_HolyRelic.GetEntity("CorpseCandle")!);
+        else
+            Get<UIManager>()
+                .ShowUIWithUIStack(
+                    dialog,
+                    UIManager.UIStackType.StackUI,
+                    datas: [ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip")]
+                );
+        Driver.Until(dialog).Wait(1);
+
+        Driver.Click("StatusUI/SettingBtn").Until(Save).Wait(0.5f);
+        Assert.False(Driver.CanClick(Save), "saving while the newcomer waits");
     }
 
     /// <summary>
