@@ -75,9 +75,11 @@ public sealed class AwardTests : StoryTest
     [InlineData("f_MainRoleHpAdd: -12, f_HolyRelic: [OakCharm, HoneyPot]", "OakCharm", true)]
     [InlineData("f_MoneyAdd: -60, f_Mate: [Bram]", "", false)]
     [InlineData("f_MoneyAdd: -60, f_Mate: [Bram, Pip], f_HolyRelic: OakCharm", "", true)]
-    [InlineData("f_MoneyAdd: -60, f_Mate: [Bram, Pip], f_HolyRelic: OakCharm", "OakCharm", false)]
+    [InlineData("f_MoneyAdd: -60, f_Mate: [Bram, Pip], f_HolyRelic: OakCharm", "OakCharm", true)]
+    [InlineData("f_MoneyAdd: -60, f_Mate: [Bram], f_HolyRelic: OakCharm", "", true)]
+    [InlineData("f_MoneyAdd: -60, f_Mate: [Bram], f_HolyRelic: OakCharm", "OakCharm", false)]
     [InlineData("f_MainRoleHpAdd: -12", "OakCharm", true)]
-    public void A_choice_that_pays_for_a_mate_or_a_relic_is_offered_only_while_one_is_left(
+    public void A_choice_that_pays_for_a_mate_or_a_relic_is_offered_while_any_is_left(
         string award,
         string held,
         bool offered

@@ -39,12 +39,16 @@ public static class StoryAwards
             yield return new() { type = type, data = data };
     }
 
-    /// <summary>False when the award would draw a mate or a relic and the run already has every one that it lists.</summary>
+    /// <summary>
+    /// False when the award would draw a mate or a relic and the run already has every one that it lists, of mates and
+    /// of relics alike: while either list has one left, the award still gives it.
+    /// </summary>
     public static bool CanGive(BG_StoryAward award)
     {
         var player = CommonService.Player;
-        return (award.f_Mate is null || MatesLeft(award, player).Any())
-            && (award.f_HolyRelic is null || RelicsLeft(award, player).Any());
+        return (award.f_Mate is null && award.f_HolyRelic is null)
+            || MatesLeft(award, player).Any()
+            || RelicsLeft(award, player).Any();
     }
 
     /// <summary>The award itself, or each draw if it is the result of a pool.</summary>
