@@ -1,5 +1,6 @@
 using Quenbrook.Velmarch.Game.Main.Enums;
 using Quenbrook.Velmarch.Game.Main.Events;
+using Quenbrook.Velmarch.Game.Project.Audio;
 using Quenbrook.Velmarch.Game.World.Events;
 using Quenbrook.Velmarch.Game.World.Systems;
 using Quenbrook.Velmarch.Workbench.Driving;
@@ -109,6 +110,7 @@ public sealed class HudTests : WorldTest
         Driver.Click("LeftSideBG/Button").Click("EntityRelicBag#1");
         Assert.Equal("OakCharm", Status.GetActiveRelicInfo().Single().Relic.f_name);
         Assert.Equal(["You carry all the relics you can. Stow one first."], toasts.Select(toast => toast.Message));
+        Assert.True(AudioManager.Instance.IsSoundPlaying("Refuse"));
         Assert.Equal("Carried into battle: 1 / 1", Driver.TextOf("StatusRelicBagUI/Img/Tips"));
         Assert.False(Driver.Click("EntityRelicBag#0").Sees("R1/Icon"));
         Assert.True(Driver.Click("EntityRelicBag#1").Sees("R1/Icon"));
