@@ -13,7 +13,7 @@ public sealed class BotCommand : ICommand
     public string Name => "bot";
 
     public string Usage =>
-        "--mode story|endless|free --seeds A-B [--difficulty easy|normal|hard] [--monkey] [--jobs N] [--data DIR]";
+        "--mode story|endless|free --seeds A-B [--difficulty easy|normal|hard] [--monkey] [--jobs N] [--data DIR, a new folder]";
 
     public bool Run(Arguments arguments)
     {
@@ -22,6 +22,9 @@ public sealed class BotCommand : ICommand
         var data = arguments.Option("data");
         if (data is not null && seeds.Length > 1)
             throw new UsageException("--data keeps the saves of one seed.");
+        // The saves of an earlier run would start this one elsewhere than its seed does.
+        if (data is not null && Directory.Exists(data) && Directory.EnumerateFileSystemEntries(data).Any())
+            throw new UsageException($"--data takes a new folder; {data} holds files already.");
         Outcome[] outcomes = seeds is [var only]
             ? [PlayHere(only, plan, data)]
             :
