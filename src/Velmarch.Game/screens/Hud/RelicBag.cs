@@ -5,6 +5,7 @@ public sealed class RelicBag(Node root)
 {
     private readonly SetCardData _card = root.Get<SetCardData>("NewCard");
     private readonly Text _slotText = root.Get<Text>("Img/Tips");
+    private readonly Node _full = root.Get("Full");
     private readonly ReusedItems<SEntityRelicData> _tiles = new(
         root.Get("ScrollView/Viewport/Group"),
         UIConst.StatusPrefabConst.EntityRelicBag
@@ -13,7 +14,8 @@ public sealed class RelicBag(Node root)
     /// <summary>A relic has been activated or stowed.</summary>
     public event Action? Switched;
 
-    /// <summary>A stowed relic was clicked while every place for a carried one is taken.</summary>
+    /// <summary>A stowed relic was clicked while every place for a carried one is taken; the bag says why it stays
+    /// stowed until a relic is switched or the bag opens again.</summary>
     public event Action? Refused;
 
     public bool IsOpen => root.Active;
@@ -23,7 +25,7 @@ public sealed class RelicBag(Node root)
     public void Open(StatusService status)
     {
         root.Active = true;
-        _card.Node.Active = false;
+        _card.Node.Active = _full.Active = false;
 
         var active = status.GetActiveRelicInfo().Count;
         _tiles.Fill(
@@ -57,10 +59,12 @@ public sealed class RelicBag(Node root)
             status.ActiveRelic(relic);
         else
         {
+            _full.Active = true;
             Refused?.Invoke();
             return;
         }
 
+        _full.Active = false;
         tile.UnActiveStatue(status.CheckActiveRelic(relic), status.GetActiveRelicInfo().Count);
         ShowCount(status);
         Switched?.Invoke();

@@ -110,11 +110,7 @@ public sealed partial class StatusUIViewModel(
         WhileAlive.On<OpenTransfer>(open => View.TransferUI.Open(open.transferType));
         WhileAlive.OnClick(View.RelicBag.CloseButton, View.RelicBag.Close);
         View.RelicBag.Switched += RefreshRelics;
-        View.RelicBag.Refused += () =>
-        {
-            AudioManager.Instance.PlaySound("Refuse");
-            Events.Toast("Hud_RelicsFull");
-        };
+        View.RelicBag.Refused += () => AudioManager.Instance.PlaySound("Refuse");
         foreach (var panel in (SRoleSkillGroup[])[View.ThreeSkillDetail, View.FourSkillDetail])
             WhileAlive.OnClick(panel.ExitButton, () => HideSkillDetail(panel));
     }

@@ -109,10 +109,12 @@ public sealed class HudTests : WorldTest
 
         Driver.Click("LeftSideBG/Button").Click("EntityRelicBag#1");
         Assert.Equal("OakCharm", Status.GetActiveRelicInfo().Single().Relic.f_name);
-        Assert.Equal(["You carry all the relics you can. Stow one first."], toasts.Select(toast => toast.Message));
+        Assert.Equal("You carry all the relics you can. Stow one first.", Driver.TextOf("StatusRelicBagUI/Full"));
+        Assert.Empty(toasts);
         Assert.True(AudioManager.Instance.IsSoundPlaying("Refuse"));
         Assert.Equal("Carried into battle: 1 / 1", Driver.TextOf("StatusRelicBagUI/Img/Tips"));
         Assert.False(Driver.Click("EntityRelicBag#0").Sees("R1/Icon"));
+        Assert.False(Driver.Sees("StatusRelicBagUI/Full"));
         Assert.True(Driver.Click("EntityRelicBag#1").Sees("R1/Icon"));
         Assert.Equal("TollPurse", Status.GetActiveRelicInfo().Single().Relic.f_name);
 
