@@ -462,6 +462,7 @@ public sealed class StoryRunnerTests : StoryTest
     /// <summary>
     /// A step of a story that fails is logged, and the story passed over as one without its conversation is: the run
     /// goes on to its end, so that the saves, held back while the story was told, are made again, and stories are told.
+    /// The status bar comes back, and a story that has handed its award out is recorded told, so that it pays once.
     /// </summary>
     [Fact]
     public void A_story_whose_step_fails_is_passed_over_and_its_run_ends_holding_no_save()
@@ -473,6 +474,7 @@ public sealed class StoryRunnerTests : StoryTest
         );
         var ended = 0;
         Get<StoryService>().AddStoryEndCallBack(() => ended++);
+        var status = Heard<StatusEventClass>();
         Bus.Subscribe<AwardInfo>(_ => throw new InvalidOperationException("An award fails."));
         Driver.Tell("Tale").ReadLine();
 
@@ -481,8 +483,30 @@ public sealed class StoryRunnerTests : StoryTest
         Driver.Until(Driver.IsStoryOver, "the run is over").Wait(1);
 
         Assert.Equal((1, false, false), (ended, Stage.Mask.Active, Get<StorySystem>().SavingWouldRetell));
+        Assert.Equal(StatusEvent.ShowStatus, status.Last().statusEvent);
+        Assert.Contains(CommonService.Player.f_PlayerSucceedStory ?? [], story => story.f_name == "Tale");
         Assert.True(Get<SaveLoadService>().Save(SaveFamily.AutoSlot));
         Assert.Equal("b", Driver.Tell("Next").ReadLine());
+    }
+
+    /// <summary>A story that fails before its first line has hidden the status bar, which comes back with the map.</summary>
+    [Fact]
+    public void A_story_that_fails_before_its_first_line_gives_the_status_bar_back()
+    {
+        Write("Bram: a", "f_StoryTitle: { en: Night Watch, zh: 夜巡 }");
+        var status = Heard<StatusEventClass>();
+        Bus.Subscribe<BuildingDisplay>(shown =>
+        {
+            if (!shown.IsShow)
+                throw new InvalidOperationException("A title card fails.");
+        });
+
+        var logged = Assert.Throws<DriveException>(() => Driver.Tell("Tale").Wait(1));
+        Assert.Contains("A title card fails.", logged.Message);
+        Driver.Until(Driver.IsStoryOver, "the run is over").Wait(1);
+
+        Assert.Equal(StatusEvent.ShowStatus, Assert.IsType<StatusEventClass>(status.LastOrDefault()).statusEvent);
+        Assert.False(Stage.Mask.Active);
     }
 
     [Theory]

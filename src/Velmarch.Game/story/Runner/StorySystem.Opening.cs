@@ -26,6 +26,7 @@ public sealed partial class StorySystem
     private async Task StartConversation(BG_Story story)
     {
         curStroy = untold = story;
+        untoldHasPaid = false;
         LastConversation = null;
         boxWaits = false; // a run left while the box waited never came back to say so
         screen.Mask.Active = true;

@@ -61,6 +61,9 @@ public sealed partial class StorySystem(
     /// <summary>The story being told, until it is recorded told or its run abandoned.</summary>
     private BG_Story? untold;
 
+    /// <summary>True once the story that is not yet recorded told has handed an award out.</summary>
+    private bool untoldHasPaid;
+
     public BG_Story? curStroy { get; private set; }
 
     public void StartSystem()
@@ -150,6 +153,12 @@ public sealed partial class StorySystem(
             StopUnheard();
             StrikeScene();
             requests.Clear();
+            endingIn = null;
+            statusHidePending = false;
+            PublishStatus(StatusEvent.ShowStatus);
+            // Told again, a story that has handed its award out would pay it again.
+            if (untoldHasPaid)
+                storyService.Over(untold);
             RunStep(TellNextOrFinish());
         }
     }

@@ -46,6 +46,7 @@ public sealed class MenuSaveTests : WorldTest
     [InlineData(GameModel.Normal, "ReplaceRelicUI")]
     [InlineData(GameModel.Normal, "ReplaceRoleUI")]
     [InlineData(GameModel.Freedom, "ReplaceRelicUI")]
+    [InlineData(GameModel.Freedom, "ReplaceRoleUI_Free")]
     public void The_menu_saves_once_a_newcomer_with_no_room_has_its_place(GameModel mode, string dialog)
     {
         static void Arrange()
@@ -70,6 +71,10 @@ public sealed class MenuSaveTests : WorldTest
 
         Driver.Click("StatusUI/SettingBtn").Until(Save).Wait(0.5f);
         Assert.False(Driver.CanClick(Save), "saving while the newcomer waits");
+        Driver.Click("SettingUI/Group/BtnCon").UntilGone("SettingUI");
+
+        Driver.Click($"{dialog}/BackBtn").Click("Confirm/ConfirmBtn").UntilGone(dialog).Wait(0.5f);
+        Driver.Click("StatusUI/SettingBtn").Click(Save).Until("SaveUI");
     }
 
     /// <summary>
