@@ -385,7 +385,7 @@ public sealed class FreeMapTests : PlayedTest
         {
             var reward = Driver.Get($"FreedomEventUI/{trust}/Reward").Get<Text>();
             Assert.True(
-                reward.LinesOnScreen.Height < 1.5f * 1.25f * reward.ShownFontSize,
+                reward.LinesOnScreen.Height < 1.5f * Text.LineHeight * reward.ShownFontSize,
                 $"{reward.Value} takes {reward.LinesOnScreen.Height} px at {reward.ShownFontSize} px"
             );
             Assert.InRange(reward.ShownFontSize, Text.LeastShownSize, 40);
