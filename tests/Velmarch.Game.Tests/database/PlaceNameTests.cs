@@ -13,15 +13,22 @@ public sealed class PlaceNameTests : PlayedTest
         Driver.StartOnFreeMap();
         Localizer.Locale = Locale.Find(language)!;
         Driver.Frames(1);
-
-        // A plate out of view is put away, so the towns are found from the map's own node.
         var towns = SceneTree.Get("Citys");
-        var names = BG_RPGMap
-            .FindEntities(town => town is { f_Res: not null, f_Name: not null })
-            .Select(town => towns.Get<WorldText>($"{town.f_ID}/name/text"))
-            .ToList();
+        List<string> wrong = [];
 
-        Assert.NotEmpty(names);
-        Assert.All(names, name => Assert.True(name.FittedFontSize >= name.FontSize, $"{name.PlainText} shrinks"));
+        foreach (var town in BG_RPGMap.FindEntities(town => town is { f_Res: not null, f_Name: not null }))
+        {
+            // The name of a town out of view is put away, and follows the language again once it is shown.
+            var name = towns.Get<WorldText>($"{town.f_ID}/name/text");
+            name.Node.Active = true;
+            var (table, key) = TextKey.Parse(town.f_Name!.value)!.Value;
+            var named = Localizer.Get(table, key);
+            if (name.PlainText != named)
+                wrong.Add($"{town.f_ID} shows \"{name.PlainText}\" for \"{named}\"");
+            else if (name.FittedFontSize < name.FontSize)
+                wrong.Add($"\"{named}\" shrinks to {name.FittedFontSize:0.#} px");
+        }
+
+        Assert.True(wrong.Count == 0, string.Join("\n", wrong));
     }
 }
