@@ -5,7 +5,10 @@ using Quenbrook.Velmarch.Workbench.Driving;
 
 namespace Quenbrook.Velmarch.Game.Tests.Database;
 
-/// <summary>The facts that the codex gives of every character of the pack, each in its chip of one width.</summary>
+/// <summary>
+/// What the codex tells of every character of the pack: its facts, each in its chip of one width, and a foe's name on
+/// the ribbon of its card in the list.
+/// </summary>
 public sealed class RoleFactTests : PlayedTest
 {
     [Theory]
@@ -36,5 +39,33 @@ public sealed class RoleFactTests : PlayedTest
         }
 
         Assert.True(shrunk.Count == 0, string.Join("\n", shrunk.Distinct()));
+    }
+
+    [Theory]
+    [InlineData("en")]
+    [InlineData("zh-Hans")]
+    public void Every_name_on_the_foe_list_keeps_its_size(string language)
+    {
+        Driver.EnterTitle();
+        Localizer.Locale = Locale.Find(language)!;
+        var sheet = new Node("Sheet");
+        sheet.Add<Canvas>();
+        var item = AssetStore
+            .Load<Template>(UIConst.NewCardPrefabConst.RoleNode_S)
+            .Instantiate(sheet)
+            .Get<RoleDataItem>();
+        var name = item.RoleData.RoleName;
+        List<string> shrunk = [];
+
+        foreach (var foe in BG_Role.FindEntities(role => role.f_NpcGroups?.Contains(NpcGroup.EnemyGroup) == true))
+        {
+            item.SetUpRoleData(foe, isUnlock: true, NpcGroup.EnemyGroup, chosen: null);
+            Driver.Frames(1);
+            if (name.FittedFontSize < name.FontSize)
+                shrunk.Add($"\"{name.PlainText}\" at {name.FittedFontSize:0.#} px");
+        }
+        sheet.Destroy();
+
+        Assert.True(shrunk.Count == 0, string.Join("\n", shrunk));
     }
 }
