@@ -109,6 +109,7 @@ public sealed partial class StorySystem
             granted.Add(new() { type = AwardType.OptionalChoose, data = storyService.GetOptionalResult(pool) });
         (requests.Award, requests.Pool) = (null, null);
         requests.NeedTeamEditor |= granted.SelectMany(StoryAwards.Singly).Any(each => each.type == AwardType.Mate);
+        // Set before the handlers run: a story whose award fails half given is not told, and paid, again.
         untoldHasPaid |= granted.Count > 0;
         granted.ForEach(eventSystem.Publish);
     }
