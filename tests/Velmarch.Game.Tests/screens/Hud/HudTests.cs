@@ -137,25 +137,7 @@ public sealed class HudTests : WorldTest
         string dialog
     )
     {
-        static void Arrange()
-        {
-            Belongings.FillRelics("OakCharm");
-            Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild");
-        }
-        if (mode == GameModel.Freedom)
-            Driver.StartOnFreeMap(Arrange);
-        else
-            OnMap(arrange: Arrange);
-        if (dialog == "ReplaceRelicUI")
-            Get<RelicGainService>().GainOrAsk(BG_HolyRelic.GetEntity("CorpseCandle")!);
-        else
-            Get<UIManager>()
-                .ShowUIWithUIStack(
-                    dialog,
-                    UIManager.UIStackType.StackUI,
-                    datas: [ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip")]
-                );
-        Driver.Until(dialog).Wait(1);
+        AskRoomForNewcomer(mode, dialog);
 
         foreach (var button in (string[])["RightSideBG/SkillBtn", "LeftSideBG/Button", "RightSideBG/M1"])
         {

@@ -49,25 +49,7 @@ public sealed class MenuSaveTests : WorldTest
     [InlineData(GameModel.Freedom, "ReplaceRoleUI_Free")]
     public void The_menu_saves_once_a_newcomer_with_no_room_has_its_place(GameModel mode, string dialog)
     {
-        static void Arrange()
-        {
-            Belongings.FillRelics("OakCharm");
-            Belongings.AddMates("Bram", "Sable", "Odile", "Fenn", "Corvin", "Hild");
-        }
-        if (mode == GameModel.Freedom)
-            Driver.StartOnFreeMap(Arrange);
-        else
-            OnMap(arrange: Arrange);
-        if (dialog == "ReplaceRelicUI")
-            Get<RelicGainService>().GainOrAsk(BG_HolyRelic.GetEntity("CorpseCandle")!);
-        else
-            Get<UIManager>()
-                .ShowUIWithUIStack(
-                    dialog,
-                    UIManager.UIStackType.StackUI,
-                    datas: [ReplaceUIType.ReplaceMate, BG_Role.GetEntity("Pip")]
-                );
-        Driver.Until(dialog).Wait(1);
+        AskRoomForNewcomer(mode, dialog);
 
         Driver.Click("StatusUI/SettingBtn").Until(Save).Wait(0.5f);
         Assert.False(Driver.CanClick(Save), "saving while the newcomer waits");
